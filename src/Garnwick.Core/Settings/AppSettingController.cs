@@ -1,0 +1,101 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Remote;
+using Serilog;
+
+namespace Garnwick.Core.Settings;
+
+/// <summary>The settings kept on a content server. The game as shipped fetches none, and every reader gets the empty answer.</summary>
+public sealed class AppSettingController
+{
+    private const int FileCount = 2;
+
+    private JsonObject? appsettingJson;
+    private JsonObject? permissionJson;
+    private JsonObject? noticeData;
+    private AppSettingVersionData? versionData;
+    private Action<ClientLoadState>? endedCallback;
+    private volatile ClientLoadState loadJsonState;
+    private int loadCount;
+
+    public string BucketServerAddress { get; private set; } = "";
+
+    public void Init(string bucketServerAddress, Action<ClientLoadState>? callback)
+    {
+        BucketServerAddress = bucketServerAddress;
+        endedCallback = callback;
+        loadCount = 0;
+        callback?.Invoke(loadJsonState);
+    }
+
+    public Task LoadAppSetting() => Fetch("app_setting.json", json => appsettingJson = json);
+
+    public Task LoadPermissionSetting() => Fetch("permission_setting.json", json => permissionJson = json);
+
+    /// <summary>Waits for both fetches to end, picks this build's record and calls back.</summary>
+    public void LoadWait(ILoadHost host) => host.WaitCall(TableController.PollSeconds, () =>
+    {
+        if (Volatile.Read(ref loadCount) < FileCount)
+        {
+            LoadWait(host);
+            return;
+        }
+
+        ParseAppSettingData();
+        endedCallback?.Invoke(loadJsonState);
+    });
+
+    /// <summary>Picks the record of this build's version, or else the last production record.</summary>
+    public void ParseAppSettingData()
+    {
+        if (appsettingJson is null)
+            return;
+
+        noticeData = appsettingJson["notice"] as JsonObject;
+        Log.Warning("appsettingJson {Json:l}", appsettingJson.ToJsonString());
+        if (appsettingJson[ApplicationUtil.IsAndroid ? "api_address_aos" : "api_address_ios"] is not JsonArray list)
+            return;
+
+        Log.Warning("count {Count}", list.Count);
+        var records = list.OfType<JsonObject>().Select(json => new AppSettingVersionData(json)).ToList();
+        versionData = records.Find(record => record.appVersion.Length > 0 && record.appVersion == TaliqSettings.IngameVersion)
+            ?? records.FindLast(record => record.serverMode == "prod")
+            ?? versionData;
+    }
+
+    public JsonObject? GetAppSettingJson() => appsettingJson;
+
+    public JsonObject? GetPermissionJson() => permissionJson;
+
+    public AppSettingVersionData? GetAppSettingVersionData() => versionData;
+
+    public JsonObject? GetNoticeData() => noticeData;
+
+    public string? GetTableVersion() => versionData?.tableVersion;
+
+    public string? GetApiAddress() => versionData?.apiAddress;
+
+    public string? GetEventLogAddress() => versionData?.eventApiAddress;
+
+    public bool GetEventStatus() => versionData?.eventStatus ?? false;
+
+    public int GetServerStatus() => versionData?.serverStatus ?? 0;
+
+    private async Task Fetch(string file, Action<JsonObject> store)
+    {
+        try
+        {
+            var answer = await ContentServer.Get($"{BucketServerAddress}/{file}").ConfigureAwait(false);
+            store(JsonNode.Parse(answer) as JsonObject ?? throw new JsonException("The answer is not a JSON object."));
+        }
+        catch (Exception error) when (error is IOException or JsonException)
+        {
+            Log.Error("{Reason:l}", error.Message);
+            Log.Error("{File:l} Not found", file);
+            loadJsonState = ClientLoadState.LoadFail;
+        }
+
+        Interlocked.Increment(ref loadCount);
+    }
+}

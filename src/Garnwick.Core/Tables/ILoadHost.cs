@@ -1,0 +1,13 @@
+namespace Garnwick.Core.Tables;
+
+/// <summary>What the start-up loads need from the client's main loop.</summary>
+public interface ILoadHost
+{
+    /// <summary>Where downloaded files go.</summary>
+    string DataFolder { get; }
+
+    /// <summary>Runs <paramref name="action"/> on the main thread after that much game time.</summary>
+    void WaitCall(float seconds, Action action);
+
+    void SetPreference(string key, string value);
+}

@@ -1,0 +1,82 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Garnwick.Core.Content;
+using Garnwick.Core.Tables.Rows;
+
+namespace Garnwick.Core.Tables;
+
+/// <summary>
+/// Loads the tables that "Config/fileConfig" lists. Each is filled aside and then swapped in, since room threads may be reading the old one.
+/// </summary>
+public sealed partial class TableController
+{
+    private readonly OrderedDictionary<string, (ITable Table, Action<ITable> Publish)> tables = [];
+    private readonly List<TableFault> faults = [];
+    private readonly ITextAssetReader assets;
+
+    public TableController(ITextAssetReader? assets = null, ITableDataCustom? registry = null)
+    {
+        this.assets = assets ?? ContentFolder.Shipped;
+        (registry ?? new TableDataCustom()).InitTable(this);
+    }
+
+    /// <summary>The registered titles.</summary>
+    public IReadOnlyList<string> Titles => tables.Keys;
+
+    /// <summary>Everything that the last load found wrong, dropped lines included.</summary>
+    public IReadOnlyList<TableFault> Faults => faults;
+
+    /// <param name="name">The table's title.</param>
+    /// <param name="table">An empty table of the right kind.</param>
+    /// <param name="publish">Shows a loaded table to its readers.</param>
+    public void AddTable(string name, ITable table, Action<ITable> publish) => tables.Add(name, (table, publish));
+
+    /// <summary>Loads every listed table at once.</summary>
+    /// <returns>LoadFail when a table is missing or repeats a key.</returns>
+    /// <exception cref="InvalidDataException">The file list is missing or wrong.</exception>
+    public ClientLoadState Init_Local()
+    {
+        faults.Clear();
+        foreach (var title in ReadFileList().Where(title => tables.ContainsKey(title) || HasRowClass(title)))
+        {
+            if (!tables.TryGetValue(title, out var entry))
+                throw new InvalidDataException($"The file list names {title}, for which no table is registered.");
+            if (entry.Table.LoadFresh(assets, title, faults.Add) is { } loaded)
+                entry.Publish(loaded);
+        }
+
+        return faults.Any(fault => fault.IsFatal) ? ClientLoadState.LoadFail : ClientLoadState.Success;
+    }
+
+    private static bool HasRowClass(string title) =>
+        typeof(TDataItemList).Assembly.GetExportedTypes()
+            .Any(type => type.Namespace == typeof(TDataItemList).Namespace && type.Name == "TData" + title);
+
+    private List<string> ReadFileList()
+    {
+        var files = ReadJson("Config/fileConfig")["files"] ?? throw new InvalidDataException("The file list has no \"files\".");
+        var titles = new List<string>();
+        foreach (var file in files as JsonArray ?? [])
+        {
+            var title = (file as JsonObject)?["title"]?.ToString() ?? throw new InvalidDataException("A listed file has no \"title\".");
+            if (titles.Contains(title))
+                throw new InvalidDataException($"The file list names {title} twice.");
+            titles.Add(title);
+        }
+
+        return titles;
+    }
+
+    private JsonObject ReadJson(string name)
+    {
+        try
+        {
+            var text = assets.Read(name) ?? throw new InvalidDataException($"{name} is missing.");
+            return JsonNode.Parse(text) as JsonObject ?? throw new InvalidDataException($"{name} is not a JSON object.");
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"{name} cannot be read: {error.Message}", error);
+        }
+    }
+}
