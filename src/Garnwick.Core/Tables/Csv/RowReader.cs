@@ -23,7 +23,8 @@ public sealed class RowReader
         [
             .. rowType.GetProperties(BindingFlags.Public | BindingFlags.Instance)
                 .Where(property => property.CanWrite)
-                .OrderBy(property => property.MetadataToken)
+                .OrderBy(property => property.DeclaringType == rowType) // inherited columns come first
+                .ThenBy(property => property.MetadataToken)
                 .Select(property => (property, ParserFor(property, property.GetCustomAttribute<CellAttribute>()?.Rule ?? classRule))),
         ];
     }

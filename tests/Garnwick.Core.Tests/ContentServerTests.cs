@@ -1,0 +1,107 @@
+using System.IO.Compression;
+using Garnwick.Core.Settings;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Remote;
+using Garnwick.Core.Tables.Rows;
+
+namespace Garnwick.Core.Tests;
+
+public sealed class ContentServerTests : IDisposable
+{
+    private readonly LoopbackFiles server = new();
+    private readonly TempFolder folder = new();
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    [Theory]
+    [InlineData("https://example.test", true)]
+    [InlineData("http://127.0.0.1:80", true)]
+    [InlineData("http://example.test", false)]
+    [InlineData("/app_setting.json", false)]
+    public void OnlyHttpsAndLoopbackAreTrusted(string address, bool trusted) => Assert.Equal(trusted, ContentServer.IsTrusted(address));
+
+    [Theory]
+    [InlineData("1.0.0", "mine")]
+    [InlineData("9.9", "late")]
+    public async Task TheRecordOfThisVersionBeatsTheLastProductionOne(string version, string expected)
+    {
+        TaliqSettings.IngameVersion = version;
+
+        var (settings, state) = await FetchSettings("""
+            { "server_mode": "prod", "address": "early" },
+            { "app_version": "1.0.0", "address": "mine" },
+            { "server_mode": "prod", "address": "late" }
+            """);
+
+        Assert.Equal((expected, true), (settings.GetApiAddress(), settings.GetEventStatus()));
+        Assert.Equal(ClientLoadState.LoadFail, state); // the permission file is not served
+    }
+
+    [Theory]
+    [InlineData("1.2", "sub/Item.csv", ClientLoadState.Success, "app_setting.json Item.csv")]
+    [InlineData("1.2", "../Item.csv", ClientLoadState.OpenFail, "app_setting.json")]
+    [InlineData("1.3", "Item.csv", ClientLoadState.LoadFail, "app_setting.json")]
+    [InlineData("../table/1.2", "Item.csv", ClientLoadState.LoadFail, "app_setting.json")]
+    public async Task APatchIsUnpackedOnlyIntoTheDataFolder(string version, string entry, ClientLoadState expected, string files)
+    {
+        server["/table/1.2.zip"] = Zip(entry, ".DS_Store", "empty/");
+        var (settings, _) = await FetchSettings($$"""{ "server_mode": "prod", "table_version": "{{version}}" }""");
+        var assets = new MemoryAssets { ["Config/app_setting"] = "{}", ["Config/fileConfig"] = """{ "files": [] }""" };
+        var host = new SteppedHost(folder["data"]);
+        ClientLoadState? result = null;
+
+        new TableController(assets).Init(host, settings, null, state => result = state);
+        await host.RunToEnd();
+
+        Assert.Equal(expected, result);
+        var written = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName);
+        Assert.Equal(files, string.Join(' ', written.Order(StringComparer.OrdinalIgnoreCase)));
+        Assert.Contains("GB_IngameVersion", host.Preferences);
+    }
+
+    [Theory]
+    [InlineData("2,b\r3,c", true, 3)]
+    [InlineData("1,again\n3,c", false, 1)]
+    [InlineData("bad\n3,c", false, 1)]
+    public async Task ARemoteTableEndsAtItsFirstFault(string rest, bool expected, int rows)
+    {
+        server.Put("/BuyType", "header\n\n1,a\r\n" + rest);
+        var table = new TableData<int, TDataBuyType>();
+
+        var result = await table.Init(new TableLoaderRemoteCSV<int, TDataBuyType>(), server.Address, "BuyType", folder.Path);
+
+        Assert.Equal((expected, rows), (result, table.Count));
+        Assert.Equal(server["/BuyType"], File.ReadAllBytes(folder["BuyType"]));
+    }
+
+    private async Task<(AppSettingController, ClientLoadState)> FetchSettings(string records)
+    {
+        server.Put("/app_setting.json", $$"""{ "api_address_aos": [ {{records}} ] }""");
+        var (settings, host, result) = (new AppSettingController(), new SteppedHost(), ClientLoadState.Success);
+        settings.Init(server.Address, state => result = state);
+        _ = settings.LoadAppSetting();
+        _ = settings.LoadPermissionSetting();
+        settings.LoadWait(host);
+        await host.RunToEnd();
+        return (settings, result);
+    }
+
+    private static byte[] Zip(params string[] names)
+    {
+        using var bytes = new MemoryStream();
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Create))
+        {
+            foreach (var name in names)
+            {
+                using var data = archive.CreateEntry(name).Open();
+                data.Write(name.EndsWith('/') ? [] : "rows"u8);
+            }
+        }
+
+        return bytes.ToArray();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Globalization;
+using CsCheck;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Csv;
+using Garnwick.Core.Tables.Rows;
+
+namespace Garnwick.Core.Tests;
+
+public sealed class CsvTableTests
+{
+    private const string Head = "header\nnotes\n";
+
+    private readonly List<TableFault> faults = [];
+
+    [Fact]
+    public void HiddenColumnsAndShortLinesVanishAndRowsKeepTheirOrder()
+    {
+        var table = Load<int, TDataBuyType>("\nId,~Note,Name,~More\nx\n1,skipped,line,\n\n9,a,gold,b\r\n2,a,\"so, so\"{$} good,b,extra");
+
+        Assert.Equal([(9, "gold"), (2, "so, so, good")], table.Values.Select(row => (row.Id, row.Name)));
+        Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("b,2")]
+    [InlineData("b,,-1")]
+    [InlineData("b,3000000000,-1")]
+    [InlineData("b,2,1||2")]
+    [InlineData("\"b,2,-1")]
+    public void ABadLineCostsOnlyItself(string line)
+    {
+        using var log = new LogCapture();
+
+        var table = Load<string, TDataCommonGameData>($"{Head}a,1,-1\n{line}\nc,3,-1");
+
+        Assert.Equal(["a", "c"], table.Keys);
+        Assert.Equal((4, false), (Assert.Single(faults).Line, faults[0].IsFatal));
+        Assert.Contains("Table data serialize failed. Check table data type", log.Lines);
+    }
+
+    [Theory]
+    [InlineData("-1", null)]
+    [InlineData("-1\r", null)]
+    [InlineData(" -1", new[] { -1 })]
+    [InlineData("-1|-1", new[] { -1, -1 })]
+    [InlineData("7|+8| 9", new[] { 7, 8, 9 })]
+    public void OnlyABareMinusOneMeansNoList(string cell, int[]? expected) =>
+        Assert.Equal(expected, Load<string, TDataCommonGameData>($"{Head}a,1,{cell}\n")["a"].Value02);
+
+    [Fact]
+    public void CellsReadTheSameUnderAGermanLocale()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        try
+        {
+            Assert.Equal(1.5f, Load<int, TDataWorldEventType>(Head + "100,1.5,-1,-1,60,icon")[100].StartRange);
+            var item = Load<int, TDataItemList>(Head + "1,1,1,name,icon, TRUE ,3000000000,0,0")[1];
+            Assert.Equal((true, 3_000_000_000), (item.IsUse, item.MaxValue));
+            var shop = Load<int, TDataShopInfo>(Head + "1,t,1,1,1,-1,-1,2030-02-03 04:05,false,-1,-1,-1,true,true,true")[1];
+            Assert.Equal((DateTime.MinValue, new DateTime(2030, 2, 3, 4, 5, 0)), (shop.StartDate, shop.EndDate));
+            Assert.Equal(DateTimeKind.Utc, shop.EndDate.Kind);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
+    [Fact]
+    public void TextKeysAndStockShopRowsKeepTheirMarks()
+    {
+        Assert.Equal("a,b", Load<string, TDataLocalizationList>(Head + "k{$},,a{$}b,,,,,,")["k{$}"].En);
+
+        var stock = Load<int, Tables.ShopTemplate.TDataItemList>(Head + "5,\"a,b\"{$},1,2,icon,3,4,-1,3|4,true,9")[5];
+        Assert.Equal("a,b{$}", stock.name);
+        Assert.Equal([-1], stock.productId);
+    }
+
+    [Fact]
+    public void ARepeatedKeyStopsTheLoadAndIsReported()
+    {
+        var table = Load<int, TDataBuyType>(Head + "1,first\n1,second\n2,unread");
+
+        Assert.Equal("first", Assert.Single(table.Values).Name);
+        Assert.True(Assert.Single(faults).IsFatal);
+    }
+
+    [Fact]
+    public void AnyTextLoadsOrIsReported()
+    {
+        string[] pieces = [",", ",1", "1", "-1", "9999999999", "|", "\"", "~", "\n", "\r", "true", "{$}", " ", "\0", "1e99"];
+
+        Gen.Int[0, pieces.Length - 1].Array[0, 200]
+            .Sample(picks => { Load<int, TDataWorldEventType>(string.Concat(picks.Select(pick => pieces[pick]))); }, iter: 500, threads: 1);
+    }
+
+    private TableData<TKey, TRow> Load<TKey, TRow>(string text) where TKey : notnull where TRow : class, ITableData<TKey>, new()
+    {
+        var table = new TableData<TKey, TRow>();
+        var loader = new TableLoaderLocalCSV<TKey, TRow>(new MemoryAssets { ["Statics/Test"] = text }, faults.Add);
+        Assert.True(table.Init(loader, "", "Test", "").IsCompletedSuccessfully);
+        return table;
+    }
+}

@@ -1,0 +1,61 @@
+using Garnwick.Core.Settings;
+using Garnwick.Core.Tables;
+
+namespace Garnwick.Core.Tests;
+
+public sealed class TableControllerTests
+{
+    private readonly MemoryAssets assets = new()
+    {
+        ["Config/app_setting"] = "{}",
+        ["Config/fileConfig"] = """{ "files": [ { "title": "NoSuchRows" }, { "title": "BuyType" } ] }""",
+        ["Statics/BuyType"] = "header\nnotes\n1,gold",
+    };
+
+    [Fact]
+    public void AReloadSwapsInAWholeTableAndNeverAnEmptyOne()
+    {
+        Assert.Equal(ClientLoadState.Success, new TableController(assets).Init_Local());
+        var first = TableDataCustom.BuyType;
+
+        var second = new TableController(assets);
+        assets.Remove("Statics/BuyType");
+        Assert.Equal(ClientLoadState.LoadFail, second.Init_Local());
+        Assert.Equal("BuyType", Assert.Single(second.Faults).Title);
+        Assert.Same(first, TableDataCustom.BuyType);
+
+        assets["Statics/BuyType"] = "header\nnotes\n1,diamond";
+        Assert.Equal(ClientLoadState.Success, second.Init_Local());
+        Assert.Equal(("gold", "diamond"), (first[1].Name, TableDataCustom.BuyType[1].Name));
+    }
+
+    [Theory]
+    [InlineData("{")]
+    [InlineData("{}")]
+    [InlineData("""{ "files": [ {} ] }""")]
+    [InlineData("""{ "files": [ { "title": "BuyType" }, { "title": "BuyType" } ] }""")]
+    [InlineData("""{ "files": [ { "title": "DayRewardData" } ] }""")]
+    public void AWrongFileListIsAnError(string list)
+    {
+        assets["Config/fileConfig"] = list;
+
+        Assert.Throws<InvalidDataException>(() => new TableController(assets).Init_Local());
+    }
+
+    [Theory]
+    [InlineData("Statics/BuyType", "header\nnotes\n1,gold", ClientLoadState.Success, 1)]
+    [InlineData("Statics/BuyType", "header\nnotes\n1,gold\n1,again", ClientLoadState.LoadFail, 2)]
+    [InlineData("Config/fileConfig", "{", ClientLoadState.LoadFail, 2)]
+    public async Task TheSessionLoadRetriesOnceAndTellsHowItEnded(string asset, string text, ClientLoadState expected, int attempts)
+    {
+        assets[asset] = text;
+        var (host, calls) = (new SteppedHost(), new List<object>());
+
+        new TableController(assets).Init(host, new AppSettingController(), () => calls.Add("auto"), state => calls.Add(state));
+        Assert.Empty(calls);
+        await host.RunToEnd();
+
+        Assert.Equal([expected, "auto"], calls);
+        Assert.Equal(attempts, host.Waits);
+    }
+}

@@ -1,0 +1,44 @@
+using Garnwick.Core.Randomness;
+
+namespace Garnwick.Core.Tests;
+
+public sealed class Well512Tests
+{
+    private static readonly uint[] Pattern = [.. Enumerable.Range(1, 16).Select(word => (uint)word * 0x01234567)];
+
+    [Fact]
+    public void FollowsItsAlgorithm()
+    {
+        var draws = Draw(40);
+
+        Assert.Equal([3901808000u, 2076271388u, 3805651967u, 963127701u], new[] { draws[0], draws[1], draws[16], draws[39] });
+    }
+
+    [Fact]
+    public void ThreadsDrawingTogetherLoseNoStep()
+    {
+        var alone = Draw(100_000);
+        var together = new uint[alone.Length];
+
+        Well512.Reset(Pattern);
+        Parallel.For(0, together.Length, index => together[index] = Well512.Next());
+
+        Assert.Equal(alone.Order(), together.Order());
+    }
+
+    [Fact]
+    public void ARangeIsCoveredUpToButNotIncludingItsEnd()
+    {
+        Well512.Reset(Pattern);
+
+        var seen = Enumerable.Range(0, 1000).Select(_ => (int)Well512.Next(-10, 10)).Distinct().Order();
+
+        Assert.Equal(Enumerable.Range(-10, 20), seen);
+    }
+
+    private static uint[] Draw(int count)
+    {
+        Well512.Reset(Pattern);
+        return [.. Enumerable.Range(0, count).Select(_ => Well512.Next())];
+    }
+}

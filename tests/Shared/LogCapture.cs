@@ -1,0 +1,23 @@
+using System.Collections.Concurrent;
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+
+namespace Garnwick.Testing;
+
+/// <summary>Collects what is logged until it is disposed.</summary>
+public sealed class LogCapture : ILogEventSink, IDisposable
+{
+    private readonly ILogger previous = Log.Logger;
+    private readonly ConcurrentQueue<LogEvent> events = new();
+
+    public LogCapture() => Log.Logger = new LoggerConfiguration().WriteTo.Sink(this).CreateLogger();
+
+    public List<string> Lines => [.. events.Select(entry => entry.RenderMessage())];
+
+    public List<Exception> Exceptions => [.. events.Select(entry => entry.Exception).OfType<Exception>()];
+
+    public void Emit(LogEvent logEvent) => events.Enqueue(logEvent);
+
+    public void Dispose() => Log.Logger = previous;
+}
