@@ -1,0 +1,45 @@
+namespace Garnwick.Engine.Graphics;
+
+/// <summary>A picture in memory: premultiplied RGBA, top row first. A renderer keeps its own copy and refreshes it when told.</summary>
+public sealed class Texture : IDisposable
+{
+    private readonly Lazy<byte[]> pixels;
+    private Rect? changed;
+
+    public Texture(int width, int height)
+        : this(width, height, () => new byte[width * height * 4])
+    {
+    }
+
+    /// <summary>The pixels are loaded when first needed, so a run that draws nothing decodes nothing.</summary>
+    public Texture(int width, int height, Func<byte[]> load) => (Width, Height, pixels) = (width, height, new Lazy<byte[]>(load));
+
+    /// <summary>The renderer should drop its copy.</summary>
+    public event Action<Texture>? Disposed;
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    /// <summary>Whether coordinates outside 0 to 1 tile the picture instead of stretching its edge.</summary>
+    public bool Repeats { get; init; }
+
+    public byte[] Pixels => pixels.Value;
+
+    /// <summary>Call after writing to <see cref="Pixels"/>, with the part that changed if it is small.</summary>
+    public void MarkChanged(Rect? area = null)
+    {
+        var added = area ?? new Rect(0, 0, Width, Height);
+        changed = changed is { } earlier ? Rect.FromCorners(Vector2.Min(earlier.Min, added.Min), Vector2.Max(earlier.Max, added.Max)) : added;
+    }
+
+    /// <summary>For the renderer: the part changed since it last asked.</summary>
+    public Rect? TakeChanges()
+    {
+        var area = changed;
+        changed = null;
+        return area;
+    }
+
+    public void Dispose() => Disposed?.Invoke(this);
+}

@@ -1,0 +1,99 @@
+using Garnwick.Engine.Graphics;
+
+namespace Garnwick.Engine;
+
+/// <summary>Runs frames. The host (a window or a test) starts it, ticks it and shuts it down, all on one thread.</summary>
+public static class GameLoop
+{
+    private static long lastTimestamp;
+
+    /// <summary>First in each frame: input is delivered here.</summary>
+    public static event Action? InputPhase;
+
+    /// <summary>After the late update, drawn or not: widgets are laid out here.</summary>
+    public static event Action? LayoutPhase;
+
+    /// <summary>Draws on top of the world. Skipped in a frame that is not drawn, so nothing else may depend on it.</summary>
+    public static event Action<DrawList>? OverlayPhase;
+
+    /// <summary>Everything was torn down; whatever keeps static state forgets it here.</summary>
+    public static event Action? Stopped;
+
+    public static TimeProvider Clock { get; private set; } = TimeProvider.System;
+
+    /// <summary>The host should call <see cref="Shutdown"/> after this frame.</summary>
+    public static bool QuitRequested { get; private set; }
+
+    public static void Start(TimeProvider clock, int seed)
+    {
+        Clock = clock;
+        lastTimestamp = clock.GetTimestamp();
+        QuitRequested = false;
+        Time.Reset();
+        Dice.Seed(seed);
+    }
+
+    /// <summary>Runs one frame, and draws it into <paramref name="frame"/> when one is given.</summary>
+    public static void Tick(DrawList? frame = null)
+    {
+        var timestamp = Clock.GetTimestamp();
+        Time.Advance(Clock.GetElapsedTime(lastTimestamp, timestamp).TotalSeconds);
+        lastTimestamp = timestamp;
+
+        Scenes.LoadPending();
+        Faults.Guard(InputPhase);
+        ComponentSchedule.StartNewcomers();
+        while (Time.TakeFixedStep())
+            FixedStep();
+
+        ComponentSchedule.Updates.Run();
+        RoutineSchedule.Frames.Run();
+        ComponentSchedule.StartNewcomers();
+        ComponentSchedule.LateUpdates.Run();
+        Faults.Guard(LayoutPhase);
+        if (frame is not null)
+            Draw(frame);
+
+        Destruction.Run();
+        RoutineSchedule.FrameEnds.Run();
+    }
+
+    /// <summary>Draws things as they stand, without advancing anything.</summary>
+    public static void Draw(DrawList frame)
+    {
+        frame.Clear();
+        frame.Clip = Screen.GameArea;
+        Faults.Guard(OverlayPhase, frame);
+    }
+
+    public static void RequestQuit() => QuitRequested = true;
+
+    public static void NotifyPause(bool paused) => Broadcast(Callback.Pause, paused);
+
+    public static void NotifyFocus(bool focused) => Broadcast(Callback.Focus, focused);
+
+    /// <summary>Runs the quit callbacks, then destroys everything.</summary>
+    public static void Shutdown()
+    {
+        Broadcast(Callback.Quit);
+        Stage.Clear(includePersistent: true);
+        Scenes.Reset();
+        Destruction.Reset();
+        Faults.Guard(Stopped);
+    }
+
+    private static void FixedStep()
+    {
+        Time.InFixedStep = true;
+        ComponentSchedule.FixedUpdates.Run();
+        RoutineSchedule.FixedSteps.Run();
+        Time.InFixedStep = false;
+        ComponentSchedule.StartNewcomers();
+    }
+
+    private static void Broadcast(Callback callback, bool flag = false)
+    {
+        foreach (var component in Stage.FindAll<Component>().Where(component => !component.IsDestroyed))
+            component.Call(callback, flag);
+    }
+}

@@ -1,0 +1,63 @@
+namespace Garnwick.Engine;
+
+/// <summary>Frame time, in seconds. Game time follows <see cref="Scale"/>; real time does not.</summary>
+public static class Time
+{
+    public const float FixedDelta = 1f / 60;
+
+    // After a stall the game slows down for one frame instead of jumping, which also bounds the fixed steps to catch up.
+    private const double LongestFrame = 0.1;
+
+    // A 60 Hz display never ticks at exactly 1/60 s. Without snapping, some frames would get no fixed step and others two.
+    private const double SnapTolerance = 0.002;
+
+    private static double now;
+    private static double realNow;
+    private static double fixedDebt;
+    private static float frameDelta;
+
+    /// <summary>0 pauses the game; input, widgets and real-time waits go on.</summary>
+    public static float Scale { get; set; } = 1;
+
+    /// <summary>Game time since the last frame, or <see cref="FixedDelta"/> inside a fixed step.</summary>
+    public static float Delta => InFixedStep ? FixedDelta : frameDelta;
+
+    public static float RealDelta { get; private set; }
+
+    public static float Now => (float)now;
+
+    public static float RealNow => (float)realNow;
+
+    public static long FrameCount { get; private set; }
+
+    public static bool InFixedStep { get; internal set; }
+
+    internal static double Precise(bool real) => real ? realNow : now;
+
+    internal static void Advance(double elapsed)
+    {
+        FrameCount++;
+        realNow += elapsed;
+        var step = Math.Abs(elapsed - FixedDelta) < SnapTolerance ? FixedDelta : Math.Min(elapsed, LongestFrame);
+        RealDelta = (float)step;
+        frameDelta = (float)(step * Scale);
+        now += frameDelta;
+        fixedDebt += frameDelta;
+    }
+
+    internal static bool TakeFixedStep()
+    {
+        if (fixedDebt < FixedDelta - 1e-7)
+            return false;
+        fixedDebt -= FixedDelta;
+        return true;
+    }
+
+    internal static void Reset()
+    {
+        now = realNow = fixedDebt = 0;
+        frameDelta = RealDelta = 0;
+        FrameCount = 0;
+        Scale = 1;
+    }
+}

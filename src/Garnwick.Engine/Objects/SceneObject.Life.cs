@@ -1,0 +1,101 @@
+namespace Garnwick.Engine;
+
+public partial class SceneObject
+{
+    // Waking can nest (a callback shows another object), and pools toggle objects every frame, so the lists are reused.
+    private static readonly Stack<List<Component>> SpareLists = [];
+
+    private bool isDying;
+
+    /// <summary>The object's own switch. Build a hidden object with <c>IsActiveSelf = false</c>.</summary>
+    public bool IsActiveSelf
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Parent?.OnChildrenChanged();
+            RefreshActivity();
+        }
+    } = true;
+
+    /// <summary>Whether the object is on the stage with its own switch and all its ancestors' on.</summary>
+    public bool IsActive { get; private set; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>A root with this set survives scene loads.</summary>
+    public bool IsPersistent { get; set; }
+
+    internal bool IsStageRoot { get; set; }
+
+    public void SetActive(bool active) => IsActiveSelf = active;
+
+    /// <summary>Destroys the tree after this frame is drawn, or after a delay of game time. Until then it stays usable.</summary>
+    public void Destroy(float delay = 0) => Destruction.Schedule(this, delay);
+
+    public void DestroyChildren()
+    {
+        foreach (var child in children)
+            child.Destroy();
+    }
+
+    public void DestroyNow()
+    {
+        if (isDying)
+            return;
+
+        isDying = true;
+        RefreshActivity();
+        var doomed = SelfAndDescendants().ToList();
+        foreach (var component in doomed.SelectMany(each => each.components).ToList())
+            component.Finish();
+
+        Detach();
+        Parent = null;
+        foreach (var each in doomed.Where(each => each.IsWithin(this)))
+            each.isDying = each.IsDestroyed = true;
+    }
+
+    /// <summary><see cref="IsActive"/> has changed. Runs before any component hears of it, so it must not change the tree.</summary>
+    protected virtual void OnActivityChanged()
+    {
+    }
+
+    // All of a tree is created before any of it is enabled, and all of it can be found from the first callback on.
+    internal static void RefreshActivity(ReadOnlySpan<SceneObject> trees)
+    {
+        var affected = SpareLists.TryPop(out var spare) ? spare : [];
+        foreach (var tree in trees)
+            tree.UpdateActiveFlags(affected);
+        foreach (var component in affected)
+            component.CreateIfActive();
+        foreach (var component in affected)
+            component.SyncRunning();
+        affected.Clear();
+        SpareLists.Push(affected);
+    }
+
+    internal void RefreshActivity() => RefreshActivity([this]);
+
+    private void UpdateActiveFlags(List<Component> affected)
+    {
+        var active = IsActiveSelf && !isDying && (Parent?.IsActive ?? IsStageRoot);
+        if (active == IsActive)
+            return;
+
+        IsActive = active;
+        OnActivityChanged();
+        foreach (var component in components)
+        {
+            if (!active)
+                component.StopAllRoutines();
+            affected.Add(component);
+        }
+
+        foreach (var child in children)
+            child.UpdateActiveFlags(affected);
+    }
+}

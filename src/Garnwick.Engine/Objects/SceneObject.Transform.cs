@@ -1,0 +1,120 @@
+namespace Garnwick.Engine;
+
+public partial class SceneObject
+{
+    private Matrix4x4 world = Matrix4x4.Identity;
+    private bool worldIsStale;
+
+    public Vector3 LocalPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateWorld();
+        }
+    }
+
+    public Quaternion LocalRotation
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateWorld();
+        }
+    } = Quaternion.Identity;
+
+    /// <summary>A negative component mirrors.</summary>
+    public Vector3 LocalScale
+    {
+        get;
+        set
+        {
+            field = value;
+            InvalidateWorld();
+        }
+    } = Vector3.One;
+
+    /// <summary>Pitch, yaw and roll in degrees.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => LocalRotation.ToEuler();
+        set => LocalRotation = Rotations.Euler(value);
+    }
+
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : WorldMatrix.Translation;
+        set => LocalPosition = Parent?.ToLocalPoint(value) ?? value;
+    }
+
+    public Quaternion Rotation
+    {
+        get => Parent is null ? LocalRotation : Parent.Rotation * LocalRotation;
+        set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Rotation.ToEuler();
+        set => Rotation = Rotations.Euler(value);
+    }
+
+    /// <summary>The product of the scales up the tree; exact unless a rotated child sits under an uneven scale.</summary>
+    public Vector3 WorldScale
+    {
+        get => Parent is null ? LocalScale : Parent.WorldScale * LocalScale;
+        private set
+        {
+            var inherited = Parent?.WorldScale ?? Vector3.One;
+            if (inherited.X * inherited.Y * inherited.Z != 0)
+                LocalScale = value / inherited;
+        }
+    }
+
+    public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
+
+    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
+
+    public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
+
+    /// <summary>Local space to world space.</summary>
+    public ref readonly Matrix4x4 WorldMatrix
+    {
+        get
+        {
+            if (worldIsStale)
+                RebuildWorld();
+            return ref world;
+        }
+    }
+
+    public Vector3 ToWorldPoint(Vector3 local) => Vector3.Transform(local, WorldMatrix);
+
+    public Vector3 ToLocalPoint(Vector3 point) =>
+        Matrix4x4.Invert(WorldMatrix, out var inverse) ? Vector3.Transform(point, inverse) : point - Position;
+
+    public void LookAt(Vector3 target) => Rotation = Rotations.Look(target - Position);
+
+    private void RebuildWorld()
+    {
+        var local = Matrix4x4.CreateFromQuaternion(LocalRotation);
+        local.X *= LocalScale.X;
+        local.Y *= LocalScale.Y;
+        local.Z *= LocalScale.Z;
+        local.Translation = LocalPosition;
+        world = Parent is null ? local : local * Parent.WorldMatrix;
+        worldIsStale = false;
+    }
+
+    // Everything under a stale object is stale too, so repeated writes stop at once.
+    private void InvalidateWorld()
+    {
+        if (worldIsStale)
+            return;
+        worldIsStale = true;
+        foreach (var child in children)
+            child.InvalidateWorld();
+    }
+}

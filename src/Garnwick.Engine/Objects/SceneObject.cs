@@ -1,0 +1,158 @@
+namespace Garnwick.Engine;
+
+/// <summary>
+/// A node of the scene tree, with a transform and components. A new object is dormant: nothing in it runs until it is
+/// added to the <see cref="Stage"/> or to a parent that is on it, so a whole tree can be wired before any of it wakes.
+/// </summary>
+public partial class SceneObject(string name = "") : IDestroyable
+{
+    private readonly List<SceneObject> children = [];
+    private Layer layer;
+
+    public string Name { get; set; } = name;
+
+    public string Tag { get; set; } = "";
+
+    public Layer Layer
+    {
+        get => layer;
+        set
+        {
+            if (layer == value)
+                return;
+            layer = value;
+            foreach (var component in components)
+                component.LayerChanged();
+        }
+    }
+
+    public SceneObject? Parent { get; private set; }
+
+    public SceneObject Root => Parent?.Root ?? this;
+
+    public IReadOnlyList<SceneObject> Children => children;
+
+    /// <summary>The template that built this object, when it is the root of a copy.</summary>
+    public Template? Source { get; internal set; }
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>The place among the parent's children. Later widgets draw on top.</summary>
+    public int SiblingIndex
+    {
+        get => Parent?.children.IndexOf(this) ?? 0;
+        set
+        {
+            if (Parent is not { } parent)
+                return;
+            parent.children.Remove(this);
+            parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
+            parent.OnChildrenChanged();
+        }
+    }
+
+    public void MoveToFirstSibling() => SiblingIndex = 0;
+
+    public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Attaches <paramref name="child"/> with its local transform unchanged. It wakes if this object is awake.</summary>
+    public T AddChild<T>(T child) where T : SceneObject
+    {
+        child.SetParent(this);
+        return child;
+    }
+
+    public SceneObject AddChild(string childName) => AddChild(new SceneObject(childName));
+
+    /// <summary>Moves the object in the tree. With no parent, an object that was on the stage stays on it as a root.</summary>
+    public void SetParent(SceneObject? parent, bool keepWorldPose = false)
+    {
+        if (parent == Parent || IsDestroyed)
+            return;
+        if (parent is not null && (parent.IsDestroyed || parent.IsWithin(this)))
+            throw new InvalidOperationException($"\"{Path}\" cannot become a child of \"{parent.Path}\".");
+
+        var pose = keepWorldPose ? (Position, Rotation, WorldScale) : default;
+        var wasOnStage = Root.IsStageRoot;
+        Detach();
+        Parent = parent;
+        if (parent is not null)
+        {
+            parent.children.Add(this);
+            parent.OnChildrenChanged();
+        }
+        else if (wasOnStage)
+        {
+            Stage.Enlist(this);
+        }
+
+        InvalidateWorld();
+        if (keepWorldPose)
+            (Position, Rotation, WorldScale) = pose;
+        OnParentChanged();
+        NotifyReparented();
+        RefreshActivity();
+    }
+
+    /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
+    public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    /// <summary>Finds a child by a path of names such as "Pivot/Model", active or not.</summary>
+    public SceneObject? Find(string path)
+    {
+        var current = this;
+        foreach (var step in path.Split('/'))
+            current = current?.children.Find(child => child.Name == step);
+        return current;
+    }
+
+    /// <summary>This object and everything below it, parents first.</summary>
+    public IEnumerable<SceneObject> SelfAndDescendants()
+    {
+        var pending = new Stack<SceneObject>([this]);
+        while (pending.TryPop(out var next))
+        {
+            yield return next;
+            for (var i = next.children.Count - 1; i >= 0; i--)
+                pending.Push(next.children[i]);
+        }
+    }
+
+    public void SetLayerOfTree(Layer value)
+    {
+        Layer = value;
+        foreach (var child in children)
+            child.SetLayerOfTree(value);
+    }
+
+    public override string ToString() => Path;
+
+    /// <summary>A child was added, removed, moved, shown or hidden.</summary>
+    protected virtual void OnChildrenChanged()
+    {
+    }
+
+    protected virtual void OnParentChanged()
+    {
+    }
+
+    private void Detach()
+    {
+        if (IsStageRoot)
+            Stage.Dismiss(this);
+        if (Parent is not { } parent)
+            return;
+        parent.children.Remove(this);
+        parent.OnChildrenChanged();
+    }
+
+    private void NotifyReparented()
+    {
+        if (!IsActive)
+            return;
+        foreach (var component in components)
+            component.Reparented();
+        foreach (var child in children)
+            child.NotifyReparented();
+    }
+}

@@ -1,0 +1,2 @@
+global using Garnwick.Engine;
+global using Garnwick.Engine.Graphics;
