@@ -1,0 +1,73 @@
+using Garnwick.Bake.Drawing;
+
+namespace Garnwick.Bake.Art;
+
+/// <summary>Draws the elements of one source file in the house style.</summary>
+public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = null)
+{
+    private static readonly Dictionary<string, string> SheetOfAtlas = new()
+    {
+        ["Creatures"] = "world",
+        ["Druid"] = "world",
+        ["Scenery"] = "world",
+        ["Effects"] = "world",
+        ["Ground"] = "ground",
+        ["Ui"] = "ui",
+        ["Icons"] = "ui",
+        ["UI_Shop"] = "ui",
+        ["AnimalThumbnail"] = "ui",
+        ["EquipmentThumbnail"] = "ui",
+        ["Pictures"] = "own",
+    };
+
+    public Pen Pen { get; } = new Pen(shared.Palette).Enter(file.Root);
+
+    public float ScaleOf(XElement drawing) => zoom ?? drawing.Number("scale", file.Root.Number("scale", 1));
+
+    public IEnumerable<BakedSprite> Sprites(XElement drawing)
+    {
+        var name = drawing.Text("id") ?? throw SourceException.At(drawing, "a top-level element needs an id: its sprite's name");
+        var scale = ScaleOf(drawing);
+        var raster = Draw(drawing, Pen, scale, drawing.Box("box") ?? file.Root.Box("box"))
+            ?? throw SourceException.At(drawing, $"\"{name}\" draws nothing");
+        var pivot = drawing.Inherited("pivot") == "center"
+            ? new SKPoint(raster.Left + raster.Width / 2f, raster.Top + raster.Height / 2f)
+            : SKMatrix.CreateScale(scale, scale).MapPoint(drawing.Point("pivot") ?? file.Root.Point("pivot") ?? default);
+        var slice = drawing.Numbers("slice", 4)?.Select(border => border * scale).ToArray();
+        yield return Sprite(drawing, drawing.Inherited("atlas"), name, scale, raster with
+        {
+            Left = raster.Left - pivot.X,
+            Top = raster.Top - pivot.Y,
+        }) with { Slice = slice };
+    }
+
+    public static BakedSprite Sprite(XElement drawing, string? atlas, string name, float scale, Raster raster)
+    {
+        if (atlas is null || !SheetOfAtlas.TryGetValue(atlas, out var sheet))
+            throw SourceException.At(drawing, $"atlas must be one of {string.Join(", ", SheetOfAtlas.Keys)}");
+
+        sheet = drawing.Inherited("sheet") ?? sheet;
+        return new BakedSprite(atlas, name, sheet == "own" ? $"{atlas}-{name}-" : sheet, scale, null, raster);
+    }
+
+    /// <summary>Draws within a box, or else trimmed to what is drawn: null if that is nothing.</summary>
+    public Raster? Draw(XElement drawing, Pen pen, float scale, SKRect? box = null)
+    {
+        var style = new HouseStyle(Find);
+        try
+        {
+            var svg = style.Rewrite([drawing], pen);
+            if (box is not null)
+                return Raster.FromSvg(svg, box.Value, scale);
+
+            var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(style.Bounds), outwards: true);
+            return Raster.FromSvg(svg, SKMatrix.CreateScale(1 / scale, 1 / scale).MapRect(pixels), scale).Trimmed();
+        }
+        catch (Exception error) when (error is not SourceException)
+        {
+            throw SourceException.At(drawing, error.Message);
+        }
+    }
+
+    public XElement? Find(string id) => file.Find(id) ?? shared.Files.Select(each => each.Find(id)).FirstOrDefault(found => found is not null);
+}
