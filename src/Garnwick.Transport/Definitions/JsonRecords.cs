@@ -1,0 +1,36 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Garnwick.Transport.Definitions;
+
+/// <summary>A record whose JSON form is its public properties, by name and in order of declaration.</summary>
+public interface IJsonRecord;
+
+/// <summary>The JSON form of stored records. Reading never fails: what cannot be read gives a record with its defaults.</summary>
+public static class JsonRecords
+{
+    private static readonly JsonSerializerOptions Options = new() { RespectNullableAnnotations = true };
+
+    extension<T>(T record) where T : IJsonRecord, new()
+    {
+        public JsonObject JsonSerialize() => JsonSerializer.SerializeToNode(record, Options)!.AsObject();
+
+        public static T JsonDeserialize(JsonObject? json) => Read<T>(json?.ToJsonString());
+
+        public static T JsonDeserialize(string? text) => Read<T>(text);
+    }
+
+    public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
+
+    public static T Read<T>(string? text) where T : new()
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? new T() : JsonSerializer.Deserialize<T>(text, Options) ?? new T();
+        }
+        catch (JsonException)
+        {
+            return new T();
+        }
+    }
+}

@@ -1,0 +1,1 @@
+global using static Garnwick.Transport.Definitions.RTDefine;

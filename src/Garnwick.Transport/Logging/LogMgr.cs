@@ -1,0 +1,89 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Text;
+using Serilog;
+using Serilog.Core;
+using Serilog.Events;
+
+namespace Garnwick.Transport.Logging;
+
+/// <summary>The log of the transport and the room server. It is silent until <see cref="Init"/>.</summary>
+public static class LogMgr
+{
+    private const string ConsoleTemplate = "[{Timestamp:HH:mm:ss} {Level:u3}] {Message:lj}{NewLine}{Exception}";
+    private const string FileTemplate = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff zzz} [{Level:u3}] {Message:lj}{NewLine}{Exception}";
+    private const long MaxFileBytes = 20 * 1024 * 1024;
+
+    private static readonly Lock Gate = new();
+    private static volatile Logger? logger;
+    private static LogLevel logLevel = LogLevel.H;
+
+    /// <summary>Starts writing one file an hour. While the log is open, a second call changes nothing.</summary>
+    /// <param name="path">The folder, absolute or relative to the program's.</param>
+    public static void Init(string name, LogLevel level, string path, bool alsoToConsole = true)
+    {
+        lock (Gate)
+        {
+            if (logger is not null)
+                return;
+
+            var setup = new LoggerConfiguration().MinimumLevel.Debug().WriteTo.File(
+                Path.Combine(AppContext.BaseDirectory, path, name + "_.log"), outputTemplate: FileTemplate,
+                formatProvider: CultureInfo.InvariantCulture, fileSizeLimitBytes: MaxFileBytes, rollingInterval: RollingInterval.Hour,
+                retainedFileCountLimit: null, encoding: new UTF8Encoding(false));
+            if (alsoToConsole)
+                setup.WriteTo.Console(outputTemplate: ConsoleTemplate, formatProvider: CultureInfo.InvariantCulture);
+
+            logLevel = level;
+            logger = setup.CreateLogger();
+        }
+    }
+
+    /// <summary>Lets go of the file; the log is silent again.</summary>
+    public static void Close()
+    {
+        lock (Gate)
+        {
+            logger?.Dispose();
+            logger = null;
+        }
+    }
+
+    public static void Info(string msg, LogLevel level = LogLevel.L) => Write(LogEventLevel.Information, level, msg);
+
+    public static void Warn(string msg, LogLevel level = LogLevel.L) => Write(LogEventLevel.Warning, level, msg);
+
+    public static void Error(string msg, LogLevel level = LogLevel.L) => Write(LogEventLevel.Error, level, msg);
+
+    /// <summary>Written whatever the log's level.</summary>
+    public static void SysInfo(
+        string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        Info(Format("SYS", level, msg, member, line));
+
+    public static void SysWarn(
+        string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        Warn(Format("SYS", level, msg, member, line), level);
+
+    public static void SysError(
+        string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        Error(Format("SYS", level, msg, member, line), level);
+
+    public static void SysExce(
+        string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        Error(Format("EXC", level, msg, member, line), level);
+
+    /// <summary>Writes a statistics line.</summary>
+    public static void GcpInfo(
+        string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
+        Info(Format("STA", level, msg, member, line), level);
+
+    internal static string Format(string kind, LogLevel level, string msg, string member, int line) =>
+        $"[{kind}] [{level}] {msg} | {member}:{line}";
+
+    // The text goes in as a value: braces in it are not a template.
+    private static void Write(LogEventLevel severity, LogLevel level, string text)
+    {
+        if (level <= logLevel)
+            logger?.Write(severity, "{Text:l}", text);
+    }
+}

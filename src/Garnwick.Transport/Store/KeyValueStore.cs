@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Garnwick.Transport.Store;
+
+/// <summary>Texts, counters and sets ordered by falling score, held in memory. Every operation is atomic.</summary>
+public abstract class KeyValueStore
+{
+    private readonly Contents data;
+
+    private protected KeyValueStore(Contents data) => this.data = data;
+
+    public bool IsConnected => true;
+
+    public string? GetString(string key)
+    {
+        lock (data.Gate)
+            return data.Texts.GetValueOrDefault(key);
+    }
+
+    public bool SetString(string key, string value)
+    {
+        lock (data.Gate)
+            data.Texts[key] = value;
+        return true;
+    }
+
+    public bool Delete(string key)
+    {
+        lock (data.Gate)
+            data.Texts.Remove(key);
+        return true;
+    }
+
+    /// <summary>Counts an existing number up. A key that is missing or holds no number gives 0 and stays as it is.</summary>
+    public long GetInc(string key)
+    {
+        lock (data.Gate)
+        {
+            if (!long.TryParse(data.Texts.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var count))
+                return 0;
+
+            data.Texts[key] = (++count).ToString(CultureInfo.InvariantCulture);
+            return count;
+        }
+    }
+
+    public bool SetSortedValue(string key, double score, string member)
+    {
+        lock (data.Gate)
+        {
+            if (!data.Sets.TryGetValue(key, out var set))
+                data.Sets[key] = set = [];
+            set[member] = score;
+        }
+        return true;
+    }
+
+    public bool RemoveSortedValue(string key, string member)
+    {
+        lock (data.Gate)
+            data.Sets.GetValueOrDefault(key)?.Remove(member);
+        return true;
+    }
+
+    public long GetSortedValueCount(string key)
+    {
+        lock (data.Gate)
+            return data.Sets.GetValueOrDefault(key)?.Count ?? 0;
+    }
+
+    public double? GetSortedValueScore(string key, string member)
+    {
+        lock (data.Gate)
+            return data.Sets.TryGetValue(key, out var set) && set.TryGetValue(member, out var score) ? score : null;
+    }
+
+    /// <summary>Both ranks are included; rank 0 has the highest score.</summary>
+    public bool GetSortedValue(string key, long fromRank, long toRank, out List<string> members)
+    {
+        members = Select(key, (_, rank) => rank >= fromRank && rank <= toRank);
+        return true;
+    }
+
+    /// <summary>Both scores are included.</summary>
+    public bool GetSortedValueByScore(string key, double fromScore, double toScore, out List<string> members)
+    {
+        members = Select(key, (entry, _) => entry.Value >= fromScore && entry.Value <= toScore);
+        return true;
+    }
+
+    private List<string> Select(string key, Func<KeyValuePair<string, double>, int, bool> wanted)
+    {
+        lock (data.Gate)
+        {
+            var set = data.Sets.GetValueOrDefault(key) ?? [];
+            return [.. set.OrderByDescending(entry => entry.Value).Where(wanted).Select(entry => entry.Key)];
+        }
+    }
+
+    private protected sealed class Contents
+    {
+        public Lock Gate { get; } = new();
+        public Dictionary<string, string> Texts { get; } = [];
+        public Dictionary<string, Dictionary<string, double>> Sets { get; } = [];
+    }
+}

@@ -1,0 +1,28 @@
+using StackExchange.Redis;
+
+namespace Garnwick.Transport.Store;
+
+/// <summary>Channels on a store server, through which room servers reach each other. Connects on first use.</summary>
+public sealed class RedisPubsubClient(string host, int port) : IMessageQueueClient
+{
+    private readonly Lazy<ConnectionMultiplexer> connection =
+        new(() => ConnectionMultiplexer.Connect($"{host}:{port},synctimeout=5000,abortConnect=false"));
+
+    public bool Publish(string channel, string message)
+    {
+        connection.Value.GetSubscriber().Publish(RedisChannel.Literal(channel), message);
+        return false;
+    }
+
+    public bool Subscribe(string channel, Func<string, bool> onMessage)
+    {
+        connection.Value.GetSubscriber().Subscribe(RedisChannel.Literal(channel)).OnMessage(item => onMessage(item.Message.ToString()));
+        return true;
+    }
+
+    public void Dispose()
+    {
+        if (connection.IsValueCreated)
+            connection.Value.Dispose();
+    }
+}
