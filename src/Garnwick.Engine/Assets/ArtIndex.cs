@@ -1,0 +1,32 @@
+using System.Text.Json;
+using Garnwick.Engine.Graphics;
+
+namespace Garnwick.Engine.Assets;
+
+/// <summary>The bake's list of what it made. Lengths are texture pixels, y down.</summary>
+internal sealed record ArtIndex(ArtIndex.Page[] Pages, RigShape[] Rigs)
+{
+    public static ArtIndex Read(string folder)
+    {
+        using var file = File.OpenRead(Path.Combine(folder, "index.json"));
+        return JsonSerializer.Deserialize<ArtIndex>(file) ?? throw new InvalidDataException($"{file.Name} is empty.");
+    }
+
+    public sealed record Page(string File, int Width, int Height, Entry[] Sprites);
+
+    public sealed record Entry(
+        string Atlas, string Name, float X, float Y, float Width, float Height, float PivotX, float PivotY, float Scale, float[]? Slice)
+    {
+        public Sprite On(Texture page)
+        {
+            var (size, pageSize) = (new Vector2(Width, Height), new Vector2(page.Width, page.Height));
+            var uv = new Rect(new Vector2(X, Y) / pageSize, size / pageSize);
+            return new Sprite(Name, page, uv, size / Scale, new Vector2(PivotX, Height - PivotY) / size)
+            {
+                Border = Slice is [var left, var top, var right, var bottom]
+                    ? new Insets(left / Scale, top / Scale, right / Scale, bottom / Scale)
+                    : default,
+            };
+        }
+    }
+}

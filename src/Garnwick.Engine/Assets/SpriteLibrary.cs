@@ -1,0 +1,43 @@
+using Garnwick.Engine.Graphics;
+
+namespace Garnwick.Engine.Assets;
+
+/// <summary>All baked art, by atlas and name. A page is decoded only when something draws from it.</summary>
+public sealed class SpriteLibrary
+{
+    private static readonly Lazy<SpriteLibrary> ShippedLibrary = new(() => new(Path.Combine(AppContext.BaseDirectory, "content", "art")));
+
+    private readonly Dictionary<string, SpriteAtlas> atlases;
+
+    public SpriteLibrary(string folder)
+    {
+        var index = ArtIndex.Read(folder);
+        Folder = folder;
+        Pages = [.. index.Pages.Select(page => new Texture(page.Width, page.Height, () => Decode(page.File)))];
+        Rigs = index.Rigs.ToDictionary(rig => rig.Name);
+        atlases = index.Pages.Zip(Pages)
+            .SelectMany(page => page.First.Sprites.Select(entry => (entry.Atlas, Sprite: entry.On(page.Second))))
+            .GroupBy(entry => entry.Atlas, entry => entry.Sprite)
+            .ToDictionary(group => group.Key, group => new SpriteAtlas(group.Key, group));
+    }
+
+    /// <summary>The art that the build puts beside the program.</summary>
+    public static SpriteLibrary Shipped => ShippedLibrary.Value;
+
+    public string Folder { get; }
+
+    public IReadOnlyList<Texture> Pages { get; }
+
+    public IReadOnlyCollection<SpriteAtlas> AllAtlases => atlases.Values;
+
+    public IReadOnlyDictionary<string, RigShape> Rigs { get; }
+
+    public SpriteAtlas? Atlas(string name) => atlases.GetValueOrDefault(name);
+
+    public Sprite? Find(string atlas, string? name) => Atlas(atlas)?.GetSprite(name);
+
+    public Sprite Get(string atlas, string name) =>
+        Find(atlas, name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas \"{atlas}\".");
+
+    private byte[] Decode(string file) => Png.Decode(File.ReadAllBytes(Path.Combine(Folder, file))).Pixels;
+}
