@@ -1,0 +1,60 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Net.Http.Headers;
+using System.Text;
+using Garnwick.Core.Timing;
+
+namespace Garnwick.GameService.Http;
+
+/// <summary>Single web requests: certificates checked, redirects not followed, time-outs on the game clock.</summary>
+public static class HttpTransport
+{
+    private static readonly Lazy<System.Net.Http.HttpClient> Client =
+        new(() => new(new SocketsHttpHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan });
+
+    /// <summary>False for the addresses that result when no host is configured.</summary>
+    public static bool IsWebAddress(string url, [NotNullWhen(true)] out Uri? uri) =>
+        Uri.TryCreate(url, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
+
+    /// <exception cref="HttpRequestException">No host, no connection, no answer in time, or an error status.</exception>
+    public static Task<string> GetAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, null, timeout);
+
+    /// <inheritdoc cref="GetAsync"/>
+    public static Task<string> PostAsync(string url, string body, TimeSpan timeout) => SendAsync(HttpMethod.Post, url, body, timeout);
+
+    public static async Task<bool> IsReachableAsync(string url, TimeSpan timeout)
+    {
+        try
+        {
+            await GetAsync(url, timeout).ConfigureAwait(false);
+            return true;
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
+
+    private static async Task<string> SendAsync(HttpMethod method, string url, string? body, TimeSpan timeout)
+    {
+        if (!IsWebAddress(url, out var uri))
+            throw new HttpRequestException($"No host is configured for \"{url}\".");
+
+        using var request = new HttpRequestMessage(method, uri);
+        if (body is not null)
+        {
+            request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));
+            request.Content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
+        }
+
+        using var deadline = new CancellationTokenSource(timeout, GameClock.Provider);
+        try
+        {
+            using var response = await Client.Value.SendAsync(request, deadline.Token).ConfigureAwait(false);
+            return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException error)
+        {
+            throw new HttpRequestException("Request timeout", error);
+        }
+    }
+}

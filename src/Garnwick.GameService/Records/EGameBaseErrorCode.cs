@@ -1,0 +1,177 @@
+namespace Garnwick.GameService.Records;
+
+/// <summary>The result codes of the game service, in ranges by content area.</summary>
+public enum EGameBaseErrorCode
+{
+    Fatal = -1,
+    Success = 0,
+
+    NotFoundDBItem = 100,
+    FailedDBSave,
+    InvalidParamOrEmpty,
+    NotEnoughNeedItem,
+    InvalidDataTableVersionFormat,
+
+    NotFoundAccountInfo = 1000,
+    InvalidPlatformType,
+    DuplicatedAccountInfo,
+    DuplicatedPlatformInfo,
+    CanNotLoginBlackListUser,
+    CanNotLoginBlockUser,
+    AlreadyRegistedWithdrawal,
+
+    DuplicateUserName = 2000,
+    InvalidUserName,
+    AlreadyInitUserName,
+    NotEnoughToken,
+    DuplicateReviewEnd,
+    InvalidTutorialStep,
+    NotEnoughTrophy,
+    AlreadyADViewCountMax,
+    InvalidAdvertInfo,
+    NotFoundClassRewardInfo,
+    IsNotVipUser,
+    NotFoundUser,
+
+    NotFoundCharacterInfo = 3000,
+    NotFoundCharacter,
+    AlreadyMaxLevelCharacter,
+    NotEnoughCharacterExp,
+    NotSelectedCharacter,
+    NotFoundCharacterRankTable,
+    CharacterDuplicate,
+    CharacterMaxPetCount,
+    NotEnoughCharacterCount,
+    NotFoundPartyPet,
+    NotFoundCharacterInfoDataTable,
+    NotFoundOpenAnimalSlotDataTable,
+    InvalidPartyPetTire,
+    NotFoundAnimalUpgradePriceTable,
+
+    ItemNotfound = 4000,
+    ItemAddFailed,
+    ItemDeleteFailed,
+    InvalidItemType,
+
+    NotFoundMailBoxInfo = 5000,
+    NotFoundMailInfo,
+    MailBoxLimitExceeded,
+    MailBoxExpireTime,
+    InvalidSystemMailCheckData,
+    InvalidPassWord,
+
+    NotFoundBattleInfo = 7000,
+    NotFoundDeck,
+    AlreadyJoinedUser,
+    IsNotJoinedUser,
+    AlreadyGetReward,
+    NotEnoughWinCount,
+    AlreadyExistRoomId,
+    NotEnoughClass,
+
+    QuestDataNotFound = 8000,
+    IsNotCompleteQuest,
+    DailyRewardInvalidSlotIndex,
+    DailyRewardAlreadyAcquired,
+    QuestResetCountOver,
+    QuestGroupNotFound,
+    QuestStatusInvalid,
+    InvalidQuestCheckType,
+
+    AlreadyGetAttendanceReward = 9000,
+    NotYetAttendanceRewardTime,
+
+    NotFoundShopInfo = 10000,
+    IgnorePurchaseRecovery,
+    NotFoundDailyShopInfo,
+    ShopResetTime,
+    ShopResetProduct,
+    ShopNotFoundProduct,
+    ShopBuyItemLack,
+    ShopConfirmBilling,
+    ShopResetNotAllow,
+    NotFoundEventShopInfo,
+    NotOpenShopProduction,
+    NotEnoughSlot,
+
+    MaxFriendList = 11000,
+    OtherUserMaxFriendList,
+    GiftTimeWasNotRight,
+    AlreadyFriend,
+    NotFoundFriendUserInMyList,
+    NotFoundMyUserInFriendList,
+    NotFoundRequestFriendList,
+
+    NotFoundRanking = 12000,
+
+    NotFoundSeasonInfo = 13000,
+    InvalidSeasonInfo,
+    NotFoundSeasonBaseTable,
+    NotFoundSeasonRewardTable,
+    InvalidSeasonRewardId,
+
+    InvalidNotice = 14000,
+
+    NotFoundWorldMapData = 16000,
+    NotFoundWorldMapIndex,
+    NotFoundMapFogData,
+    InvalidMapFogData,
+    NotFoundWorldEventData,
+    InvalidWorldEventState,
+    NotReadyToStartWorldEvent,
+
+    NotFoundActionType = 17000,
+
+    NotFoundTableClassInfo = 100000,
+    InvalidTableData,
+
+    NotFoundTableCharacterInfo = 101000,
+    NotFoundTableCharacterUpgrade,
+    NotFoundTableHeroPetInfo,
+
+    NotFoundTableItemList = 102000,
+    NotFoundTableItemResource,
+    InvalidResourceType,
+    NotFoundItemEquipmentDataTable,
+    NotFoundItemEquipmentUpgradeDataTable,
+    InvalidEquipType,
+    NotFoundItemCombineRelicDataTable,
+    InvalidRelicGrade,
+    NotFoundEquipmentDataTableForGrade,
+    InvalidCombineConusmeItemCount,
+
+    NotFoundTableQuestList = 103000,
+    NotFoundTableAchievementList,
+    NotFoundTableQuestDayReward,
+    InvalidTableQuestDatRewardProbability,
+
+    NotFoundTableInGameReward = 104000,
+    NotFoundTableClassCorrection,
+    NotFoundTableClassReward,
+
+    NotFoundTableShopInfo = 105000,
+
+    NotFoundTableDailyWinData = 106000,
+    NotFoundStageRewardData,
+
+    NotFoundTableAttendance = 107000,
+
+    NotFoundBuilding = 108000,
+    NotReceiveRewardTimeOfBuilding,
+    NotRewardSettingBuilding,
+    NotFoundDataTableBuilding,
+    NotFoundDataTableBuildingConstruct,
+    NotConstructCompleted,
+    MaxConstructBuilding,
+    NotYetConstrunctComplete,
+    AlreadyConstructCompleted,
+    NotProduceRewardFromBuilding,
+    MaxUpgradeBuilding,
+
+    NotFoundTableCommonGameData = 109000,
+
+    NotFoundTableWorldEventData = 110000,
+    NotFoundTableWorldEventType,
+
+    NotFoundTablePlayHistoryData = 111000,
+}
