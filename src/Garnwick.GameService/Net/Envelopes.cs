@@ -26,6 +26,11 @@ public class BaseRequest : Envelope
 {
     public string accessToken = "";
 
+    /// <summary>The constant <c>ProtocolId</c> that every request record declares.</summary>
+    public static int ProtocolIdOf<TRequest>() where TRequest : BaseRequest =>
+        typeof(TRequest).GetField("ProtocolId")?.GetRawConstantValue() as int?
+        ?? throw new InvalidOperationException($"{typeof(TRequest).Name} declares no ProtocolId.");
+
     public void Serialize(JsonObject json)
     {
         json[nameof(accessToken)] = accessToken;

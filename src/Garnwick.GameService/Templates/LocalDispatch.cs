@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Garnwick.Core.Timing;
 using Garnwick.GameService.Net;
 
 namespace Garnwick.GameService.Templates;
@@ -10,8 +11,17 @@ public interface ILocalDispatch
     bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response);
 }
 
+/// <summary>What the client needs of the backend besides answers: starting it, and reading the cool-downs in its save.</summary>
+public interface ILocalBackend : ILocalDispatch, ICoolDownStore
+{
+    /// <summary>Loads the tables and the save. Every visit to the title scene calls it.</summary>
+    void Init();
+}
+
 /// <summary>Holds the backend that the app installed.</summary>
 public static class LocalDispatch
 {
     public static ILocalDispatch? Current { get; set; }
+
+    public static ILocalBackend Backend => Current as ILocalBackend ?? throw new InvalidOperationException("No backend is installed.");
 }

@@ -24,10 +24,11 @@ public abstract class ProtocolBase(ClientSession? session, string serverAddr)
         where TRequest : BaseRequest, new()
         where TResponse : BaseResponse, new() => (Operation<TRequest, TResponse>)operations[typeof(TRequest)];
 
-    protected void Register<TRequest, TResponse>(int protocolId, Route route = Route.LocalFirst)
+    protected void Register<TRequest, TResponse>(Route route = Route.LocalFirst)
         where TRequest : BaseRequest, new()
         where TResponse : BaseResponse, new()
     {
+        var protocolId = BaseRequest.ProtocolIdOf<TRequest>();
         var operation = new Operation<TRequest, TResponse>(this, protocolId, route);
         operations.Add(typeof(TRequest), operation);
         MessageControllers.Add(protocolId, operation.ReqController);

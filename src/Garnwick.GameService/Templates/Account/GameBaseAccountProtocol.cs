@@ -7,16 +7,16 @@ public sealed class GameBaseAccountProtocol : ProtocolBase
 {
     public GameBaseAccountProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<AccountLoginRequest, AccountLoginResponse>(AccountLoginRequest.ProtocolId);
-        Register<AccountPlatformLinkRequest, AccountPlatformLinkResponse>(AccountPlatformLinkRequest.ProtocolId);
-        Register<AccountLogoutRequest, AccountLogoutResponse>(AccountLogoutRequest.ProtocolId, Route.RemoteOnly);
-        Register<AccountBlockRequest, AccountBlockResponse>(AccountBlockRequest.ProtocolId, Route.RemoteOnly);
-        Register<AccountPauseRequest, AccountPauseResponse>(AccountPauseRequest.ProtocolId, Route.RemoteOnly);
-        Register<AccountHealthCheckRequest, AccountHealthCheckResponse>(AccountHealthCheckRequest.ProtocolId);
-        Register<AccountPlatformRegisterRequest, AccountPlatformRegisterResponse>(AccountPlatformRegisterRequest.ProtocolId, Route.RemoteOnly);
-        Register<ClauseStateUpdateRequest, ClauseStateUpdateResponse>(ClauseStateUpdateRequest.ProtocolId, Route.RemoteOnly);
-        Register<AccountWithdrawalRequest, AccountWithdrawalResponse>(AccountWithdrawalRequest.ProtocolId);
-        Register<ServerStatusRequest, ServerStatusResponse>(ServerStatusRequest.ProtocolId);
+        Register<AccountLoginRequest, AccountLoginResponse>();
+        Register<AccountPlatformLinkRequest, AccountPlatformLinkResponse>();
+        Register<AccountLogoutRequest, AccountLogoutResponse>(Route.RemoteOnly);
+        Register<AccountBlockRequest, AccountBlockResponse>(Route.RemoteOnly);
+        Register<AccountPauseRequest, AccountPauseResponse>(Route.RemoteOnly);
+        Register<AccountHealthCheckRequest, AccountHealthCheckResponse>();
+        Register<AccountPlatformRegisterRequest, AccountPlatformRegisterResponse>(Route.RemoteOnly);
+        Register<ClauseStateUpdateRequest, ClauseStateUpdateResponse>(Route.RemoteOnly);
+        Register<AccountWithdrawalRequest, AccountWithdrawalResponse>();
+        Register<ServerStatusRequest, ServerStatusResponse>();
     }
 
     public bool AccountLoginReq(AccountLoginRequest request, Action<AccountLoginResponse?>? callback) => Send(request, callback);

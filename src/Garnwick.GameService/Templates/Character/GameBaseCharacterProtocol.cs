@@ -7,12 +7,12 @@ public sealed class GameBaseCharacterProtocol : ProtocolBase
 {
     public GameBaseCharacterProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<CharacterInfoRequest, CharacterInfoResponse>(CharacterInfoRequest.ProtocolId, Route.RemoteOnly);
-        Register<CharacterUpgradeRequest, CharacterUpgradeResponse>(CharacterUpgradeRequest.ProtocolId, Route.RemoteOnly);
-        Register<CreateCharacterRequest, CreateCharacterResponse>(CreateCharacterRequest.ProtocolId, Route.RemoteOnly);
-        Register<EquipCostumeRequest, EquipCostumeResponse>(EquipCostumeRequest.ProtocolId, Route.RemoteOnly);
-        Register<SelectCharacterRequest, SelectCharacterResponse>(SelectCharacterRequest.ProtocolId, Route.RemoteOnly);
-        Register<CharacterRankingInfoRequest, CharacterRankingInfoResponse>(CharacterRankingInfoRequest.ProtocolId, Route.RemoteOnly);
+        Register<CharacterInfoRequest, CharacterInfoResponse>(Route.RemoteOnly);
+        Register<CharacterUpgradeRequest, CharacterUpgradeResponse>(Route.RemoteOnly);
+        Register<CreateCharacterRequest, CreateCharacterResponse>(Route.RemoteOnly);
+        Register<EquipCostumeRequest, EquipCostumeResponse>(Route.RemoteOnly);
+        Register<SelectCharacterRequest, SelectCharacterResponse>(Route.RemoteOnly);
+        Register<CharacterRankingInfoRequest, CharacterRankingInfoResponse>(Route.RemoteOnly);
 
         // The game's own template uses the same ids and receives every remote answer.
         MessageControllers.Clear();

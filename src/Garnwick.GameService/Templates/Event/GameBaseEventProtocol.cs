@@ -7,8 +7,8 @@ public sealed class GameBaseEventProtocol : ProtocolBase
 {
     public GameBaseEventProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<WriteEventRequest, WriteEventResponse>(WriteEventRequest.ProtocolId);
-        Register<WriteApiRequest, WriteApiResponse>(WriteApiRequest.ProtocolId, Route.RemoteOnly);
+        Register<WriteEventRequest, WriteEventResponse>();
+        Register<WriteApiRequest, WriteApiResponse>(Route.RemoteOnly);
     }
 
     public bool WriteEventReq(WriteEventRequest request, Action<WriteEventResponse?>? callback) => Send(request, callback);

@@ -7,32 +7,32 @@ public sealed class GarnwickColProtocol : ProtocolBase
 {
     public GarnwickColProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<CharacterInfoRequest, CharacterInfoResponse>(CharacterInfoRequest.ProtocolId);
-        Register<CreateCharacterRequest, CreateCharacterResponse>(CreateCharacterRequest.ProtocolId);
-        Register<EquipItemRequest, EquipItemResponse>(EquipItemRequest.ProtocolId);
-        Register<SelectCharacterRequest, SelectCharacterResponse>(SelectCharacterRequest.ProtocolId);
-        Register<CharacterRankingInfoRequest, CharacterRankingInfoResponse>(CharacterRankingInfoRequest.ProtocolId);
-        Register<PetUpgradeRequest, PetUpgradeResponse>(PetUpgradeRequest.ProtocolId);
-        Register<UnEquipItemRequest, UnEquipItemResponse>(UnEquipItemRequest.ProtocolId);
-        Register<ItemInfoRequest, ItemInfoResponse>(ItemInfoRequest.ProtocolId);
-        Register<ItemUpgradeRequest, ItemUpgradeResponse>(ItemUpgradeRequest.ProtocolId);
-        Register<ItemBoxOpenRequest, ItemBoxOpenResponse>(ItemBoxOpenRequest.ProtocolId);
-        Register<SetEmoticonDeckRequest, SetEmoticonDeckResponse>(SetEmoticonDeckRequest.ProtocolId);
-        Register<ItemPieceCombineRequest, ItemPieceCombineResponse>(ItemPieceCombineRequest.ProtocolId);
-        Register<ItemCombineRequest, ItemCombineResponse>(ItemCombineRequest.ProtocolId);
-        Register<SellItemRequest, SellItemResponse>(SellItemRequest.ProtocolId);
-        Register<ExpandPetSlotRequest, ExpandPetSlotResponse>(ExpandPetSlotRequest.ProtocolId);
-        Register<SetPetPartyRequest, SetPetPartyResponse>(SetPetPartyRequest.ProtocolId);
-        Register<WorldMapFogInfoRequest, WorldMapFogInfoResponse>(WorldMapFogInfoRequest.ProtocolId);
-        Register<SaveWorldMapFogDataRequest, SaveWorldMapFogDataResponse>(SaveWorldMapFogDataRequest.ProtocolId);
-        Register<WorldEventInfoRequest, WorldEventInfoResponse>(WorldEventInfoRequest.ProtocolId);
-        Register<StartWorldEventRequest, StartWorldEventResponse>(StartWorldEventRequest.ProtocolId);
-        Register<EndWorldEventRequest, EndWorldEventResponse>(EndWorldEventRequest.ProtocolId);
-        Register<PlayHistoryInfoRequest, PlayHistoryInfoResponse>(PlayHistoryInfoRequest.ProtocolId);
-        Register<UpdatePlayHistoryRequest, UpdatePlayHistoryResponse>(UpdatePlayHistoryRequest.ProtocolId);
-        Register<GetServerTimeRequest, GetServerTimeResponse>(GetServerTimeRequest.ProtocolId);
-        Register<TestAddItemRequest, TestAddItemResponse>(TestAddItemRequest.ProtocolId);
-        Register<CheatItemRequest, CheatItemResponse>(CheatItemRequest.ProtocolId);
+        Register<CharacterInfoRequest, CharacterInfoResponse>();
+        Register<CreateCharacterRequest, CreateCharacterResponse>();
+        Register<EquipItemRequest, EquipItemResponse>();
+        Register<SelectCharacterRequest, SelectCharacterResponse>();
+        Register<CharacterRankingInfoRequest, CharacterRankingInfoResponse>();
+        Register<PetUpgradeRequest, PetUpgradeResponse>();
+        Register<UnEquipItemRequest, UnEquipItemResponse>();
+        Register<ItemInfoRequest, ItemInfoResponse>();
+        Register<ItemUpgradeRequest, ItemUpgradeResponse>();
+        Register<ItemBoxOpenRequest, ItemBoxOpenResponse>();
+        Register<SetEmoticonDeckRequest, SetEmoticonDeckResponse>();
+        Register<ItemPieceCombineRequest, ItemPieceCombineResponse>();
+        Register<ItemCombineRequest, ItemCombineResponse>();
+        Register<SellItemRequest, SellItemResponse>();
+        Register<ExpandPetSlotRequest, ExpandPetSlotResponse>();
+        Register<SetPetPartyRequest, SetPetPartyResponse>();
+        Register<WorldMapFogInfoRequest, WorldMapFogInfoResponse>();
+        Register<SaveWorldMapFogDataRequest, SaveWorldMapFogDataResponse>();
+        Register<WorldEventInfoRequest, WorldEventInfoResponse>();
+        Register<StartWorldEventRequest, StartWorldEventResponse>();
+        Register<EndWorldEventRequest, EndWorldEventResponse>();
+        Register<PlayHistoryInfoRequest, PlayHistoryInfoResponse>();
+        Register<UpdatePlayHistoryRequest, UpdatePlayHistoryResponse>();
+        Register<GetServerTimeRequest, GetServerTimeResponse>();
+        Register<TestAddItemRequest, TestAddItemResponse>();
+        Register<CheatItemRequest, CheatItemResponse>();
     }
 
     public bool CharacterInfoReq(CharacterInfoRequest request, Action<CharacterInfoResponse?>? callback) => Send(request, callback);

@@ -7,12 +7,12 @@ public sealed class GameBaseItemProtocol : ProtocolBase
 {
     public GameBaseItemProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<ItemInfoRequest, ItemInfoResponse>(ItemInfoRequest.ProtocolId, Route.RemoteOnly);
-        Register<ItemUpgradeRequest, ItemUpgradeResponse>(ItemUpgradeRequest.ProtocolId, Route.RemoteOnly);
-        Register<ItemBoxOpenRequest, ItemBoxOpenResponse>(ItemBoxOpenRequest.ProtocolId, Route.RemoteOnly);
-        Register<SetEmoticonDeckRequest, SetEmoticonDeckResponse>(SetEmoticonDeckRequest.ProtocolId, Route.RemoteOnly);
-        Register<ItemPieceCombineRequest, ItemPieceCombineResponse>(ItemPieceCombineRequest.ProtocolId, Route.RemoteOnly);
-        Register<CheatItemRequest, CheatItemResponse>(CheatItemRequest.ProtocolId);
+        Register<ItemInfoRequest, ItemInfoResponse>(Route.RemoteOnly);
+        Register<ItemUpgradeRequest, ItemUpgradeResponse>(Route.RemoteOnly);
+        Register<ItemBoxOpenRequest, ItemBoxOpenResponse>(Route.RemoteOnly);
+        Register<SetEmoticonDeckRequest, SetEmoticonDeckResponse>(Route.RemoteOnly);
+        Register<ItemPieceCombineRequest, ItemPieceCombineResponse>(Route.RemoteOnly);
+        Register<CheatItemRequest, CheatItemResponse>();
 
         // The game's own template uses the same ids and receives every remote answer.
         MessageControllers.Clear();

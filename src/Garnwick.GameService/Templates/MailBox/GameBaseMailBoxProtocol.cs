@@ -7,11 +7,11 @@ public sealed class GameBaseMailBoxProtocol : ProtocolBase
 {
     public GameBaseMailBoxProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<MailBoxInfoRequest, MailBoxInfoResponse>(MailBoxInfoRequest.ProtocolId);
-        Register<MailBoxRefreshRequest, MailBoxRefreshResponse>(MailBoxRefreshRequest.ProtocolId);
-        Register<MailReceiveRequest, MailReceiveResponse>(MailReceiveRequest.ProtocolId);
-        Register<MailReceiveAllRequest, MailReceiveAllResponse>(MailReceiveAllRequest.ProtocolId);
-        Register<CheatMailBoxRequest, CheatMailBoxResponse>(CheatMailBoxRequest.ProtocolId);
+        Register<MailBoxInfoRequest, MailBoxInfoResponse>();
+        Register<MailBoxRefreshRequest, MailBoxRefreshResponse>();
+        Register<MailReceiveRequest, MailReceiveResponse>();
+        Register<MailReceiveAllRequest, MailReceiveAllResponse>();
+        Register<CheatMailBoxRequest, CheatMailBoxResponse>();
     }
 
     public bool MailBoxInfoReq(MailBoxInfoRequest request, Action<MailBoxInfoResponse?>? callback) => Send(request, callback);

@@ -7,20 +7,20 @@ public sealed class GameBaseRealTimeMatchingProtocol : ProtocolBase
 {
     public GameBaseRealTimeMatchingProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<CreateRoomRequest, CreateRoomResponse>(CreateRoomRequest.ProtocolId);
-        Register<JoinRandomRoomRequest, JoinRandomRoomResponse>(JoinRandomRoomRequest.ProtocolId);
-        Register<OpJoinRandomRoomRequest, OpJoinRandomRoomResponse>(OpJoinRandomRoomRequest.ProtocolId);
-        Register<JoinRandomOrCreateRoomRequest, JoinRandomOrCreateRoomResponse>(JoinRandomOrCreateRoomRequest.ProtocolId);
-        Register<OpJoinRandomOrCreateRoomRequest, OpJoinRandomOrCreateRoomResponse>(OpJoinRandomOrCreateRoomRequest.ProtocolId);
-        Register<GetJoinAbleRoomListRequest, GetJoinAbleRoomListResponse>(GetJoinAbleRoomListRequest.ProtocolId);
-        Register<RealTimeGameResultRequest, RealTimeGameResultResponse>(RealTimeGameResultRequest.ProtocolId);
-        Register<JoinPrivateRoomRequest, JoinPrivateRoomResponse>(JoinPrivateRoomRequest.ProtocolId);
-        Register<ReJoinRoomRequest, ReJoinRoomResponse>(ReJoinRoomRequest.ProtocolId);
-        Register<ApiResultRequest, ApiResultResponse>(ApiResultRequest.ProtocolId);
-        Register<JoinRoomRequest, JoinRoomResponse>(JoinRoomRequest.ProtocolId);
-        Register<LoadUserDataRequest, LoadUserDataResponse>(LoadUserDataRequest.ProtocolId);
-        Register<GetRTRegionsRequest, GetRTRegionsResponse>(GetRTRegionsRequest.ProtocolId);
-        Register<GetPingRequest, GetPingResponse>(GetPingRequest.ProtocolId);
+        Register<CreateRoomRequest, CreateRoomResponse>();
+        Register<JoinRandomRoomRequest, JoinRandomRoomResponse>();
+        Register<OpJoinRandomRoomRequest, OpJoinRandomRoomResponse>();
+        Register<JoinRandomOrCreateRoomRequest, JoinRandomOrCreateRoomResponse>();
+        Register<OpJoinRandomOrCreateRoomRequest, OpJoinRandomOrCreateRoomResponse>();
+        Register<GetJoinAbleRoomListRequest, GetJoinAbleRoomListResponse>();
+        Register<RealTimeGameResultRequest, RealTimeGameResultResponse>();
+        Register<JoinPrivateRoomRequest, JoinPrivateRoomResponse>();
+        Register<ReJoinRoomRequest, ReJoinRoomResponse>();
+        Register<ApiResultRequest, ApiResultResponse>();
+        Register<JoinRoomRequest, JoinRoomResponse>();
+        Register<LoadUserDataRequest, LoadUserDataResponse>();
+        Register<GetRTRegionsRequest, GetRTRegionsResponse>();
+        Register<GetPingRequest, GetPingResponse>();
     }
 
     public bool CreateRoomReq(CreateRoomRequest request, Action<CreateRoomResponse?>? callback) => Send(request, callback);

@@ -7,7 +7,7 @@ public sealed class GameBaseNoticeProtocol : ProtocolBase
 {
     public GameBaseNoticeProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<GetNoticeRequest, GetNoticeResponse>(GetNoticeRequest.ProtocolId);
+        Register<GetNoticeRequest, GetNoticeResponse>();
     }
 
     public bool GetNoticeReq(GetNoticeRequest request, Action<GetNoticeResponse?>? callback) => Send(request, callback);

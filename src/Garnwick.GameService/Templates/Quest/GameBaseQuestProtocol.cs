@@ -7,14 +7,14 @@ public sealed class GameBaseQuestProtocol : ProtocolBase
 {
     public GameBaseQuestProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<QuestInfoRequest, QuestInfoResponse>(QuestInfoRequest.ProtocolId);
-        Register<QuestRewardRequest, QuestRewardResponse>(QuestRewardRequest.ProtocolId);
-        Register<QuestDailyRewardRequest, QuestDailyRewardResponse>(QuestDailyRewardRequest.ProtocolId);
-        Register<QuestRewardAllRequest, QuestRewardAllResponse>(QuestRewardAllRequest.ProtocolId);
-        Register<QuestResetRequest, QuestResetResponse>(QuestResetRequest.ProtocolId);
-        Register<SetQuestDataTestRequest, SetQuestDataTestResponse>(SetQuestDataTestRequest.ProtocolId, Route.RemoteOnly);
-        Register<UpdateUpgradableQuestRequest, UpdateUpgradableQuestResponse>(UpdateUpgradableQuestRequest.ProtocolId);
-        Register<UpdateUpgradableQuestAllRequest, UpdateUpgradableQuestAllResponse>(UpdateUpgradableQuestAllRequest.ProtocolId);
+        Register<QuestInfoRequest, QuestInfoResponse>();
+        Register<QuestRewardRequest, QuestRewardResponse>();
+        Register<QuestDailyRewardRequest, QuestDailyRewardResponse>();
+        Register<QuestRewardAllRequest, QuestRewardAllResponse>();
+        Register<QuestResetRequest, QuestResetResponse>();
+        Register<SetQuestDataTestRequest, SetQuestDataTestResponse>(Route.RemoteOnly);
+        Register<UpdateUpgradableQuestRequest, UpdateUpgradableQuestResponse>();
+        Register<UpdateUpgradableQuestAllRequest, UpdateUpgradableQuestAllResponse>();
     }
 
     public bool QuestInfoReq(QuestInfoRequest request, Action<QuestInfoResponse?>? callback) => Send(request, callback);

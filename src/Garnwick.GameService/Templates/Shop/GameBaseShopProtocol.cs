@@ -7,12 +7,12 @@ public sealed class GameBaseShopProtocol : ProtocolBase
 {
     public GameBaseShopProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<ShopInfoRequest, ShopInfoResponse>(ShopInfoRequest.ProtocolId);
-        Register<ShopBuyRequest, ShopBuyResponse>(ShopBuyRequest.ProtocolId);
-        Register<ShopPurchaseRequest, ShopPurchaseResponse>(ShopPurchaseRequest.ProtocolId);
-        Register<ShopResetRequest, ShopResetResponse>(ShopResetRequest.ProtocolId);
-        Register<ShopPurchaseRecoveryRequest, ShopPurchaseRecoveryResponse>(ShopPurchaseRecoveryRequest.ProtocolId);
-        Register<CheatShopRequest, CheatShopResponse>(CheatShopRequest.ProtocolId);
+        Register<ShopInfoRequest, ShopInfoResponse>();
+        Register<ShopBuyRequest, ShopBuyResponse>();
+        Register<ShopPurchaseRequest, ShopPurchaseResponse>();
+        Register<ShopResetRequest, ShopResetResponse>();
+        Register<ShopPurchaseRecoveryRequest, ShopPurchaseRecoveryResponse>();
+        Register<CheatShopRequest, CheatShopResponse>();
     }
 
     public bool ShopInfoReq(ShopInfoRequest request, Action<ShopInfoResponse?>? callback) => Send(request, callback);

@@ -7,13 +7,13 @@ public sealed class GameBaseUserProtocol : ProtocolBase
 {
     public GameBaseUserProtocol(ClientSession? session = null, string serverAddr = "") : base(session, serverAddr)
     {
-        Register<UserInfoRequest, UserInfoResponse>(UserInfoRequest.ProtocolId);
-        Register<UserNameInitRequest, UserNameInitResponse>(UserNameInitRequest.ProtocolId);
-        Register<UserNameChangeRequest, UserNameChangeResponse>(UserNameChangeRequest.ProtocolId);
-        Register<ReviewEndRequest, ReviewEndResponse>(ReviewEndRequest.ProtocolId);
-        Register<TutorialUpdateRequest, TutorialUpdateResponse>(TutorialUpdateRequest.ProtocolId);
-        Register<ClassRewardGetRequest, ClassRewardGetResponse>(ClassRewardGetRequest.ProtocolId);
-        Register<CheatUserRequest, CheatUserResponse>(CheatUserRequest.ProtocolId);
+        Register<UserInfoRequest, UserInfoResponse>();
+        Register<UserNameInitRequest, UserNameInitResponse>();
+        Register<UserNameChangeRequest, UserNameChangeResponse>();
+        Register<ReviewEndRequest, ReviewEndResponse>();
+        Register<TutorialUpdateRequest, TutorialUpdateResponse>();
+        Register<ClassRewardGetRequest, ClassRewardGetResponse>();
+        Register<CheatUserRequest, CheatUserResponse>();
     }
 
     public bool UserInfoReq(UserInfoRequest request, Action<UserInfoResponse?>? callback) => Send(request, callback);
