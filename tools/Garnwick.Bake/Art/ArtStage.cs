@@ -50,7 +50,8 @@ public static class ArtStage
 
         var file = SourceFile.Load(path);
         var painter = new Painter(file, shared);
-        var baked = new BakedSource([.. file.Drawings.AsParallel().AsOrdered().SelectMany(painter.Sprites)], []);
+        var pieces = file.Drawings.ToList().AsParallel().AsOrdered().SelectMany(painter.Bake).ToList();
+        var baked = new BakedSource([.. pieces.SelectMany(piece => piece.Sprites)], [.. pieces.SelectMany(piece => piece.Rigs)]);
         if (baked.Sprites.Find(sprite => !Page.CanHold(sprite.Raster)) is { } huge)
             throw new SourceException(path, 1, $"\"{huge.Name}\" is larger than a page");
 

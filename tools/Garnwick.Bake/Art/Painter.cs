@@ -24,7 +24,14 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
 
     public float ScaleOf(XElement drawing) => zoom ?? drawing.Number("scale", file.Root.Number("scale", 1));
 
-    public IEnumerable<BakedSprite> Sprites(XElement drawing)
+    public IEnumerable<BakedSource> Bake(XElement drawing) => RigPainter.IsRig(drawing)
+        ? RigPainter.Variants(this, drawing).Select(rig => rig.Bake())
+        : [new BakedSource([Sprite(drawing)], [])];
+
+    public IEnumerable<BakedSprite> Preview(XElement drawing) =>
+        RigPainter.IsRig(drawing) ? RigPainter.Variants(this, drawing).SelectMany(rig => rig.Poses()) : [Sprite(drawing)];
+
+    private BakedSprite Sprite(XElement drawing)
     {
         var name = drawing.Text("id") ?? throw SourceException.At(drawing, "a top-level element needs an id: its sprite's name");
         var scale = ScaleOf(drawing);
@@ -34,11 +41,8 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
             ? new SKPoint(raster.Left + raster.Width / 2f, raster.Top + raster.Height / 2f)
             : SKMatrix.CreateScale(scale, scale).MapPoint(drawing.Point("pivot") ?? file.Root.Point("pivot") ?? default);
         var slice = drawing.Numbers("slice", 4)?.Select(border => border * scale).ToArray();
-        yield return Sprite(drawing, drawing.Inherited("atlas"), name, scale, raster with
-        {
-            Left = raster.Left - pivot.X,
-            Top = raster.Top - pivot.Y,
-        }) with { Slice = slice };
+        var onPivot = raster with { Left = raster.Left - pivot.X, Top = raster.Top - pivot.Y };
+        return Sprite(drawing, drawing.Inherited("atlas"), name, scale, onPivot) with { Slice = slice };
     }
 
     public static BakedSprite Sprite(XElement drawing, string? atlas, string name, float scale, Raster raster)

@@ -15,7 +15,7 @@ public sealed class Preview(SharedArt shared, float zoom, string only, string gr
         var files = sources.SelectMany(source => Directory.Exists(source) ? SourceFile.In(source) : [source]).Select(SourceFile.Load);
         var sprites = files.SelectMany(file => file.Drawings.Select(drawing => (Painter: new Painter(file, shared, zoom), Drawing: drawing)))
             .Where(each => Regex.IsMatch(each.Drawing.Text("id") ?? "", only)).ToList()
-            .AsParallel().AsOrdered().SelectMany(each => each.Painter.Sprites(each.Drawing)).ToList();
+            .AsParallel().AsOrdered().SelectMany(each => each.Painter.Preview(each.Drawing)).ToList();
 
         using var font = new SKFont(SKTypeface.Default, 11);
         List<(BakedSprite Sprite, int X, int Bottom)> cells = [];

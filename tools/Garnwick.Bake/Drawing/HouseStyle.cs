@@ -61,10 +61,7 @@ public sealed class HouseStyle(Func<string, XElement?> findById)
 
     private List<XElement?> Content(XElement element, Pen pen) => element.Name.LocalName switch
     {
-        "use" => [Node(definitions.Target(element), pen with
-        {
-            Matrix = pen.Matrix.PreConcat(SKMatrix.CreateTranslation(element.Number("x"), element.Number("y"))),
-        })],
+        "use" => [Node(definitions.Target(element), pen.MovedBy(element))],
         "g" when element.HasClass("merge") => Merged(element, pen),
         "g" or "symbol" => [.. element.Elements().Select(child => Node(child, pen))],
         _ when Geometry.IsShape(element) => Piece([(element, pen)], element.Elements(), pen),
@@ -94,8 +91,7 @@ public sealed class HouseStyle(Func<string, XElement?> findById)
             if (own.Outlined && own.Outline > 0 && own.Fill != "none" && own.Stroke == "none" && source.Text("stroke") is null)
                 layers.Insert(0, PathElement(placed, "none", Definitions.Hex(own.Palette.Ink), 2 * own.Outline));
 
-            var scale = Math.Max(own.Matrix.MapVector(1, 0).Length, own.Matrix.MapVector(0, 1).Length);
-            var reach = own.Outline + (own.StrokeWidth ?? own.Outline) * scale + 2;
+            var reach = own.Outline + (own.StrokeWidth ?? 0) * own.Magnification + 2;
             var box = SKRect.Inflate(placed.TightBounds, reach, reach);
             bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
         }
@@ -120,7 +116,8 @@ public sealed class HouseStyle(Func<string, XElement?> findById)
     private XElement Painted(XElement source, SKPath path, Pen pen)
     {
         var stroke = definitions.Paint(pen.Stroke, source, pen.Palette);
-        var element = PathElement(path, definitions.Paint(pen.Fill, source, pen.Palette), stroke, pen.StrokeWidth ?? LineShare * pen.Outline);
+        var width = pen.StrokeWidth ?? LineShare * pen.Outline / pen.Magnification;
+        var element = PathElement(path, definitions.Paint(pen.Fill, source, pen.Palette), stroke, width);
         element.SetAttributeValue("transform", Transforms.Write(pen.Matrix));
         return element;
     }

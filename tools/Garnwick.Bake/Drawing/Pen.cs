@@ -25,9 +25,14 @@ public sealed record Pen(Palette Palette)
     /// <summary>The variant being drawn, such as "back" and "hero": the words that "only" and "not" test.</summary>
     public ImmutableHashSet<string> Tags { get; init; } = [];
 
+    public float Magnification => Math.Max(Matrix.MapVector(1, 0).Length, Matrix.MapVector(0, 1).Length);
+
     public Pen Flat => this with { Outlined = false, Shaded = false };
 
     public bool Shows(XElement element) => element.Words("only").All(Tags.Contains) && !element.Words("not").Any(Tags.Contains);
+
+    public Pen MovedBy(XElement use) =>
+        this with { Matrix = Matrix.PreConcat(SKMatrix.CreateTranslation(use.Number("x"), use.Number("y"))) };
 
     public Pen Enter(XElement element)
     {
@@ -35,8 +40,8 @@ public sealed record Pen(Palette Palette)
         if (element.Text("color") is { } color)
             palette = palette.With("currentColor", palette.Resolve(color, element));
 
-        var matrix = Matrix;
-        foreach (var tag in Tags.Order(StringComparer.Ordinal))
+        var (matrix, tags) = (Matrix, Tags.Union(element.Words("tags")));
+        foreach (var tag in tags.Order(StringComparer.Ordinal))
         {
             palette = palette.With(element, tag + "-colors");
             matrix = matrix.PreConcat(Transforms.Read(element, tag + "-transform"));
@@ -45,6 +50,7 @@ public sealed record Pen(Palette Palette)
         var pen = this with
         {
             Palette = palette,
+            Tags = tags,
             Matrix = matrix.PreConcat(Transforms.Read(element)),
             Fill = element.Text("fill") ?? Fill,
             Stroke = element.Text("stroke") ?? Stroke,

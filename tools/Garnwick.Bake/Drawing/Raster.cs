@@ -7,7 +7,7 @@ public sealed record Raster(int Width, int Height, float Left, float Top, byte[]
 {
     private const int LargestSide = 8192;
 
-    public SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+    private SKImageInfo Info => new(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
     public static Raster FromSvg(XElement svg, SKRect box, float scale)
     {
