@@ -1,0 +1,76 @@
+using Garnwick.Core.Content;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Support;
+using Garnwick.LocalServer.Template;
+using Serilog;
+
+namespace Garnwick.LocalServer;
+
+/// <summary>
+/// The in-app backend. A request is all or nothing: by the time it is answered as done it is on disk, and otherwise it left no trace.
+/// </summary>
+public static class Server
+{
+    /// <summary>Loads the tables, then the save.</summary>
+    public static void Init(ITextAssetReader? assets = null)
+    {
+        // A first user made from half the tables would be saved that way for good.
+        if (new TableController(assets).Init_Local() != ClientLoadState.Success)
+            throw new InvalidDataException("The game tables cannot be loaded.");
+        DataBase.Init();
+    }
+
+    /// <summary>Answers on the caller's thread, whichever that is.</summary>
+    /// <returns>Always true: an unknown id gets a bare response.</returns>
+    public static bool Request(int protocolId, BaseRequest request, out BaseResponse response)
+    {
+        var handler = Handlers.Find(protocolId) ?? Unknown;
+        lock (DataBase.Gate)
+        {
+            if (!DataBase.IsLoaded)
+                throw new InvalidOperationException($"Request {protocolId} arrived before the backend was started.");
+
+            PlayerCache.Discard();
+            response = Run(handler, request);
+            if (DataBase.TrySave())
+                PlayerCache.Commit();
+            else
+                response = Refuse(handler, (int)FailedDBSave);
+        }
+
+        return true;
+    }
+
+    private static Handler Unknown { get; } = new(_ =>
+    {
+        Log.Error("!!!!");
+        return new BaseResponse();
+    }, () => new BaseResponse());
+
+    private static BaseResponse Run(Handler handler, BaseRequest request)
+    {
+        try
+        {
+            return handler.Answer(request);
+        }
+        catch (TemplateException stop)
+        {
+            ServerLog.Error(stop);
+            return Refuse(handler, stop.ErrorCode);
+        }
+        catch (Exception error)
+        {
+            Log.Error(error, "[ERROR][Server] {Request:l} failed", request.GetType().Name);
+            return Refuse(handler, (int)Fatal);
+        }
+    }
+
+    private static BaseResponse Refuse(Handler handler, int errorCode)
+    {
+        DataBase.Rollback();
+        PlayerCache.Discard();
+        var response = handler.Blank();
+        response.errorCode = errorCode;
+        return response;
+    }
+}

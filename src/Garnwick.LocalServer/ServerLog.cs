@@ -1,0 +1,21 @@
+using Garnwick.GameService.Support;
+using Serilog;
+using Serilog.Events;
+
+namespace Garnwick.LocalServer;
+
+/// <summary>The backend's diagnostics.</summary>
+internal static class ServerLog
+{
+    public static void Error(FormattableString text) => Write(LogEventLevel.Error, FormattableString.Invariant(text));
+
+    public static void Error(TemplateException stop) => Write(LogEventLevel.Error, stop.Message);
+
+    /// <summary>For lines that ordinary play produces, which would drown the real errors.</summary>
+    public static void Routine(FormattableString text) => Write(LogEventLevel.Debug, FormattableString.Invariant(text));
+
+    /// <summary>Throw the result to end the request: the dispatch logs the text, undoes all changes and answers the code.</summary>
+    public static TemplateException Stop(EGameBaseErrorCode code, FormattableString text) => new((int)code, FormattableString.Invariant(text));
+
+    private static void Write(LogEventLevel level, string text) => Log.Write(level, "[ERROR][Server] {Line:l}", text);
+}

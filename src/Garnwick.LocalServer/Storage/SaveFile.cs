@@ -1,0 +1,52 @@
+using System.Globalization;
+using Garnwick.LocalServer.Model;
+using Serilog;
+
+namespace Garnwick.LocalServer.Storage;
+
+/// <summary>The save on disk. At every instant the file is whole, and the version it replaced is kept as the backup.</summary>
+public sealed class SaveFile(string folder)
+{
+    public const string Name = "R2FybndpY2tTYXZlRmlsZQ==.txt";
+
+    public string Path { get; } = System.IO.Path.Combine(folder, Name);
+
+    public string BackupPath => Path + ".bak";
+
+    public string TemporaryPath => Path + ".tmp";
+
+    /// <summary>Reads the save, or else its backup. A damaged file is moved aside, never overwritten.</summary>
+    /// <returns>Null when there is no good file.</returns>
+    /// <exception cref="IOException">A file exists but cannot be opened; it may well be whole, so it is left alone.</exception>
+    public User? Read() => ReadOrSetAside(Path) ?? ReadOrSetAside(BackupPath);
+
+    public void Write(byte[] content)
+    {
+        Directory.CreateDirectory(folder);
+        using (var file = File.OpenHandle(TemporaryPath, FileMode.Create, FileAccess.Write))
+        {
+            RandomAccess.Write(file, content, fileOffset: 0);
+            RandomAccess.FlushToDisk(file);
+        }
+
+        if (File.Exists(Path))
+            File.Replace(TemporaryPath, Path, BackupPath);
+        else
+            File.Move(TemporaryPath, Path);
+    }
+
+    private static User? ReadOrSetAside(string path)
+    {
+        if (!File.Exists(path))
+            return null;
+        if (SaveFormat.FromFile(File.ReadAllText(path)) is { } user)
+            return user;
+
+        var aside = Enumerable.InfiniteSequence(1, 1)
+            .Select(number => path + ".damaged" + number.ToString(CultureInfo.InvariantCulture))
+            .First(candidate => !File.Exists(candidate));
+        File.Move(path, aside);
+        Log.Error("The save file {Path} is damaged and was moved to {Aside}", path, aside);
+        return null;
+    }
+}

@@ -1,0 +1,70 @@
+using Garnwick.GameService.Templates.GarnwickCol;
+
+namespace Garnwick.LocalServer.Template;
+
+public static partial class GameTemplate
+{
+    /// <summary>Raises the level that all animals of a kind share.</summary>
+    public static PetUpgradeResponse PetUpgradeRequest(PetUpgradeRequest request)
+    {
+        var id = request.petId;
+        var info = TableDataCustom.CharacterInfo.Find(id) ?? throw ServerLog.Stop(NotFoundCharacterInfoDataTable, $"Not Found PetID : {id}");
+        var prices = TableDataCustom.AnimalUpgradePrice.Find(id)
+            ?? throw ServerLog.Stop(NotFoundAnimalUpgradePriceTable, $"Not Found PetID : {id}");
+        var animal = DataBase.user.FindCharacter(id)
+            ?? throw ServerLog.Stop(NotFoundCharacter, $"failed to get hero pet in user db. pet id : {id}");
+        if (animal.level >= (prices.UpgradeLv?.Length ?? 0))
+            throw ServerLog.Stop(AlreadyMaxLevelCharacter, $"MAX LEVEL : {animal.level + 1}");
+
+        var (costId, cost) = (prices.UpgradeItemType.At(animal.level), prices.UpgradeItemValue.At(animal.level));
+        var changes = costId == -1 || cost == -1 ? new ItemChanges() : TemplateContext.Pay(costId, cost);
+        var level = ++animal.level;
+        changes.AddQuestInput(EQuestCompleteType.UpgradeCharacterById, id, level);
+        changes.AddQuestInput(EQuestCompleteType.UpgradeCharacterByGrade, info.Grade, 1);
+        changes.AddQuestInput(EQuestCompleteType.UpgradeCharacterByType, (int)EItemType.Character, 1);
+        changes.AddQuestInput(EQuestCompleteType.UpgradeItemById, id, level);
+        changes.AddQuestInput(EQuestCompleteType.UpgradeItemByType, (int)EItemType.Character, 1);
+        return new PetUpgradeResponse
+        {
+            charInfo = animal.ToBareCharacterInfo(),
+            listUpdateItem = changes.Lines,
+            listQuestData = [.. changes.UpdateQuests(), .. CountHistory(EPlayHistory.MaxHeroPetLevel, level)],
+        };
+    }
+
+    public static ExpandPetSlotResponse ExpandPetSlotRequest(ExpandPetSlotRequest request)
+    {
+        CheckLeaderRow(request.characterId);
+        var character = OwnedCharacter(request.characterId);
+        var next = character.expand_slot + 1;
+        var slot = TableDataCustom.OpenAnimalSlot.Find(next)
+            ?? throw ServerLog.Stop(NotFoundOpenAnimalSlotDataTable, $"not found open animal slot data table, ID: {next}");
+        var changes = TemplateContext.Pay(slot.OpenItemId, slot.OpenItemValue);
+        character.expand_slot = next;
+        return new ExpandPetSlotResponse { listUpdateItem = changes.Lines, listUpdateQuest = changes.UpdateQuests(), expandSlot = next };
+    }
+
+    /// <summary>How many animals of a tier the player owns.</summary>
+    public static int GetPetCount(EPetType petType)
+    {
+        var total = 0;
+        foreach (var character in DataBase.user.character_info.characters)
+        {
+            if (!TableDataCustom.CharacterInfo.GetData(character.char_id, out var info))
+                ServerLog.Error($"not found character info data table, CharacterID: {character.char_id}");
+            else if (info.SubType == (int)EItemSubType.CharacterPet && info.Tier == (int)petType)
+                total += character.count;
+        }
+
+        return total;
+    }
+
+    /// <summary>The animal slots beyond the default: the druid's expansions and the expansion items.</summary>
+    public static int GetExpandSlotCount()
+    {
+        var druidId = Tunables.Require(Tunables.DefaultDruid);
+        if (!TableDataCustom.CharacterInfo.ContainsKey(druidId))
+            throw ServerLog.Stop(NotFoundTableCharacterInfo, $"not found character data table, CharacterID: {druidId}");
+        return OwnedCharacter(druidId).expand_slot + (DataBase.user.FindItem(Tunables.Require("Character_SlotExpandItemId"))?.count ?? 0);
+    }
+}

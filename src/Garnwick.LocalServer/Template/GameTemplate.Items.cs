@@ -1,0 +1,102 @@
+using System.Globalization;
+using Garnwick.GameService.Support;
+using Garnwick.GameService.Templates.GarnwickCol;
+
+namespace Garnwick.LocalServer.Template;
+
+/// <summary>The handlers of the game's own requests, one file per concern.</summary>
+public static partial class GameTemplate
+{
+    public static ItemInfoResponse ItemInfoRequest(ItemInfoRequest request)
+    {
+        var owned = DataBase.user.item_info;
+        foreach (var item in owned.items)
+        {
+            if (item.item_type == (int)EItemType.Resource)
+                ResourceCharging.ChargeItemResource(item);
+            if (Helpers.IsElapsedTime(item.RemainUseTime))
+                item.count = 0;
+        }
+
+        return new ItemInfoResponse { listItemInfo = owned.items.ConvertAll(item => item.ToItemInfo()), EmoticonDeck = [.. owned.emoticon_deck] };
+    }
+
+    /// <summary>Only animals fetch a price.</summary>
+    public static SellItemResponse SellItemRequest(SellItemRequest request)
+    {
+        var (id, count) = (request.itemId, request.count);
+        if (count < 1)
+            throw ServerLog.Stop(InvalidParamOrEmpty, $"invalid sell count, ID: {id}, Value: {count}");
+
+        var changes = new ItemChanges();
+        List<QuestData> quests = [];
+        if (ItemRow(id).Type == EItemType.Character)
+        {
+            var animal = DataBase.user.FindCharacter(id) ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, ChracterID: {id}");
+            if (animal.count < count)
+                throw ServerLog.Stop(NotEnoughCharacterCount, $"not enough item count, ID: {id}, Value: {count}, HasValue: {animal.count}");
+
+            var info = CharacterRow(id);
+            quests = CountHistory(EPlayHistory.SellAnimal, count);
+            changes.Add(TemplateContext.AddItem(info.SellItemId, (long)info.SellPrice * count));
+        }
+        else
+        {
+            var item = DataBase.user.FindItem(id) ?? throw ServerLog.Stop(ItemNotfound, $"not found item, ID: {id}");
+            if (item.count < count)
+                throw ServerLog.Stop(NotEnoughNeedItem, $"not enough item count, ID: {id}, Value: {count}, HasValue: {item.count}");
+        }
+
+        changes.Add(TemplateContext.DeleteItem(id, count));
+        return new SellItemResponse { listUpdateItem = changes.Lines, listUpdateQuest = [.. quests, .. changes.UpdateQuests()] };
+    }
+
+    /// <summary>Grants anything for free, so it must never be reachable from outside the process.</summary>
+    public static TestAddItemResponse TestAddItemRequest(TestAddItemRequest request)
+    {
+        if (!TableDataCustom.ItemList.ContainsKey(request.id))
+            throw ServerLog.Stop(NotFoundTableItemList, $"not found item id in table data. item id : {request.id}");
+
+        var changes = TemplateContext.AddItem(request.id, request.count);
+        return new TestAddItemResponse { listItemInfo = changes.Lines, listQuestData = changes.UpdateQuests() };
+    }
+
+    /// <summary>"item", then "add" or "delete", then pairs of id and amount. In-process only, like the test grant.</summary>
+    public static CheatItemResponse CheatItemRequest(CheatItemRequest request)
+    {
+        if (request.listParam is not [var template, var command, _, _, ..])
+            throw ServerLog.Stop(InvalidParamOrEmpty, $"invalid param count. count: {request.listParam.Count}");
+        if (!template.Equals("item", StringComparison.OrdinalIgnoreCase))
+            ServerLog.Error($"invalid template. template: {template}");
+
+        Func<int, long, ItemChanges>? apply = command.ToLowerInvariant() switch
+        {
+            "add" => (id, amount) => TemplateContext.AddItem(id, amount),
+            "delete" => TemplateContext.Pay,
+            _ => null,
+        };
+        if (apply is null)
+            return new CheatItemResponse();
+
+        var changes = new ItemChanges();
+        foreach (var pair in request.listParam.Skip(2).Chunk(2))
+        {
+            if (pair.Length < 2
+                || !int.TryParse(pair[0], CultureInfo.InvariantCulture, out var id)
+                || !long.TryParse(pair[1], CultureInfo.InvariantCulture, out var amount))
+            {
+                throw ServerLog.Stop(InvalidParamOrEmpty, $"invalid id or amount: {string.Join(' ', pair)}");
+            }
+
+            changes.Add(apply(id, amount));
+        }
+
+        return new CheatItemResponse { listUpdateItem = changes.Lines, listUpdateQuest = changes.UpdateQuests() };
+    }
+
+    private static TDataItemList ItemRow(int id) => TableDataCustom.ItemList.Find(id)
+        ?? throw ServerLog.Stop(NotFoundTableItemList, $"not found item list data table, ItemID: {id}");
+
+    private static TDataCharacterInfo CharacterRow(int id) => TableDataCustom.CharacterInfo.Find(id)
+        ?? throw ServerLog.Stop(NotFoundCharacterInfoDataTable, $"not found character info data table, ID: {id}");
+}

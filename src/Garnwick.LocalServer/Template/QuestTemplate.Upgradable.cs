@@ -1,0 +1,99 @@
+using Garnwick.GameService.Templates.Quest;
+
+namespace Garnwick.LocalServer.Template;
+
+// Upgradable quests ask for pieces or for a hero's level; claiming one hands the pieces in.
+public static partial class QuestTemplate
+{
+    private const int LastOrdinaryQuest = 5100100;
+    private const int LastOrdinaryFamily = 50000;
+
+    private static IEnumerable<SavedQuest> UnfinishedUpgradables => (Quests.FindGroup(EQuestPeriod.Permanence)?.quest_datas ?? [])
+        .Where(quest => IsUpgradable(quest.quest_id) && quest.Status is EQuestStatus.Lock or EQuestStatus.Open);
+
+    public static UpdateUpgradableQuestResponse UpdateUpgradableQuestRequest(UpdateUpgradableQuestRequest request)
+    {
+        var id = request.questId;
+        var row = TableDataCustom.QuestData.Find(id)
+            ?? throw ServerLog.Stop(NotFoundTableQuestList, $"not found quest data in data table. Quest ID : {id}");
+        var quest = UnfinishedUpgradables.FirstOrDefault(quest => quest.quest_id == id)
+            ?? throw ServerLog.Stop(QuestDataNotFound, $"not found upgradable quest data in user db. Quest ID : {id}");
+        FollowItemCount(quest, row);
+        return new UpdateUpgradableQuestResponse { questData = GetQuestData(quest) };
+    }
+
+    public static UpdateUpgradableQuestAllResponse UpdateUpgradableQuestAllRequest(UpdateUpgradableQuestAllRequest request)
+    {
+        var response = new UpdateUpgradableQuestAllResponse();
+        foreach (var quest in UnfinishedUpgradables)
+        {
+            if (TableDataCustom.QuestData.Find(quest.quest_id) is { QuestGroup: > LastOrdinaryFamily } row && FollowItemCount(quest, row))
+                response.listQuestData.Add(GetQuestData(quest));
+        }
+
+        return response;
+    }
+
+    private static bool IsUpgradable(int questId) => questId > LastOrdinaryQuest;
+
+    /// <summary>Sets the value to the count held, even beyond the goal.</summary>
+    /// <returns>True when the item is held and its count was news.</returns>
+    private static bool FollowItemCount(SavedQuest quest, TDataQuestData row)
+    {
+        var item = DataBase.user.FindItem(row.QuestEndId);
+        var isNews = item is not null && item.count != quest.value;
+        quest.value = item?.count ?? 0;
+        if (item?.count >= row.QuestEndValue)
+            quest.Status = EQuestStatus.Complete;
+        return isNews;
+    }
+
+    /// <summary>The successor is stored at once, so that it can be claimed in the same sitting.</summary>
+    private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) CloseUpgradableQuest(SavedQuest quest, TDataQuestData row)
+    {
+        if (quest.Status != EQuestStatus.Complete)
+            return ([], []);
+
+        var goal = TableDataCustom.ItemList.Find(row.QuestEndId)
+            ?? throw ServerLog.Stop(NotFoundTableItemList, $"not found ItemList. quest_end_id: {row.QuestEndId}");
+        return goal.Type == EItemType.Character ? ([], CloseLevelQuest(quest, row)) : ClosePieceQuest(quest, row);
+    }
+
+    private static List<QuestData> CloseLevelQuest(SavedQuest quest, TDataQuestData row)
+    {
+        var hero = DataBase.user.FindCharacter(row.QuestEndId) ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character : {row.QuestEndId}");
+        List<QuestData> changed = [Close(quest)];
+        if (NextInChain(row) is not { } next)
+            return changed;
+
+        Become(quest, next, EQuestStatus.Open);
+        var watchesHero = quest.quest_type == (int)EQuestCompleteType.UpgradeCharacterById && next.QuestEndId == hero.char_id;
+        SetProgress(quest, next, watchesHero ? hero.level : 0);
+        return [.. changed, GetQuestData(quest)];
+    }
+
+    private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) ClosePieceQuest(SavedQuest quest, TDataQuestData row)
+    {
+        var pieces = DataBase.user.FindItem(row.QuestEndId)
+            ?? throw ServerLog.Stop(ItemNotfound, $"not found questEndItem in user db. item id : {row.QuestEndId}");
+        if (pieces.count < row.QuestEndValue)
+            ServerLog.Error($"not enough questEndItem in user db. item id : {pieces.item_id}, count : {pieces.count}");
+
+        var taken = TemplateContext.DeleteItem(pieces.item_id, row.QuestEndValue).Lines;
+        List<QuestData> changed = [Close(quest)];
+        if (row.QuestPeriod != (int)EQuestPeriod.Permanence)
+            return (taken, changed);
+
+        if (row.SortIndex == ChainHead)
+            changed.AddRange(GameTemplate.CountHistory(EPlayHistory.OpenNewHeroPet, 1));
+        if (NextInChain(row) is { } next)
+        {
+            Become(quest, next, row.UserClass.Spans(UserClass) ? EQuestStatus.Open : EQuestStatus.Lock);
+            if (IsUpgradable(next.Id))
+                FollowItemCount(quest, next);
+            changed.Add(GetQuestData(quest));
+        }
+
+        return (taken, changed);
+    }
+}
