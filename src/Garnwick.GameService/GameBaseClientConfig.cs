@@ -3,7 +3,8 @@ using Garnwick.GameService.Support;
 namespace Garnwick.GameService;
 
 /// <summary>What a client session is set up with.</summary>
-public sealed class GameBaseClientConfig(string apiServerAddress, string bucketServerAddress, string eventServerAddress, bool live, ILog logger)
+public sealed class GameBaseClientConfig(
+    string apiServerAddress, string bucketServerAddress, string eventServerAddress, bool live, ILog logger)
 {
     private static readonly string[] StageFolders = ["/dev", "/qa", "/live"];
 

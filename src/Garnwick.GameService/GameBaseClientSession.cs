@@ -68,7 +68,8 @@ public sealed class GameBaseClientSession : GameSessionClient
     }
 
     /// <summary>Builds the templates and starts the table load, which ends with the callback and then the auto callback.</summary>
-    public void InitTemplate(ILoadHost host, Action? endedAutoCallback, Action<ClientLoadState>? endedCallback, ITextAssetReader? assets = null)
+    public void InitTemplate(
+        ILoadHost host, Action? endedAutoCallback, Action<ClientLoadState>? endedCallback, ITextAssetReader? assets = null)
     {
         var config = clientConfig ?? throw new InvalidOperationException($"{nameof(InitAppSetting)} must come first.");
         if (AppSettingController.GetEventLogAddress() is { Length: > 0 } eventAddress)

@@ -34,7 +34,8 @@ internal static class FirstUser
         DressDruid();
         AddItems(user);
         user.play_history_info.play_histories.AddRange(
-            TableDataCustom.PlayHistoryData.Values.Select(row => new Model.PlayHistoryInfo.PlayHistory { id = row.Id, value = row.DefaultValue }));
+            TableDataCustom.PlayHistoryData.Values.Select(
+                row => new Model.PlayHistoryInfo.PlayHistory { id = row.Id, value = row.DefaultValue }));
         user.quest_info.quest_groups.AddRange(TableDataCustom.QuestBase.Values.Select(QuestTemplate.CreateQuestGroup));
         user.shop_info.shop_products.AddRange(TableDataCustom.ShopInfo.Values.Select(ShopTemplate.CreateShopInfo).OfType<SavedShop>());
     }

@@ -15,7 +15,8 @@ internal static class ServerLog
     public static void Routine(FormattableString text) => Write(LogEventLevel.Debug, FormattableString.Invariant(text));
 
     /// <summary>Throw the result to end the request: the dispatch logs the text, undoes all changes and answers the code.</summary>
-    public static TemplateException Stop(EGameBaseErrorCode code, FormattableString text) => new((int)code, FormattableString.Invariant(text));
+    public static TemplateException Stop(EGameBaseErrorCode code, FormattableString text) =>
+        new((int)code, FormattableString.Invariant(text));
 
     private static void Write(LogEventLevel level, string text) => Log.Write(level, "[ERROR][Server] {Line:l}", text);
 }

@@ -23,7 +23,8 @@ public static class JsonEncryption
 
     /// <returns>Null when the text is not Base64.</returns>
     /// <exception cref="CryptographicException">The bytes are damaged or were made with another key.</exception>
-    public static string? DecryptJson(string encryptedJson) => DecryptText(encryptedJson) is { } json ? Encoding.UTF8.GetString(json) : null;
+    public static string? DecryptJson(string encryptedJson) =>
+        DecryptText(encryptedJson) is { } json ? Encoding.UTF8.GetString(json) : null;
 
     internal static byte[] LoadKey()
     {

@@ -8,7 +8,8 @@ public static partial class GameTemplate
     public static PetUpgradeResponse PetUpgradeRequest(PetUpgradeRequest request)
     {
         var id = request.petId;
-        var info = TableDataCustom.CharacterInfo.Find(id) ?? throw ServerLog.Stop(NotFoundCharacterInfoDataTable, $"Not Found PetID : {id}");
+        var info = TableDataCustom.CharacterInfo.Find(id)
+            ?? throw ServerLog.Stop(NotFoundCharacterInfoDataTable, $"Not Found PetID : {id}");
         var prices = TableDataCustom.AnimalUpgradePrice.Find(id)
             ?? throw ServerLog.Stop(NotFoundAnimalUpgradePriceTable, $"Not Found PetID : {id}");
         var animal = DataBase.user.FindCharacter(id)

@@ -13,12 +13,10 @@ public static partial class GameTemplate
         var id = request.itemId;
         var equip = DataBase.user.FindItem(id) ?? throw ServerLog.Stop(ItemNotfound, $"not found equip item, ItemID: {id}");
         var upgradeType = EquipmentRow(id).UpgradeType;
-        if (!TableDataCustom.EquipmentUpgrade.GetData(row => row.EquipId == id && row.Level == equip.level + 1, out TDataEquipmentUpgrade? step))
-        {
-            throw ServerLog.Stop(
+        var step = TableDataCustom.EquipmentUpgrade.Values.Find(row => row.EquipId == id && row.Level == equip.level + 1)
+            ?? throw ServerLog.Stop(
                 NotFoundItemEquipmentUpgradeDataTable,
                 $"not found item equipment upgrade data table, ItemID: {id}, UpgradeType: {upgradeType}");
-        }
 
         var changes = PayForUpgrade(step, upgradeType);
         var isSuccess = equip.upgradePoint >= Percent || step.SuccessPer >= Well512.Next(1, Percent + 1);
@@ -91,16 +89,19 @@ public static partial class GameTemplate
 
     private static ItemChanges MaterialConsume(int itemId, int count)
     {
-        var held = DataBase.user.FindItem(itemId)?.count ?? throw ServerLog.Stop(ItemNotfound, $"not found consume item , ItemID: {itemId}");
+        var held = DataBase.user.FindItem(itemId)?.count
+            ?? throw ServerLog.Stop(ItemNotfound, $"not found consume item , ItemID: {itemId}");
         if (held < count)
-            throw ServerLog.Stop(NotEnoughNeedItem, $"not enough consume item count, ItemID: {itemId}, Count: {held}, RequireCount: {count}");
+            throw ServerLog.Stop(
+                NotEnoughNeedItem, $"not enough consume item count, ItemID: {itemId}, Count: {held}, RequireCount: {count}");
         return TemplateContext.DeleteItem(itemId, count);
     }
 
     private static ItemChanges ConsumeRelics(List<int> ids, TDataItemRelicCombine recipe)
     {
         if (ids.Count != recipe.ConsumeItemCount)
-            ServerLog.Error($"invalid combine consume item count, RequestItemCount: {ids.Count}, RequireItemCount: {recipe.ConsumeItemCount}");
+            ServerLog.Error(
+                $"invalid combine consume item count, RequestItemCount: {ids.Count}, RequireItemCount: {recipe.ConsumeItemCount}");
 
         var changes = new ItemChanges();
         foreach (var id in ids)

@@ -12,13 +12,18 @@ public static partial class GameTemplate
         var owned = DataBase.user.item_info;
         foreach (var item in owned.items)
         {
-            if (item.item_type == (int)EItemType.Resource)
-                ResourceCharging.ChargeItemResource(item);
+            var before = item.count;
+            if (item.item_type == (int)EItemType.Resource && ResourceCharging.ChargeItemResource(item))
+                RealTimeTemplate.NoteCharge(item.item_id, item.count - before);
             if (Helpers.IsElapsedTime(item.RemainUseTime))
                 item.count = 0;
         }
 
-        return new ItemInfoResponse { listItemInfo = owned.items.ConvertAll(item => item.ToItemInfo()), EmoticonDeck = [.. owned.emoticon_deck] };
+        return new ItemInfoResponse
+        {
+            listItemInfo = owned.items.ConvertAll(item => item.ToItemInfo()),
+            EmoticonDeck = [.. owned.emoticon_deck],
+        };
     }
 
     /// <summary>Only animals fetch a price.</summary>
@@ -32,7 +37,8 @@ public static partial class GameTemplate
         List<QuestData> quests = [];
         if (ItemRow(id).Type == EItemType.Character)
         {
-            var animal = DataBase.user.FindCharacter(id) ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, ChracterID: {id}");
+            var animal = DataBase.user.FindCharacter(id)
+                ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, ChracterID: {id}");
             if (animal.count < count)
                 throw ServerLog.Stop(NotEnoughCharacterCount, $"not enough item count, ID: {id}, Value: {count}, HasValue: {animal.count}");
 

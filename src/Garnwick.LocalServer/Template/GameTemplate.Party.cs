@@ -71,6 +71,7 @@ public static partial class GameTemplate
         if (row.Type != EItemType.Character)
             ServerLog.Error($"invalid item type,  is not character, {label}: {id}");
         if (row.SubType != subType)
-            ServerLog.Error($"invalid item sub type, is not character {(subType == EItemSubType.CharacterHero ? "hero" : "pet")}, {label}: {id}");
+            ServerLog.Error(
+                $"invalid item sub type, is not character {(subType == EItemSubType.CharacterHero ? "hero" : "pet")}, {label}: {id}");
     }
 }

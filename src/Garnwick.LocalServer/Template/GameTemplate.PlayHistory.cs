@@ -26,7 +26,8 @@ public static partial class GameTemplate
 
     public static (PlayHistoryData Counter, List<QuestData> Quests) UpdatePlayActionHistory(int action, long deltaValue, bool questUpdate)
     {
-        var row = TableDataCustom.PlayHistoryData.Find(action) ?? throw ServerLog.Stop(NotFoundActionType, $"not found action type : {action}");
+        var row = TableDataCustom.PlayHistoryData.Find(action)
+            ?? throw ServerLog.Stop(NotFoundActionType, $"not found action type : {action}");
         var counters = DataBase.user.play_history_info.play_histories;
         var entry = counters.Find(counter => counter.id == action);
         if (entry is null)
@@ -48,5 +49,6 @@ public static partial class GameTemplate
     internal static List<QuestData> CountHistory(EPlayHistory action, long deltaValue) =>
         UpdatePlayActionHistory((int)action, deltaValue, questUpdate: true).Quests;
 
-    private static PlayHistoryData ParsePlayHistoryData(Model.PlayHistoryInfo.PlayHistory entry) => new() { id = entry.id, value = entry.value };
+    private static PlayHistoryData ParsePlayHistoryData(Model.PlayHistoryInfo.PlayHistory entry) =>
+        new() { id = entry.id, value = entry.value };
 }

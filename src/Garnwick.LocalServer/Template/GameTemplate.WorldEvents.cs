@@ -39,7 +39,12 @@ public static partial class GameTemplate
 
         Enter(worldEvent, EWorldEventStatus.Running, coolTime);
         var (counter, quests) = UpdatePlayActionHistory((int)EPlayHistory.InvokeWorldEvent, 1, questUpdate: true);
-        return new StartWorldEventResponse { worldEvent = ParseWorldEventData(worldEvent), playHistoryData = counter, listQuestData = quests };
+        return new StartWorldEventResponse
+        {
+            worldEvent = ParseWorldEventData(worldEvent),
+            playHistoryData = counter,
+            listQuestData = quests,
+        };
     }
 
     public static EndWorldEventResponse EndWorldEventRequest(EndWorldEventRequest request)
@@ -81,7 +86,8 @@ public static partial class GameTemplate
         if (amounts.Length < ids.Length)
             throw ServerLog.Stop(InvalidTableData, $"world event {row.Id} has more rewards than amounts.");
 
-        (response.playHistoryData, response.listQuestData) = UpdatePlayActionHistory((int)EPlayHistory.ClearWorldEvent, 1, questUpdate: true);
+        (response.playHistoryData, response.listQuestData) = UpdatePlayActionHistory(
+            (int)EPlayHistory.ClearWorldEvent, 1, questUpdate: true);
         foreach (var (id, amount) in ids.Zip(amounts))
         {
             var changes = TemplateContext.AddItem(id, amount);

@@ -25,13 +25,16 @@ internal sealed partial class ItemPipeline
 
         UpdateItemCount();
         if (value > 0 && row.SubType == EItemSubType.ResourceKillAnimal)
-            CountAnimal(info => info.DropItemType?.Contains(row.Id) == true, EPlayHistory.KillMammalia, EPlayHistory.KillAnimal, EPlayHistory.KillHeroAnimal);
+            CountAnimal(DropsThis, EPlayHistory.KillMammalia, EPlayHistory.KillAnimal, EPlayHistory.KillHeroAnimal);
         else if (value > 0 && row.SubType == EItemSubType.ResourceTamingAnimal)
             CountAnimal(info => info.TamingItemId == row.Id, EPlayHistory.TamingMammalia, EPlayHistory.TamingAnimal, heroTotal: null);
     }
 
+    private bool DropsThis(TDataCharacterInfo animal) => animal.DropItemType?.Contains(row.Id) == true;
+
     /// <summary>Kills and tamings arrive as marker items. Each animal type has a counter, in the order of the types.</summary>
-    private void CountAnimal(Func<TDataCharacterInfo, bool> givesMarker, EPlayHistory firstType, EPlayHistory total, EPlayHistory? heroTotal)
+    private void CountAnimal(
+        Func<TDataCharacterInfo, bool> givesMarker, EPlayHistory firstType, EPlayHistory total, EPlayHistory? heroTotal)
     {
         if (!TableDataCustom.CharacterInfo.GetData(givesMarker, out TDataCharacterInfo? animal))
             return;

@@ -8,10 +8,12 @@ public static partial class QuestTemplate
     public static QuestRewardResponse QuestRewardRequest(QuestRewardRequest request)
     {
         var id = request.questId;
-        var quest = GroupOf(request.periodType).FindQuest(id) ?? throw ServerLog.Stop(QuestDataNotFound, $"not found quest data. quest_id: {id}");
+        var quest = GroupOf(request.periodType).FindQuest(id)
+            ?? throw ServerLog.Stop(QuestDataNotFound, $"not found quest data. quest_id: {id}");
         var row = RowOf(id);
         if (request.isUpgradable != IsUpgradable(id))
-            ServerLog.Error($"parameter 'isUpgradable' and 'quest_id' is not matched. quest_id : {id}, isUpgradable : {request.isUpgradable}");
+            ServerLog.Error(
+                $"parameter 'isUpgradable' and 'quest_id' is not matched. quest_id : {id}, isUpgradable : {request.isUpgradable}");
         if (quest.Status != EQuestStatus.Complete)
         {
             var wrongStatus = ServerLog.Stop(QuestStatusInvalid, $"invalid quest status. status: {quest.status}");

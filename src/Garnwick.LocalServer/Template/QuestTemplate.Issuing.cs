@@ -58,7 +58,8 @@ public static partial class QuestTemplate
         IssueAll(group, rows.Where(row => IsEligible(group, row)).DistinctBy(row => row.QuestGroup).Take(maxCount));
     }
 
-    private static bool IsEligible(SavedQuestGroup group, TDataQuestData row) => row.QuestPeriod == group.period_type && CheckQuestIssue(row);
+    private static bool IsEligible(SavedQuestGroup group, TDataQuestData row) =>
+        row.QuestPeriod == group.period_type && CheckQuestIssue(row);
 
     /// <summary>Turns a record into a row's quest in its starting state: level quests start at the level, all others locked.</summary>
     private static SavedQuest Start(SavedQuest quest, TDataQuestData row)

@@ -48,7 +48,12 @@ public static partial class QuestTemplate
         }
 
         CreateQuestDataList(group, period);
-        return new QuestResetResponse { listUpdateItem = changes.Lines, listUpdateQuest = changes.UpdateQuests(), questGroup = GetQuestGroup(group) };
+        return new QuestResetResponse
+        {
+            listUpdateItem = changes.Lines,
+            listUpdateQuest = changes.UpdateQuests(),
+            questGroup = GetQuestGroup(group),
+        };
     }
 
     /// <summary>The next midnight, Sunday or 25th, in UTC; never for the permanent group.</summary>
@@ -133,7 +138,8 @@ public static partial class QuestTemplate
     {
         var (itemId, amount) = (period.ResetNeedItems.At(resetCount - 1), period.ResetNeedItems.At(resetCount));
         if (amount < 0 || !TableDataCustom.ItemList.ContainsKey(itemId))
-            throw ServerLog.Stop(QuestResetCountOver, $"no price for this reset. period_type: {period.PeriodType}, reset_count: {resetCount}");
+            throw ServerLog.Stop(
+                QuestResetCountOver, $"no price for this reset. period_type: {period.PeriodType}, reset_count: {resetCount}");
         return TemplateContext.Pay(itemId, amount);
     }
 

@@ -70,7 +70,8 @@ public static partial class QuestTemplate
         return reached;
     }
 
-    public static QuestData GetQuestData(SavedQuest quest) => new() { QuestId = quest.quest_id, Value = quest.value, Status = (byte)quest.status };
+    public static QuestData GetQuestData(SavedQuest quest) =>
+        new() { QuestId = quest.quest_id, Value = quest.value, Status = (byte)quest.status };
 
     private static bool Offer(SavedQuest quest, IEnumerable<QuestCompleteParam> events)
     {

@@ -61,7 +61,8 @@ public static partial class QuestTemplate
 
     private static List<QuestData> CloseLevelQuest(SavedQuest quest, TDataQuestData row)
     {
-        var hero = DataBase.user.FindCharacter(row.QuestEndId) ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character : {row.QuestEndId}");
+        var hero = DataBase.user.FindCharacter(row.QuestEndId)
+            ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character : {row.QuestEndId}");
         List<QuestData> changed = [Close(quest)];
         if (NextInChain(row) is not { } next)
             return changed;

@@ -107,7 +107,7 @@ public static partial class ShopTemplate
             if (remaining != 0)
             {
                 info.ProductStatusList.Add(
-                    new ProductStatus { statusType = status.status_type, value1 = status.value1, value2 = status.value2, remainEndTime = remaining });
+                    new() { statusType = status.status_type, value1 = status.value1, value2 = status.value2, remainEndTime = remaining });
             }
             else if (status.status_type == (int)EShopStatusType.ProductChange)
             {

@@ -85,7 +85,8 @@ public static partial class ShopTemplate
         offer.buy_count++;
 
         var bought = GetProductInfo(offer);
-        if (!AtLimit() || TableDataCustom.ShopProductList.Values.Find(row => row.BuyPreviousItemId == product.Id && row.IsShow) is not { } next)
+        var next = TableDataCustom.ShopProductList.Values.Find(row => row.BuyPreviousItemId == product.Id && row.IsShow);
+        if (!AtLimit() || next is null)
             return (bought, null);
 
         (offer.product_id, offer.buy_count) = (next.Id, 0);

@@ -26,7 +26,8 @@ internal static class TableLookups
         (cell ?? []).Chunk(2).Where(pair => pair.Length == 2).Select(pair => (pair[0], pair[1]));
 
     /// <summary>Reads a list cell as a closed range; without a list, everything is inside.</summary>
-    public static bool Spans(this int[]? range, int value) => range is null || (range is [var min, var max, ..] && min <= value && value <= max);
+    public static bool Spans(this int[]? range, int value) =>
+        range is null || (range is [var min, var max, ..] && min <= value && value <= max);
 
     /// <summary>The element at an index; -1, the tables' "none", where there is no such element.</summary>
     public static int At(this int[]? cell, int index) => cell is not null && (uint)index < cell.Length ? cell[index] : -1;

@@ -23,7 +23,7 @@ public static class TemplateContext
             return new ItemChanges();
 
         var changes = row.SubType == EItemSubType.PointVolatility
-            ? new ItemChanges { Lines = { new ItemBaseInfo { GroupIndex = groupIndex, ItemId = itemId, Value = value, TotalValue = value } } }
+            ? new ItemChanges { Lines = { new() { GroupIndex = groupIndex, ItemId = itemId, Value = value, TotalValue = value } } }
             : new ItemPipeline(row, -value, parentItemId, groupIndex).Run(updateHistory: false);
         if (changes is null)
             return new ItemChanges();
@@ -48,7 +48,8 @@ public static class TemplateContext
         var held = CountHeld(itemId);
         if (held >= price)
             return DeleteItem(itemId, price);
-        throw ServerLog.Stop(NotEnoughNeedItem, $"not enough resource item count, Resource ID: {itemId}, Count: {held}, RequireCount: {price}");
+        throw ServerLog.Stop(
+            NotEnoughNeedItem, $"not enough resource item count, Resource ID: {itemId}, Count: {held}, RequireCount: {price}");
     }
 
     /// <summary>How many of an item or animal the player has; gold and diamonds count with their bought partners.</summary>
