@@ -12,6 +12,8 @@ internal static class ComponentSchedule
 
     public static CallbackList Updates { get; } = new(Callback.Update);
 
+    public static CallbackList Animations { get; } = new(Callback.Animate);
+
     public static CallbackList LateUpdates { get; } = new(Callback.LateUpdate);
 
     public static void AwaitStart(Component component) => Unstarted.Enqueue(component);
@@ -33,7 +35,7 @@ internal static class ComponentSchedule
 
     private static CallbackList[] ListsFor(Type type) =>
     [
-        .. new[] { FixedUpdates, Updates, LateUpdates }.Where(list =>
+        .. new[] { FixedUpdates, Updates, Animations, LateUpdates }.Where(list =>
             type.GetMethod($"On{list.Callback}", BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Component)),
     ];
 

@@ -1,4 +1,8 @@
+using Garnwick.Engine.Collision;
 using Garnwick.Engine.Graphics;
+using Garnwick.Engine.Rendering;
+using Garnwick.Engine.Storage;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Engine;
 
@@ -49,6 +53,8 @@ public static class GameLoop
         ComponentSchedule.Updates.Run();
         RoutineSchedule.Frames.Run();
         ComponentSchedule.StartNewcomers();
+        ComponentSchedule.Animations.Run();
+        Tween.AdvanceAll();
         ComponentSchedule.LateUpdates.Run();
         Faults.Guard(LayoutPhase);
         if (frame is not null)
@@ -56,6 +62,7 @@ public static class GameLoop
 
         Destruction.Run();
         RoutineSchedule.FrameEnds.Run();
+        Preferences.Save();
     }
 
     /// <summary>Draws things as they stand, without advancing anything.</summary>
@@ -63,6 +70,7 @@ public static class GameLoop
     {
         frame.Clear();
         frame.Clip = Screen.GameArea;
+        Camera.DrawAll(frame);
         Faults.Guard(OverlayPhase, frame);
     }
 
@@ -79,13 +87,16 @@ public static class GameLoop
         Stage.Clear(includePersistent: true);
         Scenes.Reset();
         Destruction.Reset();
+        Tween.Reset();
         Faults.Guard(Stopped);
+        Preferences.Save();
     }
 
     private static void FixedStep()
     {
         Time.InFixedStep = true;
         ComponentSchedule.FixedUpdates.Run();
+        Physics.Step();
         RoutineSchedule.FixedSteps.Run();
         Time.InFixedStep = false;
         ComponentSchedule.StartNewcomers();

@@ -38,6 +38,7 @@ public abstract partial class Component
 
         IsRunning = shouldRun;
         RunId++;
+        RunningChanged();
         if (shouldRun && isStarted)
             ComponentSchedule.Join(this);
         else if (shouldRun)
@@ -77,6 +78,7 @@ public abstract partial class Component
                 case Callback.Start: OnStart(); break;
                 case Callback.FixedUpdate: OnFixedUpdate(); break;
                 case Callback.Update: OnUpdate(); break;
+                case Callback.Animate: OnAnimate(); break;
                 case Callback.LateUpdate: OnLateUpdate(); break;
                 case Callback.Disable: OnDisable(); break;
                 case Callback.Destroy: OnDestroy(); break;
@@ -99,6 +101,7 @@ internal enum Callback
     Start,
     FixedUpdate,
     Update,
+    Animate,
     LateUpdate,
     Disable,
     Destroy,

@@ -78,6 +78,11 @@ public abstract partial class Component : IDestroyable
     {
     }
 
+    /// <summary>After the updates and routines, where animators, timelines and particles advance.</summary>
+    protected virtual void OnAnimate()
+    {
+    }
+
     protected virtual void OnLateUpdate()
     {
     }
@@ -102,6 +107,11 @@ public abstract partial class Component : IDestroyable
 
     /// <summary>The game is about to close; every object is still there.</summary>
     protected virtual void OnQuit()
+    {
+    }
+
+    /// <summary>For the engine's own registries; unlike <see cref="OnEnable"/>, a subclass cannot forget to pass it on.</summary>
+    private protected virtual void RunningChanged()
     {
     }
 

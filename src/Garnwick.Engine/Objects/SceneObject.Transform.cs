@@ -5,6 +5,9 @@ public partial class SceneObject
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool worldIsStale;
 
+    /// <summary>Raised by the first move after <see cref="WorldMatrix"/> was read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get;
@@ -114,6 +117,7 @@ public partial class SceneObject
         if (worldIsStale)
             return;
         worldIsStale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.InvalidateWorld();
     }

@@ -1,0 +1,106 @@
+using Garnwick.Engine.Rendering;
+
+namespace Garnwick.Engine.Animation;
+
+/// <summary>Binds clips to the parts of one tree and moves them about their rest pose.</summary>
+internal sealed class Pose(SceneObject root)
+{
+    private readonly Dictionary<AnimationClip, (Track Track, Part[] Parts)[]> bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, Part> parts = [];
+
+    public static float ShareOf(AnimationClip clip, float progress) => clip.Loops ? Maths.Repeat(progress, 1) : Maths.Clamp01(progress);
+
+    public void Show(AnimatorLayer[] layers)
+    {
+        foreach (var layer in layers)
+        {
+            Mix(layer.Previous.Clip, layer.Previous.Progress, 1 - layer.Weight);
+            Mix(layer.Current.Clip, layer.Progress, layer.Weight);
+        }
+
+        foreach (var part in parts.Values)
+            part.Commit(evenIfHidden: false);
+    }
+
+    public void Restore()
+    {
+        foreach (var part in parts.Values)
+            part.Commit(evenIfHidden: true);
+    }
+
+    private void Mix(AnimationClip? clip, float progress, float weight)
+    {
+        if (clip is null || weight <= 0)
+            return;
+        if (!bindings.TryGetValue(clip, out var tracks))
+            bindings[clip] = tracks = Bind(clip);
+
+        var share = ShareOf(clip, progress);
+        foreach (var (track, targets) in tracks)
+        {
+            var value = track.ValueAt(share);
+            foreach (var part in targets)
+                part.Mix(track.Channel, value, weight);
+        }
+    }
+
+    private (Track, Part[])[] Bind(AnimationClip clip)
+    {
+        var byName = root.SelfAndDescendants().ToLookup(each => each == root ? "" : each.Name);
+        return
+        [
+            .. clip.Tracks.Where(track => byName.Contains(track.Part))
+                .Select(track => (track, byName[track.Part].Select(target => PartFor(target, track.Channel)).ToArray())),
+        ];
+    }
+
+    private Part PartFor(SceneObject target, Channel channel)
+    {
+        if (!parts.TryGetValue(target, out var part))
+            parts[target] = part = new Part(target);
+        if (channel == Channel.Opacity)
+            part.Sprites = [.. target.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
+        return part;
+    }
+
+    private sealed class Part(SceneObject target)
+    {
+        private readonly Vector3 restPosition = target.LocalPosition;
+        private readonly Quaternion restRotation = target.LocalRotation;
+        private readonly Vector3 restScale = target.LocalScale;
+        private Vector3 offset;
+        private Vector3 scale = Vector3.One;
+        private float angle;
+        private float opacity = 1;
+
+        public SpriteRenderer[] Sprites { get; set; } = [];
+
+        public void Mix(Channel channel, float value, float weight)
+        {
+            switch (channel)
+            {
+                case Channel.X: offset.X += value * weight; break;
+                case Channel.Y: offset.Y += value * weight; break;
+                case Channel.Angle: angle += value * weight; break;
+                case Channel.ScaleX: scale.X *= float.Lerp(1, value, weight); break;
+                case Channel.ScaleY: scale.Y *= float.Lerp(1, value, weight); break;
+                case Channel.Opacity: opacity += (value - 1) * weight; break;
+            }
+        }
+
+        /// <summary>Writes what has been mixed and forgets it; with nothing mixed, that is the rest pose.</summary>
+        public void Commit(bool evenIfHidden)
+        {
+            if (evenIfHidden || target.IsActive)
+            {
+                target.LocalPosition = restPosition + offset;
+                target.LocalRotation = angle == 0 ? restRotation : restRotation * Rotations.Roll(angle);
+                target.LocalScale = restScale * scale;
+                foreach (var sprite in Sprites)
+                    sprite.Opacity = Maths.Clamp01(opacity);
+            }
+
+            (offset, scale, angle, opacity) = (Vector3.Zero, Vector3.One, 0, 1);
+        }
+    }
+}

@@ -1,0 +1,60 @@
+namespace Garnwick.Engine.Collision;
+
+/// <summary>Moves one body at a time out of its neighbours and then out of the walls, so that walls have the last word.</summary>
+internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
+{
+    // Bodies undo only part of an overlap per step; a full push makes a tight herd bounce.
+    private const float Softness = 0.6f;
+    private const int WallPasses = 2;
+
+    private readonly List<Collider> near = [];
+
+    public void Separate(Collider collider, LayerMask blocking)
+    {
+        var (start, radius) = (collider.Shape.Centre, collider.Shape.Radius);
+
+        // A crowd must not press a body so deep into a wall that it comes out on the far side.
+        var push = PushOfNeighbours(collider, blocking);
+        var centre = start + (push.Length() > radius / 2 ? push.Normalized() * radius / 2 : push);
+
+        near.Clear();
+        walls.Collect(Shape.Circle(centre, 2 * radius), blocking, near);
+        for (var pass = 0; pass < WallPasses; pass++)
+        {
+            foreach (var wall in near)
+                centre += wall.Shape.PushOut(centre, radius);
+        }
+
+        if (centre != start)
+            collider.Body!.Position += (centre - start).ToWorld();
+    }
+
+    // Shapes are not refreshed during the round, so both of a pair see the same overlap and take their own share of it.
+    private Vector2 PushOfNeighbours(Collider collider, LayerMask blocking)
+    {
+        var body = collider.Body!;
+        var push = Vector2.Zero;
+        near.Clear();
+        others.Collect(collider.Shape, blocking, near);
+        foreach (var other in near)
+        {
+            if (other.IsTrigger || other.Body is not { } otherBody || otherBody == body)
+                continue;
+
+            var away = other.Shape.PushOut(collider.Shape.Centre, collider.Shape.Radius);
+            if (Vector2.DistanceSquared(other.Shape.Centre, collider.Shape.Centre) <= 1e-6f)
+                away = Apart(near.IndexOf(collider), near.IndexOf(other)) * away.Length();
+            push += away * (otherBody.IsKinematic ? 1 : Softness * body.Yield / (body.Yield + otherBody.Yield));
+        }
+
+        return push;
+    }
+
+    // Bodies on the very same spot have no direction between them; give each pair one, opposite for its two members.
+    private static Vector2 Apart(int own, int other)
+    {
+        const float GoldenAngle = 2.39996f;
+        var (sin, cos) = MathF.SinCos((own + other) * GoldenAngle);
+        return new Vector2(cos, sin) * MathF.Sign(own - other);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Garnwick.Engine.Collision;
+
+/// <summary>
+/// A shape on the ground; height plays no part. A solid one is a wall unless a <see cref="Body"/> sits on its object or above.
+/// When its object has an <see cref="ITriggerListener"/>, it reports what enters and leaves it.
+/// </summary>
+public abstract class Collider : Component
+{
+    internal Shape Shape;
+    internal CollisionGrid? Grid;
+    internal CellRange Cells;
+    internal long Visit;
+    internal bool IsStale;
+    internal bool IsListed;
+
+    /// <summary>A trigger blocks nothing.</summary>
+    public bool IsTrigger { get; set => Change(ref field, value); }
+
+    /// <summary>Turn off for a volume that only watches, such as a unit's sight: no query or other trigger finds it, and it costs less.</summary>
+    public bool IsDetectable { get; set => Change(ref field, value); } = true;
+
+    /// <summary>The layers it reports; by default those that <see cref="Physics.SetSensing"/> gives its own layer.</summary>
+    public LayerMask? Senses { get; set; }
+
+    /// <summary>From the object to the shape's centre, in local space.</summary>
+    public Vector3 Offset { get; set => Change(ref field, value); }
+
+    public Body? Body { get; private set; }
+
+    internal Layer Layer { get; private set; }
+
+    /// <summary>What it overlapped at the last step; null when nobody listens.</summary>
+    internal List<Contact>? Contacts { get; private set; }
+
+    public bool Contains(Vector3 point) => Measure().Overlaps(Shape.Circle(point.OnGround(), 0));
+
+    internal override void LayerChanged() => MarkStale();
+
+    internal override void Reparented() => Rebind();
+
+    internal void Rebind()
+    {
+        Body = Object.GetInParent<Body>();
+        Contacts = Object.Get<ITriggerListener>() is null ? null : Contacts ?? [];
+        Physics.Enlist(this);
+        MarkStale();
+    }
+
+    internal void Refresh()
+    {
+        IsStale = false;
+        if (IsRunning)
+            (Shape, Layer) = (Measure(), Object.Layer);
+    }
+
+    // Listeners and bodies may be attached after the collider on an object that is already awake.
+    protected sealed override void OnStart() => Rebind();
+
+    private protected abstract Shape Measure(Vector2 centre, Vector2 right, Vector2 forward);
+
+    private protected void Change<T>(ref T store, T value)
+    {
+        store = value;
+        MarkStale();
+    }
+
+    private protected override void RunningChanged()
+    {
+        Contacts?.Clear();
+        if (IsRunning)
+        {
+            Object.Moved += MarkStale;
+            Rebind();
+        }
+        else
+        {
+            Object.Moved -= MarkStale;
+            Grid?.Remove(this);
+        }
+    }
+
+    private Shape Measure()
+    {
+        ref readonly var world = ref Object.WorldMatrix;
+        return Measure(Vector3.Transform(Offset, world).OnGround(), new Vector2(world.M11, world.M13), new Vector2(world.M31, world.M33));
+    }
+
+    private void MarkStale()
+    {
+        if (IsStale || !IsRunning)
+            return;
+        IsStale = true;
+        Physics.AwaitRefresh(this);
+    }
+
+    internal readonly record struct Contact(Collider Other, int RunId);
+}
+
+public sealed class CircleCollider : Collider
+{
+    public float Radius { get; set => Change(ref field, value); } = 0.5f;
+
+    private protected override Shape Measure(Vector2 centre, Vector2 right, Vector2 forward) =>
+        Shape.Circle(centre, Radius * MathF.Sqrt(MathF.Max(right.LengthSquared(), forward.LengthSquared())));
+}
+
+public sealed class BoxCollider : Collider
+{
+    /// <summary>The size along the object's x and z.</summary>
+    public Vector2 Size { get; set => Change(ref field, value); } = Vector2.One;
+
+    private protected override Shape Measure(Vector2 centre, Vector2 right, Vector2 forward) =>
+        Shape.Box(centre, Size * new Vector2(right.Length(), forward.Length()), right.Normalized());
+}

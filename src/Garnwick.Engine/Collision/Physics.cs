@@ -1,0 +1,71 @@
+namespace Garnwick.Engine.Collision;
+
+/// <summary>The collision world. Each fixed step it separates bodies, then reports triggers. Nothing here allocates once warm.</summary>
+public static partial class Physics
+{
+    private static readonly CollisionGrid Walls = new();
+    private static readonly CollisionGrid Others = new();
+    private static readonly List<Collider> Stale = [];
+
+    // Only colliders that can be pushed or that listen need a turn in the step; walls just sit in their grid.
+    private static readonly List<Collider> Participants = [];
+    private static readonly LayerMask[] Sensed = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
+    private static readonly LayerMask[] Blocking = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
+    private static readonly BodySolver Solver = new(Walls, Others);
+    private static readonly TriggerTracker Triggers = new();
+
+    /// <summary>Which layers the listening colliders on <paramref name="layer"/> report. By default, all.</summary>
+    public static void SetSensing(Layer layer, LayerMask sensed) => Sensed[layer.Index] = sensed;
+
+    /// <summary>Lets the solids of two layers pass through each other.</summary>
+    public static void IgnoreCollision(Layer a, Layer b)
+    {
+        Blocking[a.Index] = Blocking[a.Index].Without(b);
+        Blocking[b.Index] = Blocking[b.Index].Without(a);
+    }
+
+    /// <summary>The game loop calls this; benchmarks may too.</summary>
+    public static void Step()
+    {
+        Participants.RemoveAll(static collider => !(collider.IsListed = collider.IsRunning));
+        RefreshStale();
+        foreach (var collider in Participants)
+        {
+            if (collider is { IsTrigger: false, Body.IsKinematic: false, Shape.IsCircle: true })
+                Solver.Separate(collider, Blocking[collider.Layer.Index]);
+        }
+
+        RefreshStale();
+        foreach (var collider in Participants)
+        {
+            if (collider.Contacts is not null)
+                Triggers.Track(collider, Collect(collider.Shape, collider.Senses ?? Sensed[collider.Layer.Index]));
+        }
+
+        Triggers.Report();
+    }
+
+    internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
+
+    internal static void Enlist(Collider collider)
+    {
+        if (collider.IsListed || !collider.IsRunning || (collider.Body is null && collider.Contacts is null))
+            return;
+        collider.IsListed = true;
+        Participants.Add(collider);
+    }
+
+    private static void RefreshStale()
+    {
+        foreach (var collider in Stale)
+        {
+            collider.Refresh();
+            if (collider.IsRunning && (collider.IsDetectable || !collider.IsTrigger))
+                (collider is { IsTrigger: false, Body: null } ? Walls : Others).Place(collider);
+            else
+                collider.Grid?.Remove(collider);
+        }
+
+        Stale.Clear();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Garnwick.Engine.Rendering;
+
+/// <summary>The drawables a camera can see, in drawing order. One sort of plain numbers, in arrays that are kept between frames.</summary>
+internal sealed class DrawQueue
+{
+    private const int DepthSteps = 1024;
+    private const int MaxDepth = (1 << 20) - 1;
+
+    // A sphere touches a slanted side of the view a little before its centre is one radius from it.
+    private const float Slant = 1.1f;
+
+    private long[] keys = new long[256];
+    private Drawable[] items = new Drawable[256];
+    private int count;
+    private int next;
+
+    /// <param name="half">Half the view's size: at distance 1, or at any distance when orthographic.</param>
+    public void Fill(in Matrix4x4 view, Vector2 half, bool orthographic, LayerMask layers)
+    {
+        Array.Clear(items, 0, count);
+        count = next = 0;
+        if (items.Length < Drawable.All.Count)
+            (keys, items) = (new long[2 * Drawable.All.Count], new Drawable[2 * Drawable.All.Count]);
+
+        foreach (var drawable in Drawable.All)
+        {
+            var owner = drawable.Object;
+            if (!layers.Contains(owner.Layer))
+                continue;
+
+            var at = Vector3.Transform(owner.WorldMatrix.Translation, view);
+            var limit = (orthographic ? half : half * at.Z) + new Vector2(drawable.Reach * Slant);
+            if (MathF.Abs(at.X) > limit.X || MathF.Abs(at.Y) > limit.Y)
+                continue;
+
+            keys[count] = Key(drawable, at.Z - drawable.DepthBias);
+            items[count++] = drawable;
+        }
+
+        Array.Sort(keys, items, 0, count);
+    }
+
+    /// <summary>Draws on from where the last call stopped, to the end of <paramref name="layer"/>.</summary>
+    public void DrawThrough(SortLayer layer, DrawContext context)
+    {
+        for (; next < count && items[next].SortLayer <= layer; next++)
+        {
+            try
+            {
+                items[next].Draw(context);
+            }
+            catch (Exception error)
+            {
+                Faults.Report(error, $"Draw of {items[next]}");
+            }
+        }
+    }
+
+    private static long Key(Drawable drawable, float depth) =>
+        ((long)drawable.SortLayer << 58)
+        | ((long)(Math.Clamp(drawable.Order, short.MinValue, short.MaxValue) - short.MinValue) << 42)
+        | ((long)(MaxDepth - Math.Clamp((int)(depth * DepthSteps), 0, MaxDepth)) << 22)
+        | (drawable.Serial & ((1L << 22) - 1));
+}

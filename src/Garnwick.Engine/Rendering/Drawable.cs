@@ -1,0 +1,94 @@
+namespace Garnwick.Engine.Rendering;
+
+/// <summary>The passes of a world frame, back to front. Within one, drawables go by order and then far to near.</summary>
+public enum SortLayer
+{
+    Ground,
+
+    /// <summary>Flat things on the ground: shadows, rings, warnings.</summary>
+    Decal,
+    Standing,
+
+    /// <summary>Over everything that stands, but still under the light map.</summary>
+    Above,
+
+    /// <summary>Over the light map, so as bright by night as by day.</summary>
+    Glow,
+}
+
+/// <summary>Something a camera draws. Inside a <see cref="SortingGroup"/> of the same sort layer it is drawn as part of that group.</summary>
+public abstract class Drawable : Component
+{
+    private static readonly List<Drawable> Loose = [];
+    private static int created;
+
+    private SortingGroup? group;
+    private int looseIndex = -1;
+
+    public SortLayer SortLayer
+    {
+        get;
+        set
+        {
+            field = value;
+            Rehome();
+        }
+    } = SortLayer.Standing;
+
+    public int Order
+    {
+        get;
+        set
+        {
+            field = value;
+            group?.Resort();
+        }
+    }
+
+    /// <summary>World units by which this sorts nearer to the camera than it stands.</summary>
+    public float DepthBias { get; set; }
+
+    /// <summary>How far from its position it can reach, in world units; infinite for what is never culled.</summary>
+    public abstract float Reach { get; }
+
+    /// <summary>The running drawables that belong to no group.</summary>
+    internal static List<Drawable> All => Loose;
+
+    /// <summary>Settles ties, so that equals never swap places between frames.</summary>
+    internal int Serial { get; } = created++;
+
+    internal bool IsLoose => looseIndex >= 0;
+
+    public abstract void Draw(DrawContext context);
+
+    internal override void Reparented() => Rehome();
+
+    internal void Rehome()
+    {
+        var home = IsRunning ? FindGroup() : null;
+        if (home != group)
+        {
+            group?.Release(this);
+            home?.Adopt(this);
+            group = home;
+        }
+
+        var loose = IsRunning && home is null;
+        if (loose && looseIndex < 0)
+        {
+            looseIndex = Loose.Count;
+            Loose.Add(this);
+        }
+        else if (!loose && looseIndex >= 0)
+        {
+            (Loose[looseIndex] = Loose[^1]).looseIndex = looseIndex;
+            Loose.RemoveAt(Loose.Count - 1);
+            looseIndex = -1;
+        }
+    }
+
+    private protected override void RunningChanged() => Rehome();
+
+    private SortingGroup? FindGroup() =>
+        (this is SortingGroup ? Object.Parent : Object)?.GetInParent<SortingGroup>() is { } found && found.SortLayer == SortLayer ? found : null;
+}

@@ -1,0 +1,50 @@
+using Garnwick.Engine.Graphics;
+
+namespace Garnwick.Engine.Rendering;
+
+/// <summary>A ribbon through world points, turned to the viewer.</summary>
+public class LineRenderer : Drawable
+{
+    public List<Vector3> Points { get; } = [];
+
+    /// <summary>Stretched from the first point (its left) to the last.</summary>
+    public Sprite? Sprite { get; set; }
+
+    public float StartWidth { get; set; } = 0.1f;
+
+    public float EndWidth { get; set; } = 0.1f;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White;
+
+    public bool IsAdditive { get; set; }
+
+    public override float Reach => float.PositiveInfinity;
+
+    public override void Draw(DrawContext context)
+    {
+        if (Points.Count < 2)
+            return;
+
+        var previous = Rung(context, 0);
+        for (var i = 1; i < Points.Count; i++)
+        {
+            var current = Rung(context, i);
+            context.List.AddQuad(Sprite?.Texture, previous.Left, current.Left, current.Right, previous.Right);
+            previous = current;
+        }
+    }
+
+    private (Vertex Left, Vertex Right) Rung(DrawContext context, int index)
+    {
+        var share = (float)index / (Points.Count - 1);
+        var along = Points[Math.Min(index + 1, Points.Count - 1)] - Points[Math.Max(index - 1, 0)];
+        var side = Vector3.Cross(Vector3.Cross(context.Right, context.Up), along).Normalized() * (float.Lerp(StartWidth, EndWidth, share) / 2);
+        var color = Color.Lerp(StartColor, EndColor, share) * context.Tint;
+        var shade = IsAdditive ? color.Additive : color.Premultiplied;
+        return (
+            new Vertex(context.Project(Points[index] + side), shade, Sprite?.UvAt(new Vector2(share, 1)) ?? default),
+            new Vertex(context.Project(Points[index] - side), shade, Sprite?.UvAt(new Vector2(share, 0)) ?? default));
+    }
+}

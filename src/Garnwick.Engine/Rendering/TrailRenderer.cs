@@ -1,0 +1,36 @@
+namespace Garnwick.Engine.Rendering;
+
+/// <summary>A ribbon along the way its object came. The start is at the object, the end is the oldest point.</summary>
+public sealed class TrailRenderer : LineRenderer
+{
+    private const float LeastStep = 0.05f;
+
+    private readonly List<float> laidAt = [];
+
+    /// <summary>Seconds that a point stays.</summary>
+    public float Lifetime { get; set; } = 0.3f;
+
+    public bool IsEmitting { get; set; } = true;
+
+    public void Clear()
+    {
+        Points.Clear();
+        laidAt.Clear();
+    }
+
+    protected override void OnDisable() => Clear();
+
+    protected override void OnLateUpdate()
+    {
+        while (laidAt is [.., var oldest] && Time.Now - oldest > Lifetime)
+        {
+            laidAt.RemoveAt(laidAt.Count - 1);
+            Points.RemoveAt(Points.Count - 1);
+        }
+
+        if (!IsEmitting || (Points is [var newest, ..] && Vector3.Distance(newest, Position) < LeastStep))
+            return;
+        Points.Insert(0, Position);
+        laidAt.Insert(0, Time.Now);
+    }
+}
