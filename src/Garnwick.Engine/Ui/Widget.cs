@@ -1,0 +1,92 @@
+namespace Garnwick.Engine.Ui;
+
+/// <summary>
+/// A rectangle of the interface, shown when it is under a <see cref="Canvas"/>. Its world position is in canvas units, from the bottom
+/// left of the game area with y up. A plain widget draws nothing and groups others.
+/// </summary>
+public partial class Widget : SceneObject
+{
+    public Widget(string name = "")
+        : base(name) => Refit();
+
+    /// <summary>Fades this widget and everything in it.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Whether the widget's own picture is drawn and can be hit. Its children are not affected.</summary>
+    public bool Visible { get; set; } = true;
+
+    /// <summary>Cuts the children off at this widget's edges, for the eye and for the pointer.</summary>
+    public bool Clips { get; set; }
+
+    /// <summary>Whether the pointer stops here instead of reaching what is behind.</summary>
+    public bool Blocks { get; set; }
+
+    /// <summary>Lets the pointer through this widget and everything in it.</summary>
+    public bool IgnoresPointer { get; set; }
+
+    /// <summary>Places the children, every frame.</summary>
+    public Layout? Layout { get; set; }
+
+    /// <summary>Leaves this widget out of its parent's layout.</summary>
+    public bool IgnoresLayout { get; set; }
+
+    /// <summary>In a row or column of a set length: this widget's share of the room that the others leave.</summary>
+    public float Growth { get; set; }
+
+    /// <summary>Whether the width follows the content (a label's text, a layout's children). Setting a width turns it off.</summary>
+    public bool FitsWidth { get; set; }
+
+    /// <inheritdoc cref="FitsWidth"/>
+    public bool FitsHeight { get; set; }
+
+    internal bool WidthFollowsContent => FitsWidth && AnchorMin.X == AnchorMax.X;
+
+    internal bool HeightFollowsContent => FitsHeight && AnchorMin.Y == AnchorMax.Y;
+
+    /// <summary>Lays out everything in this widget now instead of at the end of the frame.</summary>
+    public void RebuildLayout()
+    {
+        Layout?.SizeChildren(this);
+        RebuildChildren(this);
+        FitToContent();
+        Layout?.PlaceChildren(this);
+    }
+
+    /// <summary>Whether a canvas point lies on the widget.</summary>
+    public virtual bool Contains(Vector2 point) => Bounds.Contains(ToLocal(point));
+
+    /// <summary>Once a frame while active, in real time and before layout, whether or not the frame is drawn.</summary>
+    protected internal virtual void Advance()
+    {
+    }
+
+    /// <summary>Changes how this widget and its children are drawn, without moving them.</summary>
+    protected internal virtual void Restyle(ref PaintState state)
+    {
+    }
+
+    /// <summary>Draws the widget's own picture, in its local space.</summary>
+    protected internal virtual void Paint(Painter painter)
+    {
+    }
+
+    /// <summary>The size that the content asks for, or null when there is nothing to measure.</summary>
+    protected virtual Vector2? MeasureContent() => Layout?.Measure(this);
+
+    protected void FitToContent()
+    {
+        if ((WidthFollowsContent || HeightFollowsContent) && MeasureContent() is { } wanted)
+            Extent = new Vector2(WidthFollowsContent ? wanted.X : Extent.X, HeightFollowsContent ? wanted.Y : Extent.Y);
+    }
+
+    private static void RebuildChildren(SceneObject parent)
+    {
+        for (var i = 0; i < parent.Children.Count; i++)
+        {
+            if (parent.Children[i] is Widget { IsActiveSelf: true } widget)
+                widget.RebuildLayout();
+            else if (parent.Children[i].IsActiveSelf)
+                RebuildChildren(parent.Children[i]);
+        }
+    }
+}
