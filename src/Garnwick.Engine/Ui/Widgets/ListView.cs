@@ -20,7 +20,7 @@ public sealed class ListView(string name = "List") : ScrollView(name)
     private readonly List<(int Index, Widget Row)> shown = [];
     private readonly Stack<Widget> spare = [];
 
-    public IListSource? Source { get; set; }
+    public IListSource? Rows { get; set; }
 
     public float Spacing { get; set; }
 
@@ -29,10 +29,10 @@ public sealed class ListView(string name = "List") : ScrollView(name)
     {
         tops.Clear();
         var top = 0f;
-        for (var i = 0; i < (Source?.RowCount ?? 0); i++)
+        for (var i = 0; i < (Rows?.RowCount ?? 0); i++)
         {
             tops.Add(top);
-            top += Source!.RowHeight(i) + Spacing;
+            top += Rows!.RowHeight(i) + Spacing;
         }
 
         tops.Add(top);
@@ -82,14 +82,14 @@ public sealed class ListView(string name = "List") : ScrollView(name)
             shown.RemoveAt(i);
         }
 
-        for (var index = first; index <= last && Source is not null && index < Source.RowCount; index++)
+        for (var index = first; index <= last && Rows is not null && index < Rows.RowCount; index++)
         {
             if (index >= keptFirst && index <= keptLast)
                 continue;
-            var row = spare.TryPop(out var reused) ? reused : Content.AddChild(Source.CreateRow());
+            var row = spare.TryPop(out var reused) ? reused : Content.AddChild(Rows.CreateRow());
             row.DockTop(tops[index + 1] - tops[index] - Spacing, tops[index]).SetActive(true);
             shown.Add((index, row));
-            Source.FillRow(row, index);
+            Rows.FillRow(row, index);
         }
     }
 }
