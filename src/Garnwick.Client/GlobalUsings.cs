@@ -4,3 +4,5 @@ global using Garnwick.Engine.Collision;
 global using Garnwick.Engine.Graphics;
 global using Garnwick.Engine.Rendering;
 global using Garnwick.Engine.Storage;
+global using Garnwick.Engine.Input;
+global using Garnwick.Engine.Ui;

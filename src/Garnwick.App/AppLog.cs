@@ -1,0 +1,29 @@
+using System.Globalization;
+using Serilog;
+using Serilog.Events;
+
+namespace Garnwick.App;
+
+/// <summary>The process's log: a few rolling files in the data folder, and the console for what the player should see.</summary>
+public sealed class AppLog : IDisposable
+{
+    private const long FileBytes = 5 * 1024 * 1024;
+    private const int FilesKept = 5;
+
+    public AppLog(AppOptions options)
+    {
+        var log = new LoggerConfiguration()
+            .MinimumLevel.Is(options.Development ? LogEventLevel.Debug : LogEventLevel.Information)
+            .WriteTo.File(
+                Path.Combine(options.DataFolder, "logs", "game.log"), formatProvider: CultureInfo.InvariantCulture,
+                fileSizeLimitBytes: FileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: FilesKept);
+        if (options.LogSink is { } sink)
+            log.WriteTo.Sink(sink);
+        else
+            log.WriteTo.Console(options.Development ? LogEventLevel.Information : LogEventLevel.Warning, formatProvider: CultureInfo.InvariantCulture);
+        Log.Logger = log.CreateLogger();
+        Log.Information("Garnwick {Version} starts", GarnwickApp.Version);
+    }
+
+    public void Dispose() => Log.CloseAndFlush();
+}

@@ -1,0 +1,15 @@
+namespace Garnwick.App;
+
+public sealed partial class GarnwickApp
+{
+    /// <summary>A scene with nothing in it, for a host that builds its own.</summary>
+    public const string EmptyScene = "Empty";
+
+    private const string FirstScene = EmptyScene;
+
+    // The one place where the layers meet: each is started here, lowest first, and handed what it needs of the others.
+    private void StartLayers()
+    {
+        Scenes.Register(EmptyScene, _ => { });
+    }
+}

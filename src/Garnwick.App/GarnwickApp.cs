@@ -1,0 +1,71 @@
+using Garnwick.Core.Content;
+using Garnwick.Core.Randomness;
+using Garnwick.Core.Settings;
+using Garnwick.Core.Timing;
+using Serilog;
+
+namespace Garnwick.App;
+
+/// <summary>The whole game without its window. The executable and the harness both start one, tick the engine, and dispose of it.</summary>
+public sealed partial class GarnwickApp : IDisposable
+{
+    private readonly List<IAppLayer> layers = [];
+
+    /// <exception cref="InvalidDataException">A file in the data folder cannot be used. The message is for the player.</exception>
+    public GarnwickApp(AppOptions options)
+    {
+        Options = options;
+        GameClock.Provider = options.Clock;
+        if (options.Seed is { } seed)
+        {
+            RandomSources.Seed(seed);
+            Well512.Reset();
+        }
+
+        SettingsFiles.Current = new SettingsFiles(Path.Combine(ContentFolder.Shipped.Root, "config"), options.DataFolder);
+        var settings = SettingsFiles.Current.Load<GameSettings>("game");
+        GameSettings.Current = settings with { Development = settings.Development || options.Development };
+
+        GameLoop.Start(options.Clock, RandomSources.Create().Next());
+        try
+        {
+            StartLayers();
+            Scenes.Load(options.FirstScene ?? FirstScene);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    public static string Version { get; } = typeof(GarnwickApp).Assembly.GetName().Version!.ToString(3);
+
+    public AppOptions Options { get; }
+
+    public T Layer<T>() where T : IAppLayer => layers.OfType<T>().Single();
+
+    /// <inheritdoc cref="IAppLayer.WaitUntilIdle"/>
+    public void WaitUntilIdle()
+    {
+        foreach (var layer in layers)
+            layer.WaitUntilIdle();
+    }
+
+    /// <summary>Runs the quit callbacks while the servers can still hear them, then stops the layers, last first.</summary>
+    public void Dispose()
+    {
+        GameLoop.Shutdown();
+        WaitUntilIdle();
+        for (var i = layers.Count - 1; i >= 0; i--)
+            Faults.Guard(layers[i].Dispose);
+        layers.Clear();
+        Log.Information("Closed");
+    }
+
+    private T Start<T>(T layer) where T : IAppLayer
+    {
+        layers.Add(layer);
+        return layer;
+    }
+}

@@ -1,0 +1,52 @@
+using Garnwick.App;
+using Garnwick.Engine;
+using Garnwick.Engine.Graphics;
+using Garnwick.Platform.Sdl;
+
+namespace Garnwick.Desktop;
+
+/// <summary>Runs the game in a window until the player or the system ends it.</summary>
+internal static class DesktopGame
+{
+    private const int CannotStart = 1;
+    private const int Crashed = 2;
+
+    /// <returns>The process's exit code.</returns>
+    public static int Run(AppOptions options)
+    {
+        var crashLog = new CrashLog(options.DataFolder);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => crashLog.Write(crash.ExceptionObject);
+        try
+        {
+            using var folder = DataFolderLock.Take(options.DataFolder);
+            Play(options with { DataFolder = Path.GetFullPath(options.DataFolder) });
+            return 0;
+        }
+        catch (Exception error) when (error is DataFolderException or PlatformException or InvalidDataException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return CannotStart;
+        }
+        catch (Exception error)
+        {
+            crashLog.Write(error);
+            return Crashed;
+        }
+    }
+
+    private static void Play(AppOptions options)
+    {
+        using var signals = new QuitSignals();
+        using var log = new AppLog(options);
+        using var window = new SdlWindow("Garnwick");
+        using var app = new GarnwickApp(options);
+        var frame = new DrawList();
+        while (!GameLoop.QuitRequested && !signals.Received)
+        {
+            window.PumpEvents();
+            GameLoop.Tick(window.IsMinimised ? null : frame);
+            if (!window.IsMinimised)
+                window.Present(frame);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Garnwick.App.Tests;
+
+/// <summary>One of the solution's programs, running with no display, and all it has printed.</summary>
+public sealed class ChildProcess : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+
+    private readonly StringBuilder output = new();
+    private readonly Process process;
+
+    public ChildProcess(string program, string[] arguments, string? videoDriver = null)
+    {
+        var start = new ProcessStartInfo("dotnet", [Locate(program), .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("XDG_RUNTIME_DIR");
+        start.Environment["SDL_VIDEO_DRIVER"] = videoDriver;
+        start.Environment["SDL_AUDIO_DRIVER"] = "none";
+        process = Process.Start(start)!;
+        process.OutputDataReceived += Keep;
+        process.ErrorDataReceived += Keep;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    public int Id => process.Id;
+
+    public string Output
+    {
+        get
+        {
+            lock (output)
+                return output.ToString();
+        }
+    }
+
+    public async Task<int> ExitCode()
+    {
+        await process.WaitForExitAsync().WaitAsync(Patience);
+        return process.ExitCode;
+    }
+
+    public async Task Prints(string text)
+    {
+        while (!Output.Contains(text))
+        {
+            Assert.False(process.HasExited, Output);
+            await Task.Delay(20);
+        }
+    }
+
+    public void Dispose()
+    {
+        process.Kill(entireProcessTree: true);
+        process.Dispose();
+    }
+
+    // All build output lies under one folder, as bin/PROJECT/CONFIGURATION.
+    private static string Locate(string program)
+    {
+        var own = new DirectoryInfo(AppContext.BaseDirectory);
+        return Path.Combine(own.Parent!.Parent!.FullName, program, own.Name, program + ".dll");
+    }
+
+    private void Keep(object sender, DataReceivedEventArgs line)
+    {
+        lock (output)
+            output.AppendLine(line.Data);
+    }
+}

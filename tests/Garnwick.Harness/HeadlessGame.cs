@@ -1,0 +1,78 @@
+using Garnwick.App;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Garnwick.Harness;
+
+/// <summary>The real game on a clock that moves one frame at a time. Anything logged as an error stops it.</summary>
+public sealed class HeadlessGame : IDisposable
+{
+    public const int FramesPerSecond = 60;
+
+    private static readonly TimeSpan FrameTime = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / FramesPerSecond) + 1);
+
+    private readonly ErrorLog errors = new();
+    private readonly List<string> allowedErrors = [];
+    private readonly AppLog log;
+    private bool isClosed;
+
+    public HeadlessGame(AppOptions options, DateTimeOffset? start = null)
+    {
+        Clock = new FakeTimeProvider(start ?? FirstDay);
+        options = options with { Clock = Clock, Seed = options.Seed ?? 1, LogSink = errors };
+        log = new AppLog(options);
+        App = new GarnwickApp(options);
+    }
+
+    /// <summary>A Monday noon.</summary>
+    public static DateTimeOffset FirstDay { get; } = new(2026, 1, 5, 12, 0, 0, TimeSpan.Zero);
+
+    public GarnwickApp App { get; }
+
+    public FakeTimeProvider Clock { get; }
+
+    public void Frames(int count = 1)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Clock.Advance(FrameTime);
+            App.WaitUntilIdle();
+            GameLoop.Tick();
+            App.WaitUntilIdle();
+            FailOnErrors();
+        }
+    }
+
+    public void ClearScene()
+    {
+        Scenes.Load(GarnwickApp.EmptyScene);
+        Frames();
+    }
+
+    /// <summary>Errors that hold this text no longer stop the game.</summary>
+    public void AllowError(string text) => allowedErrors.Add(text);
+
+    /// <summary>Quits as the window's close button does.</summary>
+    public void Close()
+    {
+        Dispose();
+        FailOnErrors();
+    }
+
+    public void Dispose()
+    {
+        if (isClosed)
+            return;
+        isClosed = true;
+        App.Dispose();
+        log.Dispose();
+    }
+
+    private void FailOnErrors()
+    {
+        if (errors.Take().FirstOrDefault(error => !allowedErrors.Any(error.Contains)) is { } first)
+            throw new HarnessFailure($"the game logged an error: {first}");
+    }
+}
+
+/// <summary>Something did not hold.</summary>
+public sealed class HarnessFailure(string message) : Exception(message);

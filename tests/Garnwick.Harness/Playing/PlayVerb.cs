@@ -1,0 +1,72 @@
+using System.Diagnostics;
+using Garnwick.App;
+
+namespace Garnwick.Harness.Playing;
+
+/// <param name="Restart">0 for the first process, then 1, 2 and so on.</param>
+public sealed record PlayRequest(string Name, string? Shots, int Height, string? DataFolder, int Seed, int Restart);
+
+/// <summary>Runs a scenario, with a further process for each of its restarts.</summary>
+public static class PlayVerb
+{
+    public static Verdict List()
+    {
+        foreach (var name in Catalogue.Of<Scenario>().Keys)
+            Console.WriteLine(name);
+        return new Verdict(true, null);
+    }
+
+    public static Verdict Run(PlayRequest request)
+    {
+        if (!Catalogue.Of<Scenario>().TryGetValue(request.Name, out var scenario))
+            return new Verdict(false, $"there is no scenario \"{request.Name}\"; `list` names them");
+
+        using var scratch = new ScratchFolder();
+        var dataFolder = Directory.CreateDirectory(request.DataFolder ?? scratch.Path).FullName;
+        var verdict = PlayOnce(scenario, request, dataFolder);
+        return verdict.Held && request.Restart < scenario.Restarts.Length ? Restart(request, dataFolder) : verdict;
+    }
+
+    private static Verdict PlayOnce(Scenario scenario, PlayRequest request, string dataFolder)
+    {
+        var isFirst = request.Restart == 0;
+        var diary = isFirst ? new Diary() : Diary.Load(dataFolder);
+        Screen.Resize((int)MathF.Round(request.Height * Screen.Aspect), request.Height);
+        if (isFirst)
+            scenario.Prepare(dataFolder);
+
+        var options = new AppOptions(dataFolder) { Seed = request.Seed + request.Restart, Development = scenario.Development, FirstScene = scenario.FirstScene };
+        using var game = new HeadlessGame(options, isFirst ? null : diary.Closed + scenario.TimeAway);
+        var player = new Player(game, diary, request.Shots);
+        try
+        {
+            game.Frames();
+            (isFirst ? scenario.Play : scenario.Restarts[request.Restart - 1])(player);
+            player.EndStep();
+            game.Close();
+        }
+        catch (Exception error)
+        {
+            player.Shot("failed");
+            Console.WriteLine($"{error}\nOn screen: {string.Join(" | ", WidgetSearch.VisibleTexts())}");
+            return new Verdict(false, $"{request.Name}, at \"{player.StepName}\": {error.Message.Split('\n')[0]}");
+        }
+
+        diary.Closed = game.Clock.GetUtcNow();
+        diary.Save(dataFolder);
+        return new Verdict(true, $"{request.Name}: {diary.Steps} steps held, the last \"{player.StepName}\"");
+    }
+
+    private static Verdict Restart(PlayRequest request, string dataFolder)
+    {
+        Console.WriteLine("restart");
+        string[] arguments =
+        [
+            typeof(PlayVerb).Assembly.Location, "play", request.Name, "--data-dir", dataFolder, "--restart", $"{request.Restart + 1}",
+            "--seed", $"{request.Seed}", "--height", $"{request.Height}", .. request.Shots is null ? [] : new[] { "--shots", request.Shots },
+        ];
+        using var next = Process.Start("dotnet", arguments);
+        next.WaitForExit();
+        return new Verdict(next.ExitCode == 0, null);
+    }
+}
