@@ -2,6 +2,7 @@ using Garnwick.Core.Content;
 using Garnwick.Core.Randomness;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
+using Garnwick.Engine.Storage;
 using Serilog;
 
 namespace Garnwick.App;
@@ -26,6 +27,7 @@ public sealed partial class GarnwickApp : IDisposable
         var settings = SettingsFiles.Current.Load<GameSettings>("game");
         GameSettings.Current = settings with { Development = settings.Development || options.Development };
 
+        Preferences.Open(options.DataFolder);
         GameLoop.Start(options.Clock, RandomSources.Create().Next());
         try
         {

@@ -1,2 +1,4 @@
 global using Garnwick.Engine;
 global using Garnwick.Engine.Graphics;
+global using Garnwick.Engine.Input;
+global using Garnwick.Engine.Ui;

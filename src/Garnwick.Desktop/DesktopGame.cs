@@ -39,6 +39,7 @@ internal static class DesktopGame
         using var signals = new QuitSignals();
         using var log = new AppLog(options);
         using var window = new SdlWindow("Garnwick");
+        using var sound = SdlSound.Open();
         using var app = new GarnwickApp(options);
         var frame = new DrawList();
         while (!GameLoop.QuitRequested && !signals.Received)

@@ -38,7 +38,9 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
                     continue;
 
                 SDL_SetRenderClipRect(renderer, &clip);
-                var (position, color, uv) = ((float*)vertices, (float*)vertices + 2, (float*)vertices + 6);
+                var position = (float*)vertices;
+                var color = position + 2;
+                var uv = color + 4;
                 SDL_RenderGeometryRaw(
                     renderer, Prepare(batch), position, sizeof(Vertex), (SDL_FColor*)color, sizeof(Vertex), uv, sizeof(Vertex),
                     frame.Vertices.Length, (nint)(indices + batch.FirstIndex), batch.IndexCount, sizeof(int));

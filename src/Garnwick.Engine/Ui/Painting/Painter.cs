@@ -22,6 +22,9 @@ public sealed class Painter
     /// <summary>The space of the widget being drawn to window pixels.</summary>
     public Matrix3x2 ToPixels { get; private set; }
 
+    /// <summary>What the ancestors multiply every colour by.</summary>
+    public Color Tint => state.Tint;
+
     /// <summary>A colour as the vertices carry it, with everything the ancestors add.</summary>
     public Vector4 Shade(Color color, bool additive = false) => additive ? (color * state.Tint).Additive : (color * state.Tint).Premultiplied;
 

@@ -20,10 +20,15 @@ public partial class Label : Graphic
         Text = text;
     }
 
+    /// <summary>Setting it shows the whole of it; see <see cref="VisibleCharacters"/>.</summary>
     public string Text
     {
         get;
-        set => Change(ref field, value ?? "");
+        set
+        {
+            VisibleCharacters = int.MaxValue;
+            Change(ref field, value ?? "");
+        }
     } = "";
 
     /// <summary>Setting it also sets <see cref="Graphic.Color"/>.</summary>
