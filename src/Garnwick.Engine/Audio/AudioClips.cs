@@ -8,7 +8,7 @@ public sealed class AudioClips(string folder)
         .ToDictionary(path => Path.GetFileNameWithoutExtension(path), path => new Lazy<AudioClip>(() => AudioClip.FromWave(path)));
 
     /// <summary>The sounds that the build puts beside the program.</summary>
-    public static AudioClips Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "content", "baked", "audio"));
+    public static AudioClips Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "content", "audio"));
 
     public IReadOnlyCollection<string> Names => byName.Keys;
 

@@ -1,0 +1,89 @@
+using Garnwick.Engine.Collision;
+
+namespace Garnwick.Engine.Tests;
+
+public sealed class CollisionTests : EngineTest
+{
+    [Fact]
+    public void The_lighter_body_gives_way_and_a_stacked_herd_spreads()
+    {
+        var (heavy, light) = (Mover(new(50, 0, 0), mass: 1000), Mover(new(50.5f, 0, 0), mass: 0.01f));
+        var herd = Enumerable.Range(0, 8).Select(_ => Mover(Vector3.Zero)).ToList();
+        Seconds(1);
+
+        Assert.Equal(50, heavy.Position.X, 0.01);
+        Assert.Equal(51, light.Position.X, 0.01);
+        Assert.All(herd, a => Assert.All(herd.Where(b => b != a), b => Assert.True(Vector3.Distance(a.Position, b.Position) > 0.95f)));
+    }
+
+    [Fact]
+    public void A_body_slides_along_a_turned_wall_and_is_not_pressed_through_it()
+    {
+        Spawn(new BoxCollider { Size = new(100, 0.2f) }).Object.EulerAngles = new(0, 45, 0);
+        var (walker, pusher) = (Mover(new(-1, 0, -1)), Mover(new(-2, 0, -2), mass: 1000));
+        for (var i = 0; i < 120; i++)
+        {
+            walker.Position += new Vector3(0, 0, 0.1f);
+            pusher.Position += new Vector3(0, 0, 0.1f);
+            Frames();
+        }
+
+        Assert.True(walker.Position.X + walker.Position.Z < 0);
+        Assert.True(walker.Position.Z > 3);
+    }
+
+    [Fact]
+    public void A_trigger_follows_teleports_and_layers_and_says_nothing_when_the_other_is_hidden()
+    {
+        var (friend, foe) = (Layer.Named("Friend"), Layer.Named("Foe"));
+        var sight = Spawn(new BoxCollider { Size = new(2, 20), IsTrigger = true, Senses = foe });
+        sight.Object.Add(new Listener(Trace));
+        sight.Object.EulerAngles = new(0, 45, 0);
+        var other = Spawn(new CircleCollider { IsTrigger = true }, new(-5, 0, 5)).Object;
+        other.Layer = foe;
+
+        After(() => { }, "");
+        After(() => other.Position = new(5, 0, 5), "enter");
+        After(() => other.Layer = friend, "exit");
+        After(() => other.Layer = foe, "enter");
+        After(() => other.SetActive(false), "");
+        After(() => other.SetActive(true), "enter");
+        After(() => other.Position = new(517, 0, 5), "exit");
+
+        void After(Action change, string expected)
+        {
+            change();
+            Frames(2);
+            Saw(expected);
+        }
+    }
+
+    [Fact]
+    public void Queries_see_a_wall_the_moment_it_is_placed()
+    {
+        var far = Spawn(new CircleCollider { Radius = 1 }, new(0, 0, 9));
+        var near = Spawn(new BoxCollider { Size = new(4, 2) }, new(0, 0, 5));
+        Spawn(new CircleCollider { IsTrigger = true, IsDetectable = false }, new(0, 0, 2));
+
+        Assert.Equal(4, Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20, LayerMask.All)!.Value.Distance, 1e-4);
+        Assert.Same(far, Physics.Raycast(new(0, 0, 5), Vector3.UnitZ, 20, LayerMask.All)!.Value.Collider);
+        Assert.Null(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 3.9f, LayerMask.All));
+        Assert.Equal([near, far], Physics.CastBox(Vector3.Zero, Vector2.One, Vector3.UnitZ, 8, LayerMask.All));
+        Assert.True(Physics.CheckCircle(new(2.4f, 0, 5), 0.5f, LayerMask.All));
+        Assert.False(Physics.CheckCircle(new(2.4f, 0, 6.4f), 0.5f, LayerMask.All));
+    }
+
+    private static Body Mover(Vector3 position, float mass = 1)
+    {
+        var body = Spawn(new Body { Mass = mass }, position);
+        body.Object.Add(new CircleCollider { Radius = 0.5f });
+        return body;
+    }
+
+    private sealed class Listener(List<string> trace) : Component, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other) => trace.Add("enter");
+
+        public void OnTriggerExit(Collider other) => trace.Add("exit");
+    }
+}

@@ -1,0 +1,66 @@
+using Garnwick.Engine.Graphics;
+using Garnwick.Engine.Rendering;
+
+namespace Garnwick.Engine.Tests;
+
+public sealed class DrawingTests : EngineTest
+{
+    private static readonly Sprite Square = Sprite.Whole(new Texture(1, 1, () => [255, 255, 255, 255])) with { Size = new(200) };
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    private readonly Camera camera = Stage.Add(new SceneObject { LocalEulerAngles = new(50, 45, 0) })
+        .AddChild(new SceneObject { LocalPosition = new(0, 0, -30) }).Add(new Camera());
+
+    [Fact]
+    public void The_camera_looks_north_east_and_its_conversions_agree()
+    {
+        var ahead = camera.WorldToViewport(new(3, 0, 3));
+        Assert.Equal(0.5, ahead.X, 1e-4);
+        Assert.True(ahead.Y > 0.5f);
+        Assert.True(camera.WorldToViewport(new(1, 0, -1)).X > 0.5f);
+        Assert.Equal(0, Vector3.Distance(new(3, 0, 3), camera.ViewportToGround(new(ahead.X, ahead.Y))), 1e-2);
+    }
+
+    [Fact]
+    public void Nearer_things_cover_a_whole_group_and_what_is_out_of_view_is_not_drawn()
+    {
+        Spawn(new SpriteRenderer { Sprite = Square, Color = Red, Facing = Facing.Camera }, new(-0.1f, 0, -0.1f));
+        Spawn(new SortingGroup()).Object.AddChild("part").Add(new SpriteRenderer { Sprite = Square, Color = Blue, Order = 9 });
+        Spawn(new SpriteRenderer { Sprite = Square }, new(40, 0, 0));
+
+        var frame = new DrawList();
+        GameLoop.Draw(frame);
+        Assert.Equal((1, 8), (frame.Batches.Length, frame.Vertices.Length));
+        Assert.Equal(Red, PixelAt(Vector3.Zero));
+    }
+
+    [Fact]
+    public void Night_darkens_the_world_except_around_a_lamp()
+    {
+        Spawn(new SpriteRenderer { Sprite = Square, Facing = Facing.Ground }).Object.LocalScale = new(20);
+        Spawn(new AmbientLight { Color = Blue });
+        Spawn(new PointLight { Radius = 3, InnerRadius = 2 });
+
+        Assert.Equal(Color.White, PixelAt(Vector3.Zero));
+        Assert.Equal(Blue, PixelAt(new(4, 0, 4)));
+    }
+
+    [Fact]
+    public void A_wide_window_gets_bars_and_a_picture_survives_its_file()
+    {
+        Screen.Resize(1920, 1080);
+        Assert.Equal(new Rect(656, 0, 608, 1080), Screen.GameArea);
+
+        var file = Png.Encode(new Texture(2, 1, () => [1, 2, 3, 255, 9, 8, 7, 255]));
+        Assert.Equal([1, 2, 3, 255, 9, 8, 7, 255], Png.Decode(file).Pixels);
+        Assert.Throws<InvalidDataException>(() => Png.Decode(file[..20]));
+    }
+
+    private Color PixelAt(Vector3 world)
+    {
+        var (shot, at) = (SoftwareRenderer.Capture(), camera.WorldToScreen(world));
+        var pixel = shot.Pixels.AsSpan(4 * (((int)at.Y * shot.Width) + (int)at.X));
+        return Color.FromBytes(pixel[0], pixel[1], pixel[2]);
+    }
+}

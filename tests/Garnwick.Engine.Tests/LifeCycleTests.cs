@@ -1,0 +1,138 @@
+namespace Garnwick.Engine.Tests;
+
+public sealed class LifeCycleTests : EngineTest
+{
+    [Fact]
+    public void A_tree_wakes_whole_and_a_frame_runs_in_order()
+    {
+        var root = new SceneObject("root");
+        var a = root.Add(new Probe("a", Trace));
+        root.AddChild("child").Add(new Probe("b", Trace));
+        Saw("");
+
+        Stage.Add(root);
+        Saw("a.create b.create a.enable b.enable");
+
+        a.StartRoutine(Steps());
+        Frames();
+        Saw("a.start b.start a.fixed b.fixed a.update b.update routine a.late b.late end");
+
+        IEnumerator<Wait> Steps()
+        {
+            yield return Wait.Frame;
+            Trace.Add("routine");
+            yield return Wait.EndOfFrame;
+            Trace.Add("end");
+        }
+    }
+
+    [Fact]
+    public void A_pooled_object_starts_on_its_first_active_frame_and_updates_once_however_often_it_is_toggled()
+    {
+        var probe = Spawn(new Probe("p", Trace));
+        probe.Object.SetActive(false);
+        Frames();
+        Saw("p.create p.enable p.disable");
+
+        probe.Object.SetActive(true);
+        Frames();
+        probe.Enabled = false;
+        probe.Enabled = true;
+        Frames();
+        Saw("p.enable p.start p.fixed p.update p.late p.disable p.enable p.fixed p.update p.late");
+    }
+
+    [Fact]
+    public void A_destroyed_object_lasts_its_frame_and_is_gone_before_the_frame_ends()
+    {
+        var victim = Spawn(new Probe("v", Trace));
+        var child = victim.Object.AddChild("child");
+        Frames();
+        Trace.Clear();
+
+        Spawn(new Idle()).StartRoutine(Watch());
+        Frames();
+        Saw("v.fixed v.update alive=True v.late v.disable v.destroy alive=False");
+        Assert.True(child.IsDestroyed);
+        Assert.Null(Stage.Find<Probe>(includeInactive: true));
+
+        IEnumerator<Wait> Watch()
+        {
+            yield return Wait.Frame;
+            victim.Object.Destroy();
+            Trace.Add($"alive={victim.IsAlive()}");
+            yield return Wait.EndOfFrame;
+            Trace.Add($"alive={victim.IsAlive()}");
+        }
+    }
+
+    [Fact]
+    public void The_old_scene_dies_before_the_new_one_is_made_and_persistent_objects_stay()
+    {
+        Scenes.Register("one", scene => scene.AddChild("a").Add(new Probe("a", Trace)));
+        Scenes.Register("two", scene => scene.AddChild("b").Add(new Probe("b", Trace)));
+        var keeper = Stage.AddComponent(new Idle(), persistent: true);
+        Scenes.Load("one");
+        Frames();
+        Trace.Clear();
+
+        Time.Scale = 0;
+        Scenes.Load("two");
+        Frames();
+
+        Saw("a.disable a.destroy b.create b.enable b.start b.update b.late");
+        Assert.True(keeper.IsAlive());
+        Assert.Throws<ArgumentException>(() => Scenes.Load("nowhere"));
+    }
+
+    [Fact]
+    public void A_failing_callback_is_logged_with_its_path_and_the_frame_goes_on()
+    {
+        Stage.Add(new SceneObject("outer")).AddChild("inner").Add(new Thrower());
+        Spawn(new Probe("p", Trace));
+        Frames();
+
+        Assert.Contains("p.update", Trace);
+        Assert.Contains("outer/inner", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void Transforms_are_left_handed_and_survive_reparenting()
+    {
+        var parent = new SceneObject { LocalPosition = new(10, 0, 0), LocalEulerAngles = new(0, 90, 0), LocalScale = new(2) };
+        var child = parent.AddChild(new SceneObject { LocalPosition = new(0, 0, 1) });
+        Assert.Equal(0, Vector3.Distance(new(12, 0, 0), child.Position), 1e-4);
+
+        child.SetParent(null, keepWorldPose: true);
+        Assert.Equal(0, Vector3.Distance(new(12, 0, 0), child.Position), 1e-4);
+        Assert.Equal(new Vector3(2), child.LocalScale);
+        Assert.Equal(0, Vector3.Distance(new(50, 45, 10), Rotations.Euler(50, 45, 10).ToEuler()), 1e-3);
+    }
+
+    private sealed class Thrower : Component
+    {
+        protected override void OnUpdate() => throw new InvalidOperationException();
+    }
+
+    private sealed class Probe(string name, List<string> trace) : Component
+    {
+        protected override void OnCreate() => trace.Add($"{name}.create");
+
+        protected override void OnEnable() => trace.Add($"{name}.enable");
+
+        protected override void OnStart() => trace.Add($"{name}.start");
+
+        protected override void OnFixedUpdate() => trace.Add($"{name}.fixed");
+
+        protected override void OnUpdate() => trace.Add($"{name}.update");
+
+        protected override void OnLateUpdate() => trace.Add($"{name}.late");
+
+        protected override void OnDisable() => trace.Add($"{name}.disable");
+
+        protected override void OnDestroy() => trace.Add($"{name}.destroy");
+    }
+}
+
+internal sealed class Idle : Component;

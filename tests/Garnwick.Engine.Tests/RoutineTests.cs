@@ -1,0 +1,98 @@
+namespace Garnwick.Engine.Tests;
+
+public sealed class RoutineTests : EngineTest
+{
+    private readonly Idle host = Spawn(new Idle());
+
+    [Fact]
+    public void No_wait_ends_inside_the_call_and_a_pause_holds_only_game_time()
+    {
+        host.StartRoutine(After(Wait.Seconds(0), "zero"));
+        host.StartRoutine(After(Wait.Until(() => true), "until"));
+        host.StartRoutine(After(Wait.Seconds(1), "game"));
+        host.StartRoutine(After(Wait.RealSeconds(1), "real"));
+        Saw("");
+
+        Time.Scale = 0;
+        Frames(61);
+        Saw("zero until real");
+
+        Time.Scale = 1;
+        Frames(59);
+        Saw("");
+        Frames();
+        Saw("game");
+    }
+
+    [Fact]
+    public void Stopping_a_routine_stops_what_it_called_but_not_what_it_merely_waits_for()
+    {
+        var other = host.StartRoutine(After(Wait.Frame, "other"));
+        host.StartRoutine(After(other, "waiter")).Stop();
+        host.StartRoutine(After(Wait.For(After(Wait.Frame, "callee")), "caller")).Stop();
+        Frames(3);
+        Saw("other");
+    }
+
+    [Fact]
+    public void Hiding_the_object_ends_its_routines_for_good()
+    {
+        host.StartRoutine(After(Wait.Frame, "ran"));
+        host.Object.SetActive(false);
+        host.Object.SetActive(true);
+        Frames(2);
+        Saw("");
+    }
+
+    [Fact]
+    public void A_routine_that_stops_itself_runs_on_to_its_next_wait()
+    {
+        host.StartRoutine(Steps());
+        Frames(2);
+        Saw("before");
+
+        IEnumerator<Wait> Steps()
+        {
+            host.StopAllRoutines();
+            Trace.Add("before");
+            yield return Wait.Frame;
+            Trace.Add("after");
+        }
+    }
+
+    [Fact]
+    public void One_failing_routine_does_not_stop_the_others()
+    {
+        host.StartRoutine(After(Wait.Until(() => throw new InvalidOperationException()), "failed"));
+        host.StartRoutine(After(Wait.Frame, "fine"));
+        Frames(2);
+
+        Saw("fine");
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Theory]
+    [InlineData(0.0158, 1)]
+    [InlineData(0.0175, 1)]
+    [InlineData(5.0, 6)]
+    public void A_jittery_frame_gets_one_fixed_step_and_a_stall_a_bounded_number(double frameSeconds, int stepsEach)
+    {
+        var steps = 0;
+        host.StartRoutine(Count());
+        Frames(100, frameSeconds);
+        Assert.InRange(steps, (100 * stepsEach) - 1, 100 * stepsEach);
+
+        IEnumerator<Wait> Count()
+        {
+            for (; ; steps++)
+                yield return Wait.FixedStep;
+        }
+    }
+
+    private IEnumerator<Wait> After(Wait wait, string name)
+    {
+        yield return wait;
+        Trace.Add(name);
+    }
+}
