@@ -102,7 +102,7 @@ public sealed class RigPainter(Painter painter, XElement rig, string? variant)
 
     private IEnumerable<Part> Collect(XElement element, Pen outer, float order)
     {
-        if (!outer.Shows(element))
+        if (!outer.Shows(element) || Definitions.IsDefinition(element))
             return [];
 
         var pen = outer.Enter(element);
