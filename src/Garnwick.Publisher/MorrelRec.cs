@@ -1,0 +1,57 @@
+using Garnwick.Publisher.Adverts;
+using Garnwick.Publisher.AppLife;
+using Garnwick.Publisher.Prefs;
+using Serilog;
+
+namespace Garnwick.Publisher;
+
+/// <summary>Starts the publisher's pieces. It belongs in the first scene; a second copy removes itself.</summary>
+public sealed class MorrelRec : Component
+{
+    private const float ComplianceDelaySeconds = 6;
+
+    private static MorrelRec? instance;
+
+    public static MorrelRec? Instance
+    {
+        get
+        {
+            instance = instance.OrNull() ?? Stage.Find<MorrelRec>();
+            if (instance is null)
+                Log.Error(nameof(MorrelRec) + "is nothing");
+            return instance;
+        }
+    }
+
+    /// <summary>When off, the whole program logs nothing once this is created.</summary>
+    public bool LogON { get; set; } = true;
+
+    /// <summary>How often the game has come back from the background.</summary>
+    public int RefocusCount { get; private set; }
+
+    public void ShowBanner() => GameAdManager.Instance.ShowBanner();
+
+    protected override void OnCreate()
+    {
+        if (Instance != this)
+        {
+            Object.Destroy();
+            return;
+        }
+
+        Object.IsPersistent = true;
+        ForgelaneSystem.InitAllSystem();
+        XPlayerPrefs.Init();
+        FLAppState.Instance.BindEvent_OnGameIsFocused(() => RefocusCount++, "MorrelRec->OnGameRefocused");
+        GameAdManager.Instance.Init();
+        StartRoutine(AfterStartUp());
+        if (!LogON)
+            Log.CloseAndFlush();
+    }
+
+    private IEnumerator<Wait> AfterStartUp()
+    {
+        yield return Wait.Seconds(ComplianceDelaySeconds);
+        StartRoutine(ForgelaneAppRate.CountStart());
+    }
+}
