@@ -1,0 +1,93 @@
+using Garnwick.Client.Foundation;
+using Serilog.Events;
+
+namespace Garnwick.Client.DevAids.LogConsole;
+
+public enum ViewOpenState
+{
+    OPEN_BUTTON = 0,
+    OPEN_GESTURE_L = 1,
+    OPEN_GESTURE_O = 2,
+}
+
+/// <summary>An on-screen log for developers. Unless it is switched on, it removes itself as it is created.</summary>
+public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUTTON, bool isSwitchedOn = false)
+    : InGameSingleton<IngameLogUI>
+{
+    private const int CanvasOrder = 30000;
+
+    private readonly Stroke stroke = new();
+    private LogConsoleView? view;
+    private Button? openButton;
+
+    public LogBook Book { get; } = new();
+
+    public bool IsOpen => view?.Panel.IsActive == true;
+
+    public bool IsVisible => openButton?.IsActive == true;
+
+    public void SetVisibleButton(bool active) => openButton?.SetActive(active);
+
+    public void HandleLog(string logString, string stackTrace, LogEventLevel type)
+    {
+        Book.Add(logString, stackTrace, type);
+        if (IsOpen)
+            view?.Refresh();
+    }
+
+    public void OnOpen()
+    {
+        SetVisibleButton(false);
+        view?.Panel.SetActive(true);
+        view?.Refresh();
+    }
+
+    /// <summary>Closes the detail when it is open, and otherwise the console.</summary>
+    public void OnClose()
+    {
+        if (view is { Detail.IsActive: true })
+        {
+            view.Detail.SetActive(false);
+            return;
+        }
+
+        view?.Panel.SetActive(false);
+        SetVisibleButton(openState == ViewOpenState.OPEN_BUTTON);
+    }
+
+    protected override void OnCreate()
+    {
+        if (!isSwitchedOn)
+        {
+            Enabled = false;
+            Object.Destroy();
+            return;
+        }
+
+        base.OnCreate();
+        var canvas = Object.Canvas("Console", CanvasOrder);
+        openButton = LogConsoleView.AddButton(canvas, "Log", OnOpen).Sized(140, 90).At(Anchor.Left);
+        view = new LogConsoleView(canvas, Book, OnClose);
+        OnClose();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Keyboard.BackPressed)
+            OnClose();
+
+        if (Pointer.Pressed)
+            stroke.Begin(Pointer.Position);
+        else if (Pointer.IsDown)
+            stroke.MoveTo(Pointer.Position);
+        else if (Pointer.Released && IsOpeningGesture())
+            OnOpen();
+    }
+
+    private bool IsOpeningGesture() => openState switch
+    {
+        ViewOpenState.OPEN_GESTURE_L => stroke.IsL(),
+        ViewOpenState.OPEN_GESTURE_O => stroke.IsLoop(),
+        _ => false,
+    };
+}

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Garnwick.Client.Framework;
+
+namespace Garnwick.Client.DevAids.LogConsole;
+
+/// <summary>The console's panel: filters, search, the list, and one line's detail.</summary>
+internal sealed class LogConsoleView : IListSource
+{
+    private const float BarHeight = 110;
+    private const float RowHeight = 72;
+
+    private static readonly TextStyle Text = new(36, Color.White);
+    private static readonly Color ButtonColor = Color.Hex(0x45505c);
+    private static readonly Color[] Stripes = [Color.Hex(0x1d2329), Color.Hex(0x262d35)];
+
+    private readonly LogBook book;
+    private readonly ListView list;
+    private readonly Label detailText;
+    private readonly Dictionary<LogKind, Button> filters = [];
+
+    public LogConsoleView(SceneObject canvas, LogBook book, Action close)
+    {
+        this.book = book;
+        Panel = canvas.Solid(Stripes[0]).Fill().Blocking().Hidden();
+        var bar = Panel.Box("Bar").DockTop(BarHeight).AsRow(12, stretch: true).Padded(12);
+        foreach (var kind in Enum.GetValues<LogKind>())
+            filters[kind] = AddButton(bar, kind.ToString(), () => Change(() => book.Toggle(kind))).Growing();
+        AddButton(bar, "Clear", () => Change(book.Clear)).Growing();
+        AddButton(bar, "End", () => list!.JumpToEnd()).Growing();
+        AddButton(bar, "Close", close).Growing();
+
+        var search = Panel.AddChild(new TextInput("Search", Image.White, Text)).Tinted(ButtonColor).DockTop(RowHeight, BarHeight, 12);
+        search.Placeholder.Text = "...";
+        search.Submitted += text => Change(() => book.Search = text);
+        list = Panel.AddChild(new ListView { Rows = this }).Fill(0, BarHeight + RowHeight + 12, 0, 0);
+
+        Detail = Panel.Solid(Stripes[1]).Fill(0, BarHeight, 0, 0).Blocking().Hidden();
+        detailText = Detail.Label("", Text).Literal().Aligned(Anchor.TopLeft).Fill(24, 24, 24, BarHeight);
+        AddButton(Detail, "Copy", () => TaliqUtility.CopyToBuffer(detailText.Text)).DockBottom(BarHeight);
+    }
+
+    public Widget Panel { get; }
+
+    public Widget Detail { get; }
+
+    public int Count => book.Shown.Count;
+
+    public static Button AddButton(SceneObject parent, string caption, Action onClick) =>
+        parent.Button(caption, Image.White, onClick).Tinted(ButtonColor).With(button => button.Caption = button.Label(caption, Text).Fill());
+
+    /// <summary>Shows the book as it is now. A list that was at its end stays there.</summary>
+    public void Refresh()
+    {
+        foreach (var (kind, button) in filters)
+        {
+            button.Caption!.Text = book.Count(kind).ToString(CultureInfo.InvariantCulture);
+            button.Caption.Color = ColorOf(kind);
+            button.Opacity = book.IsShown(kind) ? 1 : 0.4f;
+        }
+
+        var wasAtEnd = list.Scrolled >= list.MaxScrolled - RowHeight;
+        list.Reload();
+        if (wasAtEnd)
+            list.JumpToEnd();
+    }
+
+    public float HeightOf(int index) => RowHeight;
+
+    public Widget CreateRow() =>
+        new Button("Line", Image.White).With(row => row.Caption = row.Label("", Text).Literal().OneLine().Aligned(Anchor.Left).Fill(24, 0));
+
+    public void Bind(Widget row, int index)
+    {
+        var (button, line) = ((Button)row, book.Shown[index]);
+        button.Color = Stripes[index % Stripes.Length];
+        button.Caption!.Tinted(ColorOf(line.Kind)).Text = $"{line.Timestamp} {line.Message}";
+        button.ClearListeners();
+        button.Clicked += () => ShowDetail(line);
+    }
+
+    private static Color ColorOf(LogKind kind) => kind switch
+    {
+        LogKind.Error => Color.Hex(0xff7a6b),
+        LogKind.Warning => Color.Hex(0xffd166),
+        _ => Color.White,
+    };
+
+    private void Change(Action change)
+    {
+        change();
+        Refresh();
+    }
+
+    private void ShowDetail(LogData line)
+    {
+        detailText.Tinted(ColorOf(line.Kind)).Text = $"{line.Message}\n{line.StackTrace}";
+        Detail.SetActive(true);
+    }
+}
