@@ -7,7 +7,7 @@ namespace Garnwick.Client.DevAids.LogConsole;
 internal sealed class LogConsoleView : IListSource
 {
     private const float BarHeight = 110;
-    private const float RowHeight = 72;
+    private const float LineHeight = 72;
 
     private static readonly TextStyle Text = new(36, Color.White);
     private static readonly Color ButtonColor = Color.Hex(0x45505c);
@@ -29,10 +29,10 @@ internal sealed class LogConsoleView : IListSource
         AddButton(bar, "End", () => list!.JumpToEnd()).Growing();
         AddButton(bar, "Close", close).Growing();
 
-        var search = Panel.AddChild(new TextInput("Search", Image.White, Text)).Tinted(ButtonColor).DockTop(RowHeight, BarHeight, 12);
+        var search = Panel.AddChild(new TextInput("Search", Image.White, Text)).Tinted(ButtonColor).DockTop(LineHeight, BarHeight, 12);
         search.Placeholder.Text = "...";
         search.Submitted += text => Change(() => book.Search = text);
-        list = Panel.AddChild(new ListView { Rows = this }).Fill(0, BarHeight + RowHeight + 12, 0, 0);
+        list = Panel.AddChild(new ListView { Rows = this }).Fill(0, BarHeight + LineHeight + 12, 0, 0);
 
         Detail = Panel.Solid(Stripes[1]).Fill(0, BarHeight, 0, 0).Blocking().Hidden();
         detailText = Detail.Label("", Text).Literal().Aligned(Anchor.TopLeft).Fill(24, 24, 24, BarHeight);
@@ -43,7 +43,7 @@ internal sealed class LogConsoleView : IListSource
 
     public Widget Detail { get; }
 
-    public int Count => book.Shown.Count;
+    public int RowCount => book.Shown.Count;
 
     public static Button AddButton(SceneObject parent, string caption, Action onClick) =>
         parent.Button(caption, Image.White, onClick).Tinted(ButtonColor).With(button => button.Caption = button.Label(caption, Text).Fill());
@@ -58,18 +58,18 @@ internal sealed class LogConsoleView : IListSource
             button.Opacity = book.IsShown(kind) ? 1 : 0.4f;
         }
 
-        var wasAtEnd = list.Scrolled >= list.MaxScrolled - RowHeight;
+        var wasAtEnd = list.Scrolled >= list.MaxScrolled - LineHeight;
         list.Reload();
         if (wasAtEnd)
             list.JumpToEnd();
     }
 
-    public float HeightOf(int index) => RowHeight;
+    public float RowHeight(int index) => LineHeight;
 
     public Widget CreateRow() =>
         new Button("Line", Image.White).With(row => row.Caption = row.Label("", Text).Literal().OneLine().Aligned(Anchor.Left).Fill(24, 0));
 
-    public void Bind(Widget row, int index)
+    public void FillRow(Widget row, int index)
     {
         var (button, line) = ((Button)row, book.Shown[index]);
         button.Color = Stripes[index % Stripes.Length];
