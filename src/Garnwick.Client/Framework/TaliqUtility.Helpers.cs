@@ -19,4 +19,10 @@ public sealed partial class TaliqUtility
 
     /// <summary>Clockwise from +y, so not the inverse of <see cref="DegreeToVector2"/>.</summary>
     public static float Vector2ToDegree(Vector2 vec) => MathF.Atan2(vec.X, vec.Y) * Maths.ToDegrees;
+
+    public static void ResetColorAlpha(Graphic target) => target.Alpha = 0;
+
+    public static void ResetColorAlpha(SpriteRenderer target) => target.Alpha = 0;
+
+    public static void CopyToBuffer(string text) => Clipboard.Text = text;
 }

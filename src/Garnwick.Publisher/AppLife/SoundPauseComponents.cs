@@ -6,11 +6,11 @@ using static Garnwick.Publisher.Basics.TEventLayer;
 namespace Garnwick.Publisher.AppLife;
 
 /// <summary>Holds its sounds still while the game is paused.</summary>
-public sealed class SoundPauseComponents(params SoundSource?[] sources) : Component
+public sealed class SoundPauseComponents(params AudioSource?[] sources) : Component
 {
-    public void PauseSound() => SetPitch(0);
+    public void PauseSound() => SetPaused(true);
 
-    public void RevertSound() => SetPitch(1);
+    public void RevertSound() => SetPaused(false);
 
     protected override void OnCreate()
     {
@@ -36,9 +36,9 @@ public sealed class SoundPauseComponents(params SoundSource?[] sources) : Compon
         RevertSound();
     }
 
-    private void SetPitch(float pitch)
+    private void SetPaused(bool paused)
     {
         foreach (var source in sources)
-            source?.Pitch = pitch;
+            source?.IsPaused = paused;
     }
 }
