@@ -7,12 +7,7 @@ public sealed class EngineLoadHost : ILoadHost
 {
     public static EngineLoadHost Instance { get; } = new();
 
-    /// <summary>The app sets it before the first scene.</summary>
-    public string DataFolder
-    {
-        get => field ?? throw new InvalidOperationException("No data folder has been named.");
-        set;
-    }
+    public string DataFolder => Preferences.DataFolder ?? throw new InvalidOperationException("There is no data folder.");
 
     public void WaitCall(float seconds, Action action) => TaliqUtility.WaitCallEvent(seconds, action);
 

@@ -6,11 +6,10 @@ using Serilog;
 namespace Garnwick.Publisher.Platform;
 
 /// <summary>A desktop has no store, share sheet or achievements, so requests for them are only logged.</summary>
-/// <param name="dataFolder">Where files may be written.</param>
 /// <param name="readSettings">Gives the text of a settings file by its name without extension.</param>
-public class DesktopPlatform(string? dataFolder, Func<string, string?> readSettings) : IPublisherPlatform
+public class DesktopPlatform(Func<string, string?> readSettings) : IPublisherPlatform
 {
-    public string? DataFolder => dataFolder;
+    public string? DataFolder => Preferences.DataFolder;
 
     public virtual bool IsOnline => true;
 

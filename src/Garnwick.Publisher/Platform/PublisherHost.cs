@@ -5,7 +5,7 @@ namespace Garnwick.Publisher.Platform;
 /// <summary>The outside services in force. As shipped, none of them leaves this machine.</summary>
 public static class PublisherHost
 {
-    public static IPublisherPlatform Platform { get; set; } = new DesktopPlatform(dataFolder: null, readSettings: _ => null);
+    public static IPublisherPlatform Platform { get; set; } = new DesktopPlatform(readSettings: _ => null);
 
     public static AnalyticsSink Analytics { get; set; } = (name, values) => Log.Information("Analytics {Event:l} {Values}", name, values);
 

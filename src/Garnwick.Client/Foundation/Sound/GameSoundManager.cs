@@ -1,4 +1,5 @@
 using Garnwick.Client.Framework;
+using Garnwick.Engine.Audio;
 
 namespace Garnwick.Client.Foundation.Sound;
 

@@ -1,3 +1,5 @@
+using Garnwick.Engine.Audio;
+
 namespace Garnwick.Client.Foundation.Sound;
 
 /// <summary>One looping piece at a time. Fades count game time, and each play or stop cancels the fade before it.</summary>

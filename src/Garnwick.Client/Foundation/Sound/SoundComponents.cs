@@ -1,3 +1,5 @@
+using Garnwick.Engine.Audio;
+
 namespace Garnwick.Client.Foundation.Sound;
 
 /// <summary>Puts the audio source on its object under the effects switch or the music switch.</summary>

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Foundation.Widgets;
 
