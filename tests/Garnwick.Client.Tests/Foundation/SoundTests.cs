@@ -1,0 +1,110 @@
+using Garnwick.Client.Foundation.Sound;
+using Garnwick.Engine.Audio;
+
+namespace Garnwick.Client.Tests.Foundation;
+
+public sealed class SoundTests : EngineTest
+{
+    private readonly TempFolder folder = new();
+    private readonly GameSoundManager sound = GameSoundManager.Instance;
+
+    public SoundTests()
+    {
+        foreach (var name in new[] { "bgm_village", "bgm_world", "bgm_raid_boss", "hit" })
+            WriteOneSecond(folder[name + ".wav"]);
+        sound.Clips = new AudioClips(folder.Path);
+        sound.PlayBGM(GameSoundManager.BGM.Village, 0.6f);
+        Frames();
+    }
+
+    private (string? Clip, double Volume) Music =>
+        (sound.Music.Source.IsPlaying ? sound.Music.Source.Clip?.Name : null, Math.Round(sound.Music.Source.Volume * 4) / 4);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        folder.Dispose();
+    }
+
+    [Fact]
+    public void MusicFadesDownAndThenUp()
+    {
+        sound.PlayWorldBGM(7, 0.6f);
+
+        Seconds(0.3);
+        Assert.Equal(("bgm_village", 0.5), Music);
+        Seconds(0.6);
+        Assert.Equal(("bgm_world", 0.5), Music);
+        Seconds(0.35);
+        Assert.Equal(("bgm_world", 1), Music);
+    }
+
+    [Theory]
+    [InlineData("world boss", "bgm_raid_boss", 1)]
+    [InlineData("world stop", null, 0)]
+    [InlineData("stop village", "bgm_village", 1)]
+    [InlineData("world village", "bgm_village", 1)]
+    public void TheLastRequestWins(string requests, string? clip, double volume)
+    {
+        foreach (var request in requests.Split(' '))
+        {
+            Action make = request switch
+            {
+                "world" => () => sound.PlayWorldBGM(0, 0.6f),
+                "boss" => () => sound.PlayRaidBossBGM(0, 0.6f),
+                "village" => () => sound.PlayBGM(GameSoundManager.BGM.Village, 0.6f),
+                _ => () => sound.StopBGM(0.6f),
+            };
+            make();
+            Seconds(0.4);
+        }
+
+        Seconds(2);
+        Assert.Equal((clip, volume), Music);
+    }
+
+    [Fact]
+    public void AnEleventhEffectIsRefusedUnlessItRestartsOne()
+    {
+        Assert.Equal(10, Enumerable.Range(0, 11).Count(_ => sound.PlayEffect("hit")));
+        Assert.True(sound.PlayEffect("hit", overlap: true));
+
+        Seconds(1.1);
+        Assert.False(sound.PlayEffect("no such clip"));
+        Assert.True(sound.PlayEffect("hit"));
+    }
+
+    [Fact]
+    public void ARepeatWindowCountsGameTime()
+    {
+        Assert.True(sound.PlayEffect("hit", 0.1f));
+        Time.Scale = 0;
+        Seconds(1);
+        Assert.False(sound.PlayEffect("hit", 0.1f));
+        Time.Scale = 1;
+        Seconds(0.15);
+        Assert.True(sound.PlayEffect("hit", 0.1f));
+    }
+
+    [Fact]
+    public void MutingSurvivesARestart()
+    {
+        Preferences.Open(folder.Path);
+        sound.SetMuteBGM(true);
+
+        Restart();
+        AudioGroup.Music.Decibels = 0;
+
+        Assert.Equal((-80, 0), (GameSoundManager.Instance.VolumeBGM, GameSoundManager.Instance.VolumeSFX));
+    }
+
+    private static void WriteOneSecond(string path)
+    {
+        const byte samplesPerSecond = 100;
+        var file = new byte[44 + (2 * samplesPerSecond)];
+        "RIFF"u8.CopyTo(file);
+        "data"u8.CopyTo(file.AsSpan(36));
+        (file[22], file[24], file[34]) = (1, samplesPerSecond, 16);
+        File.WriteAllBytes(path, file);
+    }
+}

@@ -1,0 +1,112 @@
+using Garnwick.Client.Framework;
+using Garnwick.Core.Settings;
+using Garnwick.Core.Tables;
+
+namespace Garnwick.Client.Tests.Framework;
+
+public sealed class ManagerTests : EngineTest
+{
+    [Fact]
+    public void AManagerSurvivesASceneLoadAndASecondCopyRemovesItself()
+    {
+        var copies = new List<Keeper>();
+        Scenes.Register("WithKeeper", scene => copies.Add(scene.AddChild("Keeper").Add<Keeper>()));
+
+        for (var load = 0; load < 2; load++)
+        {
+            Scenes.Load("WithKeeper");
+            Frames();
+        }
+
+        Assert.Same(copies[0], Keeper.Instance);
+        Assert.Equal([false, true], copies.Select(copy => copy.IsDestroyed));
+
+        Keeper.Instance.Object.DestroyNow();
+        Assert.Null(Keeper.Existing);
+        Assert.Equal("Keeper", Keeper.Instance.Object.Name);
+    }
+
+    [Fact]
+    public void DependencyEventsAreCalledByName()
+    {
+        using var log = new LogCapture();
+        Keeper.Instance.AddDependencyEvent("Change", args => Trace.Add($"{args[0]}"));
+
+        Keeper.Instance.DependencyEventCall("Change", 5);
+        Keeper.Instance.DependencyEventCall("Other");
+
+        Saw("5");
+        Assert.Equal(["Method Keeper.Other is not exist. Maybe you use DummyClass."], log.Lines);
+    }
+
+    [Fact]
+    public void APauseHoldsGameTimeCallsOnly()
+    {
+        Time.Scale = 0;
+        TaliqUtility.WaitCallEvent(1, () => Trace.Add("game"));
+        TaliqUtility.WaitCallEventUnscaledTime(1, () => Trace.Add("real"));
+
+        Seconds(1.1);
+        Saw("real");
+        Time.Scale = 1;
+        Seconds(1.1);
+        Saw("game");
+    }
+
+    [Fact]
+    public void AKeyedCallIsReplacedEvenWhenItWasStartedByItsPredecessor()
+    {
+        TaliqUtility.WaitCallEvent("key", 1, () => Trace.Add("replaced"));
+        TaliqUtility.WaitCallEvent("key", 1, () =>
+        {
+            Trace.Add("ran");
+            TaliqUtility.WaitCallEvent("key", 1, () => Trace.Add("stopped"));
+        });
+
+        Seconds(1.5);
+        TaliqUtility.StopWaitCallEvent("key");
+        Seconds(2);
+
+        Saw("ran");
+    }
+
+    [Fact]
+    public void TheSessionLoadRefillsTheShippedTablesAfterATenthOfASecondOfGameTime()
+    {
+        TableDataCustom.ItemList = new();
+        var controller = new TableController();
+        Time.Scale = 0;
+
+        controller.Init(EngineLoadHost.Instance, new AppSettingController(), null, state => Trace.Add($"{state}"));
+        Seconds(1);
+        Time.Scale = 1;
+        Frames(5);
+        Saw("");
+        Frames(2);
+
+        Saw("Success");
+        Assert.Equal(43, controller.Titles.Count);
+        Assert.Empty(controller.Faults);
+        Assert.NotEqual(0, TableDataCustom.ItemList.Count);
+    }
+
+    [Fact]
+    public void WarningsNameTheirSource()
+    {
+        using var log = new LogCapture();
+
+        TaliqDebug.Log("silent");
+        TaliqDebug.LogWarning("x", "Net", @"C:\src\NetworkManager.cs", "Connect");
+
+        Assert.Equal(["Taliq [Net] NetworkManager.Connect:: x"], log.Lines);
+    }
+
+    [Fact]
+    public async Task WaitingFailsWithTheConditionsErrorOrOnTimeOut()
+    {
+        await Assert.ThrowsAsync<InvalidOperationException>(() => AsyncUtil.WaitUntil(() => throw new InvalidOperationException()));
+        await Assert.ThrowsAsync<TimeoutException>(() => AsyncUtil.WaitUntil(() => false, timeout: 0));
+    }
+
+    private sealed class Keeper : ManagerSingleton<Keeper>;
+}

@@ -1,0 +1,85 @@
+using Garnwick.Publisher.Adverts;
+using Garnwick.Publisher.Analytics;
+using Garnwick.Publisher.Platform;
+
+namespace Garnwick.Publisher.Tests;
+
+public sealed class AdvertTests : PublisherTest
+{
+    public AdvertTests() => PublisherHost.Adverts = (_, method, _) => Trace.Add(method);
+
+    [Fact]
+    public void AsShippedAVideoRewardsAtOnceWithoutTheNetwork()
+    {
+        Settings["FLAdConfigData"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "FLAdConfigData.json"));
+        GameAdManager.Instance.Init();
+
+        ShowVideo();
+
+        Saw("reward");
+        Assert.Equal(["adevent ad_type=video ad_video_show_success=1"], Reports);
+    }
+
+    [Fact]
+    public void WithANetworkTheRewardComesWhenTheVideoIsClosed()
+    {
+        Settings["FLAdConfigData"] = "{}";
+        GameAdManager.Instance.Init();
+        Saw("initialize setBannerLayoutGravity");
+
+        ShowVideo();
+        FLADSDK.Instance.onADCompleteCallback("");
+        Saw("showVideoAd");
+        FLADSDK.Instance.onADCloseCallback("");
+        Saw("reward");
+
+        ShowVideo();
+        FLADSDK.Instance.onShowFailedCallback("");
+        Saw("showVideoAd failed");
+    }
+
+    [Fact]
+    public void RemovedAdvertsStayRemovedAndStillReward()
+    {
+        Settings["FLAdConfigData"] = "{}";
+        GameAdManager.Instance.SetAdRemove(true);
+        Restart();
+
+        GameAdManager.Instance.Init();
+        GameAdManager.Instance.ShowInterstitial();
+        GameAdManager.Instance.ShowBanner();
+        ShowVideo();
+
+        Saw("reward");
+    }
+
+    [Fact]
+    public void InterstitialsAreAMinuteApart()
+    {
+        var answers = new[] { 59, 2, 60, 1 }.Select(seconds =>
+        {
+            Frames(1, seconds);
+            return GameAdManager.Instance.CheckInterstitialTime();
+        });
+
+        Assert.Equal([false, true, false, true], answers.ToList());
+    }
+
+    [Theory]
+    [InlineData(9.99f, "0~10")]
+    [InlineData(10, "10~30")]
+    [InlineData(999.99f, "500~1000")]
+    [InlineData(1000, "1000以上")]
+    public void APurchaseIsReportedOnceInItsPriceBand(float price, string band)
+    {
+        var (tracker, purchase) = (ForgelaneTrackerMgr.Instance.GetPlugin(), new Purchase("order", "elk", price, "EUR", "card"));
+
+        tracker.OnRecordPurchaseRequest(purchase);
+        tracker.OnRecordPurchaseSuccess(purchase);
+        tracker.OnRecordPurchaseSuccess(purchase);
+
+        Assert.StartsWith($"iapevent 价格(元)={band} ", Assert.Single(Reports));
+    }
+
+    private void ShowVideo() => GameAdManager.Instance.ShowVideo(() => Trace.Add("reward"), () => Trace.Add("failed"));
+}

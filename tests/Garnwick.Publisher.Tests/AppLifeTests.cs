@@ -1,0 +1,113 @@
+using Garnwick.Publisher.AppLife;
+using Garnwick.Publisher.Basics;
+using Garnwick.Publisher.Platform;
+using Garnwick.Publisher.Prefs;
+using static Garnwick.Publisher.Basics.TEventLayer;
+
+namespace Garnwick.Publisher.Tests;
+
+public sealed class AppLifeTests : PublisherTest
+{
+    [Fact]
+    public void AStartCountsAfterEightSecondsAndTheSixthAndSeventhAskForARating()
+    {
+        for (var start = 1; start <= 8; start++)
+        {
+            Spawn(new MorrelRec());
+            Spawn(new MorrelRec());
+            Seconds(7.9);
+            Assert.Equal(start - 1, XPlayerPrefs.GetInt("APPSTART_TIMES"));
+            Seconds(0.2);
+            Assert.Equal(start, XPlayerPrefs.GetInt("APPSTART_TIMES"));
+            Saw(start is 6 or 7 ? "rate" : "");
+            Restart();
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 100)]
+    public void AStartIsNotCountedOfflineOrBeyondAHundred(bool online, int stored)
+    {
+        IsOnline = online;
+        XPlayerPrefs.SetInt("APPSTART_TIMES", stored);
+
+        Spawn(new MorrelRec());
+        Seconds(9);
+
+        Assert.Equal(stored, XPlayerPrefs.GetInt("APPSTART_TIMES"));
+    }
+
+    [Theory]
+    [InlineData("\uFEFF{ \"EnableFcm\": true }", true)]
+    [InlineData("{ broken", false)]
+    public void TheConfigurationKeepsItsDefaults(string text, bool fcm)
+    {
+        Settings["GameConf"] = text;
+
+        Assert.Equal(new GameConf { EnableFcm = fcm }, FLCoreUtils.GetGameConf());
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void PausingTwiceStillResumes()
+    {
+        Time.Scale = 0.5f;
+
+        ForgelaneSystem.SetGamePauseActive(true);
+        ForgelaneSystem.SetGamePauseActive(true);
+        Assert.Equal(0, Time.Scale);
+        ForgelaneSystem.SetGamePauseActive(false);
+
+        Assert.Equal(0.5f, Time.Scale);
+    }
+
+    [Fact]
+    public void FocusChangesCountOnlyWhilePaused()
+    {
+        FLAppState.Instance.BindEvent_OnGameIsFocused(() => Trace.Add("replaced"), "name");
+        FLAppState.Instance.BindEvent_OnGameIsFocused(() => Trace.Add("front"), "name");
+        FLAppState.Instance.BindEvent_OnGameInBackgroud(() => Trace.Add("back"), "name");
+
+        GameLoop.NotifyFocus(false);
+        GameLoop.NotifyPause(true);
+        GameLoop.NotifyFocus(false);
+        GameLoop.NotifyFocus(true);
+
+        Saw("back front");
+    }
+
+    [Fact]
+    public void TheBusKeepsLayersApartAndSurvivesChangesDuringASend()
+    {
+        var bus = GameEventMgr.Instance;
+        bus.Subscribe(7, Once, LayerEnum.UI_EVT);
+        Assert.False(bus.Subscribe(7, Once, LayerEnum.UI_EVT));
+        bus.Subscribe(7, (_, _) => Trace.Add("second"), LayerEnum.UI_EVT);
+
+        Assert.False(bus.Send(7));
+        bus.Send(7, LayerEnum.UI_EVT);
+        bus.Send(7, LayerEnum.UI_EVT);
+        Saw("once second added second added");
+
+        bus.CleanUp(LayerEnum.UI_EVT);
+        Assert.False(bus.Send(7, LayerEnum.UI_EVT));
+        Assert.False(bus.Subscribe(65537, Once));
+
+        void Once(int key, object?[] param)
+        {
+            Trace.Add("once");
+            bus.Unsubscribe(7, Once, LayerEnum.UI_EVT);
+            bus.Subscribe(7, (_, _) => Trace.Add("added"), LayerEnum.UI_EVT);
+        }
+    }
+
+    [Fact]
+    public void AScreenshotIsSharedAsAJpeg()
+    {
+        ForgelaneNativeShare.Instance.ShareScreenShot("", "Look", "link");
+        Seconds(0.5);
+
+        Saw("Look link FFD8");
+    }
+}
