@@ -56,6 +56,7 @@ public sealed class TaliqTweenTests : EngineTest
     [Fact]
     public void ARelativeLoopMovesOnEachTimeOnceResumed()
     {
+        target.LocalPosition = Vector3.Zero;
         TaliqTween.LocalMove(target, Vector3.UnitX, 0.2f).SetRelative(true).SetLoop(2).SetEase(EaseType.EaseInCirc);
         TaliqTween.Pause(target);
         Seconds(1);

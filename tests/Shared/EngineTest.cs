@@ -1,4 +1,6 @@
+using Garnwick.Engine;
 using Garnwick.Engine.Graphics;
+using Garnwick.Engine.Storage;
 using Microsoft.Extensions.Time.Testing;
 using Serilog;
 using Serilog.Core;
@@ -6,26 +8,27 @@ using Serilog.Events;
 
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 
-namespace Garnwick.Engine.Tests;
+namespace Garnwick.Testing;
 
 /// <summary>A fresh game loop on a stepped clock. An error that is logged and not taken from <see cref="Errors"/> fails the test.</summary>
 public abstract class EngineTest : IDisposable, ILogEventSink
 {
-    private readonly FakeTimeProvider clock = new();
-
     protected EngineTest()
     {
         Log.Logger = new LoggerConfiguration().WriteTo.Sink(this, LogEventLevel.Error).CreateLogger();
         Screen.Resize(540, 960);
-        GameLoop.Start(clock, seed: 1);
+        Preferences.Open(null);
+        GameLoop.Start(Clock, seed: 1);
     }
+
+    protected FakeTimeProvider Clock { get; } = new();
 
     protected List<string> Errors { get; } = [];
 
     /// <summary>What happened, in order.</summary>
     protected List<string> Trace { get; } = [];
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         GameLoop.Shutdown();
         GC.SuppressFinalize(this);
@@ -44,12 +47,20 @@ public abstract class EngineTest : IDisposable, ILogEventSink
     {
         for (var i = 0; i < count; i++)
         {
-            clock.Advance(TimeSpan.FromSeconds(secondsEach));
+            Clock.Advance(TimeSpan.FromSeconds(secondsEach));
             GameLoop.Tick();
         }
     }
 
     protected void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
+
+    /// <summary>Quits and starts again; only what was written to the data folder is left.</summary>
+    protected void Restart()
+    {
+        GameLoop.Shutdown();
+        Preferences.Open(Preferences.DataFolder);
+        GameLoop.Start(Clock, seed: 1);
+    }
 
     /// <summary>Asserts the trace so far, written with spaces between entries, and starts a new one.</summary>
     protected void Saw(string expected)
