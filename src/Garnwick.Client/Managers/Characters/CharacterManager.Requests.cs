@@ -1,0 +1,110 @@
+using System.Globalization;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.GarnwickCol;
+
+namespace Garnwick.Client.Managers;
+
+public sealed partial class CharacterManager
+{
+    private static GarnwickColProtocol Template => Session.GarnwickTemplate;
+
+    /// <summary>Calls back with the selected character's id and all characters.</summary>
+    public void LoadCharacterData(Action<int, int, List<CharacterInfo>?>? callback) => Template.CharacterInfoReq(new(), response =>
+    {
+        var done = response.IfSuccessful();
+        if (done is not null)
+        {
+            ReplaceData(done.listCharacterInfo);
+            selectedCharacter = GetCharacter(done.selectedCharacterId);
+        }
+
+        callback?.Invoke(ResultOf(response, nameof(LoadCharacterData)), done?.selectedCharacterId ?? -1, done?.listCharacterInfo);
+    });
+
+    public void CreateCharacter(int charecterID, int skinID, int hairID, Action<int, CharacterInfo?, List<ItemBaseInfo>?>? callback) =>
+        Template.CreateCharacterReq(new() { charId = charecterID, skinId = skinID, hairId = hairID }, response =>
+        {
+            var done = response.IfSuccessful();
+            if (done is not null)
+            {
+                Forward.Items(done.listUpdateItem);
+                ChangeData(done.characterInfo);
+            }
+
+            callback?.Invoke(ResultOf(response, nameof(CreateCharacter)), done?.characterInfo, done?.listUpdateItem);
+        });
+
+    public void SelectCharacter(int charId, Action<int>? callback) => Template.SelectCharacterReq(new() { characterId = charId }, response =>
+    {
+        if (response is { errorCode: 0 })
+            selectedCharacter = GetCharacter(charId);
+        callback?.Invoke(ResultOf(response, nameof(SelectCharacter)));
+    });
+
+    public void CharacterRankingInfo(int rankType, int charId, int fromRank, int toRank, Action<int, List<CharacterRank>?>? callback) =>
+        Template.CharacterRankingInfoReq(new() { rankType = rankType, characterId = charId, fromRank = fromRank, toRank = toRank }, response =>
+        {
+            var ranks = response.IfSuccessful()?.characterRankingList;
+            listCharacterRank = ranks ?? listCharacterRank;
+            callback?.Invoke(ResultOf(response, nameof(CharacterRankingInfo)), ranks);
+        });
+
+    public void PetUpgrade(int characterID, Action<int, CharacterInfo?, List<QuestData>?, List<ItemBaseInfo>?>? callback) =>
+        Template.PetUpgradeReq(new() { petId = characterID }, response =>
+        {
+            var done = response.IfSuccessful();
+            if (done is not null)
+            {
+                Forward.Items(done.listUpdateItem);
+                Forward.Quests(done.listQuestData);
+                ReplaceData(done.charInfo);
+            }
+
+            callback?.Invoke(ResultOf(response, nameof(PetUpgrade)), done?.charInfo, done?.listQuestData, done?.listUpdateItem);
+        });
+
+    public void EquipItemToCharacter(int equipmentId, int equipmentType, int equipOrder, Action<int, CharacterInfo?>? callback) =>
+        Template.EquipItemReq(
+            new() { characterId = DruidId, equipType = equipmentType, equipItemId = equipmentId, equipOrder = equipOrder },
+            response => ReceiveCharacter(nameof(EquipItemToCharacter), response, response?.characterInfo, callback));
+
+    public void UnEquipItemToCharacter(int equipmentId, Action<int, CharacterInfo?>? callback) =>
+        Template.UnEquipItemReq(
+            new() { characterId = DruidId, equipItemId = equipmentId },
+            response => ReceiveCharacter(nameof(UnEquipItemToCharacter), response, response?.characterInfo, callback));
+
+    /// <summary>Puts one animal into a character's party, or takes one out.</summary>
+    public void EquipPetToCharacter(int characterId, int petId, bool isParty, Action<int, CharacterInfo?>? callback) =>
+        Template.SetPetPartyReq(
+            new() { characterId = characterId, petId = petId, petCount = 1, isParty = isParty },
+            response => ReceiveCharacter(nameof(EquipPetToCharacter), response, response?.characterInfo, callback));
+
+    /// <summary>Sells one animal.</summary>
+    public void SellCharacterRequest(int characterId, Action<int>? callback) =>
+        Template.SellItemReq(new() { itemId = characterId, count = 1 }, response =>
+        {
+            if (response is { errorCode: 0 })
+            {
+                var isAnimal = response.listUpdateItem.ToLookup(line => TableDataCustom.CharacterInfo.ContainsKey(line.ItemId));
+                ChangeData([.. isAnimal[true]]);
+                Forward.Items([.. isAnimal[false]]);
+                Forward.Quests(response.listUpdateQuest);
+            }
+
+            callback?.Invoke(ResultOf(response, nameof(SellCharacterRequest)));
+        });
+
+    protected override string Describe(string operation, int errorCode) => errorCode == 0
+        ? $"[{operation}] Success."
+        : string.Create(CultureInfo.InvariantCulture, $"[{operation}] Error : {(EGameBaseErrorCode)errorCode}");
+
+    private void ReceiveCharacter(string operation, BaseResponse? response, CharacterInfo? character, Action<int, CharacterInfo?>? callback)
+    {
+        var result = ResultOf(response, operation);
+        if (result == 0)
+            ReplaceData(character);
+        callback?.Invoke(result, result == 0 ? character : null);
+    }
+}
