@@ -10,6 +10,7 @@ public sealed partial class GarnwickApp
     // The one place where the layers meet: each is started here, lowest first, and handed what it needs of the others.
     private void StartLayers()
     {
+        Start(new BackendLayer(Options.DataFolder));
         Scenes.Register(EmptyScene, _ => { });
     }
 }

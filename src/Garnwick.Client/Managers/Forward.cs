@@ -9,7 +9,8 @@ internal static class Forward
     public static void Items(List<ItemBaseInfo> lines) => ItemManager.Instance.DependencyEventCall(DependencyEvents.ChangeDataList, lines);
 
     /// <summary>Deltas that may include animals.</summary>
-    public static void Rewards(List<ItemBaseInfo> lines) => ItemManager.Instance.DependencyEventCall(DependencyEvents.RewardItemList, lines);
+    public static void Rewards(List<ItemBaseInfo> lines) =>
+        ItemManager.Instance.DependencyEventCall(DependencyEvents.RewardItemList, lines);
 
     public static void Quests(List<QuestData> quests) => QuestManager.Instance.DependencyEventCall(DependencyEvents.ChangeDataList, quests);
 }

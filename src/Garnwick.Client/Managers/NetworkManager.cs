@@ -32,7 +32,8 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
     }
 
     /// <summary>The templates exist at once; the callback comes when the tables are loaded, at least 0.1 s of game time later.</summary>
-    public void LoadTemplate(Action<ClientLoadState>? endedCallback) => session.InitTemplate(EngineLoadHost.Instance, OnLoadEnded, endedCallback);
+    public void LoadTemplate(Action<ClientLoadState>? endedCallback) =>
+        session.InitTemplate(EngineLoadHost.Instance, OnLoadEnded, endedCallback);
 
     /// <summary>Runs an action once the templates are loaded, which may be now.</summary>
     public void AddEventOnLoadTemplate(Action? action)

@@ -19,7 +19,7 @@ public static partial class QuestTemplate
             var wrongStatus = ServerLog.Stop(QuestStatusInvalid, $"invalid quest status. status: {quest.status}");
             if (quest.Status == EQuestStatus.Close)
                 throw wrongStatus;
-            ServerLog.Error(wrongStatus);
+            ServerLog.Routine($"{wrongStatus.Message}");
         }
 
         var response = new QuestRewardResponse();
@@ -91,7 +91,7 @@ public static partial class QuestTemplate
     private static List<QuestData> ClosePlayHistoryQuest(SavedQuest quest, TDataQuestData row)
     {
         if (quest.value < row.QuestEndValue)
-            ServerLog.Error($"not enough questEndItem in user db. item id : {row.QuestEndId}, count : {quest.value}");
+            ServerLog.Routine($"not enough questEndItem in user db. item id : {row.QuestEndId}, count : {quest.value}");
 
         List<QuestData> changed = [Close(quest)];
         if (row.QuestGroup == (int)EQuestGroup.PlayHistory)

@@ -36,7 +36,8 @@ public sealed partial class CharacterManager
             callback?.Invoke(ResultOf(response, nameof(CreateCharacter)), done?.characterInfo, done?.listUpdateItem);
         });
 
-    public void SelectCharacter(int charId, Action<int>? callback) => Template.SelectCharacterReq(new() { characterId = charId }, response =>
+    public void SelectCharacter(int charId, Action<int>? callback) =>
+        Template.SelectCharacterReq(new() { characterId = charId }, response =>
     {
         if (response is { errorCode: 0 })
             selectedCharacter = GetCharacter(charId);
@@ -44,7 +45,8 @@ public sealed partial class CharacterManager
     });
 
     public void CharacterRankingInfo(int rankType, int charId, int fromRank, int toRank, Action<int, List<CharacterRank>?>? callback) =>
-        Template.CharacterRankingInfoReq(new() { rankType = rankType, characterId = charId, fromRank = fromRank, toRank = toRank }, response =>
+        Template.CharacterRankingInfoReq(
+            new() { rankType = rankType, characterId = charId, fromRank = fromRank, toRank = toRank }, response =>
         {
             var ranks = response.IfSuccessful()?.characterRankingList;
             listCharacterRank = ranks ?? listCharacterRank;

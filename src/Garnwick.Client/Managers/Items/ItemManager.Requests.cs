@@ -27,7 +27,8 @@ public sealed partial class ItemManager
         callback?.Invoke(result);
     });
 
-    public void ItemUpgrade(int itemID, ItemUpgradeCallback? callback) => Session.GarnwickTemplate.ItemUpgradeReq(new() { itemId = itemID }, response =>
+    public void ItemUpgrade(int itemID, ItemUpgradeCallback? callback) =>
+        Session.GarnwickTemplate.ItemUpgradeReq(new() { itemId = itemID }, response =>
     {
         var result = GetResponseState(response, nameof(ItemUpgrade));
         if (response is not { errorCode: 0 })

@@ -6,7 +6,9 @@ using Serilog;
 
 namespace Garnwick.Client.Managers;
 
-/// <summary>The player's language and every text by key. Widgets take their text when they are built; a change rebuilds the scenes.</summary>
+/// <summary>
+/// The player's language and every text by key. Widgets take their text when they are built; a change rebuilds the scenes.
+/// </summary>
 public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
 {
     private const string LanguagePreference = "Language";
@@ -71,7 +73,8 @@ public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
     }
 
     /// <summary>The text with the arguments put in at "{0}", "{1}" and so on.</summary>
-    public string GetLocalizedValue(string key, params object?[] args) => string.Format(CultureInfo.InvariantCulture, GetLocalizedValue(key), args);
+    public string GetLocalizedValue(string key, params object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, GetLocalizedValue(key), args);
 
     public void AddLocalizeText(string key, TDataLocalizationList row) => TableDataCustom.LocalizationList.Add(key, row);
 

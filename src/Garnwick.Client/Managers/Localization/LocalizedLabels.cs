@@ -7,7 +7,8 @@ public sealed record LocalizationFontData(float LineHeight)
     private static readonly LocalizationFontData FullWidth = new(1.4f);
 
     public static LocalizationFontData For(SystemLanguage language) =>
-        language is SystemLanguage.Korean or SystemLanguage.Japanese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional
+        language is SystemLanguage.Korean or SystemLanguage.Japanese
+            or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional
             ? FullWidth
             : Latin;
 }

@@ -24,7 +24,9 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
 
     public List<NoticeInfo> GetLastedNoticeInfo => lastedCacheNoticeInfo;
 
-    /// <summary>After a second, tells whether the service says that it is operating. A repair open to testers goes to the other callback.</summary>
+    /// <summary>
+    /// After a second, tells whether the service says that it is operating. A repair open to testers goes to the other callback.
+    /// </summary>
     public void GetUrgencyNotice(Action<bool, UrgencyNoticeInfo?> callback, Action<UrgencyNoticeInfo?> whiteCallback) =>
         TaliqUtility.WaitCallEvent(AnswerDelay, () =>
         {
@@ -38,7 +40,8 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
 
     /// <summary>After a second, gives the version that the app settings name; empty when there are none.</summary>
     public void GetVersionNotice(Action<bool, string> callback) =>
-        TaliqUtility.WaitCallEvent(AnswerDelay, () => callback(true, Session.AppSettingController.GetAppSettingVersionData()?.appVersion ?? ""));
+        TaliqUtility.WaitCallEvent(
+            AnswerDelay, () => callback(true, Session.AppSettingController.GetAppSettingVersionData()?.appVersion ?? ""));
 
     public void GetNormalNotice(Action<int, NoticeInfo[]?>? callback) =>
         Request(ENoticeType.Normal, notices => lastedCacheNoticeInfo = [.. notices], callback);
@@ -71,10 +74,12 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
 
     private static UrgencyNoticeInfo? ReadUrgency(JsonObject? notice) => notice is null || notice["platform"]?.ToString() == "ios"
         ? null
-        : new UrgencyNoticeInfo(notice["startTime"]?.ToString() ?? "", notice["endTime"]?.ToString() ?? "", notice["messages"] as JsonObject);
+        : new UrgencyNoticeInfo(
+            notice["startTime"]?.ToString() ?? "", notice["endTime"]?.ToString() ?? "", notice["messages"] as JsonObject);
 
     private void Request(ENoticeType type, Action<NoticeInfo[]> keep, Action<int, NoticeInfo[]?>? callback) =>
-        Session.NoticeTemplate.GetNoticeReq(new() { language = LocalizationManager.Instance.GetLanguageCode().ToLowerInvariant() }, response =>
+        Session.NoticeTemplate.GetNoticeReq(
+            new() { language = LocalizationManager.Instance.GetLanguageCode().ToLowerInvariant() }, response =>
         {
             var notices = response.IfSuccessful()?.listNoticeInfo.Where(notice => notice.noticeType == (int)type).ToArray();
             if (notices is not null)
@@ -82,5 +87,6 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
             callback?.Invoke(ResultOf(response, "NormalNotice", whenMissing: (int)EGameBaseNoticeErrorCode.Fatal), notices);
         });
 
-    private IngameNoticeToast EnsureToast() => ingameNoticeToast ??= Object.AddChild(nameof(IngameNoticeToast)).Add(new IngameNoticeToast());
+    private IngameNoticeToast EnsureToast() =>
+        ingameNoticeToast ??= Object.AddChild(nameof(IngameNoticeToast)).Add(new IngameNoticeToast());
 }

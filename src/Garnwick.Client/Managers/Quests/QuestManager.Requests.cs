@@ -17,7 +17,8 @@ public sealed partial class QuestManager
     }
 
     /// <summary>Claims one quest and calls back with the quests that changed and the items granted.</summary>
-    public void RewardQuest(int periodType, int questID, Action<int, List<QuestData>?, List<ItemBaseInfo>?>? callback, bool isUpgradable = false)
+    public void RewardQuest(
+        int periodType, int questID, Action<int, List<QuestData>?, List<ItemBaseInfo>?>? callback, bool isUpgradable = false)
     {
         Log($"Request Reward Quest");
         Session.QuestTemplate.QuestRewardReq(new() { periodType = periodType, questId = questID, isUpgradable = isUpgradable }, response =>

@@ -91,7 +91,8 @@ public sealed partial class QuestManager() : ContentManager<QuestManager>("Quest
     /// <returns>True when that completed any.</returns>
     public bool ChangeRealTimeSyncData(Protocol.Game.QuestInfo counter, [NotNullWhen(true)] out QuestData[]? completeQuestData)
     {
-        completeQuestData = Advance(counter.EndId, counter.QuestType, (quest, row) => Math.Min(quest.Value + counter.Count, row.QuestEndValue));
+        completeQuestData = Advance(
+            counter.EndId, counter.QuestType, (quest, row) => Math.Min(quest.Value + counter.Count, row.QuestEndValue));
         return completeQuestData is not null;
     }
 
@@ -117,7 +118,8 @@ public sealed partial class QuestManager() : ContentManager<QuestManager>("Quest
         {
             if (TableDataCustom.QuestData.Find(quest.QuestId) is not { } row || row.QuestEndId != endId)
                 continue;
-            if (TableDataCustom.QuestType.Find(row.QuestType) is not { } type || type.QuestCompleteType != (completeType ?? type.QuestCompleteType))
+            if (TableDataCustom.QuestType.Find(row.QuestType) is not { } type
+                || type.QuestCompleteType != (completeType ?? type.QuestCompleteType))
                 continue;
 
             quest.Value = newValue(quest, row);

@@ -68,7 +68,8 @@ public sealed partial class IAPManager
         Log($"Request Receipt validation, productStoreId: {product.Id}");
         var row = IAPUtils.GetTableDataShopProductListByProduct(product);
         var receipt = IAPUtils.CreateReceiptInfo(product);
-        if (row is null || !Session.ShopTemplate.ShopPurchaseReq(new() { shopId = row.ShopId, productId = row.Id, receiptInfo = receipt }, Receive))
+        if (row is null
+            || !Session.ShopTemplate.ShopPurchaseReq(new() { shopId = row.ShopId, productId = row.Id, receiptInfo = receipt }, Receive))
             Receive(null);
 
         void Receive(ShopPurchaseResponse? response)

@@ -47,7 +47,8 @@ public static class IAPUtils
     };
 
     public static IAPFailureReason GetFailureReason(string text, IAPFailureReason defaultReason) =>
-        Enum.GetValues<IAPFailureReason>().FirstOrDefault(reason => text.Equals(reason.ToString(), StringComparison.OrdinalIgnoreCase), defaultReason);
+        Enum.GetValues<IAPFailureReason>().FirstOrDefault(
+            reason => text.Equals(reason.ToString(), StringComparison.OrdinalIgnoreCase), defaultReason);
 
     public static ShopPurchaseResponse ConvertShopBuyResToShopPurchaseRes(ShopBuyResponse response) => new()
     {
@@ -71,7 +72,8 @@ public static class IAPUtils
         : "";
 
     private static bool IsUnacknowledged(StoreProduct product) =>
-        ReadPurchaseRecord(product) is { } record && record["acknowledged"]?.ToString() == "false" && record["purchaseState"]?.ToString() == "0";
+        ReadPurchaseRecord(
+            product) is { } record && record["acknowledged"]?.ToString() == "false" && record["purchaseState"]?.ToString() == "0";
 
     // The record is JSON text inside JSON text inside the receipt.
     private static JsonObject? ReadPurchaseRecord(StoreProduct product)

@@ -72,5 +72,6 @@ public sealed class ShopManager
         return result;
     }
 
-    private void NoteResetTime(ShopInfo shop) => dicShopResetRemainTime[shop.shopId] = Countdown.End(GameClock.LocalNow, shop.resetRemainTime);
+    private void NoteResetTime(ShopInfo shop) =>
+        dicShopResetRemainTime[shop.shopId] = Countdown.End(GameClock.LocalNow, shop.resetRemainTime);
 }

@@ -80,7 +80,8 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
         });
     }
 
-    public void ReviewEnd(Action<int>? ended) => Session.UserTemplate.ReviewEndReq(new(), response => ended?.Invoke(ResultOf(response, "Review")));
+    public void ReviewEnd(Action<int>? ended) =>
+        Session.UserTemplate.ReviewEndReq(new(), response => ended?.Invoke(ResultOf(response, "Review")));
 
     /// <summary>Records a finished tutorial step and calls back with its rewards.</summary>
     public void TutorialUpdate(int tutorialStep, Action<int, List<ItemBaseInfo>?>? ended) =>
@@ -95,7 +96,8 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
             ended?.Invoke(ResultOf(response, nameof(TutorialUpdate)), response?.listRewardItem);
         });
 
-    public void ClassReward(ERewardTargetType rewardTargetType, int rewardID, Action<int, int, List<ItemBaseInfo>?, List<QuestData>?>? callback) =>
+    public void ClassReward(
+        ERewardTargetType rewardTargetType, int rewardID, Action<int, int, List<ItemBaseInfo>?, List<QuestData>?>? callback) =>
         Session.UserTemplate.ClassRewardGetReq(new() { rewardId = rewardID }, response =>
         {
             var done = response.IfSuccessful();

@@ -1,0 +1,151 @@
+using Garnwick.Client.Framework;
+using Garnwick.Engine.Audio;
+
+namespace Garnwick.Client.Managers;
+
+/// <summary>The framework's simple player: cross-fading music and effects that do not pile up. The game's own sound is elsewhere.</summary>
+public sealed class SoundManager : ManagerSingleton<SoundManager>
+{
+    private const string MusicPreference = "bgmVolume";
+    private const string EffectsPreference = "sfxVolume";
+
+    /// <summary>For how many seconds an effect that was played is refused.</summary>
+    public float soundDelay = 0.05f;
+
+    public string buttonSoundKey = "";
+
+    private readonly Dictionary<string, float> blockedUntil = [];
+    private readonly List<AudioSource> effects = [];
+    private float bgmVolume = Preferences.GetFloat(MusicPreference, 0.5f);
+    private float sfxVolume = Preferences.GetFloat(EffectsPreference, 1);
+    private float crossFadeTime = 1;
+    private Routine? crossFade;
+
+    /// <summary>All clips, music and effects alike.</summary>
+    public List<AudioClip> SFXAudioClipList { get; private set; } = [];
+
+    public AudioGroup MixerGroupBgm => AudioGroup.Music;
+
+    public AudioGroup MixerGroupSfx => AudioGroup.Effects;
+
+    public AudioSource CurrentMusic { get; private set; } = new() { Group = AudioGroup.Music };
+
+    public AudioSource PreviousMusic { get; private set; } = new() { Group = AudioGroup.Music };
+
+    public AudioClip? GetAudioClip(string clipName) => SFXAudioClipList.Find(clip => clip.Name == clipName);
+
+    public void SettingAudioClip(IEnumerable<string> paths) =>
+        SFXAudioClipList = [.. paths.Select(AudioClips.Shipped.Find).OfType<AudioClip>()];
+
+    public void PlaySFX(string audio, float delay = 0)
+    {
+        if (blockedUntil.TryGetValue(audio, out var until) && Time.Now < until)
+            return;
+
+        blockedUntil[audio] = Time.Now + soundDelay;
+        if (GetAudioClip(audio) is { } clip)
+            StartRoutine(PlayEffect(clip, delay));
+    }
+
+    public void PlayButton() => PlaySFX(buttonSoundKey);
+
+    public void PlayBGM(string audio, bool loop, bool switchAudioSource, float delay = 0)
+    {
+        if (switchAudioSource && CurrentMusic.IsPlaying)
+            SwitchSources();
+        else
+            CurrentMusic.Volume = bgmVolume;
+
+        (CurrentMusic.Clip, CurrentMusic.Loops) = (GetAudioClip(audio), loop);
+        CurrentMusic.Play(delay);
+    }
+
+    public void StopBGM() => SwitchSources();
+
+    public void SetBGMFadeDuration(float t) => crossFadeTime = t;
+
+    public float GetBGMVolume() => bgmVolume;
+
+    public float GetSFXVolume() => sfxVolume;
+
+    public void SetBGMVolume(float volume) => SaveVolumes(volume, sfxVolume);
+
+    public void SetSFXVolume(float volume) => SaveVolumes(bgmVolume, volume);
+
+    public void Pause() => SetPaused(true);
+
+    public void Resume() => SetPaused(false);
+
+    /// <summary>Effects are short and always play to their end.</summary>
+    public void StopSFX()
+    {
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Object.AddChild("Music").Add(CurrentMusic);
+        Object.AddChild("Music").Add(PreviousMusic);
+    }
+
+    private IEnumerator<Wait> PlayEffect(AudioClip clip, float delay)
+    {
+        yield return Wait.Seconds(delay);
+        var source = effects.Find(effect => effect is { IsPlaying: false, IsPaused: false });
+        if (source is null)
+            effects.Add(source = Object.AddChild("Effect").Add(new AudioSource()));
+        (source.Clip, source.Volume) = (clip, sfxVolume);
+        source.Play();
+    }
+
+    private void SwitchSources()
+    {
+        crossFade?.Stop();
+        (CurrentMusic, PreviousMusic) = (PreviousMusic, CurrentMusic);
+        CurrentMusic.Stop();
+        crossFade = StartRoutine(CrossFade());
+    }
+
+    private IEnumerator<Wait> CrossFade()
+    {
+        for (var elapsed = 0f; elapsed < crossFadeTime; elapsed += Time.Delta)
+        {
+            CurrentMusic.Volume = bgmVolume * elapsed / crossFadeTime;
+            PreviousMusic.Volume = bgmVolume - CurrentMusic.Volume;
+            yield return Wait.Frame;
+        }
+
+        PreviousMusic.Stop();
+        (PreviousMusic.Clip, PreviousMusic.Volume, CurrentMusic.Volume) = (null, 0, bgmVolume);
+    }
+
+    private void SaveVolumes(float music, float effect)
+    {
+        (bgmVolume, sfxVolume) = (music, effect);
+        Preferences.SetFloat(MusicPreference, music);
+        Preferences.SetFloat(EffectsPreference, effect);
+        CurrentMusic.Volume = PreviousMusic.Volume = music;
+        effects.ForEach(source => source.Volume = effect);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        foreach (var source in effects.Append(CurrentMusic).Append(PreviousMusic))
+            source.IsPaused = paused;
+    }
+}
+
+/// <summary>Plays the framework's button sound when its button is clicked, if a scene has brought the sound manager.</summary>
+public sealed class SoundButton : Component
+{
+    /// <summary>The button's builder has connected <see cref="OnSound"/> itself.</summary>
+    public bool isAddSound;
+
+    public void OnSound() => SoundManager.Existing?.PlayButton();
+
+    protected override void OnCreate()
+    {
+        if (!isAddSound && Object is Button button)
+            button.Clicked += OnSound;
+    }
+}

@@ -1,0 +1,98 @@
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Managers;
+
+/// <summary>A message on a plate. It runs in real time, since most are shown while a screen has paused the game.</summary>
+public abstract class Toast : Component
+{
+    protected const float FadeSeconds = 0.5f;
+
+    private static readonly TextStyle Style = new(52, Color.White);
+    private static readonly Color Shade = new(0.16f, 0.1f, 0.06f, 0.88f);
+
+    public required Label Label { get; init; }
+
+    protected Widget Plate => (Widget)Object;
+
+    /// <summary>A hidden plate that hugs its label and lets the pointer through.</summary>
+    internal static Label BuildPlate(SceneObject parent, string name) =>
+        parent.Solid(Shade).Named(name).Hidden().AsRow().Padded(48, 28).Fitted().Label("", Style);
+
+    protected void Show(string text, Vector2 position)
+    {
+        Tween.KillAll(this);
+        Plate.SetActive(true);
+        (Label.Text, Plate.Offset, Plate.Opacity) = (text, position, 1);
+        Plate.RebuildLayout();
+    }
+
+    /// <summary>Fades in, and out again from <paramref name="fadeOutAt"/> seconds on.</summary>
+    protected void FadeInAndOut(float fadeOutAt, Action? ended = null)
+    {
+        var total = fadeOutAt + FadeSeconds;
+        Play(total, share => Plate.Opacity = Maths.Clamp01(Math.Min(share, 1 - share) * total / FadeSeconds), ended);
+    }
+
+    protected void Play(float seconds, Action<float> show, Action? ended)
+    {
+        show(0);
+        Tween.Run(this, seconds, show).WithEase(Ease.Linear).InRealTime().OnComplete(() =>
+        {
+            Plate.SetActive(false);
+            ended?.Invoke();
+        });
+    }
+}
+
+/// <summary>One of the pooled toasts. It is busy for as long as it is active.</summary>
+public sealed class UIToast : Toast
+{
+    private const float LifeSeconds = 1.6f;
+    private const float TextWidth = 960;
+
+    public static UIToast Build(SceneObject canvas)
+    {
+        var label = BuildPlate(canvas, nameof(UIToast)).Wide(TextWidth);
+        return label.Parent!.Add(new UIToast { Label = label });
+    }
+
+    public void StartToast(string text, Vector2 pos)
+    {
+        Show(text, pos);
+        FadeInAndOut(LifeSeconds);
+    }
+}
+
+/// <summary>A one-line banner: it fades when it fits the screen, and scrolls across it when it does not.</summary>
+public sealed class TextToast : Toast
+{
+    private const float ReferenceHeight = 1920;
+    private const float HoldSeconds = 2;
+    private const float SecondsPerUnit = 0.02f;
+
+    private Vector2 screenSize;
+
+    public static TextToast Build(SceneObject canvas)
+    {
+        var label = BuildPlate(canvas, nameof(TextToast)).OneLine();
+        return label.Parent!.Add(new TextToast { Label = label });
+    }
+
+    public float GetTextWidth() => Label.Width;
+
+    public void StartToast(string text, Vector3 pos, Vector2 canvasRect)
+    {
+        screenSize = canvasRect;
+        Show(text, new Vector2(pos.X, pos.Y * canvasRect.Y / ReferenceHeight));
+    }
+
+    public void ShowAction(Action? ended)
+    {
+        var width = GetTextWidth();
+        var edge = (screenSize.X + width) / 2;
+        if (width > screenSize.X)
+            Play(width * SecondsPerUnit, share => Plate.X = float.Lerp(edge, -edge, share), ended);
+        else
+            FadeInAndOut(HoldSeconds, ended);
+    }
+}
