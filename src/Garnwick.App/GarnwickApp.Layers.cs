@@ -1,3 +1,5 @@
+using Garnwick.Client.DevAids;
+
 namespace Garnwick.App;
 
 public sealed partial class GarnwickApp
@@ -12,5 +14,6 @@ public sealed partial class GarnwickApp
     {
         Start(new BackendLayer(Options.DataFolder));
         Scenes.Register(EmptyScene, _ => { });
+        Scenes.Register(KitSampler.SceneName, KitSampler.Build);
     }
 }

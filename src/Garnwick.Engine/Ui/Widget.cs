@@ -48,6 +48,10 @@ public partial class Widget : SceneObject
     {
         Layout?.SizeChildren(this);
         RebuildChildren(this);
+
+        // A growing child gets what its siblings leave, which is known only now that they have measured themselves.
+        if (Layout?.SizeChildren(this) == true)
+            RebuildChildren(this);
         FitToContent();
         Layout?.PlaceChildren(this);
     }

@@ -10,10 +10,12 @@ public sealed class GridLayout : Layout
     /// <summary>0 for as many as fit the width; a grid whose width follows its content then has a single row.</summary>
     public int Columns { get; set; }
 
-    protected internal override void SizeChildren(Widget parent)
+    protected internal override bool SizeChildren(Widget parent)
     {
+        var changed = false;
         foreach (var child in MembersOf(parent))
-            child.Size = CellSize;
+            changed |= Resize(child, 0, CellSize.X) | Resize(child, 1, CellSize.Y);
+        return changed;
     }
 
     protected internal override Vector2 Measure(Widget parent) => Block(parent, MembersOf(parent).Count) + PaddingSize;

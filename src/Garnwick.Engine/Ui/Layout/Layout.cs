@@ -15,11 +15,23 @@ public abstract class Layout
     protected Vector2 PaddingSize => new(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
 
     /// <summary>Before the children lay themselves out.</summary>
-    protected internal abstract void SizeChildren(Widget parent);
+    /// <returns>Whether any size changed.</returns>
+    protected internal abstract bool SizeChildren(Widget parent);
 
     protected internal abstract Vector2 Measure(Widget parent);
 
     protected internal abstract void PlaceChildren(Widget parent);
+
+    /// <returns>Whether it changed.</returns>
+    protected static bool Resize(Widget child, int axis, float length)
+    {
+        var before = child.Size[axis];
+        if (axis == 0)
+            child.Width = length;
+        else
+            child.Height = length;
+        return MathF.Abs(child.Size[axis] - before) > 0.01f;
+    }
 
     /// <summary>Puts a child's bottom left corner at a point measured from its parent's.</summary>
     protected static void Place(Widget child, Vector2 corner)

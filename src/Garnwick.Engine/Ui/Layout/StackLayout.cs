@@ -11,7 +11,7 @@ public sealed class StackLayout(bool horizontal) : Layout
     /// <summary>Makes each child of a column as wide as the column, and each child of a row as tall as the row.</summary>
     public bool Stretches { get; set; }
 
-    protected internal override void SizeChildren(Widget parent)
+    protected internal override bool SizeChildren(Widget parent)
     {
         var room = Inside(parent).Size;
         var members = MembersOf(parent);
@@ -22,13 +22,16 @@ public sealed class StackLayout(bool horizontal) : Layout
             spare -= child.Growth > 0 ? 0 : child.Size[along];
         }
 
+        var changed = false;
         foreach (var child in members)
         {
-            if (Stretches)
-                Resize(child, across, room[across]);
-            if (child.Growth > 0)
-                Resize(child, along, MathF.Max(spare, 0) * child.Growth / growth);
+            if (Stretches && !FollowsContent(parent, across))
+                changed |= Resize(child, across, room[across]);
+            if (child.Growth > 0 && !FollowsContent(parent, along))
+                changed |= Resize(child, along, MathF.Max(spare, 0) * child.Growth / growth);
         }
+
+        return changed;
     }
 
     protected internal override Vector2 Measure(Widget parent) => Gather(MembersOf(parent)) + PaddingSize;
@@ -48,13 +51,7 @@ public sealed class StackLayout(bool horizontal) : Layout
         }
     }
 
-    private static void Resize(Widget child, int axis, float length)
-    {
-        if (axis == 0)
-            child.Width = length;
-        else
-            child.Height = length;
-    }
+    private static bool FollowsContent(Widget parent, int axis) => axis == 0 ? parent.WidthFollowsContent : parent.HeightFollowsContent;
 
     private Vector2 Gather(List<Widget> members)
     {

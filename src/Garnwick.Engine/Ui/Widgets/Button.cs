@@ -44,6 +44,8 @@ public class Button : Image, IPressHandler
 
     public bool IsHeld { get; private set; }
 
+    protected bool HasListeners => Clicked is not null;
+
     protected override Sprite? ShownSprite => Interactable ? Sprite : DisabledSprite ?? Sprite;
 
     public void ClearListeners() => Clicked = null;

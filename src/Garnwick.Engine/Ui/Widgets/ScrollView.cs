@@ -23,7 +23,7 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
     {
         (IsHorizontal, Clips, Blocks) = (horizontal, true, true);
         Content = horizontal ? this.Box("Content").DockLeft(0) : this.Box("Content").DockTop(0);
-        Content.FitsWidth = Content.FitsHeight = true;
+        Content.Fitted(width: horizontal, height: !horizontal);
         thumb = this.Solid(Color.Hex(0x3B2414, 0.35f)).Named("Thumb").At(horizontal ? Anchor.BottomLeft : Anchor.TopRight).Hidden();
     }
 
