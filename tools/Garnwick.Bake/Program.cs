@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Garnwick.Bake;
 using Garnwick.Bake.Art;
+using Garnwick.Bake.Audio;
 
 var content = new Option<string>("--content") { DefaultValueFactory = _ => "content", Description = "The sources.", Recursive = true };
 var output = new Option<string>("--artifacts") { DefaultValueFactory = _ => "artifacts", Description = "Where baked files go." };
@@ -9,6 +10,7 @@ bake.SetAction(line => Run(() =>
 {
     var folders = new BakeFolders(line.GetRequiredValue(content), line.GetRequiredValue(output));
     ArtStage.Run(folders);
+    AudioStage.Run(folders);
 }));
 
 var picture = new Argument<string>("picture") { Description = "The PNG to write." };
