@@ -7,4 +7,7 @@ public sealed record GameSettings
 
     /// <summary>Opens the cheat commands and the test scene.</summary>
     public bool Development { get; init; }
+
+    /// <summary>The game's page in a store: an https address, or empty for none.</summary>
+    public string StorePage { get; init; } = "";
 }

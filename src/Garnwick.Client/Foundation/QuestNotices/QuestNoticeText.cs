@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Foundation.QuestNotices;
 
@@ -13,7 +14,6 @@ internal static class QuestNoticeText
     private const int PlayHistoryGroup = 6000;
     private const int FirstHeroRewardGroup = 70000;
     private const int LastHeroRewardGroup = 79999;
-    private const int HeroUpgradeGoal = 114;
 
     public static string For(int questId) => TableDataCustom.QuestData.Find(questId) switch
     {
@@ -42,7 +42,7 @@ internal static class QuestNoticeText
 
         // The last digit of a hero's quest is its level, with 0 for 10; level 1 is the unlock.
         var level = quest.Id % 10 is > 0 and var digit ? digit : 10;
-        if (level == 1 || TableDataCustom.QuestType.Find(quest.QuestType)?.QuestCompleteType != HeroUpgradeGoal)
+        if (level == 1 || TableDataCustom.QuestType.Find(quest.QuestType)?.QuestCompleteType != (int)EQuestCompleteType.AcheiveItemCountById)
             return Localized.Text(key, ItemName(subject));
         return Localized.Text("POPUP_QUEST_ALARM_ANIMAL_HERO_UPGRADE", ItemName(quest.Id / GameStaticUtil.QuestsPerHero) ?? ItemName(subject), level);
     }

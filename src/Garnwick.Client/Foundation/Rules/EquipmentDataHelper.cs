@@ -20,7 +20,7 @@ public static class EquipmentDataHelper
         if (FindRow(itemId) is not { } row)
             return "";
 
-        var (key, values) = row.EquipmentType == (int)EEquipType.Relic
+        var (key, values) = row.EquipmentType == (int)EEquipType.Relics
             ? (row.ItemInfo_langId, row.BuffValue)
             : (EffectKey(row), [GetStatValue(itemId, level)]);
         try

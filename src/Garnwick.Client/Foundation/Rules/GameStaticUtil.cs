@@ -46,7 +46,7 @@ public static partial class GameStaticUtil
     public static string GetBaseLocalizedValue(string id) => BaseLocalizationManager.Load().GetText(id);
 
     /// <summary>Does nothing unless a store page is configured.</summary>
-    public static void OpenStoreURL() => OutsideLinks.Open(OutsideLinks.Settings.Store);
+    public static void OpenStoreURL() => WebPages.Open(GameSettings.Current.StorePage);
 
     public static void CheckHealth(Action? action) => action?.Invoke();
 
@@ -74,7 +74,7 @@ public static partial class GameStaticUtil
         var (held, toast) = (EShopBuyType)product.BuyType switch
         {
             EShopBuyType.Gold => (ItemManager.Instance.GetTotalGold(), "Common_NotGold"),
-            EShopBuyType.Dia => (ItemManager.Instance.GetTotalDiamond(), "Common_NotDia"),
+            EShopBuyType.Diamond => (ItemManager.Instance.GetTotalDiamond(), "Common_NotDia"),
             _ => (long.MaxValue, ""),
         };
         if (held < 0 || product.BuyPrice <= held)

@@ -1,0 +1,51 @@
+using Garnwick.Client.Framework;
+using Garnwick.Client.Managers;
+
+namespace Garnwick.Client.Foundation.Alerts;
+
+/// <summary>Shows alerts. One goes with its scene unless <c>isDontDestory</c> is set. Texts come already localised.</summary>
+public sealed class AlertManager : ManagerSingleton<AlertManager>
+{
+    /// <summary>A failure that has no code to show.</summary>
+    public const int NoErrorCode = -9999;
+
+    public Alert GenerateAlert(AlertContent alertContent, bool isDontDestory = false)
+    {
+        var alert = new Alert().SetAlertData(alertContent);
+        alert.Object.IsPersistent = isDontDestory;
+        Stage.Add(alert.Object);
+        return alert;
+    }
+
+    public Alert GenerateTextMessage(
+        string text, Action? okCallback = null, bool isConfirmOnly = false, bool isDontDestory = false, bool disableBackKey = false) =>
+        GenerateTextMessage(text, "", okCallback, isConfirmOnly, isDontDestory, disableBackKey);
+
+    public Alert GenerateTextMessage(
+        string text, string text2, Action? okCallback, bool isConfirmOnly = false, bool isDontDestory = false, bool disableBackKey = false)
+    {
+        var type = isConfirmOnly ? eAlertType.MessageConfirmOnly : eAlertType.Message;
+        return GenerateAlert(
+            new() { message = text, message2 = text2, type = type, okayCallback = okCallback, disableBackKey = disableBackKey }, isDontDestory);
+    }
+
+    public Alert GenerateTextDialogue(
+        string text, Action? yesCallback, Action? noCallback = null, bool isDontDestory = false, bool disableBackKey = false) =>
+        GenerateTextDialogue(text, "", yesCallback, noCallback, isDontDestory, disableBackKey);
+
+    public Alert GenerateTextDialogue(
+        string text, string text2, Action? yesCallback, Action? noCallback = null, bool isDontDestory = false, bool disableBackKey = false)
+    {
+        var content = new AlertContent { message = text, message2 = text2, type = eAlertType.Dialog, disableBackKey = disableBackKey };
+        return GenerateAlert(content with { yesCallback = yesCallback, noCallback = noCallback }, isDontDestory);
+    }
+
+    /// <summary>The standard failure of a service call. It ends the busy overlay, outlives the scene, and only OK closes it.</summary>
+    public Alert GenerateNetworkError(int errorCode = NoErrorCode)
+    {
+        LoadingScreenManager.Instance.SetActiveLoading(false);
+        var code = errorCode == NoErrorCode ? "" : FormattableString.Invariant($" : ErrorCode[ {errorCode} ]");
+        return GenerateTextMessage(
+            Localized.Text("POPUP_ALERT_UNSIGNED_ERROR") + code, isConfirmOnly: true, isDontDestory: true, disableBackKey: true);
+    }
+}

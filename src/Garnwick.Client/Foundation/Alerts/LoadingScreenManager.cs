@@ -1,0 +1,62 @@
+using Garnwick.Client.Framework;
+using Garnwick.Client.Managers;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Foundation.Alerts;
+
+/// <summary>The two waiting displays: a busy overlay, and the progress screen of a scene change. Both run in real time.</summary>
+public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager>
+{
+    private const float FadeInSeconds = 0.4f;
+    private const float FadeOutSeconds = 0.5f;
+    private const float StepSeconds = 0.35f;
+    private const int TipCount = 17;
+
+    private Tween? step;
+
+    public bool IsBusy => Busy.IsActive;
+
+    /// <summary>Also while it fades out.</summary>
+    public bool IsProgressShown => View.Root.IsActive;
+
+    /// <summary>The percentage that is shown.</summary>
+    public float Progress
+    {
+        get;
+        private set => View.ShowProgress(field = value);
+    }
+
+    internal LoadingView View => field ??= new LoadingView(Object);
+
+    private Canvas Busy => field ??= LoadingView.AddBusyOverlay(Object);
+
+    public void SetActiveLoading(bool active) => Busy.SetActive(active);
+
+    /// <summary><paramref name="onAction"/> runs when the fade is over, even if another fade has taken its place by then.</summary>
+    public void SetActiveProgressLoadingScreen(bool active, Action? onAction = null)
+    {
+        var screen = View.Root;
+        screen.KillTweens();
+        if (active)
+        {
+            step?.Kill();
+            Progress = 0;
+            View.Show(Localized.Text(FormattableString.Invariant($"TEXT_LOADING_{Dice.Range(1, TipCount + 1):00}")));
+            screen.Opacity = 0;
+        }
+
+        var seconds = active ? FadeInSeconds : FadeOutSeconds;
+        Tween.To(screen, () => screen.Opacity, value => screen.Opacity = value, active ? 1 : 0, seconds)
+            .InRealTime()
+            .OnComplete(() => screen.SetActive(active));
+        if (onAction is not null)
+            Tween.After(seconds, onAction, this).InRealTime();
+    }
+
+    /// <summary>Moves the bar from where it is to a percentage.</summary>
+    public void SetProgressValue(float progressValue)
+    {
+        step?.Kill();
+        step = Tween.To(this, () => Progress, value => Progress = value, progressValue, StepSeconds).WithEase(Ease.Linear).InRealTime();
+    }
+}

@@ -1,0 +1,64 @@
+using Garnwick.Client.Foundation.Helpers;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Engine.Assets;
+
+namespace Garnwick.Client.Foundation.Alerts;
+
+/// <summary>The progress screen: a forest at dusk, a tip, and a bar along which an animal hops.</summary>
+internal sealed class LoadingView
+{
+    private const float BarWidth = 960;
+    private const float BarHeight = 76;
+    private const float HopHeight = 26;
+    private const float PercentPerHop = 12.5f;
+    private const int SpinnerDots = 8;
+
+    private static readonly string[] Runners = ["rabbit", "fox", "hedgehog", "squirrel", "tortoise"];
+
+    private readonly Image runner;
+
+    public LoadingView(SceneObject parent)
+    {
+        Root = parent.Canvas("LoadingScreen", CanvasOrders.Loading).Hidden();
+        Root.Image(SpriteLibrary.Shipped.Get(Atlases.Pictures, "loading_forest")).Fill().Blocking();
+        Tip = Root.Plate().Sized(1060, 250).At(Anchor.Bottom, 0, 110).Label("", Styles.Light).Named("Tip").Fill(Gap.Large, Gap.Medium);
+        Bar = Root.Bar(Inks.Green, BarWidth, BarHeight).At(Anchor.Bottom, 0, 400);
+        runner = Bar.Icon(null, 170).Pin(Anchor.TopLeft, Anchor.Bottom).Scaled(-1, 1);
+    }
+
+    public Canvas Root { get; }
+
+    public Label Tip { get; }
+
+    public Bar Bar { get; }
+
+    /// <summary>Stops the pointer, and shows a ring of turning dots.</summary>
+    public static Canvas AddBusyOverlay(SceneObject parent)
+    {
+        var canvas = parent.Canvas("Busy", CanvasOrders.Busy).Hidden();
+        var spinner = canvas.Solid(Inks.Dim.WithAlpha(0.35f)).Fill().Blocking().Plate().Sized(260).Box("Spinner");
+        spinner.Add(new RotateSelf(new Vector3(0, 0, -300), isUnscaledTime: true));
+        for (var dot = 0; dot < SpinnerDots; dot++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * dot / SpinnerDots);
+            var strength = 1 - ((float)dot / SpinnerDots);
+            spinner.Image(Skin.Circle).Sized(20 + (22 * strength)).At(72 * cos, 72 * sin).Tinted(Inks.Gold.WithAlpha(strength));
+        }
+
+        return canvas;
+    }
+
+    public void Show(string tip)
+    {
+        Tip.Text = tip;
+        runner.Sprite = SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, Dice.Pick(Runners));
+        Root.SetActive(true);
+    }
+
+    public void ShowProgress(float percent)
+    {
+        Bar.Value = percent / 100;
+        Bar.Text = $"{(int)percent}%";
+        runner.Offset = new Vector2(BarWidth * percent / 100, (HopHeight * MathF.Abs(MathF.Sin(percent / PercentPerHop * MathF.PI))) - Gap.Small);
+    }
+}

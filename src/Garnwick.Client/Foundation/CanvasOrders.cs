@@ -1,0 +1,16 @@
+namespace Garnwick.Client.Foundation;
+
+/// <summary>What is in front of what. Toasts lie above all of these.</summary>
+public static class CanvasOrders
+{
+    public const int Hud = 100;
+    public const int Screen = 1000;
+    public const int Popup = 2000;
+    public const int QuestNotice = 4000;
+    public const int Tutorial = 5000;
+    public const int Loading = 8000;
+    public const int Busy = 8500;
+
+    /// <summary>Above the loading screen, so that a failure during a load can be read and answered.</summary>
+    public const int Alert = 9500;
+}
