@@ -1,4 +1,6 @@
 using Garnwick.Client.DevAids;
+using Garnwick.Core.Settings;
+using Garnwick.Publisher.Platform;
 
 namespace Garnwick.App;
 
@@ -13,6 +15,7 @@ public sealed partial class GarnwickApp
     private void StartLayers()
     {
         Start(new BackendLayer(Options.DataFolder));
+        PublisherHost.Platform = new DesktopPlatform(name => SettingsFiles.Current.Read(name)?.ToJsonString());
         Scenes.Register(EmptyScene, _ => { });
         Scenes.Register(KitSampler.SceneName, KitSampler.Build);
     }
