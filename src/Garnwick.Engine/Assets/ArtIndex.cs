@@ -1,15 +1,18 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Garnwick.Engine.Graphics;
 
 namespace Garnwick.Engine.Assets;
 
 /// <summary>The bake's list of what it made. Lengths are texture pixels, y down.</summary>
-internal sealed record ArtIndex(ArtIndex.Page[] Pages, RigShape[] Rigs)
+internal sealed record ArtIndex(ArtIndex.Page[] Pages, RigShape[] Rigs, RigMotion[] Motions)
 {
+    private static readonly JsonSerializerOptions Options = new() { Converters = { new JsonStringEnumConverter() } };
+
     public static ArtIndex Read(string folder)
     {
         using var file = File.OpenRead(Path.Combine(folder, "index.json"));
-        return JsonSerializer.Deserialize<ArtIndex>(file) ?? throw new InvalidDataException($"{file.Name} is empty.");
+        return JsonSerializer.Deserialize<ArtIndex>(file, Options) ?? throw new InvalidDataException($"{file.Name} is empty.");
     }
 
     public sealed record Page(string File, int Width, int Height, Entry[] Sprites);

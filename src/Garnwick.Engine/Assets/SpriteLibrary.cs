@@ -15,6 +15,7 @@ public sealed class SpriteLibrary
         Folder = folder;
         Pages = [.. index.Pages.Select(page => new Texture(page.Width, page.Height, () => Decode(page.File)))];
         Rigs = index.Rigs.ToDictionary(rig => rig.Name);
+        Motions = index.Motions.ToDictionary(motion => motion.Name);
         atlases = index.Pages.Zip(Pages)
             .SelectMany(page => page.First.Sprites.Select(entry => (entry.Atlas, Sprite: entry.On(page.Second))))
             .GroupBy(entry => entry.Atlas, entry => entry.Sprite)
@@ -31,6 +32,8 @@ public sealed class SpriteLibrary
     public IReadOnlyCollection<SpriteAtlas> AllAtlases => atlases.Values;
 
     public IReadOnlyDictionary<string, RigShape> Rigs { get; }
+
+    public IReadOnlyDictionary<string, RigMotion> Motions { get; }
 
     public SpriteAtlas? Atlas(string name) => atlases.GetValueOrDefault(name);
 

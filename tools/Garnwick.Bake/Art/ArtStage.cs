@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Garnwick.Bake.Motions;
 using Garnwick.Bake.Packing;
 
 namespace Garnwick.Bake.Art;
@@ -17,14 +18,16 @@ public static class ArtStage
         var sources = SourceFile.In(art).Except(sharedFiles)
             .Select(path => (Path: path, Key: Fingerprint.Of([common, path, File.ReadAllText(path)]))).ToList();
 
-        var stamp = Fingerprint.Of(sources.Select(source => source.Key));
+        var motionFiles = Directory.GetFiles(art, "*.motion", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToList();
+        var stamp = Fingerprint.Of(sources.Select(source => source.Key).Concat(motionFiles.Select(File.ReadAllText)).Append(IndexName));
         var indexPath = Path.Combine(output, IndexName);
         if (File.Exists(Path.Combine(cache, stamp)) && File.Exists(indexPath))
             return;
 
         var shared = SharedArt.Load(art);
         var baked = sources.AsParallel().AsOrdered().Select(source => Cached(source.Path, Path.Combine(cache, source.Key), shared)).ToList();
-        RejectTwins(sources.Select(source => source.Path).Zip(baked));
+        var motions = MotionReader.Read(motionFiles);
+        CheckNames(sources.Select(source => source.Path).Zip(baked), motions);
 
         var pages = Page.Pack(baked.SelectMany(source => source.Sprites));
         var known = Directory.GetFiles(cache).Select(Path.GetFileName).ToHashSet();
@@ -33,7 +36,7 @@ public static class ArtStage
         BakeFolders.KeepOnly(cache, sources.Select(source => source.Key));
         pages.AsParallel().Where(page => !known.Contains(page.Key) || !File.Exists(Path.Combine(output, page.File)))
             .ForAll(page => page.Draw().Save(Path.Combine(output, page.File)));
-        var index = new { Pages = pages.Select(page => page.Describe()), Rigs = baked.SelectMany(source => source.Rigs) };
+        var index = new { Pages = pages.Select(page => page.Describe()), Rigs = baked.SelectMany(source => source.Rigs), Motions = motions };
         File.WriteAllText(indexPath, JsonSerializer.Serialize(index));
         BakeFolders.KeepOnly(output, pages.Select(page => page.File).Append(IndexName));
         foreach (var key in pages.Select(page => page.Key).Append(stamp))
@@ -59,13 +62,15 @@ public static class ArtStage
         return baked;
     }
 
-    private static void RejectTwins(IEnumerable<(string Path, BakedSource Baked)> sources)
+    private static void CheckNames(IEnumerable<(string Path, BakedSource Baked)> sources, List<Motion> motions)
     {
         Dictionary<(string, string), string> owners = [];
         foreach (var (path, baked) in sources)
         {
             if (baked.Sprites.Find(sprite => !owners.TryAdd((sprite.Atlas, sprite.Name), path)) is { } twin)
                 throw new SourceException(path, 1, $"{twin.Atlas}/{twin.Name} is also in {owners[(twin.Atlas, twin.Name)]}");
+            if (baked.Rigs.Find(rig => !motions.Exists(motion => motion.Name == (string?)rig["Motion"])) is { } still)
+                throw new SourceException(path, 1, $"{still["Name"]} moves by the unknown motion \"{still["Motion"]}\"");
         }
     }
 }
