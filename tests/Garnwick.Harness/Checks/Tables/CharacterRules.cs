@@ -9,11 +9,14 @@ public static class CharacterRules
 {
     private const int MostHeroLevels = 10; // A quest's notice takes the level from the last digit of its id.
 
+    private static readonly (int Health, int Attack) DruidStats = (20001, 20002);
+    private static readonly (int Health, int Attack) HeroStats = (20101, 20102);
+    private static readonly (int Health, int Attack) AnimalStats = (20201, 20202);
+
     public static void Apply(Audit audit)
     {
         var mostBonus = EquipmentUpgrade.Values.GroupBy(step => step.BuffId)
-            .Select(stat => stat.GroupBy(step => step.EquipId).Sum(piece => (long)piece.Max(step => step.StatusValue)))
-            .DefaultIfEmpty().Max();
+            .ToDictionary(stat => stat.Key, stat => stat.GroupBy(step => step.EquipId).Sum(piece => piece.Max(step => step.StatusValue)));
         foreach (var (row, check) in audit.Rows(CharacterInfo))
         {
             CheckKind(row, check);
@@ -71,15 +74,16 @@ public static class CharacterRules
             check.Refers(row.TamingItemId, ItemResource);
     }
 
-    private static void CheckGrowth(TDataCharacterInfo row, RowAudit check, long mostBonus)
+    private static void CheckGrowth(TDataCharacterInfo row, RowAudit check, Dictionary<int, int> mostBonus)
     {
         var levels = Enumerable.Range(1, Math.Max(row.MaxLevel, 1)).Select(AnimalUpgrade.Find).ToList();
         if (!check.That(!levels.Contains(null), "AnimalUpgrade lacks one of its levels.") || row.Grade == KnownIds.BossGrade)
             return;
 
-        var mostHealth = row.Hp * (100L + levels[^1]!.HpIncreasePer) / 100;
-        var mostAttack = row.Atk * (100L + levels[^1]!.AtkIncreasePer) / 100;
-        check.That(Math.Max(mostHealth, mostAttack) * mostBonus <= int.MaxValue, "Its stats times a full equipment bonus pass 32 bits.");
+        var (healthStat, attackStat) = row.Id == KnownIds.Druid ? DruidStats : row.Tier == KnownIds.HeroTier ? HeroStats : AnimalStats;
+        var health = row.Hp * (100L + levels[^1]!.HpIncreasePer) / 100 * mostBonus.GetValueOrDefault(healthStat);
+        var attack = row.Atk * (100L + levels[^1]!.AtkIncreasePer) / 100 * mostBonus.GetValueOrDefault(attackStat);
+        check.That(Math.Max(health, attack) <= int.MaxValue, "Its stats times a full equipment bonus pass 32 bits.");
     }
 
     private static void CheckHero(TDataCharacterInfo row, RowAudit check)
