@@ -62,7 +62,8 @@ internal sealed class LoopbackFiles : Dictionary<string, byte[]>, IDisposable
                 continue;
 
             var (status, body) = TryGetValue(path, out var file) ? ("200 OK", file) : ("404 Not Found", []);
-            await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n"));
+            var head = $"HTTP/1.1 {status}\r\nConnection: close\r\nContent-Length: {body.Length}\r\n\r\n";
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
             await stream.WriteAsync(body);
         }
     }

@@ -1,6 +1,8 @@
 namespace Garnwick.Core.Settings;
 
-/// <summary>Which platform's rules apply. The game follows the Android rules (store ids, app settings) without running on that system.</summary>
+/// <summary>
+/// Which platform's rules apply. The game follows the Android rules (store ids, app settings) without running on that system.
+/// </summary>
 public static class ApplicationUtil
 {
     public static bool IsEditor { get; }

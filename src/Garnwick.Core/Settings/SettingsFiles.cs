@@ -14,7 +14,9 @@ public sealed class SettingsFiles(string shippedFolder, string? overrideFolder =
     /// <summary>The settings in force. Until the app names a data folder, they are the shipped ones.</summary>
     public static SettingsFiles Current { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "content", "config"));
 
-    /// <summary>Loads "<paramref name="name"/>.json". Members that neither file gives keep the defaults of <typeparamref name="T"/>.</summary>
+    /// <summary>
+    /// Loads "<paramref name="name"/>.json". Members that neither file gives keep the defaults of <typeparamref name="T"/>.
+    /// </summary>
     /// <exception cref="InvalidDataException">A file is not a JSON object of the expected shape.</exception>
     public T Load<T>(string name) where T : new()
     {

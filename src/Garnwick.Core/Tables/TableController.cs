@@ -6,7 +6,7 @@ using Garnwick.Core.Tables.Rows;
 namespace Garnwick.Core.Tables;
 
 /// <summary>
-/// Loads the tables that "Config/fileConfig" lists. Each is filled aside and then swapped in, since room threads may be reading the old one.
+/// Loads the tables that "Config/fileConfig" lists. Each is filled aside and then swapped in, as room threads may be reading.
 /// </summary>
 public sealed partial class TableController
 {

@@ -30,7 +30,8 @@ public sealed class FLADSDK : SingletonMono<FLADSDK>, IFLADSDKCallback
 
     public void ShowInterstitialAd(Action? success, Action? fail) => Show("showInterstitialAd", success, fail);
 
-    public void ShowInterstitialAdWithTimeInterval(Action? success, Action? fail) => Show("showInterstitialAdWithTimeInterval", success, fail);
+    public void ShowInterstitialAdWithTimeInterval(Action? success, Action? fail) =>
+        Show("showInterstitialAdWithTimeInterval", success, fail);
 
     public void ShowVideoAd(Action? success, Action? fail) => Show("showVideoAd", success, fail);
 

@@ -57,7 +57,8 @@ public sealed class GameAdManager : SingletonMono<GameAdManager>
         Video.RequestReward();
     }
 
-    public void ReportCustomEvent(string eventId, Dictionary<string, string>? valueMap = null) => Video.ReportCustomEvent(eventId, valueMap);
+    public void ReportCustomEvent(string eventId, Dictionary<string, string>? valueMap = null) =>
+        Video.ReportCustomEvent(eventId, valueMap);
 
     public void ShowBanner()
     {
@@ -130,7 +131,8 @@ public sealed class GameAdManager : SingletonMono<GameAdManager>
         }
     }
 
-    private static void ReportShown(ADAnalyticsType type) => ForgelaneTrackerMgr.Instance.GetPlugin().OnRecordAdEvent(type, isSuccess: true);
+    private static void ReportShown(ADAnalyticsType type) =>
+        ForgelaneTrackerMgr.Instance.GetPlugin().OnRecordAdEvent(type, isSuccess: true);
 
     private static IEnumerator<Wait> HideBanner(int seconds)
     {

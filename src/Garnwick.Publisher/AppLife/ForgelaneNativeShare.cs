@@ -13,7 +13,8 @@ public sealed class ForgelaneNativeShare : SingletonMono<ForgelaneNativeShare>
 
     public void ShareScreenShot(string title, string desc, string url) => ShareTexture(title, desc, url, texture: null);
 
-    public void ShareTexture(string title, string desc, string url, Texture? texture) => StartRoutine(SharePicture(title, desc, url, texture));
+    public void ShareTexture(string title, string desc, string url, Texture? texture) =>
+        StartRoutine(SharePicture(title, desc, url, texture));
 
     public void Share(string title, string desc, string url, string imagePath) => FLCoreUtils.SocialShare(title, desc, url, imagePath);
 
@@ -27,7 +28,8 @@ public sealed class ForgelaneNativeShare : SingletonMono<ForgelaneNativeShare>
 
     private IEnumerator<Wait> SharePicture(string title, string desc, string url, Texture? texture)
     {
-        var folder = Path.Combine(PublisherHost.Platform.DataFolder ?? throw new InvalidOperationException("There is no data folder."), "datas");
+        var data = PublisherHost.Platform.DataFolder ?? throw new InvalidOperationException("There is no data folder.");
+        var folder = Path.Combine(data, "datas");
         if (!Directory.Exists(folder))
             Log.Information("create temp screenshot directory");
         var path = Path.Combine(Directory.CreateDirectory(folder).FullName, "screencapture.jpg");

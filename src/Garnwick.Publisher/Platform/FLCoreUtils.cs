@@ -39,7 +39,8 @@ public static class FLCoreUtils
 
     public static string EncodeBase64(string value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(value));
 
-    public static string DecodeBase64(string value) => Base64.IsValid(value) ? Encoding.UTF8.GetString(Convert.FromBase64String(value)) : "";
+    public static string DecodeBase64(string value) =>
+        Base64.IsValid(value) ? Encoding.UTF8.GetString(Convert.FromBase64String(value)) : "";
 
     public static string GetDeviceCRC() => Platform.DeviceChecksum;
 

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Engine.Audio;
 
@@ -96,6 +97,28 @@ public sealed class SoundTests : EngineTest
         AudioGroup.Music.Decibels = 0;
 
         Assert.Equal((-80, 0), (GameSoundManager.Instance.VolumeBGM, GameSoundManager.Instance.VolumeSFX));
+    }
+
+    [Fact]
+    public void EverySoundThatTheManagerNamesIsShipped()
+    {
+        sound.Clips = AudioClips.Shipped;
+        Action<int>[] plays =
+        [
+            n => sound.PlayAttack((GameSoundManager.AttackKind)((n % 4) - 1)), n => sound.PlayFootStep((GroundType)(n % 4)),
+            n => sound.PlayEmoji(n % 6), n => sound.PlayRewardUIEffect(n % 2 == 0, n % 3), _ => sound.PlayHitDruid(), _ => sound.PlayMine(),
+            _ => sound.PlayButton(), _ => sound.PlayBGM(GameSoundManager.BGM.Village, 0), n => sound.PlayWorldBGM(n, 0),
+            n => sound.PlayRaidBossBGM(n, 0), n => sound.PlayRaidFieldBGM(n, 0),
+            n => sound.PlayWorldDayBGM((GameSoundManager.DayBGM)(n % 3), 0),
+        ];
+
+        Assert.All(plays, play => Assert.All(Enumerable.Range(0, 60), n =>
+        {
+            sound.Object.GetAllInChildren<AudioSource>().ForEach(source => source.Stop());
+            sound.StartSoundDelay();
+            play(n);
+            Assert.Contains(sound.Object.GetAllInChildren<AudioSource>(), source => source.IsPlaying);
+        }));
     }
 
     private static void WriteOneSecond(string path)

@@ -46,7 +46,8 @@ internal sealed class LogConsoleView : IListSource
     public int RowCount => book.Shown.Count;
 
     public static Button AddButton(SceneObject parent, string caption, Action onClick) =>
-        parent.Button(caption, Image.White, onClick).Tinted(ButtonColor).With(button => button.Caption = button.Label(caption, Text).Fill());
+        parent.Button(caption, Image.White, onClick).Tinted(ButtonColor)
+            .With(button => button.Caption = button.Label(caption, Text).Fill());
 
     /// <summary>Shows the book as it is now. A list that was at its end stays there.</summary>
     public void Refresh()

@@ -26,7 +26,8 @@ public sealed class AlertManager : ManagerSingleton<AlertManager>
     {
         var type = isConfirmOnly ? eAlertType.MessageConfirmOnly : eAlertType.Message;
         return GenerateAlert(
-            new() { message = text, message2 = text2, type = type, okayCallback = okCallback, disableBackKey = disableBackKey }, isDontDestory);
+            new() { message = text, message2 = text2, type = type, okayCallback = okCallback, disableBackKey = disableBackKey },
+            isDontDestory);
     }
 
     public Alert GenerateTextDialogue(

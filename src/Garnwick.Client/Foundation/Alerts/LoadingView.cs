@@ -59,6 +59,7 @@ internal sealed class LoadingView
     {
         Bar.Value = percent / 100;
         Bar.Text = $"{(int)percent}%";
-        runner.Offset = new Vector2(BarWidth * percent / 100, (HopHeight * MathF.Abs(MathF.Sin(percent / PercentPerHop * MathF.PI))) - Gap.Small);
+        var hop = HopHeight * MathF.Abs(MathF.Sin(percent / PercentPerHop * MathF.PI));
+        runner.Offset = new Vector2(BarWidth * percent / 100, hop - Gap.Small);
     }
 }

@@ -53,7 +53,8 @@ public sealed class GameEventManager : ManagerSingleton<GameEventManager>
     /// <summary>Only fields count. An exit that the game may not survive is stored for the next start instead of sent.</summary>
     public void SendEventFieldExit(FieldExitReason reason, string worldId, Vector3 playerPosition)
     {
-        if (!isInit || worldId == GameStaticUtil.VillageWorldId || TableDataCustom.WorldData.Find(worldId) is not { RaidBossCharacterId: -1 } world)
+        var world = TableDataCustom.WorldData.Find(worldId);
+        if (!isInit || world is not { RaidBossCharacterId: -1, Id: not GameStaticUtil.VillageWorldId })
             return;
 
         var position = FormattableString.Invariant($"({(int)playerPosition.X}, {(int)playerPosition.Z})");

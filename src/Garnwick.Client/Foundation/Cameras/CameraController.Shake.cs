@@ -12,8 +12,8 @@ public sealed partial class CameraController
     }
 
     /// <summary>
-    /// Punches the camera out and back <paramref name="vibrato"/> times, in real time. With <paramref name="isFadeOut"/> the punches weaken,
-    /// or with <paramref name="isFadeReverse"/> too they grow. A shake that it replaces never completes.
+    /// Punches the camera out and back <paramref name="vibrato"/> times, in real time. With <paramref name="isFadeOut"/> the punches
+    /// weaken, or with <paramref name="isFadeReverse"/> too they grow. A shake that it replaces never completes.
     /// </summary>
     public void ShakeCameraPosition(
         float strength, float duration, ShakeType shakeType, int vibrato, bool isFadeOut, bool isFadeReverse, Action? onComplete = null)
@@ -29,7 +29,9 @@ public sealed partial class CameraController
         Vector3 Punch(float progress)
         {
             var reach = strength * (!isFadeOut ? 1 : isFadeReverse ? progress : 1 - progress);
-            return new Vector3(shakeType == ShakeType.Vertical ? 0 : Either(reach), shakeType == ShakeType.Horizontal ? 0 : Either(reach), 0);
+            var x = shakeType == ShakeType.Vertical ? 0 : Either(reach);
+            var y = shakeType == ShakeType.Horizontal ? 0 : Either(reach);
+            return new Vector3(x, y, 0);
         }
 
         static float Either(float reach) => Dice.Value < 0.5f ? -reach : reach;

@@ -18,7 +18,9 @@ public class LineRendererDraw : Component
             line.StartColor = line.EndColor = color;
     }
 
-    /// <summary>A closed loop in the object's x/y plane, from the top anticlockwise. Pitch the object by 90 to lay it on the ground.</summary>
+    /// <summary>
+    /// A closed loop in the object's x/y plane, from the top anticlockwise. Pitch the object by 90 to lay it on the ground.
+    /// </summary>
     public void DrawPolygon(int vertexNumber, float radius, Vector3 centerPos, float startWidth, float endWidth)
     {
         Line?.StartWidth = startWidth;

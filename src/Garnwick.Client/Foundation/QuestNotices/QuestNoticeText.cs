@@ -42,10 +42,14 @@ internal static class QuestNoticeText
 
         // The last digit of a hero's quest is its level, with 0 for 10; level 1 is the unlock.
         var level = quest.Id % 10 is > 0 and var digit ? digit : 10;
-        if (level == 1 || TableDataCustom.QuestType.Find(quest.QuestType)?.QuestCompleteType != (int)EQuestCompleteType.AcheiveItemCountById)
+        var goal = (EQuestCompleteType?)TableDataCustom.QuestType.Find(quest.QuestType)?.QuestCompleteType;
+        if (level == 1 || goal != EQuestCompleteType.AcheiveItemCountById)
             return Localized.Text(key, ItemName(subject));
-        return Localized.Text("POPUP_QUEST_ALARM_ANIMAL_HERO_UPGRADE", ItemName(quest.Id / GameStaticUtil.QuestsPerHero) ?? ItemName(subject), level);
+
+        var hero = ItemName(quest.Id / GameStaticUtil.QuestsPerHero) ?? ItemName(subject);
+        return Localized.Text("POPUP_QUEST_ALARM_ANIMAL_HERO_UPGRADE", hero, level);
     }
 
-    private static string? ItemName(int itemId) => TableDataCustom.ItemList.Find(itemId) is { } item ? Localized.Text(item.ItemName_langId) : null;
+    private static string? ItemName(int itemId) =>
+        TableDataCustom.ItemList.Find(itemId) is { } item ? Localized.Text(item.ItemName_langId) : null;
 }

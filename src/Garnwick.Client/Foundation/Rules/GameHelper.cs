@@ -36,7 +36,8 @@ public static partial class GameHelper
     public static string GetTimeToString(int sec, bool isHasSpace)
     {
         var time = TimeSpan.FromSeconds(sec);
-        (int Count, char Unit)[] parts = [(time.Days, 'd'), (time.Hours, 'h'), (time.Minutes, 'm'), (time.Days > 0 ? 0 : time.Seconds, 's')];
+        (int Count, char Unit)[] parts =
+            [(time.Days, 'd'), (time.Hours, 'h'), (time.Minutes, 'm'), (time.Days > 0 ? 0 : time.Seconds, 's')];
         return string.Join(isHasSpace ? " " : "", parts.Where(part => part.Count > 0).Select(part => $"{part.Count}{part.Unit}"));
     }
 

@@ -77,5 +77,6 @@ public sealed partial class GameSoundManager : ManagerSingleton<GameSoundManager
 
     private AudioClip? Variant(string name, int index) => Clips.Find($"{name}_{index}") ?? Clips.Find(name);
 
-    private MusicChannel AddChannel(string name) => new(Object.AddChild(name).Add(new AudioSource { Group = AudioGroup.Music, Loops = true }));
+    private MusicChannel AddChannel(string name) =>
+        new(Object.AddChild(name).Add(new AudioSource { Group = AudioGroup.Music, Loops = true }));
 }

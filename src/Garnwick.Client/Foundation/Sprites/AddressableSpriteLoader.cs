@@ -1,7 +1,8 @@
 namespace Garnwick.Client.Foundation.Sprites;
 
 /// <summary>Fills renderers, in order, from an atlas that may be registered later.</summary>
-public sealed class AddressableSpriteLoader(string spriteAtlasName, params (SpriteRenderer Renderer, string SpriteName)[] entries) : Component
+public sealed class AddressableSpriteLoader(string spriteAtlasName, params (SpriteRenderer Renderer, string SpriteName)[] entries)
+    : Component
 {
     protected override void OnStart() => StartRoutine(Fill());
 

@@ -21,7 +21,8 @@ public sealed class SpriteAtlasManager : ManagerSingleton<SpriteAtlasManager>
 
     public SpriteAtlas? GetSpriteAtlas(string name) => atlases.GetValueOrDefault(name);
 
-    public bool TryGetSpriteAtlas(string name, [NotNullWhen(true)] out SpriteAtlas? spriteAtlas) => atlases.TryGetValue(name, out spriteAtlas);
+    public bool TryGetSpriteAtlas(string name, [NotNullWhen(true)] out SpriteAtlas? spriteAtlas) =>
+        atlases.TryGetValue(name, out spriteAtlas);
 
     /// <summary>An answer, even a miss, is remembered until <see cref="ClearSprites"/>.</summary>
     public bool TryGetSprite(string atlasName, string spriteName, [NotNullWhen(true)] out Sprite? resultSprite)

@@ -26,7 +26,8 @@ public static class SecurityAgent
         return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(data), aes.IV));
     }
 
-    public static string ChangeToHash(string data) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(data + GetSalt(data))));
+    public static string ChangeToHash(string data) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(data + GetSalt(data))));
 
     // Stored names depend on this sequence; a Random that is given a seed keeps it across runtime versions.
     private static string GetSalt(string name)

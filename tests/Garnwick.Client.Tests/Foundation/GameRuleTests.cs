@@ -1,0 +1,131 @@
+using Garnwick.Client.Foundation.Analytics;
+using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Managers;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.GarnwickCol;
+
+namespace Garnwick.Client.Tests.Foundation;
+
+public sealed class GameRuleTests : ShippedTablesTest
+{
+    private const int HeroRabbit = 51001;
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(101, false)]
+    public void APriceAboveBothKindsOfGoldTogetherIsRefusedWithAToast(float price, bool canBuy)
+    {
+        TableDataCustom.ShopProductList[1] = new() { Id = 1, BuyType = 1, BuyPrice = price };
+        Own(ItemManager.Gold, 60);
+        Own(ItemManager.CashGold, 40);
+
+        Assert.Equal(canBuy, GameStaticUtil.CheckCanBuyProduct(1));
+        Assert.Equal(!canBuy, Stage.FindAll<Label>().Any(label => label.Text == Localized.Text("Common_NotGold")));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, true)]
+    [InlineData(1, 1, 0, false)]
+    [InlineData(1, 0, 1, false)]
+    [InlineData(10, 0, 0, false)]
+    public void AHeroIsBadgedWhenItsUpgradeCanBePaid(int level, int marksShort, int moneyShort, bool expected)
+    {
+        var (quest, prices) = (TableDataCustom.QuestData[(HeroRabbit * 100) + 2], TableDataCustom.AnimalUpgradePrice[HeroRabbit]);
+        var step = Array.IndexOf(prices.UpgradeLv!, 2);
+        CharacterManager.Instance.ReplaceData([new CharacterInfo { CharId = HeroRabbit, Level = level }]);
+        Own(quest.QuestEndId, quest.QuestEndValue - marksShort);
+        Own(prices.UpgradeItemType![step], prices.UpgradeItemValue![step] - moneyShort);
+
+        Assert.Equal(expected, GameStaticUtil.IsNotiAnimal(HeroRabbit));
+    }
+
+    [Fact]
+    public void AttackCountsOwnedAttackEquipmentAtItsLevel()
+    {
+        Own(25001, 1, level: 3);
+        Own(25002, 1, level: 1); // has another effect
+
+        Assert.True(EquipmentDataHelper.GetStatValue(25001, 3) > EquipmentDataHelper.GetStatValue(25001, 0));
+        Assert.Equal(EquipmentDataHelper.GetStatValue(25001, 3), EquipmentDataHelper.GetAtk());
+        Assert.Equal(0, EquipmentDataHelper.GetHealth());
+    }
+
+    [Fact]
+    public void EveryShippedEffectAndAbilityHasAFilledText()
+    {
+        var texts = TableDataCustom.ItemEquipment.Keys.Select(id => EquipmentDataHelper.GetEquipmentInfoString(id, 1))
+            .Concat(TableDataCustom.CharacterInfo.Values.Where(row => row.Tier > 0).Select(GameHelper.GetCharacterBuffInfo));
+
+        Assert.All(texts, text => Assert.Matches("^[^{}]+$", text));
+    }
+
+    [Fact]
+    public void EachOpenedBoxBecomesOneLine()
+    {
+        var contents = new Dictionary<int, List<ItemBaseInfo>>();
+        ItemBaseInfo[] items = [From(box: 1, 10), new() { ItemId = 5 }, From(box: 1, 11), From(box: 2, 12)];
+
+        var lines = GameStaticUtil.GetSplitRewardBoxItemList(items, contents);
+
+        Assert.Equal([400, 5, 400], lines.Select(line => line.ItemId));
+        Assert.Equal([10, 11, 12], contents[400].Select(line => line.ItemId));
+
+        static ItemBaseInfo From(int box, int itemId) => new() { ParentItemId = 400, GroupIndex = box, ItemId = itemId };
+    }
+
+    [Fact]
+    public void SpawnSpotsLieAheadOutOfSightAndApart()
+    {
+        Stage.Add(new SceneObject()).AddCameraRig();
+        var ahead = CameraController.Required.TransformDirectionFromCamera(Vector2.UnitY);
+        SceneObject[] placed = [new() { Position = ahead * 28 }];
+
+        for (var i = 0; i < 100; i++)
+        {
+            Assert.InRange(Maths.Angle(ahead, GameHelper.GetMapObjectSpawnPosition(null, Vector3.Zero, Vector2.UnitY, _ => true)), 0, 40);
+            var spot = GameHelper.GetMapObjectSpawnPosition(placed, Vector3.Zero, Vector2.UnitY, _ => true);
+            Assert.True(spot.Length() >= 20.5f && Vector3.Distance(spot, placed[0].Position) >= 10);
+        }
+    }
+
+    [Fact]
+    public void TheSearchForASpotGivesUp()
+    {
+        var refused = 0;
+
+        GameHelper.GetMapObjectSpawnPosition(null, Vector3.Zero, Vector2.Zero, _ => ++refused < 0);
+
+        Assert.Equal(80, refused);
+    }
+
+    [Theory]
+    [InlineData(FieldExitReason.Quit, "IngameWorld_001", true)]
+    [InlineData(FieldExitReason.Return, "IngameWorld_001", false)]
+    [InlineData(FieldExitReason.Quit, "Ingame_Village", false)]
+    public void QuittingInAFieldIsKeptForTheNextStart(FieldExitReason reason, string world, bool isStored)
+    {
+        using var data = new TempFolder();
+        Preferences.Open(data.Path);
+        GameEventManager.Instance.Initialize();
+        GameEventManager.Instance.SendEventFieldExit(reason, world, new Vector3(-3.7f, 0, 12.9f));
+
+        Restart();
+
+        object[] expected = ["world_id", TableDataCustom.WorldData[world].Index, "player_position", "(-3, 12)", "reason", "quit"];
+        Assert.Equal(isStored ? expected : null, GameStaticUtil.GetLocalSaveData_EventLog?.parameters);
+        GameEventManager.SendStoredEvent();
+        Assert.Null(GameStaticUtil.GetLocalSaveData_EventLog);
+    }
+
+    [Fact]
+    public void BuiltInTextsNeedNoTables()
+    {
+        TableDataCustom.LocalizationList = new();
+        LocalizationManager.Instance.SetLanguage(SystemLanguage.Spanish);
+
+        Assert.Equal("Sí", GameStaticUtil.GetBaseLocalizedValue("Common_Yes"));
+        Assert.Equal("unknown", GameStaticUtil.GetBaseLocalizedValue("unknown"));
+    }
+}

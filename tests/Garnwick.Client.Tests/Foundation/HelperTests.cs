@@ -1,0 +1,61 @@
+using Garnwick.Client.Foundation.Helpers;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Foundation.Widgets;
+
+namespace Garnwick.Client.Tests.Foundation;
+
+public sealed class HelperTests : EngineTest
+{
+    [Theory]
+    [InlineData(90061, true, "1d 1h 1m")]
+    [InlineData(3661, false, "1h1m1s")]
+    [InlineData(3601, true, "1h 1s")]
+    [InlineData(0, true, "")]
+    public void TimesLeaveOutWhatIsZero(int seconds, bool spaced, string expected) =>
+        Assert.Equal(expected, GameHelper.GetTimeToString(seconds, spaced));
+
+    [Theory]
+    [InlineData(300, "3")]
+    [InlineData(150, "1.5")]
+    [InlineData(105, "1.1")]
+    public void StatsShowAtMostOneDecimal(int hundredths, string expected) =>
+        Assert.Equal(expected, GameHelper.GetStatValueString(hundredths));
+
+    [Theory]
+    [InlineData(5, 0.9f, true)]
+    [InlineData(5, 1, false)]
+    [InlineData(-0.1f, 0, false)]
+    public void APointIsNearARayOnlyInFrontOfIt(float along, float aside, bool expected) =>
+        Assert.Equal(expected, GameStaticUtil.IsNearDistanceSqr(new Vector3(along, 0, aside), Vector3.Zero, Vector3.UnitX, 1));
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0.5f, 10)]
+    [InlineData(0.75f, 25)]
+    [InlineData(2, 40)]
+    public void SamplesAreBlendedPiecewise(float t, int expected) => Assert.Equal(expected, CustomMath.Lerp([0, 10, 40], t));
+
+    [Fact]
+    public void AStackSkipsHiddenChildrenAndSizesItsWidget()
+    {
+        var group = Stage.Add(new Canvas()).Box();
+        Widget[] rows = [group.Box().Tall(40), group.Box().Tall(99).Hidden(), group.Box().Tall(60)];
+
+        group.Add(new CustomVerticalLayoutGroup { Spacing = 10, Padding = new Insets(5) }).CalculateLayoutGroupSize(isWaitEndOfFrame: true);
+        Frames();
+
+        Assert.Equal((-5, -55, 120), (rows[0].Y, rows[2].Y, group.Height));
+    }
+
+    [Fact]
+    public void APolygonStartsAtTheTopAndClosesAnticlockwise()
+    {
+        var line = Spawn(new LineRendererPolygon { VertexNumber = 4, Radius = 1 }).Object.Add<LineRenderer>();
+
+        Frames();
+
+        Assert.Equal(
+            [new(0, 1), new(-1, 0), new(0, -1), new(1, 0), new(0, 1)],
+            line.Points.Select(point => Vector2.Round(point.AsVector2())));
+    }
+}

@@ -1,0 +1,105 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.QuestNotices;
+using Garnwick.Client.Managers;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.Quest;
+
+namespace Garnwick.Client.Tests.Foundation;
+
+public sealed class NoticeTests : ShippedTablesTest
+{
+    public NoticeTests() => Time.Scale = 0;
+
+    [Fact]
+    public void TheLoadingScreenFadesInStepsAndFadesOutWhilePaused()
+    {
+        var loading = LoadingScreenManager.Instance;
+        loading.SetActiveProgressLoadingScreen(true, () => Trace.Add("in"));
+        Seconds(0.35);
+        Saw("");
+        Seconds(0.1);
+        Saw("in");
+
+        loading.SetProgressValue(70);
+        Frames(9);
+        Assert.Equal(30, loading.Progress, tolerance: 0.1f);
+        loading.SetProgressValue(99.9f);
+        Seconds(0.4);
+        Assert.Equal("99%", loading.View.Bar.Text);
+
+        loading.SetActiveProgressLoadingScreen(false, () => Trace.Add($"out {loading.IsProgressShown}"));
+        Seconds(0.45);
+        Saw("");
+        Seconds(0.1);
+        Saw("out False");
+    }
+
+    [Fact]
+    public void ShowingItDuringItsFadeOutKeepsItUpAndLosesNoCallback()
+    {
+        var loading = LoadingScreenManager.Instance;
+        loading.SetActiveProgressLoadingScreen(true, () => Trace.Add("first"));
+        loading.SetActiveProgressLoadingScreen(false, () => Trace.Add("second"));
+        Seconds(0.2);
+        loading.SetActiveProgressLoadingScreen(true, () => Trace.Add("third"));
+        Seconds(1);
+
+        Saw("first second third");
+        Assert.Equal((true, 1), (loading.IsProgressShown, loading.View.Root.Opacity));
+    }
+
+    [Fact]
+    public void AllSeventeenTipsComeUp()
+    {
+        var tips = Enumerable.Range(0, 300).Select(_ =>
+        {
+            LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(true);
+            return LoadingScreenManager.Instance.View.Tip.Text;
+        });
+
+        Assert.Equal(17, tips.Distinct().Count());
+    }
+
+    [Fact]
+    public void AnAlertClosesEvenWhenItsCallbackFails()
+    {
+        AlertManager.Instance.GenerateTextMessage("text", () => throw new InvalidOperationException()).Confirm();
+
+        Assert.Empty(UIManager.Instance.listOpenUI);
+        Assert.Single(Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void CompletedQuestsAreAnnouncedInTurn()
+    {
+        TableDataCustom.QuestData[1] = new() { Id = 1, QuestGroup = 6001 };
+        var notices = Spawn(new QuestNoticeManager());
+        int[] announced = [5100101, 5100102, 5100110];
+
+        Change(1, EQuestStatus.Complete);
+        Change(announced[2], EQuestStatus.Close);
+        Assert.Null(notices.Showing);
+        Array.ForEach(announced, quest => Change(quest, EQuestStatus.Complete));
+
+        foreach (var (quest, expected) in announced.Zip([@"^\D*Hero Rabbit\D*$", @"Hero Rabbit\D*2\D*$", @"Hero Rabbit\D*10\D*$"]))
+        {
+            Seconds(0.1);
+            Assert.Matches(expected, notices.Showing);
+            Seconds(3);
+            Assert.Equal(QuestNoticeText.For(quest), notices.Showing);
+            Seconds(0.1);
+        }
+
+        Seconds(0.1);
+        Assert.Null(notices.Showing);
+    }
+
+    [Fact]
+    public void EveryShippedQuestHasAFilledNotice() =>
+        Assert.All(TableDataCustom.QuestData.Keys, quest => Assert.Matches(@"^[^{}_]+$", QuestNoticeText.For(quest)));
+
+    private static void Change(int questId, EQuestStatus status) =>
+        QuestManager.Instance.onChangeQuestStatus?.Invoke(new QuestData { QuestId = questId, Status = (byte)status });
+}
