@@ -1,0 +1,76 @@
+using Garnwick.Engine.Collision;
+
+namespace Garnwick.Harness.Benchmarks;
+
+/// <summary>Wandering bodies with a unit's three volumes, among walls; then four times the world at the same density.</summary>
+public sealed class CollisionBenchmark : IBenchmark
+{
+    private const int Bodies = 150;
+    private const int Walls = 600;
+    private const float Side = 70;
+
+    public IEnumerable<Measurement> Run(HeadlessGame game)
+    {
+        var step = Populate(game, times: 1);
+        var small = Measure.Milliseconds(step);
+        yield return new Measurement("collision-step", small, "ms", 0.5);
+        yield return new Measurement("collision-garbage", Measure.Bytes(step), "bytes", 0);
+
+        game.ClearScene();
+        yield return new Measurement("collision-fourfold", Measure.Milliseconds(Populate(game, times: 4)) / small, "times", 5);
+    }
+
+    private static Action Populate(HeadlessGame game, int times)
+    {
+        var side = Side * MathF.Sqrt(times);
+        Layer[] teams = [Layer.Named("Player"), Layer.Named("Enemy")];
+        for (var i = 0; i < Walls * times; i++)
+        {
+            var wall = new SceneObject { LocalPosition = Anywhere(), LocalEulerAngles = new(0, Dice.Range(0f, 360), 0) };
+            wall.Add(new BoxCollider { Size = new(Dice.Range(0.5f, 2), 0.5f) });
+            Stage.Add(wall);
+        }
+
+        var units = Enumerable.Range(0, Bodies * times).Select(i => (Object: Unit(teams[i % 2], teams[(i + 1) % 2]), Home: Anywhere())).ToArray();
+        game.Frames();
+        var tick = 0;
+        return () =>
+        {
+            // Each walks a circle about its home, so the density stays what it was.
+            tick++;
+            for (var i = 0; i < units.Length; i++)
+            {
+                var (sin, cos) = MathF.SinCos((tick % 360 * Maths.ToRadians) + i);
+                units[i].Object.Position = units[i].Home + (3 * new Vector3(cos, 0, sin));
+            }
+
+            Physics.Step();
+        };
+
+        Vector3 Anywhere() => new(Dice.Value * side, 0, Dice.Value * side);
+    }
+
+    private static SceneObject Unit(Layer team, Layer foes)
+    {
+        var unit = new SceneObject();
+        unit.Add(new Body());
+        unit.Add(new CircleCollider { Radius = 0.6f });
+        unit.AddChild(new SceneObject { Layer = team }).Add(new CircleCollider { Radius = 0.6f, IsTrigger = true });
+        Watch(new BoxCollider { Size = new(9, 17) });
+        Watch(new CircleCollider { Radius = 4 });
+        return Stage.Add(unit);
+
+        void Watch(Collider volume)
+        {
+            (volume.IsTrigger, volume.IsDetectable, volume.Senses) = (true, false, foes);
+            unit.AddChild(new SceneObject { LocalEulerAngles = new(0, 45, 0) }).Add(volume).Object.Add(new Listener());
+        }
+    }
+
+    private sealed class Listener : Component, ITriggerListener
+    {
+        public void OnTriggerEnter(Collider other)
+        {
+        }
+    }
+}
