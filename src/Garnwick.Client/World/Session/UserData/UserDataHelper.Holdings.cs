@@ -1,0 +1,72 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Managers;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.Quest;
+
+namespace Garnwick.Client.World.Session;
+
+// What the screens ask about the player's belongings.
+public sealed partial class UserDataHelper
+{
+    /// <param name="raidId">The boss's character id.</param>
+    public static bool IsUnlockRaid(int raidId) => TableDataCustom.RaidInfo.Find(raidId) is { } raid && (raid.NeedItem ?? []).All(HaveItem);
+
+    public static bool IsUnlockMount() => HaveItem(GameStaticUtil.GoatMountId);
+
+    public static bool HaveNoAds() => HaveItem(GameStaticUtil.NoAdsItemId);
+
+    public static bool HaveItem(int itemId) => ItemManager.Instance.GetCount(itemId) > 0;
+
+    public static bool HaveEquipmentByType(int type) => ItemManager.Instance.listItemBaseInfos
+        .Exists(item => item.Value > 0 && TableDataCustom.ItemEquipment.Find(item.ItemId)?.EquipmentType == type);
+
+    /// <summary>0 for a counter that has never moved.</summary>
+    public static long PlayHistory(EPlayHistory counter) => UserManager.Instance.GetPlayHistoryData((int)counter)?.value ?? 0;
+
+    public static int GetUserNormalAnimalSlotCount() => TableDataCustom.CommonGameData["Character_DefaultSlotCount"].Value01
+        + (int)ItemManager.Instance.GetCount(TableDataCustom.CommonGameData["Character_SlotExpandItemId"].Value01);
+
+    public static int GetUserNormalCount() => CharacterManager.Instance.listCharacterInfos
+        .Where(character => character.CharId != CharacterManager.DruidId && TableDataCustom.CharacterInfo.Find(character.CharId)?.Tier == 0)
+        .Sum(character => character.Count);
+
+    public static bool IsCanAddNormalAnimal() => GetUserNormalCount() < GetUserNormalAnimalSlotCount();
+
+    public static bool IsEnoughResource(int itemId, int value) => value < 1 || value <= itemId switch
+    {
+        ItemManager.Gold or ItemManager.CashGold => ItemManager.Instance.GetTotalGold(),
+        ItemManager.Diamond or ItemManager.CashDiamond => ItemManager.Instance.GetTotalDiamond(),
+        _ => ItemManager.Instance.GetCount(itemId),
+    };
+
+    /// <summary>Whether the equipment can be unlocked, or upgraded with what the player has.</summary>
+    public static bool IsNotiIconActiveEquipment(int equipmentId)
+    {
+        if (TableDataCustom.ItemEquipment.Find(equipmentId) is not { } row)
+            return false;
+        if (StatusOf(row.UnlockId) == EQuestStatus.Complete)
+            return true;
+        if (ItemManager.Instance.GetItemInfo(equipmentId) is not { Value: > 0 } held || held.ItemLevel >= row.MaxLevel)
+            return false;
+
+        var step = TableDataCustom.EquipmentUpgrade.Values.FirstOrDefault(each => each.EquipId == equipmentId && each.Level == held.ItemLevel + 1);
+        return step is not null
+            && IsEnoughResource(step.ConsumeResourceType, step.ConsumeResourceValue)
+            && HasMaterial(step.ConsumeType1, step.ConsumeValue1)
+            && HasMaterial(step.ConsumeType2, step.ConsumeValue2)
+            && HasMaterial(step.ConsumeType3, step.ConsumeValue3)
+            && HasMaterial(step.ConsumeType4, step.ConsumeValue4)
+            && HasMaterial(step.RaidConsumeType1, step.RaidConsumeValue1);
+
+        bool HasMaterial(int[]? idBySet, int amount) => IsEnoughResource(idBySet?.ElementAtOrDefault(row.UpgradeType) ?? 0, amount);
+    }
+
+    /// <summary>Whether the next animal slot is ready to be claimed.</summary>
+    public static bool IsActiveUnlockSlotQuestNoticeIcon() => TableDataCustom.QuestData.Values
+        .Where(quest => quest.QuestGroup == (int)EQuestGroup.SlotOpen)
+        .Select(quest => StatusOf(quest.Id))
+        .FirstOrDefault(status => status is EQuestStatus.Open or EQuestStatus.Complete) == EQuestStatus.Complete;
+
+    private static EQuestStatus? StatusOf(int questId) => (EQuestStatus?)QuestManager.Instance.GetQuestData(questId)?.Status;
+}
