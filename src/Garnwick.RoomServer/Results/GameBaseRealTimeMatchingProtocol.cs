@@ -1,0 +1,36 @@
+using System.Text;
+
+namespace Garnwick.RoomServer.Results;
+
+/// <summary>The one call that rooms make to the game service: the report of a result.</summary>
+public sealed class GameBaseRealTimeMatchingProtocol(IGameResultSink? sink, ClientSession session, string serverAddr)
+{
+    /// <summary>Answers a report, on the serving side of the protocol.</summary>
+    public Func<ClientSession, RealTimeGameResultRequest, RealTimeGameResultResponse>? OnRealTimeGameResultReqCallback { get; set; }
+    public Action<RealTimeGameResultResponse>? OnRealTimeGameResultResCallback { get; set; }
+
+    /// <summary>The service in this process answers at once. Only a server without one posts to the configured address.</summary>
+    /// <exception cref="InvalidOperationException">There is nobody to report to, so the result would be lost.</exception>
+    public void RealTimeGameResultReq(RealTimeGameResultRequest request, Action<RealTimeGameResultResponse>? callback)
+    {
+        OnRealTimeGameResultResCallback = callback;
+        if (sink is null && serverAddr.Length == 0)
+            throw new InvalidOperationException("The room server has neither a result sink nor a result server.");
+
+        if (sink is null)
+            session.Send(RealTimeGameResultRequest.Id, serverAddr, request.JsonSerialize());
+        else if (sink.Request(RealTimeGameResultRequest.Id, request.JsonSerialize()) is { } answer)
+            callback?.Invoke(RealTimeGameResultResponse.JsonDeserialize(answer));
+    }
+
+    internal void AddControllers(MessageController controller)
+    {
+        controller.AddController(RealTimeGameResultRequest.Id, (from, data) =>
+            OnRealTimeGameResultReqCallback?.Invoke(from, RealTimeGameResultRequest.JsonDeserialize(Encoding.UTF8.GetString(data))));
+        controller.AddController(RealTimeGameResultResponse.Id, (_, data) =>
+        {
+            OnRealTimeGameResultResCallback?.Invoke(RealTimeGameResultResponse.JsonDeserialize(Encoding.UTF8.GetString(data)));
+            return null;
+        });
+    }
+}

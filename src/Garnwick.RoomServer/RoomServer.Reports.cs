@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using Serilog;
+
+namespace Garnwick.RoomServer;
+
+// The counters and reports that rooms feed, from their groups' threads.
+public abstract partial class RoomServer
+{
+    private const int MaxExceptionTexts = 21;
+
+    private readonly ConcurrentQueue<string> exceptionTexts = new();
+    private int runningRoomCount;
+
+    /// <summary>Raised on a group's thread with every exception that a hook, a handler or a timer let escape.</summary>
+    public event Action<string, Exception>? Faulted;
+
+    public int RunningRoomCount => Volatile.Read(ref runningRoomCount);
+    public int TotalRoomCount => CountRoomGroup * CountRoomPerGroup;
+    public RT_BackOfficeData BackOfficeData { get; } = new();
+
+    /// <summary>The first reports since the start, kept for an operator.</summary>
+    public IReadOnlyCollection<string> ExceptionTexts => exceptionTexts;
+
+    public void PushExceMsg(string text)
+    {
+        if (exceptionTexts.Count < MaxExceptionTexts)
+            exceptionTexts.Enqueue(text);
+    }
+
+    internal void AddRRC() => Interlocked.Increment(ref runningRoomCount);
+
+    internal void RemoveRRC() => Interlocked.Decrement(ref runningRoomCount);
+
+    internal void ReportFault(string where, Exception error)
+    {
+        var text = $"{where} - {error}";
+        LogMgr.SysExce(text);
+        PushExceMsg(text);
+        Log.Error(error, "Room server: {Where:l}", where);
+        Faulted?.Invoke(where, error);
+    }
+
+    /// <summary>Runs code whose failure must not break the operation around it.</summary>
+    internal void Guard(string where, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error)
+        {
+            ReportFault(where, error);
+        }
+    }
+}

@@ -1,0 +1,155 @@
+using System.Diagnostics;
+using Garnwick.RoomServer.Groups;
+using Garnwick.RoomServer.Housekeeping;
+using Garnwick.RoomServer.Results;
+using Garnwick.RoomServer.Rooms;
+using Garnwick.Transport.Frames;
+using Garnwick.Transport.Sessions;
+using Garnwick.Transport.Settings;
+using Garnwick.Transport.Store;
+
+namespace Garnwick.RoomServer;
+
+/// <summary>
+/// Hosts all rooms. They are split into groups with one thread each, and everything reaches a room through its group's queues, so room
+/// code takes no locks.
+/// </summary>
+public abstract partial class RoomServer : Listener, ILoopbackServer
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    private readonly BackOfficeConnector backOffice = new();
+    private RoomGroup[] groups = [];
+    private Housekeeper? housekeeper;
+    private IMessageQueueClient? globalChannel;
+    private string globalChannelName = "";
+    private ulong loopbackSessionId;
+    private RoomSession? roomSession;
+    private volatile bool isRunning;
+
+    /// <summary>Set it before the start to have other than one group for each processor.</summary>
+    public int CountRoomGroup { get; set; } = Environment.ProcessorCount;
+    public int CountRoomPerGroup { get; internal set; } = DEFAULT_COUNT_ROOM_PER_GROUP;
+    public string ProjectName { get; private set; } = "Empty";
+    public EServerStatus ServerStatus { get; set; } = EServerStatus.Operating;
+    public RT_ClientAuthority ClientAuthority { get; private set; } = new();
+
+    /// <summary>Where the rooms report their players' results.</summary>
+    public IGameResultSink? ResultSink { get; set; }
+
+    /// <summary>How long until some room or group timer is due. Exact only while the server is idle.</summary>
+    public TimeSpan TimeUntilNextTimer => groups.Min(group => group.Schedule.TimeUntilNext);
+
+    internal ServerEventHandler EventHandler { get; private set; } = new();
+
+    /// <summary>A room belongs to its group's thread: look at it only while the server is idle.</summary>
+    public RoomBase GetRoom(int roomGroupId, int roomId) => groups[roomGroupId].Rooms[roomId];
+
+    /// <summary>Makes a connected session; its frames go wherever its link is pointed.</summary>
+    public RoomSession CreateSession() => CreateSession(GenerateSessionId());
+
+    /// <summary>There is one loopback connection at a time, always under the same id. A new one ends the old.</summary>
+    public Session? AcceptLoopback()
+    {
+        roomSession?.Disconnect();
+        return roomSession = isRunning ? CreateSession(loopbackSessionId) : null;
+    }
+
+    /// <summary>Makes every group run a cycle, whether or not it has work.</summary>
+    public void WakeGroups() => Array.ForEach(groups, group => group.Mailbox.Wake());
+
+    /// <summary>Blocks until every queued packet and every due timer has run, and all that they caused.</summary>
+    /// <returns>False when the rooms were still busy after ten seconds of real time.</returns>
+    public bool WaitUntilIdle()
+    {
+        var started = Stopwatch.GetTimestamp();
+
+        // One group can hand work to another, so only a pass in which no group ran proves that all are idle.
+        for (long before = -1; Stopwatch.GetElapsedTime(started) < Patience;)
+        {
+            long cycles = 0;
+            foreach (var group in groups)
+            {
+                if (!group.WaitUntilIdle(Patience))
+                    return false;
+                cycles += group.Mailbox.Cycles;
+            }
+            if (cycles == before)
+                return true;
+            before = cycles;
+        }
+        return false;
+    }
+
+    public override void Shutdown()
+    {
+        if (!isRunning)
+            return;
+
+        isRunning = false;
+        roomSession?.Disconnect();
+
+        // The player's gains are saved by the leave that is now in the queue.
+        if (!WaitUntilIdle())
+            LogMgr.SysError("RoomServer Shutdown:the rooms did not finish their work");
+
+        roomSession = null;
+        backOffice.Clear();
+        housekeeper?.Dispose();
+        foreach (var group in groups)
+            group.Dispose();
+        globalChannel?.Dispose();
+        base.Shutdown();
+    }
+
+    protected bool Start(string projectName, Type customRoomType, ServerEventHandler eventHandler, RT_ClientAuthority clientAuthority)
+    {
+        SetRedisPrefix();
+        ProjectName = projectName;
+        ClientAuthority = clientAuthority;
+        EventHandler = eventHandler;
+        eventHandler.RegisterSystem();
+        loopbackSessionId = GenerateSessionId();
+
+        groups = [.. Enumerable.Range(0, CountRoomGroup).Select(id => new RoomGroup(id, customRoomType, this))];
+        foreach (var group in groups)
+            group.Start();
+        LogMgr.SysInfo($"Room Group Thread Count:{groups.Length}");
+        housekeeper = new Housekeeper(this);
+        isRunning = true;
+        SettingsListing.Write(this);
+
+        // Play runs over the loopback alone, so the listener makes no sessions and the server can do without it.
+        var sessions = CountRoomGroup * CountRoomPerGroup * RealTimeConfig.MAX_PLAYER_PER_ROOM;
+        Init(RealTimeConfig.GAME_SERVER_PORT, () => null, Math.Min(VXDefine.MAX_COUNT_LSESSION, sessions), accepterCount: 1);
+        SubscribeToGlobalMessages();
+
+        const string Running = "Game Server Is Running";
+        LogMgr.SysInfo(Running);
+        PushExceMsg(Running);
+        return true;
+    }
+
+    private RoomSession CreateSession(ulong id)
+    {
+        var session = new RoomSession(this);
+        session.Init(null, id);
+        return session;
+    }
+
+    private void SubscribeToGlobalMessages()
+    {
+        globalChannelName = $"{RealTimeConfig.REDIS_GAME_ID}:{RealTimeConfig.REDIS_ENV}:{RealTimeConfig.MATCH_ID}:RT_Global";
+        globalChannel = RealTimeConfig.REDIS_IP.Length == 0
+            ? new InProcessPubsubClient()
+            : new RedisPubsubClient(RealTimeConfig.REDIS_IP, RealTimeConfig.REDIS_PORT);
+        try
+        {
+            globalChannel.Subscribe(globalChannelName, OnGlobalMessage);
+        }
+        catch (Exception error)
+        {
+            LogMgr.SysError("global_msg_client_.Subscribe Fail: " + error.Message);
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Values;
+using Google.Protobuf;
+using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
+
+namespace Garnwick.RoomServer.Rooms;
+
+/// <summary>The objects that every client of a room mirrors, kept as a joiner must be told of them. Ids start at 1 in each play.</summary>
+internal sealed class NetworkedObjects(RoomBase room)
+{
+    private readonly SortedDictionary<int, InstantiateObject> objects = [];
+    private int lastId;
+
+    public IEnumerable<InstantiateObject> All => objects.Values;
+
+    public void Clear()
+    {
+        objects.Clear();
+        lastId = 0;
+    }
+
+    public void RemoveOwnedBy(ulong sessionId)
+    {
+        foreach (var owned in objects.Where(entry => entry.Value.OwnerId == sessionId).ToList())
+            objects.Remove(owned.Key);
+    }
+
+    public void Instantiate(RoomSession sender, C_G_Instantiate_Object request)
+    {
+        foreach (var entry in request.ListObject)
+        {
+            var placement = entry.GameObject ??= new GameObject();
+            placement.RvId = ++lastId;
+            placement.Position ??= new Position();
+            placement.Rotation ??= new Rotation { W = 1 };
+            objects[lastId] = new InstantiateObject { PrefabName = entry.PrefabName, OwnerId = sender.SessionId, GameObject = placement };
+        }
+        Tell(G_C_INSTANTIATE_OBJECT, new G_C_Instantiate_Object { SessionId = sender.SessionId, ListObject = { request.ListObject } });
+    }
+
+    /// <returns>False when the sender had no right to ask.</returns>
+    public bool Destroy(RoomSession sender, C_G_Destroy_Object request)
+    {
+        if (objects.Count == 0)
+        {
+            LogMgr.SysError("dic_game_object_ <= 0");
+            return true;
+        }
+        if (request.DestroyAll && !room.Server.ClientAuthority.DestoryAll)
+            return sender.Refuse("Maybe Hack - ClientAuthority - DestoryAll");
+        if (request.DestroyAll && !sender.IsMasterClient)
+            return sender.Refuse("Maybe Hack - IsMasterClient - DestoryAll");
+
+        int[] asked = request.DestroyAll ? [.. objects.Keys] : [.. request.ListObjectId];
+        var removed = asked.Where(id => TryRemove(sender, id)).ToList();
+        var answer = new G_C_Destroy_Object { DestroyAll = request.DestroyAll, OutPlayer = CustomRoom.Nobody, ListObjectId = { removed } };
+        if (removed.Count > 0)
+            Tell(G_C_DESTORY_OBJECT, answer);
+        else
+            LogMgr.SysError("res.ListObjectId.Count <= 0, " + sender.UserId);
+        return true;
+    }
+
+    /// <summary>Any member may move any object.</summary>
+    public bool Sync(RoomSession sender, C_G_GameObject_Sync request)
+    {
+        if (request.Transfrom is not { } change)
+            return sender.Refuse("null == pck.Transfrom, " + sender.UserId);
+        if (!objects.TryGetValue(change.RvId, out var stored))
+            return true;
+
+        stored.GameObject.Position = change.Position ?? stored.GameObject.Position;
+        stored.GameObject.Rotation = change.Rotation ?? stored.GameObject.Rotation;
+        Tell(G_C_GAME_OBJECT_SYNC, new G_C_GameObject_Sync { Transfrom = change }, except: sender.SessionId);
+        return true;
+    }
+
+    private bool TryRemove(RoomSession sender, int id)
+    {
+        if (!objects.TryGetValue(id, out var stored))
+            LogMgr.SysError($"!dic_game_object_.ContainsKey({id}), {sender.UserId}");
+        else if (stored.OwnerId != sender.SessionId && !sender.IsMasterClient)
+            LogMgr.SysError("!_session.IsMasterClient, " + sender.UserId);
+        else
+            return objects.Remove(id);
+        return false;
+    }
+
+    private void Tell(SystemPacketId id, IMessage message, ulong except = CustomRoom.Nobody) =>
+        room.Members.Broadcast(RTBufferMgr.MakePacketBufer((ushort)id, message), except, aboutObjects: true);
+}

@@ -1,0 +1,166 @@
+using Garnwick.Core.Timing;
+using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Definitions;
+using Garnwick.Transport.Settings;
+using Google.Protobuf;
+using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
+
+namespace Garnwick.RoomServer.Rooms;
+
+// A create or join takes two turns of the group's thread: the request fetches the player's record, the completion admits the player.
+public sealed partial class RoomBase
+{
+    private const int LowestPlayId = 100_000;
+    private const int HighestPlayId = 999_999;
+
+    private bool Admit(RoomSession sender, SystemPacketId id, IMessage? packet)
+    {
+        var takesJoiners = State is RoomBaseState.Open or RoomBaseState.Private;
+        switch (packet)
+        {
+            case C_G_Create_Room request when State == RoomBaseState.Sleep:
+                if (id == G_G_CREATE_ROOM_COMPLETE)
+                    return Create(sender, request);
+                request.PlayerData = Records.Fetch();
+                sender.Post((ushort)G_G_CREATE_ROOM_COMPLETE, request);
+                return true;
+            case C_G_Join_Room request when takesJoiners:
+                if (id == G_G_JOIN_ROOM_COMPLETE)
+                    return Join(sender, request);
+                request.PlayerData = Records.Fetch();
+                sender.Post((ushort)G_G_JOIN_ROOM_COMPLETE, request);
+                return true;
+            default:
+                return packet is C_G_ReJoin_Room rejoin && IsPlaying && ReJoin(sender, rejoin);
+        }
+    }
+
+    private bool Create(RoomSession creator, C_G_Create_Room request)
+    {
+        if (!IsValid(request.RoomOption ?? new()) || RoomProperties.ReadInitial(request.TrunkProperty) is not { } properties
+            || Records.CheckReady(request.UserId, request.PlayerData) is not { } record)
+        {
+            return false;
+        }
+
+        RoomPlayId = random.Next(LowestPlayId, HighestPlayId + 1);
+        startedAt = GameClock.Provider.GetTimestamp();
+        Server.AddRRC();
+        Option.SetThis(request.RoomOption);
+        rejoinOption.SetThis(request.RejoinOption);
+        MatchingProperties.AddRange(
+            request.ListMatchingProperty.Select(p => new RT_MatchingProperty((MatchingPropertyValueType)p.PropertyType, p.PropertyValue)));
+
+        creator.Identify(request.Nickname, request.UserId, Records.Enter(creator.SessionId, record), Members.DrawTeam(Option));
+        creator.RtObjectInit = true;
+        Members.Add(creator);
+        Properties.SetInitial(properties, creator.SessionId, isCreate: true);
+        EnterFirstState();
+        creator.SendMessage(G_C_CREATE_ROOM, new G_C_Create_Room { Me = creator.ToPlayer(), RoomData = DescribeRoom() });
+        LogMgr.SysInfo($"[{RoomPlayId}] Created Room, Creater [{creator.DisplayName}], UserId:{creator.UserId}");
+
+        var option = new RT_RoomOption();
+        option.SetThis(request.RoomOption);
+        var info = new RT_C_G_Create_Room(
+            creator.SessionId, creator.UserId, creator.LoadPlayerData.Clone(), request.Nickname, request.StringFormat, option,
+            [.. MatchingProperties]);
+        CallHook("_GGCreateRoomComplete", nameof(CustomRoom.OnCreateRoom), game => game.OnCreateRoom(info));
+        return true;
+    }
+
+    private static bool IsValid(RoomOption option)
+    {
+        if (option.MaxPlayerCount < 1 || option.MaxPlayerCount > RealTimeConfig.MAX_PLAYER_PER_ROOM)
+            return Fail($"Room Player Count Error, {option.MaxPlayerCount}");
+        if ((RoomType)option.RoomType == RoomType.Team && (option.MaxBlueTeamCount <= 0 || option.MaxRedTeamCount <= 0))
+            return Fail("Team Player Count Error");
+        return Enum.IsDefined((CreateStateType)option.CreateState) || Fail($"Create State Error, {option.CreateState}");
+    }
+
+    private bool Join(RoomSession joiner, C_G_Join_Room request)
+    {
+        if (State == RoomBaseState.Private && request.PrivateCode != PrivateCode)
+            return Fail($"Maybe Hack - private_code_({PrivateCode}) != pck.PrivateCode({request.PrivateCode}), {request.UserId}");
+
+        if (request.UserId.Length == 0 || !HasPlaceFor(joiner.SessionId, request.UserId)
+            || RoomProperties.ReadInitial(request.PlayerProperty) is not { } properties
+            || Records.CheckReady(request.UserId, request.PlayerData) is not { } record)
+        {
+            return false;
+        }
+
+        joiner.Identify(request.Nickname, request.UserId, Records.Enter(joiner.SessionId, record), Members.DrawTeam(Option));
+        Properties.SetInitial(properties, joiner.SessionId, isCreate: false);
+        Welcome(joiner, request.PrivateCode, request.StringFormat, isRejoin: false);
+        return true;
+    }
+
+    private bool ReJoin(RoomSession joiner, C_G_ReJoin_Room request)
+    {
+        if (!Members.HeldPlaces.TryGetValue(request.UserId, out var place))
+            return Fail($"!dic_rejoin_.ContainsKey({request.UserId}), {joiner.UserId}");
+        if (!HasPlaceFor(place.SessionId, request.UserId))
+            return false;
+
+        Members.HeldPlaces.Remove(request.UserId);
+        joiner.SetSessionId(place.SessionId);
+        joiner.Identify(request.Nickname, request.UserId, place.LoadPlayerData, (TeamType)request.TeamType);
+        Welcome(joiner, privateCode: 0, request.StringFormat, isRejoin: true);
+        return true;
+    }
+
+    private bool HasPlaceFor(ulong sessionId, string userId)
+    {
+        if (Members.Find(sessionId) is not null)
+            return Fail($"dic_session_.ContainsKey({sessionId}), {userId}");
+        return !IsFull
+            || Fail($"cur_player_count_({Members.PlayerCount}) + 1 > room_option_.MaxPlayerCount({Option.MaxPlayerCount}), {userId}");
+    }
+
+    private void Welcome(RoomSession joiner, int privateCode, string stringFormat, bool isRejoin)
+    {
+        var others = Members.Sessions.Where(other => other.IsConnected).Select(other => isRejoin ? other.ToBriefPlayer() : other.ToPlayer());
+        var answer = new G_C_Join_Room { IsRejoin = isRejoin, OtherPlayer = { others } };
+        Members.Add(joiner);
+        Enter(IsFull ? RoomBaseState.Close : State);
+
+        answer.Me = joiner.ToPlayer();
+        answer.IsMaster = joiner.IsMasterClient;
+        answer.RejoinOption = rejoinOption.SetProto(new ReJoinOption());
+        answer.RoomData = DescribeRoom();
+        answer.TrunkProperty = Properties.Pack(Properties.Owners);
+        joiner.SendMessage(G_C_JOIN_ROOM, answer);
+        var again = isRejoin ? "Re" : "";
+        LogMgr.SysInfo($"{again}Joined Room({GroupId}:{Id}), {again}Joiner SessionId:{joiner.SessionId}, UserId:{joiner.UserId}");
+
+        var info = new RT_C_G_Join_Room(
+            joiner.SessionId, joiner.UserId, joiner.LoadPlayerData.Clone(), joiner.Nickname, privateCode, stringFormat, isRejoin);
+        CallHook(isRejoin ? "_CGReJoinRoom" : "_GGJoinRoomComplete", nameof(CustomRoom.OnJoinRoom), game => game.OnJoinRoom(info));
+    }
+
+    /// <summary>Gives a joiner the room's networked objects, and tells the others of the joiner.</summary>
+    private void IntroduceNewcomer(RoomSession joiner, bool isRejoin)
+    {
+        joiner.SendMessage(G_C_OTHER_GAME_OBJECT, new G_C_Other_Game_Object { IsRejoin = isRejoin, GameObject = { objects.All } });
+        joiner.RtObjectInit = true;
+
+        var properties = Properties.Pack(isRejoin ? [] : [joiner.SessionId]);
+        var notice = new G_C_New_Join_Player { IsRejoin = isRejoin, NewPlayer = joiner.ToPlayer(), TrunkProperty = properties };
+        Members.Broadcast(G_C_NEW_JOIN_PLAYER, notice, except: joiner.SessionId);
+    }
+
+    private PT_RoomData DescribeRoom()
+    {
+        // Whether the room is kept is the server's own affair.
+        var option = Option.SetProto(new RoomOption());
+        option.IsKeepRoom = false;
+        return new PT_RoomData
+        {
+            CurPlayerCount = Members.PlayerCount,
+            CurBluePlayerCount = Members.BlueCount,
+            CurRedPlayerCount = Members.RedCount,
+            PrivateCode = PrivateCode,
+            RoomOption = option,
+        };
+    }
+}

@@ -1,0 +1,156 @@
+using Garnwick.Protocol.Rooms;
+using Garnwick.RoomServer.Groups;
+using Garnwick.Transport.Settings;
+using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
+
+namespace Garnwick.RoomServer.Rooms;
+
+public sealed partial class RoomBase
+{
+    private RT_ClientAuthority Authority => Server.ClientAuthority;
+
+    /// <returns>False when the packet is refused in a way that ends its sender's session.</returns>
+    internal bool OnRecvPacket(RT_MsgInfo msg)
+    {
+        recvTraffic.AccumulateMsg++;
+
+        // The answer to a result report comes without a session. The room did not wait for it.
+        if (msg.Session is not { } sender)
+            return msg.PckId == (ushort)W_G_RESPONSE_GAME_RESULT;
+
+        if ((msg.Buffer?.Length ?? msg.Packet?.CalculateSize()) is { } size)
+            recvTraffic.UpdateTraffic(size);
+
+        if (msg.PckId >= (ushort)GAME_PACKET_START)
+            return Members.Contains(sender) ? OnMemberPacket(sender, msg) : OnOutsiderPacket(sender, msg);
+
+        if (!Members.Contains(sender) || !Server.EventHandler.DicPckHandler.TryGetValue(msg.PckId, out var handler))
+            return false;
+
+        handler(sender.SessionId, CustomRoom, msg.Packet!);
+        return true;
+    }
+
+    internal void GlobalMessage(string text)
+    {
+        if (IsPlaying)
+            Server.PushGlobalMessage(text);
+    }
+
+    internal void OnGlobalMessage(string text)
+    {
+        if (!IsPlaying)
+            return;
+
+        CallHook("_OnGlobalMessage", nameof(CustomRoom.OnGlobalMessage), game => game.OnGlobalMessage(text));
+        if (RealTimeConfig.GLOBAL_MESSAGE is GlobalMessageOption.ServerToClient or GlobalMessageOption.ClientToSeverToClient)
+            Members.Broadcast(G_C_GLOBAL_MESSAGE, new G_C_Global_Message { Message = text });
+    }
+
+    /// <summary>From a session that has not been admitted yet, or has left already.</summary>
+    private bool OnOutsiderPacket(RoomSession sender, RT_MsgInfo msg)
+    {
+        var id = (SystemPacketId)msg.PckId;
+        if (id == G_G_DISCONNECT_PLAYER || !sender.IsConnected)
+            return true;
+
+        if (id is C_G_CREATE_ROOM or G_G_CREATE_ROOM_COMPLETE or C_G_JOIN_ROOM or G_G_JOIN_ROOM_COMPLETE or C_G_REJOIN_ROOM)
+            return Admit(sender, id, msg.Packet) || Fail($"[{GroupId}:{Id}] !room_state_.{id}, State:{State}");
+
+        Fail($"!dic_session_.ContainsKey({sender.SessionId}), {sender.UserId}");
+        return id is C_G_OUT_PLAYER or C_G_START_REJOIN;
+    }
+
+    // Members exist only while the room is in play, so nothing here needs to ask for the state.
+    private bool OnMemberPacket(RoomSession sender, RT_MsgInfo msg)
+    {
+        switch ((SystemPacketId)msg.PckId, msg.Packet)
+        {
+            case (C_C_RPC, _) when Allowed(sender, Authority.RPC):
+                RpcRelay.Forward(Members, sender, msg.Buffer!);
+                return true;
+            case (C_G_TRUNK_PROPERTY, _):
+                return Allowed(sender, Authority.Property) && Properties.Change(msg.Buffer!, sender);
+            case (_, C_G_Instantiate_Object request) when Allowed(sender, Authority.InstantiateObject):
+                objects.Instantiate(sender, request);
+                return true;
+            case (_, C_G_Destroy_Object request):
+                return Allowed(sender, Authority.DestoryObject) && objects.Destroy(sender, request);
+            case (_, C_G_GameObject_Sync request):
+                return objects.Sync(sender, request);
+            case (_, C_G_Other_Game_Object request):
+                IntroduceNewcomer(sender, request.IsRejoin);
+                return true;
+            case (C_G_OPEN_JOIN, _):
+                return Command(sender, Authority.OpenJoin, OpenJoin);
+            case (C_G_PRIVATE_JOIN, _):
+                return Command(sender, Authority.PrivateJoin, PrivateJoin);
+            case (C_G_CLOSE_JOIN, _):
+                return Command(sender, Authority.CloseJoin, CloseJoin);
+            case (_, C_G_End_Room request):
+                return Command(sender, Authority.EndRoom, () => EndRoom(ReadSaves(request)));
+            case (_, C_G_Change_Master request):
+                return Command(sender, Authority.ChangeMaster, () => ChangeMaster(request.TargetSessionId));
+            case (_, C_G_Ban_Player request):
+                return Command(sender, Authority.BanPlayer, () => BanPlayer(request.BanSessionId, request.IsRejoin));
+            case (_, C_G_ChangeRoomData request):
+                return Command(sender, allowed: true, () => Retitle(request.Title));
+            case (_, C_G_Global_Message request):
+                return PublishForClient(sender, request.Message);
+            case (C_G_START_REJOIN, _):
+                Command(sender, Authority.StartReJoin, () => SwitchReJoin(true));
+                return true;
+            case (C_G_RECEIVED_BAN_PLAYER, _):
+                CompleteBan(sender);
+                return true;
+            case (C_G_OUT_PLAYER, _):
+                LeaveOnRequest(sender);
+                return true;
+            case (G_G_DISCONNECT_PLAYER, _):
+                ProcessOutPlayer(sender);
+                return true;
+            default:
+                return Fail($"[{GroupId}:{Id}] refused packet {msg.PckId} of member {sender.SessionId}, {sender.UserId}");
+        }
+    }
+
+    private static bool Allowed(RoomSession sender, bool allowed) => allowed || Fail("Maybe Hack - ClientAuthority, " + sender.UserId);
+
+    /// <summary>Carries out a request that only the master may make.</summary>
+    private static bool Command(RoomSession sender, bool allowed, Action carryOut)
+    {
+        if (!Allowed(sender, allowed))
+            return false;
+        if (!sender.IsMasterClient)
+            return Fail("Maybe Hack - IsMasterClient, " + sender.UserId);
+
+        carryOut();
+        return true;
+    }
+
+    private static bool Fail(string reason)
+    {
+        LogMgr.SysError(reason);
+        return false;
+    }
+
+    private void Retitle(string title)
+    {
+        Option.Title = title;
+        Listing.Publish();
+        Members.Broadcast(G_C_CHANGE_ROOM_DATA, new G_C_ChangeRoomData { Title = title });
+    }
+
+    private bool PublishForClient(RoomSession sender, string text)
+    {
+        if (RealTimeConfig.GLOBAL_MESSAGE is not (GlobalMessageOption.ClientToServer or GlobalMessageOption.ClientToSeverToClient))
+            return Fail($"Global Message Hacker ({sender.SessionId}), {sender.UserId}");
+
+        CallHook("_CGGlobalMessage", nameof(CustomRoom.OnPushGlobalMessage), game =>
+        {
+            if (game.OnPushGlobalMessage(sender.SessionId, text))
+                GlobalMessage(text);
+        });
+        return true;
+    }
+}

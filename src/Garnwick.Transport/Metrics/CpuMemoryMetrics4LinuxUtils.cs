@@ -1,0 +1,68 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Garnwick.Transport.Metrics;
+
+/// <summary>Processor and memory load of a Linux machine, in per cent, from its process list.</summary>
+public static class CpuMemoryMetrics4LinuxUtils
+{
+    private const int Digits = 2;
+    private const string MemoryInfoPath = "/proc/meminfo";
+    private static readonly TimeSpan SampleTime = TimeSpan.FromMilliseconds(500);
+
+    private static double curCpu;
+    private static long totalMemoryInKb;
+
+    /// <summary>What the last <see cref="SampleCpuUsage"/> found.</summary>
+    public static double CurCpu => Volatile.Read(ref curCpu);
+
+    /// <summary>Takes half a second of real time, because that is what processor time is measured against.</summary>
+    public static async Task<double> SampleCpuUsage(CancellationToken cancel = default)
+    {
+        var watch = Stopwatch.StartNew();
+        var before = SumOverProcesses(process => process.TotalProcessorTime.TotalMilliseconds);
+        await Task.Delay(SampleTime, cancel).ConfigureAwait(false);
+        var used = SumOverProcesses(process => process.TotalProcessorTime.TotalMilliseconds) - before;
+
+        // A process that ends between the two sums takes its time with it.
+        var share = Math.Round(Math.Max(0, used) / (watch.Elapsed.TotalMilliseconds * Environment.ProcessorCount) * 100, Digits);
+        Volatile.Write(ref curCpu, share);
+        return share;
+    }
+
+    /// <returns>The share, or 0 when the machine does not tell its total.</returns>
+    /// <exception cref="FileNotFoundException">The machine has no memory information file.</exception>
+    public static double GetOccupiedMemoryPercentage()
+    {
+        if (totalMemoryInKb == 0)
+        {
+            totalMemoryInKb = File.Exists(MemoryInfoPath)
+                ? ParseTotalMemoryInKb(File.ReadLines(MemoryInfoPath))
+                : throw new FileNotFoundException("File not found: " + MemoryInfoPath);
+        }
+
+        var usedKb = SumOverProcesses(process => process.PrivateMemorySize64) / 1024;
+        return totalMemoryInKb == 0 ? 0 : Math.Round(usedKb / totalMemoryInKb * 100, Digits);
+    }
+
+    internal static long ParseTotalMemoryInKb(IEnumerable<string> lines) =>
+        lines.FirstOrDefault(line => line.Contains("MemTotal"))?.Split([':', ' '], StringSplitOptions.RemoveEmptyEntries)
+            is [_, var number, ..] && long.TryParse(number, CultureInfo.InvariantCulture, out var total) ? total : 0;
+
+    private static double SumOverProcesses(Func<Process, double> figure) => Process.GetProcesses().Sum(process =>
+    {
+        using (process)
+        {
+            try
+            {
+                return figure(process);
+            }
+            catch (Exception error) when (error is InvalidOperationException or Win32Exception)
+            {
+                // It has ended meanwhile, or is not ours to look at.
+                return 0;
+            }
+        }
+    });
+}
