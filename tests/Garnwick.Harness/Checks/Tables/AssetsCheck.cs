@@ -1,4 +1,5 @@
 using Garnwick.Core.Tables;
+using Garnwick.Engine.Assets;
 using Garnwick.Engine.Audio;
 
 namespace Garnwick.Harness.Checks.Tables;
@@ -11,6 +12,7 @@ public sealed class AssetsCheck : IContentCheck
         new TableController().Init_Local();
         var audit = new Audit();
         AssetRules.Sounds(audit, AudioClips.Shipped.Names.Contains);
+        AssetRules.Models(audit, "rig", SpriteLibrary.Shipped.Rigs.ContainsKey);
         return audit.Faults;
     }
 }

@@ -65,7 +65,7 @@ public static class QuestRules
             case EQuestCompleteType.KillEnemyById or TameById or EQuestCompleteType.UpgradeCharacterById:
                 check.Refers(row.QuestEndId, CharacterInfo);
                 break;
-            case EQuestCompleteType.AcheiveItemCountById:
+            case EQuestCompleteType.AcheiveItemCountById or EQuestCompleteType.GetItemById:
                 check.Refers(row.QuestEndId, ItemResource);
                 break;
             case EQuestCompleteType.UpdatePlayHistory when check.Refers(row.QuestEndId, PlayHistoryData):
