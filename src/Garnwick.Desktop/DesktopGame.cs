@@ -1,5 +1,6 @@
 using Garnwick.App;
 using Garnwick.Engine;
+using Garnwick.Engine.Assets;
 using Garnwick.Engine.Graphics;
 using Garnwick.Platform.Sdl;
 
@@ -39,6 +40,7 @@ internal static class DesktopGame
         using var signals = new QuitSignals();
         using var log = new AppLog(options);
         using var window = new SdlWindow("Garnwick");
+        window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.AnimalThumbnail, "druid"));
         using var sound = SdlSound.Open();
         using var app = new GarnwickApp(options);
         var frame = new DrawList();

@@ -1,25 +1,27 @@
+using SDL;
 using static SDL.SDL3;
 
 namespace Garnwick.Platform.Sdl;
 
 /// <summary>Holds the game to 60 frames a second where vertical sync does not pace it.</summary>
-internal sealed class FramePacer
+internal sealed unsafe class FramePacer(SDL_Window* window)
 {
-    private const ulong FrameNanoseconds = 1_000_000_000 / 60;
+    private const float PlainRate = 60;
+    private const float NanosecondsPerSecond = 1e9f;
 
-    // Some drivers accept vertical sync and then do not wait, as do most for a covered window. No display is this fast.
-    private const ulong ImplausibleNanoseconds = 1_000_000_000 / 400;
-    private const int ImplausibleFrames = 10;
+    // Some drivers accept vertical sync and then do not wait, as do most for a covered window. So there is a cap even
+    // with it, far enough above the display's rate never to make a frame miss its turn.
+    private const float SyncSlack = 1.15f;
 
     private ulong lastFrame = SDL_GetTicksNS();
-    private int unpacedFrames;
 
     public void Wait(bool waitsForSync)
     {
-        var spent = SDL_GetTicksNS() - lastFrame;
-        unpacedFrames = spent < ImplausibleNanoseconds ? ImplausibleFrames : Math.Max(unpacedFrames - 1, 0);
-        if ((!waitsForSync || unpacedFrames > 0) && spent < FrameNanoseconds)
-            SDL_DelayPrecise(FrameNanoseconds - spent);
+        var mode = waitsForSync ? SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(window)) : null;
+        var rate = mode is null ? PlainRate : MathF.Max(mode->refresh_rate, PlainRate) * SyncSlack;
+        var (spent, least) = (SDL_GetTicksNS() - lastFrame, (ulong)(NanosecondsPerSecond / rate));
+        if (spent < least)
+            SDL_DelayPrecise(least - spent);
         lastFrame = SDL_GetTicksNS();
     }
 }

@@ -21,6 +21,10 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
         Log.Information("Drawing with {Renderer} on {Driver}", SDL_GetRendererName(renderer), SDL_GetCurrentVideoDriver());
     }
 
+    /// <summary>Red, green, blue and alpha in byte order.</summary>
+    public static SDL_PixelFormat PixelFormat =>
+        BitConverter.IsLittleEndian ? SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 : SDL_PixelFormat.SDL_PIXELFORMAT_RGBA8888;
+
     public bool WaitsForSync { get; }
 
     public void Render(DrawList frame)
@@ -88,8 +92,7 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
     {
         if (!copies.TryGetValue(texture, out var copy))
         {
-            var format = BitConverter.IsLittleEndian ? SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888 : SDL_PixelFormat.SDL_PIXELFORMAT_RGBA8888;
-            copy = (nint)SDL_CreateTexture(renderer, format, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
+            copy = (nint)SDL_CreateTexture(renderer, PixelFormat, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
             if (copy == 0)
                 throw PlatformException.FromSdl($"The graphics card refuses a texture of {texture.Width} x {texture.Height}");
             copies[texture] = copy;

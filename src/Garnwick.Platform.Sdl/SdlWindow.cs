@@ -16,7 +16,7 @@ public sealed unsafe class SdlWindow : IDisposable
     private readonly SDL_Window* window;
     private readonly SdlRenderer renderer;
     private readonly SdlInput input;
-    private readonly FramePacer pacer = new();
+    private readonly FramePacer pacer;
 
     /// <exception cref="PlatformException">There is no display, or no window can be opened on it.</exception>
     public SdlWindow(string title)
@@ -32,12 +32,26 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(LeastHeight * Screen.Aspect), LeastHeight);
         renderer = new SdlRenderer(window);
         input = new SdlInput(window);
+        pacer = new FramePacer(window);
         Clipboard.Provider = new SdlClipboard();
         ReadSize();
     }
 
     /// <summary>Nothing needs to be drawn while this is true.</summary>
     public bool IsMinimised { get; private set; }
+
+    public void SetIcon(Sprite icon)
+    {
+        var page = icon.Texture;
+        var pageSize = new Vector2(page.Width, page.Height);
+        var (corner, size) = (Vector2.Round(icon.Uv.Min * pageSize), Vector2.Round(icon.Uv.Size * pageSize));
+        fixed (byte* pixels = &page.Pixels[(((int)corner.Y * page.Width) + (int)corner.X) * 4])
+        {
+            var surface = SDL_CreateSurfaceFrom((int)size.X, (int)size.Y, SdlRenderer.PixelFormat, (nint)pixels, page.Width * 4);
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
 
     /// <summary>Takes in everything that happened since the last frame. While minimised it waits a little for something to happen.</summary>
     public void PumpEvents()

@@ -14,6 +14,8 @@ public sealed class KitSampler : Component
         Glyphs.Back, Glyphs.Plus, Glyphs.Minus, Glyphs.Info, Glyphs.Search, Glyphs.Edit, Glyphs.Refresh, Glyphs.Gear,
     ];
 
+    private int framesTyping;
+
     public static void Build(SceneObject scene)
     {
         var canvas = scene.Canvas("Sampler");
@@ -33,13 +35,21 @@ public sealed class KitSampler : Component
         AddRows(column.Box("Rows").Growing().ScrollWell().Content);
     }
 
+    protected override void OnStart() => Report("shown");
+
     protected override void OnUpdate()
     {
+        // Said a frame late, when the window has had its turn to switch typing on.
+        if (framesTyping == 1)
+            Report("typing");
+        framesTyping = TextEntry.Current is null ? 0 : framesTyping + 1;
         if (Keyboard.BackPressed)
             Report("back");
         if (Keyboard.WasPressed(Key.W))
             Report("up");
     }
+
+    protected override void OnPause(bool paused) => Report(paused ? "paused" : "resumed");
 
     protected override void OnQuit() => Report("quit");
 

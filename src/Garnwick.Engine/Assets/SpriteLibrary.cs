@@ -13,7 +13,7 @@ public sealed class SpriteLibrary
     {
         var index = ArtIndex.Read(folder);
         Folder = folder;
-        Pages = [.. index.Pages.Select(page => new Texture(page.Width, page.Height, () => Decode(page.File)))];
+        Pages = [.. index.Pages.Select(page => new Texture(page.Width, page.Height, () => Decode(page.File)) { IsFixed = true })];
         Rigs = index.Rigs.ToDictionary(rig => rig.Name);
         Motions = index.Motions.ToDictionary(motion => motion.Name);
         atlases = index.Pages.Zip(Pages)

@@ -24,6 +24,9 @@ public sealed class Texture : IDisposable
     /// <summary>Whether coordinates outside 0 to 1 tile the picture instead of stretching its edge.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>The pixels never change, so copies of them may be kept.</summary>
+    public bool IsFixed { get; init; }
+
     public byte[] Pixels => pixels.Value;
 
     /// <summary>Call after writing to <see cref="Pixels"/>, with the part that changed if it is small.</summary>

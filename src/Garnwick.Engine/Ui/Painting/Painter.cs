@@ -22,6 +22,9 @@ public sealed class Painter
     /// <summary>The space of the widget being drawn to window pixels.</summary>
     public Matrix3x2 ToPixels { get; private set; }
 
+    /// <summary>Window pixels in one unit of the widget being drawn.</summary>
+    public float Density => new Vector2(ToPixels.M21, ToPixels.M22).Length();
+
     /// <summary>What the ancestors multiply every colour by.</summary>
     public Color Tint => state.Tint;
 

@@ -23,7 +23,7 @@ internal readonly struct GlyphPen
         toPixels = Matrix3x2.CreateScale(shrink) * Matrix3x2.CreateTranslation(topLeft) * painter.ToPixels;
 
         // A label that is being scaled reuses a few sizes instead of filling the atlas with every size it passes.
-        var zoom = new Vector2(painter.ToPixels.M21, painter.ToPixels.M22).Length() / Overlay.PixelsPerUnit;
+        var zoom = painter.Density / Overlay.PixelsPerUnit;
         density = Overlay.PixelsPerUnit * shrink * Math.Clamp(MathF.Pow(2, MathF.Round(2 * MathF.Log2(zoom)) / 2), 0.5f, 4);
         isAtRest = MathF.Abs((toPixels.M11 / density) - 1) < 0.005f && MathF.Abs((toPixels.M22 / density) + 1) < 0.005f;
     }

@@ -49,11 +49,13 @@ public class Image : Graphic
         var area = KeepsAspect ? Rect.FromCenter(Bounds.Center, sprite.Size * MathF.Min(Width / sprite.Size.X, Height / sprite.Size.Y)) : Bounds;
         var part = FilledPart();
         var filled = new Rect(area.At(part.Min), area.Size * part.Size);
+        var isSliced = sprite.Border != default && !KeepsAspect;
+        sprite = sprite.ForScale(painter.Density * (isSliced || IsTiled ? 1 : area.Height / sprite.Size.Y));
         if (FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise && FillAmount < 1)
             painter.DrawSector(sprite, area, shade, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
         else if (IsTiled)
             painter.DrawTiled(sprite, filled, shade);
-        else if (sprite.Border != default && !KeepsAspect)
+        else if (isSliced)
             painter.DrawSliced(sprite, filled, shade, BorderScale);
         else
             painter.Draw(sprite, filled, part, shade);

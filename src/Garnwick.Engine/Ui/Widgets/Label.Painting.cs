@@ -47,6 +47,7 @@ public partial class Label
             var sprite = InlineSprites[index];
             var centre = cell.Pen + new Vector2(cell.Advance / 2, cell.Size * InlineSpriteRise);
             var size = sprite.Size * (cell.Size * InlineSpriteSize / MathF.Max(sprite.Size.X, sprite.Size.Y));
+            sprite = sprite.ForScale(painter.Density * scale * size.Y / sprite.Size.Y);
             painter.Draw(sprite, Rect.FromCenter(topLeft + (centre * scale), size * scale), painter.Shade(Color.White.WithAlpha(Alpha)));
         }
     }

@@ -1,0 +1,84 @@
+using Garnwick.Engine.Ui;
+
+namespace Garnwick.Engine.Tests.Ui;
+
+public sealed class LayoutTests : WidgetTest
+{
+    [Fact]
+    public void AnchorsFollowTheParentAndSurviveBeingBuiltOffStage()
+    {
+        var panel = new Widget().At(Anchor.BottomLeft, 100, 200).Sized(400, 300);
+        var corner = panel.Box().Sized(50, 20).At(Anchor.TopRight, -10, -5);
+        var inside = panel.AddChild("plain").Box().Fill(1, 2, 3, 4);
+        var band = panel.Box().DockTop(40, 10, 20);
+        Root.AddChild(panel);
+        AssertBox(440, 475, 50, 20, corner);
+
+        panel.Size = new Vector2(600, 500);
+        AssertBox(640, 675, 50, 20, corner);
+        AssertBox(101, 204, 596, 494, inside);
+        AssertBox(120, 650, 560, 40, band);
+
+        corner.Position += new Vector3(30, 0, 0);
+        Assert.Equal(new Vector2(20, -5), corner.Offset);
+    }
+
+    [Fact]
+    public void AColumnSettlesInOnePassAndClosesOverHiddenChildren()
+    {
+        var column = Root.Column(10, stretch: true).Padded(5).Sized(210, 500).At(Anchor.BottomLeft);
+        var row = column.Row(10, Anchor.Left);
+        var (first, second) = (row.Box().Sized(30, 60), row.Box().Tall(20).Growing());
+        var hidden = column.Box().Tall(70).Hidden();
+        var rest = column.Box().Growing();
+        column.RebuildLayout();
+        AssertBox(5, 435, 30, 60, first);
+        AssertBox(45, 455, 160, 20, second);
+        AssertBox(5, 5, 200, 420, rest);
+
+        hidden.SetActive(true);
+        Frames();
+        AssertBox(5, 5, 200, 340, rest);
+    }
+
+    [Theory]
+    [InlineData(320, 210, 110, 0)]
+    [InlineData(319, 320, 54, 0)]
+    public void AGridTakesAsManyColumnsAsFit(float width, float height, float lastX, float lastY)
+    {
+        var grid = Root.Grid(100, 100, 10).Wide(width).At(Anchor.BottomLeft);
+        var cells = Enumerable.Range(0, 5).Select(_ => grid.Box()).ToList();
+        Frames();
+        Assert.Equal(height, grid.Height);
+        AssertBox(lastX, lastY, 100, 100, cells[^1]);
+    }
+
+    [Fact]
+    public void AListKeepsOnlyTheRowsInViewAndPutsEachAtItsDepth()
+    {
+        var rows = new Rows();
+        var list = Root.AddChild(new ListView { Rows = rows }).Sized(300, 400).At(Anchor.BottomLeft);
+        list.Reload();
+        AssertBox(0, 250, 300, 100, (Widget)list.Content.Find("1")!);
+
+        list.JumpToEnd();
+        Frames(30);
+        AssertBox(0, 0, 300, 100, (Widget)list.Content.Find("999")!);
+        Assert.InRange(list.Content.Children.Count, 5, 8);
+
+        rows.RowCount = 0;
+        list.Reload();
+        Assert.DoesNotContain(list.Content.Children, row => row.IsActive);
+    }
+
+    private sealed class Rows : IListSource
+    {
+        public int RowCount { get; set; } = 1000;
+
+        public float RowHeight(int index) => index % 2 == 0 ? 50 : 100;
+
+        public Widget CreateRow() => new();
+
+        public void FillRow(Widget row, int index) => row.Name = $"{index}";
+    }
+}
