@@ -20,7 +20,8 @@ public sealed class AppLog : IDisposable
         if (options.LogSink is { } sink)
             log.WriteTo.Sink(sink);
         else
-            log.WriteTo.Console(options.Development ? LogEventLevel.Information : LogEventLevel.Warning, formatProvider: CultureInfo.InvariantCulture);
+            log.WriteTo.Console(
+                options.Development ? LogEventLevel.Information : LogEventLevel.Warning, formatProvider: CultureInfo.InvariantCulture);
         Log.Logger = log.CreateLogger();
         Log.Information("Garnwick {Version} starts", GarnwickApp.Version);
     }

@@ -14,7 +14,8 @@ internal static class DataFolderLock
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new DataFolderException($"Garnwick is already running on the data folder {folder}. Close it, or name another with --data-dir.");
+            throw new DataFolderException(
+                $"Garnwick is already running on the data folder {folder}. Close it, or name another with --data-dir.");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -37,7 +37,8 @@ internal sealed unsafe class SdlInput(SDL_Window* window)
 
     private static Key ToKey(in SDL_KeyboardEvent key)
     {
-        var isCommand = key.down && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 && (key.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
+        var isCommand = key.down && (key.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
+            && (key.mod & SDL_Keymod.SDL_KMOD_ALT) == 0;
         return isCommand ? ToCommand(key.key) : ToKey(key.scancode);
     }
 
@@ -75,7 +76,8 @@ internal sealed unsafe class SdlInput(SDL_Window* window)
 
     private InputEvent? Translate(in SDL_Event next) => next.Type switch
     {
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            when next.button.Button == SDLButton.SDL_BUTTON_LEFT =>
             At(next.button.down ? InputKind.PointerDown : InputKind.PointerUp, next.button.x, next.button.y),
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => At(InputKind.PointerMove, next.motion.x, next.motion.y),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => At(InputKind.Wheel, next.wheel.mouse_x, next.wheel.mouse_y) with { Wheel = next.wheel.y },

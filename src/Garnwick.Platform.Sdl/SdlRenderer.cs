@@ -92,7 +92,8 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
     {
         if (!copies.TryGetValue(texture, out var copy))
         {
-            copy = (nint)SDL_CreateTexture(renderer, PixelFormat, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
+            copy = (nint)SDL_CreateTexture(
+                renderer, PixelFormat, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, texture.Width, texture.Height);
             if (copy == 0)
                 throw PlatformException.FromSdl($"The graphics card refuses a texture of {texture.Width} x {texture.Height}");
             copies[texture] = copy;

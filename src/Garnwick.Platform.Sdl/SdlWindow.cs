@@ -25,7 +25,8 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_Rect desktop;
         var height = SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &desktop) ? (int)(desktop.h * ShareOfDesktop) : Screen.Height;
         window = SDL_CreateWindow(
-            title, (int)(height * Screen.Aspect), height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+            title, (int)(height * Screen.Aspect), height,
+            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null)
             throw PlatformException.FromSdl("The window cannot be opened");
 
@@ -53,7 +54,9 @@ public sealed unsafe class SdlWindow : IDisposable
         }
     }
 
-    /// <summary>Takes in everything that happened since the last frame. While minimised it waits a little for something to happen.</summary>
+    /// <summary>
+    /// Takes in everything that happened since the last frame. While minimised it waits a little for something to happen.
+    /// </summary>
     public void PumpEvents()
     {
         if (IsMinimised)
@@ -87,8 +90,8 @@ public sealed unsafe class SdlWindow : IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
         // With no display SDL settles for a driver that shows nothing, which is only right when it was asked for.
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)
-            || (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev" && string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER))))
+        var isChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!isChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
             throw new PlatformException("There is no display to open a window on. Start the game from a desktop session.");
     }
 

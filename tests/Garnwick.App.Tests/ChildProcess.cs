@@ -13,7 +13,11 @@ public sealed class ChildProcess : IDisposable
 
     public ChildProcess(string program, string[] arguments, string? videoDriver = null)
     {
-        var start = new ProcessStartInfo("dotnet", [Locate(program), .. arguments]) { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet", [Locate(program), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         start.Environment.Remove("DISPLAY");
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("XDG_RUNTIME_DIR");

@@ -53,7 +53,8 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal("{ broken", File.ReadAllText(path));
     }
 
-    private ChildProcess Start(string? videoDriver, params string[] options) => new("Garnwick.Desktop", ["--data-dir", data.Path, .. options], videoDriver);
+    private ChildProcess Start(string? videoDriver, params string[] options) =>
+        new("Garnwick.Desktop", ["--data-dir", data.Path, .. options], videoDriver);
 
     private sealed class LinuxFactAttribute : FactAttribute
     {

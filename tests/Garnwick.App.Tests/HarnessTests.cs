@@ -25,7 +25,8 @@ public sealed class HarnessTests
         Assert.True(exitCode == 0, output);
     }
 
-    private static string[] Names(bool isLong) => [.. Catalogue.Of<Scenario>().Where(each => each.Value.IsLong == isLong).Select(each => each.Key)];
+    private static string[] Names(bool isLong) =>
+        [.. Catalogue.Of<Scenario>().Where(each => each.Value.IsLong == isLong).Select(each => each.Key)];
 
     // The rows of a theory run one after another, so the first row sets all the scenarios going and each waits for its own.
     private static async Task Hold(string[] awaited, string[] started)
@@ -53,6 +54,8 @@ public sealed class HarnessTests
     private sealed class LongFactAttribute : FactAttribute
     {
         public LongFactAttribute() =>
-            Skip = Environment.GetEnvironmentVariable("GARNWICK_LONG_TESTS") is null ? "Set GARNWICK_LONG_TESTS to play the long scenarios." : null;
+            Skip = Environment.GetEnvironmentVariable("GARNWICK_LONG_TESTS") is null
+                ? "Set GARNWICK_LONG_TESTS to play the long scenarios."
+                : null;
     }
 }

@@ -7,6 +7,7 @@ public static class Pictures
     {
         var words = new string([.. name.Select(each => char.IsLetterOrDigit(each) ? char.ToLowerInvariant(each) : ' ')]);
         Directory.CreateDirectory(folder);
-        File.WriteAllBytes(Path.Combine(folder, string.Join('-', words.Split(' ', StringSplitOptions.RemoveEmptyEntries)) + ".png"), Png.Encode(picture));
+        File.WriteAllBytes(
+            Path.Combine(folder, string.Join('-', words.Split(' ', StringSplitOptions.RemoveEmptyEntries)) + ".png"), Png.Encode(picture));
     }
 }

@@ -96,7 +96,8 @@ public sealed class KitSampler : Component
         {
             var card = list.Card($"Row {number}").Tall(220);
             card.Slot(size: 164).Show(number % 2 == 0 ? Glyphs.Gold : Glyphs.Diamond, "20").At(Anchor.Left, Gap.Medium, 4);
-            card.Label($"Tame <color=#2f7a26>{number}</color> rabbits", Styles.Body).At(Anchor.TopLeft, 212, -28).Sized(520, 56).Aligned(Anchor.Left);
+            card.Label($"Tame <color=#2f7a26>{number}</color> rabbits", Styles.Body).At(Anchor.TopLeft, 212, -28).Sized(520, 56)
+                .Aligned(Anchor.Left);
             card.Label("They live in the meadow", Styles.Small).At(Anchor.TopLeft, 212, -82).Sized(520, 44).Aligned(Anchor.Left);
             card.Bar(Inks.Green, 500, 48).Show(1, number).At(Anchor.BottomLeft, 208, 36);
             card.TextButton("Claim", "Claim", () => Report($"claim {card.Name}"), Tone.Gold).Compact().At(Anchor.Right, -Gap.Medium);

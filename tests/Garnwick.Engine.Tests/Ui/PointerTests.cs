@@ -93,7 +93,9 @@ public sealed class PointerTests : WidgetTest
 
         var picture = SoftwareRenderer.Capture();
         Assert.Equal(Color.White, PixelAt(picture, Middle));
-        Assert.All([new Vector2(47, 47), new Vector2(-300, 0), new Vector2(0, 900)], at => Assert.Equal(0.3f, PixelAt(picture, Middle + at).R, 0.02f));
+        Assert.All(
+            [new Vector2(47, 47), new Vector2(-300, 0), new Vector2(0, 900)],
+            at => Assert.Equal(0.3f, PixelAt(picture, Middle + at).R, 0.02f));
     }
 
     [Fact]

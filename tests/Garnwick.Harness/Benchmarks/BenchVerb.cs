@@ -30,6 +30,8 @@ public static class BenchVerb
 
         game.Close();
         var over = all.Where(each => !(each.Value <= each.Budget)).Select(each => each.Name).ToList();
-        return over.Count == 0 ? new Verdict(all.Count > 0, $"{all.Count} measurements within budget") : new Verdict(false, $"over budget: {string.Join(", ", over)}");
+        return over.Count == 0
+            ? new Verdict(all.Count > 0, $"{all.Count} measurements within budget")
+            : new Verdict(false, $"over budget: {string.Join(", ", over)}");
     }
 }

@@ -10,7 +10,10 @@ public sealed class AtlasSheets : IGallerySheet
     // The creatures' atlas holds loose limbs, which say nothing until a rig puts them together.
     public IEnumerable<(string, Texture)> Draw(HeadlessGame game) => SpriteLibrary.Shipped.AllAtlases
         .Where(atlas => atlas.Name != Atlases.Creatures)
-        .SelectMany(atlas => ContactSheet.Pages(game, $"atlas {atlas.Name}", atlas.Sprites.OrderBy(sprite => sprite.Name), Columns, sprite => sprite.Name, Show));
+        .SelectMany(
+            atlas => ContactSheet.Pages(
+                game, $"atlas {atlas.Name}", atlas.Sprites.OrderBy(sprite => sprite.Name), Columns, sprite => sprite.Name, Show));
 
-    private static void Show(Widget cell, Sprite sprite) => cell.Icon(sprite, MathF.Min(cell.Height, MathF.Max(sprite.Size.X, sprite.Size.Y)));
+    private static void Show(Widget cell, Sprite sprite) =>
+        cell.Icon(sprite, MathF.Min(cell.Height, MathF.Max(sprite.Size.X, sprite.Size.Y)));
 }

@@ -35,7 +35,12 @@ public static class PlayVerb
         if (isFirst)
             scenario.Prepare(dataFolder);
 
-        var options = new AppOptions(dataFolder) { Seed = request.Seed + request.Restart, Development = scenario.Development, FirstScene = scenario.FirstScene };
+        var options = new AppOptions(dataFolder)
+        {
+            Seed = request.Seed + request.Restart,
+            Development = scenario.Development,
+            FirstScene = scenario.FirstScene,
+        };
         using var game = new HeadlessGame(options, isFirst ? null : diary.Closed + scenario.TimeAway);
         var player = new Player(game, diary, request.Shots);
         try
@@ -63,7 +68,8 @@ public static class PlayVerb
         string[] arguments =
         [
             typeof(PlayVerb).Assembly.Location, "play", request.Name, "--data-dir", dataFolder, "--restart", $"{request.Restart + 1}",
-            "--seed", $"{request.Seed}", "--height", $"{request.Height}", .. request.Shots is null ? [] : new[] { "--shots", request.Shots },
+            "--seed", $"{request.Seed}", "--height", $"{request.Height}",
+            .. request.Shots is null ? [] : new[] { "--shots", request.Shots },
         ];
         using var next = Process.Start("dotnet", arguments);
         next.WaitForExit();

@@ -7,7 +7,9 @@ public sealed partial class Player
 
     private static readonly Vector2 StickOrigin = Overlay.Area.At(new Vector2(0.5f, 0.35f));
 
-    /// <summary>Clicks a widget (see <see cref="WaitFor(string, float)"/>) once it is uncovered, usable and at rest, scrolling to it if need be.</summary>
+    /// <summary>
+    /// Clicks a widget (see <see cref="WaitFor(string, float)"/>) once it is uncovered, usable and at rest, scrolling to it if need be.
+    /// </summary>
     public void Press(string widget, float within = Patience) => Tap(Reach(() => WidgetSearch.Matches(widget), widget, within));
 
     public void Press(Widget widget, float within = Patience) => Tap(Reach(() => [widget], widget.Path, within));
@@ -38,7 +40,8 @@ public sealed partial class Player
         Finger(InputKind.PointerUp, to);
     }
 
-    public void TurnWheel(Vector2 point, float notches) => Send(new InputEvent(InputKind.Wheel) { Pixel = Overlay.ToPixels(point), Wheel = notches });
+    public void TurnWheel(Vector2 point, float notches) =>
+        Send(new InputEvent(InputKind.Wheel) { Pixel = Overlay.ToPixels(point), Wheel = notches });
 
     public void PressKey(Key key, float seconds = 0)
     {

@@ -71,10 +71,12 @@ public sealed partial class Player(HeadlessGame game, Diary diary, string? shots
     }
 
     /// <summary>Whether such a widget is shown, or a shown text holds these words.</summary>
-    public bool Sees(string widgetOrWords) => WidgetSearch.Matches(widgetOrWords).Any() || WidgetSearch.VisibleTexts().Any(text => text.Contains(widgetOrWords));
+    public bool Sees(string widgetOrWords) =>
+        WidgetSearch.Matches(widgetOrWords).Any() || WidgetSearch.VisibleTexts().Any(text => text.Contains(widgetOrWords));
 
     /// <summary>The text of a label, or of the first label inside a widget.</summary>
-    public string Read(string widget) => WaitFor(widget).GetInChildren<Label>()?.PlainText ?? throw new HarnessFailure($"\"{widget}\" has no text");
+    public string Read(string widget) =>
+        WaitFor(widget).GetInChildren<Label>()?.PlainText ?? throw new HarnessFailure($"\"{widget}\" has no text");
 
     public void Expect([DoesNotReturnIf(false)] bool condition, [CallerArgumentExpression(nameof(condition))] string what = "")
     {

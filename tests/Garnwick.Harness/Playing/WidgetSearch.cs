@@ -9,7 +9,8 @@ public static class WidgetSearch
     public static IEnumerable<Widget> Matches(string query)
     {
         var path = query.Split('/');
-        return Shown().Where(widget => Is(widget, query) || (path.Length > 1 && Is(widget, path[^1]) && IsBelow(widget, path.AsSpan(..^1))));
+        return Shown()
+            .Where(widget => Is(widget, query) || (path.Length > 1 && Is(widget, path[^1]) && IsBelow(widget, path.AsSpan(..^1))));
     }
 
     public static IEnumerable<string> VisibleTexts() => Shown().OfType<Label>().Select(label => label.PlainText).Where(text => text != "");

@@ -22,12 +22,15 @@ public static class Frames
     private const float BeamHeight = 190;
     private const float HeaderHeight = 112;
 
-    /// <summary>A panel in the middle of a dimmed screen. With no height, the body is a stretched column and the panel grows with it.</summary>
+    /// <summary>
+    /// A panel in the middle of a dimmed screen. With no height, the body is a stretched column and the panel grows with it.
+    /// </summary>
     public static WindowFrame Popup(this Widget root, string title, Action? onClose = null, float width = 1080, float? height = null)
     {
         var backdrop = root.Backdrop(Image.White).Tinted(Inks.Dim);
         var panel = root.Panel().Wide(width);
-        var margins = new Insets(KitPanels.FrameInset + Gap.Tiny, TitleRoom, KitPanels.FrameInset + Gap.Tiny, KitPanels.FrameInset + Gap.Medium);
+        var margins = new Insets(
+            KitPanels.FrameInset + Gap.Tiny, TitleRoom, KitPanels.FrameInset + Gap.Tiny, KitPanels.FrameInset + Gap.Medium);
         var body = panel.Box("Body").Wide(width - margins.Left - margins.Right);
         if (height is { } set)
         {
@@ -55,7 +58,8 @@ public static class Frames
         var tabButtons = tabs.Length == 0 ? [] : panel.Box("Tabs").DockTop(KitControls.TabHeight, top, KitPanels.FrameInset).Tabs(tabs);
         top += tabs.Length == 0 ? 0 : KitControls.TabHeight - 11;
         var body = panel.Panel("Sheet").Fill(Gap.Tiny, top, Gap.Tiny, Gap.Tiny)
-            .Box("Body").Fill(KitPanels.FrameInset, KitPanels.FrameInset + Gap.Tiny, KitPanels.FrameInset, KitPanels.FrameInset + Gap.Small);
+            .Box("Body").Fill(
+                KitPanels.FrameInset, KitPanels.FrameInset + Gap.Tiny, KitPanels.FrameInset, KitPanels.FrameInset + Gap.Small);
 
         panel.Image(Skin.Beam).DockTop(BeamHeight + Gap.Tiny, -Gap.Tiny, -Gap.Tiny);
         var header = panel.Box("Header").DockTop(HeaderHeight, BeamHeight, Gap.Large).AsRow(Gap.Large + Gap.Tiny, Anchor.Right);

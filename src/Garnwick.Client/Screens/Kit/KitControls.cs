@@ -28,7 +28,8 @@ public static class KitControls
         return button.Sized(width, 116);
     }
 
-    public static Button RoundButton(this SceneObject parent, string name, Sprite? glyph, Action? onClick = null, Tone tone = Tone.Wood, float size = 136)
+    public static Button RoundButton(
+        this SceneObject parent, string name, Sprite? glyph, Action? onClick = null, Tone tone = Tone.Wood, float size = 136)
     {
         var button = parent.Button(name, Skin.RoundButton(tone), onClick).Sized(size).Clicking();
         button.DisabledSprite = Skin.RoundButton(Tone.Grey);
@@ -37,7 +38,8 @@ public static class KitControls
     }
 
     /// <summary>A bare picture to press, with a caption across its foot when one is given.</summary>
-    public static Button IconButton(this SceneObject parent, string name, Sprite? icon, Action? onClick = null, string caption = "", float size = 160)
+    public static Button IconButton(
+        this SceneObject parent, string name, Sprite? icon, Action? onClick = null, string caption = "", float size = 160)
     {
         var button = parent.Button(name, icon, onClick).Sized(size).Clicking();
         button.KeepsAspect = true;
@@ -46,17 +48,22 @@ public static class KitControls
     }
 
     /// <summary>A card that can be pressed.</summary>
-    public static Button CardButton(this SceneObject parent, string name, Action? onClick = null) => parent.Button(name, Skin.Card, onClick).Clicking();
+    public static Button CardButton(this SceneObject parent, string name, Action? onClick = null) =>
+        parent.Button(name, Skin.Card, onClick).Clicking();
 
-    public static PriceButton PriceButton(this SceneObject parent, string name, string caption = "", Action? onClick = null, Tone tone = Tone.Gold) =>
+    public static PriceButton PriceButton(
+        this SceneObject parent, string name, string caption = "", Action? onClick = null, Tone tone = Tone.Gold) =>
         parent.AddChild(new PriceButton(name, caption, tone)).OnClick(onClick);
 
     public static Slot Slot(this SceneObject parent, string name = "Slot", float size = 200, Action? onClick = null) =>
         parent.AddChild(new Slot(name, size)).OnClick(onClick);
 
-    public static Bar Bar(this SceneObject parent, Color color, float width = 500, float height = 56) => parent.AddChild(new Bar(color, width, height));
+    public static Bar Bar(this SceneObject parent, Color color, float width = 500, float height = 56) =>
+        parent.AddChild(new Bar(color, width, height));
 
-    /// <summary>Fills the parent with tabs "Tab 0", "Tab 1" and so on, none selected. Show the selection with <see cref="Skin.TabSelected"/>.</summary>
+    /// <summary>
+    /// Fills the parent with tabs "Tab 0", "Tab 1" and so on, none selected. Show the selection with <see cref="Skin.TabSelected"/>.
+    /// </summary>
     public static Button[] Tabs(this Widget parent, params string[] captions)
     {
         parent.AsRow(Gap.Tiny, Anchor.Bottom, stretch: true);

@@ -67,7 +67,8 @@ public static class KitPanels
     public static Captioned Badge(this SceneObject parent, string text = "")
     {
         var badge = parent.AddChild(new Captioned("Badge", Skin.Badge, text, Styles.Outlined(32))).Floating();
-        return badge.CenteredOn(Anchor.TopRight, -Gap.Small, -Gap.Small).AsRow().Padded(text == "" ? 26 : 20, text == "" ? 5.5f : 10).Fitted();
+        return badge.CenteredOn(Anchor.TopRight, -Gap.Small, -Gap.Small).AsRow().Padded(text == "" ? 26 : 20, text == "" ? 5.5f : 10)
+            .Fitted();
     }
 
     /// <summary>Slowly turning light, for behind a prize.</summary>

@@ -12,7 +12,8 @@ public sealed class PriceButton : Button
     {
         (DisabledSprite, Sound) = (Skin.Button(Tone.Grey), KitControls.ClickSound);
         this.Sized(KitControls.ButtonWidth, caption == "" ? KitControls.ButtonHeight : 190);
-        var lines = this.Box("Lines").Fill(Gap.Medium, Gap.Tiny, Gap.Medium, KitControls.ButtonLip).AsColumn(-4, Anchor.Center, stretch: true);
+        var lines = this.Box("Lines").Fill(Gap.Medium, Gap.Tiny, Gap.Medium, KitControls.ButtonLip)
+            .AsColumn(-4, Anchor.Center, stretch: true);
         Caption = lines.Label(caption, Styles.Outlined(42)).Named("Caption").Tall(56).OneLine().Hidden(caption == "");
         price = lines.IconText(null, "", Styles.Outlined(48)).Named("Price");
     }

@@ -28,7 +28,9 @@ public sealed class Slot : Button
     public Slot Show(Sprite? icon, string count = "", int? grade = null)
     {
         (Picture.Sprite, Count.Text) = (icon, count);
-        Sprite = grade is { } index ? Skin.GradeSlots[Math.Clamp(index, 0, Skin.GradeSlots.Count - 1)] : icon is null ? Skin.SlotEmpty : Skin.SlotPlain;
+        Sprite = grade is { } index
+            ? Skin.GradeSlots[Math.Clamp(index, 0, Skin.GradeSlots.Count - 1)]
+            : icon is null ? Skin.SlotEmpty : Skin.SlotPlain;
         return this;
     }
 

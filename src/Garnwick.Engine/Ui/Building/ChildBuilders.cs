@@ -26,9 +26,11 @@ public static class ChildBuilders
     public static Button Area(this SceneObject parent, string name, Action? onClick = null) =>
         parent.AddChild(new Button(name) { ShowsState = false }).OnClick(onClick);
 
-    public static ScrollView Scroll(this SceneObject parent, bool horizontal = false) => parent.AddChild(new ScrollView(horizontal: horizontal));
+    public static ScrollView Scroll(this SceneObject parent, bool horizontal = false) =>
+        parent.AddChild(new ScrollView(horizontal: horizontal));
 
-    public static Widget Row(this SceneObject parent, float spacing = 0, Vector2? align = null) => parent.Box("Row").AsRow(spacing, align).Fitted();
+    public static Widget Row(this SceneObject parent, float spacing = 0, Vector2? align = null) =>
+        parent.Box("Row").AsRow(spacing, align).Fitted();
 
     public static Widget Column(this SceneObject parent, float spacing = 0, Vector2? align = null, bool stretch = false) =>
         parent.Box("Column").AsColumn(spacing, align, stretch).Fitted();

@@ -29,9 +29,11 @@ public sealed class GridLayout : Layout
             Place(members[i], first + (new Vector2(i % columns, -(i / columns)) * (CellSize + Spacing)));
     }
 
-    private int ColumnsIn(Widget parent, int count) => Math.Max(
-        Columns > 0 ? Columns : parent.WidthFollowsContent ? count : (int)((Inside(parent).Width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X)),
-        1);
+    private int ColumnsIn(Widget parent, int count)
+    {
+        var fitting = parent.WidthFollowsContent ? count : (int)((Inside(parent).Width + Spacing.X + 0.01f) / (CellSize.X + Spacing.X));
+        return Columns > 0 ? Columns : Math.Max(fitting, 1);
+    }
 
     private Vector2 Block(Widget parent, int count)
     {

@@ -29,7 +29,8 @@ public sealed class Painter
     public Color Tint => state.Tint;
 
     /// <summary>A colour as the vertices carry it, with everything the ancestors add.</summary>
-    public Vector4 Shade(Color color, bool additive = false) => additive ? (color * state.Tint).Additive : (color * state.Tint).Premultiplied;
+    public Vector4 Shade(Color color, bool additive = false) =>
+        additive ? (color * state.Tint).Additive : (color * state.Tint).Premultiplied;
 
     /// <summary>Draws a part of a sprite, given as shares of its size with y up, over a local rectangle.</summary>
     public void Draw(Sprite sprite, Rect area, Rect part, Vector4 shade)

@@ -5,7 +5,9 @@ namespace Garnwick.Engine.Ui;
 /// <summary>The ways a sprite can cover a rectangle other than plain stretching.</summary>
 public static class SpriteShapes
 {
-    /// <summary>Keeps the corners at <paramref name="borderScale"/> times their size, or smaller when the area has no room for them.</summary>
+    /// <summary>
+    /// Keeps the corners at <paramref name="borderScale"/> times their size, or smaller when the area has no room for them.
+    /// </summary>
     public static void DrawSliced(this Painter painter, Sprite sprite, Rect area, Vector4 shade, float borderScale = 1)
     {
         var (low, high) = (new Vector2(sprite.Border.Left, sprite.Border.Bottom), new Vector2(sprite.Border.Right, sprite.Border.Top));

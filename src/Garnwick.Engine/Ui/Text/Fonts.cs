@@ -31,7 +31,8 @@ public static class Fonts
         }
     } = "en";
 
-    public static bool CanDraw(string text) => text.EnumerateRunes().All(rune => rune.Value < ' ' || Find(rune.Value, FontWeight.Bold).Id != 0);
+    public static bool CanDraw(string text) =>
+        text.EnumerateRunes().All(rune => rune.Value < ' ' || Find(rune.Value, FontWeight.Bold).Id != 0);
 
     internal static Glyph Find(int character, FontWeight weight)
     {
@@ -52,7 +53,8 @@ public static class Fonts
         if (id == 0 && Missing.Add(character) && Missing.Count == 1)
         {
             Log.Warning(
-                "No font has the character U+{Character:X4}. For Korean, Japanese and Chinese install Noto Sans CJK (fonts-noto-cjk).", character);
+                "No font has the character U+{Character:X4}. For Korean, Japanese and Chinese install Noto Sans CJK (fonts-noto-cjk).",
+                character);
         }
 
         return new Glyph(font.Typeface, id, font.GetGlyphWidths([id])[0] / MeasuringSize);
@@ -68,7 +70,8 @@ public static class Fonts
     }
 
     // Unhinted, so that text takes the same room at every window size.
-    private static SKFont Open(SKTypeface face) => new(face, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
+    private static SKFont Open(SKTypeface face) =>
+        new(face, MeasuringSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
 }
 
 /// <param name="Advance">As a share of the font size.</param>

@@ -57,7 +57,8 @@ internal static class GlyphAtlas
             StartOver();
 
         for (var row = 0; row < bitmap.Height; row++)
-            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.Width * 4).CopyTo(page.Pixels.AsSpan((((shelfY + row) * Side) + shelfX) * 4));
+            bitmap.GetPixelSpan().Slice(row * bitmap.RowBytes, bitmap.Width * 4)
+                .CopyTo(page.Pixels.AsSpan((((shelfY + row) * Side) + shelfX) * 4));
         var place = new Rect(shelfX, shelfY, bitmap.Width, bitmap.Height);
         page.MarkChanged(place);
         shelfX += bitmap.Width;

@@ -5,7 +5,8 @@ using Garnwick.Engine.Graphics;
 namespace Garnwick.Engine.Ui;
 
 /// <summary>
-/// Reads the tags &lt;color=#rrggbb[aa]&gt;, &lt;size=n&gt; (or n%), &lt;b&gt; and &lt;sprite=n&gt;. Anything else in angle brackets is text.
+/// Reads the tags &lt;color=#rrggbb[aa]&gt;, &lt;size=n&gt; (or n%), &lt;b&gt; and &lt;sprite=n&gt;. Anything else in angle brackets is
+/// text.
 /// </summary>
 internal static class Markup
 {
@@ -49,13 +50,16 @@ internal static class Markup
     private static TextCell Cell(TextStyle style, int character, Glyph glyph) =>
         new(character, glyph, Sizes.TryPeek(out var size) ? size : style.Size, Colors.TryPeek(out var color) ? color : null);
 
+    private static bool TryReadColor(ReadOnlySpan<char> text, out Color color) =>
+        Color.TryParse(text, out color) || NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(text, out color);
+
     private static bool Apply(ReadOnlySpan<char> tag, TextStyle style, List<TextCell> cells)
     {
         var split = tag.IndexOf('=');
         var value = tag[(split + 1)..].Trim('"');
         switch (split < 0 ? tag : tag[..split])
         {
-            case "color" when Color.TryParse(value, out var color) || NamedColors.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(value, out color):
+            case "color" when TryReadColor(value, out var color):
                 Colors.Push(color);
                 break;
             case "size" when int.TryParse(value.TrimEnd('%'), CultureInfo.InvariantCulture, out var size) && size > 0:

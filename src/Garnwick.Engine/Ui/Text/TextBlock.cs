@@ -48,12 +48,14 @@ internal sealed class TextBlock
         }
     }
 
-    private static bool IsIdeographic(int character) => character is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF);
+    private static bool IsIdeographic(int character) =>
+        character is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFFEF);
 
     private bool MayBreakBefore(int index)
     {
         var (previous, next) = (cells[index - 1].Character, cells[index].Character);
-        return next != ' ' && (previous is ' ' or '-' || ((IsIdeographic(previous) || IsIdeographic(next)) && !NeverStartsLine.Contains((char)next)));
+        return next != ' '
+            && (previous is ' ' or '-' || ((IsIdeographic(previous) || IsIdeographic(next)) && !NeverStartsLine.Contains((char)next)));
     }
 
     private int FindLineEnd(int start, float width)

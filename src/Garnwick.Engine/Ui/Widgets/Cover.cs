@@ -7,7 +7,10 @@ public sealed class Cover : Graphic
 {
     private const int RimTexels = 64;
 
-    private static readonly Sprite Rim = Sprite.Whole(new Texture(RimTexels * 2, RimTexels * 2, PaintRim)) with { Border = new Insets(RimTexels - 1) };
+    private static readonly Sprite Rim = Sprite.Whole(new Texture(RimTexels * 2, RimTexels * 2, PaintRim)) with
+    {
+        Border = new Insets(RimTexels - 1),
+    };
 
     public Cover(string name = "Cover")
         : base(name) => (Color, Blocks) = (Color.Black.WithAlpha(0.7f), true);

@@ -14,7 +14,8 @@ public class Image : Graphic
     }
 
     /// <summary>A plain white sprite, for a block of colour.</summary>
-    public static Sprite White { get; } = Sprite.Whole(new Texture(1, 1, () => [255, 255, 255, 255]), "White") with { Size = new Vector2(100) };
+    public static Sprite White { get; } =
+        Sprite.Whole(new Texture(1, 1, () => [255, 255, 255, 255]), "White") with { Size = new Vector2(100) };
 
     public Sprite? Sprite { get; set; }
 
@@ -46,7 +47,9 @@ public class Image : Graphic
             return;
 
         var shade = painter.Shade(Color, IsAdditive);
-        var area = KeepsAspect ? Rect.FromCenter(Bounds.Center, sprite.Size * MathF.Min(Width / sprite.Size.X, Height / sprite.Size.Y)) : Bounds;
+        var area = KeepsAspect
+            ? Rect.FromCenter(Bounds.Center, sprite.Size * MathF.Min(Width / sprite.Size.X, Height / sprite.Size.Y))
+            : Bounds;
         var part = FilledPart();
         var filled = new Rect(area.At(part.Min), area.Size * part.Size);
         var isSliced = sprite.Border != default && !KeepsAspect;

@@ -84,9 +84,11 @@ public partial class Label : Graphic
     public bool Overflows => !Fits(Arranged().Size, Room);
 
     /// <summary>The text without its tags.</summary>
-    public string PlainText => string.Concat(Arranged().Cells.ToArray().Where(cell => cell.SpriteIndex is null).Select(cell => char.ConvertFromUtf32(cell.Character)));
+    public string PlainText => string.Concat(
+        Arranged().Cells.ToArray().Where(cell => cell.SpriteIndex is null).Select(cell => char.ConvertFromUtf32(cell.Character)));
 
-    private Vector2 Room => new(WidthFollowsContent ? float.PositiveInfinity : Width, HeightFollowsContent ? float.PositiveInfinity : Height);
+    private Vector2 Room =>
+        new(WidthFollowsContent ? float.PositiveInfinity : Width, HeightFollowsContent ? float.PositiveInfinity : Height);
 
     /// <summary>The size a text would take in a style, wrapped to a width.</summary>
     public static Vector2 Measure(string text, TextStyle style, float width = float.PositiveInfinity, bool readsMarkup = true)

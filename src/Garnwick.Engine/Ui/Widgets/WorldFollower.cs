@@ -2,13 +2,17 @@ using Garnwick.Engine.Rendering;
 
 namespace Garnwick.Engine.Ui;
 
-/// <summary>A point of the interface that stays over a point of the world. It is placed after the camera has moved, so it never lags.</summary>
+/// <summary>
+/// A point of the interface that stays over a point of the world. It is placed after the camera has moved, so it never lags.
+/// </summary>
 public sealed class WorldFollower : Widget
 {
     public WorldFollower(SceneObject? target = null, Vector3 worldOffset = default)
         : base("WorldFollower") => (Target, WorldOffset, Size) = (target, worldOffset, Vector2.Zero);
 
-    /// <summary>With none, <see cref="WorldOffset"/> is the point itself. When the target is destroyed the widget stays at its last point.</summary>
+    /// <summary>
+    /// With none, <see cref="WorldOffset"/> is the point itself. When the target is destroyed the widget stays at its last point.
+    /// </summary>
     public SceneObject? Target { get; set; }
 
     public Vector3 WorldOffset { get; set; }
