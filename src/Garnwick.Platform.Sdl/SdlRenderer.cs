@@ -11,12 +11,15 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
     private readonly SDL_Renderer* renderer;
     private readonly Dictionary<Texture, nint> copies = [];
+    private readonly bool hasNoCard;
+    private SoftwareRenderer? software;
 
     public SdlRenderer(SDL_Window* window)
     {
         renderer = SDL_CreateRenderer(window, (byte*)null);
         if (renderer is null)
             throw PlatformException.FromSdl("The window cannot be drawn in");
+        hasNoCard = SDL_GetRendererName(renderer) == "software";
         WaitsForSync = SDL_SetRenderVSync(renderer, 1);
         Log.Information("Drawing with {Renderer} on {Driver}", SDL_GetRendererName(renderer), SDL_GetCurrentVideoDriver());
     }
@@ -28,6 +31,33 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
     public bool WaitsForSync { get; }
 
     public void Render(DrawList frame)
+    {
+        if (hasNoCard)
+            DrawByHand(frame);
+        else
+            DrawBatches(frame);
+        SDL_RenderPresent(renderer);
+    }
+
+    public void ForgetTextures()
+    {
+        foreach (var texture in copies.Keys.ToList())
+            Forget(texture);
+    }
+
+    public void Dispose()
+    {
+        ForgetTextures();
+        SDL_DestroyRenderer(renderer);
+    }
+
+    private static SDL_Rect ToPixels(Rect area)
+    {
+        var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
+        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+    }
+
+    private void DrawBatches(DrawList frame)
     {
         SDL_SetRenderClipRect(renderer, null);
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, byte.MaxValue);
@@ -50,26 +80,21 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
                     frame.Vertices.Length, (nint)(indices + batch.FirstIndex), batch.IndexCount, sizeof(int));
             }
         }
-
-        SDL_RenderPresent(renderer);
     }
 
-    public void ForgetTextures()
+    // SDL's own software renderer cannot blend premultiplied colour when it scales, so the engine's draws and SDL only shows it.
+    private void DrawByHand(DrawList frame)
     {
-        foreach (var texture in copies.Keys.ToList())
-            Forget(texture);
-    }
+        if (software is null || (software.Target.Width, software.Target.Height) != (Screen.Width, Screen.Height))
+        {
+            software?.Target.Dispose();
+            software = new SoftwareRenderer(Screen.Width, Screen.Height);
+        }
 
-    public void Dispose()
-    {
-        ForgetTextures();
-        SDL_DestroyRenderer(renderer);
-    }
-
-    private static SDL_Rect ToPixels(Rect area)
-    {
-        var (min, max) = (Vector2.Round(area.Min), Vector2.Round(area.Max));
-        return new SDL_Rect { x = (int)min.X, y = (int)min.Y, w = (int)(max.X - min.X), h = (int)(max.Y - min.Y) };
+        software.Render(frame);
+        var picture = CopyOf(software.Target);
+        SDL_SetTextureBlendMode(picture, (SDL_BlendMode)SDL_BLENDMODE_NONE);
+        SDL_RenderTexture(renderer, picture, null, null);
     }
 
     private SDL_Texture* Prepare(in DrawBatch batch)
