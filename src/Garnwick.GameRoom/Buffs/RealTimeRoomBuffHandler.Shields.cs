@@ -1,0 +1,68 @@
+namespace Garnwick.GameRoom.Buffs;
+
+// Shields. Each is also a buff of the same id.
+public sealed partial class RealTimeRoomBuffHandler
+{
+    /// <summary>Grants a share of the unit's maximum health as a shield, unless that shield is still up.</summary>
+    public void ShieldForTime(UnitBaseStatus target, int duration, int percent, int buffId, bool sendPacket = true)
+    {
+        var ledger = LedgerOf(target);
+        if (duration < 1 || ledger.FirstOf(buffId) is not null || !GrantShield(target, percent, buffId))
+            return;
+
+        ledger.FirstOf(buffId)!.Seed = room.Timers.After(duration, () => RemoveShield(target, buffId));
+        if (sendPacket)
+            room.SendUnitStatusUpdate(target);
+    }
+
+    public void RemoveShield(UnitBaseStatus target, int buffId)
+    {
+        target.RemoveShield(buffId);
+        EndBuff(target, buffId, isForceRemove: false);
+    }
+
+    /// <summary>Starts, or starts over, the countdown to a shield that comes back whenever the unit goes unhurt for a while.</summary>
+    public void GenerateShieldByNoDamage(UnitBaseStatus unit, DelayedEffect effect)
+    {
+        StopShieldByNoDamage(unit, effect.BuffId);
+        if (!unit.IsAlive)
+            return;
+
+        var countdowns = LedgerOf(unit).RestingShields;
+        countdowns.TryAdd(effect.BuffId, new ShieldByNoDamageInfo(effect));
+        CountDown(unit, countdowns[effect.BuffId]);
+    }
+
+    public void StopShieldByNoDamage(UnitBaseStatus unit, int buffId)
+    {
+        if (LedgerOf(unit).RestingShields.TryGetValue(buffId, out var countdown))
+            room.Timers.Cancel(countdown.Seed);
+    }
+
+    /// <summary>A hit starts every countdown of the unit over. A shield that is already up stays.</summary>
+    public void CheckDamage(UnitBaseStatus unit)
+    {
+        foreach (var (_, countdown) in LedgerOf(unit).RestingShields)
+        {
+            room.Timers.Cancel(countdown.Seed);
+            CountDown(unit, countdown);
+        }
+    }
+
+    private void CountDown(UnitBaseStatus unit, ShieldByNoDamageInfo countdown) =>
+        countdown.Seed = room.Timers.After(countdown.Effect.Delay, () =>
+        {
+            if (GrantShield(unit, countdown.Effect.Percent, countdown.Effect.BuffId))
+                room.SendUnitStatusUpdate(unit);
+        });
+
+    private bool GrantShield(UnitBaseStatus target, int percent, int buffId)
+    {
+        if (!target.IsAlive || target.IsBerserker)
+            return false;
+
+        target.AddShield(buffId, target.HealthMax.Percent(percent));
+        AddBuff(target, buffId);
+        return true;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Garnwick.GameRoom.Combat;
+
+// What a unit triggers as it is hit, before the damage lands. Each step gives back the damage that is left.
+public sealed partial class CombatEffects
+{
+    public int ApplyBeforeDamageForDruidBuff(DruidStatus druid, int damage)
+    {
+        if (Gear.CheckHitToInvincible(druid.ListEquipItem) is { } invincible)
+            damage = ApplyHitToInvincible(druid, invincible, damage);
+        if (Gear.CheckHitToRecoveryGuard(druid.ListEquipItem) is { } guard)
+            damage = ApplyHitToRecoveryGuard(druid, guard, damage);
+        return damage;
+    }
+
+    public int ApplyBeforeDamageForAnimalBuff(AnimalStatus animal, AttackResult result, int damage, bool reflectDamage)
+    {
+        Buffs.CheckDamage(animal);
+        if (RealTimeRoomBuffHandler.IsCrowdControlState(animal))
+            return damage;
+
+        var id = animal.AnimalId;
+        if (Abilities.CheckHitToAvoid(id))
+        {
+            result.Showing(HitParticleType.Avoid);
+            return 0;
+        }
+
+        if (Abilities.CheckHitToDecreaseDamage(id) is { } thickSkin)
+        {
+            room.SendUnitActiveBuff(animal, thickSkin.BuffId);
+            return damage - damage.Percent(thickSkin.Percent);
+        }
+
+        if (Abilities.CheckHitToDecreaseDamageForTime(id) is { } brace && Buffs.DecreaseDamage(animal, brace))
+            return damage - damage.Percent(brace.Percent);
+        if (Abilities.CheckHitToDecreaseDamageByHealth(id) is { } toughness)
+            return ApplyHitToDecreaseDamageByHealth(animal, toughness, damage);
+        if (Abilities.CheckHitToInvisible(id) is { } invincible)
+            return ApplyHitToInvincible(animal, invincible, damage);
+        if (!reflectDamage && Abilities.CheckHitToReflectDamage(id) is { } thorns)
+            ApplyHitToReflectDamage(animal, thorns, damage);
+        return damage;
+    }
+
+    private int ApplyHitToInvincible(UnitBaseStatus unit, TimedEffect invincible, int damage)
+    {
+        if (!Gate(unit, invincible.BuffId, invincible.CoolTime))
+            return damage;
+
+        Buffs.Invincible(unit, invincible.Duration, invincible.BuffId);
+        return 0;
+    }
+
+    /// <summary>While the guard runs, every hit heals instead.</summary>
+    private int ApplyHitToRecoveryGuard(DruidStatus druid, HealthEffect guard, int damage)
+    {
+        if (!druid.IsAlive)
+            return damage;
+
+        // Health comes first: a hit at high health must not spend the cool time.
+        var running = druid.HasBuff(guard.BuffId);
+        if (!running && !(druid.HealthShare < guard.HealthPercent && Gate(druid, guard.BuffId, guard.CoolTime)))
+            return damage;
+
+        rules.RecoveryUnitHealth(druid, damage.Percent(guard.Percent));
+        if (!running)
+            Buffs.AddBuffAndRemoveByTimer(druid, guard.BuffId, guard.Duration, overlapCount: 1, isForceRemoveBuff: true);
+        return 0;
+    }
+
+    private int ApplyHitToDecreaseDamageByHealth(AnimalStatus animal, HealthEffect toughness, int damage)
+    {
+        var decreasePercent = toughness.Percent * LostHealthSteps(animal, toughness);
+        if (decreasePercent > 0)
+            Buffs.SetBuff(animal, toughness.BuffId, on: true);
+        return damage - damage.Percent(decreasePercent);
+    }
+
+    private static int LostHealthSteps(AnimalStatus animal, HealthEffect toughness) =>
+        (int)((100f - animal.HealthShare) / toughness.HealthPercent);
+
+    private void ApplyHitToReflectDamage(AnimalStatus animal, Share thorns, int damage)
+    {
+        var results = room.FindUnits(animal.ListSkillRangeTarget)
+            .Where(unit => unit.IsAlive)
+            .UpToTargetLimit(thorns.BuffId)
+            .Select(unit => rules.Hit(unit, animal, damage.Percent(thorns.Percent), reflectDamage: true))
+            .ToList();
+        results.FirstOrDefault()?.AttackEffectId = thorns.BuffId;
+        room.SendAttackResults(results);
+    }
+}

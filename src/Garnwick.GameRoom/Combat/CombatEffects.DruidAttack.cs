@@ -1,0 +1,120 @@
+using Garnwick.Core.Randomness;
+
+namespace Garnwick.GameRoom.Combat;
+
+// What an attacking druid's relics trigger, before and after the damage lands.
+public sealed partial class CombatEffects
+{
+    private const int CriticalScale = 10000;
+
+    /// <summary>Works out the damage of a druid's attack and fires its relics.</summary>
+    /// <param name="doubleAttack">This is one of a flurry's extra attacks, which never starts another flurry.</param>
+    public void OnDruidAttack(DruidStatus druid, Blow blow, bool doubleAttack)
+    {
+        var worn = druid.ListEquipItem;
+        if (Gear.CheckAttackToIncreaseAtk(worn) is { } raise)
+            ApplyIncreaseAtk(druid, raise);
+
+        blow.Damage = druid.AttackValue(room);
+        CheckCritical(druid, blow);
+        rules.RelicSkills.CastOnAttack(druid, blow.Target);
+        if (Gear.CheckAttackToDamageAndGenerateDamageArea(worn) is { } area && Gate(druid, area.BuffId, area.CoolTime))
+            ApplyDamageAndGenerateDamageArea(druid, blow.Target, area);
+        if (Gear.CheckAttackToPoison(worn) is { } poison && Gate(druid, poison.BuffId, poison.CoolTime))
+            Buffs.DamageOverTimeAttackCheck(blow.Target, druid, blow.Damage, poison, HitParticleType.PoisonGreen, RealTimeRoomBuffHandler.Unlimited);
+        if (Gear.CheckAttackToAttackAround(worn) is { } around)
+            rules.RelicSkills.CastAttackAround(druid, around);
+        if (!doubleAttack && Gear.CheckAttackToAttackSeveral(worn) is { } flurry)
+            ApplyAttackToAttackSeveral(druid, blow, flurry);
+        if (Gear.CheckAttackToRangeAttack(worn) is { } range)
+            ApplyAttackToRangeAttack(druid, blow, range);
+        if (Gear.CheckAttackToAddAttack(worn) is { } cleave)
+            ApplyAttackToAddAttack(druid, blow, cleave);
+    }
+
+    public void OnDruidAttackLanded(DruidStatus druid, Blow blow)
+    {
+        var worn = druid.ListEquipItem;
+        if (Gear.CheckAttackToRecovery(blow.Damage, druid, worn) is { } amount)
+            rules.RecoveryUnitHealth(druid, amount);
+        if (Gear.CheckAttackToIncreaseAtkAndAtkSpeed(worn) is { } momentum)
+            ApplyAttackToIncreaseAtkAndAtkSpeed(druid, blow.Target, momentum);
+
+        if (!blow.Target.IsAlive)
+            return;
+        if (Gear.CheckAttackToSlowDown(worn) is { } slow && counters.IsNthOnTarget(druid, blow.Target, slow) && !blow.IsResisted())
+            Buffs.SlowDown(blow.Target, slow.Duration, slow.Percent, slow.BuffId);
+        if (Gear.CheckAttackToFreeze(worn) is { } freeze)
+            ApplyAttackToFreeze(druid, blow, freeze, sameTarget: true);
+    }
+
+    private static void CheckCritical(DruidStatus druid, Blow blow)
+    {
+        if (druid.CriticalPercent <= 0 || Well512.Next(0, CriticalScale) >= druid.CriticalPercent)
+            return;
+
+        blow.Damage = blow.Damage.RaisedByPermyriad(druid.CriticalDamagePercent);
+        blow.Result.AtkData.Critical = true;
+    }
+
+    private void ApplyDamageAndGenerateDamageArea(DruidStatus druid, UnitBaseStatus target, RelicCast area)
+    {
+        var damage = druid.AttackValue(room).Percent(area.Percent);
+        room.SendAttackResults(target is AnimalStatus { IsAlive: true } ? [rules.Hit(target, druid, damage)] : []);
+        room.Areas.SendGenerateArea(druid, target, AreaType.Damage, area);
+    }
+
+    // The extra attacks are full requests, so the clients see them before the attack that started them.
+    private void ApplyAttackToAttackSeveral(DruidStatus druid, Blow blow, Flurry flurry)
+    {
+        if (!counters.IsNthAttack(druid, flurry.AttackCount))
+            return;
+
+        blow.Result.AtkData.EffectId = flurry.BuffId;
+        for (var i = 0; i < flurry.ExtraAttacks; i++)
+            rules.AttackRequest(blow.Request, doubleAttack: true);
+    }
+
+    private void ApplyAttackToRangeAttack(DruidStatus druid, Blow blow, CountedEffect range)
+    {
+        if (!Buffs.CheckCoolTimeBuff(druid, range.BuffId)
+            || !counters.IsNthSweep(druid, range.AttackCount)
+            || !Gate(druid, range.BuffId, range.CoolTime))
+        {
+            return;
+        }
+
+        blow.Result.AttackEffectId = range.BuffId;
+        HitFurtherTargets(druid, blow, druid.AttackValue(room).Percent(range.Percent));
+    }
+
+    private void ApplyAttackToAddAttack(DruidStatus druid, Blow blow, CountedEffect cleave)
+    {
+        if (!counters.IsNthSweep(druid, cleave.AttackCount))
+            return;
+
+        blow.Result.AtkData.EffectId = cleave.BuffId;
+        HitFurtherTargets(druid, blow, blow.Damage.Percent(cleave.Percent));
+    }
+
+    private void HitFurtherTargets(DruidStatus druid, Blow blow, int damage)
+    {
+        foreach (var animal in room.FindAnimals(blow.Request.AddTargetsRvId))
+        {
+            if (animal.IsAlive && !GarnwickRoom.IsCheckTeam(druid, animal))
+                blow.Response.AttackResults.Add(rules.Hit(animal, druid, damage));
+        }
+    }
+
+    // The streak is not reset, so on the same target this fires again each time the gate opens.
+    private void ApplyAttackToIncreaseAtkAndAtkSpeed(DruidStatus druid, UnitBaseStatus target, CountedEffect momentum)
+    {
+        if (momentum.AttackCount > 0
+            && Buffs.CheckCoolTimeBuff(druid, momentum.BuffId)
+            && counters.AttackTarget(druid, target, momentum.BuffId) >= momentum.AttackCount
+            && Gate(druid, momentum.BuffId, momentum.CoolTime))
+        {
+            Buffs.IncreaseAtkAndAtkSpeed(druid, momentum.Duration, momentum.Percent, momentum.BuffId);
+        }
+    }
+}

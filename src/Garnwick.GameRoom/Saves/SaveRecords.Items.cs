@@ -1,0 +1,89 @@
+using Garnwick.Core.Timing;
+
+namespace Garnwick.GameRoom.Saves;
+
+// Gaining, spending and recharging items. Animals count as items, under their character id.
+public sealed partial class SaveRecords
+{
+    private const int ChargesDaily = 1;
+    private const int RefillsFully = -1;
+
+    /// <summary>Gives each normal species of the party an entry, so that its losses can be recorded.</summary>
+    public void AddPartyEntries(ulong sessionId, IEnumerable<AnimalCharacter> party)
+    {
+        foreach (var animal in party.Where(animal => Characters.IsNormalAnimal(animal.Id)))
+            GetPlayerSaveData(sessionId)?.DicItem.TryAdd(animal.Id, NewEntry(animal.Id));
+    }
+
+    /// <summary>Lists a cost as negative deltas if the player can pay it. <see cref="AddPlayerData"/> then charges them.</summary>
+    public bool TryUseItem(ulong sessionId, int itemId, int itemValue, IList<DropItem> deltaList)
+    {
+        if (GetPlayerSaveData(sessionId)?.DicItem is not { } items)
+            return false;
+
+        ChargeItemCheck(sessionId, itemId);
+        var purse = Array.FindAll(PoolOf(itemId), items.ContainsKey);
+        if (purse.Sum(id => items[id].ItemCount) < itemValue)
+            return false;
+
+        long rest = itemValue;
+        foreach (var id in purse)
+        {
+            var paid = Math.Min(rest, items[id].ItemCount);
+            deltaList.AddDelta(id, -paid);
+            rest -= paid;
+            if (rest == 0)
+                break;
+        }
+
+        return true;
+    }
+
+    public void AddPlayerData(ulong sessionId, IEnumerable<DropItem> deltaList)
+    {
+        if (GetPlayerSaveData(sessionId)?.DicItem is not { } items)
+        {
+            RealTimeLogMgr.Error($"_sessionId [{sessionId}] playerData is NULL");
+            return;
+        }
+
+        foreach (var delta in deltaList.Where(delta => delta.ItemValue != 0))
+        {
+            var entry = items.TryGetValue(delta.ItemId, out var held) ? held : NewEntry(delta.ItemId);
+            items[delta.ItemId] = entry with { ItemCount = entry.ItemCount + delta.ItemValue };
+            ChargeItemCheck(sessionId, delta.ItemId);
+        }
+    }
+
+    /// <summary>Applies a daily recharge that has fallen due: one at most, however many days have passed.</summary>
+    private void ChargeItemCheck(ulong sessionId, int itemId)
+    {
+        if (GetPlayerSaveData(sessionId)?.DicItem is not { } items
+            || !items.TryGetValue(itemId, out var entry)
+            || TableDataCustom_RT.ItemList.GetData(itemId) is not { MaxValue: var maxValue }
+            || TableDataCustom_RT.ItemResource.GetData(itemId) is not { ChargeType: ChargesDaily } charge)
+        {
+            return;
+        }
+
+        var now = GameClock.LocalNow;
+        var count = entry.ItemCount;
+        if (count < maxValue && entry.NextChargeTimeTicks <= now.Ticks)
+            count = charge.ChargeValue == RefillsFully ? maxValue : count + charge.ChargeValue;
+
+        var due = now.Date.AddSeconds(charge.ChargeTime);
+        while (due <= now)
+            due = due.AddDays(1);
+        items[itemId] = entry with { ItemCount = count, NextChargeTimeTicks = due.Ticks };
+    }
+
+    /// <summary>The items that are spent as one, the earned kind before the bought.</summary>
+    private static int[] PoolOf(int itemId) => itemId switch
+    {
+        ItemIds.Gold or ItemIds.GoldCash => [ItemIds.Gold, ItemIds.GoldCash],
+        ItemIds.Diamond or ItemIds.DiamondCash => [ItemIds.Diamond, ItemIds.DiamondCash],
+        _ => [itemId],
+    };
+
+    private static RT_ApiItemData NewEntry(int itemId) => new(itemId, 0, 0, true);
+}

@@ -1,0 +1,21 @@
+namespace Garnwick.GameRoom.Services;
+
+/// <summary>Relays chat to every player, under the sender's real name.</summary>
+public static class RealTimeChatMessageHandler
+{
+    public static void ChatMessageRequest(ulong sessionId, GarnwickRoom room, ChatMessageData message)
+    {
+        message.Base = Speaker(sessionId, room, message.Base);
+        room.Send(GamePacketId.ChatMessageBroadCast, message);
+    }
+
+    public static void ChatEmoticonRequest(ulong sessionId, GarnwickRoom room, ChatEmoticonData message)
+    {
+        message.Base = Speaker(sessionId, room, message.Base);
+        room.Send(GamePacketId.ChatEmoticonBroadCast, message);
+    }
+
+    // A system line has neither name nor session.
+    private static ChatBase Speaker(ulong sessionId, GarnwickRoom room, ChatBase? claimed) =>
+        claimed is { Name: "", SessionId: 0 } ? claimed : new ChatBase { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId };
+}

@@ -1,0 +1,73 @@
+using Garnwick.Core.Settings;
+
+namespace Garnwick.GameRoom.Services;
+
+/// <summary>The developers' debug commands. They act only under the development setting.</summary>
+public static class RealTimeCheatHandler
+{
+    private const int PowerModeAttack = 999_999;
+    private const int SubPowerModeAttack = 99_999;
+
+    public static void Cheat_Request(ulong sessionId, GarnwickRoom room, Cheat_Request request)
+    {
+        var response = new Cheat_Response();
+        if (GameSettings.Current.Development)
+            Execute(sessionId, room, request, response);
+        room.SendTo(sessionId, GamePacketId.CheatRes, response);
+    }
+
+    /// <summary>Heals a druid fully and starts its relics over.</summary>
+    public static void DruidResurrectionForTestRequest(GarnwickRoom room, CheatClearDruidRequest request)
+    {
+        if (!GameSettings.Current.Development || room.FindDruid(request.UserRvId) is not { } druid)
+            return;
+
+        druid.Health = druid.HealthMax;
+        druid.ResetInvincible();
+        room.BuffHandler.ExpireTimerTarget(druid.RvId);
+        room.Guard("[DruidResurrectionRequest] Exception ", () => room.BuffHandler.StartRelicCoolTimes(druid));
+        room.SendUnitStatusUpdate(druid);
+    }
+
+    private static void Execute(ulong sessionId, GarnwickRoom room, Cheat_Request request, Cheat_Response response)
+    {
+        var code = (ECheatCode)request.CheatType;
+        var druid = room.DruidsOf(sessionId).FirstOrDefault();
+        switch (code)
+        {
+            case ECheatCode.UnlockNormalAnimal:
+                CountEveryNormalAnimal(QuestTypes.Kill, 1);
+                break;
+            case ECheatCode.QuestKillCountAnimal:
+                CountEveryNormalAnimal(QuestTypes.Kill, request.CustomValue.FirstOrDefault(1));
+                break;
+            case ECheatCode.QuestTamingCountAnimal:
+                CountEveryNormalAnimal(QuestTypes.Taming, request.CustomValue.FirstOrDefault(1));
+                break;
+            case ECheatCode.InvincibleActive or ECheatCode.InvincibleInactive:
+                druid?.CheatInvincible = code == ECheatCode.InvincibleActive;
+                break;
+            case ECheatCode.InvincibleAnimalActive or ECheatCode.InvincibleAnimalInactive when druid is not null:
+                room.AnimalsOf(druid.RvId).ForEach(animal => animal.CheatInvincible = code == ECheatCode.InvincibleAnimalActive);
+                break;
+            case ECheatCode.PowerModeActive:
+                druid?.CheatPower = PowerModeAttack;
+                break;
+            case ECheatCode.SubPowerModeActive:
+                druid?.CheatPower = SubPowerModeAttack;
+                break;
+            case ECheatCode.PowerModeInactive or ECheatCode.SubPowerModeInactive:
+                druid?.CheatPower = null;
+                break;
+        }
+
+        void CountEveryNormalAnimal(int questType, int count)
+        {
+            foreach (var row in TableDataCustom_RT.CharacterInfo.Values)
+            {
+                if (row is { Tier: Characters.NormalTier, Id: not Characters.Druid })
+                    room.Saves.AddQuestValue(sessionId, questType, row.Id, count, response.ListAddQuestInfo);
+            }
+        }
+    }
+}

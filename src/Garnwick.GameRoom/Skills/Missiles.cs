@@ -1,0 +1,81 @@
+using Garnwick.Core.Randomness;
+
+namespace Garnwick.GameRoom.Skills;
+
+/// <summary>Missiles fly on the clients. The room orders one, notes what it carries when it is launched, and settles its hit.</summary>
+public sealed class Missiles(GarnwickRoom room)
+{
+    private readonly Dictionary<int, MissileBase> dicMissile = [];
+
+    private RealTimeRoomBuffHandler Buffs => room.BuffHandler;
+
+    /// <summary>Orders a shot at a random near unit. The cool time starts only when the client launches it.</summary>
+    public void GenerateMissile(AnimalStatus shooter, NearAttack attack)
+    {
+        var near = shooter.ListNearTarget;
+        if (near.Count == 0 || !Buffs.CheckCoolTimeBuff(shooter, attack.BuffId))
+            return;
+
+        room.Send(GamePacketId.GenerateMissileRes, new GenerateMissileResponse
+        {
+            AttackerRvId = shooter.RvId,
+            TargetRvId = near[Well512.Next(0, near.Count)],
+            DamageTargetType = attack.TargetType,
+            DamageRadius = attack.Radius,
+            AddTargetCount = attack.TargetLimit,
+        });
+    }
+
+    public void ApplyGenerateMissile(int rvId, int unitRvId) => room.Guard("ApplyGenerateMissile Error ", () =>
+    {
+        if (room.FindAnimal(unitRvId) is not { IsAlive: true } shooter
+            || dicMissile.ContainsKey(rvId)
+            || EffectRow.OfSpecies(shooter.AnimalId) is not
+                { BuffId: Ability.SlowingMissile or Ability.SlowingBurstMissile or Ability.PoisonMissile } ability)
+        {
+            return;
+        }
+
+        Buffs.StartCoolTimeBuff(shooter, ability.BuffId, ability.Ms(3));
+        dicMissile[rvId] = new MissileBase(shooter.RvId, ability, shooter.AttackValue(room));
+    });
+
+    /// <summary>A missile hits once.</summary>
+    public void ApplyHitMissile(int rvId, IEnumerable<int> targetsRvId) => room.Guard("ApplyHitMissile Error ", () =>
+    {
+        if (!dicMissile.Remove(rvId, out var missile))
+            return;
+
+        var shooter = room.FindUnit(missile.AnimalRvId);
+        var targets = room.FindUnits(targetsRvId).Where(unit => !unit.IsBerserker).ToList();
+        if (missile.Ability.BuffId != Ability.PoisonMissile)
+            SlowAndDamage(missile, shooter, targets);
+        else if (shooter is not null)
+            Poison(missile, shooter, targets);
+    });
+
+    private void SlowAndDamage(MissileBase missile, UnitBaseStatus? shooter, List<UnitBaseStatus> targets)
+    {
+        var ability = missile.Ability;
+        foreach (var target in targets)
+        {
+            if (!room.ResistsCrowdControl(target))
+                Buffs.IncreaseAtkSpeed(target, ability.Ms(1), -ability[2], ability.BuffId);
+        }
+
+        var damage = missile.Attack.Percent(ability[0]);
+        if (ability[0] > 0)
+            room.SendAttackResults(targets.ConvertAll(target => room.DataController.HitIndirectly(target, shooter, damage)));
+    }
+
+    private void Poison(MissileBase missile, UnitBaseStatus shooter, List<UnitBaseStatus> targets)
+    {
+        var ability = missile.Ability;
+        var poison = new RepeatingEffect(ability.BuffId, Interval: ability.Ms(0), Percent: ability[1], Count: ability[2]);
+        foreach (var target in targets)
+            Buffs.DamageOverTimeAttackCheck(target, shooter, missile.Attack, poison, HitParticleType.Poison, startDamage: true);
+    }
+
+    /// <summary>A missile in flight, with its shooter's attack at the launch.</summary>
+    private readonly record struct MissileBase(int AnimalRvId, EffectRow Ability, int Attack);
+}
