@@ -56,7 +56,7 @@ public sealed partial class RealTimeRoomBuffHandler
             if (unit.IsAlive && unit.HasBuff(RaidBossBuff.FireJail))
                 room.SendAttackResults(room.DataController.Hit(unit, null, damage).Showing(HitParticleType.HitByRavezuDefault));
             else
-                CancelEntry(room.Timers, fireJailTimers, unit);
+                CancelEntry(fireJailTimers, unit);
         });
     }
 
@@ -76,7 +76,7 @@ public sealed partial class RealTimeRoomBuffHandler
             if (burning && --hitsLeft > 0)
                 return;
 
-            CancelEntry(room.Timers, fireBreathTimers, unit);
+            CancelEntry(fireBreathTimers, unit);
             SetBuff(unit, buffId, on: false);
         });
         SetBuff(unit, buffId, on: true);

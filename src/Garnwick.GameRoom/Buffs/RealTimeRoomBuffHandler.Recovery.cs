@@ -19,7 +19,7 @@ public sealed partial class RealTimeRoomBuffHandler
         if (!needed)
         {
             EndBuff(target, regeneration.BuffId, isForceRemove: true);
-            CancelEntry(room.Timers, regenerationTimers, target);
+            CancelEntry(regenerationTimers, target);
             return;
         }
 
@@ -30,7 +30,7 @@ public sealed partial class RealTimeRoomBuffHandler
             if (target.IsAlive)
                 room.DataController.RecoveryUnitHealth(target, target.HealthMax.Percent(regeneration.Percent), regeneration.BuffId);
             else
-                CancelEntry(room.Timers, regenerationTimers, target);
+                CancelEntry(regenerationTimers, target);
         });
     }
 

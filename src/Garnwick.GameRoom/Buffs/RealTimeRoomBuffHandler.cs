@@ -113,9 +113,9 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
         return ledger;
     }
 
-    private static void CancelEntry(RoomTimers timers, Dictionary<int, ulong> seeds, UnitBaseStatus unit)
+    private void CancelEntry(Dictionary<int, ulong> seeds, UnitBaseStatus unit)
     {
         if (seeds.Remove(unit.RvId, out var seed))
-            timers.Cancel(seed);
+            room.Timers.Cancel(seed);
     }
 }

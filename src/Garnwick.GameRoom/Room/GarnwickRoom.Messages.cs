@@ -9,11 +9,10 @@ public sealed partial class GarnwickRoom
     /// <summary>Sent in place of a buff id when a unit's grade resists crowd control.</summary>
     public const int ImmuneMark = 999;
 
-    private const ulong NoSession = ulong.MaxValue;
     private const int SyncEntriesPerMessage = 60;
 
     /// <summary>Sends to every player, the requester included.</summary>
-    public void Send(GamePacketId id, IMessage message) => Broadcast((ushort)id, message, NoSession);
+    public void Send(GamePacketId id, IMessage message) => Broadcast((ushort)id, message);
 
     public void SendTo(ulong sessionId, GamePacketId id, IMessage message) => SendTarget((ushort)id, message, sessionId);
 

@@ -13,7 +13,7 @@ public sealed class RoomTimers(CustomRoom room)
 
     /// <returns>The timer's seed; 0, and no timer, when there is no interval or no tick to run.</returns>
     public ulong Repeat(int milliseconds, int count, Action callback) =>
-        milliseconds > 0 && count is > 0 or Forever ? room.TIMER.PushTimer(milliseconds, count, _ => callback()) : 0;
+        milliseconds > 0 && count is > 0 or Forever ? room.TIMER.PushTimer(milliseconds, count, callback) : 0;
 
     public void Cancel(ulong seed) => room.TIMER.ExpireTimer(seed);
 

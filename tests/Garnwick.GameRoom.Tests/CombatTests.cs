@@ -1,0 +1,192 @@
+namespace Garnwick.GameRoom.Tests;
+
+public sealed class CombatTests : RoomTest
+{
+    [Fact]
+    public void GeneratedUnitsGetTheirStatsAndKeepTheirIds()
+    {
+        var druid = Druid(ItemWith(EquipmentBuffType.BuffDruidHealth, 2500), ItemWith(WornBonus.MoveSpeed, 10), ItemWith(WornBonus.AnimalHealth, 20));
+        var answer = Assert.Single(Seen<GenerateDruidResponse>());
+        Assert.Equal((1250, 1250, 1.1f), (answer.Health.HealthCurr, answer.Health.HealthMax, answer.DruidBaseFactor.MoveSpeed));
+
+        var tamed = Spawn(Rabbit, druid);
+        AssertSeen(UpdateUnitStatusRes, GenerateAnimalRes);
+        Assert.Equal((120, 100), (Seen<GenerateAnimalResponse>()[0].Health.HealthMax, Spawn(Rabbit).HealthMax));
+
+        Assert.Equal(0, Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = druid.RvId }).RvId);
+        AssertCode(ErrorCode.Fatal, Ask<GenerateAnimalResponse>(new GenerateAnimalRequest { RvId = tamed.RvId }).Result);
+    }
+
+    [Theory]
+    [InlineData(true, 400, 1000)]
+    [InlineData(false, 1500, 1500)]
+    public void AnUpdateWorksTheStatsOutAnewOnlyOutsideTheWorld(bool isWorld, int health, int healthMax)
+    {
+        var item = new EquipItem { ItemId = ItemWith(EquipmentBuffType.BuffDruidHealth, 5000), ItemLevel = 1 };
+        var druid = Druid();
+        Hurt(druid, 600);
+
+        var answer = Ask<UpdateDruidDataResponse>(new UpdateDruidDataRequest { RvId = druid.RvId, IsWorld = isWorld, ListAllEquipItem = { item } });
+
+        Assert.Equal((health, healthMax), (answer.Health.HealthCurr, answer.Health.HealthMax));
+    }
+
+    [Fact]
+    public void DamageBuildsUpFromCriticalBossAndSetBonuses()
+    {
+        var druid = Druid(
+            ItemWith(EquipmentBuffType.BuffDruidCritical, 10000, inSet: true),
+            ItemWith(EquipmentBuffType.BuffDruidCriticalDamage, 5000, inSet: true),
+            ItemWith(EquipmentBuffType.BuffDruidRaidBossDamage, 10000));
+        var otherType = Spawn(Put(new RT_TDataCharacterInfo { Id = 1, Type = 1, Hp = 1000 }));
+
+        Assert.Equal(new AttackData { Damage = 150, Critical = true }, Attack(druid, otherType).AtkData);
+        Assert.Equal(300 * 125 / 100, Attack(druid, Spawn(Put(Loot(2, atk: 0, hp: 1000, grade: 5)))).AtkData.Damage);
+        Assert.Equal(new AttackData { Damage = 250 }, Attack(Spawn(PlainHero, druid), Spawn(Sandbag)).AtkData);
+    }
+
+    [Theory]
+    [InlineData(false, 1500)]
+    [InlineData(true, 30000)]
+    public void AKillPaysTheOwnerOnceAndTheBodyGoesInTime(bool tameable, int lingers)
+    {
+        var hero = Spawn(PlainHero, Druid());
+        var rabbit = Spawn(Rabbit, tameable: tameable);
+
+        var kill = Attack(hero, rabbit);
+
+        Assert.Equal((UnitState.Die, Ann.SessionId), (kill.TargetState, kill.ItemTargetSessionId));
+        AssertItems(kill.ListAddItem, (Pelt, 2), (ItemIds.Gold, 7));
+        Assert.Equal([new QuestInfo { QuestType = 41, EndId = Rabbit, Count = 1 }], kill.ListAddQuestInfo);
+        Assert.Null(TryAttack(hero, rabbit));
+        Assert.Equal([rabbit.RvId], ComesAfter<DeleteAnimalResponse>(lingers).RvId);
+        Assert.Equal(7, Held(ItemIds.Gold));
+    }
+
+    [Fact]
+    public void AnAnimalSparesItsTeamAndAnUnknownTargetIsDropped()
+    {
+        var druid = Druid();
+        Assert.Null(TryAttack(Spawn(Rabbit, druid), druid));
+
+        Send(new AttackRequest { AttackerRvId = druid.RvId, TargetRvId = 777 });
+
+        AssertSeen(DeleteAnimalRes, AttackRes);
+        Assert.Equal([777], Seen<DeleteAnimalResponse>()[0].RvId);
+    }
+
+    [Fact]
+    public void TamingGivesAFreshAnimalUntilTheSlotsAreFull()
+    {
+        var druid = DruidOf(Ann, party: new AnimalCharacter { Id = Rabbit, Count = 4 });
+        var rabbit = Spawn(Rabbit, tameable: true);
+        Attack(druid, rabbit);
+
+        var tamed = Tame(druid, rabbit);
+
+        AssertCode(ErrorCode.Success, tamed.Result);
+        Assert.Equal((100, UnitState.Alive), (tamed.UpdateUnitStatusData.Health.HealthCurr, tamed.UpdateUnitStatusData.TargetState));
+        AssertItems(tamed.ListAddItem, (Rabbit, 1), (TamingMark, 1));
+        Assert.Equal([new QuestInfo { QuestType = 250, EndId = Rabbit, Count = 1 }], tamed.ListAddQuestInfo);
+        Wait(30000);
+        AssertSeen();
+        AssertCode(ErrorCode.NotEnoughAnimalSlot, Tame(druid, Spawn(Rabbit)).Result);
+
+        AssertItems(Kill(rabbit).ListAddItem, (Rabbit, -1));
+        AssertCode(ErrorCode.Fatal, Tame(druid, rabbit).Result);
+        ComesAfter<DeleteAnimalResponse>(1500);
+        AssertCode(ErrorCode.Success, Tame(druid, Spawn(Rabbit)).Result);
+    }
+
+    [Fact]
+    public void ATamedHeroStillUsesItsSkill()
+    {
+        var hero = Spawn(HeroWith(Ability.ChargeSkill, 100, 9), tameable: true);
+        Kill(hero);
+        Tame(Druid(), hero);
+
+        UseSkill(hero, Spawn(Sandbag));
+
+        Assert.Equal([200], Damages);
+    }
+
+    [Fact]
+    public void ABodyIsLootedOnce()
+    {
+        var (druid, rabbit) = (Druid(), Spawn(Rabbit));
+        Attack(druid, rabbit);
+        var request = new RootItemRequest { PlayerRvId = druid.RvId, TargetRvId = rabbit.RvId };
+
+        AssertItems(Ask<RootItemResponse>(request).ListAddItem, (Meat, 3));
+        AssertSeen(DeleteAnimalRes, RootItemRes);
+        AssertCode(ErrorCode.AlreadyRootItem, Ask<RootItemResponse>(request).Result);
+        Wait(1500);
+        AssertSeen();
+        Assert.Equal(3, Held(Meat));
+    }
+
+    [Fact]
+    public void ReleasingTakesTheWeakestOfASpecies()
+    {
+        var druid = Druid();
+        AssertCode(ErrorCode.CantFindAnimalInfo, Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit }).Result);
+        Spawn(Rabbit, druid);
+        var weakest = Spawn(Rabbit, druid);
+        Hurt(weakest, 80);
+
+        var answer = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit });
+
+        Assert.Equal((weakest.RvId, -1), (answer.RvId, Held(Rabbit)));
+    }
+
+    [Fact]
+    public void ADeadDruidLosesItsNormalAnimalsAndCanTameNoMore()
+    {
+        var druid = DruidOf(Ann, party: new AnimalCharacter { Id = Rabbit, Count = 3 });
+        Tame(druid, Spawn(Rabbit));
+        Tame(druid, Spawn(Rabbit));
+
+        AssertItems(Kill(druid).ListAddItem, (Rabbit, -5));
+
+        Assert.Equal(-3, Rig.PlayerRecord.SavePlayerData.DicItem[Rabbit].ItemCount);
+        Assert.Empty(Room.AnimalsOf(druid.RvId));
+        AssertCode(ErrorCode.PlayerDead, Tame(druid, Spawn(Rabbit)).Result);
+    }
+
+    [Theory]
+    [InlineData(RoomKind.Tutorial, 10, UnitState.Alive)]
+    [InlineData(RoomKind.Test, 0, UnitState.Resurrection)]
+    public void ADruidDoesNotDieWhileLearningOrTesting(RoomKind kind, int health, UnitState state)
+    {
+        Enter(kind);
+
+        var hit = Kill(Druid());
+
+        Assert.Equal((health, state), (hit.Health.HealthCurr, hit.TargetState));
+    }
+
+    [Fact]
+    public void AHeroIsRebornOnTimeLaterByAnyPause()
+    {
+        var hero = Spawn(PlainHero, Druid());
+        Assert.Empty(Kill(hero).ListAddItem);
+        Assert.Equal(0, Ask<PlayerStatusResumeOffsetTimeResponse>(new PlayerStatusRequest()).PauseOffsetTime);
+        Wait(20000);
+
+        Send(new PlayerStatusRequest { PauseStatus = true });
+        Wait(50000);
+        Send(new PlayerStatusRequest { PauseStatus = true });
+        Wait(25000);
+
+        Assert.Equal(75, Ask<PlayerStatusResumeOffsetTimeResponse>(new PlayerStatusRequest()).PauseOffsetTime);
+        Assert.Equal(1000, ComesAfter<UpdateUnitStatusResponse>(40000).UnitStatusList[0].Health.HealthCurr);
+    }
+
+    [Fact]
+    public void ARowWithTooFewValuesIsLoggedAndTheAttackStillAnswered()
+    {
+        Assert.Null(TryAttack(Spawn(HeroWith(Ability.CrushingBlow, 1), Druid()), Spawn(Sandbag)));
+
+        Assert.Contains("Effect 10027 needs at least 2", Assert.Single(TakeErrors()));
+    }
+}

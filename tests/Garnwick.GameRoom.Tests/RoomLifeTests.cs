@@ -1,0 +1,171 @@
+using Garnwick.Core.Content;
+using Garnwick.Core.Settings;
+using Garnwick.Core.Timing;
+using Garnwick.GameRoom.Saves;
+using Google.Protobuf;
+
+namespace Garnwick.GameRoom.Tests;
+
+public sealed class RoomLifeTests : RoomTest
+{
+    [Fact]
+    public void EveryRequestIsBoundAndSurvivesIdsThatNameNothing()
+    {
+        GameSettings.Current = new GameSettings { Development = true };
+        var requests = GamePacketCatalog.All.Where(packet => packet.IsToServer).ToList();
+        Assert.Equal(47, requests.Count);
+
+        foreach (var packet in requests.OrderByDescending(packet => packet.Id is not (GenerateAnimalReq or GenerateDruidReq)))
+            Send(packet.Message.Parser.ParseFrom(ByteString.Empty));
+
+        Assert.False(Ann.IsClosed);
+    }
+
+    [Fact]
+    public void AMissingTableStopsTheStart()
+    {
+        Assert.False(new GameServer(new ContentFolder(Path.Combine(AppContext.BaseDirectory, "nowhere"))).Init());
+
+        Assert.Contains("TableDataCustom_RT Load Failed", TakeErrors());
+    }
+
+    [Theory]
+    [InlineData(60, new[] { 60, 0 })]
+    [InlineData(61, new[] { 60, 1 })]
+    public void AJoinerIsToldOfEveryUnitInChunks(int units, int[] chunks)
+    {
+        Druid();
+        var animals = Enumerable.Range(1, units - 1).Select(_ => Spawn(Rabbit)).ToList();
+        Send(new DeleteAnimalRequest { RvId = { animals[0].RvId } });
+
+        var syncs = Seen<RoomDataSyncResponse>(Rig.JoinRoom());
+
+        Assert.Equal(chunks, syncs.Select(sync => sync.ListDruidSyncData.Count + sync.ListAnimalSyncData.Count));
+        var last = syncs.SelectMany(sync => sync.ListAnimalSyncData).Last();
+        Assert.Equal((animals[0].RvId, -1), (last.RvId, last.AnimalId));
+    }
+
+    [Fact]
+    public void OnlyTheNewestDeadAreRemembered()
+    {
+        for (var i = 0; i < 30; i++)
+        {
+            Send(new DeleteAnimalRequest { RvId = { Spawn(Rabbit).RvId } });
+            Wait(1);
+        }
+
+        Assert.Equal(Enumerable.Range(10, 21), Room.DeadAnimals.RvIds);
+    }
+
+    [Fact]
+    public void EverySceneChangeIsTheMastersAndWaitsForEveryPlayer()
+    {
+        var change = new ChangeSceneRequest { SceneName = "IngameWorld_001" };
+        Druid();
+        var bob = Rig.JoinRoom();
+        Send(change, bob);
+        AssertSeen();
+
+        for (var round = 0; round < 2; round++)
+        {
+            Send(change);
+            Assert.Empty(Room.DicDruidStatus);
+            Wait(20000);
+            Send(new ChangeSceneOnLoadedRequest());
+            AssertSeen();
+            Send(new ChangeSceneOnLoadedRequest(), bob);
+            AssertSeen(ChangeSceneAllLoadedSuccessRes);
+        }
+
+        Send(change);
+        Send(new ChangeSceneOnLoadedRequest());
+        Wait(35000);
+        Assert.True(bob.IsClosed);
+        Assert.Single(Seen<ChangeSceneAllLoadedSuccessResponse>());
+    }
+
+    [Fact]
+    public void LeavingStoresWhatWasGained()
+    {
+        Enter(RoomKind.Game, (ItemIds.Gold, 100));
+        var druid = Druid();
+        Attack(druid, Spawn(Rabbit));
+        Attack(druid, Spawn(Rabbit));
+
+        Ann.Send(Transport.Definitions.RTDefine.SystemPacketId.C_G_OUT_PLAYER, new Protocol.Rooms.C_G_Out_Player());
+
+        var saved = Rig.PlayerRecord.SavePlayerData;
+        Assert.Equal((14, 4), (saved.DicItem[ItemIds.Gold].ItemCount, saved.DicItem[Pelt].ItemCount));
+        Assert.Equal([new(41, Rabbit, 2)], saved.ListQuest);
+    }
+
+    [Fact]
+    public void NobodyActsThroughAnotherPlayersDruid()
+    {
+        var (druid, rabbit, bob) = (Druid(), Spawn(Rabbit), Rig.JoinRoom());
+        Hurt(druid, 500);
+        var id = druid.RvId;
+
+        Assert.All(
+            [
+                Ask<TameAnimalResponse>(new TameAnimalRequest { OwnerRvId = id, TargetRvId = rabbit.RvId }, bob).Result,
+                Ask<RootItemResponse>(new RootItemRequest { PlayerRvId = id, TargetRvId = rabbit.RvId }, bob).Result,
+                Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }, bob).Result,
+                Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = id }, bob).Result,
+                Ask<ShowAdsRecoveryHeroUnitResponse>(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = id }, bob).Result,
+                Ask<DeleteDruidResponse>(new DeleteDruidRequest { RvId = id }, bob).Result,
+            ],
+            result => Assert.NotEqual(0, result.ErrorCode));
+        Send(new UpdateDruidDataRequest { RvId = id }, bob);
+        Assert.Equal((500, TeamFlag.Enemy), (Room.DicDruidStatus[id].Health, Room.DicAnimalStatus[rabbit.RvId].TeamFlag));
+
+        Assert.Equal(1000, Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }).Health.HealthCurr);
+        Send(new DeleteDruidRequest { RvId = id });
+        Assert.Empty(Room.DicDruidStatus);
+    }
+
+    [Fact]
+    public void ChatReachesEveryoneUnderTheSendersRealName()
+    {
+        var (ann, bob) = (Ann, Rig.JoinRoom());
+        var forged = new ChatBase { Name = "Somebody", SessionId = ann.SessionId };
+        var real = new ChatBase { Name = Room.GetPlayerName(bob.SessionId), SessionId = bob.SessionId };
+
+        Send(new ChatMessageData { Base = forged, Content = { "Hello" } }, bob);
+        Assert.All([ann, bob], player => Assert.Equal([new ChatMessageData { Base = real, Content = { "Hello" } }], Seen<ChatMessageData>(player)));
+
+        Assert.Equal(real, Ask<ChatEmoticonData>(new ChatEmoticonData { Base = forged }, bob).Base);
+        Assert.Equal(new ChatBase(), Ask<ChatMessageData>(new ChatMessageData { Base = new ChatBase() }).Base);
+    }
+
+    [Theory]
+    [InlineData(false, 100, 0)]
+    [InlineData(true, 999999, 1000)]
+    public void DebugCommandsActOnlyInDevelopment(bool development, int damage, int health)
+    {
+        GameSettings.Current = new GameSettings { Development = development };
+        var druid = Druid();
+        Send(new Cheat_Request { CheatType = (int)ECheatCode.PowerModeActive });
+        Assert.Equal(damage, Attack(druid, Spawn(Sandbag)).AtkData.Damage);
+
+        var quests = Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.QuestTamingCountAnimal, CustomValue = { 5 } });
+        Assert.Equal(development, quests.ListAddQuestInfo.Contains(new QuestInfo { QuestType = 250, EndId = Rabbit, Count = 5 }));
+
+        Kill(druid);
+        Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
+        Assert.Equal(health, druid.Health);
+    }
+
+    [Fact]
+    public void CustomDataSurvivesItsTripThroughTheStore()
+    {
+        var data = new UserCustomData();
+        data.SetDateTime(UserCustomDataKey.WellCoolTime, 42);
+        Assert.Equal("""{"dicTickTime":{"Well":42}}""", data.SerializeJsonData());
+
+        var read = UserCustomData.Deserialize(UserCustomData.JsEval(data.SerializeJsonData().Replace("\"", "\\\"")));
+
+        Assert.Equal(42, read.GetDateTimeTicks(UserCustomDataKey.WellCoolTime));
+        Assert.Equal(GameClock.LocalNow, UserCustomData.Deserialize("{broken").GetDateTime(UserCustomDataKey.WellCoolTime));
+    }
+}

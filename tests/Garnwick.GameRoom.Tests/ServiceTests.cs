@@ -1,0 +1,83 @@
+namespace Garnwick.GameRoom.Tests;
+
+public sealed class ServiceTests : RoomTest
+{
+    [Fact]
+    public void TheWellRestoresThePartyThenRestsEvenAcrossARestart()
+    {
+        var druid = Druid();
+        UnitBaseStatus[] party = [druid, Spawn(Rabbit, druid), Spawn(PlainHero, druid), Spawn(Rabbit, druid)];
+        Array.ForEach(party[..2], unit => Hurt(unit, 50));
+        Array.ForEach(party[2..], unit => Kill(unit));
+
+        Assert.Equal((0, 300), Drink(druid));
+        Assert.Equal([1000, 100, 1000, 0], party.Select(unit => unit.Health));
+
+        Restart();
+        druid = Druid();
+        Wait(1000);
+        Assert.Equal((6200, 299), Drink(druid));
+        Wait(299000);
+        Assert.Equal((0, 300), Drink(druid));
+    }
+
+    [Fact]
+    public void EachServiceKeepsItsOwnCoolDown()
+    {
+        var druid = Druid();
+        var hero = Spawn(PlainHero, druid);
+        Kill(hero);
+        Hurt(druid, 50);
+
+        Send(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = druid.RvId });
+        Assert.Equal((1000, 950), (hero.Health, druid.Health));
+        AssertCode(ErrorCode.Success, Ask<ReturnHomeResponse>(new ReturnHomeRequest()).Result);
+        AssertCode(ErrorCode.HaveCoolDown, Ask<ReturnHomeResponse>(new ReturnHomeRequest()).Result);
+        Wait(400000);
+
+        var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
+        Assert.Equal((int.MinValue, 200, -100), (left["Well"], left["ReturnHome"], left["AdsRecoveryHeroUnit"]));
+    }
+
+    [Theory]
+    [InlineData(1, 2, ErrorCode.Success, 10, 50)]
+    [InlineData(3, 2, ErrorCode.Success, 0, 10)]
+    [InlineData(1, 3, ErrorCode.NotEnoughItem, 30, 50)]
+    [InlineData(1, 999, ErrorCode.CantFindData, 30, 50)]
+    public void AFastMoveCostsTheDifferenceEarnedGoldFirst(int from, int to, ErrorCode code, int gold, int boughtGold)
+    {
+        foreach (var (id, price) in new[] { (1, 10), (2, 30), (3, 100) })
+            Put(new RT_TDataFastMoveInfo { Id = id, PriceItemType = ItemIds.Gold, PriceItemValue = price });
+        Enter(RoomKind.Game, (ItemIds.Gold, 30), (ItemIds.GoldCash, 50));
+
+        var answer = Ask<FastMoveResponse>(new FastMoveRequest { StartMoveId = from, DestMoveId = to });
+
+        AssertCode(code, answer.Result);
+        Assert.Equal((gold, boughtGold), (Held(ItemIds.Gold), Held(ItemIds.GoldCash)));
+        Assert.Equal(gold + boughtGold - 80, answer.ListDeltaItem.Sum(delta => delta.ItemValue));
+    }
+
+    [Theory]
+    [InlineData(3, 3, 2)]
+    [InlineData(-1, 4, 3)]
+    public void ADailyItemRechargesOnceBeforeItIsSpent(int chargeValue, int afterFirst, int afterSecond)
+    {
+        Put(new RT_TDataItemList { Id = Pelt, MaxValue = 5 });
+        Put(new RT_TDataItemResource { Id = Pelt, ChargeType = 1, ChargeValue = chargeValue });
+        Put(new RT_TDataFastMoveInfo { Id = 1, PriceItemType = Pelt });
+        Put(new RT_TDataFastMoveInfo { Id = 2, PriceItemType = Pelt, PriceItemValue = 1 });
+        Enter(RoomKind.Game, (Pelt, 1));
+
+        foreach (var left in new[] { afterFirst, afterSecond })
+        {
+            Send(new FastMoveRequest { StartMoveId = 1, DestMoveId = 2 });
+            Assert.Equal(left, Held(Pelt));
+        }
+    }
+
+    private (int Code, int RemainTime) Drink(DruidStatus druid)
+    {
+        var answer = Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = druid.RvId });
+        return (answer.Result.ErrorCode, answer.RemainTime);
+    }
+}

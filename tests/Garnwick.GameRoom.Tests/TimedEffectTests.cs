@@ -1,0 +1,179 @@
+namespace Garnwick.GameRoom.Tests;
+
+public sealed class TimedEffectTests : RoomTest
+{
+    [Fact]
+    public void AMissileSlowsHitsOnceAndRests()
+    {
+        Put(new RT_TDataBuffList { Id = Ability.SlowingMissile, CoolTime = 10000, NearAttackRepeat = [1, 1, 0] });
+        var hero = Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20, 10), Druid());
+        var foe = Spawn(Sandbag);
+
+        Shoot(hero, foe);
+        AssertSeen(UpdateUnitStatusRes, AttackRes);
+        Assert.Equal([100], Damages);
+        Assert.Equal(0.8f, Seen<UpdateUnitStatusResponse>()[0].UnitStatusList[0].BaseFactor.AttackSpeed);
+        Send(new HitMissileRequest { MissileRvId = foe.RvId + 1, TargetsRvId = { foe.RvId } });
+        AssertSeen();
+
+        Lasts(3, -20, () => SpeedBonus(foe));
+        Wait(6999);
+        Near(hero, foe);
+        AssertSeen();
+        Wait(1);
+        Shoot(hero, Spawn(Giant));
+        Assert.Equal([GarnwickRoom.ImmuneMark], ShownEffects);
+    }
+
+    [Fact]
+    public void ASkillNeedsItsAnnouncementAndDoesNotStunAHighGrade()
+    {
+        var hero = Spawn(HeroWith(Ability.StunSkill, 150, 2, 14), Druid());
+        var giant = Spawn(Giant);
+        Send(new SkillRequest { AttackerRvId = hero.RvId, TargetRvIdList = { giant.RvId }, EndSkill = true });
+        AssertSeen();
+
+        UseSkill(hero, giant);
+
+        AssertSeen(UnitActiveBuffRes, AttackRes, UpdateUnitStatusRes);
+        Assert.Equal((300, GarnwickRoom.ImmuneMark, false), (Damages.Single(), ShownEffects.Single(), giant.IsStun));
+    }
+
+    [Theory]
+    [InlineData(40, 40, 1000)]
+    [InlineData(80, 0, 1000)]
+    [InlineData(100, 0, 980)]
+    public void ShieldsAbsorbInTheOrderTheyCame(int damage, int shield, int health)
+    {
+        var hero = Spawn(HeroWith(Ability.RestingShield, 1, 3), Druid(ItemWith(Relic.HeroRestingShield, 2, 5)));
+        Wait(2000);
+
+        var hit = Hurt(hero, damage);
+
+        Assert.Equal((damage, shield, health), (hit.AtkData.Damage, hit.Health.Shield, hit.Health.HealthCurr));
+        Assert.Equal((false, shield > 0), (hero.HasBuff(Ability.RestingShield), hero.HasBuff(Relic.HeroRestingShield)));
+    }
+
+    [Fact]
+    public void PoisonKillsForItsOwnerAndSparesATamedTarget()
+    {
+        var druid = Druid();
+        var hero = Spawn(HeroWith(Ability.PoisonBite, 1, 50, 3, 0), druid);
+        var prey = Spawn(Put(Loot(1, atk: 0, hp: 500)));
+        Attack(hero, prey);
+        Wait(2000);
+        Assert.Equal([100, 100], Damages);
+        Assert.Equal(Ann.SessionId, ComesAfter<AttackResponse>(1000).AttackResults[0].ItemTargetSessionId);
+
+        var tamed = Spawn(Sandbag);
+        Attack(Spawn(hero.AnimalId, druid), tamed);
+        Tame(druid, tamed);
+        Wait(3000);
+        Assert.Empty(Hits);
+    }
+
+    [Fact]
+    public void EffectsOfASingleTickLeaveNoBuffBehind()
+    {
+        var druid = Druid();
+        var (poisoner, healer) = (Spawn(HeroWith(Ability.PoisonSkill, 1, 50, 1), druid), Spawn(HeroWith(Ability.HealWhenHit, 1, 5, 1, 9), druid));
+        var foe = Spawn(Sandbag);
+
+        UseSkill(poisoner, foe);
+        Assert.Equal([100], Damages);
+        Assert.Equal(950, Hurt(healer, 100).Health.HealthCurr);
+
+        Assert.Empty(foe.DicBuffDic.Concat(healer.DicBuffDic));
+    }
+
+    [Fact]
+    public void ARecoveryAreaHealsItsOwnersHeroesFromTheStartAndPastABerserker()
+    {
+        var lotus = ItemWith(Relic.HeroRecoveryArea, 6, 2, 10, 99);
+        var druid = Druid(lotus, ItemWith(Relic.HeroLastStand, 10, 60));
+        AnimalStatus[] inside = [Spawn(PlainHero, druid), Spawn(Rabbit, druid), Spawn(PlainHero), Spawn(PlainHero, druid)];
+        Kill(inside[0]);
+        Array.ForEach(inside, animal => animal.Health = 1);
+        var area = new GenerateAreaRequest { RvId = NewRvId(), OwnerRvId = druid.RvId, EquipmentId = lotus };
+        area.TargetsRvId.Add(inside.Select(animal => animal.RvId));
+
+        Assert.Equal(101, Ask<RecoveryUnitResponse>(area).Health.HealthCurr);
+        foreach (var health in new[] { 201, 301, 401 })
+            Assert.Equal(health, ComesAfter<RecoveryUnitResponse>(2000).Health.HealthCurr);
+        Assert.Equal(area.RvId, ComesAfter<RemoveAreaResponse>(500).RvId);
+        Assert.Equal([1, 1, 1, 401], inside.Select(animal => animal.Health));
+    }
+
+    [Fact]
+    public void TheFrostRelicWarnsThenFreezesWhatStaysUpToItsLimit()
+    {
+        Put(new RT_TDataBuffList { Id = Relic.FrostAura, TargetLimit = 1 });
+        var druid = Druid(ItemWith(Relic.FrostAura, 3, 200, 5));
+        var (leaver, stayer, oneTooMany) = (Spawn(Sandbag), Spawn(Sandbag), Spawn(Sandbag));
+        Near(druid, leaver, stayer, oneTooMany);
+        for (var second = 1; second <= 2; second++)
+        {
+            Wait(1000);
+            Assert.Equal([leaver.RvId, stayer.RvId, oneTooMany.RvId], Seen<UnitActiveBuffResponse>().Select(warning => warning.RvId));
+        }
+
+        Near(druid, stayer, oneTooMany);
+        var hit = Assert.Single(ComesAfter<AttackResponse>(1000).AttackResults);
+
+        Assert.Equal((stayer.RvId, 200, true), (hit.TargetRvId, hit.AtkData.Damage, stayer.HasBuff(Relic.FrostAura)));
+        Wait(4000);
+        AssertSeen();
+    }
+
+    [Fact]
+    public void ThornsGiveEachUnitTheFullShareAndAreNotReflectedBack()
+    {
+        var hedgehog = Spawn(HeroWith(Ability.Thorns, 50), Druid());
+        var thorny = Spawn(hedgehog.AnimalId);
+        Near(thorny, hedgehog);
+        Near(hedgehog, Spawn(HeroWith(Ability.Dodge, 100)), thorny);
+
+        Hurt(hedgehog, 100);
+
+        Assert.Equal([0, 50, 100], Damages);
+    }
+
+    [Fact]
+    public void CrowdControlSwitchesDefencesOff()
+    {
+        var dodger = Spawn(HeroWith(Ability.Dodge, 100), Druid());
+        Assert.Equal(0, Hurt(dodger, 10).AtkData.Damage);
+
+        Hurt(dodger, 0, BossAttack(RaidBossBuff.Stun, seconds: 2));
+
+        Lasts(2, 10, () => Hurt(dodger, 10).AtkData.Damage);
+    }
+
+    [Fact]
+    public void ASlowThatOutlivesAHeroDoesNotSpeedUpItsRebirth()
+    {
+        var druid = Druid();
+        var hero = Spawn(PlainHero, druid);
+        Hurt(hero, 0, BossAttack(RaidBossBuff.Slow, seconds: 3, [40]));
+        Assert.Equal(0.6f, hero.MoveSpeed(), 3);
+
+        Kill(hero);
+        Send(new WellRecoveryRequest { DruidRvId = druid.RvId });
+        Wait(3000);
+
+        Assert.Equal(1, hero.MoveSpeed());
+    }
+
+    [Fact]
+    public void ALastStandThatIsCutShortEndsWithTheHero()
+    {
+        var hero = Spawn(PlainHero, Druid(ItemWith(Relic.HeroLastStand, 50, 8)));
+        Kill(hero);
+
+        UseSkill(Spawn(HeroWith(Ability.ChargeSkill, 100, 9)), hero);
+        Assert.Equal(UnitState.Die, Assert.Single(Hits).TargetState);
+        Wait(60000);
+
+        Assert.Equal((990, 0), (Hurt(hero, 10).Health.HealthCurr, AttackBonus(hero)));
+    }
+}

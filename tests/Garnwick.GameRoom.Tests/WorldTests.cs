@@ -1,0 +1,126 @@
+namespace Garnwick.GameRoom.Tests;
+
+public sealed class WorldTests : RoomTest
+{
+    private const int EventId = 900;
+    private const int Marked = (int)UnitAttribute.WorldEvent;
+
+    [Theory]
+    [InlineData(EWorldEventType.TimeAttack)]
+    [InlineData(EWorldEventType.Arena_Hero)]
+    [InlineData(EWorldEventType.Arena_Elite)]
+    [InlineData(EWorldEventType.Arena_Boss)]
+    public void AKillEventCountsEachMarkedKillOnce(EWorldEventType type)
+    {
+        var druid = Druid();
+        EnterEvent(type, timeLimit: 60);
+        Send(new WorldEventEnterRequest { EventId = EventId });
+        AssertSeen();
+        Attack(druid, Spawn(Rabbit));
+
+        for (var kills = 1; kills <= 5; kills++)
+        {
+            Attack(druid, Spawn(Rabbit, attributes: Marked));
+            Assert.Equal([new() { EventId = EventId, CurrentValue = { kills }, TargetValue = { 5 } }], Seen<WorldEventUpdateData>());
+            Assert.Equal(kills == 5 ? [0] : [], Seen<WorldEventResultResponse>().Select(end => end.Result.ErrorCode));
+        }
+
+        Wait(61000);
+        Assert.Empty(Seen<WorldEventResultResponse>());
+    }
+
+    [Theory]
+    [InlineData(EWorldEventType.TimeAttack, ErrorCode.WorldEventFailed_TimeOver)]
+    [InlineData(EWorldEventType.Survival, ErrorCode.Success)]
+    public void TheTimeLimitEndsAnEvent(EWorldEventType type, ErrorCode outcome)
+    {
+        EnterEvent(type, timeLimit: 60);
+
+        AssertCode(outcome, ComesAfter<WorldEventResultResponse>(60002).Result);
+    }
+
+    [Fact]
+    public void AProtectEventEndsByTheClientsCheckOrByLeaving()
+    {
+        var check = new WorldEventEndCheckRequest { EventId = EventId };
+        Assert.Equal(uint.MaxValue, EnterEvent(EWorldEventType.Protect, timeLimit: -1).LeftTotalTimeSec);
+        foreach (var species in new[] { Rabbit, Rabbit, Rabbit, Rabbit, Sandbag, Rabbit })
+        {
+            Send(check);
+            AssertSeen();
+            var escape = new WorldEventProtectAnimalRequest { EventId = EventId, TargetRvId = Spawn(species).RvId };
+            Assert.Equal((int)DisappearType.Run, Ask<DeleteAnimalResponse>(escape).DisappearType);
+        }
+
+        AssertCode(ErrorCode.Success, Ask<WorldEventResultResponse>(check).Result);
+        EnterEvent(EWorldEventType.Protect, timeLimit: -1);
+        AssertCode(ErrorCode.WorldEventFailed_OutRange, Ask<WorldEventResultResponse>(new WorldEventFailRequest { EventId = EventId }).Result);
+    }
+
+    [Fact]
+    public void AnOreBreaksOnItsLastHitAndOnlyThenComesAgain()
+    {
+        Put(new RT_TDataDiamondOre { Id = 1, Health = 3, ItemType = [ItemIds.Diamond], ItemValueMin = [5], ItemValueMax = [5], CoolTime = 10 });
+        var hit = new DiamondOreHitRequest { Guid = ComesAfter<DiamondOreGenerateResponse>(10000).Guid };
+        Wait(10000);
+        AssertSeen();
+
+        Assert.Equal((2, 1), (Ask<DiamondOreHitResponse>(hit).Health, Ask<DiamondOreHitResponse>(hit).Health));
+        AssertItems(Ask<DiamondOreHitResponse>(hit).ListAddItem, (ItemIds.Diamond, 5));
+        AssertSeen(DiamondOreRemoveRes, DiamondOreHitRes);
+
+        Assert.Equal(("", 5), (Ask<DiamondOreHitResponse>(hit).Guid, Held(ItemIds.Diamond)));
+        ComesAfter<DiamondOreGenerateResponse>(10000);
+    }
+
+    [Fact]
+    public void ACampfireChargesOnceHealsAndBurnsOut()
+    {
+        var light = FindCampfire((ItemIds.Gold, 50), (Pelt, 2));
+        var druid = Druid();
+        Hurt(druid, 900);
+
+        AssertItems(Ask<CampfireUpdateResponse>(light).ListAddItem, (ItemIds.Gold, -20), (Pelt, -1));
+        Send(new CampfireUpdateRequest { Guid = light.Guid, ListRvId = { druid.RvId } });
+        Assert.Equal(110, ComesAfter<RecoveryUnitResponse>(5000).Health.HealthCurr);
+        var again = Ask<CampfireUpdateResponse>(light);
+        Assert.Equal((true, 25, 30), (again.IsActive, again.RemainTime, Held(ItemIds.Gold)));
+
+        Assert.False(ComesAfter<CampfireUpdateResponse>(25000).IsActive);
+        Assert.Equal([CampfireUpdateRes, CampfireRemoveRes], Ann.Ids.Select(id => (GamePacketId)id).Where(id => id != RecoveryUnitRes));
+        Assert.InRange(druid.Health, 150, 160);
+        ComesAfter<CampfireGenerateResponse>(10000);
+    }
+
+    [Fact]
+    public void ACampfireThatCannotBePaidInFullCostsNothing()
+    {
+        var answer = Ask<CampfireUpdateResponse>(FindCampfire((ItemIds.Gold, 50)));
+
+        AssertCode(ErrorCode.NotEnoughItem, answer.Result);
+        Assert.Equal((false, 0, 50), (answer.IsActive, answer.ListAddItem.Count, Held(ItemIds.Gold)));
+    }
+
+    private WorldEventEnterResponse EnterEvent(EWorldEventType type, int timeLimit)
+    {
+        Put(new RT_TDataWorldEventType { Id = (int)type, TimeLimit = timeLimit });
+        Put(new RT_TDataWorldEventData { Id = EventId, WorldEventType = (int)type, ClearValue = [3, 2], TargetId = [Rabbit] });
+        return Ask<WorldEventEnterResponse>(new WorldEventEnterRequest { EventId = EventId });
+    }
+
+    private CampfireActiveRequest FindCampfire(params (int, long)[] items)
+    {
+        Put(new RT_TDataCampfire
+        {
+            Id = 1,
+            ItemType = [ItemIds.Gold, Pelt],
+            ItemValue = [20, 1],
+            HealTimeValue = 5,
+            HealPointValue = 10,
+            ActiveTime = 30,
+            CoolTime = 10,
+        });
+        Enter(RoomKind.Game, items);
+        return new CampfireActiveRequest { Guid = ComesAfter<CampfireGenerateResponse>(10000).Guid };
+    }
+}
