@@ -8,12 +8,12 @@ namespace Garnwick.GameRoom;
 /// <param name="assets">Where the tables come from; the shipped content by default.</param>
 public sealed class GameServer(ITextAssetReader? assets = null) : RealTimeServer
 {
-    private const string ProjectName = "Garnwick";
+    private const string GameName = "Garnwick";
 
     /// <returns>False when the server did not start; the log says why.</returns>
     public bool Init()
     {
-        var started = Init(ProjectName, typeof(GarnwickRoom), GamePacketTable.Create(), null);
+        var started = Init(GameName, typeof(GarnwickRoom), GamePacketTable.Create(), null);
         if (started)
             RealTimeLogMgr.Info("RealTimeServer Successed");
         return started;

@@ -92,7 +92,7 @@ public sealed class RoomLifeTests : RoomTest
         Attack(druid, Spawn(Rabbit));
         Attack(druid, Spawn(Rabbit));
 
-        Ann.Send(Transport.Definitions.RTDefine.SystemPacketId.C_G_OUT_PLAYER, new Protocol.Rooms.C_G_Out_Player());
+        Ann.Leave();
 
         var saved = Rig.PlayerRecord.SavePlayerData;
         Assert.Equal((14, 4), (saved.DicItem[ItemIds.Gold].ItemCount, saved.DicItem[Pelt].ItemCount));

@@ -60,7 +60,7 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
             return attacker.Targeting;
 
         var enemies = room.FindUnits(targetList).Where(unit => unit.IsAlive && !GarnwickRoom.IsCheckTeam(attacker, unit)).ToList();
-        return enemies.Count == 0 ? null : enemies[Well512.Next(0, enemies.Count)].RvId;
+        return enemies.Count == 0 ? null : enemies[(int)Well512.Next(0, enemies.Count)].RvId;
     }
 
     private void Settle(AnimalStatus attacker, SkillRequest request)

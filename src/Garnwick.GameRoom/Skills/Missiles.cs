@@ -19,7 +19,7 @@ public sealed class Missiles(GarnwickRoom room)
         room.Send(GamePacketId.GenerateMissileRes, new GenerateMissileResponse
         {
             AttackerRvId = shooter.RvId,
-            TargetRvId = near[Well512.Next(0, near.Count)],
+            TargetRvId = near[(int)Well512.Next(0, near.Count)],
             DamageTargetType = attack.TargetType,
             DamageRadius = attack.Radius,
             AddTargetCount = attack.TargetLimit,

@@ -46,7 +46,7 @@ public static class ItemTableManager
     }
 
     /// <summary>Draws an amount; both ends are included.</summary>
-    internal static int Roll(int min, int max) => Well512.Next(min, max + 1);
+    internal static int Roll(int min, int max) => (int)Well512.Next(min, max + 1);
 
     internal static void AddDelta(this IList<DropItem> deltas, int itemId, long change) =>
         deltas.Add(new DropItem { ItemId = itemId, ItemValue = change });
