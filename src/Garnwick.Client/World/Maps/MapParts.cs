@@ -1,6 +1,5 @@
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Maps.Sources;
-using Garnwick.Engine;
 
 namespace Garnwick.Client.World.Maps;
 
@@ -36,7 +35,7 @@ public enum SiteKind
 /// <param name="Line">The line of the map source that placed it.</param>
 public sealed record MapSite(SiteKind Kind, string Key, Vector2 Ground, int Line)
 {
-    public Vector3 Position => ViewAxes.ToWorld(Ground);
+    public Vector3 Position => Ground.ToWorld();
 
     /// <summary>The key as a number; -1 when it is none.</summary>
     public int Id => int.TryParse(Key, out var id) ? id : -1;

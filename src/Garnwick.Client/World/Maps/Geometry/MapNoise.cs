@@ -23,8 +23,11 @@ public readonly struct MapNoise(int seed)
     }
 
     /// <summary>Smooth noise with finer noise on top, turned against it to hide the lattice.</summary>
-    public float Layered(Vector2 point, float wavelength) =>
-        Smooth(point, wavelength) * 0.68f + Smooth(new Vector2(point.X * 0.8f + point.Y * 0.6f, point.Y * 0.8f - point.X * 0.6f), wavelength * 0.37f) * 0.32f;
+    public float Layered(Vector2 point, float wavelength)
+    {
+        var turned = new Vector2(point.X * 0.8f + point.Y * 0.6f, point.Y * 0.8f - point.X * 0.6f);
+        return Smooth(point, wavelength) * 0.68f + Smooth(turned, wavelength * 0.37f) * 0.32f;
+    }
 
     private static float Ease(float t) => t * t * (3 - 2 * t);
 

@@ -4,8 +4,12 @@ namespace Garnwick.Client.World.Maps.Geometry;
 public static class ViewAxes
 {
     public const float Yaw = 45;
+    public const float Pitch = 50;
 
     private const float Diagonal = 0.70710678f;
+
+    /// <summary>The rotation of a sprite that faces the camera.</summary>
+    public static Quaternion Facing { get; } = Rotations.Euler(Pitch, Yaw, 0);
 
     public static Vector2 Right => new(Diagonal, -Diagonal);
 
@@ -15,8 +19,6 @@ public static class ViewAxes
 
     public static Vector2 ToView(Vector2 ground) => new(Vector2.Dot(ground, Right), Vector2.Dot(ground, Up));
 
-    public static Vector3 ToWorld(Vector2 ground) => new(ground.X, 0, ground.Y);
-
     /// <summary>The world offset that appears so far right of and above a point on the ground.</summary>
-    public static Vector3 Offset(float right, float up) => ToWorld(ToGround(new Vector2(right, up)));
+    public static Vector3 Offset(float right, float up) => ToGround(new Vector2(right, up)).ToWorld();
 }

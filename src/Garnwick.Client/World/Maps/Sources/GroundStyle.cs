@@ -1,5 +1,3 @@
-using Garnwick.Engine;
-
 namespace Garnwick.Client.World.Maps.Sources;
 
 /// <summary>What it is like to walk on a ground.</summary>
@@ -38,6 +36,9 @@ public sealed class GroundStyle(string name, Footing footing)
 
     /// <summary>How far the outline strays from the drawn shape, in units.</summary>
     public float Wobble { get; private set; } = 0.6f;
+
+    /// <summary>It laps at its edge, and what lies on it drifts.</summary>
+    public bool Flows { get; private set; }
 
     /// <summary>Small sprites strewn over the ground, and how many of them lie on a square unit.</summary>
     public string[] Details { get; private set; } = [];
@@ -90,9 +91,12 @@ public sealed class GroundStyle(string name, Footing footing)
             case "wobble":
                 Wobble = line.Float();
                 break;
+            case "flows":
+                Flows = true;
+                break;
             case "detail":
                 DetailDensity = line.Positive();
-                Details = line.WeightedNames();
+                Details = [.. line.WeightedNames().Select(detail => $"detail_{detail}")];
                 break;
             default:
                 throw line.Fault($"\"{line.Keyword}\" is not a property of a ground");

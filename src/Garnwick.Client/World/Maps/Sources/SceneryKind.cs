@@ -1,5 +1,3 @@
-using Garnwick.Engine;
-
 namespace Garnwick.Client.World.Maps.Sources;
 
 /// <summary>A thing that maps can place, such as a tree or a house: an entry of scenery.txt.</summary>
@@ -15,8 +13,8 @@ public sealed class SceneryKind(string name)
 
     public bool IsSolid => Footprint != Vector2.Zero;
 
-    /// <summary>It lies on the ground instead of standing on it.</summary>
-    public bool IsFlat { get; private set; }
+    /// <summary>It stays opaque when it stands between the camera and the druid.</summary>
+    public bool NeverFades { get; private set; }
 
     /// <summary>It is a tuft whose blades lean away from a druid.</summary>
     public bool Sways { get; private set; }
@@ -56,8 +54,8 @@ public sealed class SceneryKind(string name)
             case "box":
                 Footprint = line.Point();
                 break;
-            case "flat":
-                IsFlat = true;
+            case "opaque":
+                NeverFades = true;
                 break;
             case "sways":
                 Sways = true;

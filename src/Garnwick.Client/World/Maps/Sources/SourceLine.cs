@@ -1,5 +1,4 @@
 using System.Globalization;
-using Garnwick.Engine;
 
 namespace Garnwick.Client.World.Maps.Sources;
 
@@ -65,7 +64,7 @@ public sealed class SourceLine
         ? new Vector2(ToFloat(x), ToFloat(y))
         : throw Fault($"\"{words[next - 1]}\" is not a pair such as 3,-4");
 
-    public Color Color() => Engine.Color.TryParse(Word(), out var color)
+    public Color Color() => Engine.Graphics.Color.TryParse(Word(), out var color)
         ? color
         : throw Fault($"\"{words[next - 1]}\" is not a colour such as #8fc253");
 

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Text.Json;
+using Garnwick.Client.World.Maps;
+
+namespace Garnwick.Client.World.Loading;
+
+/// <summary>A world's scenery by grid cell, as the streamer reads it.</summary>
+public sealed class WorldMapData
+{
+    /// <summary>With 13 by 13 cells alive, scenery stands well beyond the screen and wherever animals appear.</summary>
+    private const int CompiledGridSize = 6;
+
+    public int gridSize { get; init; }
+
+    /// <summary>By <see cref="WorldGrid.GetKeyString"/>.</summary>
+    public Dictionary<string, List<WorldMapObjectData>> dicMap { get; init; } = [];
+
+    /// <summary>The map-data text of a compiled map.</summary>
+    public static string TextOf(CompiledMap map) => JsonSerializer.Serialize(new WorldMapData
+    {
+        gridSize = CompiledGridSize,
+        dicMap = map.Scenery
+            .GroupBy(placed => WorldObjectUtils.GetIndex(CompiledGridSize, placed.Position), WorldMapObjectData.From)
+            .ToDictionary(cell => cell.Key.GetKeyString(), cell => cell.ToList()),
+    });
+
+    /// <exception cref="JsonException">The text is not map data.</exception>
+    public static WorldMapData Parse(string text) => JsonSerializer.Deserialize<WorldMapData>(text) is { gridSize: > 0, dicMap: not null } data
+        ? data
+        : throw new JsonException("Map data needs a gridSize above 0 and a dicMap.");
+}
+
+/// <param name="na">The id of its template.</param>
+/// <param name="rotY">Degrees about the vertical axis.</param>
+public sealed record WorldMapObjectData(string na, GroundPoint po, float rotY = 0)
+{
+    internal static WorldMapObjectData From(PlacedScenery placed) => new(placed.Kind.Name, new(placed.Position.X, placed.Position.Y));
+}
+
+/// <param name="y">The world's z.</param>
+public readonly record struct GroundPoint(float x, float y);
+
+/// <summary>A cell of the streaming grid.</summary>
+public readonly record struct WorldGrid(int x, int y)
+{
+    public string GetKeyString() => string.Create(CultureInfo.InvariantCulture, $"{x}|{y}");
+}
+
+public static class WorldObjectUtils
+{
+    public static int GetIndexX(int gridSize, float x) => (int)MathF.Floor(x / gridSize);
+
+    public static int GetIndexY(int gridSize, float y) => GetIndexX(gridSize, y);
+
+    public static WorldGrid GetIndex(int gridSize, Vector2 position) => new(GetIndexX(gridSize, position.X), GetIndexY(gridSize, position.Y));
+
+    public static WorldGrid GetIndex(int gridSize, Vector3 position) => GetIndex(gridSize, position.OnGround());
+}

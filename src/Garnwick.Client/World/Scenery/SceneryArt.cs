@@ -1,0 +1,49 @@
+using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Engine.Assets;
+
+namespace Garnwick.Client.World.Scenery;
+
+/// <summary>The pieces that things on a map are built from, by the name of their picture in the scenery atlas.</summary>
+public static class SceneryArt
+{
+    public const string MinimapIconName = "Minimap icon";
+
+    private const float MinimapIconScale = 8;
+
+    public static Sprite Sprite(string name) => SpriteLibrary.Shipped.Get(Atlases.Scenery, name);
+
+    /// <summary>Adds a child that faces the camera. Its sprites sort as one, and their x and y are right and up on screen.</summary>
+    public static SceneObject AddPivot(this SceneObject parent, float radius = 4)
+    {
+        var pivot = parent.AddChild(new SceneObject("Pivot") { LocalRotation = ViewAxes.Facing });
+        pivot.Add(new SortingGroup { Radius = radius });
+        return pivot;
+    }
+
+    /// <summary>Adds a sprite to a pivot, in front of those added before it.</summary>
+    public static SpriteRenderer AddPart(this SceneObject pivot, string sprite, float x = 0, float y = 0, string? name = null) => pivot
+        .AddChild(new SceneObject(name ?? sprite) { LocalPosition = new Vector3(x, y, 0) })
+        .Add(new SpriteRenderer { Sprite = Sprite(sprite), Order = pivot.Children.Count });
+
+    /// <summary>Adds a soft patch of light to a pivot.</summary>
+    public static SpriteRenderer AddGlow(this SceneObject pivot, Color color, float radius, float x = 0, float y = 0, string name = "Glow")
+    {
+        var glow = pivot.AddPart("glow", x, y, name);
+        (glow.Color, glow.IsAdditive, glow.Object.LocalScale) = (color, true, new Vector3(radius));
+        return glow;
+    }
+
+    /// <summary>Adds a sprite that lies on the ground, upright on screen.</summary>
+    public static SpriteRenderer AddDecal(this SceneObject parent, string sprite, float scale = 1, int order = -10, string? name = null) => parent
+        .AddChild(new SceneObject(name ?? sprite) { LocalRotation = Rotations.Yaw(ViewAxes.Yaw), LocalScale = new Vector3(scale) })
+        .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Ground, SortLayer = SortLayer.Decal, Order = order });
+
+    public static SpriteRenderer AddMinimapIcon(this SceneObject parent, string sprite) => parent
+        .AddChild(new SceneObject(MinimapIconName) { Layer = MapLayers.Minimap, LocalScale = new Vector3(MinimapIconScale) })
+        .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Camera });
+
+    /// <summary>Adds a round obstacle.</summary>
+    public static CircleCollider AddObstacle(this SceneObject parent, float radius, Vector3 offset = default) => parent
+        .AddChild(new SceneObject("Collider") { Layer = MapLayers.Obstacles, LocalPosition = offset })
+        .Add(new CircleCollider { Radius = radius });
+}
