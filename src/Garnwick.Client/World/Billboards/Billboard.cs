@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.World.Maps.Geometry;
 
 namespace Garnwick.Client.World.Billboards;

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Framework.Security;
 using Garnwick.Core.Tables;
 
@@ -120,7 +121,7 @@ public sealed class DayManager : InGameSingleton<DayManager>
         RemainTime = night ? nightDuringTime : dayDuringTime;
         if (GetPlace == Place.World)
         {
-            GameSoundManager.Instance.PlayWorldDayBGM(night ? DayBGMKind.Night : DayBGMKind.Day, MusicFade);
+            GameSoundManager.Instance.PlayWorldDayBGM(night ? GameSoundManager.DayBGM.Night : GameSoundManager.DayBGM.Day, MusicFade);
             GameSoundManager.Instance.PlayEffect(night ? "sfx_time_night" : "sfx_time_morning");
         }
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
 using Serilog;
 
 namespace Garnwick.Client.World.Fog;

@@ -1,6 +1,10 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Framework;
+using Garnwick.Client.Managers;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Fog;
 using Garnwick.Core.Tables;
@@ -125,15 +129,15 @@ public sealed partial class WorldManager
         var sound = GameSoundManager.Instance;
         if (world.Id == Village)
         {
-            sound.PlayBGM(BGMKind.Village, MusicFade);
-            sound.PlayWorldDayBGM(DayBGMKind.Cave, MusicFade);
+            sound.PlayBGM(GameSoundManager.BGM.Village, MusicFade);
+            sound.PlayWorldDayBGM(GameSoundManager.DayBGM.Cave, MusicFade);
             TaliqUtility.WaitCallEvent(RecoveryDelay, () => VillageEntered?.Invoke());
         }
         else if (world.RaidBossCharacterId == MapManager.None)
         {
             sound.PlayWorldBGM(0, MusicFade);
-            sound.PlayWorldDayBGM(DayManager.Instance is { IsNight: true } ? DayBGMKind.Night : DayBGMKind.Day, MusicFade);
-            GameEventManager.SendEventFieldEnter(world.Index);
+            sound.PlayWorldDayBGM(DayManager.Instance is { IsNight: true } ? GameSoundManager.DayBGM.Night : GameSoundManager.DayBGM.Day, MusicFade);
+            GameEventManager.Instance.SendEventFieldEnter(world.Index);
         }
         else
         {

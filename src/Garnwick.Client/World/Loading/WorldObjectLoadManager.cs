@@ -1,5 +1,7 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Framework;
+using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Pools;
 
 namespace Garnwick.Client.World.Loading;
@@ -73,7 +75,7 @@ public sealed class WorldObjectLoadManager : InGameSingleton<WorldObjectLoadMana
     private IEnumerator<Wait> FollowCamera(IWorldSession? session)
     {
         // Until the own druid exists the camera is not at the spawn point.
-        yield return Wait.Until(() => session?.Player.OrNull()?.Get<RealTimeView>() is { is_mine: true });
+        yield return Wait.Until(() => session?.Player.OrNull()?.Get<IMapVisitor>() is { IsMine: true });
         while (!isStop)
         {
             if (CameraController.Instance is { } rig && WorldObjectUtils.GetIndex(worldMapData.gridSize, rig.Position) is var cell && cell != centre)

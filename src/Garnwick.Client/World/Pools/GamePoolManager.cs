@@ -64,10 +64,7 @@ public sealed class GamePoolManager : InGameSingleton<GamePoolManager>
     {
         if (!poolWorldObject.TryGetValue(poolId, out var queue))
         {
-            if (tryDestroy && obj.Get<RealTimeView>() is { is_mine: true })
-                RealTimeNetwork.Destroy(obj);
-            else
-                obj.Destroy();
+            obj.Destroy();
             return;
         }
 

@@ -49,7 +49,7 @@ public static class SceneryTemplates
         if (kind.IsRound)
             return;
 
-        footprint.LocalRotation = Rotations.Yaw(ViewAxes.Yaw);
+        footprint.LocalRotation = ViewAxes.Heading;
         footprint.LocalPosition = ViewAxes.Offset(0, kind.Footprint.Y / 2);
     }
 

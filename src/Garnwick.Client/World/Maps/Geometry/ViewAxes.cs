@@ -1,15 +1,17 @@
+using Garnwick.Client.Foundation.Cameras;
+
 namespace Garnwick.Client.World.Maps.Geometry;
 
 /// <summary>The ground directions (x, z) that the camera shows as right and up. Map sources are written along them.</summary>
 public static class ViewAxes
 {
-    public const float Yaw = 45;
-    public const float Pitch = 50;
-
     private const float Diagonal = 0.70710678f;
 
     /// <summary>The rotation of a sprite that faces the camera.</summary>
-    public static Quaternion Facing { get; } = Rotations.Euler(Pitch, Yaw, 0);
+    public static Quaternion Facing { get; } = Rotations.Euler(CameraRig.Pitch, CameraRig.Yaw, 0);
+
+    /// <summary>The turn about the vertical axis that lines something up with the screen.</summary>
+    public static Quaternion Heading { get; } = Rotations.Yaw(CameraRig.Yaw);
 
     public static Vector2 Right => new(Diagonal, -Diagonal);
 
