@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Framework.Security;
 using Garnwick.Core.Tables;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.DayNight;
 

@@ -1,5 +1,6 @@
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Pools;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Loading;
 

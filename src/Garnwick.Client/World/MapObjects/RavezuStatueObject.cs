@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
+using Garnwick.Engine.Tweening;
 using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.World.MapObjects;

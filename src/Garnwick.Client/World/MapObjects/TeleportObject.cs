@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Loading;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.MapObjects;
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.MapObjects;
 

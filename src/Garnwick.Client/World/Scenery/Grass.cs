@@ -1,5 +1,6 @@
 using Garnwick.Client.World.Billboards;
 using Garnwick.Client.World.MapObjects;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Scenery;
 

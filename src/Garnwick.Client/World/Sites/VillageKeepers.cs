@@ -1,5 +1,7 @@
 using Garnwick.Client.World.MapObjects;
+using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
+using Garnwick.Engine.Rigs;
 
 namespace Garnwick.Client.World.Sites;
 
@@ -13,11 +15,34 @@ internal static class VillageKeepers
 
     public static SceneObject? Build(string key) => key switch
     {
+        "animals" => Greeter(key, "AnimalKeeper", facesRight: true),
+        "equipment" => Greeter(key, "EquipmentKeeper", facesRight: false),
+        "heroes" => Greeter(key, "HeroKeeper", facesRight: true),
         "raid" => RaidShrine(),
         VillagePad.Mount => Stable(),
         "no_ads" => QuietShrine(),
         _ => null,
     };
+
+    private static Animator AddFigure(SceneObject parent, string rigName, Vector3 offset, bool facesRight)
+    {
+        var figure = parent.AddChild(new SceneObject(rigName) { LocalPosition = offset });
+        figure.AddObstacle(0.35f);
+        var pivot = figure.AddChild(new SceneObject("Pivot") { LocalRotation = ViewAxes.Facing });
+        pivot.LocalScale = new Vector3(facesRight ? -1 : 1, 1, 1);
+        return pivot.AddChild(Rig.Build(rigName).Object).Require<Animator>();
+    }
+
+    private static SceneObject Greeter(string pad, string rigName, bool facesRight, Vector3 offset = default)
+    {
+        var root = new SceneObject($"Keeper {pad}");
+        root.Add(new MapObjectNormalAnimalManagment
+        {
+            callEvent = VillagePad.Find(pad)!.Trigger,
+            arrAnimatorNpc = [AddFigure(root, rigName, offset, facesRight)],
+        });
+        return root;
+    }
 
     private static SceneObject RaidShrine()
     {
@@ -28,13 +53,14 @@ internal static class VillageKeepers
         {
             arrObjectActive = [.. Runes.Select((rune, i) => pivot.AddPart(rune, (i - 1) * RuneSpacing, RuneHeight).Object)],
             arrObjActive = [glow.Object],
+            Keeper = AddFigure(root, "OldDruid", ViewAxes.Offset(-2.4f, -1.3f), facesRight: false),
         });
         return root;
     }
 
     private static SceneObject Stable()
     {
-        var root = new SceneObject("Stable");
+        var root = Greeter(VillagePad.Mount, "MountKeeper", facesRight: true, ViewAxes.Offset(2.7f, -0.4f));
         var rope = root.AddPivot().AddPart("stable_rope");
         root.Add(new MapObjectMount
         {
@@ -50,6 +76,7 @@ internal static class VillageKeepers
     {
         var root = new SceneObject("Quiet shrine");
         root.AddObstacle(0.45f);
+        AddFigure(root, "Pedlar", ViewAxes.Offset(-1.4f, -0.4f), facesRight: false);
         var pivot = root.AddPivot();
         root.Add(new MapObjectNoAds
         {

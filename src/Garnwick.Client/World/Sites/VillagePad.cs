@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Scenery;
+using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Sites;
 

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
+using Garnwick.Engine.Tweening;
 using static Garnwick.Client.World.Sites.SiteParts;
 
 namespace Garnwick.Client.World.Sites;
