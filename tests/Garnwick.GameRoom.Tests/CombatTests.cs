@@ -5,7 +5,8 @@ public sealed class CombatTests : RoomTest
     [Fact]
     public void GeneratedUnitsGetTheirStatsAndKeepTheirIds()
     {
-        var druid = Druid(ItemWith(EquipmentBuffType.BuffDruidHealth, 2500), ItemWith(WornBonus.MoveSpeed, 10), ItemWith(WornBonus.AnimalHealth, 20));
+        var druid = Druid(
+            ItemWith(EquipmentBuffType.BuffDruidHealth, 2500), ItemWith(WornBonus.MoveSpeed, 10), ItemWith(WornBonus.AnimalHealth, 20));
         var answer = Assert.Single(Seen<GenerateDruidResponse>());
         Assert.Equal((1250, 1250, 1.1f), (answer.Health.HealthCurr, answer.Health.HealthMax, answer.DruidBaseFactor.MoveSpeed));
 
@@ -26,7 +27,8 @@ public sealed class CombatTests : RoomTest
         var druid = Druid();
         Hurt(druid, 600);
 
-        var answer = Ask<UpdateDruidDataResponse>(new UpdateDruidDataRequest { RvId = druid.RvId, IsWorld = isWorld, ListAllEquipItem = { item } });
+        var answer = Ask<UpdateDruidDataResponse>(
+            new UpdateDruidDataRequest { RvId = druid.RvId, IsWorld = isWorld, ListAllEquipItem = { item } });
 
         Assert.Equal((health, healthMax), (answer.Health.HealthCurr, answer.Health.HealthMax));
     }

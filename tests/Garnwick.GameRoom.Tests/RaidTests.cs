@@ -20,7 +20,8 @@ public sealed class RaidTests : RoomTest
         Attack(bobsDruid, boss, times: 10);
 
         var (annsResult, bobsResult) = (Assert.Single(Seen<BossRaidResultResponse>()), Assert.Single(Seen<BossRaidResultResponse>(bob)));
-        Assert.All([annsResult, bobsResult], result => Assert.Equal((true, 12.5, 41), (result.Clear, result.ClearTotalTime, result.ListAddQuestInfo[0].QuestType)));
+        Assert.All([annsResult, bobsResult], result =>
+            Assert.Equal((true, 12.5, 41), (result.Clear, result.ClearTotalTime, result.ListAddQuestInfo[0].QuestType)));
         AssertItems(annsResult.RewardItem.ListAddItem, (Ticket, -1), (Pelt, 2), (ItemIds.Gold, 7), (Meat, 3));
         Assert.Empty(bobsResult.RewardItem.ListAddItem);
         Assert.Equal([minion.RvId], Assert.Single(Seen<DeleteAnimalResponse>()).RvId);

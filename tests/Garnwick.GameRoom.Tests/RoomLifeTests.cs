@@ -132,7 +132,8 @@ public sealed class RoomLifeTests : RoomTest
         var real = new ChatBase { Name = Room.GetPlayerName(bob.SessionId), SessionId = bob.SessionId };
 
         Send(new ChatMessageData { Base = forged, Content = { "Hello" } }, bob);
-        Assert.All([ann, bob], player => Assert.Equal([new ChatMessageData { Base = real, Content = { "Hello" } }], Seen<ChatMessageData>(player)));
+        Assert.All([ann, bob], player =>
+            Assert.Equal([new ChatMessageData { Base = real, Content = { "Hello" } }], Seen<ChatMessageData>(player)));
 
         Assert.Equal(real, Ask<ChatEmoticonData>(new ChatEmoticonData { Base = forged }, bob).Base);
         Assert.Equal(new ChatBase(), Ask<ChatMessageData>(new ChatMessageData { Base = new ChatBase() }).Base);

@@ -76,7 +76,8 @@ public sealed class TimedEffectTests : RoomTest
     public void EffectsOfASingleTickLeaveNoBuffBehind()
     {
         var druid = Druid();
-        var (poisoner, healer) = (Spawn(HeroWith(Ability.PoisonSkill, 1, 50, 1), druid), Spawn(HeroWith(Ability.HealWhenHit, 1, 5, 1, 9), druid));
+        var poisoner = Spawn(HeroWith(Ability.PoisonSkill, 1, 50, 1), druid);
+        var healer = Spawn(HeroWith(Ability.HealWhenHit, 1, 5, 1, 9), druid);
         var foe = Spawn(Sandbag);
 
         UseSkill(poisoner, foe);

@@ -54,22 +54,23 @@ public sealed class WorldTests : RoomTest
 
         AssertCode(ErrorCode.Success, Ask<WorldEventResultResponse>(check).Result);
         EnterEvent(EWorldEventType.Protect, timeLimit: -1);
-        AssertCode(ErrorCode.WorldEventFailed_OutRange, Ask<WorldEventResultResponse>(new WorldEventFailRequest { EventId = EventId }).Result);
+        var left = Ask<WorldEventResultResponse>(new WorldEventFailRequest { EventId = EventId });
+        AssertCode(ErrorCode.WorldEventFailed_OutRange, left.Result);
     }
 
     [Fact]
     public void AnOreBreaksOnItsLastHitAndOnlyThenComesAgain()
     {
-        Put(new RT_TDataDiamondOre { Id = 1, Health = 3, ItemType = [ItemIds.Diamond], ItemValueMin = [5], ItemValueMax = [5], CoolTime = 10 });
+        Put(new RT_TDataDiamondOre { Id = 1, Health = 3, ItemType = [Pelt], ItemValueMin = [5], ItemValueMax = [5], CoolTime = 10 });
         var hit = new DiamondOreHitRequest { Guid = ComesAfter<DiamondOreGenerateResponse>(10000).Guid };
         Wait(10000);
         AssertSeen();
 
         Assert.Equal((2, 1), (Ask<DiamondOreHitResponse>(hit).Health, Ask<DiamondOreHitResponse>(hit).Health));
-        AssertItems(Ask<DiamondOreHitResponse>(hit).ListAddItem, (ItemIds.Diamond, 5));
+        AssertItems(Ask<DiamondOreHitResponse>(hit).ListAddItem, (Pelt, 5));
         AssertSeen(DiamondOreRemoveRes, DiamondOreHitRes);
 
-        Assert.Equal(("", 5), (Ask<DiamondOreHitResponse>(hit).Guid, Held(ItemIds.Diamond)));
+        Assert.Equal(("", 5), (Ask<DiamondOreHitResponse>(hit).Guid, Held(Pelt)));
         ComesAfter<DiamondOreGenerateResponse>(10000);
     }
 

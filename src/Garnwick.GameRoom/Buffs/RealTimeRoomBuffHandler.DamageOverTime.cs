@@ -9,7 +9,7 @@ public sealed partial class RealTimeRoomBuffHandler
     private readonly Dictionary<int, ulong> fireJailTimers = [];
     private readonly Dictionary<int, ulong> fireBreathTimers = [];
 
-    /// <summary>Poisons a unit; each tick deals the poison's percent of <paramref name="attack"/>, even after the attacker's death.</summary>
+    /// <summary>Each tick deals the poison's percent of <paramref name="attack"/>, even after the attacker's death.</summary>
     public void DamageOverTimeAttackCheck(
         UnitBaseStatus target, UnitBaseStatus attacker, int attack, RepeatingEffect poison, HitParticleType hitPtcl,
         int overlapCount = 1, bool startDamage = false)
@@ -17,6 +17,7 @@ public sealed partial class RealTimeRoomBuffHandler
         if (!target.IsAlive || target.IsBerserker || !CanStack(target, poison.BuffId, overlapCount))
             return;
 
+        var damage = attack.Percent(poison.Percent);
         var laterTicks = startDamage ? poison.Count - 1 : poison.Count;
         if (laterTicks > 0)
             AddBuffAndRemoveByTimer(target, poison.BuffId, poison.Interval * laterTicks, overlapCount, isForceRemoveBuff: false);
@@ -28,7 +29,7 @@ public sealed partial class RealTimeRoomBuffHandler
         void Tick()
         {
             if (target.IsAlive && !target.IsBerserker && !GarnwickRoom.IsCheckTeam(target, attacker))
-                room.SendAttackResults(room.DataController.HitIndirectly(target, attacker, attack.Percent(poison.Percent)).Showing(hitPtcl));
+                room.SendAttackResults(room.DataController.HitIndirectly(target, attacker, damage).Showing(hitPtcl));
         }
     }
 

@@ -28,7 +28,8 @@ public sealed partial class RealTimeRoomBuffHandler
                 room.RaidController?.RaidRavezuStatueActive(true);
                 break;
             case RaidBossBuff.FireBreath:
-                RavezuFireBreathDamageOverTime(target, attacker, effect[0], RoomTimers.TickCount(effect[2], effect[0]), effect[1], attack.BuffId);
+                var (interval, burn, total) = (effect[0], effect[1], effect[2]);
+                RavezuFireBreathDamageOverTime(target, attacker, interval, RoomTimers.TickCount(total, interval), burn, attack.BuffId);
                 break;
         }
     }

@@ -26,7 +26,8 @@ public sealed partial class RealTimeRoomBuffHandler
     /// <summary>Slows both attacks and movement.</summary>
     public void SlowDown(UnitBaseStatus target, int duration, int percent, int buffId)
     {
-        if (StartStatBuff(target, Stats.AttackSpeed | Stats.MoveSpeed, duration, -percent, buffId, () => EndStatBuffAndReport(target, buffId)))
+        const Stats speeds = Stats.AttackSpeed | Stats.MoveSpeed;
+        if (StartStatBuff(target, speeds, duration, -percent, buffId, () => EndStatBuffAndReport(target, buffId)))
             room.SendUnitStatusUpdate(target);
     }
 

@@ -58,7 +58,8 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
 
         if (duration > 0)
         {
-            var record = LedgerOf(target).Buffs.First(buff => buff.BuffId == buffId && (attacker is null || buff.AtkerRvId == attacker.RvId));
+            var record = LedgerOf(target).Buffs
+                .First(buff => buff.BuffId == buffId && (attacker is null || buff.AtkerRvId == attacker.RvId));
             record.Seed = RemoveBuffByTimer(target, buffId, duration, isForceRemoveBuff);
         }
 
@@ -73,7 +74,7 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
             room.RaidController?.RaidRavezuStatueActive(false);
     });
 
-    /// <summary>How many units in play carry a buff that this attacker gave them.</summary>
+    /// <summary>How many units carry a buff that this attacker gave them.</summary>
     public int CountBuffsGivenBy(UnitBaseStatus attacker, int buffId) =>
         ledgers.Values.Sum(ledger => ledger.Buffs.Count(buff => buff.BuffId == buffId && buff.AtkerRvId == attacker.RvId));
 

@@ -21,7 +21,11 @@ public sealed partial class CombatEffects
         if (Gear.CheckAttackToDamageAndGenerateDamageArea(worn) is { } area && Gate(druid, area.BuffId, area.CoolTime))
             ApplyDamageAndGenerateDamageArea(druid, blow.Target, area);
         if (Gear.CheckAttackToPoison(worn) is { } poison && Gate(druid, poison.BuffId, poison.CoolTime))
-            Buffs.DamageOverTimeAttackCheck(blow.Target, druid, blow.Damage, poison, HitParticleType.PoisonGreen, RealTimeRoomBuffHandler.Unlimited);
+        {
+            Buffs.DamageOverTimeAttackCheck(
+                blow.Target, druid, blow.Damage, poison, HitParticleType.PoisonGreen, RealTimeRoomBuffHandler.Unlimited);
+        }
+
         if (Gear.CheckAttackToAttackAround(worn) is { } around)
             rules.RelicSkills.CastAttackAround(druid, around);
         if (!doubleAttack && Gear.CheckAttackToAttackSeveral(worn) is { } flurry)

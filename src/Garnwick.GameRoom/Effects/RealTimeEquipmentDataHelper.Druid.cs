@@ -21,7 +21,8 @@ public static partial class RealTimeEquipmentDataHelper
     public static CountedEffect? CheckAttackToSlowDown(List<EquipItem> items) =>
         Last(items, Relic.SlowingStrike) is { } e ? new(e.BuffId, AttackCount: e[0], Duration: e.Ms(1), Percent: e[2]) : null;
 
-    public static Share? CheckHitToReflectDamage(List<EquipItem> items) => First(items, Relic.Reflect) is { } e ? new(e.BuffId, e[0]) : null;
+    public static Share? CheckHitToReflectDamage(List<EquipItem> items) =>
+        First(items, Relic.Reflect) is { } e ? new(e.BuffId, e[0]) : null;
 
     public static FrostAura? CheckNearTargetToFreeze(List<EquipItem> items) =>
         First(items, Relic.FrostAura) is { } e

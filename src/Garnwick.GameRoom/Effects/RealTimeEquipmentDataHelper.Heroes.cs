@@ -42,7 +42,8 @@ public static partial class RealTimeEquipmentDataHelper
     public static RelicCast? CheckGenerateToIncreaseAtkAlphaAnimal(List<EquipItem> items) =>
         Cast(First(items, Relic.HeroAttackArea), coolTimeAt: 2);
 
-    public static RelicCast? CheckGenerateToRecoveryArea(List<EquipItem> items) => Cast(First(items, Relic.HeroRecoveryArea), coolTimeAt: 3);
+    public static RelicCast? CheckGenerateToRecoveryArea(List<EquipItem> items) =>
+        Cast(First(items, Relic.HeroRecoveryArea), coolTimeAt: 3);
 
     /// <summary>The count is that of the heals after the first.</summary>
     public static RepeatingEffect? CheckHealthToRecoveryWeaklyAlphaAnimal(List<EquipItem> items) =>

@@ -36,7 +36,8 @@ public sealed partial class GarnwickRoomDataRaidController(GarnwickRoom room, in
         }
         else if (!dicPauseToKickTimer.ContainsKey(sessionId))
         {
-            dicPauseToKickTimer[sessionId] = CustomRoom.Timers.After(Tunables.PauseKickLimitMs, () => CustomRoom.BanPlayer(sessionId, false));
+            dicPauseToKickTimer[sessionId] =
+                CustomRoom.Timers.After(Tunables.PauseKickLimitMs, () => CustomRoom.BanPlayer(sessionId, false));
         }
     }
 

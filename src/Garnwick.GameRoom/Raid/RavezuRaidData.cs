@@ -9,7 +9,8 @@ internal sealed class RavezuRaidData
 
     private const int StatueCount = 3;
 
-    private readonly Dictionary<int, DateTime> dicStatueCooldown = Enumerable.Range(0, StatueCount).ToDictionary(id => id, _ => GameClock.UtcNow);
+    private readonly Dictionary<int, DateTime> dicStatueCooldown =
+        Enumerable.Range(0, StatueCount).ToDictionary(id => id, _ => GameClock.UtcNow);
 
     /// <returns>The whole seconds left; negative, which means ready, from one second after the end.</returns>
     public int CheckStatueCoolDown(int statueId) =>

@@ -23,7 +23,8 @@ public sealed partial class GarnwickRoom
     public IEnumerable<AnimalStatus> FindAnimals(IEnumerable<int> rvIds) => rvIds.Select(FindAnimal).OfType<AnimalStatus>();
 
     /// <summary>The druid that a request names, if it is the sender's own.</summary>
-    public DruidStatus? FindOwnDruid(ulong sessionId, int rvId) => FindDruid(rvId) is { } druid && SessionOf(druid) == sessionId ? druid : null;
+    public DruidStatus? FindOwnDruid(ulong sessionId, int rvId) =>
+        FindDruid(rvId) is { } druid && SessionOf(druid) == sessionId ? druid : null;
 
     public IEnumerable<DruidStatus> DruidsOf(ulong sessionId) => DicDruidStatus.Values.Where(druid => SessionOf(druid) == sessionId);
 

@@ -1,6 +1,6 @@
 namespace Garnwick.GameRoom.Room;
 
-/// <summary>One room of play: its units and players, and the collaborators that hold the rules. Only its group's thread touches it.</summary>
+/// <summary>One room of play: its units, its players and the holders of its rules. Only its group's thread touches it.</summary>
 public sealed partial class GarnwickRoom : CustomRoom
 {
     private const string RoomKindProperty = "Room_Kind";

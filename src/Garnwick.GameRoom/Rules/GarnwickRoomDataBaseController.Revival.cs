@@ -49,9 +49,11 @@ public partial class GarnwickRoomDataBaseController
     }
 
     /// <summary>The druid's hero that died last and still waits for its rebirth.</summary>
-    public AnimalStatus? GetRecentlyDeadHeroAnimal(int ownerRvId) =>
-        CustomRoom.FindAnimals(dicHeroAnimalResurrection.Where(hero => CustomRoom.Timers.RemainingMs(hero.Value) > 0).Select(hero => hero.Key))
-            .LastOrDefault(hero => hero.OwnerRvId == ownerRvId);
+    public AnimalStatus? GetRecentlyDeadHeroAnimal(int ownerRvId)
+    {
+        var waiting = dicHeroAnimalResurrection.Where(hero => CustomRoom.Timers.RemainingMs(hero.Value) > 0).Select(hero => hero.Key);
+        return CustomRoom.FindAnimals(waiting).LastOrDefault(hero => hero.OwnerRvId == ownerRvId);
+    }
 
     /// <summary>Brings a hero back a moment from now, if the relic's gate is open both now and then.</summary>
     public void ResurrectionAnimalByRelic(DruidStatus owner, AnimalStatus hero, RelicCast revival)

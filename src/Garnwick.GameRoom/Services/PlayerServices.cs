@@ -25,7 +25,8 @@ public sealed class PlayerServices(GarnwickRoom room)
             room.AnimalsOf(druid.RvId).ForEach(Restore);
             room.DataController.RecoveryUnitHealth(druid, FullHeal);
         });
-        room.SendTo(sessionId, GamePacketId.WellRecoveryRes, new WellRecoveryResponse { Result = code.ToResult(), RemainTime = remainTime });
+        var response = new WellRecoveryResponse { Result = code.ToResult(), RemainTime = remainTime };
+        room.SendTo(sessionId, GamePacketId.WellRecoveryRes, response);
     }
 
     public void ShowAdsRecoveryHeroUnitRequest(ulong sessionId, ShowAdsRecoveryHeroUnitRequest request)

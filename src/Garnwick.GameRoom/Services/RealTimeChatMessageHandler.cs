@@ -17,5 +17,7 @@ public static class RealTimeChatMessageHandler
 
     // A system line has neither name nor session.
     private static ChatBase Speaker(ulong sessionId, GarnwickRoom room, ChatBase? claimed) =>
-        claimed is { Name: "", SessionId: 0 } ? claimed : new ChatBase { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId };
+        claimed is { Name: "", SessionId: 0 }
+            ? claimed
+            : new ChatBase { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId };
 }

@@ -12,7 +12,8 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
 
     public void TryStart(AnimalStatus animal, NearAttack skill)
     {
-        var inReach = skill is { Type: NearAttackType.Skill, BuffId: Ability.ChargeSkill } ? animal.ListNearTarget : animal.ListSkillRangeTarget;
+        var charges = skill is { Type: NearAttackType.Skill, BuffId: Ability.ChargeSkill };
+        var inReach = charges ? animal.ListNearTarget : animal.ListSkillRangeTarget;
         if (inReach.Count == 0)
             return;
 
@@ -78,7 +79,8 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
                 break;
             case Ability.PoisonSkill:
                 var poison = new RepeatingEffect(skill.BuffId, Interval: skill.Ms(0), Percent: skill[1], Count: skill[2]);
-                hit.ForEach(unit => Buffs.DamageOverTimeAttackCheck(unit, attacker, attack, poison, HitParticleType.PoisonGreen, startDamage: true));
+                foreach (var unit in hit)
+                    Buffs.DamageOverTimeAttackCheck(unit, attacker, attack, poison, HitParticleType.PoisonGreen, startDamage: true);
                 break;
             case Ability.StunSkill or Ability.StompSkill:
                 DamageAndStun(attacker, hit, attack.Percent(skill[0]), skill.Ms(1), skill.BuffId);

@@ -39,7 +39,8 @@ public sealed class FreezeChecks(GarnwickRoom room, GarnwickRoomDataBaseControll
     {
         var buffs = room.BuffHandler;
         Cancel(check => check.Joins(druid, animal));
-        if (!CanFreeze(druid, animal, frost) || (frost.TargetLimit > 0 && buffs.CountBuffsGivenBy(druid, frost.BuffId) >= frost.TargetLimit))
+        var atLimit = frost.TargetLimit > 0 && buffs.CountBuffsGivenBy(druid, frost.BuffId) >= frost.TargetLimit;
+        if (atLimit || !CanFreeze(druid, animal, frost))
             return;
 
         room.SendAttackResults(rules.Hit(animal, druid, druid.AttackValue(room).Percent(frost.Percent), frost.BuffId));

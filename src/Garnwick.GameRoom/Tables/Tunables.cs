@@ -33,7 +33,7 @@ internal static class Tunables
     public static int ReturnHomeCoolDownSeconds => Number("Ingame_ReturnHomeCoolDown", 600);
     public static int DefaultSlotCount => Number("Character_DefaultSlotCount", 3);
 
-    /// <summary>Bonus damage for wearing <paramref name="pieces"/> of one set. More pieces than the row lists give its last value.</summary>
+    /// <summary>Bonus damage for wearing <paramref name="pieces"/> of one set. Beyond the row's end its last value holds.</summary>
     public static int SetBonusPercent(int pieces) =>
         List("Ingame_EquipmentSetTypeBuff") is { Count: > 0 } percents ? percents[Math.Min(pieces, percents.Count - 1)] : 0;
 

@@ -17,9 +17,8 @@ public sealed class AnimalRequests(GarnwickRoom room)
     {
         var response = new RemoveAnimalResponse { RvId = Ids.None };
         var owner = room.DruidsOf(sessionId).LastOrDefault();
-        var weakest = owner is null
-            ? null
-            : room.AnimalsOf(owner.RvId).Where(animal => animal.IsAlive && animal.AnimalId == request.AnimalId).MinBy(animal => animal.Health);
+        var party = owner is null ? [] : room.AnimalsOf(owner.RvId);
+        var weakest = party.Where(animal => animal.IsAlive && animal.AnimalId == request.AnimalId).MinBy(animal => animal.Health);
 
         if (owner is null || weakest is null)
         {

@@ -12,7 +12,8 @@ internal static class UnitMessages
     };
 
     /// <summary>Health alone, without shield or invincibility.</summary>
-    public static UnitHealthStatus ToPlainHealth(this UnitBaseStatus unit) => new() { HealthCurr = unit.Health, HealthMax = unit.HealthMax };
+    public static UnitHealthStatus ToPlainHealth(this UnitBaseStatus unit) =>
+        new() { HealthCurr = unit.Health, HealthMax = unit.HealthMax };
 
     public static UnitBaseFactor ToBaseFactor(this UnitBaseStatus unit) => new()
     {

@@ -48,10 +48,10 @@ public abstract partial class RoomTest : IDisposable, ILogEventSink, ICoolDownSt
         Assert.Empty(errors);
     }
 
-    protected TestPlayer Enter(RoomKind kind = RoomKind.Game, params (int ItemId, long Count)[] items) => ann = Rig.CreateRoom(new RoomRequest
+    protected TestPlayer Enter(RoomKind kind = RoomKind.Game, params (int Id, long Count)[] items) => ann = Rig.CreateRoom(new RoomRequest
     {
         MaxPlayers = 4,
-        Items = [.. items.Select(item => new Transport.Definitions.RTDefine.RT_ApiItemData(item.ItemId, item.Count, 0, false))],
+        Items = [.. items.Select(item => new Transport.Definitions.RTDefine.RT_ApiItemData(item.Id, item.Count, 0, false))],
         RoomProperties = { ["Room_Kind"] = (int)kind },
     });
 

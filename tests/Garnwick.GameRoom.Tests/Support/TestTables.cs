@@ -75,7 +75,7 @@ public static class TestTables
     public static int ItemWith(int effect, params int[] values) =>
         Put(new RT_TDataItemEquipment { Id = ++lastId, BuffType = effect, BuffValue = values, UpgradeType = -1 });
 
-    /// <summary>A piece of the set against animals of type 0 that gives a stat at level 1.</summary>
+    /// <summary>An item that gives a stat at level 1, perhaps as a piece of the set against animals of type 0.</summary>
     public static int ItemWith(EquipmentBuffType stat, int value, bool inSet = false)
     {
         var id = Put(new RT_TDataItemEquipment { Id = ++lastId, BuffType = (int)stat, UpgradeType = inSet ? 0 : -1 });

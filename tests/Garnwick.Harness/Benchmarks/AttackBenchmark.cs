@@ -41,7 +41,8 @@ public sealed class AttackBenchmark : IBenchmark
     {
         var player = rig.CreateRoom(new RoomRequest { RoomId = roomId });
         var room = rig.Room<GarnwickRoom>(roomId);
-        var worn = Relics.Select(relic => new EquipItem { ItemId = TableDataCustom_RT.ItemEquipment.GetData(row => row.BuffType == relic)!.Id });
+        var worn = TableDataCustom_RT.ItemEquipment.GetDataList(row => Relics.Contains(row.BuffType))
+            .Select(row => new EquipItem { ItemId = row.Id });
         player.Send(GamePacketId.GenerateDruidReq, new GenerateDruidRequest { RvId = DruidRvId, ListEquipItem = { worn } });
 
         // Odd ids are the druid's side and even ids the wild one, so neighbours are enemies.
