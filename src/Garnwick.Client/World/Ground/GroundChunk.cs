@@ -90,7 +90,7 @@ internal sealed class GroundChunk
             var clumping = 0.3f + 1.4f * noise.Smooth(point, 3.5f);
             if (depth > DetailMargin && noise.Fork(3).At(x, z) < style.DetailDensity * DetailCell * DetailCell * clumping)
             {
-                var scale = 0.85f + 0.35f * noise.Fork(4).At(x, z);
+                var scale = 1 + 0.45f * noise.Fork(4).At(x, z);
                 var sprite = SceneryArt.Sprite(noise.Fork(5).Pick(style.Details, x, z));
                 Details.Add(new GroundDetail(sprite, point.ToWorld(), scale, style.Flows));
             }

@@ -10,10 +10,10 @@ namespace Garnwick.Client.World.Ground;
 /// </summary>
 internal sealed class GroundCoat(GroundStyle style, DepthField field, MapNoise noise, float step, bool isFace)
 {
-    private const float PatchSize = 7;
+    private const float PatchSize = 5;
 
     // Faces show upright streaks instead of round patches.
-    private static readonly Vector2 FaceStretch = new(4, 0.5f);
+    private static readonly Vector2 FaceStretch = new(3, 0.4f);
 
     public GroundStyle Style => style;
 

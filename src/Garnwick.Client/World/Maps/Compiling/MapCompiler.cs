@@ -136,14 +136,16 @@ public sealed class MapCompiler
 
         sites.Add(new MapSite(kind, key, shapes.Point(line), line.Number));
         planter.KeepClear(Outline.Oval(sites[^1].Ground, new Vector2(ClearingRadius(kind))));
+        planter.KeepBare(Outline.Oval(sites[^1].Ground, new Vector2(kind == SiteKind.Event ? 5 : 2.6f)));
     }
 
     private static float ClearingRadius(SiteKind kind) => kind switch
     {
         SiteKind.Event => 13,
-        SiteKind.Arrival or SiteKind.Waypoint => 8,
+        SiteKind.Arrival => 8,
+        SiteKind.Waypoint => 6,
         SiteKind.Pad or SiteKind.Keeper => 3,
-        _ => 5,
+        _ => 4,
     };
 
     private void MarkAnimals(int area, Outline shape)

@@ -18,8 +18,13 @@ internal sealed class SceneryPlanter(int size, MapNoise noise, IReadOnlyList<Gro
     private readonly Dictionary<(int, int), List<PlacedScenery>> buckets = [];
     private readonly List<Sowing> sowings = [];
     private readonly DepthField clearings = new(size);
+    private readonly DepthField bare = new(size);
 
+    /// <summary>Scatters no obstacles in the shape.</summary>
     public void KeepClear(Outline shape) => clearings.Add(shape);
+
+    /// <summary>Scatters nothing at all in the shape.</summary>
+    public void KeepBare(Outline shape) => bare.Add(shape);
 
     public void Put(SceneryKind kind, Vector2 point)
     {
@@ -48,12 +53,13 @@ internal sealed class SceneryPlanter(int size, MapNoise noise, IReadOnlyList<Gro
 
     /// <param name="depths">From and to how far inside the ground's outline (negative: outside).</param>
     public void Fringe(GroundLayer ground, float spacing, Vector2 depths, DepthField? limit, SceneryKind[] kinds) =>
-        sowings.Add(new Sowing(spacing, kinds, limit, (point, _) =>
+        sowings.Add(new Sowing(spacing, kinds, limit, (point, kind) =>
             ground.Depth.At(point) is var depth
             && depth >= depths.X
             && depth <= depths.Y
-            && grounds.TopAt(point, out var _) is { } top
-            && (depth > 0 ? top == ground : top.Style.Footing is not (Footing.Dirt or Footing.Blocked))));
+            && grounds.TopAt(point, out var margin) is { } top
+            && (depth > 0 ? top == ground : top.Style.Footing != Footing.Blocked && (!kind.IsSolid || margin > SolidMargin))
+            && (top == grounds[0] || top.Style.Footing != Footing.Dirt)));
 
     public List<PlacedScenery> Grow(DepthField blocked)
     {
@@ -77,7 +83,7 @@ internal sealed class SceneryPlanter(int size, MapNoise noise, IReadOnlyList<Gro
     private bool HasRoom(SceneryKind kind, Vector2 point, float depthInBlocked)
     {
         var isInTheWay = kind.IsSolid && depthInBlocked < 0;
-        if (clearings.At(point) > (kind.IsSolid ? 0 : 3) || isInTheWay && depthInBlocked > -GapBetweenSolids - kind.Footprint.X / 2)
+        if ((kind.IsSolid ? clearings : bare).At(point) > 0 || isInTheWay && -depthInBlocked < GapBetweenSolids + kind.Footprint.X / 2)
             return false;
 
         var (x, z) = Bucket(point);
