@@ -72,7 +72,8 @@ public sealed class Rig : Component
     private static SceneObject BuildView(string name, RigPart[] parts, SpriteLibrary library)
     {
         var view = new SceneObject(name);
-        var joints = parts.ToDictionary(part => part.Name, part => (Object: new SceneObject(part.Name), At: new Vector3(part.X, part.Y, 0)));
+        var joints = parts.ToDictionary(
+            part => part.Name, part => (Object: new SceneObject(part.Name), At: new Vector3(part.X, part.Y, 0)));
         joints[RootPart] = (view.AddChild(RootPart), Vector3.Zero);
         joints[GroundPart] = (view.AddChild(GroundPart), Vector3.Zero);
         foreach (var (order, part) in parts.Index())

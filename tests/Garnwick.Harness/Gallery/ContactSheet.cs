@@ -17,7 +17,7 @@ public static class ContactSheet
             foreach (var item in page)
             {
                 var cell = grid.Box();
-                fill(cell.Box().Fill(6, 6, 6, CaptionHeight), item);
+                fill(cell.Box().Sized(side - 12, side - 6).At(Anchor.Top, 0, -6), item);
                 cell.Label(caption(item), new TextStyle(22, Color.White) { Outline = 0.1f }).DockBottom(CaptionHeight).OneLine().Literal();
             }
 

@@ -27,8 +27,15 @@ public sealed class RigSheets : IGallerySheet
             from state in Library.Motions[shape.Motion].States
             from at in Frames
             select (shape.Name, State: state, At: at);
+        var fallen =
+            from shape in Library.Rigs.Values
+            from state in Library.Motions[shape.Motion].States
+            where state.Name == "Dead"
+            select (shape.Name, State: state);
 
         return ContactSheet.Pages(game, "rigs", sides, 6, side => side.Name, (cell, side) => Show(cell, side.Name, side.Front))
+            .Concat(ContactSheet.Pages(game, "fallen", fallen, 6, pose => pose.Name,
+                (cell, pose) => Hold(Show(cell, pose.Name, front: true).Animator, pose.State, 1)))
             .Concat(ContactSheet.Pages(game, "outfits", outfits, 4, outfit => outfit.Name,
                 (cell, outfit) => Dress(Show(cell, outfit.Body, outfit.Front), outfit.Name)))
             .Concat(ContactSheet.Pages(game, "motions", poses, Frames.Length, pose => $"{pose.State.Name} {pose.At}",
@@ -42,7 +49,7 @@ public sealed class RigSheets : IGallerySheet
     {
         var rig = Rig.Build(name);
         rig.ShowFront(front);
-        var zoom = cell.Height / MathF.Max(2.2f, 1.25f * rig.Height);
+        var zoom = cell.Height / MathF.Max(1.7f, 1.2f * rig.Height);
         var view = cell.AddChild(new ModelView(zoom) { ViewRotation = Quaternion.Identity }).Sized(0, 0).At(Anchor.Bottom, 0, 14);
         view.Show(rig.Object);
         return rig;

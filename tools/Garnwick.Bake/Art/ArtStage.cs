@@ -25,7 +25,8 @@ public static class ArtStage
             return;
 
         var shared = SharedArt.Load(art);
-        var baked = sources.AsParallel().AsOrdered().Select(source => Cached(source.Path, Path.Combine(cache, source.Key), shared)).ToList();
+        var baked = sources.AsParallel().AsOrdered()
+            .Select(source => Cached(source.Path, Path.Combine(cache, source.Key), shared)).ToList();
         var motions = MotionReader.Read(motionFiles);
         CheckNames(sources.Select(source => source.Path).Zip(baked), motions);
 
@@ -36,7 +37,8 @@ public static class ArtStage
         BakeFolders.KeepOnly(cache, sources.Select(source => source.Key));
         pages.AsParallel().Where(page => !known.Contains(page.Key) || !File.Exists(Path.Combine(output, page.File)))
             .ForAll(page => page.Draw().Save(Path.Combine(output, page.File)));
-        var index = new { Pages = pages.Select(page => page.Describe()), Rigs = baked.SelectMany(source => source.Rigs), Motions = motions };
+        var rigs = baked.SelectMany(source => source.Rigs);
+        var index = new { Pages = pages.Select(page => page.Describe()), Rigs = rigs, Motions = motions };
         File.WriteAllText(indexPath, JsonSerializer.Serialize(index));
         BakeFolders.KeepOnly(output, pages.Select(page => page.File).Append(IndexName));
         foreach (var key in pages.Select(page => page.Key).Append(stamp))

@@ -73,5 +73,6 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
         }
     }
 
-    public XElement? Find(string id) => file.Find(id) ?? shared.Files.Select(each => each.Find(id)).FirstOrDefault(found => found is not null);
+    public XElement? Find(string id) =>
+        file.Find(id) ?? shared.Files.Select(each => each.Find(id)).FirstOrDefault(found => found is not null);
 }

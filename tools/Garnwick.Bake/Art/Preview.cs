@@ -13,7 +13,8 @@ public sealed class Preview(SharedArt shared, float zoom, string only, string gr
     public void Write(string path, IEnumerable<string> sources)
     {
         var files = sources.SelectMany(source => Directory.Exists(source) ? SourceFile.In(source) : [source]).Select(SourceFile.Load);
-        var sprites = files.SelectMany(file => file.Drawings.Select(drawing => (Painter: new Painter(file, shared, zoom), Drawing: drawing)))
+        var sprites = files
+            .SelectMany(file => file.Drawings.Select(drawing => (Painter: new Painter(file, shared, zoom), Drawing: drawing)))
             .Where(each => Regex.IsMatch(each.Drawing.Text("id") ?? "", only)).ToList()
             .AsParallel().AsOrdered().SelectMany(each => each.Painter.Preview(each.Drawing)).ToList();
 

@@ -34,7 +34,8 @@ public static class Geometry
         {
             "circle" => Rounded(Get("cx") - Get("r"), Get("cy") - Get("r"), 2 * Get("r"), 2 * Get("r"), Get("r"), Get("r")),
             "ellipse" => Rounded(Get("cx") - Get("rx"), Get("cy") - Get("ry"), 2 * Get("rx"), 2 * Get("ry"), Get("rx"), Get("ry")),
-            "rect" => Rounded(Get("x"), Get("y"), Get("width"), Get("height"), shape.Number("rx", Get("ry")), shape.Number("ry", Get("rx"))),
+            "rect" => Rounded(
+                Get("x"), Get("y"), Get("width"), Get("height"), shape.Number("rx", Get("ry")), shape.Number("ry", Get("rx"))),
             "polygon" => $"M{shape.Text("points")}Z",
             "polyline" => $"M{shape.Text("points")}",
             "line" => FormattableString.Invariant($"M{Get("x1")} {Get("y1")}L{Get("x2")} {Get("y2")}"),
@@ -75,12 +76,14 @@ public static class Geometry
 
             right.Reverse();
             if (left.Count > 0)
-                data.Append('M').AppendJoin(' ', left.Concat(right).Select(p => FormattableString.Invariant($"{p.X:F2} {p.Y:F2}"))).Append('Z');
+                data.Append('M').AppendJoin(' ', left.Concat(right).Select(Write)).Append('Z');
         }
         while (measure.NextContour());
 
         return SKPath.ParseSvgPathData(data.ToString());
     }
+
+    private static string Write(SKPoint point) => FormattableString.Invariant($"{point.X:F2} {point.Y:F2}");
 
     private static IEnumerable<float> Cap(float from, float to) =>
         Enumerable.Range(0, CapSteps).Select(step => float.Lerp(from, to, step / (CapSteps - 1f)));

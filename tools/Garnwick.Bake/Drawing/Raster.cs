@@ -11,8 +11,7 @@ public sealed record Raster(int Width, int Height, float Left, float Top, byte[]
 
     public static Raster FromSvg(XElement svg, SKRect box, float scale)
     {
-        var size = SKSizeI.Empty;
-        (size.Width, size.Height) = (Math.Max(1, (int)MathF.Round(box.Width * scale)), Math.Max(1, (int)MathF.Round(box.Height * scale)));
+        var size = new SKSizeI(Math.Max(1, (int)MathF.Round(box.Width * scale)), Math.Max(1, (int)MathF.Round(box.Height * scale)));
         if (Math.Max(size.Width, size.Height) > LargestSide)
             throw new InvalidDataException($"the drawing is {size.Width} x {size.Height} pixels");
 
@@ -22,7 +21,8 @@ public sealed record Raster(int Width, int Height, float Left, float Top, byte[]
         svg.SetAttributeValue("viewBox", FormattableString.Invariant($"{box.Left} {box.Top} {box.Width} {box.Height}"));
         using var document = new SKSvg();
         var picture = document.FromSvg(svg.ToString(SaveOptions.DisableFormatting)) ?? throw new InvalidDataException("it cannot be drawn");
-        return Paint(size.Width, size.Height, canvas => canvas.DrawPicture(picture)) with { Left = box.Left * scale, Top = box.Top * scale };
+        var raster = Paint(size.Width, size.Height, canvas => canvas.DrawPicture(picture));
+        return raster with { Left = box.Left * scale, Top = box.Top * scale };
     }
 
     public static Raster Paint(int width, int height, Action<SKCanvas> draw)
@@ -41,15 +41,20 @@ public sealed record Raster(int Width, int Height, float Left, float Top, byte[]
         for (var y = 0; y < Height; y++)
         {
             var row = Pixels.AsSpan(y * Width * 4, Width * 4);
-            if (row.IndexOfAnyExcept((byte)0) is var first and >= 0)
-                (left, right, top, bottom) = (Math.Min(left, first / 4), Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4), Math.Min(top, y), y);
+            if (!row.ContainsAnyExcept((byte)0))
+                continue;
+
+            left = Math.Min(left, row.IndexOfAnyExcept((byte)0) / 4);
+            right = Math.Max(right, row.LastIndexOfAnyExcept((byte)0) / 4);
+            (top, bottom) = (Math.Min(top, y), y);
         }
 
         if (right < 0)
             return null;
 
         using var image = ToImage();
-        var cut = Paint(right - left + 3, bottom - top + 3, canvas => canvas.DrawImage(image, 1 - left, 1 - top, SKSamplingOptions.Default));
+        var cut = Paint(right - left + 3, bottom - top + 3,
+            canvas => canvas.DrawImage(image, 1 - left, 1 - top, SKSamplingOptions.Default));
         return cut with { Left = Left + left - 1, Top = Top + top - 1 };
     }
 

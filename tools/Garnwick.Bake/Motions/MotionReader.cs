@@ -5,6 +5,8 @@ namespace Garnwick.Bake.Motions;
 /// <summary>Reads one file of motions; docs/art.md describes the format.</summary>
 public sealed class MotionReader
 {
+    private const string RestingAction = "Empty";
+
     private static readonly string[] Channels = ["x", "y", "angle", "scaleX", "scaleY", "opacity"];
 
     private readonly List<Motion> motions = [];
@@ -29,10 +31,17 @@ public sealed class MotionReader
                     throw new SourceException(path, index + 1, error.Message);
                 }
             }
+
+            if (reader.motions.SelectMany(DeadEnds).FirstOrDefault() is { } lost)
+                throw new SourceException(path, 1, $"\"{lost.Name}\" leads to \"{lost.Next}\", which is not on its layer");
         }
 
         return reader.motions;
     }
+
+    private static IEnumerable<MotionState> DeadEnds(Motion motion) => motion.States.Where(state =>
+        state is not ({ Next: null } or { Next: RestingAction, Layer: 1 })
+        && !motion.States.Exists(other => other.Name == state.Next && other.Layer == state.Layer));
 
     private void ReadLine(string[] words)
     {
@@ -44,7 +53,8 @@ public sealed class MotionReader
                 Begin(name, []);
                 break;
             case ["motion", var name, "like", var model]:
-                Begin(name, motions.Find(motion => motion.Name == model)?.States ?? throw new FormatException($"no motion \"{model}\" yet"));
+                var like = motions.Find(motion => motion.Name == model) ?? throw new FormatException($"no motion \"{model}\" yet");
+                Begin(name, like.States);
                 break;
             case ["state", var name, var length, .. var options]:
                 Put(options.Aggregate(new MotionState(name, Positive(length), []), WithOption));
@@ -88,7 +98,7 @@ public sealed class MotionReader
     private static MotionState WithOption(MotionState state, string option) => option.Split('=') switch
     {
         ["loop"] => state with { Loops = true },
-        ["action"] => state with { Layer = 1, Next = state.Next ?? "Empty" },
+        ["action"] => state with { Layer = 1, Next = state.Next ?? RestingAction },
         ["length", var seconds] => state with { Length = Positive(seconds) },
         ["trigger", var name] => state with { Trigger = name },
         ["speed", var name] => state with { Speed = name },
@@ -109,10 +119,12 @@ public sealed class MotionReader
         var keys = words.Select((word, index) => word.Split(':') is [var at, var value]
             ? new MotionKey(Number(at), Number(value))
             : new MotionKey(index / Math.Max(1f, words.Length - 1), Number(word))).ToArray();
-        return keys.Zip(keys.Skip(1)).All(pair => pair.First.At < pair.Second.At) ? keys : throw new FormatException("keys are out of order");
+        var ordered = keys.Zip(keys.Skip(1)).All(pair => pair.First.At < pair.Second.At);
+        return ordered ? keys : throw new FormatException("keys are out of order");
     }
 
-    private static float Positive(string word) => Number(word) is var number and > 0 ? number : throw new FormatException($"{word} is not above 0");
+    private static float Positive(string word) =>
+        Number(word) is var number and > 0 ? number : throw new FormatException($"{word} is not above 0");
 
     private static float Number(string word) => float.Parse(word, CultureInfo.InvariantCulture);
 }

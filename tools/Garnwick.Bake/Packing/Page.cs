@@ -30,7 +30,8 @@ public sealed class Page(string file)
         foreach (var (twins, area) in places)
         {
             using var image = twins.First().Raster.ToImage();
-            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(area.Left, area.Top));
+            var corner = SKMatrix.CreateTranslation(area.Left, area.Top);
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, corner);
             using var paint = new SKPaint { Shader = shader };
             canvas.DrawRect(SKRectI.Inflate(area, Padding, Padding), paint);
         }
