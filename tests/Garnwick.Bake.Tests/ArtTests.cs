@@ -137,7 +137,7 @@ public sealed class ArtTests : IDisposable
     public void Packed_rectangles_fill_the_page_without_touching()
     {
         const int side = 512;
-        var (skyline, random) = (new Skyline(side), new Random(1));
+        var (skyline, random) = (new Skyline(side, side), new Random(1));
         List<SKRectI> placed = [];
         foreach (var size in Enumerable.Range(0, 400).Select(_ => new SKSizeI(random.Next(1, 70), random.Next(1, 70))))
         {

@@ -6,12 +6,14 @@ namespace Garnwick.Bake.Packing;
 /// <summary>One texture and the sprites on it. Sprites with the same pixels share one place.</summary>
 public sealed class Page(string file)
 {
-    private const int Side = 4096;
+    // Pages are cropped to what they hold. A tall one keeps everything that is depth sorted in a single batch.
+    private const int MaxWidth = 4096;
+    private const int MaxHeight = 8192;
 
     // Edge pixels are repeated into the padding, so that filtering never reaches a neighbour.
     private const int Padding = 2;
 
-    private readonly Skyline skyline = new(Side);
+    private readonly Skyline skyline = new(MaxWidth, MaxHeight);
     private readonly List<(IGrouping<string, BakedSprite> Twins, SKRectI Area)> places = [];
 
     public string File => file;
@@ -21,7 +23,7 @@ public sealed class Page(string file)
     /// <summary>Changes whenever the page's pixels do.</summary>
     public string Key => Fingerprint.Of(places.Select(place => $"{place.Twins.Key}{place.Area}").Append(file).Append(Fingerprint.Tool));
 
-    public static bool CanHold(Raster raster) => Math.Max(raster.Width, raster.Height) + 2 * Padding <= Side;
+    public static bool CanHold(Raster raster) => raster.Width + 2 * Padding <= MaxWidth && raster.Height + 2 * Padding <= MaxHeight;
 
     public static List<Page> Pack(IEnumerable<BakedSprite> sprites) => [.. sprites.GroupBy(sprite => sprite.Sheet).SelectMany(PackSheet)];
 

@@ -1,19 +1,19 @@
 namespace Garnwick.Bake.Packing;
 
-/// <summary>Packs rectangles into a square by dropping each onto the lowest stretch of those already placed.</summary>
-public sealed class Skyline(int side)
+/// <summary>Packs rectangles into an area by dropping each onto the lowest stretch of those already placed.</summary>
+public sealed class Skyline(int areaWidth, int areaHeight)
 {
     private readonly List<(int X, int Y)> steps = [(0, 0)];
 
     public SKPointI? Place(int width, int height)
     {
         SKPointI? best = null;
-        for (var first = 0; first < steps.Count && steps[first].X + width <= side; first++)
+        for (var first = 0; first < steps.Count && steps[first].X + width <= areaWidth; first++)
         {
             var y = 0;
             for (var step = first; step < steps.Count && steps[step].X < steps[first].X + width; step++)
                 y = Math.Max(y, steps[step].Y);
-            if (y + height <= side && y < (best?.Y ?? side))
+            if (y + height <= areaHeight && y < (best?.Y ?? areaHeight))
                 best = new SKPointI(steps[first].X, y);
         }
 
