@@ -1,4 +1,5 @@
-using Garnwick.Client.DevAids;
+using Garnwick.Client;
+using Garnwick.Client.Title;
 using Garnwick.Core.Settings;
 using Garnwick.Publisher.Platform;
 
@@ -9,7 +10,7 @@ public sealed partial class GarnwickApp
     /// <summary>A scene with nothing in it, for a host that builds its own.</summary>
     public const string EmptyScene = "Empty";
 
-    private const string FirstScene = EmptyScene;
+    private const string FirstScene = Splash_Velmora.SceneName;
 
     // The one place where the layers meet: each is started here, lowest first, and handed what it needs of the others.
     private void StartLayers()
@@ -17,6 +18,6 @@ public sealed partial class GarnwickApp
         Start(new BackendLayer(Options.DataFolder));
         PublisherHost.Platform = new DesktopPlatform(name => SettingsFiles.Current.Read(name)?.ToJsonString());
         Scenes.Register(EmptyScene, _ => { });
-        Scenes.Register(KitSampler.SceneName, KitSampler.Build);
+        ClientCatalogue.Register();
     }
 }

@@ -1,0 +1,18 @@
+using Garnwick.Client.DevAids;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Title;
+using Garnwick.Client.World;
+
+namespace Garnwick.Client;
+
+/// <summary>The client's scenes and named templates. The tables must be loaded first.</summary>
+public static class ClientCatalogue
+{
+    public static void Register()
+    {
+        Scenes.Register(Splash_Velmora.SceneName, Splash_Velmora.Build);
+        Scenes.Register(GameStaticUtil.TitleSceneName, TitleScene.Build);
+        PlayScenes.Register();
+        Scenes.Register(KitSampler.SceneName, KitSampler.Build);
+    }
+}

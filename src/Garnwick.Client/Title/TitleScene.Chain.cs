@@ -1,0 +1,148 @@
+using System.Runtime.CompilerServices;
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Analytics;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Framework;
+using Garnwick.Client.Managers;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Serilog;
+
+namespace Garnwick.Client.Title;
+
+// The start-up chain, in order. Each step starts the next when its answer comes.
+public sealed partial class TitleScene
+{
+    public void StartNetWorkCheck() => NetworkManager.Instance.StartGameBaseNetwork(state =>
+    {
+        if (state != ClientLoadState.Success)
+        {
+            ClientSessionErrorHandler.SessionErrorNetError();
+            return;
+        }
+
+        view.textVersion.Text = GameStaticUtil.GetGameVersion(false);
+        LoadTemplate();
+    });
+
+    public void LoadTemplate() => NetworkManager.Instance.LoadTemplate(state =>
+    {
+        if (state != ClientLoadState.Success)
+        {
+            GiveUp("(L)");
+            return;
+        }
+
+        GameEventManager.Instance.Initialize();
+        GameEventManager.SendStoredEvent();
+        NoticeManager.Instance.GetUrgencyNotice(CallbackReceiveUrgency, CallbackWhiteListUrgency);
+    });
+
+    public void CallbackReceiveUrgency(bool state, UrgencyNoticeInfo? urgencyNoticeInfo) => LoginCheck();
+
+    public void CallbackWhiteListUrgency(UrgencyNoticeInfo? urgencyNoticeInfo) => CallbackServerStatus(true);
+
+    public void CallbackServerStatus(bool state)
+    {
+        if (state)
+            NoticeManager.Instance.GetVersionNotice(CallbackReceiveVersion);
+        else
+            Scenes.Load(GameStaticUtil.TitleSceneName);
+    }
+
+    public void CallbackReceiveVersion(bool sameVersion, string version) => LoginCheck();
+
+    public void LoginCheck()
+    {
+        view.objLoginButtonGroup.SetActive(true);
+        view.textGuestLogin.Text = Localized.Text("Common_Login_Guest");
+        LoadUserData();
+    }
+
+    public void OnClickLoginGuest() => LoadUserData();
+
+    public void LoadUserData()
+    {
+        ShowStatus("TITLE_LOADING_TEXT_1");
+        UserManager.Instance.LoadUserData(code => Continue(code, "U", () =>
+        {
+            LoadPlayHistory();
+        }));
+    }
+
+    public void LoadPlayHistory() => UserManager.Instance.PlayHistoryInfo(code => Continue(code, "H", () =>
+    {
+        ShowStatus("TITLE_LOADING_TEXT_2");
+        LoadServerTime();
+    }));
+
+    public void LoadServerTime() => GameTimeManager.Instance.LoadServerTime(ItemDataLoad);
+
+    public void ItemDataLoad() => ItemManager.Instance.LoadItem(code => Continue(code, "I", () =>
+    {
+        ItemManager.Instance.CheckStaminaItemChargeDateTime();
+        CharacterLoad();
+    }));
+
+    public void CharacterLoad() => CharacterManager.Instance.LoadCharacterData((code, _, _) => Continue(code, "C", () =>
+    {
+        ShowStatus("TITLE_LOADING_TEXT_3");
+        QuestLoad();
+    }));
+
+    public void QuestLoad() => QuestManager.Instance.LoadQuest((code, _) => Continue(code, "Q", CheckUpdateQuest));
+
+    public void CheckUpdateQuest() => QuestManager.Instance.UpdateUpgradableQuestAllRequest(code => Continue(code, "UQ", () =>
+    {
+        ShowStatus("TITLE_LOADING_TEXT_4");
+        ShopLoad();
+    }));
+
+    public void ShopLoad() => IAPManager.Instance.ShopInfoReq((code, _) => Continue(code, "S", () =>
+    {
+        GameTimeManager.Instance.SetShopTime();
+        CheckNormalNotice();
+    }));
+
+    // The game can be played without notices and mail, so their failures are only logged.
+    public void CheckNormalNotice() => NoticeManager.Instance.GetNormalNotice((code, notices) =>
+    {
+        if (Succeeded(code) && notices is not null)
+        {
+            var marks = UserDataHelper.GetLocalNormalNoticeNotiList();
+            marks.RemoveAll(id => !notices.Any(notice => notice.noticeId == id));
+            UserDataHelper.SetLocalNormalNoticeNotiList(marks);
+        }
+
+        ShowStatus("TITLE_LOADING_TEXT_5");
+        LoadMailBox();
+    });
+
+    public void LoadMailBox() => MailBoxManager.Instance.LoadMailbox(code =>
+    {
+        Succeeded(code);
+        LocalFogDataCheck();
+    });
+
+    public void LocalFogDataCheck() => OnReadyToGameStart();
+
+    private static bool Succeeded(int code, [CallerMemberName] string step = "")
+    {
+        if (code != 0)
+            Log.Error("{Step:l} errorCode: {Code}", step, code);
+        return code == 0;
+    }
+
+    private static void Continue(int code, string letters, Action next, [CallerMemberName] string step = "")
+    {
+        if (Succeeded(code, step))
+            next();
+        else
+            GiveUp(FormattableString.Invariant($"({letters}:{code})"));
+    }
+
+    private static void GiveUp(string suffix) =>
+        AlertManager.Instance.GenerateTextMessage($"{Localized.Text("Common_Session_Error")} {suffix}", GameLoop.RequestQuit, isConfirmOnly: true);
+
+    private void ShowStatus(string key) => view.textStatusMessage.Text = Localized.Text(key);
+}

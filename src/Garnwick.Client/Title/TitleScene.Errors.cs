@@ -1,0 +1,55 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Managers;
+
+namespace Garnwick.Client.Title;
+
+// The handlers that outlive the title: a broken session, and the back key with no screen left to close.
+public sealed partial class TitleScene
+{
+    public static void InitSessionErrorHandler()
+    {
+        ClientSessionErrorHandler.eventSessionErrorDupliated = () =>
+        {
+            AbandonPlay(recordExit: false);
+            Quit("Common_Session_Duplicate_Login");
+        };
+        ClientSessionErrorHandler.eventSessionErrorBlocked = () => Quit("Common_Session_Block");
+        ClientSessionErrorHandler.eventSessionErrorFatal = () =>
+        {
+            AbandonPlay(recordExit: true);
+            Quit("Common_Session_Error");
+        };
+        ClientSessionErrorHandler.eventSessionErrorExpired = () => Restart(Localized.Text("Common_Session_Expired"));
+        ClientSessionErrorHandler.eventSessionErrorNetError = () => Restart(BaseText("Common_NetworkConfirm")).SetText(BaseText("Common_Confirm"));
+        ClientSessionErrorHandler.eventSessionBeforeServerOperation = () => Restart(Localized.Text("Common_BeforeServerOperation"));
+    }
+
+    public static void InitBackKeyEvent() => UIManager.Instance.OnBackApplicationQuit = () =>
+    {
+        AlertManager.Instance.GenerateTextDialogue(BaseText("POPUP_APP_CLOSE_TEXT"), GameLoop.RequestQuit, isDontDestory: true)
+            .SetTitleText(BaseText("POPUP_APP_CLOSE_TITLE"))
+            .SetText(BaseText("Common_Exit"), BaseText("Common_No"));
+    };
+
+    private static string BaseText(string key) => GameStaticUtil.GetBaseLocalizedValue(key);
+
+    private static void AbandonPlay(bool recordExit)
+    {
+    }
+
+    private static void Quit(string key) => Announce(Localized.Text(key), GameLoop.RequestQuit);
+
+    private static Alert Restart(string text)
+    {
+        AbandonPlay(recordExit: true);
+        UIManager.Instance.isBlockBackButton = false;
+        return Announce(text, Reload);
+    }
+
+    private static Alert Announce(string text, Action onOk)
+    {
+        LoadingScreenManager.Instance.SetActiveLoading(false);
+        return AlertManager.Instance.GenerateTextMessage(text, onOk, isConfirmOnly: true);
+    }
+}

@@ -1,0 +1,96 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Managers;
+using Garnwick.Client.World.Session;
+using Garnwick.Engine.Audio;
+using Garnwick.Engine.Tweening;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Templates;
+
+namespace Garnwick.Client.Title;
+
+/// <summary>Starts the backend, loads everything the player has, and waits for the click that leads to the village.</summary>
+public sealed partial class TitleScene : Component
+{
+    private const string Music = "bgm_title";
+    private const float MusicFade = 0.6f;
+    private const float SettleSeconds = 0.5f;
+    private const float BlinkSeconds = 0.8f;
+
+    private readonly TitleView view;
+    private bool isLeaving;
+
+    private TitleScene(SceneObject scene) => view = new TitleView(scene, OnChangeScene, OnClickLoginGuest);
+
+    public bool IsReady => view.objOnGameReadyGruop.IsActive;
+
+    public static void Build(SceneObject scene) => scene.AddChild(nameof(TitleScene)).Add(new TitleScene(scene));
+
+    /// <summary>Goes back to the title from anywhere, with no screen left open.</summary>
+    public static void Reload()
+    {
+        Scenes.Load(GameStaticUtil.TitleSceneName);
+        UIManager.Instance.RemoveAll();
+        LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(false);
+    }
+
+    public void Init()
+    {
+        view.textVersion.Text = GameStaticUtil.GetGameVersion(true);
+        view.objLoginButtonGroup.SetActive(false);
+        view.objOnGameReadyGruop.SetActive(false);
+        view.PlayEntrance();
+        LocalizationManager.Instance.InitLanguage(LocalizationManager.ShippedLanguages);
+        InitSessionErrorHandler();
+        InitBackKeyEvent();
+
+        var sound = GameSoundManager.Instance;
+        sound.StopBGM(MusicFade);
+        sound.StopDayBGM(MusicFade);
+        sound.PlayEffect(Music, overlap: true);
+    }
+
+    public void OnReadyToGameStart()
+    {
+        view.textStatusMessage.Text = "";
+        view.objLoginButtonGroup.SetActive(false);
+        view.objOnGameReadyGruop.SetActive(true);
+        view.textTapToStart.Text = Localized.Text("TITLE_TAP_TO_START");
+        view.textTapToStart.Alpha = 0;
+        view.textTapToStart.TweenAlpha(1, BlinkSeconds).WithEase(Ease.InOutQuart).Looping(backAndForth: true);
+        ItemManager.Instance.SetItemClassify([.. TableDataCustom.CharacterInfo.Values.Select(row => row.Id)], null);
+        NoticeManager.Instance.toastPosition = Vector3.Zero;
+    }
+
+    public void OnChangeScene() => GameStaticUtil.CheckHealth(() =>
+    {
+        if (isLeaving)
+            return;
+        isLeaving = true;
+        GameSoundManager.Instance.PlayEffect("sfx_ui_popup_return");
+    });
+
+    protected override void OnStart() => StartRoutine(Begin());
+
+    // The title music plays as an effect, which nothing else would stop: it would lie over the village's music.
+    protected override void OnDestroy() => GameSoundManager.Existing?.StopEffect(Music);
+
+    private IEnumerator<Wait> Begin()
+    {
+        LocalDispatch.Backend!.Init();
+        Time.Scale = 1;
+        Init();
+        GameSoundManager.Instance.SetVolumeBGM(UserDataHelper.BGMStatus ? 0 : AudioGroup.Silence);
+        GameSoundManager.Instance.SetVolumeSFX(UserDataHelper.SFXStatus ? 0 : AudioGroup.Silence);
+        _ = TaliqManagement.Instance;
+        yield return Wait.RealSeconds(SettleSeconds);
+
+        var loading = LoadingScreenManager.Instance;
+        loading.SetActiveLoading(false);
+        StartNetWorkCheck();
+        view.textStatusMessage.Text = "";
+        loading.SetProgressValue(100);
+        loading.SetActiveProgressLoadingScreen(false);
+    }
+}

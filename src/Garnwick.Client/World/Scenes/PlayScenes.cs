@@ -1,0 +1,36 @@
+using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.QuestNotices;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
+
+namespace Garnwick.Client.World;
+
+/// <summary>Every row of the world table is a scene of the same name, made of the same features.</summary>
+public static class PlayScenes
+{
+    public static void Register()
+    {
+        foreach (var world in TableDataCustom.WorldData.Values)
+            Scenes.Register(world.Id, root => Build(new PlayScene(root, world, KindOf(world))));
+    }
+
+    // Components wake in this order, so a feature comes after those that it listens to.
+    public static void Build(PlayScene scene)
+    {
+        scene.Add(new EventManager());
+        scene.Root.AddCameraRig();
+        scene.Add(new UserDataHelper());
+        scene.Add(new QuestNoticeManager());
+    }
+
+    private static PlayKind KindOf(TDataWorldData world) => world switch
+    {
+        { Id: GameStaticUtil.VillageWorldId } => PlayKind.Village,
+        { RaidBossCharacterId: not -1 } => PlayKind.Raid,
+        _ when world.Id.Contains("Tutorial", StringComparison.Ordinal) => PlayKind.Tutorial,
+        _ => PlayKind.Field,
+    };
+}
