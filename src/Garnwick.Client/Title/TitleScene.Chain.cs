@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
+using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Serilog;
@@ -124,7 +125,8 @@ public sealed partial class TitleScene
         LocalFogDataCheck();
     });
 
-    public void LocalFogDataCheck() => OnReadyToGameStart();
+    /// <summary>Hands in the fog that an interrupted outing left on the device. What is refused stays for the next start.</summary>
+    public void LocalFogDataCheck() => UploadFog(new Queue<LocalSaveMinimapFogData>(LocalFogSaves.Read()));
 
     private static bool Succeeded(int code, [CallerMemberName] string step = "")
     {
@@ -143,6 +145,22 @@ public sealed partial class TitleScene
 
     private static void GiveUp(string suffix) =>
         AlertManager.Instance.GenerateTextMessage($"{Localized.Text("Common_Session_Error")} {suffix}", GameLoop.RequestQuit, isConfirmOnly: true);
+
+    private void UploadFog(Queue<LocalSaveMinimapFogData> waiting)
+    {
+        if (!waiting.TryDequeue(out var fog))
+        {
+            OnReadyToGameStart();
+            return;
+        }
+
+        UserManager.Instance.SaveMapFogData(fog.worldIndex, fog.pngBase64Data, code =>
+        {
+            if (code == 0)
+                LocalFogSaves.Remove(fog.worldIndex);
+            UploadFog(waiting);
+        });
+    }
 
     private void ShowStatus(string key) => view.textStatusMessage.Text = Localized.Text(key);
 }

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Client.World.DayNight;
 
 namespace Garnwick.Client.Title;
 
@@ -27,6 +28,8 @@ public sealed partial class TitleScene
 
     public static void InitBackKeyEvent() => UIManager.Instance.OnBackApplicationQuit = () =>
     {
+        if (DayManager.Instance?.GetPlace == DayManager.Place.Raid)
+            return;
         AlertManager.Instance.GenerateTextDialogue(BaseText("POPUP_APP_CLOSE_TEXT"), GameLoop.RequestQuit, isDontDestory: true)
             .SetTitleText(BaseText("POPUP_APP_CLOSE_TITLE"))
             .SetText(BaseText("Common_Exit"), BaseText("Common_No"));

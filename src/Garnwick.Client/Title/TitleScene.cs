@@ -2,10 +2,11 @@ using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
+using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
 using Garnwick.Engine.Audio;
 using Garnwick.Engine.Tweening;
-using Garnwick.Core.Tables;
 using Garnwick.GameService.Templates;
 
 namespace Garnwick.Client.Title;
@@ -69,6 +70,7 @@ public sealed partial class TitleScene : Component
             return;
         isLeaving = true;
         GameSoundManager.Instance.PlayEffect("sfx_ui_popup_return");
+        WorldManager.Instance.LoadWorld(WorldManager.Village);
     });
 
     protected override void OnStart() => StartRoutine(Begin());
@@ -81,6 +83,7 @@ public sealed partial class TitleScene : Component
         LocalDispatch.Backend!.Init();
         Time.Scale = 1;
         Init();
+        WorldManager.Existing?.CheckUnloadVaildScene();
         GameSoundManager.Instance.SetVolumeBGM(UserDataHelper.BGMStatus ? 0 : AudioGroup.Silence);
         GameSoundManager.Instance.SetVolumeSFX(UserDataHelper.SFXStatus ? 0 : AudioGroup.Silence);
         _ = TaliqManagement.Instance;

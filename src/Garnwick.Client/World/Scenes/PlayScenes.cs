@@ -22,7 +22,9 @@ public static class PlayScenes
     {
         scene.Add(new EventManager());
         scene.Root.AddCameraRig();
+        scene.Root.AddMap(scene.World.Id);
         scene.Add(new UserDataHelper());
+        scene.Add(new GameManager(scene.Kind != PlayKind.Village, Protocol.RoomKind.Game));
         scene.Add(new QuestNoticeManager());
     }
 

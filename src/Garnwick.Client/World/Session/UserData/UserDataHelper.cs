@@ -58,7 +58,7 @@ public sealed partial class UserDataHelper : InGameSingleton<UserDataHelper>
             EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
         if (resources)
             EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
-        if (characters)
+        if (characters || MapManager.Existing?.IsRaidMap() == true)
             EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
     }
 
