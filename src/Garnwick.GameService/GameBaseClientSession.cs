@@ -2,6 +2,7 @@ using Garnwick.Core.Content;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
+using Garnwick.GameService.Sockets;
 using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.Account;
@@ -36,6 +37,8 @@ public sealed class GameBaseClientSession : GameSessionClient
     public TableController? TableController { get; private set; }
 
     public HttpClient HttpClient { get; } = new();
+
+    public GameBasePlayer Player { get; } = new();
 
     /// <summary>Every template, in the order of registration. Empty before <see cref="InitTemplate"/>.</summary>
     public IReadOnlyList<ProtocolBase> Templates => templates;

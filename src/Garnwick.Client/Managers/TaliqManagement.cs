@@ -12,6 +12,7 @@ public sealed class TaliqManagement : ManagerSingleton<TaliqManagement>
     public LocalizationManager LocalizationManager { get; } = LocalizationManager.Instance;
     public NetworkManager NetworkManager { get; } = NetworkManager.Instance;
     public UserManager UserManager { get; } = UserManager.Instance;
+    public PermissionManager PermissionManager { get; } = PermissionManager.Instance;
     public EventLogManager EventLogManager { get; } = EventLogManager.Instance;
     public HelpShiftManager HelpShiftManager { get; } = HelpShiftManager.Instance;
 

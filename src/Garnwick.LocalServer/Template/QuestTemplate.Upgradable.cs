@@ -40,6 +40,10 @@ public static partial class QuestTemplate
     /// <returns>True when the item is held and its count was news.</returns>
     private static bool FollowItemCount(SavedQuest quest, TDataQuestData row)
     {
+        // A hero is no item; following it would wipe the level that the quest shows.
+        if (quest.quest_type == (int)EQuestCompleteType.UpgradeCharacterById)
+            return false;
+
         var item = DataBase.user.FindItem(row.QuestEndId);
         var isNews = item is not null && item.count != quest.value;
         quest.value = item?.count ?? 0;
@@ -51,6 +55,9 @@ public static partial class QuestTemplate
     /// <summary>The successor is stored at once, so that it can be claimed in the same sitting.</summary>
     private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) CloseUpgradableQuest(SavedQuest quest, TDataQuestData row)
     {
+        // Pieces that came in since the last refresh count: otherwise the reward would be paid without taking them.
+        if (quest.Status != EQuestStatus.Complete)
+            FollowItemCount(quest, row);
         if (quest.Status != EQuestStatus.Complete)
             return ([], []);
 

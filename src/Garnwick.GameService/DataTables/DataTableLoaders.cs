@@ -1,0 +1,87 @@
+using System.Globalization;
+using Garnwick.GameService.Http;
+using Garnwick.GameService.Support;
+
+namespace Garnwick.GameService.DataTables;
+
+/// <summary>Reads a table from a file. A missing file is an empty table; a bad line is logged and fails the load.</summary>
+public sealed class DataTableLocalLoader<TKey, TRow> : ITableLoader<TKey, TRow> where TKey : notnull where TRow : ITableData, new()
+{
+    public static OrderedDictionary<TKey, TRow> Run(string path)
+    {
+        if (!File.Exists(path))
+        {
+            Logger.Error("not found data file. path: " + path);
+            return [];
+        }
+
+        var reader = new NamedColumnReader("{$}");
+        try
+        {
+            var rows = reader.Read<TKey, TRow>(File.ReadAllText(path));
+            Logger.Info("Load data file. path: " + path);
+            return rows;
+        }
+        catch (Exception error)
+        {
+            Logger.Error(error.Message);
+            Logger.Error($"filePath: {path}, line: {reader.LastLine}");
+            throw;
+        }
+    }
+}
+
+/// <summary>Fetches a table and waits for it. Every failure is logged and gives null.</summary>
+public sealed class DataTableRemoteLoader<TKey, TRow> : ITableLoader<TKey, TRow> where TKey : notnull where TRow : ITableData, new()
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(100);
+
+    public static OrderedDictionary<TKey, TRow>? Run(string path)
+    {
+        try
+        {
+            return new NamedColumnReader("{#$}").Read<TKey, TRow>(HttpTransport.GetAsync(path, Timeout).GetAwaiter().GetResult());
+        }
+        catch (Exception error)
+        {
+            Logger.Error(error.Message);
+            return null;
+        }
+    }
+}
+
+/// <summary>
+/// The format: a line of column names, where "~" drops a column; a line that is skipped; then rows keyed by their first cell.
+/// </summary>
+internal sealed class NamedColumnReader(string commaPlaceholder)
+{
+    public string LastLine { get; private set; } = "";
+
+    public OrderedDictionary<TKey, TRow> Read<TKey, TRow>(string text) where TKey : notnull where TRow : ITableData, new()
+    {
+        var rows = new OrderedDictionary<TKey, TRow>();
+        using var lines = new StringReader(text);
+        var columns = Split(lines.ReadLine() ?? "").Index().Where(column => !column.Item.StartsWith('~')).ToList();
+        lines.ReadLine();
+        while (lines.ReadLine() is { } line)
+        {
+            var cells = Split(line);
+            if (cells.Length <= columns[^1].Index)
+                throw new FormatException("The row has fewer cells than the table has columns.");
+
+            var row = new TRow();
+            row.Serialize(columns.ToDictionary(column => column.Item, column => cells[column.Index]));
+            rows.Add((TKey)Convert.ChangeType(cells[columns[0].Index], typeof(TKey), CultureInfo.InvariantCulture), row);
+        }
+
+        return rows;
+    }
+
+    private string[] Split(string line)
+    {
+        // Every second piece lies between two quotes.
+        var pieces = line.Split('"');
+        LastLine = string.Concat(pieces.Select((piece, index) => index % 2 == 1 ? piece.Replace(",", commaPlaceholder) : piece));
+        return pieces.Length % 2 == 1 ? LastLine.Split(',') : throw new FormatException("A quote is never closed.");
+    }
+}
