@@ -1,6 +1,6 @@
 namespace Garnwick.Client.Foundation;
 
-/// <summary>What is in front of what. Toasts lie above all of these.</summary>
+/// <summary>What is in front of what.</summary>
 public static class CanvasOrders
 {
     public const int Hud = 100;
@@ -10,7 +10,11 @@ public static class CanvasOrders
     public const int Tutorial = 5000;
     public const int Loading = 8000;
     public const int Busy = 8500;
+    public const int Store = 9000;
 
     /// <summary>Above the loading screen, so that a failure during a load can be read and answered.</summary>
     public const int Alert = 9500;
+
+    public const int Toast = 9998;
+    public const int Banner = 9999;
 }

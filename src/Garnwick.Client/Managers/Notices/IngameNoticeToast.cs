@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation;
 using Garnwick.GameService.Templates.Notice;
 
 namespace Garnwick.Client.Managers;
@@ -5,8 +6,6 @@ namespace Garnwick.Client.Managers;
 /// <summary>Plays notices as banners, one after another, each as many times as it asks.</summary>
 public sealed class IngameNoticeToast : Component
 {
-    private const int CanvasOrder = 9999;
-
     private readonly List<NoticeInfo> listNoticeInfo = [];
     private Vector3 toastPosition;
     private TextToast? textToast;
@@ -18,7 +17,7 @@ public sealed class IngameNoticeToast : Component
         listNoticeInfo.AddRange(Array.FindAll(infos, info => !listNoticeInfo.Exists(held => held.noticeId == info.noticeId)));
         toastPosition = position;
         if (listNoticeInfo.Count > 0 && toastAction is null or { IsDone: true })
-            toastAction = StartRoutine(ToastAction(textToast ??= TextToast.Build(Object.Canvas(order: CanvasOrder))));
+            toastAction = StartRoutine(ToastAction(textToast ??= TextToast.Build(Object.Canvas(order: CanvasOrders.Banner))));
     }
 
     private IEnumerator<Wait> ToastAction(TextToast banner)
@@ -29,7 +28,7 @@ public sealed class IngameNoticeToast : Component
             for (var repeat = 0; repeat < listNoticeInfo[index].repeatNum; repeat++)
             {
                 var isShowing = true;
-                banner.StartToast(listNoticeInfo[index].content ?? "", toastPosition, UIManager.CanvasSize);
+                banner.StartToast(listNoticeInfo[index].content ?? "", toastPosition, new Vector2(Overlay.Width, Overlay.Height));
                 banner.ShowAction(() => isShowing = false);
                 yield return Wait.While(() => isShowing);
             }

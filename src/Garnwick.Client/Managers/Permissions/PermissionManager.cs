@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Garnwick.Client.Foundation;
 using Garnwick.Client.Framework;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
@@ -13,7 +14,6 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
 {
     private const string AnswersPreference = "PermissionSaveData";
     private const int TermsOfServicePage = 175;
-    private const int CanvasOrder = 9500;
 
     private List<ClauseState>? listClauseState;
     private Action<PermissionState>? endCallback;
@@ -50,8 +50,8 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
         }
 
         popup.OrNull()?.Object.Destroy();
-        popup = PermissionPopup.Build(Object.Canvas("Permission", CanvasOrder), document, OnPopupEnded);
-        toast ??= PermissionToast.Build(Object.Canvas("PermissionToast", CanvasOrder + 1));
+        popup = PermissionPopup.Build(Object.Canvas("Permission", CanvasOrders.Alert), document, OnPopupEnded);
+        toast ??= PermissionToast.Build(Object.Canvas("PermissionToast", CanvasOrders.Toast));
     }
 
     /// <summary>The stored text is "id;True;id;False;". A pair that cannot be read is left out.</summary>
@@ -78,8 +78,9 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
     public List<ClauseState>? GetClauseState() => listClauseState;
 
     /// <summary>Whether data may be processed: outside Europe any answer will do.</summary>
-    public bool CheckGDPR() => listClauseState is not null
-        && (document?.RegionKey != PermissionDocument.Europe || listClauseState.Find(state => state.clauseId == document.GdprIndex)?.isAgree == true);
+    public bool CheckGDPR() => document?.RegionKey == PermissionDocument.Europe
+        ? listClauseState?.Find(state => state.clauseId == document.GdprIndex)?.isAgree == true
+        : listClauseState is not null;
 
     public void OpenPermission(int page) =>
         WebPages.Open(page == TermsOfServicePage ? WebPages.Current.TermsOfService : WebPages.Current.Privacy);
@@ -94,7 +95,8 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
             return;
 
         var lines = texts.Select(text => string.Format(CultureInfo.InvariantCulture, wording.Agree, text) + (texts.Count > 1 ? "\n" : ""));
-        toast?.OnToast($"{string.Concat(lines)}{GameClock.LocalNow.ToString(wording.TimeFormat, CultureInfo.InvariantCulture)}\n{wording.AgainSetting}");
+        var date = GameClock.LocalNow.ToString(wording.TimeFormat, CultureInfo.InvariantCulture);
+        toast?.OnToast($"{string.Concat(lines)}{date}\n{wording.AgainSetting}");
     }
 
     public void OnToastDisagree(string text) =>

@@ -1,3 +1,4 @@
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Managers;
@@ -5,10 +6,9 @@ namespace Garnwick.Client.Managers;
 /// <summary>A message on a plate. It runs in real time, since most are shown while a screen has paused the game.</summary>
 public abstract class Toast : Component
 {
-    protected const float FadeSeconds = 0.5f;
+    internal const float TextWidth = 960;
 
-    private static readonly TextStyle Style = new(52, Color.White);
-    private static readonly Color Shade = new(0.16f, 0.1f, 0.06f, 0.88f);
+    private const float FadeSeconds = 0.5f;
 
     public required Label Label { get; init; }
 
@@ -16,7 +16,7 @@ public abstract class Toast : Component
 
     /// <summary>A hidden plate that hugs its label and lets the pointer through.</summary>
     internal static Label BuildPlate(SceneObject parent, string name) =>
-        parent.Solid(Shade).Named(name).Hidden().AsRow().Padded(48, 28).Fitted().Label("", Style);
+        parent.Plate(name).Hidden().AsRow().Padded(Gap.Large).Fitted().Label("", Styles.Button);
 
     protected void Show(string text, Vector2 position)
     {
@@ -48,7 +48,6 @@ public abstract class Toast : Component
 public sealed class UIToast : Toast
 {
     private const float LifeSeconds = 1.6f;
-    private const float TextWidth = 960;
 
     public static UIToast Build(SceneObject canvas)
     {

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation;
 using Garnwick.Client.Framework;
 
 namespace Garnwick.Client.Managers;
@@ -11,7 +12,6 @@ public interface IBlocksBackKey
 /// <summary>The stack of open screens, which the back key closes from the top, and the toasts.</summary>
 public sealed class UIManager : ManagerSingleton<UIManager>
 {
-    private const int ToastCanvasOrder = 9998;
     private const int MaxToasts = 3;
 
     /// <summary>What the back key does when nothing is open.</summary>
@@ -23,8 +23,6 @@ public sealed class UIManager : ManagerSingleton<UIManager>
     private readonly List<UIToast> toasts = [];
     private Canvas? toastCanvas;
     private int toastIndex;
-
-    public static Vector2 CanvasSize { get; } = new(1242, 2208);
 
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<UIBase> listOpenUI => openScreens;
@@ -87,7 +85,7 @@ public sealed class UIManager : ManagerSingleton<UIManager>
         if (toasts.Count == MaxToasts)
             return toasts[0];
 
-        toasts.Add(UIToast.Build(toastCanvas ??= Object.Canvas(order: ToastCanvasOrder)));
+        toasts.Add(UIToast.Build(toastCanvas ??= Object.Canvas(order: CanvasOrders.Toast)));
         return toasts[^1];
     }
 }

@@ -1,0 +1,191 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Sockets;
+
+namespace Garnwick.GameService.Tests;
+
+public sealed class SocketTests : ServiceTest
+{
+    private const int Chat = 900;
+    private const string SessionId = "secret-session";
+
+    private static readonly NetServiceConfig Config = new() { BufferSize = 256, MaxConnectionNum = 8, KeepAliveTime = 5000 };
+
+    private readonly NetServiceServer server = new();
+    private readonly Hosted game = new();
+
+    public SocketTests()
+    {
+        game.Init(new GameSessionConfig { Id = "game", MessageQueueCapacity = 100, MessageBufferSize = 256 });
+        server.Init(Config);
+        server.SetGameSession(game);
+        server.Start();
+    }
+
+    public override void Dispose()
+    {
+        server.Destroy();
+        game.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void FramesAreFoundWhereverTheReadsEnd()
+    {
+        byte[] stream =
+            [.. MessageParser.WriteBuffer(8, [1, 2, 3]), .. MessageParser.WriteBuffer(9, []), .. MessageParser.WriteBuffer(10, [4])];
+        for (var size = 1; size <= stream.Length; size++)
+        {
+            var (parser, frames) = (new MessageParser(11), new List<string>());
+            foreach (var piece in stream.Chunk(size))
+                parser.OnReceive(piece, (id, body) => frames.Add($"{id}:{Convert.ToHexString(body)}"));
+            Assert.Equal(["8:010203", "9:", "10:04"], frames);
+        }
+    }
+
+    [Fact]
+    public async Task AReconnectWithinTheGracePeriodKeepsThePeerAndCanSend()
+    {
+        var client = await Join();
+        var peer = game.LastPeer!;
+        client.Disconnect(client.Peer, ESessionState.None);
+        await Saw("CONNECT_CLIENT OFFLINE_CLIENT");
+        Pass(14);
+
+        client = await Join(ENetState.Reconnecting);
+
+        Assert.True(client.Peer.Send(Chat, [1]));
+        await Saw("RECONNECT_CLIENT 900");
+        Assert.Equal((peer, ENetState.Reconnected, true), (game.LastPeer, client.Peer.UserToken!.NetState, peer.IsConnected()));
+        Assert.DoesNotContain(Log.Lines, line => line.Contains(SessionId));
+    }
+
+    [Fact]
+    public async Task AfterTheGracePeriodTheSessionIsOverAndAReconnectRefused()
+    {
+        var client = await Join();
+        client.Disconnect(client.Peer, ESessionState.None);
+        await Saw("CONNECT_CLIENT OFFLINE_CLIENT");
+
+        Pass(16);
+        await Saw("EXPIRED_CLIENT terminated");
+
+        await client.Connect("127.0.0.1", server.Port, SessionId, ENetState.Reconnecting);
+        await Until(() => client.Peer.UserToken!.NetState == ENetState.Disconnected);
+        Assert.Empty(game.Events);
+    }
+
+    [Fact]
+    public async Task TheNewestOfSeveralLoginsKeepsThePeer()
+    {
+        NetServiceClient[] clients = [await Join(), await Join(), await Join()];
+        await Until(() => !clients[0].Peer.IsConnected() && !clients[1].Peer.IsConnected());
+
+        clients[2].Peer.Send(Chat, []);
+
+        await Saw("CONNECT_CLIENT RECONNECT_CLIENT RECONNECT_CLIENT 900");
+        Assert.True(game.LastPeer!.IsConnected());
+    }
+
+    [Fact]
+    public async Task TheThirtiethPauseBlocksTheSession()
+    {
+        var client = await Join();
+        for (var pause = 0; pause < 29; pause++)
+            client.PauseSession(client.Peer);
+        client.ResumeSession(client.Peer);
+        await Saw($"CONNECT_CLIENT {string.Join(' ', Enumerable.Repeat("PAUSE_CLIENT", 29))} RESUME_CLIENT");
+        var token = game.LastPeer!.UserToken!;
+
+        client.PauseSession(client.Peer);
+
+        await Saw("EXPIRED_CLIENT terminated");
+        Assert.Equal(ESessionState.Blocked, token.SessionState);
+    }
+
+    [Fact]
+    public async Task APeerThatTheGameBlocksIsClosedAtTheNextUpdate()
+    {
+        var client = await Join();
+        game.LastPeer!.Disconnect(ESessionState.Blocked);
+
+        Pass(0);
+
+        await Saw("CONNECT_CLIENT DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
+        await Until(() => !client.Peer.IsConnected());
+    }
+
+    [Fact]
+    public async Task FramesBeforeTheLoginAndForgedEventsAreDropped()
+    {
+        byte[] login = [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)];
+        int[] ids = [Chat + 1, 4, 6, 1, 2, 3, 5, 7, 1, Chat];
+        using var raw = await Open();
+
+        await raw.SendAsync(ids.SelectMany(id => MessageParser.WriteBuffer(id, login)).ToArray());
+
+        await Saw("CONNECT_CLIENT 900");
+    }
+
+    [Theory]
+    [InlineData("01000000FFFFFFFF")]
+    [InlineData("0100000000100000")]
+    [InlineData("01000000020000000C02")]
+    public async Task ABadFrameCostsOnlyItsOwnConnection(string hex)
+    {
+        using var raw = await Open();
+
+        await raw.SendAsync(Convert.FromHexString(hex));
+
+        Assert.Equal(0, await raw.ReceiveAsync(new byte[1]));
+        await Join();
+        await Saw("CONNECT_CLIENT");
+    }
+
+    private async Task<Socket> Open()
+    {
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await socket.ConnectAsync(IPAddress.Loopback, server.Port);
+        return socket;
+    }
+
+    private async Task<NetServiceClient> Join(ENetState state = ENetState.Connecting)
+    {
+        var client = new NetServiceClient();
+        client.Init(Config);
+        await client.Connect("127.0.0.1", server.Port, SessionId, state);
+        await Until(() => client.Peer.UserToken?.NetState is ENetState.Connected or ENetState.Reconnected && game.LastPeer is not null);
+        return client;
+    }
+
+    private void Pass(int seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        server.Update();
+    }
+
+    private async Task Saw(string events)
+    {
+        await Until(() => game.Events.Count >= events.Split(' ').Length);
+        Assert.Equal(events, string.Join(' ', game.Events));
+        game.Events.Clear();
+    }
+
+    private sealed class Hosted : GameSessionServer
+    {
+        public ConcurrentQueue<string> Events { get; } = new();
+
+        public Peer? LastPeer { get; private set; }
+
+        public override bool ProcessInternalMessage(Message message)
+        {
+            LastPeer = message.Session as Peer;
+            Events.Enqueue(((EInternalProtocol)message.ProtocolId).ToString());
+            return base.ProcessInternalMessage(message);
+        }
+
+        public override void OnTerminatedGameSession(string? gameSessionId) => Events.Enqueue("terminated");
+    }
+}

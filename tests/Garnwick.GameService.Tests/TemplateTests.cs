@@ -1,0 +1,175 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Matching;
+
+namespace Garnwick.GameService.Tests;
+
+public sealed class TemplateTests : ServiceTest
+{
+    private readonly Sender sender = new() { SessionKey = "key" };
+    private readonly List<ItemUpgradeResponse?> answers = [];
+
+    [Fact]
+    public void ALocalAnswerArrivesBeforeTheCallReturnsAndAsNullWhenItsTypeIsWrong()
+    {
+        var game = new GarnwickColProtocol(sender, "api/");
+        var upgraded = new ItemUpgradeResponse();
+        var backend = new Backend(upgraded, new BaseResponse());
+        LocalDispatch.Current = backend;
+
+        Assert.True(game.ItemUpgradeReq(new(), answers.Add));
+        Assert.True(game.ItemUpgradeReq(new(), answers.Add));
+
+        Assert.Equal([upgraded, null], answers);
+        Assert.Equal([40011, 40011], backend.Offered);
+        Assert.Empty(sender.Sent);
+    }
+
+    [Fact]
+    public void ADeclinedRequestIsSentAndItsAnswerGoesToTheCallerThatWasAccepted()
+    {
+        var game = new GarnwickColProtocol(sender, "api/");
+        LocalDispatch.Current = new Backend();
+
+        Assert.True(game.ItemUpgradeReq(new() { itemId = 7 }, answers.Add));
+        sender.Accepts = false;
+        Assert.False(game.ItemUpgradeReq(new(), _ => Assert.Fail("The refused caller was answered.")));
+        var body = Encoding.UTF8.GetBytes("""{"itemLevel":3}left over""");
+        game.MessageControllers[40012](sender, body, body.Length - "left over".Length);
+
+        Assert.Equal((40011, "api/itemupgrade", """{"itemId":7,"accessToken":"key","sequence":0}"""), sender.Sent[0]);
+        Assert.Equal(3, Assert.Single(answers)!.itemLevel);
+    }
+
+    [Fact]
+    public void TheSessionMakes18TemplatesAndRegisters11()
+    {
+        var session = StartSession();
+
+        Assert.Equal((18, 11), (session.Templates.Count, session.Templates.Count(template => template.active)));
+        ProtocolBase[] templates =
+        [
+            session.GarnwickTemplate, session.MatchingTemplate, session.AccountTemplate, session.QuestTemplate, session.UserTemplate,
+            session.ShopTemplate, session.MailBoxTemplate, session.EventTemplate, session.NoticeTemplate, session.ItemTemplate,
+            session.CharacterTemplate,
+        ];
+        Assert.Equal([52, 28, 20, 16, 14, 12, 10, 4, 2, 0, 0], templates.Select(template => template.MessageControllers.Count));
+    }
+
+    [Fact]
+    public void ARemoteOnlyRequestSkipsTheBackendAndWithTheShippedSettingsGoesNowhere()
+    {
+        var (session, backend) = (StartSession(), new Backend(new BaseResponse()));
+        LocalDispatch.Current = backend;
+
+        Assert.False(session.AccountTemplate.AccountLogoutReq(new(), null));
+        Assert.False(session.EventTemplate.WriteApiReq(new(), null));
+        Assert.False(session.QuestTemplate.SetQuestDataTestReq(new(), null));
+        Assert.False(session.ItemTemplate.ItemInfoReq(new(), null));
+        Assert.Empty(backend.Offered);
+    }
+
+    [Theory]
+    [InlineData("", "/live")]
+    [InlineData("https://files.test/dev/", "https://files.test/live")]
+    [InlineData("https://dev.test/qa/game/live", "https://dev.test/qa/game/live")]
+    [InlineData("http://qa", "http://qa/live")]
+    public void OnlyALastSegmentOfTheBucketAddressIsAStage(string configured, string used) =>
+        Assert.Equal(used, GameBaseClientConfig.From(new() { BucketServerAddress = configured }).BucketServerAddress);
+
+    [Fact]
+    public void FreshResponsesWriteEmptyListsAndFreshDataRecordsNulls()
+    {
+        Assert.Equal(
+            """{"worldEvent":null,"playHistoryData":null,"listQuestData":[],"errorCode":0,"sequence":0}""",
+            new StartWorldEventResponse().JsonSerialize());
+        Assert.Equal("""{"listQuestGroup":null,"DailyRewardInfo":null}""", new QuestInfo().JsonSerialize());
+        Assert.Equal(5_000_000_000, ItemBaseInfo.JsonDeserialize("""{"Value":5000000000,"other":1}""").Value);
+    }
+
+    [Fact]
+    public void AFrameDrainsAHundredMessagesInOrderAndAFailingOneBlocksNothing()
+    {
+        var session = StartSession();
+        List<int> handled = [];
+        session.AddControllers(new() { [900] = (_, body, _) => Handle(body[0]) });
+        for (byte number = 0; number < 150; number++)
+            session.PushExternalMessage(null, 900, [number], 1);
+
+        session.Update();
+        Assert.Equal(100, handled.Count);
+        session.Update();
+        Assert.Equal(Enumerable.Range(0, 150), handled);
+
+        ISerializer? Handle(int number)
+        {
+            handled.Add(number);
+            return number == 3 ? throw new InvalidOperationException() : null;
+        }
+    }
+
+    [Theory]
+    [InlineData("P1 >= 10", true)]
+    [InlineData("10 <= P1", true)]
+    [InlineData("10 < P1", false)]
+    [InlineData("P3 == 0 OR P2 == 3 and P1 > 9", true)]
+    [InlineData("P1 == 10 OR P2 == 2 AND P3 == 3", false)]
+    [InlineData("P1 != 3", null)]
+    [InlineData("p1 == 3", null)]
+    [InlineData("P1  == 3", null)]
+    [InlineData("P1 == 3 And P2 > 1", null)]
+    [InlineData("P1 == 3 OR", null)]
+    [InlineData("P1 == 3 END", null)]
+    [InlineData("", null)]
+    public void QueriesReadLeftToRightOrAreRejected(string query, bool? holds) =>
+        Assert.Equal(
+            holds, RoomQuery.Parse(query)?.Matches(key => key switch { CoreDefine.MATCH_P1 => 10, CoreDefine.MATCH_P2 => 3, _ => null }));
+
+    private static GameBaseClientSession StartSession()
+    {
+        var session = new GameBaseClientSession();
+        session.InitAppSetting(GameBaseClientConfig.From(GameServiceSettings.Load()), null);
+        session.InitTemplate(new IdleHost(), null, null);
+        return session;
+    }
+
+    private sealed class IdleHost : ILoadHost
+    {
+        public string DataFolder => "";
+
+        public void WaitCall(float seconds, Action action) { }
+
+        public void SetPreference(string key, string value) { }
+    }
+
+    /// <summary>Gives its answers in turn and then declines.</summary>
+    private sealed class Backend(params BaseResponse[] answers) : ILocalDispatch
+    {
+        public List<int> Offered { get; } = [];
+
+        public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
+        {
+            response = answers.ElementAtOrDefault(Offered.Count);
+            Offered.Add(protocolId);
+            return response is not null;
+        }
+    }
+
+    private sealed class Sender : ClientSession
+    {
+        public bool Accepts { get; set; } = true;
+
+        public List<(int, string, string)> Sent { get; } = [];
+
+        public override bool Send(int protocolId, string method, string json)
+        {
+            Sent.Add((protocolId, method, json));
+            return Accepts;
+        }
+    }
+}

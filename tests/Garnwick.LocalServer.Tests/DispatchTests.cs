@@ -1,0 +1,103 @@
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Templates.Account;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Quest;
+using Garnwick.GameService.Templates.Shop;
+using Garnwick.GameService.Templates.User;
+using static Garnwick.LocalServer.Tests.Fixture;
+
+namespace Garnwick.LocalServer.Tests;
+
+public sealed class DispatchTests : BackendTest
+{
+    [Fact]
+    public void All68RequestsAreAnsweredWithTheirOwnType()
+    {
+        var requests = typeof(BaseRequest).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(BaseRequest)) && type.Namespace!.Split('.')[^1] is not ("Item" or "Character"))
+            .Select(type => (Type: type, Id: (int)type.GetField("ProtocolId")!.GetRawConstantValue()!))
+            .Where(request => Handlers.Find(request.Id) is not null)
+            .ToList();
+
+        Assert.Equal(68, requests.Count);
+        Assert.All(requests, request =>
+        {
+            Server.Request(request.Id, (BaseRequest)Activator.CreateInstance(request.Type)!, out var response);
+            Assert.Equal(request.Type.FullName![..^"Request".Length] + "Response", response.GetType().FullName);
+        });
+        Assert.Empty(Log.Exceptions);
+    }
+
+    [Fact]
+    public void LoginCallsBackAtOnceAndAnUnknownIdWithNull()
+    {
+        var account = new GameBaseAccountProtocol();
+        List<string?> answers = [];
+
+        Assert.True(account.AccountLoginReq(new(), response => answers.Add(response?.accountInfo?.platformId)));
+        Assert.True(account.AccountPlatformLinkReq(new(), response => answers.Add(response?.ToString())));
+
+        Assert.Equal(["LOCAL", null], answers);
+        Assert.Equal(["!!!!"], Log.Lines);
+    }
+
+    [Fact]
+    public void ARecordOfTheWrongTemplateIsRefused() =>
+        Refused(InvalidParamOrEmpty, new GameService.Templates.Item.CheatItemRequest { listParam = ["item", "add", "10001", "5"] });
+
+    [Fact]
+    public void AHandlerThatThrowsHalfwayLeavesNoTrace() =>
+        Refused(Fatal, new ItemCombineRequest { combineGrade = 1, consumeItemList = null! });
+
+    [Fact]
+    public void AFirstUserIsFurnishedAndSaved()
+    {
+        Restart();
+
+        var profile = Ask<UserInfoRequest, UserInfoResponse>(new()).userInfo!;
+        Assert.Equal(("LOCAL", "GUEST25949", false, -1), (profile.userId, profile.userName, profile.isNameInit, profile.adResetRemainTime));
+        var druid = Ask<CharacterInfoRequest, CharacterInfoResponse>(new()).listCharacterInfo[0];
+        Assert.Equal((Druid, Staff, Hero), (druid.CharId, druid.equipItemList!.Single().equipItemId, druid.petList!.Single().petId));
+        Assert.Equal(35, Ask<PlayHistoryInfoRequest, PlayHistoryInfoResponse>(new()).listPlayHistory.Count);
+        Assert.Equal(4, DataBase.user.quest_info.FindGroup(EQuestPeriod.Permanence)!.quest_datas.Count);
+        Assert.Equal(4, DataBase.user.shop_info.shop_products.Single().products.Count);
+    }
+
+    [Fact]
+    public void ATutorialStepPaysOnce()
+    {
+        var step = Ask<TutorialUpdateRequest, TutorialUpdateResponse>(new() { endTutorialId = 2 });
+
+        Assert.Equal([(Bone, 3, 3), (Diamond, 1, 1)], Lines(step.listRewardItem));
+        Refused(InvalidTutorialStep, new TutorialUpdateRequest { endTutorialId = 2 });
+        Ask<ReviewEndRequest, ReviewEndResponse>(new());
+        Refused(DuplicateReviewEnd, new ReviewEndRequest());
+    }
+
+    [Fact]
+    public void WithTheShippedTablesANewPlayerCanLoadAndBuyEverythingWithoutAnError()
+    {
+        using var folder = new TempFolder();
+        LocalBackend.Install(folder.Path).Init();
+        Ask<ItemInfoRequest, ItemInfoResponse>(new());
+        Ask<QuestInfoRequest, QuestInfoResponse>(new());
+        Give(Gold, 1_000_000);
+        Give(Diamond, 100_000);
+        Give(SlotItem, 5);
+        foreach (var quest in DataBase.user.quest_info.quest_groups.SelectMany(group => group.quest_datas))
+            quest.Status = EQuestStatus.Close;
+
+        var offers = Ask<ShopInfoRequest, ShopInfoResponse>(new()).listShopInfo.SelectMany(shop => shop.listProductInfo!);
+        foreach (var row in offers.Select(offer => TableDataCustom.ShopProductList[offer.shopProductId]))
+        {
+            var granted = row.BuyType == (int)EShopBuyType.Cash
+                ? Ask<ShopPurchaseRequest, ShopPurchaseResponse>(new() { shopId = row.ShopId, productId = row.Id }).listRewardInfo
+                : Ask<ShopBuyRequest, ShopBuyResponse>(new() { shopId = row.ShopId, shopProductId = row.Id }).listRewardInfo;
+            Assert.NotEmpty(granted);
+            if (TableDataCustom.CharacterInfo.ContainsKey(row.ItemId01))
+                Ask<SellItemRequest, SellItemResponse>(new() { itemId = row.ItemId01, count = 1 });
+        }
+
+        Assert.Empty(Log.Lines);
+    }
+}

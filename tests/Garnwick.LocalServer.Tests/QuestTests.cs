@@ -1,0 +1,159 @@
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Quest;
+using Garnwick.LocalServer.Template;
+using static Garnwick.GameService.Templates.Quest.EQuestStatus;
+using static Garnwick.LocalServer.Tests.Fixture;
+
+namespace Garnwick.LocalServer.Tests;
+
+public sealed class QuestTests : BackendTest
+{
+    private const int Daily = 1;
+    private const int Permanent = 4;
+
+    [Fact]
+    public void AQuestOpensWithTheFirstListCompletesAtItsGoalAndPaysOnce()
+    {
+        Assert.Empty(Give(Bone).listQuestData);
+        Assert.Equal(-1, List(Permanent).ExpireTime);
+
+        Assert.Equal([(BoneQuest, 8, Open)], States(Give(Bone, 8).listQuestData));
+        Assert.Equal([(BoneQuest, 10, Complete)], States(Give(Bone, 5).listQuestData));
+        Assert.Equal([(Diamond, 5, 5)], Lines(Claim(BoneQuest).listRewardInfo));
+        Refused(QuestStatusInvalid, ClaimRequest(BoneQuest));
+        Refused(QuestDataNotFound, ClaimRequest(PieceQuest + 1));
+    }
+
+    [Fact]
+    public void AChainMovesOnInPlaceAndNewRowsJoinAtTheNextList()
+    {
+        List(Permanent);
+        Add(Quest(2, 1, 2, type: 1, Bone, goal: 20), Quest(3, 2, 1, type: 1, Gold, goal: 5));
+        Give(Bone, 10);
+
+        Assert.Equal([(BoneQuest, 10, Close), (2, 0, EQuestStatus.Lock)], States(Claim(BoneQuest).listQuestData));
+        Assert.Equal(
+            [(2, 0, Open), (3, 0, EQuestStatus.Lock)], States(List(Permanent).listQuestData!).Where(quest => quest.Id < HistoryQuest));
+    }
+
+    [Fact]
+    public void AHistoryQuestFollowsItsCounterAndCanBeClaimedWhileOpen()
+    {
+        List(Permanent);
+
+        var moved = Ask<UpdatePlayHistoryRequest, UpdatePlayHistoryResponse>(new() { id = (int)EPlayHistory.UseWell, value = 2 });
+
+        Assert.Equal([(HistoryQuest, 2, Open)], States(moved.listQuestData));
+        Assert.Single(Claim(HistoryQuest).listRewardInfo);
+        Assert.Equal(1, History(EPlayHistory.World1ClearQuest));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TwoPieceQuestsInOneSittingEachTakeTheirPieces(bool refreshFirst)
+    {
+        Give(KillMark, 8);
+        if (refreshFirst)
+            Assert.Equal([(PieceQuest, 8, Complete)], States(Refresh()));
+
+        var first = Claim(PieceQuest);
+        var second = Claim(PieceQuest + 1);
+
+        Assert.Equal([(PieceQuest, 8, Close), (PieceQuest + 1, 5, Complete)], States(first.listQuestData));
+        Assert.Equal([(KillMark, -3, 5), (KillMark, -4, 1)], Lines([.. first.listRemovedInfo, .. second.listRemovedInfo]));
+        Assert.Equal(1, History(EPlayHistory.OpenNewHeroPet));
+    }
+
+    [Fact]
+    public void LevelRewardsKeepTheirProgressThroughARefreshAndPayInTurn()
+    {
+        Refresh();
+        Assert.Contains((LevelQuest, 1, Open), States(List(Permanent).listQuestData!));
+        Send(new PetUpgradeRequest { petId = Hero });
+        Send(new PetUpgradeRequest { petId = Hero });
+
+        Claim(LevelQuest);
+        Claim(LevelQuest + 1);
+
+        Assert.Equal(30, Count(Diamond));
+    }
+
+    [Fact]
+    public void ACompletionIsCreditedToItsOwnGroup()
+    {
+        Add(Quest(20, 1000, 1, type: 2, -1, goal: 9), Quest(21, 1000, 1, type: 2, -1, goal: 9, Daily));
+        Add(Quest(22, 3, 1, type: 1, Gold, 1, Daily));
+        Wait(86400);
+        List(Permanent);
+        List(Permanent);
+        DataBase.user.quest_info.FindGroup(EQuestPeriod.Daily)!.quest_datas.ForEach(quest => quest.Status = Open);
+
+        Assert.Equal([(22, 1, Complete), (21, 1, Open)], States(Give(Gold).listQuestData));
+        Assert.Equal(
+            [(22, 1, Close)], States(Ask<QuestRewardAllRequest, QuestRewardAllResponse>(new() { periodType = Daily }).listUpdateQuest));
+    }
+
+    [Fact]
+    public void AnExpiredGroupIsDrawnAnewWithOneQuestAFamily()
+    {
+        Add([.. Enumerable.Range(30, 6).Select(id => Quest(id, group: 10 + id % 2, 1, type: 1, Gold, 1, Daily))]);
+        Assert.Empty(List(Daily).listQuestData!);
+        Wait(10 * 3600);
+
+        var drawn = List(Daily);
+
+        Assert.Equal(23 * 3600, drawn.ExpireTime);
+        Assert.Equal([0, 1], drawn.listQuestData!.Select(quest => quest.QuestId % 2).Order());
+    }
+
+    [Theory]
+    [InlineData(EQuestPeriod.Daily, "2026-01-31 23:00", "2026-02-01")]
+    [InlineData(EQuestPeriod.Weekly, "2026-01-04 10:00", "2026-01-11")]
+    [InlineData(EQuestPeriod.Weekly, "2026-01-10 23:00", "2026-01-11")]
+    [InlineData(EQuestPeriod.Monthly, "2026-01-24 23:00", "2026-01-25")]
+    [InlineData(EQuestPeriod.Monthly, "2026-01-25 00:00", "2026-02-25")]
+    [InlineData(EQuestPeriod.Monthly, "2026-12-31 12:00", "2027-01-25")]
+    public void GroupsExpireAtTheNextBoundary(EQuestPeriod period, string now, string expiry) =>
+        Assert.Equal(DateTime.Parse(expiry), QuestTemplate.GetQuestExpireTime(DateTime.Parse(now), period));
+
+    [Fact]
+    public void AResetIsFreeThenPaidThenRefused()
+    {
+        var reset = new QuestResetRequest { periodType = Daily };
+        var period = TableDataCustom.QuestBase[Daily];
+        period.ResetNeedItems = [Gold, 30, 60];
+        Refused(QuestResetCountOver, reset);
+        period.ResetFreeValue = 1;
+
+        Assert.Empty(Ask<QuestResetRequest, QuestResetResponse>(reset).listUpdateItem);
+        Assert.Equal([(Gold, -30, 70)], Lines(Ask<QuestResetRequest, QuestResetResponse>(reset).listUpdateItem));
+        Refused(QuestResetCountOver, reset);
+        Refused(InvalidParamOrEmpty, new QuestResetRequest { periodType = Permanent, isViewAd = true });
+    }
+
+    [Fact]
+    public void ADailyRewardPaysOnce()
+    {
+        Refused(DailyRewardInvalidSlotIndex, new QuestDailyRewardRequest());
+        DataBase.user.quest_info.daily_rewards.Add(new() { item_id = Bone, item_count = 2 });
+
+        Assert.Equal([(Bone, 2, 2)], Lines(Ask<QuestDailyRewardRequest, QuestDailyRewardResponse>(new()).listRewardInfo));
+        Refused(DailyRewardAlreadyAcquired, new QuestDailyRewardRequest());
+    }
+
+    private static void Add(params TDataQuestData[] rows) => Array.ForEach(rows, row => TableDataCustom.QuestData.Add(row.Id, row));
+
+    private static QuestGroup List(int period) =>
+        Ask<QuestInfoRequest, QuestInfoResponse>(new()).questInfo!.listQuestGroup!.Single(group => group.PeriodType == period);
+
+    private static List<QuestData> Refresh() => Ask<UpdateUpgradableQuestAllRequest, UpdateUpgradableQuestAllResponse>(new()).listQuestData;
+
+    private static QuestRewardRequest ClaimRequest(int id) =>
+        new() { periodType = Permanent, questId = id, isUpgradable = id >= PieceQuest };
+
+    private static QuestRewardResponse Claim(int id) => Ask<QuestRewardRequest, QuestRewardResponse>(ClaimRequest(id));
+
+    private static (int Id, long Value, EQuestStatus Status)[] States(List<QuestData> quests) =>
+        [.. quests.Select(quest => (quest.QuestId, quest.Value, (EQuestStatus)quest.Status))];
+}

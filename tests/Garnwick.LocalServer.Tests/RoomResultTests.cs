@@ -1,0 +1,114 @@
+using Garnwick.Core.Timing;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Matching;
+using Garnwick.Transport.Store;
+using static Garnwick.LocalServer.Tests.Fixture;
+using static Garnwick.Transport.Definitions.RTDefine;
+
+namespace Garnwick.LocalServer.Tests;
+
+public sealed class RoomResultTests : BackendTest
+{
+    private static readonly RedisServer Store = new();
+
+    private static RealTimeGameResultRequest Result => new() { listPlayerResult = [new PlayerResult()] };
+
+    [Fact]
+    public async Task AResultFromARoomThreadIsSavedAndCollectedOnce()
+    {
+        Assert.Equal(100, Enter()[Gold].ItemCount);
+
+        await Task.Run(() => Leave(new RT_ApiItemData(Gold, -5), new RT_ApiItemData(Bone, 3), new RT_ApiItemData(424242, 1)));
+        Send(Result);
+
+        var collected = Collect();
+        Assert.True(collected.isReward);
+        Assert.Equal([(Gold, -5, 95), (Bone, 3, 3)], Lines(collected.listRewardItem));
+        Assert.False(Collect().isReward);
+        Restart();
+        Assert.Equal((95, 3), (Count(Gold), Count(Bone)));
+    }
+
+    [Fact]
+    public void TakingMoreThanIsHeldStopsAtNothingAndKeepsTheLoot()
+    {
+        Enter();
+
+        Leave(
+            new RT_ApiItemData(Rabbit, -2), new RT_ApiItemData(KillMark, -1), new RT_ApiItemData(Gold, -999), new RT_ApiItemData(Bone, 1));
+
+        Assert.Equal((0, 0, 0, 0, 1), (Count(Rabbit), Count(KillMark), Count(Gold), Count(CashGold), Count(Bone)));
+    }
+
+    [Fact]
+    public void ARechargingItemComesBackAsItsTotalAndKeepsWhatWasWonMeanwhile()
+    {
+        var brought = Enter()[Stamina];
+        Assert.Equal(new RT_ApiItemData(Stamina, 10, GameClock.LocalNow.AddSeconds(300).Ticks, IsSet: true), brought);
+        Give(Stamina, 4);
+        Wait(310);
+        Assert.Equal((15, 290), ListedStamina());
+
+        Leave(brought with { ItemCount = 9 });
+
+        Assert.Equal((14, 290), ListedStamina());
+    }
+
+    [Fact]
+    public void AResultThatCouldNotBeSavedIsNotShownAsPaid()
+    {
+        Enter();
+        Directory.CreateDirectory(DataBase.File.TemporaryPath);
+        Leave(new RT_ApiItemData(Bone, 3));
+        Directory.Delete(DataBase.File.TemporaryPath);
+
+        Assert.False(Collect().isReward);
+    }
+
+    [Fact]
+    public async Task RequestsAndResultsFromTwoThreadsLoseAndDoubleNothing()
+    {
+        const int rounds = 60;
+        var room = Task.Factory.StartNew(() =>
+        {
+            for (var i = 0; i < rounds; i++)
+            {
+                Leave(new RT_ApiItemData(Gold, 1000));
+                Backend.WriteEnd(CoolDownKind.Well, i.ToString());
+            }
+        }, TaskCreationOptions.LongRunning);
+
+        for (var i = 0; i < rounds; i++)
+        {
+            Give(Gold);
+            Send(new ItemUpgradeRequest { itemId = Staff });
+        }
+
+        await room;
+        Give(Gold);
+        Restart();
+        Assert.Equal((100 + rounds * 1001 + 1, $"{rounds - 1}"), (Count(Gold), DataBase.user.custom_data.well));
+    }
+
+    private static Dictionary<int, RT_ApiItemData> Enter()
+    {
+        Assert.True(Ask<CreateRoomRequest, CreateRoomResponse>(new()).result);
+        return RT_Cache_User.JsonDeserialize(Store.GetString(RedisServer.PLAYER_DATA)).LoadPlayerData.DicItem;
+    }
+
+    private static void Leave(params RT_ApiItemData[] items)
+    {
+        var cache = new RT_Cache_User
+        {
+            State = RealTimeUserState.Ready_Out,
+            SavePlayerData = { DicItem = items.ToDictionary(item => item.ItemId) },
+        };
+        Store.SetString(RedisServer.PLAYER_DATA, cache.JsonSerialize());
+        Send(Result);
+    }
+
+    private static ApiResultResponse Collect() => Ask<ApiResultRequest, ApiResultResponse>(new());
+
+    private static (long, int) ListedStamina() => Ask<ItemInfoRequest, ItemInfoResponse>(new()).listItemInfo
+        .Where(item => item.ItemId == Stamina).Select(item => (item.Value, item.RemainTime)).Single();
+}

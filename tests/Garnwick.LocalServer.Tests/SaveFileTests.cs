@@ -1,0 +1,169 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Security.Cryptography;
+using System.Text;
+using Garnwick.Core.Timing;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.User;
+using Garnwick.LocalServer.Storage;
+using static Garnwick.LocalServer.Tests.Fixture;
+
+namespace Garnwick.LocalServer.Tests;
+
+public sealed class SaveFileTests : BackendTest
+{
+    private static string SavePath => DataBase.File.Path;
+
+    /// <summary>The process that gets killed: it adds gold one at a time and prints each total that was answered.</summary>
+    private static void Main(string[] arguments)
+    {
+        LoadTables();
+        LocalBackend.Install(arguments[0]);
+        DataBase.Init();
+        while (true)
+            Console.WriteLine(Give(Gold).listItemInfo[0].TotalValue);
+    }
+
+    [Fact]
+    public void TheFileIsBase64OfAesOverCompactJson()
+    {
+        using var aes = Aes.Create();
+        aes.Key = "garnwick-save-01"u8.ToArray();
+        var text = File.ReadAllText(Folder["R2FybndpY2tTYXZlRmlsZQ==.txt"]);
+
+        var json = Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(text), aes.Key));
+
+        Assert.StartsWith("""{"user_id":"LOCAL","user_info":{"class_id":1,"highest_class_id":1,"class_reward_ids":[],""", json);
+        Assert.Contains(
+            """{"count":10,"item_id":10005,"item_type":1,"level":1,"remaind_charge_time":"2026-01-05T15:05:00Z","upgradePoint":0,""" +
+            """ "remaind_use_time":""}""".TrimStart(),
+            json);
+        Assert.DoesNotContain("null", json);
+        Assert.Equal(json, JsonEncryption.DecryptJson(text));
+    }
+
+    [Fact]
+    public void NameItemsAndCoolDownsSurviveARestart()
+    {
+        Give(Bone, 4);
+        Backend.WriteEnd(CoolDownKind.ReturnHome, "123");
+        Send(new TutorialUpdateRequest());
+        Ask<UserNameInitRequest, UserNameInitResponse>(new() { userName = "숲 \"Fern\"" });
+
+        Restart();
+
+        var profile = Ask<UserInfoRequest, UserInfoResponse>(new()).userInfo!;
+        Assert.Equal(("숲 \"Fern\"", true, 4), (profile.userName, profile.isNameInit, Count(Bone)));
+        Assert.Equal("123", DataBase.user.custom_data.return_home);
+        Assert.True(Backend.TryReadEnd(CoolDownKind.Well, out var well));
+        Assert.Equal(GameClock.LocalNow.Ticks.ToString(), well);
+    }
+
+    [Fact]
+    public void TimesReadTheSameAfterAChangeOfLocale()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = new CultureInfo("th-TH");
+        var text = Model.TimeText.Write(GameClock.UtcNow);
+        CultureInfo.CurrentCulture = culture;
+
+        Assert.Equal(GameClock.UtcNow, Model.TimeText.Read(text));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("flipped")]
+    [InlineData("not Base64")]
+    [InlineData("another record")]
+    public void ADamagedSaveIsSetAsideAndTheBackupLoads(string damage)
+    {
+        Give(Bone);
+        Give(Bone);
+        var text = File.ReadAllText(SavePath);
+        var damaged = damage switch
+        {
+            "empty" => "",
+            "truncated" => text[..(text.Length / 8 * 4)],
+            "flipped" => text[..500] + (text[500] == 'B' ? 'C' : 'B') + text[501..],
+            "not Base64" => "#" + text,
+            _ => JsonEncryption.EncryptJson("{}"),
+        };
+        File.WriteAllText(SavePath, damaged);
+
+        Restart();
+        Give(Gold);
+
+        Assert.Equal(1, Count(Bone));
+        Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged1"));
+    }
+
+    [Fact]
+    public void NoFlippedBitPassesForAnotherState()
+    {
+        Ask<SaveWorldMapFogDataRequest, SaveWorldMapFogDataResponse>(new() { fogData = new string('A', 300) });
+        var json = SaveFormat.ToJson(DataBase.user);
+        var file = File.ReadAllBytes(SavePath);
+
+        for (var at = 0; at < file.Length; at++)
+        {
+            var flipped = file.ToArray();
+            flipped[at] ^= (byte)(1 << (at % 8));
+            if (SaveFormat.FromFile(Encoding.UTF8.GetString(flipped)) is { } user)
+                Assert.Equal(json, SaveFormat.ToJson(user));
+        }
+    }
+
+    [Fact]
+    public void WithNoGoodFileAFirstUserStartsAndNothingIsOverwritten()
+    {
+        Give(Bone);
+        File.WriteAllText(SavePath + ".damaged1", "earlier");
+        File.WriteAllText(SavePath, "new");
+        File.WriteAllText(DataBase.File.BackupPath, "old");
+
+        Restart();
+
+        Assert.Equal((100, 0), (Count(Gold), Count(Bone)));
+        Assert.Equal(["earlier", "new", "old"], Directory.GetFiles(Folder.Path, "*.damaged*").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void AWriteThatFailsIsNoSuccessAndLeavesTheOldFile()
+    {
+        var before = File.ReadAllText(SavePath);
+        Directory.CreateDirectory(DataBase.File.TemporaryPath);
+
+        var response = Assert.IsType<TestAddItemResponse>(Send(new TestAddItemRequest { id = Bone, count = 1 }));
+
+        Assert.Equal(((int)FailedDBSave, 0, 0), (response.errorCode, response.listItemInfo.Count, Count(Bone)));
+        Assert.Equal(before, File.ReadAllText(SavePath));
+        Assert.Contains(Log.Lines, line => line.Contains("failed to write the save file"));
+    }
+
+    [Fact]
+    public async Task AKilledProcessRestartsOnTheLastAnsweredStateOrTheOneAfter()
+    {
+        var random = new Random(6);
+        for (var round = 0; round < 12; round++)
+        {
+            var start = new ProcessStartInfo("dotnet", [typeof(SaveFileTests).Assembly.Location, Folder.Path])
+            {
+                RedirectStandardOutput = true,
+            };
+            using var server = Process.Start(start)!;
+            var first = await server.StandardOutput.ReadLineAsync();
+            await Task.Delay(random.Next(1, 40));
+            server.Kill();
+            await server.WaitForExitAsync();
+
+            // The last line may be cut short.
+            var totals = (first + "\n" + await server.StandardOutput.ReadToEndAsync()).Split('\n')[..^1].Select(int.Parse).ToList();
+            Assert.Equal(Count(Gold) + 1, totals[0]);
+            Restart();
+            Assert.InRange(Count(Gold), totals[^1], totals[^1] + 1);
+        }
+
+        Assert.Empty(Directory.GetFiles(Folder.Path, "*.damaged*"));
+    }
+}

@@ -1,0 +1,55 @@
+using Garnwick.GameService.Templates.GarnwickCol;
+using static Garnwick.LocalServer.Tests.Fixture;
+
+namespace Garnwick.LocalServer.Tests;
+
+public sealed class WorldTests : BackendTest
+{
+    [Fact]
+    public void AnEventCoolsDownFromItsStartAndAgainFromAFailure()
+    {
+        Start();
+        Wait(300);
+        Assert.Equal((int)NotReadyToStartWorldEvent, Send(new StartWorldEventRequest { id = Event }).errorCode);
+        Wait(300);
+        Start();
+
+        Assert.Empty(End(isClear: false).listRewardData);
+        Wait(360);
+
+        var listed = Ask<WorldEventInfoRequest, WorldEventInfoResponse>(new()).listWorldEvent.Single();
+        Assert.Equal(((int)EWorldEventStatus.On, 240), (listed.status, listed.remainTime));
+    }
+
+    [Fact]
+    public void AClearPaysOnce()
+    {
+        Refused(NotFoundWorldEventData, new EndWorldEventRequest { id = Event, isClear = true });
+        Start();
+
+        Assert.Equal([(Diamond, 5, 5), (Bone, 2, 2)], Lines(End(isClear: true).listRewardData));
+        Refused(InvalidWorldEventState, new EndWorldEventRequest { id = Event, isClear = true });
+        Refused(InvalidWorldEventState, new EndWorldEventRequest { id = Event, isClear = false });
+        Assert.Equal(1, History(EPlayHistory.ClearWorldEvent));
+    }
+
+    [Fact]
+    public void TheFirstFogRequestFailsButCreatesTheMap()
+    {
+        Refused(NotFoundWorldMapIndex, new StartWorldEventRequest { id = Event, mapIndex = 3 });
+        Assert.Equal((int)NotFoundWorldMapIndex, Send(new WorldMapFogInfoRequest { mapIndex = 3 }).errorCode);
+        Assert.Equal("", Fog());
+
+        Ask<SaveWorldMapFogDataRequest, SaveWorldMapFogDataResponse>(new() { mapIndex = 3, fogData = "AQ+/" });
+        Restart();
+
+        Assert.Equal("AQ+/", Fog());
+
+        static string? Fog() => Ask<WorldMapFogInfoRequest, WorldMapFogInfoResponse>(new() { mapIndex = 3 }).mapFogData!.fogData;
+    }
+
+    private static void Start() => Ask<StartWorldEventRequest, StartWorldEventResponse>(new() { id = Event });
+
+    private static EndWorldEventResponse End(bool isClear) =>
+        Ask<EndWorldEventRequest, EndWorldEventResponse>(new() { id = Event, isClear = isClear });
+}
