@@ -1,0 +1,6 @@
+namespace Garnwick.Client.Units.Effects;
+
+public static class AbilityLooks
+{
+    public static IReadOnlyDictionary<string, Look> All { get; } = new Dictionary<string, Look>();
+}
