@@ -80,7 +80,7 @@ public sealed partial class TitleScene : Component
 
     private IEnumerator<Wait> Begin()
     {
-        LocalDispatch.Backend!.Init();
+        LocalDispatch.Backend.Init();
         Time.Scale = 1;
         Init();
         WorldManager.Existing?.CheckUnloadVaildScene();

@@ -1,4 +1,7 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Title;
+using Garnwick.Client.World.Loading;
+using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Scenarios;
@@ -8,15 +11,30 @@ public sealed class TitleScenario : Scenario
     public override void Play(Player p)
     {
         p.Step("splash");
+        new PreparedSave().WithoutTutorials();
         p.Wait(0.6f);
 
         p.Step("title");
         p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true });
         p.Wait(0.8f);
 
-        p.Step("village");
+        p.Step("a double click loads the village once, with the bar only ever rising");
+        var loads = 0;
+        Scenes.Loaded += _ => loads++;
         p.Press("Start");
-        p.WaitUntil(() => Scenes.CurrentName == "Ingame_Village");
-        p.Wait(3);
+        p.Tap();
+        var shown = 0f;
+        p.WaitUntil(() =>
+        {
+            p.Expect(LoadingScreenManager.Instance.Progress >= shown);
+            shown = LoadingScreenManager.Instance.Progress;
+            return !LoadingScreenManager.Instance.IsProgressShown;
+        });
+        p.ExpectEqual((WorldManager.Village, 1, 100), (Scenes.CurrentName, loads, (int)shown));
+
+        p.Step("the back key asks before quitting");
+        p.Back();
+        p.Press("Yes");
+        p.WaitUntil(() => GameLoop.QuitRequested);
     }
 }

@@ -1,0 +1,64 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.Harness.Playing;
+using Garnwick.LocalServer;
+using Garnwick.LocalServer.Storage;
+using Record = Garnwick.LocalServer.Model.CharacterInfo;
+
+namespace Garnwick.Harness.Journeys;
+
+/// <summary>Changes the new player's save before the title loads it, so that a scenario can begin in the middle of the game.</summary>
+public sealed class PreparedSave
+{
+    private static Record.Character Druid => DataBase.user.FindCharacter(GameStaticUtil.DruidId)!;
+
+    /// <summary>Items or animals, granted as the game grants them.</summary>
+    public PreparedSave Give(int id, int count = 1) => Send(TestAddItemRequest.ProtocolId, new TestAddItemRequest { id = id, count = count });
+
+    public PreparedSave History(EPlayHistory counter, int value = 1) =>
+        Send(UpdatePlayHistoryRequest.ProtocolId, new UpdatePlayHistoryRequest { id = (int)counter, value = value });
+
+    public PreparedSave WithoutTutorials()
+    {
+        DataBase.user.user_info.end_tutorial_id = GameStaticUtil.TutorialEndId;
+        for (var tutorial = EPlayHistory.TutorialEquipment; tutorial <= EPlayHistory.TutorialReleaseAnimal; tutorial++)
+            History(tutorial);
+        return this;
+    }
+
+    public PreparedSave Hero(int id, int level = 1, bool inParty = true)
+    {
+        Give(id);
+        DataBase.user.FindCharacter(id)!.level = level;
+        if (inParty)
+            Druid.pet_list.Add(new() { id = id, count = 1 });
+        return Saved();
+    }
+
+    /// <param name="slot">For a relic, 0 to 2.</param>
+    public PreparedSave Wear(int id, int level = 1, int slot = 0)
+    {
+        if (DataBase.user.FindItem(id) is not { count: > 0 })
+            Give(id);
+        DataBase.user.FindItem(id)!.level = level;
+
+        var type = TableDataCustom.ItemEquipment[id].EquipmentType;
+        var order = type == (int)EEquipType.Relics ? slot : -1;
+        Druid.equip_item_list.RemoveAll(worn => worn.equip_type == type && (order < 0 || worn.equip_order == order));
+        Druid.equip_item_list.Add(new() { equip_item_id = id, equip_type = type, equip_order = order });
+        return Saved();
+    }
+
+    private PreparedSave Send(int protocolId, BaseRequest request) => Server.Request(protocolId, request, out var response) && response.errorCode == 0
+        ? Saved()
+        : throw new HarnessFailure($"the save could not be prepared: {request.JsonSerialize()} was refused");
+
+    private PreparedSave Saved()
+    {
+        DataBase.Save();
+        return this;
+    }
+}

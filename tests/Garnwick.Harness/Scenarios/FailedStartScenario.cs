@@ -1,0 +1,58 @@
+using System.Diagnostics.CodeAnalysis;
+using Garnwick.Client.Title;
+using Garnwick.Core.Timing;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Templates;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.MailBox;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>A step that the game cannot do without ends in an alert; one that it can do without does not hold up the title.</summary>
+public sealed class FailedStartScenario : Scenario
+{
+    public override Action<Player>[] Restarts => [WithoutMail];
+
+    public override void Play(Player p)
+    {
+        p.Step("the items fail to load");
+        Refuse<ItemInfoRequest>(p, "ItemDataLoad errorCode: 7");
+        p.WaitUntil(() => p.Sees("(I:7)"));
+        p.Wait(0.5f);
+
+        p.Step("OK quits");
+        p.Press("OK");
+        p.WaitUntil(() => GameLoop.QuitRequested);
+    }
+
+    private static void WithoutMail(Player p)
+    {
+        p.Step("the mail fails to load");
+        Refuse<MailBoxInfoRequest>(p, "LoadMailBox errorCode: 7");
+        p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true });
+    }
+
+    private static void Refuse<TRequest>(Player p, string expectedLog)
+    {
+        p.Game.AllowError(expectedLog);
+        LocalDispatch.Current = new RefusingBackend(LocalDispatch.Backend, typeof(TRequest));
+    }
+
+    private sealed class RefusingBackend(ILocalBackend inner, Type refused) : ILocalBackend
+    {
+        public void Init() => inner.Init();
+
+        public bool TryReadEnd(CoolDownKind kind, [NotNullWhen(true)] out string? ticks) => inner.TryReadEnd(kind, out ticks);
+
+        public void WriteEnd(CoolDownKind kind, string ticks) => inner.WriteEnd(kind, ticks);
+
+        public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
+        {
+            var isAnswered = inner.Request(protocolId, request, out response);
+            if (request.GetType() == refused)
+                response!.errorCode = 7;
+            return isAnswered;
+        }
+    }
+}
