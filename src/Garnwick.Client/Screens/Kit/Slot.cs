@@ -1,7 +1,7 @@
 namespace Garnwick.Client.Screens.Kit;
 
 /// <summary>A framed square for an item or an animal. It lets the pointer through until it is given something to do.</summary>
-public sealed class Slot : Button
+public class Slot : Button
 {
     public Slot(string name, float size)
         : base(name, Skin.SlotPlain)

@@ -1,0 +1,36 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Screens.Common;
+
+/// <summary>Makes its button show and hide some panels by turns.</summary>
+public sealed class ToggleButton(params SceneObject[] panels) : Component
+{
+    private bool isDelayed;
+
+    public bool IsShown { get; set; }
+
+    /// <summary>Seconds for which presses are ignored after a close.</summary>
+    public float LockAfterClose { get; init; } = 0.3f;
+
+    public void OnClickToggle()
+    {
+        if (isDelayed)
+            return;
+
+        IsShown = !IsShown;
+        foreach (var panel in panels.Where(panel => panel.IsAlive()))
+        {
+            if (!IsShown && panel.Get<PopupAction>() is { } popup)
+                popup.CallCloseAction();
+            else
+                panel.SetActive(IsShown);
+        }
+
+        isDelayed = !IsShown && LockAfterClose > 0;
+        if (isDelayed)
+            Tween.After(LockAfterClose, () => isDelayed = false, this);
+    }
+
+    protected override void OnCreate() => Object.Require<Button>().Clicked += OnClickToggle;
+}

@@ -1,0 +1,57 @@
+using Garnwick.Client.Managers;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Assets;
+using Garnwick.GameService.Records;
+
+namespace Garnwick.Client.Screens.Common;
+
+/// <summary>How an item id looks, is called and is counted.</summary>
+public static class Items
+{
+    public const int RelicType = 3;
+    public const int MountType = 4;
+
+    public static string Name(int itemId) => TableDataCustom.ItemList.Find(itemId) is { } row ? Localized.Text(row.ItemName_langId) : "";
+
+    public static Sprite? Icon(int itemId)
+    {
+        if (TableDataCustom.ItemList.Find(itemId) is not { } row)
+            return null;
+
+        var atlas = (EItemType)row.ItemType switch
+        {
+            EItemType.Equipment => Atlases.EquipmentThumbnail,
+            EItemType.Character => Atlases.AnimalThumbnail,
+            _ => Atlases.Icons,
+        };
+        return SpriteLibrary.Shipped.Find(atlas, row.ItemIcon.ToLowerInvariant());
+    }
+
+    /// <summary>The mark of the mammals (0), reptiles (1) or insects (2), and of their outfits.</summary>
+    public static Sprite? KindIcon(int kind) => kind switch
+    {
+        0 => Kit.Skin.Get("kind_mammal"),
+        1 => Kit.Skin.Get("kind_reptile"),
+        2 => Kit.Skin.Get("kind_insect"),
+        _ => null,
+    };
+
+    /// <summary>None for anything but a relic.</summary>
+    public static int? RelicGrade(int itemId) =>
+        TableDataCustom.ItemEquipment.Find(itemId) is { EquipmentType: RelicType } row ? row.Grade : null;
+
+    /// <summary>Bought and earned currency count as one.</summary>
+    public static int Merged(int itemId) => itemId switch
+    {
+        ItemManager.CashGold => ItemManager.Gold,
+        ItemManager.CashDiamond => ItemManager.Diamond,
+        _ => itemId,
+    };
+
+    public static long Held(int itemId) => Merged(itemId) switch
+    {
+        ItemManager.Gold => ItemManager.Instance.GetTotalGold(),
+        ItemManager.Diamond => ItemManager.Instance.GetTotalDiamond(),
+        _ => ItemManager.Instance.GetCount(itemId),
+    };
+}

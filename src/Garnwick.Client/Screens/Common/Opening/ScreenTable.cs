@@ -1,0 +1,54 @@
+using Garnwick.Client.Foundation.Events;
+
+namespace Garnwick.Client.Screens.Common;
+
+/// <summary>Builds the popup that sells one shop product, and calls back once it has been bought.</summary>
+public delegate SceneObject PackagePopupBuilder(int productId, Action onPurchaseComplete);
+
+/// <summary>Which screen each bus id opens. A builder returns a dormant tree that destroys itself when it is closed.</summary>
+public static class ScreenTable
+{
+    public static IReadOnlyDictionary<eEvent, Func<SceneObject>?> Screens { get; } = new Dictionary<eEvent, Func<SceneObject>?>
+    {
+        [eEvent.UI_PANEL_TELEPORT] = null,
+
+        [eEvent.UI_PANEL_WORLDMAP] = null,
+
+        [eEvent.UI_PANEL_EQUIPMENT] = null,
+
+        [eEvent.UI_PANEL_ANIMAL_NORMAL] = null,
+
+        [eEvent.UI_PANEL_ANIMAL_HERO] = null,
+
+        [eEvent.UI_PANEL_MOUNT] = null,
+
+        [eEvent.UI_PANEL_RAID] = null,
+
+        [eEvent.UI_PANEL_SELECT_STAGE] = null,
+
+        [eEvent.UI_PANEL_SETTING] = null,
+
+        [eEvent.UI_PANEL_QUEST] = null,
+
+        [eEvent.UI_PANEL_MAILBOX] = null,
+
+        [eEvent.UI_PANEL_SHOP] = null,
+
+        [eEvent.UI_PANEL_MATERIAL_LIST] = MaterialListPanel.Build,
+
+        // The opener only hears these two: notices have a listener of their own, and the other leads to its package.
+        [eEvent.UI_PANEL_NOTICE] = null,
+        [eEvent.UI_PANEL_NOADS] = null,
+    };
+
+    public static IReadOnlyDictionary<eEvent, PackagePopupBuilder?> Packages { get; } = new Dictionary<eEvent, PackagePopupBuilder?>
+    {
+        [eEvent.UI_PANEL_MOUNT] = null,
+        [eEvent.UI_PANEL_NOADS] = null,
+    };
+
+    /// <summary>Asks for a screen. While another is open, this closes that one instead.</summary>
+    public static void Open(eEvent id) => EventManager.Raise(id, true, id);
+
+    public static void OpenPackage(eEvent id, int productId) => EventManager.Raise(eEvent.UI_PANEL_PURCHASE_PACKAGE, true, id, productId);
+}

@@ -1,0 +1,197 @@
+using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Tweening;
+using Garnwick.GameService.Records;
+
+namespace Garnwick.Client.Screens.Common;
+
+/// <summary>Presents what the player was given: a chest if it came in one, each reward in turn, then all of them together.</summary>
+public sealed class GetRewardPanel : Component, IBlocksBackKey
+{
+    private const int CanvasOrder = CanvasOrders.Popup + 1000;
+    private const float PressInterval = 0.8f;
+    private const float LeaveSeconds = 0.4f;
+    private const float ListInterval = 0.2f;
+
+    private readonly Canvas root;
+    private readonly PopupAction popup;
+    private readonly Button background;
+    private readonly Widget pages;
+    private readonly Button next;
+    private readonly Button skip;
+    private readonly Label hint;
+    private readonly DotNavigation dots;
+    private readonly List<GetRewardSlot> slots = [];
+    private RewardChest? chest;
+    private int currentIndex;
+    private bool touchDelay;
+    private bool isEnded;
+
+    private GetRewardPanel(Canvas root)
+    {
+        this.root = root;
+        background = root.Area("RewardBackground").Fill();
+        background.Solid(Inks.Dim.WithAlpha(0.88f)).Fill();
+        pages = root.Box("Rewards").Fill();
+        next = pages.Area("NextReward", PlayRewardAction).Fill();
+        pages.Ribbon(Localized.Text("Common_Reward")).At(Anchor.Top, 0, -260);
+        dots = pages.AddChild(new DotNavigation()).At(Anchor.Bottom, 0, 560);
+        hint = pages.Label(Localized.Text("REWARD_TAP_TO_CONTINUE"), Styles.Light).Sized(1000, 80).At(Anchor.Bottom, 0, 400);
+        skip = pages.TextButton("SkipRewards", Localized.Text("REWARD_SKIP"), EndRewardItem, Tone.Wood).Compact().At(Anchor.Bottom, 0, 200);
+        popup = root.Add(new PopupAction { AutoOpen = true, IsDestroy = true, disableBackKey = true });
+    }
+
+    /// <summary>Runs when the panel has gone.</summary>
+    public Action? onClosedCallback { get; set; }
+
+    public IReadOnlyList<ItemBaseInfo> Rewards { get; private set; } = [];
+
+    public bool BlocksBackKey => true;
+
+    public static GetRewardPanel GeneratePanel()
+    {
+        var root = new Canvas("GetRewardPanel", CanvasOrder);
+        var panel = root.Add(new GetRewardPanel(root));
+        Stage.Add(root);
+        return panel;
+    }
+
+    /// <summary>The whole presentation in one call. An id that is not a chest's is ignored.</summary>
+    public static GetRewardPanel Show(IEnumerable<ItemBaseInfo>? rewards, int boxId = 0, Action? onClosed = null)
+    {
+        var panel = GeneratePanel();
+        panel.SetItemBox(boxId);
+        panel.SetData(rewards);
+        panel.onClosedCallback += onClosed;
+        return panel;
+    }
+
+    public bool SetItemBox(int itemBoxId)
+    {
+        if (!Enum.IsDefined((EItemBox)itemBoxId))
+            return false;
+
+        chest?.Destroy();
+        chest = root.AddChild(new RewardChest(itemBoxId, OnClickPlayBoxOpen));
+        pages.SetActive(false);
+        return true;
+    }
+
+    public void SetData(IEnumerable<ItemBaseInfo>? listItem)
+    {
+        Rewards = [.. (listItem ?? [])
+            .GroupBy(item => Items.Merged(item.ItemId))
+            .Select(same => new ItemBaseInfo { ItemId = same.Key, Value = same.Sum(item => item.Value) })
+            .OrderByDescending(item => TableDataCustom.ItemEquipment.Find(item.ItemId)?.Sort ?? -1)];
+        foreach (var reward in Rewards)
+        {
+            slots.Add(pages.AddChild(new GetRewardSlot()));
+            slots[^1].SetItem(reward);
+        }
+
+        var relics = Rewards.Select(reward => reward.ItemId).Where(id => Items.RelicGrade(id) is not null);
+        UserDataHelper.SetLocalRelicNotiList([.. UserDataHelper.GetLocalRelicList().Union(relics)]);
+        skip.SetActive(Rewards.Count > 1);
+        dots.SetSize(Rewards.Count > 1 ? Rewards.Count : 0);
+        if (pages.IsActiveSelf)
+            PlayRewardAction();
+    }
+
+    public void OnClickPlayBoxOpen()
+    {
+        if (chest is not { IsOpening: false })
+            return;
+
+        chest.Open();
+        After(RewardChest.OpeningSeconds, OnClickShowItemList);
+    }
+
+    public void OnClickShowItemList()
+    {
+        chest?.SetActive(false);
+        pages.SetActive(true);
+        PlayRewardAction();
+    }
+
+    public void PlayRewardAction()
+    {
+        if (touchDelay || isEnded)
+            return;
+        if (currentIndex >= slots.Count)
+        {
+            EndRewardItem();
+            return;
+        }
+
+        touchDelay = true;
+        After(PressInterval, () => touchDelay = false);
+        dots.SetIndex(currentIndex);
+        var slot = slots[currentIndex];
+        if (currentIndex == 0)
+        {
+            slot.PlayStartAnimation(isFirst: true);
+        }
+        else
+        {
+            slots[currentIndex - 1].PlayOutAnimation();
+            After(LeaveSeconds, () => slot.PlayStartAnimation(isFirst: false));
+        }
+
+        currentIndex++;
+    }
+
+    public void OnClickSkip() => EndRewardItem();
+
+    public void EndRewardItem()
+    {
+        if (isEnded)
+            return;
+
+        isEnded = true;
+        skip.SetActive(false);
+        EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
+        if (Rewards.Count > 1)
+        {
+            ShowResultPanel();
+            return;
+        }
+
+        next.SetActive(false);
+        hint.Text = Localized.Text("REWARD_TAP_TO_CLOSE");
+        background.Clicked += popup.CallCloseAction;
+    }
+
+    protected override void OnDestroy()
+    {
+        // A panel that goes with its scene, or with the game, has nobody left to tell.
+        if (!root.IsActiveSelf)
+            onClosedCallback?.Invoke();
+    }
+
+    private void ShowResultPanel()
+    {
+        const int Columns = 4;
+        const float Cell = 200;
+        pages.SetActive(false);
+        var frame = root.Box("Result").Fill().Popup(Localized.Text("Common_Reward"), popup.CallCloseAction);
+        frame.Backdrop.Alpha = 0;
+        var rows = Math.Min((Rewards.Count + Columns - 1) / Columns, 5);
+        var grid = frame.Body.Box("List").Tall((rows * (Cell + Gap.Small)) + Gap.Huge - Gap.Tiny).ScrollWell().Content;
+        grid.AsGrid(Cell, Cell, Gap.Small, Math.Min(Columns, Rewards.Count)).Padded(Gap.Small).Layout!.Alignment = Anchor.Top;
+        frame.Body.Row().TextButton("CloseRewards", Localized.Text("Common_OK"), popup.CallCloseAction);
+        var tip = root.AddChild(new ToolTipItemName());
+        foreach (var (index, reward) in Rewards.Index())
+        {
+            var slot = grid.ItemSlot(Cell).WithBadges().SetItem(reward.ItemId, reward.Value).Scaled(0);
+            slot.Clicked += () => tip.Show(slot);
+            slot.TweenScale(1, 0.25f).WithEase(Ease.OutBack).WithDelay(index * ListInterval).InRealTime();
+        }
+    }
+
+    private void After(float seconds, Action action) => Tween.After(seconds, action, this).InRealTime();
+}
