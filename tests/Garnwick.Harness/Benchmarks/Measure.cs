@@ -13,15 +13,14 @@ public static class Measure
     public static double Milliseconds(Action action)
     {
         Warm(action);
-        var times = new double[Samples];
-        for (var i = 0; i < Samples; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            action();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        return Median(() => Time(action));
+    }
 
-        return times.Order().ElementAt(Samples / 2);
+    /// <summary>How much longer than a baseline. The two run in turn, so that a busy spell of the machine slows both.</summary>
+    public static double MillisecondsBeyond(Action action, Action baseline)
+    {
+        Warm(action + baseline);
+        return Median(() => Time(action) - Time(baseline));
     }
 
     /// <summary>Allocated on this thread.</summary>
@@ -32,6 +31,15 @@ public static class Measure
         for (var i = 0; i < Samples; i++)
             action();
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Samples;
+    }
+
+    private static double Median(Func<double> sample) => Enumerable.Range(0, Samples).Select(_ => sample()).Order().ElementAt(Samples / 2);
+
+    private static double Time(Action action)
+    {
+        var start = Stopwatch.GetTimestamp();
+        action();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static void Warm(Action action)

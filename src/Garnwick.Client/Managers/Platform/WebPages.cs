@@ -19,19 +19,22 @@ public sealed record WebPages
     public static WebPages Current => SettingsFiles.Current.Load<WebPages>("pages");
 
     /// <summary>Hands an https address, and nothing else, to the system's browser.</summary>
-    public static void Open(string address)
+    /// <returns>False when nothing was opened.</returns>
+    public static bool Open(string address)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var page) || page.Scheme != Uri.UriSchemeHttps)
-            return;
+            return false;
 
         try
         {
             var opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
             Process.Start(opener, [page.AbsoluteUri]).Dispose();
+            return true;
         }
         catch (Win32Exception error)
         {
             Log.Warning("{Page} cannot be opened: {Reason}", page, error.Message);
+            return false;
         }
     }
 }

@@ -1,0 +1,83 @@
+using Garnwick.Client.Managers;
+using Garnwick.Core.Settings;
+
+namespace Garnwick.Client.Tests.Managers;
+
+public sealed class PermissionTests : ManagerTest
+{
+    private const string EuropeOnly = """
+        {
+          "EU": [{ "Page": 175, "Text": "Terms", "compulsory": true }, { "Page": 176, "Text": "Data", "compulsory": false }],
+          "EU_Text": { "Title": "Consent", "Agree": "{0} agreed ", "Disagree": "{0} withdrawn", "TimeFormat": "yyyy", "FontName": "any" },
+          "EU_GDPR": 176
+        }
+        """;
+
+    private readonly SettingsFiles shipped = SettingsFiles.Current;
+
+    private static PermissionManager Consent => PermissionManager.Instance;
+
+    public override void Dispose()
+    {
+        SettingsFiles.Current = shipped;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void StartingNeedsTheCompulsoryTermAndIsAskedOnlyOnce()
+    {
+        Ask("de-DE", EuropeOnly);
+        Click("Start");
+        Saw("");
+
+        Click("Terms");
+        Click("Start");
+
+        Assert.Equal(("175;True;176;False;", false), (Preferences.GetString("PermissionSaveData"), Consent.CheckGDPR()));
+        Restart();
+        Ask("de-DE", EuropeOnly);
+        Saw("PermissionSuccessed PermissionEnded");
+    }
+
+    [Fact]
+    public void AgreeingToAllEndsByItselfAndConfirmsTheOptionalTerms()
+    {
+        Ask("fr-FR", EuropeOnly);
+
+        Click("AllAgree");
+        Click("AllAgree");
+        Seconds(0.2);
+
+        Saw("PermissionSuccessed");
+        Assert.True(Consent.CheckGDPR());
+        Assert.StartsWith($"Data agreed {Clock.GetLocalNow().Year}", Stage.FindAll<Label>().Single().Text);
+        Seconds(2.1);
+        Assert.Empty(Stage.FindAll<Label>());
+    }
+
+    [Fact]
+    public void WithoutTermsForTheRegionNothingIsShown()
+    {
+        Ask("ja-JP", document: null);
+        Ask("ja-JP", EuropeOnly);
+
+        Saw("PermissionLoadError PermissionJsonNotFound");
+    }
+
+    [Fact]
+    public void NoPageIsShippedAndOnlyHttpsWouldBeOpened() => Assert.DoesNotContain(
+        [WebPages.Current.TermsOfService, WebPages.Current.Privacy, WebPages.Current.OtherGames, "file:///etc/passwd", "-x; ls"],
+        WebPages.Open);
+
+    private void Ask(string locale, string? document)
+    {
+        if (document is not null)
+        {
+            File.WriteAllText(Folder["permission_setting.json"], document);
+            SettingsFiles.Current = new SettingsFiles(Folder.Path);
+        }
+
+        DeviceLocale.Name = locale;
+        Consent.OnPermission(state => Trace.Add($"{state}"));
+    }
+}

@@ -1,0 +1,96 @@
+using Garnwick.Client.Managers;
+using Garnwick.Core.Tables.Rows;
+
+namespace Garnwick.Client.Tests.Managers;
+
+public sealed class PurchaseTests : ManagerTest
+{
+    private static IAPManager Shop => Managers.IAPManager;
+
+    private static TDataShopProductList Diamonds =>
+        IAPUtils.GetAllCashBaseTableDataShopProductList().First(row => row.ItemId01 == ItemManager.CashDiamond);
+
+    [Fact]
+    public void AnUnknownProductAndAMissingStoreAreRefusedAndUnlockTheView()
+    {
+        Shop.SetViewLockEvents(() => Trace.Add("lock"), () => Trace.Add("unlock"));
+
+        Buy(424242);
+        Buy(Diamonds.Id);
+
+        Saw("lock unlock 100015 lock unlock 100014");
+        Assert.Equal("None", Shop.GetPriceOnly(Diamonds));
+    }
+
+    [Theory]
+    [InlineData("Cancel")]
+    [InlineData("Close")]
+    [InlineData("Escape")]
+    [InlineData("Scene")]
+    public void EveryWayOutOfTheQuestionCancelsOnce(string way)
+    {
+        Connect();
+        Buy(Diamonds.Id);
+
+        if (way == "Escape")
+            PressKey(Key.Escape);
+        else if (way == "Scene")
+            Stage.Find<StoreDialog>()!.Object.Destroy();
+        else
+            Click(way);
+        Frames(2);
+
+        Saw("100017");
+        Assert.False(Shop.IsPurchasing);
+    }
+
+    [Fact]
+    public void ASecondPurchaseIsTurnedAwayAndTheFirstIsStillGranted()
+    {
+        Connect();
+        var before = Managers.ItemManager.GetTotalDiamond();
+        Buy(Diamonds.Id);
+
+        Buy(Diamonds.Id);
+        Saw("100018");
+        Click("Confirm");
+
+        Saw("0");
+        Assert.Equal(before + Diamonds.ItemValue01, Managers.ItemManager.GetTotalDiamond());
+        Assert.False(Shop.HasPendingProduct());
+    }
+
+    [Fact]
+    public void ARefusedSecondInitialisationDoesNotEndTheFirst()
+    {
+        Shop.Initialize();
+        Shop.Initialize();
+        Assert.False(Shop.IsInitialized);
+
+        Seconds(0.2);
+
+        Assert.Equal(IAPManager.ConvertDecimalClipping((decimal)Diamonds.BuyPrice), Shop.GetPriceOnly(Diamonds));
+    }
+
+    [Fact]
+    public void AStrayTransactionWaitsAndItsUnansweredRecoveryIsAFailure()
+    {
+        Connect();
+        ((IStoreListener)Shop).ProcessPurchase(Shop.GetProductByStoreProductId(Diamonds.GoogleProductId)!);
+
+        Shop.BuyAllPendingProduct(answers => Trace.Add($"{answers!.Single().errorCode}"));
+        Shop.BuyPendingProduct(answer => Trace.Add($"{answer.errorCode}"));
+
+        Saw("100001 100013");
+        Assert.Equal(1, Errors.RemoveAll(error => error.Contains("!!!!")));
+    }
+
+    [Theory]
+    [InlineData(4.99, "4.99")]
+    [InlineData(1.5, "1.50")]
+    [InlineData(1200.004, "1200")]
+    public void PricesShowCentsOnlyWhenTheyHaveAny(decimal price, string text) =>
+        Assert.Equal(text, IAPManager.ConvertDecimalClipping(price));
+
+    private void Buy(int productId) => Shop.BuyProduct(productId, response => Trace.Add($"{response.errorCode}"));
+}

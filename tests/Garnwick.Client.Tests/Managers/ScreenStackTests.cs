@@ -1,0 +1,86 @@
+using Garnwick.Client.Managers;
+
+namespace Garnwick.Client.Tests.Managers;
+
+public sealed class ScreenStackTests : ManagerTest
+{
+    private static UIManager Ui => UIManager.Instance;
+
+    [Fact]
+    public void EscapeClosesTheTopScreenThenQuitsAndWaitsForATutorial()
+    {
+        Ui.OnBackApplicationQuit = () => Trace.Add("quit");
+        var (lower, upper) = (Spawn(new UIScale { AutoOpen = true }), Spawn(new UIScale { AutoOpen = true }));
+        var tutorial = Spawn(new Tutorial());
+
+        PressKey(Key.Escape);
+        Assert.Equal([lower, upper], Ui.listOpenUI);
+        tutorial.BlocksBackKey = false;
+        PressKey(Key.Escape);
+        Seconds(0.6);
+        Assert.Equal((true, false), (lower.Object.IsActive, upper.Object.IsActive));
+
+        lower.disableBackKey = true;
+        PressKey(Key.Escape);
+        Saw("");
+        Ui.RemoveAll();
+        PressKey(Key.Escape);
+        Saw("quit");
+    }
+
+    [Fact]
+    public void AFourthToastReusesTheFirstOfThreeAndAllFadeWhilePaused()
+    {
+        Time.Scale = 0;
+        foreach (var text in new[] { "a", "b", "c", "d" })
+            Ui.OnToast(text);
+        Assert.Equal(["d", "b", "c"], Ui.listToast.Select(toast => toast.Label.Text));
+
+        Seconds(3);
+        Ui.OnToast("e");
+
+        Assert.Equal((3, 1), (Ui.listToast.Count, Ui.listToast.Count(toast => toast.Object.IsActive)));
+    }
+
+    [Fact]
+    public void BannersPlayInTurnAndALongOneScrolls()
+    {
+        var toast = Spawn(new IngameNoticeToast());
+        var wide = new string('W', 60);
+
+        toast.AddIngameNotice([new() { noticeId = "1", content = "twice", repeatNum = 2 }, new() { noticeId = "2" }], default);
+        toast.AddIngameNotice([new() { noticeId = "3", content = wide, repeatNum = 1 }], default);
+
+        var banner = Stage.Find<TextToast>()!;
+        Seconds(4.8);
+        Assert.Equal("twice", banner.Label.Text);
+        Seconds(0.5);
+        Assert.Equal((wide, true), (banner.Label.Text, ((Widget)banner.Object).X > Overlay.Width / 2));
+        Seconds(banner.GetTextWidth() * 0.02);
+        Assert.False(banner.Object.IsActive);
+    }
+
+    [Fact]
+    public void TheKeyboardMirrorsItsTextAndReportsEachEndingOnce()
+    {
+        var keyboard = Spawn(new CustomKeyboard { uiTextControll = new Label("") });
+        keyboard.SetDoneAction(() => Trace.Add("done:" + keyboard.uiTextControll!.Text));
+        keyboard.SetCancelAction(() => Trace.Add("cancel:" + keyboard.boardString));
+
+        keyboard.OnKeyboard("code", KeyboardType.NumberPad);
+        InputQueue.Post(new InputEvent(InputKind.Text) { Text = "1a2" });
+        PressKey(Key.Enter);
+        Frames(2);
+        keyboard.ClearMessage();
+        keyboard.OnKeyboard("code");
+        PressKey(Key.Escape);
+        Frames(2);
+
+        Saw("done:12 cancel:");
+    }
+
+    private sealed class Tutorial : Component, IBlocksBackKey
+    {
+        public bool BlocksBackKey { get; set; } = true;
+    }
+}

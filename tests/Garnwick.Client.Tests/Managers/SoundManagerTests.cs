@@ -1,0 +1,40 @@
+using Garnwick.Client.Managers;
+using Garnwick.Engine.Audio;
+
+namespace Garnwick.Client.Tests.Managers;
+
+public sealed class SoundManagerTests : EngineTest
+{
+    private readonly SoundManager sound = SoundManager.Instance;
+
+    public SoundManagerTests() =>
+        sound.SFXAudioClipList.AddRange(new[] { "a", "b" }.Select(name => new AudioClip(name, 100, 1, 1000, () => new short[1000])));
+
+    [Fact]
+    public void MusicCrossFadesAtAConstantSum()
+    {
+        sound.PlayBGM("a", loop: true, switchAudioSource: true);
+        sound.PlayBGM("b", loop: true, switchAudioSource: true);
+
+        Seconds(0.5);
+        Assert.Equal(0.25, sound.CurrentMusic.Volume, 0.02);
+        Assert.Equal(0.5, sound.CurrentMusic.Volume + sound.PreviousMusic.Volume, 0.001);
+        Seconds(0.6);
+        Assert.Equal(("b", 0.5f, false), (sound.CurrentMusic.Clip!.Name, sound.CurrentMusic.Volume, sound.PreviousMusic.IsPlaying));
+    }
+
+    [Fact]
+    public void AnEffectDoesNotPileUp()
+    {
+        sound.soundDelay = 1;
+        sound.SetSFXVolume(0.3f);
+
+        for (var press = 0; press < 3; press++)
+        {
+            sound.PlaySFX("a");
+            Seconds(0.6);
+        }
+
+        Assert.Equal([0.3f, 0.3f], Stage.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Volume));
+    }
+}

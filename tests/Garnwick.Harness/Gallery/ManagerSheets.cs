@@ -1,0 +1,24 @@
+using Garnwick.Client.Managers;
+
+namespace Garnwick.Harness.Gallery;
+
+/// <summary>The little interface that the managers bring themselves: the store's question, a toast and the consent popup.</summary>
+public sealed class ManagerSheets : IGallerySheet
+{
+    public IEnumerable<(string, Texture)> Draw(HeadlessGame game)
+    {
+        StoreDialog.Ask(new StoreProduct("sample", StoreProductType.Consumable) { PriceText = "$4.99" }, _ => { });
+        UIManager.Instance.OnToast(Localized.Text("Common_NotGold"), new Vector2(0, -700));
+        game.Frames(HeadlessGame.FramesPerSecond);
+        yield return ("store-and-toast", SoftwareRenderer.Capture());
+
+        game.Frames(2 * HeadlessGame.FramesPerSecond);
+        game.ClearScene();
+        List<PermissionData> terms =
+            [new(175, "I accept the terms of service", true), new(176, "Usage data may help to improve the game", false)];
+        var document = new PermissionDocument(PermissionDocument.Europe, new("Before you start", "Agree to all", "Start"), terms, 176);
+        PermissionPopup.Build(Stage.Add(new Canvas()), document, _ => { });
+        game.Frames();
+        yield return ("consent", SoftwareRenderer.Capture());
+    }
+}
