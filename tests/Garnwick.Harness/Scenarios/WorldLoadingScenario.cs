@@ -1,0 +1,100 @@
+using Garnwick.App;
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Fog;
+using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Maps;
+using Garnwick.Core.Content;
+using Garnwick.Core.Tables;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>The world loader and the fog against the real backend, in scenes that hold a map and nobody to play it.</summary>
+public sealed class WorldLoadingScenario : Scenario
+{
+    private const string Field = "IngameWorld_001";
+    private const string Cave = "IngameWorld_Cave";
+
+    public override string? FirstScene => GarnwickApp.EmptyScene;
+
+    public override Action<Player>[] Restarts =>
+    [
+        p =>
+        {
+            p.Step("the explored ground is still revealed");
+            Start(p);
+            Load(p, Field);
+            p.Expect(FogOfWarEffect.IsVisibleInMap(Waypoint(3)) && !FogOfWarEffect.IsVisibleInMap(Waypoint(4)));
+            p.Expect(MapManager.Instance.GetFastMoveDictionary()[4].animator.IsIn("Teleport"));
+
+            p.Step("a world whose map cannot be read loads bare");
+            using var content = new ScratchFolder();
+            var maps = Directory.CreateDirectory(Path.Combine(content.Path, "maps")).FullName;
+            foreach (var file in new[] { MapLibrary.GroundsFile, MapLibrary.SceneryFile })
+                File.Copy(Path.Combine(ContentFolder.Shipped.Root, file), Path.Combine(content.Path, file));
+            File.WriteAllText(Path.Combine(maps, $"{Cave}.map"), "size huge");
+            MapLibrary.Current = new MapLibrary(content.Path);
+            p.Game.AllowError("cannot be read");
+            Load(p, Cave);
+            p.Expect(WorldObjectLoadManager.Required.ActiveCells.Count == 0);
+        },
+    ];
+
+    public override void Play(Player p)
+    {
+        p.Step("every world loads");
+        Start(p);
+        foreach (var world in TableDataCustom.WorldData.Values)
+        {
+            Load(p, world.Id);
+            p.Expect(WorldObjectLoadManager.Required.ActiveCells.Count > 0);
+        }
+
+        p.Step("a name that is no world is refused");
+        p.Game.AllowError("There is no world");
+        WorldManager.Instance.LoadWorld("../TitleScene");
+        p.Expect(WorldManager.Instance.IsLoadDone && !LoadingScreenManager.Instance.IsProgressShown);
+
+        p.Step("exploring lifts the fog");
+        Load(p, Field);
+        p.Expect(!FogOfWarEffect.IsVisibleInMap(Waypoint(3)));
+        Stage.AddComponent(new FogOfWarExplorer()).Position = Waypoint(3);
+        p.WaitUntil(() => FogOfWarEffect.IsVisibleInMap(Waypoint(3)));
+
+        p.Step("leaving saves this world's fog and keeps another's that waits on the device");
+        LocalFogSaves.Keep(new LocalSaveMinimapFogData(TableDataCustom.WorldData[Cave].Index, "waiting"));
+        FogOfWarEffect.Required.SaveMapLocalData();
+        FogOfWarEffect.Required.SaveMapLocalData();
+        p.ExpectEqual(2, LocalFogSaves.Read().Count);
+        Load(p, WorldManager.Village);
+        p.ExpectEqual("waiting", LocalFogSaves.Read().Single().pngBase64Data);
+    }
+
+    private static Vector3 Waypoint(int key) => MapManager.Instance.GetFastMoveDictionary()[key].Position;
+
+    private static void Start(Player p)
+    {
+        var isReady = false;
+        NetworkManager.Instance.StartGameBaseNetwork(_ => NetworkManager.Instance.LoadTemplate(_ => isReady = true));
+        p.WaitUntil(() => isReady);
+        foreach (var world in TableDataCustom.WorldData.Values)
+        {
+            Scenes.Register(world.Id, scene =>
+            {
+                scene.AddChild("Bus").Add<EventManager>();
+                scene.AddCameraRig();
+                scene.AddMap(world.Id);
+            });
+        }
+    }
+
+    private static void Load(Player p, string world)
+    {
+        WorldManager.Instance.LoadWorld(world);
+        p.WaitUntil(() => WorldManager.Instance.IsLoadDone && !LoadingScreenManager.Instance.IsProgressShown);
+        p.ExpectEqual(world, MapManager.Instance.WorldData?.Id);
+    }
+}
