@@ -9,6 +9,7 @@ using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps;
 using Garnwick.Core.Content;
 using Garnwick.Core.Tables;
+using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Scenarios;
 
