@@ -30,7 +30,7 @@ public sealed class MapCheckTests
         }
 
         var source = File.ReadAllText(Path.Combine(copy.Path, file));
-        var line = source[..source.IndexOf(sound, StringComparison.Ordinal)].Count('\n') + 1;
+        var line = source.AsSpan(0, source.IndexOf(sound, StringComparison.Ordinal)).Count('\n') + 1;
         File.WriteAllText(Path.Combine(copy.Path, file), source.Replace(sound, faulty));
 
         var fault = Assert.Single(new MapsCheck(copy.Path).Run(), fault => fault.File == $"content/{file}");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Maps.Sources;
 
@@ -21,6 +22,7 @@ public sealed class MapCompiler
     private readonly List<GroundLayer> grounds = [];
     private readonly List<MapSite> sites = [];
     private readonly List<ColorZone> zones = [];
+    private readonly Dictionary<Outline, DepthField> measured = [];
     private readonly DepthField arena;
     private readonly int[] areas;
 
@@ -122,8 +124,12 @@ public sealed class MapCompiler
 
     private DepthField Measure(Outline shape)
     {
-        var field = new DepthField(size);
-        field.Add(shape);
+        if (!measured.TryGetValue(shape, out var field))
+        {
+            measured[shape] = field = new DepthField(size);
+            field.Add(shape);
+        }
+
         return field;
     }
 
@@ -148,6 +154,7 @@ public sealed class MapCompiler
         _ => 4,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MarkAnimals(int area, Outline shape)
     {
         var field = Measure(shape);

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garnwick.Client.World.Maps.Geometry;
 
 /// <summary>Finds the lines along which a <see cref="DepthField"/> has a given depth (marching squares), in few straight pieces.</summary>
@@ -20,6 +22,7 @@ public static class Contours
         return pieces;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Dictionary<GridEdge, GridEdge> Link(DepthField field, float depth)
     {
         var links = new Dictionary<GridEdge, GridEdge>();

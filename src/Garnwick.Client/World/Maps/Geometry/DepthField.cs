@@ -5,6 +5,7 @@ namespace Garnwick.Client.World.Maps.Geometry;
 /// <summary>
 /// How far inside a shape each whole-numbered point of a square map lies (negative: outside), up to <see cref="Reach"/> either way.
 /// Ground edges, walls, tiles and scenery margins are all read from such fields.
+/// Its loops are optimised from their first run, because that run is the one a player waits for.
 /// </summary>
 public sealed class DepthField
 {
@@ -29,16 +30,18 @@ public sealed class DepthField
 
     public void Subtract(Outline shape) => Combine(shape, subtract: true);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(DepthField other)
     {
         for (var i = 0; i < depths.Length; i++)
-            depths[i] = MathF.Max(depths[i], other.depths[i]);
+            depths[i] = float.MaxNative(depths[i], other.depths[i]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Subtract(DepthField other)
     {
         for (var i = 0; i < depths.Length; i++)
-            depths[i] = MathF.Min(depths[i], -other.depths[i]);
+            depths[i] = float.MinNative(depths[i], -other.depths[i]);
     }
 
     /// <summary>Lets the outline stray by up to <paramref name="amount"/> units.</summary>
@@ -53,6 +56,7 @@ public sealed class DepthField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(Vector2 point)
     {
         var (x, z) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
@@ -61,6 +65,7 @@ public sealed class DepthField
     }
 
     /// <summary>Like <see cref="At"/>, but outlines read this way have no corners.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float SmoothAt(Vector2 point)
     {
         var (x, z) = ((int)MathF.Floor(point.X), (int)MathF.Floor(point.Y));
@@ -89,7 +94,7 @@ public sealed class DepthField
             {
                 var row = (z - near) * width - left;
                 for (var x = box.Left; x <= box.Right; x++)
-                    squared[row + x] = MathF.Min(squared[row + x], Outline.DistanceSquared(new Vector2(x, z), from, to));
+                    squared[row + x] = float.MinNative(squared[row + x], Outline.DistanceSquared(new Vector2(x, z), from, to));
 
                 if (shape.IsClosed && from.Y <= z != to.Y <= z)
                 {

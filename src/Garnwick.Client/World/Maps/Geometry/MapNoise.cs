@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garnwick.Client.World.Maps.Geometry;
 
 /// <summary>Random-looking values that depend only on a seed and a place, so that a map is the same on every machine.</summary>
@@ -7,11 +9,13 @@ public readonly struct MapNoise(int seed)
     public MapNoise Fork(int salt) => new((int)Hash(salt, 0x5bd1));
 
     /// <returns>A value in [0, 1) that is unrelated to those of the neighbouring cells.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float At(int x, int y) => (Hash(x, y) >> 8) / 16777216f;
 
     public T Pick<T>(IReadOnlyList<T> choices, int x, int y) => choices[(int)(At(x, y) * choices.Count)];
 
     /// <returns>A value in [0, 1) that changes smoothly over about <paramref name="wavelength"/> units.</returns>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public float Smooth(Vector2 point, float wavelength)
     {
         var x = (int)MathF.Floor(point.X / wavelength);
