@@ -23,7 +23,8 @@ public sealed partial class MapManager
     /// <returns>The key of the spawn table's row for the place, or <see cref="None"/>.</returns>
     public int GetGridSpawnMonsterType(Vector3 position) => GetGridSpawnMonsterTileParameter(MonsterAreaParameter, position);
 
-    public int GetGridSpawnMonsterTileParameter(string name, Vector3 position) => monsterAreaTileMap?.TileAt(position)?.Parameter(name) ?? None;
+    public int GetGridSpawnMonsterTileParameter(string name, Vector3 position) =>
+        monsterAreaTileMap?.TileAt(position)?.Parameter(name) ?? None;
 
     /// <summary>Whether a charging boss may run onto the place.</summary>
     public bool IsHaveColliderTile(Vector3 position)

@@ -72,7 +72,8 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
     {
         instance = this;
         playerSpawnObj = Stage.FindByTag(PlayerSpawnTag);
-        raidBossSpawnObj = Stage.FindAll<MapObjectCellSize>().Find(marker => marker.objType == MapObjectCellSize.OBJTYPE.RaidBossSpawn)?.Object;
+        raidBossSpawnObj = Stage.FindAll<MapObjectCellSize>()
+            .Find(marker => marker.objType == MapObjectCellSize.OBJTYPE.RaidBossSpawn)?.Object;
 
         Templates.Find(MapTemplates.WorldObjects + worldMapName)?.Spawn();
         Templates.Find(MapTemplates.ColorZones + worldMapName)?.Spawn();

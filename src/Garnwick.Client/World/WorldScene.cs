@@ -32,7 +32,8 @@ public static class WorldScene
         if (map is not null && place == DayManager.Place.World)
         {
             var centre = new Vector2(map.Size / 2f).ToWorld();
-            scene.AddChild("Fog").Add(new FogOfWarEffect { xSize = map.Size, zSize = map.Size, centerPosition = centre, fogColor = FogColor });
+            scene.AddChild("Fog")
+                .Add(new FogOfWarEffect { xSize = map.Size, zSize = map.Size, centerPosition = centre, fogColor = FogColor });
         }
 
         return scene.AddChild("MapManager").Add(new MapManager(world) { Map = map });

@@ -14,7 +14,7 @@ public enum EDayAndNight
     NightOnly = 3,
 }
 
-/// <summary>The clock of day and night, and the light that goes with it. The first one made lasts; later ones hand it their place.</summary>
+/// <summary>The clock and the light of day and night. The first one made lasts; later ones hand it their place.</summary>
 public sealed class DayManager : InGameSingleton<DayManager>
 {
     private const string KEY_DAY_REMAIN = "GARNWICKREMAINDAY";

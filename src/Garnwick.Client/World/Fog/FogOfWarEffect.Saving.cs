@@ -76,7 +76,9 @@ public sealed partial class FogOfWarEffect
         try
         {
             var saved = Png.Decode(png);
-            map?.Restore(saved.Width == texWidth && saved.Height == texHeight ? saved : throw new InvalidDataException("It has another size."));
+            if (saved.Width != texWidth || saved.Height != texHeight)
+                throw new InvalidDataException("It has another size.");
+            map?.Restore(saved);
         }
         catch (InvalidDataException error)
         {

@@ -12,6 +12,7 @@ internal sealed class GroundChunk
     public const int Points = Side * Side;
 
     private const float CellSize = (float)Size / Cells;
+    private const float HalfDiagonal = Size * 0.71f;
     private const float Blur = 0.05f;
     private const int DetailsAcross = 5;
     private const float DetailCell = (float)Size / DetailsAcross;
@@ -20,11 +21,12 @@ internal sealed class GroundChunk
     public GroundChunk(int x, int z, IReadOnlyList<GroundCoat> coats, GroundRamps ramps, MapNoise noise)
     {
         Corner = new Vector2(x, z) * Size;
+        var centre = Corner + new Vector2(Size / 2f);
         var showing = new List<GroundCoat>();
         var covered = 0UL;
         for (var index = coats.Count - 1; index >= 0 && covered != ulong.MaxValue; index--)
         {
-            if (coats[index].IsNear(Corner + new Vector2(Size / 2f), Size * 0.71f) && Mesh(coats[index], index, ramps, ref covered) is { } mesh)
+            if (coats[index].IsNear(centre, HalfDiagonal) && Mesh(coats[index], index, ramps, ref covered) is { } mesh)
             {
                 Meshes.Insert(0, mesh);
                 showing.Add(coats[index]);

@@ -136,7 +136,8 @@ public sealed partial class WorldManager
         else if (world.RaidBossCharacterId == MapManager.None)
         {
             sound.PlayWorldBGM(0, MusicFade);
-            sound.PlayWorldDayBGM(DayManager.Instance is { IsNight: true } ? GameSoundManager.DayBGM.Night : GameSoundManager.DayBGM.Day, MusicFade);
+            var isNight = DayManager.Instance is { IsNight: true };
+            sound.PlayWorldDayBGM(isNight ? GameSoundManager.DayBGM.Night : GameSoundManager.DayBGM.Day, MusicFade);
             GameEventManager.Instance.SendEventFieldEnter(world.Index);
         }
         else

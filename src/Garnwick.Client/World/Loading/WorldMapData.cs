@@ -25,9 +25,10 @@ public sealed class WorldMapData
     });
 
     /// <exception cref="JsonException">The text is not map data.</exception>
-    public static WorldMapData Parse(string text) => JsonSerializer.Deserialize<WorldMapData>(text) is { gridSize: > 0, dicMap: not null } data
-        ? data
-        : throw new JsonException("Map data needs a gridSize above 0 and a dicMap.");
+    public static WorldMapData Parse(string text) =>
+        JsonSerializer.Deserialize<WorldMapData>(text) is { gridSize: > 0, dicMap: not null } data
+            ? data
+            : throw new JsonException("Map data needs a gridSize above 0 and a dicMap.");
 }
 
 /// <param name="na">The id of its template.</param>
@@ -52,7 +53,8 @@ public static class WorldObjectUtils
 
     public static int GetIndexY(int gridSize, float y) => GetIndexX(gridSize, y);
 
-    public static WorldGrid GetIndex(int gridSize, Vector2 position) => new(GetIndexX(gridSize, position.X), GetIndexY(gridSize, position.Y));
+    public static WorldGrid GetIndex(int gridSize, Vector2 position) =>
+        new(GetIndexX(gridSize, position.X), GetIndexY(gridSize, position.Y));
 
     public static WorldGrid GetIndex(int gridSize, Vector3 position) => GetIndex(gridSize, position.OnGround());
 }

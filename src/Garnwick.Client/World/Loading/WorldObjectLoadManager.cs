@@ -78,7 +78,8 @@ public sealed class WorldObjectLoadManager : InGameSingleton<WorldObjectLoadMana
         yield return Wait.Until(() => session?.Player.OrNull()?.Get<IMapVisitor>() is { IsMine: true });
         while (!isStop)
         {
-            if (CameraController.Instance is { } rig && WorldObjectUtils.GetIndex(worldMapData.gridSize, rig.Position) is var cell && cell != centre)
+            var cell = CameraController.Instance is { } rig ? WorldObjectUtils.GetIndex(worldMapData.gridSize, rig.Position) : centre;
+            if (cell != centre)
             {
                 yield return Wait.For(LoadAround(cell));
                 yield return Wait.For(UnloadCells([.. ActiveCells.Where(IsOutOfRange)], null));

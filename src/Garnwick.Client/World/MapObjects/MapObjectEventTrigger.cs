@@ -8,7 +8,7 @@ public enum TriggerTargetType
     All,
 }
 
-/// <summary>A volume that raises a bus event when a druid enters or leaves it, with true or false unless other arguments are stored.</summary>
+/// <summary>A volume that raises a bus event when a druid enters or leaves it (by default with true or false).</summary>
 public class MapObjectEventTrigger : Component, ITriggerListener
 {
     private readonly Dictionary<eEvent, object?[]> dicEnterEventParams = [];

@@ -5,7 +5,7 @@ using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.World.MapObjects;
 
-/// <summary>A statue whose water frees a druid from the fire jail. It flows only while the room says so, and rests after each use.</summary>
+/// <summary>A statue whose water frees a druid from the fire jail. It flows when the room says so, and rests after use.</summary>
 public sealed class RavezuStatueObject : MapObjectEventTrigger
 {
     private const int AlreadyCarriesWater = 30004;

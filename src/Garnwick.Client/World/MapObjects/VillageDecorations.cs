@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.World.MapObjects;
@@ -7,8 +8,6 @@ namespace Garnwick.Client.World.MapObjects;
 /// <summary>The stable, which is roped off until the player owns the mount.</summary>
 public sealed class MapObjectMount : Component
 {
-    private const int MountItem = 24001;
-
     public SceneObject[] listDisableObject { get; init; } = [];
 
     public SceneObject[] listAbleObject { get; init; } = [];
@@ -27,7 +26,7 @@ public sealed class MapObjectMount : Component
 
     private void Refresh()
     {
-        var isOwned = ItemManager.Instance.GetCount(MountItem) > 0;
+        var isOwned = UserDataHelper.IsUnlockMount();
         listDisableObject.SetAllActive(!isOwned);
         listAbleObject.SetAllActive(isOwned);
         var icon = isOwned ? spriteAbledMinimapIcon : spriteDisabledMinimapIcon;
@@ -81,8 +80,6 @@ public sealed class MapObjectRaid : Component
 /// <summary>A shrine that is lit once the player has bought freedom from adverts.</summary>
 public sealed class MapObjectNoAds : Component
 {
-    private const int NoAdsItem = 10007;
-
     public SpriteRenderer? spriteRenderer { get; init; }
 
     public Sprite? spriteOn { get; init; }
@@ -101,7 +98,7 @@ public sealed class MapObjectNoAds : Component
 
     private void Refresh()
     {
-        activeNoAds = ItemManager.Instance.GetCount(NoAdsItem) > 0;
+        activeNoAds = UserDataHelper.HaveNoAds();
         objEffectNoAds?.SetActive(activeNoAds);
         spriteRenderer?.Sprite = activeNoAds ? spriteOn : spriteOff;
     }

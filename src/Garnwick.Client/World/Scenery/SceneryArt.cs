@@ -34,8 +34,8 @@ public static class SceneryArt
     }
 
     /// <summary>Adds a sprite that lies on the ground, upright on screen.</summary>
-    public static SpriteRenderer AddDecal(this SceneObject parent, string sprite, float scale = 1, int order = -10, string? name = null) => parent
-        .AddChild(new SceneObject(name ?? sprite) { LocalRotation = ViewAxes.Heading, LocalScale = new Vector3(scale) })
+    public static SpriteRenderer AddDecal(this SceneObject parent, string sprite, float scale = 1, int order = -10) => parent
+        .AddChild(new SceneObject(sprite) { LocalRotation = ViewAxes.Heading, LocalScale = new Vector3(scale) })
         .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Ground, SortLayer = SortLayer.Decal, Order = order });
 
     public static SpriteRenderer AddMinimapIcon(this SceneObject parent, string sprite) => parent

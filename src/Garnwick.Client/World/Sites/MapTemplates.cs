@@ -63,8 +63,9 @@ public static class MapTemplates
         var walls = root.AddChild("Walls");
         foreach (var (centre, size, yaw) in map.Walls)
         {
-            walls.AddChild(new SceneObject("Wall") { Layer = MapLayers.Obstacles, LocalPosition = centre.ToWorld(), LocalRotation = Rotations.Yaw(yaw) })
-                .Add(new BoxCollider { Size = size });
+            var wall = walls.AddChild(new SceneObject("Wall") { Layer = MapLayers.Obstacles });
+            (wall.LocalPosition, wall.LocalRotation) = (centre.ToWorld(), Rotations.Yaw(yaw));
+            wall.Add(new BoxCollider { Size = size });
         }
 
         return root;

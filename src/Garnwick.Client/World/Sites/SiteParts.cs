@@ -14,7 +14,8 @@ public static class SiteParts
     public static CircleCollider Volume(float radius) => new() { Radius = radius, IsTrigger = true, IsDetectable = false };
 
     /// <summary>A track that goes from one value to the other and back.</summary>
-    public static Track Swing(string part, Channel channel, float from, float to) => new(part, channel, new(0, from), new(0.5f, to), new(1, from));
+    public static Track Swing(string part, Channel channel, float from, float to) =>
+        new(part, channel, new(0, from), new(0.5f, to), new(1, from));
 
     public static Track Hold(string part, Channel channel, float value) => new(part, channel, new Keyframe(0, value));
 

@@ -34,8 +34,8 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens)
     public static VillagePad? Find(string key) => All.FirstOrDefault(pad => pad.Key == key);
 
     /// <summary>The pad's object in the current scene, shown or not.</summary>
-    public static SceneObject? FindObject(string key) =>
-        Stage.FindAll<MapObjectEventTrigger>(includeInactive: true).Find(trigger => trigger.TriggerType == Find(key)?.Trigger)?.Object.Parent;
+    public static SceneObject? FindObject(string key) => Stage.FindAll<MapObjectEventTrigger>(includeInactive: true)
+        .Find(trigger => trigger.TriggerType == Find(key)?.Trigger)?.Object.Parent;
 
     public SceneObject Build()
     {

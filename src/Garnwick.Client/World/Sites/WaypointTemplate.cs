@@ -21,7 +21,12 @@ internal static class WaypointTemplate
     [
         Resting(TeleportObject.Idle),
         Resting(TeleportObject.Exit),
-        Loop(TeleportObject.Enter, 1, Swing(Crystal, Channel.Y, 0.3f, 0.45f), Swing(Halo, Channel.Opacity, 0.7f, 1), Swing(Beam, Channel.Opacity, 0.2f, 0.35f)),
+        Loop(
+            TeleportObject.Enter,
+            1,
+            Swing(Crystal, Channel.Y, 0.3f, 0.45f),
+            Swing(Halo, Channel.Opacity, 0.7f, 1),
+            Swing(Beam, Channel.Opacity, 0.2f, 0.35f)),
         Once(
             TeleportObject.Teleport,
             1.5f,

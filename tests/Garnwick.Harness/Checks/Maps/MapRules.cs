@@ -93,7 +93,7 @@ internal sealed class MapRules(CompiledMap map)
             case SiteKind.Arrival when !ground.IsClear(site.Ground, ArrivalClearance):
                 yield return $"druids arrive up to {ArrivalClearance} units around it, and not all of that is clear";
                 break;
-            case SiteKind.Arrival when map.SitesOf(SiteKind.Portal).Any(portal => Vector2.Distance(portal.Ground, site.Ground) <= LeastPortalDistance):
+            case SiteKind.Arrival when (map.FindSite(SiteKind.Portal)?.Ground - site.Ground)?.Length() <= LeastPortalDistance:
                 yield return "it is so near the portal that nobody would be moved";
                 break;
             case SiteKind.Event when OfEvent(site) is { } problem:
@@ -115,7 +115,7 @@ internal sealed class MapRules(CompiledMap map)
             return null;
 
         var area = TableDataCustom.MonsterSpawn.Find(map.AnimalAreaAt((int)site.Ground.X, (int)site.Ground.Y));
-        var tameable = (area?.AnimalCommunity ?? []).Zip(area?.TameCountMax ?? []).Where(kind => kind.Second > 0).Select(kind => kind.First);
+        var tameable = (area?.AnimalCommunity ?? []).Where((_, index) => area!.TameCountMax?.ElementAtOrDefault(index) > 0);
         return (row.TargetId ?? []).Except(tameable).Any() ? "the animals to protect are not found tameable around it" : null;
     }
 }

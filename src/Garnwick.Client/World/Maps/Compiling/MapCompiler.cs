@@ -205,6 +205,7 @@ public sealed class MapCompiler
         var length = Vector2.Distance(shore.From, shore.To);
         var along = (shore.To - shore.From) / length;
         var centre = (shore.From + shore.To) / 2 + new Vector2(-along.Y, along.X) * (WallThickness / 2);
-        return new MapWall(centre, new Vector2(length + WallTolerance, WallThickness), float.RadiansToDegrees(MathF.Atan2(-along.Y, along.X)));
+        var yaw = MathF.Atan2(-along.Y, along.X) * Maths.ToDegrees;
+        return new MapWall(centre, new Vector2(length + WallTolerance, WallThickness), yaw);
     }
 }

@@ -3,7 +3,7 @@ using Garnwick.Client.World.Maps.Sources;
 
 namespace Garnwick.Client.World.Maps.Compiling;
 
-/// <summary>Reads the points and shapes of a map source, which count right and up from the middle of the map as the screen shows it.</summary>
+/// <summary>Reads a map source's points and shapes, which count right and up on screen from the middle of the map.</summary>
 internal sealed class ShapeReader(int size)
 {
     private readonly Dictionary<string, Outline> named = new()

@@ -5,7 +5,7 @@ namespace Garnwick.Client.World.Maps.Geometry;
 /// <summary>Finds the lines along which a <see cref="DepthField"/> has a given depth (marching squares), in few straight pieces.</summary>
 public static class Contours
 {
-    /// <summary>Each piece has the deeper side on its left, and strays from the true line by at most <paramref name="tolerance"/>.</summary>
+    /// <summary>Each piece has the deeper side on its left, and strays by at most <paramref name="tolerance"/>.</summary>
     public static List<(Vector2 From, Vector2 To)> Trace(DepthField field, float depth, float tolerance, float longest)
     {
         var links = Link(field, depth);

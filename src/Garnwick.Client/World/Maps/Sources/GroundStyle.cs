@@ -10,7 +10,7 @@ public enum Footing
     Blocked,
 }
 
-/// <summary>A stripe that follows a ground's outline, from <paramref name="From"/> units inside it (negative: outside) to the next.</summary>
+/// <summary>A stripe along an outline, from <paramref name="From"/> units inside it (negative: outside) to the next.</summary>
 public readonly record struct EdgeBand(float From, Color Color);
 
 /// <summary>How one kind of ground looks and behaves: an entry of grounds.txt.</summary>
