@@ -1,0 +1,133 @@
+using Garnwick.Transport.Store;
+using Google.Protobuf;
+
+namespace Garnwick.RoomServer.Tests;
+
+public sealed class AdmissionTests : RigTest
+{
+    [Fact]
+    public void TheCreatorBecomesMasterOfANewPlayWithWhatTheyBrought()
+    {
+        var player = Rig.CreateRoom(new() { Items = [new(10001, 10)] }, overLoopback: true);
+
+        var me = player.Last<G_C_Create_Room>(G_C_CREATE_ROOM).Me;
+        Assert.Equal((1UL, true, 10L), (me.SessionId, me.IsMaster, me.LoadPlayerData.ListItem.Single().ItemCount));
+        Assert.InRange(Room.RoomPlayId, 100_000, 999_999);
+        Assert.Equal((RealTimeUserState.Complete_Join, Room.RoomPlayId), (Rig.PlayerRecord.State, Rig.PlayerRecord.RoomPlayId));
+        Assert.Equal(1, Rig.Server.RunningRoomCount);
+    }
+
+    public static TheoryData<string> Refusals => [.. Spoilers.Keys];
+
+    private static Dictionary<string, Action<C_G_Create_Room>> Spoilers => new()
+    {
+        ["no players"] = request => request.RoomOption.MaxPlayerCount = 0,
+        ["six players"] = request => request.RoomOption.MaxPlayerCount = 6,
+        ["an empty team"] = request => request.RoomOption.RoomType = (int)RoomType.Team,
+        ["no options"] = request => request.RoomOption = null,
+        ["an unknown state"] = request => request.RoomOption.CreateState = 7,
+        ["a room past the last"] = request => request.RoomId = 20,
+        ["a negative group"] = request => request.RoomGroupId = -1,
+        ["a damaged trunk"] = request => request.TrunkProperty = ByteString.CopyFrom(200, 0, 0, 0, 9),
+        ["no player record"] = _ => new RedisServer().Delete(RedisServer.PLAYER_DATA),
+    };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusedCreateClosesTheConnectionAndLeavesTheRoomFree(string what)
+    {
+        var request = new RoomRequest().ToCreate(Rig.Prepare(new()));
+        Spoilers[what](request);
+        var player = Rig.Connect(overLoopback: true);
+
+        player.Send(C_G_CREATE_ROOM, request);
+
+        Assert.True(player.IsClosed);
+        Assert.Empty(player.Frames);
+        Assert.Equal(0, Rig.Server.RunningRoomCount);
+        AssertStillServes(Rig.CreateRoom(overLoopback: true));
+    }
+
+    [Fact]
+    public void JoinsAreRefusedWhileAsleepClosedOrWithTheWrongCode()
+    {
+        Assert.True(Rig.JoinRoom(new() { PrivateCode = 1234 }).IsClosed);
+
+        var master = Rig.CreateRoom(new() { CreateState = CreateStateType.Private });
+        Assert.True(Rig.JoinRoom(new() { PrivateCode = 1234 }).IsClosed);
+        Assert.False(Rig.JoinRoom().IsClosed);
+
+        master.Send(C_G_CLOSE_JOIN);
+        Assert.True(Rig.JoinRoom().IsClosed);
+        Assert.True(Rig.CreateRoom().IsClosed);
+        Assert.Equal(2, Game.PlayerCount());
+    }
+
+    [Theory]
+    [InlineData(G_G_CREATE_ROOM_COMPLETE)]
+    [InlineData(G_G_JOIN_ROOM_COMPLETE)]
+    [InlineData(W_G_RESPONSE_GAME_RESULT)]
+    [InlineData(G_G_FORCE_END_ROOM)]
+    public void TheServersOwnNoticesAreNotTakenFromClients(SystemPacketId id)
+    {
+        var master = Rig.CreateRoom();
+        var forger = Rig.JoinRoom();
+
+        forger.Send(id);
+
+        Assert.True(forger.IsClosed);
+        AssertStillServes(master);
+    }
+
+    [Fact]
+    public void AClientThatVanishesBeforeItsCreateCompletesLeavesNoRoomBehind()
+    {
+        for (var round = 0; round < 200; round++)
+        {
+            var player = Rig.Connect();
+            player.Post(C_G_CREATE_ROOM, new RoomRequest().ToCreate(Rig.Prepare(new())));
+            player.Drop();
+            Assert.Equal((RoomBaseState.Sleep, 0), (Room.State, Rig.Server.RunningRoomCount));
+        }
+    }
+
+    [Fact]
+    public void EachTeamFillsToItsOwnMaximum()
+    {
+        TestPlayer[] players = [Rig.CreateRoom(new() { Teams = (1, 3) }), Rig.JoinRoom(), Rig.JoinRoom(), Rig.JoinRoom()];
+
+        Assert.Equal([TeamType.Blue, TeamType.Red, TeamType.Red, TeamType.Red], players.Select(player => player.ServerSide.TeamType));
+    }
+
+    [Fact]
+    public void AFullRoomClosesAndReopensUnlessItWasClosedOnRequest()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 2, MatchingProperties = [new(MatchingPropertyValueType.P1, 7)] });
+        AssertListed(RoomBaseState.Open, RK_MATCH_OPEN, RK_MATCH_OPEN_PVE, RK_MATCH_PT_P1, RK_MATCH_CODE);
+        Assert.Equal(7, Store.GetSortedValueScore(RK_MATCH_PT_P1, Room.MatchKey));
+
+        var guest = Rig.JoinRoom();
+        AssertListed(RoomBaseState.Close);
+        Assert.Equal((int)CreateStateType.Open, Game.GetCurState());
+        guest.Leave();
+        AssertListed(RoomBaseState.Open, RK_MATCH_OPEN, RK_MATCH_OPEN_PVE, RK_MATCH_PT_P1, RK_MATCH_CODE);
+
+        guest = Rig.JoinRoom();
+        master.Send(C_G_CLOSE_JOIN);
+        guest.Leave();
+        AssertListed(RoomBaseState.Close);
+
+        master.Send(C_G_PRIVATE_JOIN);
+        AssertListed(RoomBaseState.Private, RK_MATCH_CODE);
+        master.Leave();
+        AssertListed(RoomBaseState.Sleep, RK_MATCH_SLEEP);
+    }
+
+    private void AssertListed(RoomBaseState state, params string[] sets)
+    {
+        string[] all = [RK_MATCH_SLEEP, RK_MATCH_OPEN, RK_MATCH_OPEN_PVE, RK_MATCH_PT_P1, RK_MATCH_CODE];
+        Assert.Equal(state, Room.State);
+        Assert.Equal(state, RT_RedisRoomInfo.JsonDeserialize(Store.GetString(RK_ROOM_LIST + Room.MatchKey)).State);
+        Assert.Equal(sets, all.Where(set => Store.GetSortedValueScore(set, Room.MatchKey) is not null));
+    }
+}

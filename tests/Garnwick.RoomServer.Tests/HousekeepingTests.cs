@@ -1,0 +1,101 @@
+using System.Net;
+using System.Net.Sockets;
+using Garnwick.RoomServer.Housekeeping;
+using Garnwick.Transport.Settings;
+
+namespace Garnwick.RoomServer.Tests;
+
+public sealed class HousekeepingTests : RigTest
+{
+    [Fact]
+    public void ASecondServerRunsWithoutTheListenerWhenThePortIsTaken()
+    {
+        var second = new RealTimeServer();
+        using var rig = new RoomServerRig(second, () =>
+        {
+            RealTimeConfig.GAME_SERVER_PORT = Rig.Server.Port;
+            return second.Init("Second", typeof(NotingRoom), null);
+        });
+
+        Assert.Equal((0, 20), (second.Port, second.CountRoomPerGroup));
+        Assert.Equal(1, rig.CreateRoom(new() { RoomId = 19 }).Count(G_C_CREATE_ROOM));
+    }
+
+    [Fact]
+    public async Task ATcpClientGetsNoSessionAndIsClosed()
+    {
+        using var client = new TcpClient();
+        await client.ConnectAsync(IPAddress.Loopback, Rig.Server.Port);
+
+        Assert.Equal(0, await client.GetStream().ReadAsync(new byte[1]).AsTask().WaitAsync(TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void RoomsAreAddedOnceFewerThanFiftyAreFree()
+    {
+        for (var i = 0; i < 30; i++)
+            Create(group: i % 4, room: i / 4);
+        Rig.Advance(11_000);
+        Assert.Equal(80, Rig.Server.TotalRoomCount);
+
+        Create(group: 0, room: 19);
+        Rig.Advance(5000);
+
+        Assert.Equal(120, Rig.Server.TotalRoomCount);
+        Assert.False(Create(group: 3, room: 29).IsClosed);
+    }
+
+    [Fact]
+    public void ARepairOrderEndsEveryRoomAndKeepsPlayersOutUntilItIsLifted()
+    {
+        var player = Rig.CreateRoom();
+        Store.SetString(RK_BACKOFFICE_SERVERSTATUS, "2");
+        Rig.Advance(5000);
+        Assert.Equal((1, 1), (player.Count(G_C_END_ROOM), Rig.Reports.Count));
+        Assert.True(Rig.CreateRoom().IsClosed);
+
+        Store.SetString(RK_BACKOFFICE_SERVERSTATUS, "not a number");
+        Rig.Advance(5000);
+        Store.Delete(RK_BACKOFFICE_SERVERSTATUS);
+        Rig.Advance(5000);
+        AssertStillServes(Rig.CreateRoom());
+    }
+
+    [Fact]
+    public void EndedRoomsShowInTheStatistics()
+    {
+        foreach (var seconds in new[] { 10, 20, 40 })
+        {
+            var player = Rig.CreateRoom();
+            Rig.Advance(seconds * 1000);
+            player.Leave();
+        }
+
+        var line = Housekeeper.Describe(Rig.Server, new LoadMonitor());
+        Assert.Equal((23, 4, 0, 80), (line.EmaRoomPlayTime, line.EmaRoomPlayerCount, line.RunningRoomCount, line.MaxRoomCount));
+    }
+
+    [Theory]
+    [InlineData(80, 0, true)]
+    [InlineData(0, 70, true)]
+    [InlineData(69, 69, false)]
+    public void LoadStopsScaleOutOnlyAfterItsFirstMinute(int cpu, int memory, bool stops)
+    {
+        var load = new LoadMonitor();
+        for (var i = 0; i < 60; i++)
+            load.Sample(cpu, memory);
+        Assert.False(load.IsOverloaded);
+
+        load.Sample(cpu, memory);
+        Assert.Equal(stops, load.IsOverloaded);
+    }
+
+    private TestPlayer Create(int group, int room)
+    {
+        var request = new RoomRequest { RoomId = room }.ToCreate(Rig.Prepare(new()));
+        request.RoomGroupId = group;
+        var player = Rig.Connect();
+        player.Send(C_G_CREATE_ROOM, request);
+        return player;
+    }
+}

@@ -1,0 +1,148 @@
+using Garnwick.Transport.Settings;
+
+namespace Garnwick.RoomServer.Tests;
+
+public sealed class LeavingTests : RigTest
+{
+    [Theory]
+    [InlineData(C_G_OUT_PLAYER, "out,end", ServerApiResultSenderType.Disconnect)]
+    [InlineData(C_G_END_ROOM, "end", ServerApiResultSenderType.EndRoom)]
+    public void EveryRoundReportsOnceAndOnlyThenClosesOnce(SystemPacketId way, string hooks, ServerApiResultSenderType sender)
+    {
+        for (var round = 1; round <= 50; round++)
+        {
+            var player = Rig.CreateRoom(new() { MaxPlayers = 1 }, overLoopback: true);
+            List<int> reportsWhenClosed = [];
+            player.Closed += () => reportsWhenClosed.Add(Rig.Reports.Count);
+            player.Send(C_G_INSTANTIATE_OBJECT, OneObject());
+            NotingRoom.Hooks.Clear();
+
+            player.Send(way);
+
+            Assert.Equal(1, player.Last<G_C_Instantiate_Object>(G_C_INSTANTIATE_OBJECT).ListObject.Single().GameObject.RvId);
+            Assert.Equal([round], reportsWhenClosed);
+            Assert.Equal((round, (int)sender), (Rig.Reports.Count, Rig.Reports.Last().sender));
+            Assert.Equal(hooks, string.Join(',', NotingRoom.Hooks));
+            Assert.Equal(0, Rig.Server.RunningRoomCount);
+        }
+    }
+
+    [Theory]
+    [InlineData("leave")]
+    [InlineData("end")]
+    [InlineData("quit")]
+    [InlineData("reconnect")]
+    public void WhatChangedInTheRoomIsStoredHoweverThePlayerGoes(string way)
+    {
+        var player = Rig.CreateRoom(new() { Items = [new(1, 10), new(2, 5), new(3, 3, 99, IsSet: true)] }, overLoopback: true);
+        var items = Game.Saves[player.SessionId].DicItem;
+        items[1] = new(1, 13);
+        items[3] = new(3, 2, 100, IsSet: true);
+        items[4] = new(4, 4);
+
+        Action go = way switch
+        {
+            "leave" => player.Leave,
+            "end" => () => player.Send(C_G_END_ROOM),
+            "quit" => Rig.Server.Shutdown,
+            _ => () => Rig.Connect(overLoopback: true).Drop(),
+        };
+        go();
+
+        Assert.Equal([new(1, 3), new(3, 2, 100, IsSet: true), new(4, 4)], Rig.PlayerRecord.SavePlayerData.DicItem.Values);
+        Assert.Equal(RealTimeUserState.Ready_Out, Rig.PlayerRecord.State);
+        Assert.Equal(player.UserId, Assert.Single(Assert.Single(Rig.Reports).listPlayerResult).userId);
+    }
+
+    [Fact]
+    public void TheMasterChangesOnlyWhenTheMasterLeaves()
+    {
+        var (first, second, third, fourth) = (Rig.CreateRoom(), Rig.JoinRoom(), Rig.JoinRoom(), Rig.JoinRoom());
+        first.Send(C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = third.SessionId });
+
+        fourth.Leave();
+        Assert.False(second.Last<G_C_Out_Player>(G_C_OUT_PLAYER).IsChangeMaster);
+        Assert.Equal([false, false, true], new[] { first, second, third }.Select(player => Game.IsMaster(player.SessionId)));
+
+        third.Drop();
+        Assert.Equal(first.SessionId, second.Last<G_C_Out_Player>(G_C_OUT_PLAYER).MasterSessionId);
+        Assert.Equal(2, Game.PlayerCount());
+    }
+
+    [Theory]
+    [InlineData(C_G_END_ROOM)]
+    [InlineData(C_G_CLOSE_JOIN)]
+    [InlineData(C_G_CHANGE_ROOM_DATA)]
+    [InlineData(C_G_CHANGE_MASTER)]
+    [InlineData(C_G_BAN_PLAYER)]
+    public void AGuestWhoGivesOrdersIsDisconnected(SystemPacketId order)
+    {
+        var (master, guest) = (Rig.CreateRoom(), Rig.JoinRoom());
+        master.Clear();
+
+        guest.Send(order);
+
+        Assert.True(guest.IsClosed);
+        Assert.Equal([(int)G_C_OUT_PLAYER], master.Ids);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABanCompletesOnceOnItsAcknowledgementOrAfterTwoSeconds(bool acknowledges)
+    {
+        var (master, banned) = (Rig.CreateRoom(), Rig.JoinRoom());
+        master.Send(C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = banned.SessionId });
+        Rig.Advance(1999);
+        Assert.Equal((1, 0, false), (banned.Count(G_C_BAN_PLAYER), master.Count(G_C_BAN_PLAYER), banned.IsClosed));
+
+        if (acknowledges)
+            banned.Send(C_G_RECEIVED_BAN_PLAYER);
+        else
+            Rig.Advance(1);
+        Assert.True(banned.IsClosed);
+
+        Rig.Advance(5000);
+        Assert.Equal(1, master.Count(G_C_BAN_PLAYER));
+        Assert.Equal(["create", "join", "ban", "out"], NotingRoom.Hooks);
+    }
+
+    [Fact]
+    public void ADroppedPlayerKeepsAPlaceUntilTheLatestWaitRunsOut()
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        var (master, guest) = (Rig.CreateRoom(new() { AllowsRejoin = true }), Rig.JoinRoom());
+        guest.Drop();
+        Rig.Advance(20_000);
+
+        var back = Rig.Connect();
+        back.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = guest.UserId });
+        var answer = back.Last<G_C_Join_Room>(G_C_JOIN_ROOM);
+        Assert.Equal((true, guest.SessionId), (answer.IsRejoin, answer.Me.SessionId));
+
+        back.Drop();
+        Rig.Advance(29_999);
+        Assert.Empty(Rig.Reports);
+        Rig.Advance(1);
+        Assert.Equal(guest.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
+        Assert.Single(Rig.Reports);
+
+        var late = Rig.Connect();
+        late.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = guest.UserId });
+        Assert.True(late.IsClosed);
+    }
+
+    [Fact]
+    public void GameLogicMayEndTheRoomFromInsideALeaveOrAnEnd()
+    {
+        var (master, guest) = (Rig.CreateRoom(), Rig.JoinRoom());
+        NotingRoom.AfterHook = (game, _) => game.EndRoom(null);
+
+        guest.Leave();
+
+        Assert.Equal(2, Assert.Single(Rig.Reports).listPlayerResult.Count);
+        Assert.Equal((1, true, true), (master.Count(G_C_END_ROOM), master.IsClosed, guest.IsClosed));
+        Assert.Equal((0, 0), (Rig.Server.RunningRoomCount, Game.PlayerCount()));
+        Assert.Empty(Rig.Faults);
+    }
+}

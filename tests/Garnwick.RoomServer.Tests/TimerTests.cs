@@ -1,0 +1,107 @@
+using Garnwick.RoomServer.Timers;
+
+namespace Garnwick.RoomServer.Tests;
+
+public sealed class TimerTests : RigTest
+{
+    private readonly List<string> runs = [];
+    private readonly TestPlayer player;
+    private readonly DateTimeOffset start;
+
+    public TimerTests()
+    {
+        player = Rig.CreateRoom();
+        start = Rig.Clock.GetUtcNow();
+    }
+
+    private RTimer Timer => Game.TIMER;
+
+    [Fact]
+    public void TimersRepeatAsAskedAndTiesRunInOrderOfCreation()
+    {
+        Push("a", 100, 3);
+        Push("b", 300, 1);
+        var cancelled = Push("never", 200, 1);
+        Push("c", 150, 2);
+        Timer.ExpireTimer(cancelled);
+
+        Rig.Advance(1000);
+
+        Assert.Equal(["a@100", "c@150", "a@200", "a@300", "b@300", "c@300"], runs);
+    }
+
+    [Fact]
+    public void APausedTimerKeepsItsRemainderAndTakesAddedTime()
+    {
+        var plain = Push("plain", 1000, 2);
+        var longer = Push("longer", 1000, 1);
+        Rig.Advance(300);
+        Timer.PauseAllTimer();
+        Assert.Equal(1200, Timer.AddTimerTime(longer, 500));
+
+        Rig.Advance(5000);
+        Assert.Equal(700, Timer.GetRemainTimerTime(plain));
+        Timer.ResumeAllTimer();
+        Rig.Advance(5000);
+
+        Assert.Equal(["plain@6000", "longer@6500", "plain@7000"], runs);
+        Assert.Equal(0, Timer.AddTimerTime(plain, 500));
+    }
+
+    [Fact]
+    public void ACallbackMayCancelOrPauseItsOwnTimerAndStartAnother()
+    {
+        ulong cancelling = 0, pausing = 0;
+        cancelling = Timer.PushTimer(100, RTimer.Endless, () =>
+        {
+            Timer.ExpireTimer(cancelling);
+            Push("heir", 50, 1);
+        });
+        pausing = Timer.PushTimer(100, RTimer.Endless, () => Timer.PauseTimer(pausing));
+
+        Rig.Advance(1000);
+
+        Assert.Equal(["heir@150"], runs);
+        Assert.Equal(100, Timer.GetRemainTimerTime(pausing));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(double.NaN, 1)]
+    [InlineData(10, 0)]
+    [InlineData(10, -2)]
+    public void SenselessTimersAreRefused(double delay, int repeats) => Assert.Equal(0UL, Push("x", delay, repeats));
+
+    [Fact]
+    public void TimersEndWithThePlay()
+    {
+        Push("old", 100, RTimer.Endless);
+        player.Leave();
+        Assert.Equal(0UL, Push("asleep", 100, 1));
+
+        Rig.CreateRoom();
+        Rig.Advance(1000);
+        Assert.Empty(runs);
+    }
+
+    [Fact]
+    public void AThrowingTimerOrHookLeavesTheRoomRunningAndAThrowingHandlerEndsOnlyItsSender()
+    {
+        NotingRoom.AfterHook = (_, _) => throw new InvalidOperationException("broken hook");
+        Timer.PushTimer(100, 2, () => throw new InvalidOperationException("broken timer"));
+        Rig.Advance(1000);
+        var guest = Rig.JoinRoom();
+        AssertStillServes(guest);
+
+        guest.Send(TestPacket.Throw);
+
+        Assert.True(guest.IsClosed);
+        AssertStillServes(player);
+        Assert.Equal(
+            ["OnTimer", "OnTimer", "_GGJoinRoomComplete:custom_room_.OnJoinRoom", "Error PacketId:1002", "ProcessOutPlayer:norejoin:custom_room_.OnOutPlayer"],
+            Rig.Faults.Select(fault => fault.Split(" - ")[0]));
+    }
+
+    private ulong Push(string name, double delay, int repeats) =>
+        Timer.PushTimer(delay, repeats, args => runs.Add($"{args[0]}@{(Rig.Clock.GetUtcNow() - start).TotalMilliseconds}"), name);
+}
