@@ -16,8 +16,8 @@ public class CustomRoom
     private RoomBase room = null!;
 
     public RTimer TIMER => new(room);
-    public RT_S_CustomRoomProperty CUSTOM_ROOM_PROPERTY => new(room.Properties);
-    public RT_S_PlayerProperty PLAYER_PROPERTY => new(room.Properties);
+    public RoomPropertyView CUSTOM_ROOM_PROPERTY => room.Properties.OfRoom;
+    public PlayerPropertyView PLAYER_PROPERTY => room.Properties.OfPlayers;
 
     public int PlayerCount() => room.Members.PlayerCount;
 

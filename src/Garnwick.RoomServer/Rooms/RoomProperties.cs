@@ -9,6 +9,8 @@ internal sealed class RoomProperties(RoomBase room)
     private readonly PropertyMap stored = [];
 
     public IEnumerable<ulong> Owners => stored.Keys;
+    public RoomPropertyView OfRoom => new(stored);
+    public PlayerPropertyView OfPlayers => new(stored);
 
     /// <returns>The properties that came with a create or join request, or null when they are damaged.</returns>
     public static PropertyMap? ReadInitial(ByteString trunk)

@@ -1,0 +1,37 @@
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.RealTime;
+
+/// <summary>World events, fast moves, and the time that a pause took.</summary>
+public sealed class RealTimeWorldEventHelper : RealTimeEventHelper
+{
+    public event Action<WorldEventEnterResponse>? OnWorldEventEnterResponseEvent;
+    public event Action<WorldEventResultResponse>? OnWorldEventResultResponseEvent;
+    public event Action<WorldEventUpdateData>? OnWorldEventUpdateDataEvent;
+    public event Action<FastMoveResponse>? OnFastMoveResponseEvent;
+    public event Action<PlayerStatusResumeOffsetTimeResponse>? OnPlayerStatusResumeOffsetTimeResponseEvent;
+
+    public override void Init(ClientEventHandler handler)
+    {
+        Relay(handler, GamePacketId.WorldEventEnterRes, () => OnWorldEventEnterResponseEvent);
+        Relay(handler, GamePacketId.WorldEventResultRes, () => OnWorldEventResultResponseEvent);
+        Relay(handler, GamePacketId.WorldEventUpdateDataRes, () => OnWorldEventUpdateDataEvent);
+        Relay(handler, GamePacketId.FastMoveRes, () => OnFastMoveResponseEvent);
+        Relay(handler, GamePacketId.PlayerStatusResumeOffsetTimeRes, () => OnPlayerStatusResumeOffsetTimeResponseEvent);
+    }
+
+    public static void SendFastMoveRequest(int start, int dest) =>
+        Send(GamePacketId.FastMoveReq, new FastMoveRequest { StartMoveId = start, DestMoveId = dest });
+
+    public static void SendWorldEventEnter(int eventId) =>
+        Send(GamePacketId.WorldEventEnterReq, new WorldEventEnterRequest { EventId = eventId });
+
+    public static void SendWorldEventFailed(int eventId) =>
+        Send(GamePacketId.WorldEventFailReq, new WorldEventFailRequest { EventId = eventId });
+
+    public static void SendWorldEventEndCheck(int eventId) =>
+        Send(GamePacketId.WorldEventEndCheckReq, new WorldEventEndCheckRequest { EventId = eventId });
+
+    public static void SendWorldEventProtectAnimal(WorldEventProtectAnimalRequest request) =>
+        Send(GamePacketId.WorldEventProtectAnimalReq, request);
+}

@@ -1,0 +1,89 @@
+using Garnwick.Transport.Values;
+using static Garnwick.Client.RealTime.RealTimeInfo;
+using static Garnwick.Transport.Definitions.RTDefine;
+
+namespace Garnwick.Client.RealTime;
+
+/// <summary>Prepares <see cref="RealTimeInfo"/> for each kind of matching call.</summary>
+public static class MatchingHelper
+{
+    /// <returns>False, changing nothing, without room options or for a private room without a code.</returns>
+    public static bool InitCreate(RT_MatchingInfo? info, RT_CreateRoomOption? option)
+    {
+        if (info is null || option?.RoomOption is null or { CreateState: CreateStateType.Private, IsCreateCode: false })
+            return false;
+
+        Begin(SesionState.Try_Connect_GameServer_And_Create_Room, info);
+        ROOM_OPTION = option.RoomOption;
+        REJOIN_OPTION = option.RejoinOption ??= new RT_ReJoinOption();
+        CUSTOM_ROOM_PROPERTY = AsUpdates(option.CustomRoomProperty);
+        PLAYER_PROPERTY = AsUpdates(info.PlayerProperty);
+        MATCHING_PROPERTY_VALUE = [.. option.MatchingProperty ?? []];
+        return true;
+    }
+
+    public static void InitJoin(RT_MatchingInfo info, int privateCode = 0)
+    {
+        Begin(SesionState.Try_Connect_GameServer_And_Join_Room, info);
+        PRIVATE_CODE = privateCode;
+        CUSTOM_ROOM_PROPERTY = [];
+        PLAYER_PROPERTY = AsUpdates(info.PlayerProperty);
+    }
+
+    public static void InitReJoin(RT_MatchingInfo info) => Begin(SesionState.Try_Connect_GameServer_And_ReJoin_Room, info);
+
+    public static void InitCanReJoin(RT_MatchingInfo info) => Begin(SesionState.Try_Can_ReJoin_Room, info);
+
+    public static void InitPing()
+    {
+        STATE = SesionState.Try_Get_Ping;
+        RESULT_PING = NoPing;
+        UPDATE_TRY_IN_ROOM(true);
+    }
+
+    public static void Reset()
+    {
+        STATE = SesionState.None;
+        UPDATE_IS_IN_ROOM(false);
+        ROOM_GROUP_ID = ROOM_ID = PRIVATE_CODE = TEAM_TYPE = CACHE_MAX_ROOM_COUNT = 0;
+        USER_ID = NICKNAME = STRING_FORMAT = "";
+        DISCONNECT_TYPE = DisconnectType.UnstableConnection;
+        API_RESULT_SENDER_TYPE = ClientApiResultSenderType.Disconnect;
+        MATCHING_PROPERTY_VALUE = [];
+        CUSTOM_ROOM_PROPERTY = [];
+        PLAYER_PROPERTY = [];
+        REJOIN_OPTION = null;
+        CACHE_ROOM_INFO = null;
+        CACHE_ROOM_LIST = null;
+    }
+
+    /// <summary>A room's stored record as the game sees it, with its properties turned back into values.</summary>
+    public static RT_RoomInfo SetRtRoomInfo(RT_RedisRoomInfo room) => new()
+    {
+        Ip = room.Ip,
+        Port = room.Port,
+        RoomGroupId = room.RoomGroupId,
+        RoomId = room.RoomId,
+        CurPlayerCount = room.CurPlayerCount,
+        Option = new RT_RoomOption
+        {
+            RoomType = room.RoomType,
+            MaxPlayerCount = room.MaxPlayerCount,
+            MaxBlueTeamCount = room.MaxBlueTeamCount,
+            MaxRedTeamCount = room.MaxRedTeamCount,
+            Title = room.Title,
+        },
+        ListMatchingProperty = [.. room.ListMatchingProperty],
+        DicCustomRoomProperty = room.ListCustomRoomProperty.ToDictionary(
+            property => property.Key, property => RTBufferMgr.GetVXObject(property.DataType, property.Value) ?? property.Value),
+    };
+
+    private static void Begin(SesionState state, RT_MatchingInfo info)
+    {
+        (STATE, USER_ID, NICKNAME, STRING_FORMAT) = (state, info.UserId, info.NickName, info.StringFormat);
+        UPDATE_TRY_IN_ROOM(true);
+    }
+
+    private static Dictionary<string, CP_Value> AsUpdates(Dictionary<string, object>? values) =>
+        values?.ToDictionary(each => each.Key, each => new CP_Value(CP_JobType.Update_Or_Create, each.Value)) ?? [];
+}

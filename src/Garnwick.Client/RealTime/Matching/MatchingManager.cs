@@ -1,0 +1,94 @@
+using Garnwick.Client.Managers;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Templates.Matching;
+using Garnwick.Transport.Settings;
+using static Garnwick.Client.RealTime.RealTimeNetwork;
+using static Garnwick.Transport.Definitions.RTDefine;
+
+namespace Garnwick.Client.RealTime;
+
+/// <summary>Matching through the game service, which answers within each call.</summary>
+public sealed class MatchingManager() : ContentManager<MatchingManager>("Matching"), IMatchingApi
+{
+    private string userID = "";
+
+    private static GameBaseRealTimeMatchingProtocol Service => Session.MatchingTemplate;
+    private static string Region => RealTimeConfig.MATCH_ID;
+
+    /// <summary>From now on the client's matching calls come here. Call it when the user has signed in.</summary>
+    public void SetMatchingApi(string userId)
+    {
+        userID = userId;
+        RealTimeNetwork.SetMatchingApi(this);
+    }
+
+    public void GetRTRegions(Action<int, List<string>?> receiveCallback) =>
+        Service.GetRTRegionsReq(new(), answer => receiveCallback(ResultOf(answer, nameof(GetRTRegions)), answer.IfSuccessful()?.regions));
+
+    void IMatchingApi.CreateRoom(RT_RoomOption option) => Service.CreateRoomReq(
+        new() { roomOption = option.ForService(), rtOperator = Region },
+        answer => Pass(answer, "CreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResCreateRoom));
+
+    void IMatchingApi.JoinRandomRoom(RoomType roomType) => Service.JoinRandomRoomReq(
+        new() { roomType = (int)roomType, rtOperator = Region },
+        answer => Pass(answer, "JoinRandomRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
+
+    void IMatchingApi.OpJoinRandomRoom(string query) => Service.OpJoinRandomRoomReq(
+        new() { query = query, rtOperator = Region },
+        answer => Pass(answer, "OpJoinRandomRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
+
+    void IMatchingApi.JoinRandomOrCreateRoom(RT_RoomOption option) => Service.JoinRandomOrCreateRoomReq(
+        new() { roomOption = option.ForService(), rtOperator = Region },
+        answer => Pass(answer, "JoinRandomOrCreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom));
+
+    void IMatchingApi.OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => Service.OpJoinRandomOrCreateRoomReq(
+        new() { query = query, roomOption = option.ForService(), rtOperator = Region },
+        answer => Pass(answer, "OpJoinRandomOrCreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom));
+
+    void IMatchingApi.JoinPrivateRoom(int privateCode) => Service.JoinPrivateRoomReq(
+        new() { privateCode = privateCode, rtOperator = Region },
+        answer => Pass(answer, "JoinPrivateRoomEvent", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
+
+    void IMatchingApi.JoinRoom() => Service.JoinRoomReq(new() { rtOperator = Region }, answer =>
+        ResJoinRoom(Checked(answer, "JoinRoom") is { result: true } ? RealTimeInfo.CACHE_ROOM_INFO : null, Reason(answer?.reason)));
+
+    void IMatchingApi.ReJoinRoom() => Service.ReJoinRoomReq(new() { UserId = userID, rtOperator = Region }, answer =>
+        ResReJoin(Checked(answer, "ReJoinRoomEvent") is { result: true } ok ? ok.roomInfo?.ForClient() : null, answer?.teamType ?? 0));
+
+    void IMatchingApi.GetJoinAbleRoomList(int from, int to, string query) =>
+        Service.GetJoinAbleRoomListReq(new() { from = from, to = to, sqlQuery = query, rtOperator = Region }, answer =>
+        {
+            var page = answer.IfSuccessful() ?? new();
+            ResGetJoinAbleRoomList(page.listRoomInfo.ConvertAll(room => room.ForClient()), page.maxRoomCount);
+        });
+
+    void IMatchingApi.ResultReward() =>
+        Service.ApiResultReq(new() { rtOperator = Region }, answer => ResResultReward((Checked(answer, "ResultEvent") ?? new()).ForClient()));
+
+    void IMatchingApi.GetPing() => Service.GetPingReq(new() { rtOperator = Region }, answer =>
+    {
+        var address = Checked(answer, "GetPing") ?? new();
+        ResGetPing(address.result, address.ip, address.port);
+    });
+
+    protected override string Describe(string operation, int errorCode) =>
+        errorCode == 0 ? $"{operation} Successed" : $"{operation} Failed : {errorCode}";
+
+    protected override void OnDestroy()
+    {
+        if (!IsDuplicate)
+            RealTimeNetwork.SetMatchingApi(null);
+    }
+
+    private static FailReasonType Reason(int? reason) =>
+        reason == (int)FailReasonType.ReJoin_Session ? FailReasonType.ReJoin_Session : FailReasonType.Error;
+
+    private T? Checked<T>(T? answer, string operation) where T : BaseResponse => ResultOf(answer, operation) == 0 ? answer : null;
+
+    private void Pass<T>(T? answer, string operation, Func<T, (bool, RoomInfo?, int)> read, Action<RT_RoomInfo?, FailReasonType> next)
+        where T : BaseResponse
+    {
+        var (found, room, reason) = Checked(answer, operation) is { } ok ? read(ok) : default;
+        next(found ? (room ?? new()).ForClient() : null, Reason(reason));
+    }
+}

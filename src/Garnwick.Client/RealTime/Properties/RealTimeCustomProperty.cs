@@ -1,0 +1,39 @@
+using Garnwick.Transport.Values;
+
+namespace Garnwick.Client.RealTime;
+
+/// <summary>The properties of the last room entered and of its players. They change only when the room says so.</summary>
+internal static class RealTimeCustomProperty
+{
+    private static Dictionary<ulong, Dictionary<string, CP_Value>> cache = [];
+
+    public static RoomPropertyView OfRoom => new(cache);
+    public static PlayerPropertyView OfPlayers => new(cache);
+
+    public static void InitPropertyByCreate(ulong sessionId) => cache = RealTimeInfo.InitialProperties(sessionId);
+
+    public static void InitPropertyByJoin(byte[] trunk) => cache = Read(trunk);
+
+    public static void InitPropertyByNewJoin(ulong sessionId, byte[] trunk)
+    {
+        if (Read(trunk).TryGetValue(sessionId, out var properties))
+            cache[sessionId] = properties;
+    }
+
+    public static bool OnChangeProperty(byte[] trunk, List<CP_Change> roomChanges, Dictionary<ulong, List<CP_Change>> playerChanges) =>
+        TrunkProperty.ChangePropertyResult(Read(trunk), cache, roomChanges, playerChanges, sender: null);
+
+    public static void RemovePlayerProperty(ulong sessionId)
+    {
+        if (sessionId != TrunkProperty.RoomOwner)
+            cache.Remove(sessionId);
+    }
+
+    private static Dictionary<ulong, Dictionary<string, CP_Value>> Read(byte[] trunk)
+    {
+        Dictionary<ulong, Dictionary<string, CP_Value>> properties = [];
+        if (trunk.Length > 0)
+            TrunkProperty.DeserializeProperty(trunk, properties);
+        return properties;
+    }
+}
