@@ -15,7 +15,8 @@ public sealed partial class GarnwickApp
     // The one place where the layers meet: each is started here, lowest first, and handed what it needs of the others.
     private void StartLayers()
     {
-        Start(new BackendLayer(Options.DataFolder));
+        var backend = Start(new BackendLayer(Options.DataFolder)).Backend;
+        Start(new RoomLayer(Options.DataFolder, backend));
         PublisherHost.Platform = new DesktopPlatform(name => SettingsFiles.Current.Read(name)?.ToJsonString());
         Scenes.Register(EmptyScene, _ => { });
         ClientCatalogue.Register();

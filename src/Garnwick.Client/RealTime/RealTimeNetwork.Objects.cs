@@ -14,9 +14,6 @@ public static partial class RealTimeNetwork
     private static readonly Dictionary<int, RealTimeView> Views = [];
     private static readonly List<RealTimeView> SceneViews = [];
 
-    internal static int OwnPlayerRvId =>
-        Views.Values.LastOrDefault(view => view.IsAlive() && view.IsMine && view.Object.Name.Contains("Player"))?.RvId ?? 0;
-
     /// <summary>Asks the room for a new object. It is made, here as on every client, when the room announces it.</summary>
     /// <returns>Whether the request was sent.</returns>
     public static bool Instantiate(string prefabName, Vector3 position, Quaternion rotation) =>

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
@@ -12,7 +13,7 @@ public sealed partial class RealTimeUnitEventHelper
 {
     private const string SlotItemKey = "Character_SlotExpandItemId";
 
-    private static int PlayerRvId => RealTimeNetwork.OwnPlayerRvId;
+    private static int PlayerRvId => GameManager.Instance?.Player?.Get<RealTimeView>()?.RvId ?? 0;
     private static CharacterInfo? Druid => CharacterManager.Instance.GetCharacter(CharacterManager.DruidId);
 
     private static int BonusAnimalSlots =>

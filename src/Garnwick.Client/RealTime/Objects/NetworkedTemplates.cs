@@ -1,3 +1,4 @@
+using Garnwick.Client.World.Pools;
 using Serilog;
 
 namespace Garnwick.Client.RealTime;
@@ -5,6 +6,9 @@ namespace Garnwick.Client.RealTime;
 /// <summary>Makes and disposes of the scene objects behind networked objects.</summary>
 internal static class NetworkedTemplates
 {
+    private const int PoolStep = 5;
+
+    private static readonly string[] NeverPooled = ["Player", "Missile", "Area"];
     private static readonly Dictionary<Template, bool> HasView = [];
 
     /// <returns>Null, with a logged error, unless there is such a template and its root has a view.</returns>
@@ -23,7 +27,22 @@ internal static class NetworkedTemplates
         return hasView ? template : null;
     }
 
-    public static SceneObject Spawn(string name, Template template, Vector3 position) => template.Spawn(null, position, Quaternion.Identity);
+    public static SceneObject Spawn(string name, Template template, Vector3 position)
+    {
+        if (GamePoolManager.Instance is not { } pools || NeverPooled.Any(name.Contains))
+            return template.Spawn(null, position, Quaternion.Identity);
 
-    public static void Release(SceneObject copy) => copy.Destroy();
+        var copy = Stage.Add(pools.GetPoolObject(template, PoolStep));
+        copy.Position = position;
+        copy.Rotation = Quaternion.Identity;
+        return copy;
+    }
+
+    public static void Release(SceneObject copy)
+    {
+        if (GamePoolManager.Instance is { } pools)
+            pools.ReleasePoolObjectByRealTime(copy);
+        else
+            copy.Destroy();
+    }
 }

@@ -1,0 +1,45 @@
+using Garnwick.Core.Timing;
+using Garnwick.GameRoom;
+using Garnwick.GameService.Net;
+using Garnwick.RoomServer.Results;
+using Garnwick.Transport.Logging;
+using Garnwick.Transport.Sessions;
+using Garnwick.Transport.Settings;
+using ResultRequest = Garnwick.GameService.Templates.Matching.RealTimeGameResultRequest;
+
+namespace Garnwick.App;
+
+/// <summary>The room server with the game's rooms. The client reaches it over the loopback, and it reports results to the backend.</summary>
+public sealed class RoomLayer : IAppLayer, IGameResultSink
+{
+    /// <exception cref="InvalidDataException">The server's settings or tables cannot be used.</exception>
+    public RoomLayer(string dataFolder, ICoolDownStore coolDowns)
+    {
+        RealTimeConfigLoader.Prepare();
+        LogMgr.Init("room", RealTimeConfig.LOG_LEVEL, Path.GetFullPath(Path.Combine(dataFolder, "logs")), alsoToConsole: false);
+        if (!GarnwickRealTimeServer.Start(coolDowns))
+        {
+            LogMgr.Close();
+            throw new InvalidDataException("The room server could not start. The log in the data folder says why.");
+        }
+
+        Server = GarnwickRealTimeServer.Server!;
+        Server.ResultSink = this;
+        LoopbackLink.Server = Server;
+    }
+
+    public GameServer Server { get; }
+
+    public void WaitUntilIdle() => Server.WaitUntilIdle();
+
+    /// <summary>A player who is still in a room is saved before this returns.</summary>
+    public void Dispose()
+    {
+        GarnwickRealTimeServer.Quit();
+        LoopbackLink.Server = null;
+        LogMgr.Close();
+    }
+
+    string? IGameResultSink.Request(int protocolId, string requestJson) =>
+        LocalServer.Server.Request(protocolId, ResultRequest.JsonDeserialize(requestJson), out var response) ? response?.JsonSerialize() : null;
+}
