@@ -2,13 +2,16 @@ using Garnwick.Client.DevAids;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Framework;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World.DayNight;
+using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Ground;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Sites;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.World;
 
@@ -60,7 +63,7 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
 
     public bool IsTutorialMap() => WorldData?.Id.Contains("Tutorial") == true;
 
-    public bool IsInGameField() => !IsRaidMap() && !IsTutorialMap() && !IsVillageMap();
+    public bool IsInGameField() => !IsRaidMap() && !IsTutorialMap() && !IsVillageMap() && RealTimeInfo.IS_IN_ROOM;
 
     public Vector3 GetPlayerSpawnPos() => playerSpawnObj?.Position ?? Vector3.Zero;
 
@@ -87,12 +90,20 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
     {
         EventManager.Instance?.AddEvent(eEvent.UI_TELEPORT, OnWayPoint);
         EventManager.Instance?.AddEvent(eEvent.UI_WORLD_EVENT_TRIGGER, OnWorldEventCircle);
+        var room = RealTimeEventManager.Instance.worldEventqHelper;
+        room.OnWorldEventEnterResponseEvent += OnWorldEventEntered;
+        room.OnWorldEventResultResponseEvent += OnWorldEventEnded;
     }
 
     protected override void OnDisable()
     {
         EventManager.Instance?.RemoveEvent(eEvent.UI_TELEPORT, OnWayPoint);
         EventManager.Instance?.RemoveEvent(eEvent.UI_WORLD_EVENT_TRIGGER, OnWorldEventCircle);
+        if (RealTimeEventManager.Existing?.worldEventqHelper is not { } room)
+            return;
+
+        room.OnWorldEventEnterResponseEvent -= OnWorldEventEntered;
+        room.OnWorldEventResultResponseEvent -= OnWorldEventEnded;
     }
 
     protected override void OnStart()
@@ -130,4 +141,15 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
         SelectWorldEventId = isInside ? id : None;
         TaliqDebug.Log($"selectWorldEventId [{id}] isActive: {isInside}");
     }
+
+    private void OnWorldEventEntered(WorldEventEnterResponse answer)
+    {
+        if (answer.Result is { ErrorCode: not 0 })
+            return;
+
+        CurrentPlayingWorldEventId = answer.EventId;
+        FogOfWarEffect.Instance?.SaveMiniMapFog();
+    }
+
+    private void OnWorldEventEnded(WorldEventResultResponse answer) => CurrentPlayingWorldEventId = None;
 }

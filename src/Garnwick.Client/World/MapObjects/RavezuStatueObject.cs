@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Engine.Tweening;
 using Garnwick.Protocol.Game;
 
@@ -48,6 +49,22 @@ public sealed class RavezuStatueObject : MapObjectEventTrigger
     }
 
     protected override void Init() => AddEvents(eEvent.RAID_RAVEZU_WATER_INTERACTION_UI, Key);
+
+    protected override void OnEnable()
+    {
+        var room = RealTimeEventManager.Instance.raidEventHelper;
+        room.OnRaidRavezuStatueResponseEvent += OnStatuesChanged;
+        room.OnRaidRavezuUseStatueResponseEvent += OnStatueUsed;
+    }
+
+    protected override void OnDisable()
+    {
+        if (RealTimeEventManager.Existing?.raidEventHelper is not { } room)
+            return;
+
+        room.OnRaidRavezuStatueResponseEvent -= OnStatuesChanged;
+        room.OnRaidRavezuUseStatueResponseEvent -= OnStatueUsed;
+    }
 
     protected override void OnStart() => SetUsable(false);
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.MapObjects;
@@ -22,6 +23,8 @@ public sealed class WellObject : MapObjectEventTrigger
         arrObjActive.SetAllActive(isOn);
         for (var i = 0; i < arrWellSr.Length; i++)
             arrWellSr[i].Sprite = (isOn ? arrSpriteWellOn : arrSpriteWellOff)[i];
+        if (isPrevStatus && !isOn && ParticleManager.Instance.GenerateParticle("fx_well_off_launch_01", out var splash))
+            (splash.Position, splash.Rotation) = (Position, arrWellSr[0].Object.Rotation);
         isPrevStatus = isOn;
     }
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World.Scenery;
 
 namespace Garnwick.Client.World.Pools;
@@ -64,7 +65,10 @@ public sealed class GamePoolManager : InGameSingleton<GamePoolManager>
     {
         if (!poolWorldObject.TryGetValue(poolId, out var queue))
         {
-            obj.Destroy();
+            if (tryDestroy && obj.Get<RealTimeView>() is { IsMine: true })
+                RealTimeNetwork.Destroy(obj);
+            else
+                obj.Destroy();
             return;
         }
 

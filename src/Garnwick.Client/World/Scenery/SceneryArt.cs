@@ -8,7 +8,7 @@ public static class SceneryArt
 {
     public const string MinimapIconName = "Minimap icon";
 
-    private const float MinimapIconScale = 8;
+    private const float MinimapIconScale = 6;
 
     public static Sprite Sprite(string name) => SpriteLibrary.Shipped.Get(Atlases.Scenery, name);
 
