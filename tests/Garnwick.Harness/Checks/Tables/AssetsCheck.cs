@@ -11,6 +11,7 @@ public sealed class AssetsCheck : IContentCheck
     {
         new TableController().Init_Local();
         var audit = new Audit();
+        AssetRules.Sprites(audit, (atlas, name) => SpriteLibrary.Shipped.Find(atlas, name) is not null);
         AssetRules.Sounds(audit, AudioClips.Shipped.Names.Contains);
         AssetRules.Models(audit, "rig", SpriteLibrary.Shipped.Rigs.ContainsKey);
         return audit.Faults;
