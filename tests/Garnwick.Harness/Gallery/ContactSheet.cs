@@ -6,8 +6,9 @@ public static class ContactSheet
     private const float CaptionHeight = 36;
 
     /// <param name="fill">Builds one item inside a square cell.</param>
+    /// <param name="frames">How long a page runs before its picture is taken.</param>
     public static IEnumerable<(string, Texture)> Pages<T>(
-        HeadlessGame game, string title, IEnumerable<T> items, int columns, Func<T, string> caption, Action<Widget, T> fill)
+        HeadlessGame game, string title, IEnumerable<T> items, int columns, Func<T, string> caption, Action<Widget, T> fill, int frames = 1)
     {
         var side = Overlay.Width / columns;
         foreach (var (index, page) in items.Chunk(columns * (int)(Overlay.Height / (side + CaptionHeight))).Index())
@@ -22,7 +23,7 @@ public static class ContactSheet
             }
 
             Stage.Add(canvas);
-            game.Frames();
+            game.Frames(frames);
             yield return ($"{title} {index + 1}", SoftwareRenderer.Capture());
             canvas.DestroyNow();
         }
