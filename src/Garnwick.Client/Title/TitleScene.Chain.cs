@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -65,11 +66,15 @@ public sealed partial class TitleScene
     public void LoadUserData()
     {
         ShowStatus("TITLE_LOADING_TEXT_1");
+        RealTimeNetwork.Reset();
         UserManager.Instance.LoadUserData(code => Continue(code, "U", () =>
         {
+            SettingRealTimeNetworkCallback();
             LoadPlayHistory();
         }));
     }
+
+    public static void SettingRealTimeNetworkCallback() => MatchingManager.Instance.SetMatchingApi(UserManager.Instance.userData!.userInfo.userId!);
 
     public void LoadPlayHistory() => UserManager.Instance.PlayHistoryInfo(code => Continue(code, "H", () =>
     {

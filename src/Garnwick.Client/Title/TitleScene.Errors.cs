@@ -1,7 +1,12 @@
 using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.World;
 using Garnwick.Client.World.DayNight;
+using Garnwick.Client.World.Fog;
+using Garnwick.Client.World.Session;
 
 namespace Garnwick.Client.Title;
 
@@ -39,6 +44,11 @@ public sealed partial class TitleScene
 
     private static void AbandonPlay(bool recordExit)
     {
+        FogOfWarEffect.Instance?.SaveMapLocalData();
+        if (recordExit && MapManager.Existing?.IsInGameField() == true)
+            GameManager.SendFieldExit(FieldExitReason.Error);
+        if (RealTimeInfo.IS_IN_ROOM)
+            GameManager.LeaveRoomQuietly();
     }
 
     private static void Quit(string key) => Announce(Localized.Text(key), GameLoop.RequestQuit);

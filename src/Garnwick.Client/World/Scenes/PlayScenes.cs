@@ -23,8 +23,7 @@ public static class PlayScenes
         scene.Add(new EventManager());
         scene.Root.AddCameraRig();
         scene.Root.AddMap(scene.World.Id);
-        scene.Add(new UserDataHelper());
-        scene.Add(new GameManager(scene.Kind != PlayKind.Village, Protocol.RoomKind.Game));
+        SessionSetup.AddTo(scene);
         scene.Add(new QuestNoticeManager());
     }
 

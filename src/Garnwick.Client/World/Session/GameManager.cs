@@ -1,4 +1,6 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World.Loading;
 using Garnwick.Protocol;
 
@@ -8,6 +10,8 @@ namespace Garnwick.Client.World.Session;
 /// <param name="isAutoConnectRoom">False in the village, which is played without a room until a party is made.</param>
 public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKind) : InGameSingleton<GameManager>, IWorldSession
 {
+    private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
+    private readonly Dictionary<ulong, string> dictPlayerName = [];
     private SceneObject? objPlayer;
 
     /// <summary>The druid that stands in while there is no room to make the real one.</summary>
@@ -24,15 +28,68 @@ public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKin
 
     public bool IsGamePause { get; set; }
 
+    public IReadOnlyDictionary<ulong, string> DictPlayerName => dictPlayerName;
+
+    public void AddPlayerName(ulong sessionId, string name) => dictPlayerName[sessionId] = name;
+
+    public bool TryGetPlayerName(ulong sessionId, out string name)
+    {
+        name = dictPlayerName.GetValueOrDefault(sessionId, "");
+        return dictPlayerName.ContainsKey(sessionId);
+    }
+
     public void InitVillage()
     {
         objPlayer = null;
         tempPlayer?.Position = MapManager.Instance.GetPlayerSpawnPos();
     }
 
-    public void CreatePlayerDruid(Action? onSpawnDruid, bool isForceGenerate)
+    protected override void OnCreate()
     {
-        IsInit = isAutoConnectRoom;
-        onSpawnDruid?.Invoke();
+        base.OnCreate();
+        room.OnCreatedRoomEvent += OnCreatedRoom;
+        room.OnJoinedRoomEvent += OnJoinedRoom;
+        room.OnCreateRoomFailedEvent += OnCreateRoomFailed;
+        room.OnInstantiateEvent += OnInstantiate;
+        room.OnOtherGameObjectEvent += OnOtherGameObjectEvent;
+        room.userEventHelper.OnSaveDataResponseEvent += OnSaveDataResponseEvent;
+        room.userEventHelper.OnUserCustomDataSyncDataEvent += OnUserCustomDataSyncDataEvent;
+        room.unitEventHelper.OnGenerateDruidResponseEvent += OnGenerateDruidResponseEvent;
+        room.unitEventHelper.OnWellRecoveryResponseEvent += OnWellRecoveryResponseEvent;
+        room.sceneEventHelper.OnChangeSceneAllLoadedSuccessResponseEvent += OnAllPlayersLoaded;
+        AddBaseDisconnectEvent();
+        EventManager.Listen(this, eEvent.UI_WELL_SHOWADS, _ => ShowAdsWell());
+        EventManager.Listen(this, eEvent.WORLD_EVENT_START_REQ, _ => StartWorldEventRequest());
+    }
+
+    protected override void OnStart()
+    {
+        if (!isAutoConnectRoom)
+            StartLocalPlay();
+        else if (!RealTimeInfo.IS_IN_ROOM)
+            StartRoutine(CreateRoomWhenLoaded());
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        room.OnCreatedRoomEvent -= OnCreatedRoom;
+        room.OnJoinedRoomEvent -= OnJoinedRoom;
+        room.OnCreateRoomFailedEvent -= OnCreateRoomFailed;
+        room.OnInstantiateEvent -= OnInstantiate;
+        room.OnOtherGameObjectEvent -= OnOtherGameObjectEvent;
+        room.userEventHelper.OnSaveDataResponseEvent -= OnSaveDataResponseEvent;
+        room.userEventHelper.OnUserCustomDataSyncDataEvent -= OnUserCustomDataSyncDataEvent;
+        room.unitEventHelper.OnGenerateDruidResponseEvent -= OnGenerateDruidResponseEvent;
+        room.unitEventHelper.OnWellRecoveryResponseEvent -= OnWellRecoveryResponseEvent;
+        room.sceneEventHelper.OnChangeSceneAllLoadedSuccessResponseEvent -= OnAllPlayersLoaded;
+        RemoveBaseDisconnectEvent();
+    }
+
+    private void StartLocalPlay()
+    {
+        if (RealTimeInfo.IS_IN_ROOM)
+            LeaveRoomQuietly();
+        InitVillage();
     }
 }

@@ -1,7 +1,9 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.Client.World.Session;
@@ -9,6 +11,11 @@ namespace Garnwick.Client.World.Session;
 // What the screens ask about the player's belongings.
 public sealed partial class UserDataHelper
 {
+    public static IEnumerable<CharacterInfo> NormalAnimals => CharacterManager.Instance.listCharacterInfos
+        .Where(character => character.CharId != CharacterManager.DruidId && TableDataCustom.CharacterInfo.Find(character.CharId)?.Tier == 0);
+
+    public static IEnumerable<Pet> PartyHeroes => CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)?.petList ?? [];
+
     /// <param name="raidId">The boss's character id.</param>
     public static bool IsUnlockRaid(int raidId) => TableDataCustom.RaidInfo.Find(raidId) is { } raid && (raid.NeedItem ?? []).All(HaveItem);
 
@@ -27,9 +34,7 @@ public sealed partial class UserDataHelper
     public static int GetUserNormalAnimalSlotCount() => TableDataCustom.CommonGameData["Character_DefaultSlotCount"].Value01
         + (int)ItemManager.Instance.GetCount(TableDataCustom.CommonGameData["Character_SlotExpandItemId"].Value01);
 
-    public static int GetUserNormalCount() => CharacterManager.Instance.listCharacterInfos
-        .Where(character => character.CharId != CharacterManager.DruidId && TableDataCustom.CharacterInfo.Find(character.CharId)?.Tier == 0)
-        .Sum(character => character.Count);
+    public static int GetUserNormalCount() => NormalAnimals.Sum(animal => animal.Count);
 
     public static bool IsCanAddNormalAnimal() => GetUserNormalCount() < GetUserNormalAnimalSlotCount();
 

@@ -1,0 +1,131 @@
+using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Sites;
+using Garnwick.Protocol.Game;
+using Garnwick.Transport.Values;
+using Serilog;
+using static Garnwick.Transport.Definitions.RTDefine;
+
+namespace Garnwick.Client.World.Session;
+
+/// <summary>Takes the village from local play into a party's room and back.</summary>
+public sealed partial class VillageManager : InGameSingleton<VillageManager>
+{
+    private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
+
+    /// <summary>Where the raid is entered. Only a party's master sees it.</summary>
+    public SceneObject? objRaidEnterTrigger { get; private set; }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        room.OnCreatedRoomEvent += OnCreatedRoom;
+        room.OnJoinedRoomEvent += OnJoinedRoom;
+        room.OnDisconnectRoomEvent += OnDisconnectRoom;
+        room.OnNewJoinPlayerEvent += OnNewJoinPlayer;
+        room.OnOutPlayerEvent += OnOutPlayer;
+        room.OnBanPlayerEvent += OnBanPlayer;
+        room.OnChangeMasterEvent += OnChangeMaster;
+        room.OnChangeCustomRoomPropertyEvent += LogPropertyChanges;
+        room.unitEventHelper.OnUpdateDruidDataResponseEvent += OnUpdateDruidData;
+        EventManager.Listen(this, eEvent.UI_ENTER_RAID, _ => EnterRaidEvent());
+    }
+
+    protected override void OnStart() => objRaidEnterTrigger = VillagePad.FindObject(VillagePad.RaidEntry);
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        room.OnCreatedRoomEvent -= OnCreatedRoom;
+        room.OnJoinedRoomEvent -= OnJoinedRoom;
+        room.OnDisconnectRoomEvent -= OnDisconnectRoom;
+        room.OnNewJoinPlayerEvent -= OnNewJoinPlayer;
+        room.OnOutPlayerEvent -= OnOutPlayer;
+        room.OnBanPlayerEvent -= OnBanPlayer;
+        room.OnChangeMasterEvent -= OnChangeMaster;
+        room.OnChangeCustomRoomPropertyEvent -= LogPropertyChanges;
+        room.unitEventHelper.OnUpdateDruidDataResponseEvent -= OnUpdateDruidData;
+    }
+
+    private static void AnnounceParty(bool isInParty)
+    {
+        EventManager.Raise(eEvent.GAMESYSTEM_IN_RAID_ROOM, isInParty);
+        EventManager.Raise(eEvent.REFRESH_MAP_DATA);
+    }
+
+    private static void OnBanPlayer(ulong sessionId)
+    {
+        if (sessionId != RealTimeNetwork.SessionId)
+            return;
+        GameManager.Required.RemoveBaseDisconnectEvent();
+        AlertManager.Instance.GenerateTextMessage(Localized.Text("ALERT_SYSTEM_BANNED"), () => GameManager.Instance?.AddBaseDisconnectEvent());
+    }
+
+    private static void LogPropertyChanges(List<CP_Change> changes)
+    {
+        foreach (var change in changes)
+            Log.Debug("{Job} {Key} Value: {Value}", change.JobType, change.Key, RealTimeNetwork.CUSTOM_ROOM_PROPERTY[change.Key]);
+    }
+
+    private void OnCreatedRoom(RT_G_C_Create_Room packet) => EnterParty();
+
+    private void OnJoinedRoom(RT_G_C_Join_Room packet)
+    {
+        if (room.GetPlayerCount() == 1)
+            RealTimeNetwork.DestroyAll_Master();
+        EnterParty();
+    }
+
+    private void EnterParty()
+    {
+        GameManager.Required.Player?.Position = MapManager.Instance.GetPlayerSpawnPos();
+        ShowRaidEntry(RealTimeNetwork.IsMasterClient);
+        AnnounceParty(true);
+
+        // Losing a party's room leads back to local play, not to the title.
+        GameManager.Required.RemoveBaseDisconnectEvent();
+        if (TargetBoss is { } boss)
+            RealTimeNetwork.SetPlayerProperty_Me(PlayerProperty.RAID_READY, UserDataHelper.IsUnlockRaid(boss));
+    }
+
+    private void OnDisconnectRoom()
+    {
+        var session = GameManager.Required;
+        session.InitVillage();
+        session.Player?.SetActive(true);
+        ShowRaidEntry(false);
+        AnnounceParty(false);
+        LoadingScreenManager.Instance.SetActiveLoading(false);
+    }
+
+    private void OnNewJoinPlayer(RT_G_C_New_Join_Player packet) => PublishPlayerList();
+
+    private void OnOutPlayer(RT_G_C_Out_Player packet)
+    {
+        PublishPlayerList();
+    }
+
+    private void OnUpdateDruidData(UpdateDruidDataResponse response)
+    {
+        room.ChangePlayerName(response.SessionId, response.DruidName);
+        PublishPlayerList();
+    }
+
+    private void OnChangeMaster(ulong previous, ulong next)
+    {
+        ShowRaidEntry(RealTimeNetwork.IsMasterClient);
+        if (RealTimeNetwork.IsMasterClient)
+            RealTimeNetwork.OpenJoin_Master();
+    }
+
+    private void PublishPlayerList()
+    {
+        if (RealTimeInfo.IS_IN_ROOM && RealTimeNetwork.IsMasterClient)
+            RealTimeNetwork.SetCustomRoomProperty_Master(RoomCustomProperty.Player, string.Join('|', room.GetPlayerList.Select(each => each.NickName)));
+    }
+}
