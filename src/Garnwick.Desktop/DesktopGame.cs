@@ -40,7 +40,7 @@ internal static class DesktopGame
         using var signals = new QuitSignals();
         using var log = new AppLog(options);
         using var window = new SdlWindow("Garnwick");
-        window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.AnimalThumbnail, "druid"));
+        window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"));
         using var sound = SdlSound.Open();
         using var app = new GarnwickApp(options);
         var frame = new DrawList();

@@ -9,13 +9,9 @@ public sealed partial class TextKeysCheck : IContentCheck
     public IEnumerable<ContentFault> Run()
     {
         new TableController().Init_Local();
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Garnwick.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The harness is not inside the source tree.");
-
         var texts = TableDataCustom.LocalizationList;
-        return Directory.GetFiles(Path.Combine(root.FullName, "src"), "*.cs", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .SelectMany(path => Scan(Path.GetRelativePath(root.FullName, path), File.ReadLines(path), texts.ContainsKey));
+        return SourceTree.Files("src", "*.cs")
+            .SelectMany(path => Scan(Path.GetRelativePath(SourceTree.Root, path), File.ReadLines(path), texts.ContainsKey));
     }
 
     public static IEnumerable<ContentFault> Scan(string file, IEnumerable<string> lines, Func<string, bool> exists) =>

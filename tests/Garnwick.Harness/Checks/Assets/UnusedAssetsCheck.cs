@@ -1,0 +1,45 @@
+using System.Text.RegularExpressions;
+using Garnwick.Engine.Assets;
+using Garnwick.Engine.Audio;
+
+namespace Garnwick.Harness.Checks.Assets;
+
+/// <summary>Every baked sprite and sound can be named by a table, a map, a rig or the code.</summary>
+public sealed partial class UnusedAssetsCheck : IContentCheck
+{
+    public bool IsAdvice => true;
+
+    public IEnumerable<ContentFault> Run()
+    {
+        var mentions = Gather();
+        var groups = SpriteLibrary.Shipped.AllAtlases
+            .Select(atlas => (Folder: "content/art", Atlas: (string?)atlas.Name, Names: atlas.Names.AsEnumerable()))
+            .Append((Folder: "content/audio", Atlas: null, Names: AudioClips.Shipped.Names));
+        return from assets in groups
+            let unused = assets.Names.Where(name => !mentions.Cover(name)).Order(StringComparer.Ordinal).ToList()
+            where unused.Count > 0
+            select new ContentFault(assets.Folder, assets.Atlas, $"Nothing uses {string.Join(", ", unused)}.");
+    }
+
+    private static Mentions Gather()
+    {
+        var mentions = new Mentions();
+        foreach (var file in SourceTree.Files("src", "*.cs"))
+            mentions.AddCode(File.ReadAllText(file));
+
+        // A table's first two lines are its headings and its description.
+        foreach (var file in SourceTree.Files("content/tables", "*.csv"))
+            mentions.Add(File.ReadLines(file).Skip(2).SelectMany(row => row.Split(',', '|')));
+
+        // scenery.txt only says what could be placed, so it is left out.
+        foreach (var file in SourceTree.Files("content/maps", "*.map").Concat(SourceTree.Files("content/maps", "grounds.txt")))
+            mentions.Add(File.ReadLines(file).SelectMany(line => Word().Matches(line.Split("//")[0])).Select(word => word.Value));
+
+        var parts = SpriteLibrary.Shipped.Rigs.Values.SelectMany(rig => rig.Front.Concat(rig.Back));
+        mentions.Add(parts.Select(part => part.Sprite).OfType<string>());
+        return mentions;
+    }
+
+    [GeneratedRegex(@"\w+")]
+    private static partial Regex Word();
+}
