@@ -34,10 +34,12 @@ public sealed partial class Mentions
         }
     }
 
-    public bool Cover(string name) =>
-        names.Contains(name)
-        || patterns.Any(pattern => Fits(name, pattern))
-        || (NumberedTake().Match(name) is { Success: true } take && Cover(take.Groups["stem"].Value));
+    public bool Cover(string name) => CanSpell(name) || (IsNumberedTake(name) && CanSpell(name[..^1].TrimEnd('_')));
+
+    /// <summary>The sound manager makes "step_1" or "step1" out of "step".</summary>
+    private static bool IsNumberedTake(string name) => char.IsAsciiDigit(name[^1]);
+
+    private bool CanSpell(string name) => names.Contains(name) || patterns.Any(pattern => Fits(name, pattern));
 
     private bool Fits(string name, ReadOnlySpan<char> pattern)
     {
@@ -56,7 +58,7 @@ public sealed partial class Mentions
         return false;
     }
 
-    private bool CanFillGap(string word) => word.All(char.IsAsciiDigit) || identifiers.Contains(word) || names.Contains(word);
+    private bool CanFillGap(string word) => word.All(char.IsAsciiDigit) || identifiers.Contains(word) || CanSpell(word);
 
     [GeneratedRegex(@"(?<=^|\s)//.*", RegexOptions.Multiline)]
     private static partial Regex Comment();
@@ -70,8 +72,4 @@ public sealed partial class Mentions
 
     [GeneratedRegex(@"\{[^{}]*\}")]
     private static partial Regex Hole();
-
-    /// <summary>The sound manager picks among "step_1", "step_2" and so on when asked for "step".</summary>
-    [GeneratedRegex(@"^(?<stem>.+?)_?\d\d?$")]
-    private static partial Regex NumberedTake();
 }

@@ -1,6 +1,8 @@
 using System.Text.RegularExpressions;
+using Garnwick.Core.Tables;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Audio;
+using Garnwick.Harness.Checks.Tables;
 
 namespace Garnwick.Harness.Checks.Assets;
 
@@ -37,6 +39,11 @@ public sealed partial class UnusedAssetsCheck : IContentCheck
 
         var parts = SpriteLibrary.Shipped.Rigs.Values.SelectMany(rig => rig.Front.Concat(rig.Back));
         mentions.Add(parts.Select(part => part.Sprite).OfType<string>());
+
+        // An effect's sound is found by the id anywhere in its name.
+        new TableController().Init_Local();
+        var effects = new Audit().Rows(TableDataCustom.BuffList).Select(each => $"_{each.Row.Id}_").ToList();
+        mentions.Add(AudioClips.Shipped.Names.Where(name => effects.Exists(name.Contains)));
         return mentions;
     }
 

@@ -30,9 +30,9 @@ public static class Items
     /// <summary>The mark of the mammals (0), reptiles (1) or insects (2), and of their outfits.</summary>
     public static Sprite? KindIcon(int kind) => kind switch
     {
-        0 => Kit.Skin.Get("kind_mammal"),
-        1 => Kit.Skin.Get("kind_reptile"),
-        2 => Kit.Skin.Get("kind_insect"),
+        0 => SpriteLibrary.Shipped.Get(Atlases.Icons, "type_mammal"),
+        1 => SpriteLibrary.Shipped.Get(Atlases.Icons, "type_reptile"),
+        2 => SpriteLibrary.Shipped.Get(Atlases.Icons, "type_insect"),
         _ => null,
     };
 
