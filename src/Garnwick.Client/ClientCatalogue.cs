@@ -1,6 +1,7 @@
 using Garnwick.Client.DevAids;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Title;
+using Garnwick.Client.Units.Missiles;
 using Garnwick.Client.World;
 
 namespace Garnwick.Client;
@@ -13,6 +14,7 @@ public static class ClientCatalogue
         Scenes.Register(Splash_Velmora.SceneName, Splash_Velmora.Build);
         Scenes.Register(GameStaticUtil.TitleSceneName, TitleScene.Build);
         PlayScenes.Register();
+        MissileTemplates.Register();
         Scenes.Register(KitSampler.SceneName, KitSampler.Build);
     }
 }

@@ -6,6 +6,7 @@ public static class CanvasOrders
     public const int Hud = 100;
     public const int Screen = 1000;
     public const int Popup = 2000;
+    public const int Tokens = 3900;
     public const int QuestNotice = 4000;
     public const int Tutorial = 5000;
     public const int Loading = 8000;

@@ -42,7 +42,9 @@ public sealed class EffectSheets : IGallerySheet
     }
 
     private static IEnumerable<(string, Texture)> Pages(HeadlessGame game, string title, IEnumerable<(string Name, Look Look)> looks) =>
-        ContactSheet.Pages(game, title, looks, 6, each => each.Name, (cell, each) => Show(cell, each.Name, each.Look), Frames);
+        ContactSheet.Pages(game, title, looks, 6, each => Caption(each.Name), (cell, each) => Show(cell, each.Name, each.Look), Frames);
+
+    private static string Caption(string id) => id.Replace("fx_", "").Replace("raid_ravezu_", "").Replace("bullet_threeball_", "");
 
     private static void Show(Widget cell, string name, Look look)
     {

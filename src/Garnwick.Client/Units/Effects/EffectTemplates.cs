@@ -1,5 +1,6 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Engine.Particles;
 
 namespace Garnwick.Client.Units.Effects;
 
@@ -33,17 +34,19 @@ public static class EffectTemplates
         return effect;
     }
 
-    /// <summary>An effect for any widget's children, which plays in real time and removes itself.</summary>
-    public static SceneObject BuildForInterface(string name, Look look)
+    /// <summary>A look as a widget, which plays in real time.</summary>
+    public static ModelView InInterface(string name, Look look)
     {
         var view = new ModelView(CanvasUnitsPerUnit) { Name = name, ViewRotation = Quaternion.Identity };
-        var model = new SceneObject("Particles");
-        foreach (var layer in look.Layers)
-            model.Add(layer.NewEmitter()).InRealTime = true;
+        var model = new SceneObject(name);
+        foreach (var emitter in model.AddParticles(look).Object.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.InRealTime = true;
         view.Show(model);
-        view.Add(new ParticleObject());
         return view;
     }
+
+    /// <summary>An effect for any widget's children that removes itself.</summary>
+    public static SceneObject BuildForInterface(string name, Look look) => InInterface(name, look).Add(new ParticleObject()).Object;
 
     internal static List<ParticleData> InWorld(IReadOnlyDictionary<string, Look> looks) =>
         [.. looks.Select(entry => Entry(entry.Key, id => Build(id, entry.Value)))];

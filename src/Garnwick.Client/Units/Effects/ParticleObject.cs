@@ -1,3 +1,4 @@
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World.Pools;
 using Garnwick.Engine.Audio;
 using Garnwick.Engine.Particles;
@@ -54,13 +55,13 @@ public sealed class ParticleObject : Component
         releases++;
         fade?.Stop();
         fade = null;
-        if (GamePoolManager.Instance is not { } pools)
-        {
+        if (GamePoolManager.Instance is { } pools)
+            pools.ReleasePoolObject(Object, tryDestroy: true);
+        else if (Object.Get<RealTimeView>() is { IsMine: true })
+            RealTimeNetwork.Destroy(Object);
+        else
             Object.Destroy();
-            return;
-        }
 
-        pools.ReleasePoolObject(Object, tryDestroy: true);
         if (!Object.IsActiveSelf)
             SetAlpha(1);
     }

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -24,6 +25,9 @@ public static class PlayScenes
         scene.Root.AddCameraRig();
         scene.Root.AddMap(scene.World.Id);
         SessionSetup.AddTo(scene);
+        scene.Add(new UserDataHelper());
+        scene.Add(new GameManager(scene.Kind != PlayKind.Village, Protocol.RoomKind.Game));
+        EffectsSetup.AddTo(scene);
         scene.Add(new QuestNoticeManager());
     }
 

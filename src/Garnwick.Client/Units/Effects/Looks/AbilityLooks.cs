@@ -19,7 +19,7 @@ public static class AbilityLooks
         ["fx_alpha_10003_02"] = Heal("plus", Mint),
         ["fx_alpha_10005_01"] = Motes("smoke", Violet.WithAlpha(0.6f), 7, 0.45f, 0.8f) + Motes("twinkle", White, 4),
         ["fx_alpha_10006_01"] = Strike("bite", Amber),
-        ["fx_alpha_10007_01"] = (Pop("dome", Iron, 1.7f) + Pop("shield", Iron, 0.55f, 0.4f)).Raised(Chest),
+        ["fx_alpha_10007_01"] = (Pop("dome", Iron, 2.1f) + Pop("shield", Iron, 0.55f, 0.4f)).Raised(Chest),
         ["fx_alpha_10010_01"] = Burden("down", Wood),
         ["fx_alpha_10011_01"] = CommonLooks.Frozen,
         ["fx_alpha_10012_01"] = Aura("haste", Ice, 4),

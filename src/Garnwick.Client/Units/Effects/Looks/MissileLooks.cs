@@ -19,7 +19,7 @@ public static class MissileLooks
         + Scatter("sprig", Leaf, 1, 2).Raised(1).Every(0.12f);
 
     public static Look MeteorCrater(float radius) =>
-        Fall("meteor", 2.6f, 7, 0.22f) + (Blast(Fire, Soot, radius) + Scatter("chip", Soot, 8, radius) + RaidLooks.FireGround(radius)).After(0.22f);
+        Fall("meteor", 2.6f, 7, 0.22f) + (Blast(Fire, Amber, radius) + Scatter("chip", Soot, 8, radius) + RaidLooks.FireGround(radius)).After(0.22f);
 
     public static Look Embers(float radius) => Ring(Fire, radius) + RaidLooks.FireGround(radius);
 

@@ -6,14 +6,14 @@ namespace Garnwick.Client.Units.Effects;
 /// <summary>The pieces that the bosses' attacks are built from.</summary>
 public static class RaidLooks
 {
-    public static Look FireJail { get; } = Decal("runes", Fire, 1.2f, spin: 50) + Dome(Fire, 2.4f)
+    public static Look FireJail { get; } = Decal("runes", Fire, 1.2f, spin: 50) + Dome(Fire, 2.6f)
         + Blaze(1.05f, 22, 0.9f).With(style => style with { Radius = 1.05f });
 
     public static Look Water { get; } =
-        Decal("swirl", Tints.Water.WithAlpha(0.8f), 1, spin: -120) + Dome(Tints.Water, 2.3f) + Motes("bubble", Ice, 4);
+        Decal("swirl", Tints.Water.WithAlpha(0.8f), 1, spin: -120) + Dome(Tints.Water, 2.5f) + Motes("bubble", Ice, 4);
 
     public static Look FireBall { get; } = Decal("glow", Fire, 1.1f)
-        + (Trail("flame", White, 1, 30) + Still("flash", Fire, 1.5f, 420) + Still("flash", Yellow, 1.05f, -360) + Still("dot", Cream, 0.5f))
+        + (Trail("flame", White, 1, 30) + Still("flare", Fire, 1.5f, 420) + Still("flare", Yellow, 1.05f, -360) + Still("dot", Cream, 0.5f))
             .Raised(Chest);
 
     public static Look FireGround(float radius) =>

@@ -4,9 +4,9 @@ namespace Garnwick.Client.Units.Effects;
 public static partial class Recipes
 {
     /// <summary>How far up the screen the middle of a medium-sized body is.</summary>
-    public const float Chest = 0.6f;
+    public const float Chest = 0.7f;
 
-    public static Look Hit(Color color, float size = 1.2f) => Flash(color, size) + Sparks(color, 4, size * 0.75f, size: size * 0.36f);
+    public static Look Hit(Color color, float size = 1.35f) => Flash(color, size) + Sparks(color, 4, size * 0.75f, size: size * 0.36f);
 
     /// <summary>A blow that leaves a sign, such as claw marks.</summary>
     public static Look Strike(string sprite, Color color, float size = 1.5f) =>
@@ -15,20 +15,20 @@ public static partial class Recipes
     /// <summary>One tick of a poison.</summary>
     public static Look Fester(Color color) => Pop("smoke", color.WithAlpha(0.7f), 0.9f).Raised(Chest) + Scatter("drop", color, 3, 0.7f, 0.34f);
 
-    public static Look Heal(string sprite, Color color) => Ring(color, 1) + Rising(sprite, color, 4, size: 0.5f) + Rising("twinkle", Tints.White, 3);
+    public static Look Heal(string sprite, Color color) => Ring(color, 1.1f) + Rising(sprite, color, 4, size: 0.5f) + Rising("twinkle", Tints.White, 3);
 
     /// <summary>A ring at the feet, and signs that rise out of it.</summary>
     public static Look Aura(string sprite, Color color, float rate = 3) =>
-        Decal("ring", color.WithAlpha(0.8f), 0.8f) + Motes(sprite, color, rate, 0.7f);
+        Decal("ring", color.WithAlpha(0.85f), 0.9f) + Motes(sprite, color, rate);
 
     /// <summary>Signs that sink onto a stain at the feet.</summary>
     public static Look Burden(string sprite, Color color) => Decal("puddle", color.WithAlpha(0.5f), 0.7f) + Sinking(sprite, color, 2.5f);
 
-    public static Look Dome(Color color, float size = 1.9f) => Still("dome", color.WithAlpha(0.85f), size).Raised(Chest);
+    public static Look Dome(Color color, float size = 2.3f) => Still("dome", color.WithAlpha(0.75f), size).Raised(Chest);
 
     /// <summary>A sign that hangs over a head, with bits rising around it.</summary>
     public static Look Badge(string sprite, Color color, string motes) =>
-        Motes(motes, color, 2.5f, 0.35f, 0.24f).Raised(-0.5f) + Still(sprite, color, 0.45f);
+        Motes(motes, color, 2.5f, 0.35f, 0.24f).Raised(-0.5f) + Still(sprite, color, 0.5f);
 
     /// <summary>A burst that reaches everything within the radius.</summary>
     public static Look Blast(Color color, Color smoke, float radius) =>

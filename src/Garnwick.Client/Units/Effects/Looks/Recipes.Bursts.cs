@@ -18,7 +18,7 @@ public static partial class Recipes
 
     /// <summary>The star of an impact, with a white heart.</summary>
     public static Look Flash(Color color, float size) =>
-        Pop("flash", color, size, 0.2f, (0, 360)) + Pop("flash", Tints.White, size * 0.55f, 0.16f, (0, 360));
+        Pop("flash", color, size, 0.24f, (0, 360)) + Pop("flare", Tints.White, size * 0.55f, 0.2f, (0, 360));
 
     /// <summary>Streaks, or anything else with a point, that shoot outward.</summary>
     public static Look Sparks(Color color, int count, float reach, string sprite = "spark", float size = 0.45f) =>
@@ -59,12 +59,12 @@ public static partial class Recipes
         Flat(Style(sprite, color, radius * 2) with { Burst = 1, Lifetime = seconds, Growth = (0.85f, 1), Angle = (0, 360) });
 
     /// <summary>Signs that float up from a patch of ground.</summary>
-    public static Look Rising(string sprite, Color color, int count, float radius = 0.6f, float size = 0.4f) =>
+    public static Look Rising(string sprite, Color color, int count, float radius = 0.85f, float size = 0.48f) =>
         Layer(Style(sprite, color, (size * 0.75f, size)) with
         {
             Burst = count,
             Plane = ParticlePlane.Ground,
-            Radius = (radius * 0.55f, radius),
+            Radius = (radius * 0.7f, radius),
             Lifetime = (0.6f, 0.95f),
             Lift = (0.1f, 0.6f),
             Rise = (0.9f, 1.5f),

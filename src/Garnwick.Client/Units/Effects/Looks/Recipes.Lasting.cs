@@ -12,11 +12,11 @@ public static partial class Recipes
         Still(sprite, color, radius * 2, spin).With(style => style with { LiesFlat = true }).In(SortLayer.Decal);
 
     /// <summary>Signs that keep floating up, <paramref name="rate"/> a second.</summary>
-    public static Look Motes(string sprite, Color color, float rate, float radius = 0.6f, float size = 0.4f) =>
+    public static Look Motes(string sprite, Color color, float rate, float radius = 0.85f, float size = 0.5f) =>
         Rising(sprite, color, 1, radius, size).Every(1 / rate);
 
     /// <summary>Signs that keep sinking down around a body.</summary>
-    public static Look Sinking(string sprite, Color color, float rate, float size = 0.4f) =>
+    public static Look Sinking(string sprite, Color color, float rate, float size = 0.5f) =>
         Motes(sprite, color, rate, size: size).With(style => style with { Lift = (1, 1.4f), Rise = (-1.1f, -0.8f) });
 
     /// <summary>Bits that are left behind by something on the move.</summary>

@@ -20,7 +20,7 @@ public static class RelicLooks
     {
         ["fx_relic_30003_01"] = Hit(Ice, 1.4f) + Scatter("feather", White, 2, 0.9f, 0.55f),
         ["fx_relic_30101_01"] = Ring(Mint, 2) + Strike("slash", Leaf, 1.3f) + Scatter("sprig", Leaf, 6, 1.8f),
-        ["fx_relic_30103_01"] = Dome(Mint, 2.2f) + Sinking("drop", Ice, 3, 0.3f),
+        ["fx_relic_30103_01"] = Dome(Mint, 2.5f) + Sinking("drop", Ice, 3, 0.3f),
         ["fx_relic_30104_01"] = Burden("drop", Amber),
         ["fx_relic_30201_01"] = Sparks(Leaf, 9, 1.4f, "thorn").Raised(Chest),
         ["fx_relic_30202_01"] = Ring(Ice, 0.9f) + Scatter("snowflake", White, 4, 0.7f, 0.4f),
@@ -37,7 +37,7 @@ public static class RelicLooks
         ["fx_relic_30305_01"] = (Gather(Yellow, 14, 2, 0.5f) + Pop("rays", Gold, 2.6f, 0.55f)).Raised(Chest),
         ["fx_relic_30305_02"] = Stain("rays", Yellow, FlareRadius * 1.2f, 0.5f) + Blast(Gold, Cream, FlareRadius),
         ["fx_relic_30306_01"] = Decal("puddle", Poison.WithAlpha(0.5f), 0.7f) + Motes("bubble", Poison, 4) + Motes("skull", Poison, 0.8f),
-        ["fx_relic_30307_01"] = Dome(Cream, 2.3f).Raised(-1.7f) + Badge("shield", Cream, "twinkle"),
+        ["fx_relic_30307_01"] = Dome(Cream, 2.5f).Raised(-1.8f) + Badge("shield", Cream, "twinkle"),
         ["fx_relic_30308_01"] = Motes("twinkle", Gold, 3),
         ["fx_relic_30308_02"] = Heal("plus", Gold),
 
@@ -57,7 +57,7 @@ public static class RelicLooks
         ["fx_relic_31302_01"] = Blast(Cream, Dust, 2.4f) + Rising("dot", Yellow, 14, 2.2f, 0.16f),
         ["fx_relic_31306_01"] = Badge("note", Mint, "twinkle"),
         ["fx_relic_31306_02"] = Heal("plus", Mint),
-        ["fx_relic_31306_03"] = Rising("note", Mint, 2, 0.5f),
+        ["fx_relic_31306_03"] = Rising("note", Mint, 2, 0.5f).Raised(-0.5f),
         ["fx_relic_31307_01"] = Dome(Gold) + Decal("runes", Gold, 0.9f, spin: 40),
 
         // The raids' burning and the bosses' berserk rage are asked for under the same pattern.

@@ -1,0 +1,18 @@
+using Garnwick.Client.Foundation;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World;
+
+namespace Garnwick.Client.Units.Effects;
+
+/// <summary>What a play scene needs for tokens and indicators.</summary>
+public static class EffectsSetup
+{
+    public static void AddTo(PlayScene scene)
+    {
+        scene.Root.AddChild(new Canvas(nameof(TokenParticleManager), CanvasOrders.Tokens)).Add(new TokenParticleManager());
+
+        // Gains queue up from below at the edge, clear of the fight; in a rich haul the oldest leave at the top.
+        var gains = scene.UICanvas.Box("Gains").Sized(GetItemIndicator.SlotSize + Gap.Medium, 640).At(Anchor.Right, -Gap.Small, 40).Clipped();
+        gains.Add(new GetItemIndicator { transPivot = gains.Column(Gap.Tiny).At(Anchor.Bottom) });
+    }
+}
