@@ -25,8 +25,6 @@ public static class PlayScenes
         scene.Root.AddCameraRig();
         scene.Root.AddMap(scene.World.Id);
         SessionSetup.AddTo(scene);
-        scene.Add(new UserDataHelper());
-        scene.Add(new GameManager(scene.Kind != PlayKind.Village, Protocol.RoomKind.Game));
         EffectsSetup.AddTo(scene);
         scene.Add(new QuestNoticeManager());
     }
