@@ -14,3 +14,12 @@ public interface IMapVisitor
 public interface IFinderIgnorer;
 
 public sealed class MapObjectEventTriggerIgnorer : Component, IFinderIgnorer;
+
+public static class MapVisitors
+{
+    /// <summary>The druid whose body this is, if any.</summary>
+    public static IMapVisitor? Visitor(this Collider body) =>
+        body.Object.Get<IFinderIgnorer>() is null ? body.Object.Get<IMapVisitor>() : null;
+
+    public static bool IsOwnDruid(this Collider body) => body.Visitor() is { IsOffline: true } or { IsMine: true };
+}

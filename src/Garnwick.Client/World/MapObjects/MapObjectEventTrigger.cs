@@ -55,7 +55,5 @@ public class MapObjectEventTrigger : Component, ITriggerListener
         AddExitEvent(eventType, [false, .. details]);
     }
 
-    protected bool IsTarget(Collider other) => other.Object.Get<IMapVisitor>() is { } druid
-        && other.Object.Get<IFinderIgnorer>() is null
-        && (targetType == TriggerTargetType.All || druid.IsOffline || druid.IsMine);
+    protected bool IsTarget(Collider other) => targetType == TriggerTargetType.All ? other.Visitor() is not null : other.IsOwnDruid();
 }

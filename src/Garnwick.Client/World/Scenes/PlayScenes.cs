@@ -27,6 +27,7 @@ public static class PlayScenes
         SessionSetup.AddTo(scene);
         EffectsSetup.AddTo(scene);
         scene.Add(new QuestNoticeManager());
+        FieldSetup.AddTo(scene);
     }
 
     private static PlayKind KindOf(TDataWorldData world) => world switch

@@ -1,0 +1,25 @@
+namespace Garnwick.Client.Tutorial;
+
+/// <summary>Darkens and blocks the screen, except at the cut-out that is showing.</summary>
+public sealed class InvertedMask : Component
+{
+    public required Cover image { get; init; }
+
+    public static InvertedMask AddTo(Widget parent)
+    {
+        var cover = parent.AddChild(new Cover()).Fill();
+        return cover.Add(new InvertedMask { image = cover });
+    }
+}
+
+/// <summary>Makes its widget the cut-out of a mask for as long as it is active.</summary>
+public sealed class InvertedMaskImage(InvertedMask mask) : Component
+{
+    protected override void OnEnable() => mask.image.Hole = (Widget)Object;
+
+    protected override void OnDisable()
+    {
+        if (mask.image.Hole == Object)
+            mask.image.Hole = null;
+    }
+}

@@ -1,0 +1,28 @@
+using Garnwick.Client.Tutorial;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Journeys;
+
+public static class Story
+{
+    /// <summary>Waits for a message script and presses through it.</summary>
+    /// <returns>The id of its first line.</returns>
+    public static int ReadScript(this Player p, string? shot = null)
+    {
+        var scripts = MessageManager.Required;
+        p.WaitUntil(() => scripts.currentScriptsId != 0);
+        var first = scripts.currentScriptsId;
+        for (var line = first; scripts.currentScriptsId == line; line++)
+        {
+            p.Wait(0.2f);
+            p.Tap(Overlay.Area.Center);
+            p.WaitUntil(() => scripts.tutorialMessenger.IsEnd);
+            if (shot is not null && line == first)
+                p.Shot(shot);
+            p.Tap(Overlay.Area.Center);
+            p.Frames(2);
+        }
+
+        return first;
+    }
+}
