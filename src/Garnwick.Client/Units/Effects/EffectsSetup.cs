@@ -10,6 +10,7 @@ public static class EffectsSetup
     public static void AddTo(PlayScene scene)
     {
         scene.Root.AddChild(new Canvas(nameof(TokenParticleManager), CanvasOrders.Tokens)).Add(new TokenParticleManager());
+        scene.UICanvas.Box(nameof(PositionGuideArrowManager)).Fill().Add(new PositionGuideArrowManager());
 
         // Gains queue up from below at the edge, clear of the fight; in a rich haul the oldest leave at the top.
         var gains = scene.UICanvas.Box("Gains").Sized(GetItemIndicator.SlotSize + Gap.Medium, 640).At(Anchor.Right, -Gap.Small, 40).Clipped();

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Scenery;
 using static Garnwick.Client.World.Sites.SiteParts;
@@ -17,7 +18,7 @@ internal static class FieldTemplates
     {
         var root = new SceneObject("Well");
         root.AddObstacle(0.85f);
-        root.AddMinimapIcon("map_well");
+        MapObjectMiniMapIconHelper.AddTo(root.AddMinimapIcon("map_well"));
         var light = root.AddChild("Light");
         light.Add(new PointLight { Color = WaterLight, Radius = 4.5f, Intensity = 0.7f });
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
@@ -50,7 +51,7 @@ internal static class WaypointTemplate
         root.AddObstacle(0.4f, ViewAxes.Offset(-1.15f, 0.1f));
         root.AddObstacle(0.4f, ViewAxes.Offset(1.15f, 0.1f));
         root.AddObstacle(0.35f);
-        root.AddMinimapIcon("map_waypoint");
+        MapObjectMiniMapIconHelper.AddTo(root.AddMinimapIcon("map_waypoint"));
         root.AddChild("Light").Add(new PointLight { Color = Light, Radius = 5, Intensity = 0.7f });
 
         var pivot = root.AddPivot(radius: 5);
