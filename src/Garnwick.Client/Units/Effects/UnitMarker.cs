@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Widgets;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Tweening;
 
@@ -7,26 +8,26 @@ namespace Garnwick.Client.Units.Effects;
 public sealed class UnitMarker : Component
 {
     private const float Seconds = 0.9f;
+    private const float Height = 220;
     private const float Rise = 90;
 
-    // Lifts are counted in steps of this many world units.
-    private const float LiftStep = 0.5f;
-
-    private readonly WorldFollower follower = new();
+    private readonly UIEffectAni place;
     private readonly Label word;
 
     public UnitMarker(string name, string text, Color color)
     {
-        follower.Name = name;
-        follower.Add(this);
-        word = follower.Label(text, Styles.Outlined(50)).Tinted(color);
+        var root = new Widget(name).Sized(0, 0).At(Anchor.BottomLeft);
+        var mark = root.Box("Mark");
+        word = mark.Label(text, Styles.Outlined(50)).Tinted(color).Scaled(0);
+        place = root.Add(new UIEffectAni(mark, Height));
+        root.Add(this);
     }
 
-    public void SetTarget(SceneObject unit, Vector3 lift) => (follower.Target, follower.WorldOffset) = (unit, lift * LiftStep);
+    /// <param name="lift">In canvas units.</param>
+    public void SetTarget(SceneObject unit, Vector3 lift) => place.SetSpawnPosition(unit.Position, lift);
 
     protected override void OnStart()
     {
-        word.LocalScale = new Vector3(0.4f);
         word.TweenScale(Vector3.One, 0.2f).WithEase(Ease.OutBack);
         word.TweenY(Rise, Seconds);
         word.TweenOpacity(0, Seconds / 3).WithDelay(Seconds * 2 / 3);
