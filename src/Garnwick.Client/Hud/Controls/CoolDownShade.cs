@@ -1,0 +1,37 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Framework;
+using Garnwick.Client.Screens.Kit;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>A round shade that unwinds over a button, with the time left across it. It hides while nothing is left.</summary>
+public sealed class CoolDownShade : Widget
+{
+    private readonly Image shade;
+    private readonly Label time;
+    private readonly bool isSpaced;
+    private int shownSeconds = -1;
+
+    public CoolDownShade(float size, bool isSpaced = true)
+        : base("CoolDown")
+    {
+        this.isSpaced = isSpaced;
+        shade = this.Sized(size).Hidden().Image(Skin.Circle).Fill().Tinted(Inks.Dim).Filled(1, FillDirection.Anticlockwise);
+        time = this.Label("", HudControls.Caption).Named("Time").Sized(size + Gap.Large, 56).OneLine();
+    }
+
+    public float Share => IsActiveSelf ? shade.FillAmount : 0;
+
+    public static double SecondsUntil(DateTime end) => (end - GameTimeManager.Instance.GetNowTime()).TotalSeconds;
+
+    public void Show(double remaining, double total)
+    {
+        SetActive(remaining > 0);
+        if (remaining <= 0)
+            return;
+
+        shade.FillAmount = (float)Math.Clamp(remaining / total, 0, 1);
+        if ((int)remaining != shownSeconds)
+            time.Text = GameHelper.GetTimeToString(shownSeconds = (int)remaining, isSpaced);
+    }
+}

@@ -1,0 +1,29 @@
+using Garnwick.Client.Foundation.Widgets;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>Builds the play screen, from the back to the front.</summary>
+public static class HudSetup
+{
+    public static void AddTo(PlayScene scene)
+    {
+        var hud = scene.UICanvas.Box("Hud").Fill();
+        AddEdgeShades(hud);
+        TouchPad.AddTo(hud);
+        hud.Box("Interactions").Fill().Add<ObjectInteractionUIManager>();
+        MainUI.AddTo(hud, scene.Kind);
+        scene.Add(new UIEventPopupHelper());
+        scene.Add(new UIMainManager());
+    }
+
+    private static void AddEdgeShades(Widget hud)
+    {
+        var shade = Skin.Get("edge_shade");
+        var top = hud.Image(shade).DockTop(460).Tinted(HitGradientHelper.TopColor);
+        var bottom = hud.Image(shade).Sized(Overlay.Width, 360).CenteredOn(Anchor.Bottom, 0, 180).Scaled(1, -1);
+        hud.Add(new HitGradientHelper(top, bottom.Tinted(HitGradientHelper.BottomColor)));
+    }
+}

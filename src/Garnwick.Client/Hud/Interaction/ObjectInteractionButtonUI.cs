@@ -1,0 +1,132 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>The button beside an object that the druid stands by. What it shows is settled when it appears.</summary>
+public sealed class ObjectInteractionButtonUI : WorldPrompt
+{
+    private const float ButtonSize = 160;
+    private const float OpenScale = 1.3f;
+
+    private static readonly Vector2 Beside = new(230, 110);
+    private static readonly Color Unavailable = Color.FromBytes(102, 96, 84);
+
+    private readonly eEvent callEvent;
+    private readonly ActionButton button;
+    private readonly CoolDownShade coolDown;
+    private readonly Widget newBadge;
+    private readonly DateTime coolDownEnd;
+    private readonly double coolDownLength;
+    private readonly bool isInactive;
+
+    /// <param name="target">The object.</param>
+    /// <param name="side">Which side of it.</param>
+    /// <param name="callEvent">What a press raises.</param>
+    /// <param name="key">The id of a world event or of a campfire's row.</param>
+    public ObjectInteractionButtonUI(SceneObject target, ObjectInteractionUIManager.Side side, eEvent callEvent, int key)
+        : base("Prompt", target, side == ObjectInteractionUIManager.Side.Left ? Beside with { X = -Beside.X } : Beside)
+    {
+        this.callEvent = callEvent;
+        var icon = callEvent == eEvent.WORLD_EVENT_START_REQ ? InteractionLooks.WorldEventIcon(key) : InteractionLooks.Icon(callEvent);
+        button = this.Sized(ButtonSize * OpenScale).ActionButton("Interact", icon, OnClickCallEvent, ButtonSize).Scaled(0);
+        coolDown = button.AddChild(new CoolDownShade(ButtonSize * 0.76f)).At(0, button.Picture.Y);
+        coolDownEnd = callEvent switch
+        {
+            eEvent.WORLD_EVENT_START_REQ => UserManager.Instance.GetWorldEventInfo(key)?.remainDateTime ?? default,
+            eEvent.UI_WELL_SHOWADS => UserDataHelper.Required.GetDateTime(UserDataHelper.Well),
+            _ => default,
+        };
+        coolDownLength = CoolDownShade.SecondsUntil(coolDownEnd);
+        newBadge = button.Badge().Hidden(!(IsUntaught || (callEvent == eEvent.UI_PANEL_MAILBOX && HasMail)));
+
+        if (callEvent == eEvent.UI_PANEL_RAID)
+            isInactive = !AddRaidStones();
+        if (callEvent == eEvent.CAMPFIRE_ACTIVE)
+            AddCosts(key);
+        if (callEvent is eEvent.DIAMOND_ORE_SHOWADS or eEvent.UI_WELL_SHOWADS && !UserDataHelper.HaveNoAds())
+            button.Icon(Glyphs.Video, 60).At(Anchor.BottomRight, 6);
+        if (IsBarredByRoom)
+            button.Icon(Glyphs.Close, 90).Named("Barred").Tinted(Inks.Red);
+        if (IsBarredByRoom || isInactive)
+            button.Picture.Color = Unavailable;
+    }
+
+    private static bool HasMail => MailBoxManager.Instance.GetMailInfo() is { Count: > 0 };
+
+    private bool IsUntaught => callEvent switch
+    {
+        eEvent.UI_WELL_SHOWADS => GameManager.CheckTutorialWell(),
+        eEvent.UI_PANEL_TELEPORT => GameManager.CheckTutorialPortal(),
+        _ => false,
+    };
+
+    private bool IsMountForSale => callEvent == eEvent.UI_PANEL_MOUNT && !UserDataHelper.IsUnlockMount();
+
+    private bool IsBarredByRoom => RealTimeInfo.IS_IN_ROOM && (IsMountForSale
+        || callEvent is eEvent.UI_PANEL_ANIMAL_NORMAL or eEvent.UI_PANEL_SELECT_STAGE or eEvent.UI_PANEL_MAILBOX or eEvent.UI_PANEL_NOTICE);
+
+    public void OnClickCallEvent()
+    {
+        if (IsClosing || (callEvent == eEvent.WORLD_EVENT_START_REQ && coolDown.IsActiveSelf))
+            return;
+
+        if (isInactive || IsBarredByRoom)
+        {
+            EventManager.Raise(callEvent, false, callEvent);
+        }
+        else if (IsUntaught && ITutorialGuide.Current is { } tutorial)
+        {
+            newBadge.SetActive(false);
+            if (callEvent == eEvent.UI_WELL_SHOWADS)
+                tutorial.PlayWellTutorial();
+            else
+                tutorial.PlayPortalTutorial();
+        }
+        else if (IsMountForSale)
+        {
+            ScreenTable.OpenPackage(callEvent, GameStaticUtil.ShopProduct.MountId);
+        }
+        else
+        {
+            EventManager.Raise(callEvent, true, callEvent);
+            if (callEvent is eEvent.UI_WELL_SHOWADS or eEvent.WORLD_EVENT_START_REQ or eEvent.DIAMOND_ORE_SHOWADS or eEvent.CAMPFIRE_ACTIVE)
+                DestroySelf();
+        }
+    }
+
+    protected override void Open() => button.TweenScale(OpenScale, 0.45f).WithEase(Ease.OutBack);
+
+    protected override Tween Shrink()
+    {
+        button.KillTweens();
+        return button.TweenScale(0, 0.45f).WithEase(Ease.InBack);
+    }
+
+    protected override void Refresh() => coolDown.Show(CoolDownShade.SecondsUntil(coolDownEnd), coolDownLength);
+
+    /// <returns>Whether the player holds them all.</returns>
+    private bool AddRaidStones()
+    {
+        var stones = TableDataCustom.RaidInfo.Find(AlarmCheck_Raid.FirstRaid)?.NeedItem ?? [];
+        var row = button.Row().CenteredOn(Anchor.Bottom, 0, Gap.Small);
+        foreach (var stone in stones)
+            row.Icon(Items.Icon(stone), 60).Tinted(UserDataHelper.HaveItem(stone) ? Color.White : Unavailable);
+        return stones.All(UserDataHelper.HaveItem);
+    }
+
+    private void AddCosts(int campfireId)
+    {
+        var campfire = TableDataCustom.Campfire.Find(campfireId);
+        var row = button.Row(Gap.Tiny).Named("Costs").CenteredOn(Anchor.Bottom, 0, -Gap.Tiny);
+        foreach (var (item, amount) in (campfire?.ItemType ?? []).Zip(campfire?.ItemValue ?? []))
+            row.IconText(Items.Icon(item), FormattableString.Invariant($"{amount}"), HudControls.Caption);
+    }
+}

@@ -1,0 +1,38 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>A note that unrolls over an object while the druid stands by it.</summary>
+public sealed class ObjectInteractionInfoPanelUI : WorldPrompt
+{
+    private const float OpenWidth = 631;
+    private const float Lift = 400;
+
+    private readonly eEvent callEvent;
+    private readonly Image plate;
+
+    public ObjectInteractionInfoPanelUI(SceneObject target, eEvent callEvent, string text)
+        : base("Note", target, new Vector2(0, Lift))
+    {
+        this.callEvent = callEvent;
+        var textWidth = OpenWidth - (2 * Gap.Large);
+        var height = Label.Measure(text, Styles.LightSmall, textWidth).Y + Gap.Huge;
+        plate = this.Sized(OpenWidth, height).Plate().Sized(0, height).Clipped().Hidden(text == "");
+        plate.Label(text, Styles.LightSmall).Wide(textWidth);
+    }
+
+    protected override void Open()
+    {
+        plate.TweenSize(Size, 0.6f).WithEase(Ease.OutBack).InRealTime();
+        if (callEvent is eEvent.CAMPFIRE_ACTIVE or eEvent.WORLD_EVENT_START_REQ)
+            EventManager.Listen(Owner, callEvent, _ => DestroySelf());
+    }
+
+    protected override Tween Shrink()
+    {
+        plate.KillTweens();
+        return plate.TweenSize(new Vector2(0, Height), 0.45f).WithEase(Ease.InBack).InRealTime();
+    }
+}

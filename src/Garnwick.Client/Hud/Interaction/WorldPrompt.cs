@@ -1,0 +1,68 @@
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>Something that pops up beside an object of the world, follows it while staying on the screen, and goes when it goes.</summary>
+public abstract class WorldPrompt : Widget
+{
+    private readonly SceneObject target;
+    private readonly Vector2 shift;
+
+    protected WorldPrompt(string name, SceneObject target, Vector2 shift)
+        : base(name)
+    {
+        (this.target, this.shift) = (target, shift);
+        Owner = Add(new Behaviour(this));
+    }
+
+    public bool IsClosing { get; private set; }
+
+    /// <summary>The owner of its subscriptions.</summary>
+    protected Component Owner { get; }
+
+    /// <summary>Whether it waits at the screen's edge for an object that has gone past it.</summary>
+    protected virtual bool StaysOnScreen => true;
+
+    public void DestroySelf()
+    {
+        if (IsClosing || IsDestroyed)
+            return;
+
+        (IsClosing, IgnoresPointer) = (true, true);
+        Shrink().OnComplete(() => Destroy());
+    }
+
+    protected abstract void Open();
+
+    protected abstract Tween Shrink();
+
+    protected virtual void Refresh()
+    {
+    }
+
+    private void Follow()
+    {
+        if (!target.IsAlive() || !target.IsActive)
+        {
+            DestroySelf();
+            return;
+        }
+
+        var point = (WorldFollower.Project(target.Position) ?? -Overlay.Area.Size) + shift;
+        var room = (Size / 2) + new Vector2(Gap.Small);
+        Position = new Vector3(StaysOnScreen ? Vector2.Clamp(point, room, Overlay.Area.Size - room) : point, 0);
+        Refresh();
+    }
+
+    private sealed class Behaviour(WorldPrompt prompt) : Component
+    {
+        protected override void OnCreate()
+        {
+            prompt.Open();
+            prompt.Follow();
+        }
+
+        protected override void OnLateUpdate() => prompt.Follow();
+    }
+}

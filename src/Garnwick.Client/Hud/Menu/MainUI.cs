@@ -1,0 +1,128 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World;
+using Garnwick.Protocol;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>The play screen's menu: which buttons show in which place, and their badges.</summary>
+public sealed class MainUI : Component
+{
+    private const float MenuTop = -420;
+    private const float MenuTopInRaid = -803;
+    private const int MostUnreadShown = 99;
+
+    private readonly Widget menu;
+    private readonly Widget[] menuButtons;
+    private readonly Widget[] inactiveInRaid;
+    private readonly Widget[] activeInRaid;
+    private readonly QuestBadge questBadge;
+    private readonly Widget shopBadge;
+    private readonly Captioned chatBadge;
+
+    private MainUI(Widget root, PlayKind kind)
+    {
+        var purse = root.Row(Gap.Large + Gap.Tiny).Named("Purse").At(Anchor.TopLeft, HudControls.Margin + 20, -44);
+        purse.Money(ItemManager.Gold, 320);
+        purse.Money(ItemManager.Diamond, 270);
+        Minimap = root.AddChild(new Minimap(showsDay: kind != PlayKind.Raid)).At(Anchor.TopRight, -Gap.Small, -Gap.Small);
+        var settings = root.IconButton("Settings", Skin.Get("menu_settings"), () => ScreenTable.Open(eEvent.UI_PANEL_SETTING), size: 116)
+            .At(Anchor.TopRight, -Minimap.Width - Gap.Large, -26);
+
+        menu = root.Column(Gap.Large).Named("Menu").At(Anchor.TopRight, -HudControls.Margin, MenuTop);
+        var quests = Opener("Quests", "menu_quest", Localized.Text("HUD_QUESTS"), eEvent.UI_PANEL_QUEST);
+        questBadge = quests.AddChild(new QuestBadge());
+        var shop = Opener("Shop", "menu_shop", Localized.Text("HUD_SHOP"), eEvent.UI_PANEL_SHOP);
+        shopBadge = shop.Badge();
+        inactiveInRaid = [quests, shop, Opener("Bag", "menu_bag", Localized.Text("HUD_BAG"), eEvent.UI_PANEL_MATERIAL_LIST)];
+        if (kind == PlayKind.Village)
+        {
+            var mail = Opener("Mail", "menu_mail", Localized.Text("HUD_MAIL"), eEvent.UI_PANEL_MAILBOX);
+            root.Add(new AlarmCheck_Mail { Dots = [mail.Badge()] });
+            inactiveInRaid = [.. inactiveInRaid, mail];
+        }
+
+        Home = ReturnToVillageButton.AddTo(menu);
+        var chat = menu.MenuButton("Chat", "menu_chat", Localized.Text("HUD_CHAT"), () => ScreenTable.Open(eEvent.UI_CHAT_CONTROL));
+        chatBadge = chat.Badge("0");
+        activeInRaid = [chat];
+        RoomInfo = menu.MenuButton("Party", "menu_party", Localized.Text("HUD_PARTY"), OnClickPartyInfo);
+        menuButtons = [.. inactiveInRaid, .. activeInRaid, settings];
+    }
+
+    public Minimap Minimap { get; }
+
+    public ReturnToVillageButton Home { get; }
+
+    /// <summary>The party button, shown in the village while the player is in a raid party.</summary>
+    public Button RoomInfo { get; }
+
+    public static bool IsInRaidRoom => RealTimeInfo.IS_IN_ROOM
+        && RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND] is (int)RoomKind.Raid;
+
+    public static MainUI AddTo(Widget parent, PlayKind kind)
+    {
+        var root = parent.Box("MainUI").Fill();
+        return root.Add(new MainUI(root, kind));
+    }
+
+    public void SetUIForTutorialWorld(bool active)
+    {
+        SetAllActive(menuButtons, active);
+        Minimap.Enabled = active;
+        if (active)
+            UIUpdateMapData([]);
+    }
+
+    public void UIUpdateMapData(object?[] args)
+    {
+        var map = MapManager.Instance;
+        var (isInRaidRoom, isFree) = (IsInRaidRoom, !ITutorialGuide.IsAnyPlaying);
+        RoomInfo.SetActive(isFree && isInRaidRoom && map.IsVillageMap());
+        SetAllActive(inactiveInRaid, isFree && !isInRaidRoom);
+        SetAllActive(activeInRaid, isFree && isInRaidRoom);
+        Home.Object.SetActive(map.IsInGameField());
+        menu.Y = map.IsRaidMap() ? MenuTopInRaid : MenuTop;
+        CheckNoticeIcon([]);
+    }
+
+    public void CheckNoticeIcon(object?[] args)
+    {
+        var map = MapManager.Instance;
+        var isShown = map.IsInGameField() || !(RealTimeInfo.IS_IN_ROOM || ITutorialGuide.IsAnyPlaying);
+        questBadge.Show(isShown ? MenuNotices.BestQuestReward() : QuestReward.None);
+        shopBadge.SetActive(MenuNotices.HasFreeProduct());
+        if (map.IsTutorialMap())
+            SetUIForTutorialWorld(false);
+    }
+
+    public void CheckChatCount(object?[] args)
+    {
+        if (args is [int unread, ..])
+            chatBadge.Hidden(unread == 0).Text = FormattableString.Invariant($"{Math.Min(unread, MostUnreadShown)}");
+    }
+
+    public void OnClickPartyInfo()
+    {
+        if (ScreenTable.PartyInfo is { } build)
+            Object.Parent?.AddChild(build());
+    }
+
+    protected override void OnCreate()
+    {
+        EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, UIUpdateMapData);
+        EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, CheckNoticeIcon);
+        EventManager.Listen(this, eEvent.UI_CHAT_UNREAD_CHAT_COUNT, CheckChatCount);
+        CheckChatCount([0]);
+    }
+
+    protected override void OnStart() => UIUpdateMapData([]);
+
+    private static void SetAllActive(Widget[] widgets, bool active) => Array.ForEach(widgets, widget => widget.SetActive(active));
+
+    private Button Opener(string name, string icon, string caption, eEvent screen) =>
+        menu.MenuButton(name, icon, caption, () => ScreenTable.Open(screen));
+}

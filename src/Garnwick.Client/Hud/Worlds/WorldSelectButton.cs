@@ -1,0 +1,40 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>One world to travel to: its picture, its name, and whether its great beast has been beaten.</summary>
+public sealed class WorldSelectButton : Button
+{
+    public const float CardHeight = 480;
+
+    private static readonly Color Unbeaten = new(0.12f, 0.08f, 0.06f, 0.85f);
+
+    private readonly Image focus;
+
+    public WorldSelectButton(string worldName, string picture, Action<WorldSelectButton, string> onClick)
+        : base(worldName, Skin.Card)
+    {
+        WorldName = worldName;
+        this.Tall(CardHeight).Clicking().OnClick(() => onClick(this, worldName));
+        var view = this.Image(Skin.Get(picture)).Fill(20, 20, 20, 28);
+        view.Plate().DockBottom(104, Gap.Small, Gap.Small).Label(Localized.Text(worldName), Styles.Title).Fill(Gap.Medium, 0).OneLine();
+        if (TableDataCustom.WorldData.Find(worldName)?.FieldBossCharacterId is [var bossId, ..]
+            && TableDataCustom.CharacterInfo.Find(bossId)?.DropItemType is [.., var trophy])
+        {
+            var isBeaten = UserDataHelper.HaveItem(trophy);
+            var mark = view.Image(Skin.Get("action_disc")).Named("Boss").Sized(160, 166).At(Anchor.TopRight, -Gap.Small, -Gap.Small);
+            mark.Icon(Items.Icon(bossId), 116).At(0, 4).Tinted(isBeaten ? Color.White : Unbeaten);
+            mark.Icon(Glyphs.Check, 72).At(Anchor.BottomRight).Hidden(!isBeaten);
+        }
+
+        focus = this.Image(Skin.SlotFocus).Fill(-12, -12, -12, -6).Hidden();
+    }
+
+    public string WorldName { get; }
+
+    public void SetFocus(bool isFocused) => focus.SetActive(isFocused);
+}
