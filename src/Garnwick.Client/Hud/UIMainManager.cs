@@ -29,7 +29,6 @@ public sealed class UIMainManager : InGameSingleton<UIMainManager>
         var map = MapManager.Instance;
         if (!map.IsInGameField())
         {
-            //GHOST
             return;
         }
 
@@ -58,8 +57,7 @@ public sealed class UIMainManager : InGameSingleton<UIMainManager>
 
     private static void LeaveField()
     {
-        var place = GameManager.Instance?.Player?.Position ?? Vector3.Zero;
-        GameEventManager.Instance.SendEventFieldExit(FieldExitReason.Die, MapManager.Instance.WorldName, place);
+        GameManager.SendFieldExit(FieldExitReason.Die);
         ReturnToVillageButton.ReturnHomeUnCheckCooldown();
         GameAdManager.Instance.ShowInterstitial();
     }

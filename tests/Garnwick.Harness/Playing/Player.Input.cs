@@ -3,7 +3,7 @@ namespace Garnwick.Harness.Playing;
 public sealed partial class Player
 {
     private const int DragFrames = 12;
-    private const float StickThrow = 200;
+    public const float StickThrow = 200;
 
     private static readonly Vector2 StickOrigin = Overlay.Area.At(new Vector2(0.5f, 0.35f));
 

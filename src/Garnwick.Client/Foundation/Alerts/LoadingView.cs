@@ -1,4 +1,4 @@
-using Garnwick.Client.Foundation.Helpers;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Assets;
 
@@ -32,20 +32,20 @@ internal sealed class LoadingView
 
     public Bar Bar { get; }
 
-    /// <summary>Stops the pointer, and shows a ring of turning dots.</summary>
+    /// <summary>Stops the pointer, and shows a ring of pulsing dots.</summary>
     public static Canvas AddBusyOverlay(SceneObject parent)
     {
         var canvas = parent.Canvas("Busy", CanvasOrders.Busy).Hidden();
-        var spinner = canvas.Solid(Inks.Dim.WithAlpha(0.35f)).Fill().Blocking().Plate().Sized(260).Box("Spinner");
-        spinner.Add(new RotateSelf(new Vector3(0, 0, -300), isUnscaledTime: true));
-        for (var dot = 0; dot < SpinnerDots; dot++)
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * dot / SpinnerDots);
-            var strength = 1 - ((float)dot / SpinnerDots);
-            spinner.Image(Skin.Circle).Sized(20 + (22 * strength)).At(72 * cos, 72 * sin).Tinted(Inks.Gold.WithAlpha(strength));
-        }
-
+        var overlay = canvas.Solid(Inks.Dim.WithAlpha(0.35f)).Fill().Blocking();
+        var plate = overlay.Plate().Sized(260);
+        canvas.Add(new LoadingScreen(overlay, [.. Enumerable.Range(0, SpinnerDots).Select(AddDot)]));
         return canvas;
+
+        Widget AddDot(int index)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * index / SpinnerDots);
+            return plate.Image(Skin.Circle).Sized(44).At(72 * sin, 72 * cos).Tinted(Inks.Gold);
+        }
     }
 
     public void Show(string tip)

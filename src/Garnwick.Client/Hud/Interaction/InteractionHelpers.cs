@@ -52,6 +52,18 @@ public class ObjectInteractionUIEventHelper(eEvent listenEvent, eEvent callEvent
         layer.GenerateControlUI(Object, Direction, CallEvent, CallEvent == eEvent.CAMPFIRE_ACTIVE ? CampfireId : Key ?? 0);
 }
 
+/// <summary>The pedlar's offer, which is withdrawn once it has been taken.</summary>
+public sealed class NoAdsPrompt() : ObjectInteractionUIEventHelper(eEvent.UI_PANEL_NOADS, eEvent.UI_PANEL_NOADS)
+{
+    protected override bool CheckEvent(object?[] args) => args is [false] || (args is [true] && !UserDataHelper.HaveNoAds());
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        EventManager.Listen(this, eEvent.REFRESH_VILLAGE_NOADS, _ => EventAction([false]));
+    }
+}
+
 public class ObjectInteractionInfoPanelUIEventHelper(eEvent listenEvent, eEvent callEvent) : InteractionHelper(listenEvent, callEvent)
 {
     protected override WorldPrompt Generate(ObjectInteractionUIManager layer) => CallEvent == eEvent.WORLD_EVENT_START_REQ

@@ -4,7 +4,10 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
-using Garnwick.Core;
+using Garnwick.Client.Tutorial;
+using Garnwick.Client.World.Timelines;
+using Garnwick.Core.Configuration;
+using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Hud;
@@ -13,6 +16,7 @@ namespace Garnwick.Client.Hud;
 public static class WorldEventAftermath
 {
     private const int MostReviewRequests = 2;
+    private const int NoScript = -1;
 
     public static void Start(int eventId, IReadOnlyDictionary<int, List<ItemBaseInfo>>? rewardBoxes)
     {
@@ -25,8 +29,22 @@ public static class WorldEventAftermath
     public static void StartWorldEventEndScripts(int eventId)
     {
         EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
-        AskForReview();
+        var row = TableDataCustom.WorldEventData.Find(eventId);
+        if (row?.ScriptsId is [_, var script and not NoScript, ..])
+            MessageManager.Required.StartScript(script, () => PlayTimeline(row.PlayableTimelineName));
+        else
+            PlayTimeline(row?.PlayableTimelineName);
     }
+
+    private static void PlayTimeline(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            CheckRaidStoneCount();
+        else
+            TimelineManager.Required.PlayTimeline(name, CheckRaidStoneCount);
+    }
+
+    private static void CheckRaidStoneCount() => AskForReview();
 
     private static void AskForReview()
     {

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -26,6 +27,7 @@ public static class PlayScenes
         scene.Root.AddMap(scene.World.Id);
         SessionSetup.AddTo(scene);
         EffectsSetup.AddTo(scene);
+        HudSetup.AddTo(scene);
         scene.Add(new QuestNoticeManager());
         FieldSetup.AddTo(scene);
     }

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Units.Effects;
+using Garnwick.Client.Hud;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Scenery;
 using static Garnwick.Client.World.Sites.SiteParts;
@@ -28,6 +29,7 @@ internal static class FieldTemplates
         pivot.Add(new Animator(Shimmer));
 
         root.Add(Volume(Reach));
+        root.AddPrompt(eEvent.UI_WELL, eEvent.UI_WELL_SHOWADS);
         root.Add(new WellObject
         {
             TriggerType = eEvent.UI_WELL,
@@ -49,6 +51,7 @@ internal static class FieldTemplates
         var ring = root.AddDecal("rune_circle", Reach / 2);
         ring.Color = WaterLight.WithAlpha(0.7f);
 
+        root.AddPrompt(eEvent.RAID_RAVEZU_WATER_INTERACTION_UI, eEvent.RAID_RAVEZU_WATER_INTERACTION, key);
         root.Add(new RavezuStatueObject
         {
             Key = key,

@@ -1,3 +1,5 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
@@ -76,6 +78,8 @@ internal static class VillageKeepers
     {
         var root = new SceneObject("Quiet shrine");
         root.AddObstacle(0.45f);
+        root.AddTrigger(new MapObjectEventTrigger { TriggerType = eEvent.UI_PANEL_NOADS }, 2);
+        root.Add(new NoAdsPrompt());
         AddFigure(root, "Pedlar", ViewAxes.Offset(-1.4f, -0.4f), facesRight: false);
         var pivot = root.AddPivot();
         root.Add(new MapObjectNoAds

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Scenery;
 using Garnwick.Engine.Tweening;
@@ -41,6 +42,8 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens)
     {
         var root = new SceneObject($"Pad {Key}");
         root.AddTrigger(new MapObjectEventTrigger { TriggerType = Trigger }, Key == RaidEntry ? 2 : Reach);
+        root.AddPrompt(Trigger, Opens);
+        root.AddAlarm(Opens);
         if (Key == RaidEntry)
         {
             root.AddDecal("rune_circle").Color = Color.Hex(0x9262C9);

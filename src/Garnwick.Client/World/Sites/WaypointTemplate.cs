@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Units.Effects;
+using Garnwick.Client.Hud;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
@@ -62,6 +63,7 @@ internal static class WaypointTemplate
         (beam.Color, beam.IsAdditive) = (Light, true);
 
         root.Add(Volume(Reach));
+        root.AddPrompt(eEvent.UI_TELEPORT, eEvent.UI_PANEL_TELEPORT, key);
         root.Add(new TeleportObject { Key = key, TriggerType = eEvent.UI_TELEPORT, animator = pivot.Add(new Animator(States)) });
         return root;
     }

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -103,5 +104,6 @@ public sealed class AlarmCheck_WorldAnimal : AlarmCheck
     protected override bool IsOffInTutorial => false;
 
     public override bool IsActiveNotice() => !MapManager.Instance.IsRaidMap()
+        && !(RealTimeInfo.IS_IN_ROOM && MapManager.Instance.IsVillageMap())
         && TableDataCustom.QuestData.Values.Any(row => row.QuestGroup == (int)EQuestGroup.SlotOpen && IsComplete(row.Id));
 }

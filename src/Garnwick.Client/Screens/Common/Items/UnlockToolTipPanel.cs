@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
@@ -28,8 +29,11 @@ public sealed class UnlockToolTipPanel : Bubble
         if (selectedQuest is not { } quest)
             return;
 
-        LoadingScreenManager.Instance.SetActiveLoading(true);
-        QuestManager.Instance.RewardQuest((int)EQuestPeriod.Permanence, quest.QuestId, (error, _, _) => OnAnswer(error), false);
+        RealTimeInRoomHelper.CallWebAPI(() =>
+        {
+            LoadingScreenManager.Instance.SetActiveLoading(true);
+            QuestManager.Instance.RewardQuest((int)EQuestPeriod.Permanence, quest.QuestId, (error, _, _) => OnAnswer(error), false);
+        });
     }
 
     protected override void OnShown()

@@ -1,4 +1,5 @@
 using Garnwick.Client.World;
+using Garnwick.Client.World.Session;
 
 namespace Garnwick.Client.Screens.Common;
 
@@ -23,6 +24,7 @@ public sealed class FieldPause : Component
 
     private static void SetPaused(bool paused)
     {
+        GameManager.SendSingleModeTimerPause(paused);
         Time.Scale = paused ? 0 : 1;
     }
 }

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
 
 namespace Garnwick.Client.Screens.Common;
 
@@ -24,7 +25,7 @@ public static class ScreenTable
 
         [eEvent.UI_PANEL_RAID] = null,
 
-        [eEvent.UI_PANEL_SELECT_STAGE] = null,
+        [eEvent.UI_PANEL_SELECT_STAGE] = WorldSelectPanel.Build,
 
         [eEvent.UI_PANEL_SETTING] = null,
 
@@ -46,6 +47,9 @@ public static class ScreenTable
         [eEvent.UI_PANEL_MOUNT] = null,
         [eEvent.UI_PANEL_NOADS] = null,
     };
+
+    /// <summary>The screen of the raid party that the player is in. No bus id opens it; the party button does.</summary>
+    public static Func<SceneObject>? PartyInfo => null;
 
     /// <summary>Asks for a screen. While another is open, this closes that one instead.</summary>
     public static void Open(eEvent id) => EventManager.Raise(id, true, id);
