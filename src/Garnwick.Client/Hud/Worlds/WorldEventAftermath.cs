@@ -6,7 +6,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tutorial;
 using Garnwick.Client.World.Timelines;
-using Garnwick.Core.Configuration;
+using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 
