@@ -1,0 +1,64 @@
+using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
+
+namespace Garnwick.Client.Units;
+
+public sealed partial class AnimalBehaviour
+{
+    private const float LostDistance = 30;
+
+    // An owner that is frozen or falls says nothing more, so its call has to lapse.
+    private const float CallSeconds = 0.1f;
+
+    // The last stretch to the owner is taken ever more slowly: a herd that keeps pressing in on itself seethes.
+    private const float ElbowRoom = 0.8f;
+
+    private float followsUntil;
+    private float followDelayTimer;
+    private float followDelayTime = 0.5f;
+
+    /// <summary>Its druid is walking.</summary>
+    private bool IsCalledAlong => BehaviourType == AnimalBehaviourType.FollowFirst && Time.Now < followsUntil;
+
+    public void SetFollowDelayTime(float seconds) => followDelayTime = seconds;
+
+    public override void MovementFollowOwner(MovementValue movement)
+    {
+        if (OwnerUnit is not { } owner || IsHeld)
+            return;
+
+        followsUntil = movement.power > 0 ? Time.Now + CallSeconds : 0;
+        var followsFirst = BehaviourType == AnimalBehaviourType.FollowFirst;
+        var isFree = UnitBaseView.State switch
+        {
+            UnitState.Idle or UnitState.Move or UnitState.AttackRush => true,
+            UnitState.Attack or UnitState.ChaseTarget => followsFirst,
+            _ => false,
+        };
+        if (!isFree || (followsFirst && !IsReadyToFollow(owner, movement)))
+            return;
+
+        var toGoal = owner.Position + movement.moveAmount - Position;
+        var veer = Maths.Angle(movement.moveDir with { Z = 0 }, toGoal with { Z = 0 }) / Dice.Range(100, 300);
+        var eagerness = Maths.Clamp01((toGoal.Length() - Collider.Radius - owner.Collider.Radius) / ElbowRoom);
+        Position += Rotations.Yaw(veer).Rotate(toGoal.Normalized()) * movement.moveAmount.Length() * UnitBaseView.MoveSpeedFactor * eagerness;
+        idleTotalTime = 0;
+    }
+
+    private bool IsReadyToFollow(UnitBaseBehaviour owner, MovementValue movement)
+    {
+        if (movement.power <= 0)
+            followDelayTimer = 0;
+
+        if (!Position.IsWithin(LostDistance, owner.Position))
+            JumpTo(UnitSpace.Beside(owner.Position, Rotations.Yaw(Dice.Range(-10f, 10f)).Rotate(-movement.moveDir) * Dice.Range(0.8f, 1.5f)));
+
+        if (followDelayTimer < followDelayTime)
+        {
+            followDelayTimer += Time.FixedDelta;
+            return false;
+        }
+
+        DropTarget();
+        return true;
+    }
+}

@@ -1,0 +1,69 @@
+using Garnwick.Protocol;
+using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
+
+namespace Garnwick.Client.Units;
+
+public sealed partial class AnimalBehaviour
+{
+    private const float WindUpSeconds = 0.5f;
+    private const float ChargeLength = 10;
+    private const float ChargeSpeedFactor = 6;
+    private const float ButtSpeedFactor = 4;
+
+    // How much longer than on open ground a rush may take, before it is given up as run into a wall.
+    private const float RushGraceSeconds = 0.5f;
+
+    private bool IsRushOrdered => UnansweredSkill?.IsRush == true;
+
+    public override void AttackRush(SkillOrder order)
+    {
+        if (order.Target is null)
+            ReportSkill(null, end: true);
+        else
+            StartSkill(order, Rush(order.Target, penetrates: order.TargetType == SkillTargetType.RushPenetrateTargets));
+    }
+
+    private IEnumerator<Wait> Rush(UnitBaseView target, bool penetrates)
+    {
+        var view = UnitBaseView;
+        yield return Wait.For(AwaitCalm(orChasing: false));
+        if (view.IsDown || !target.Object.IsActive)
+            yield break;
+
+        var goal = penetrates ? Position + ((target.Position - Position).Normalized() * ChargeLength) : target.Position;
+        var speed = view.GetMoveSpeed() * (penetrates ? ChargeSpeedFactor : ButtSpeedFactor);
+        var rushTime = MathF.Max(Vector3.Distance(Position, goal) / MathF.Max(speed, 1), Time.FixedDelta);
+        var reach = view.GetNonSqrAttackRange() + (penetrates ? 0 : target.Radius);
+        view.Face(goal);
+        view.SetSkillTrigger(UnitState.AttackRush, 1);
+        yield return Wait.FixedStep;
+        yield return Wait.Seconds(WindUpSeconds);
+
+        view.SetSkillSpeed(0.8f / rushTime);
+        view.AttackRustHelper?.RustStart();
+        HashSet<int> trampled = [];
+        for (var left = rushTime + RushGraceSeconds; left > 0 && !view.IsDown && !Position.IsWithin(reach, goal); left -= Time.FixedDelta)
+        {
+            if (penetrates)
+                Trample(trampled);
+            yield return Wait.FixedStep;
+            Position = Maths.MoveTowards(Position, goal, speed * Time.FixedDelta);
+        }
+
+        view.AttackRustHelper?.RustEnd();
+        ReportSkill(penetrates ? [] : [target.RvId], end: true);
+    }
+
+    private void Trample(HashSet<int> trampled)
+    {
+        List<int>? fresh = null;
+        foreach (var unit in TargetManager.Required.GetHashSkillSetUnitBaseView(UnitBaseView.RvId))
+        {
+            if (trampled.Add(unit.RvId))
+                (fresh ??= []).Add(unit.RvId);
+        }
+
+        if (fresh is not null)
+            ReportSkill(fresh, end: false);
+    }
+}

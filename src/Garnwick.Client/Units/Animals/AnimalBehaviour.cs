@@ -1,0 +1,143 @@
+using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Randomness;
+using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
+
+namespace Garnwick.Client.Units;
+
+/// <summary>An animal's mind: five times a second it picks a target, and goes for it or back to its druid. Without an owner it roams.</summary>
+public sealed partial class AnimalBehaviour : UnitBaseBehaviour
+{
+    private const float DecisionSeconds = 0.2f;
+    private const float StrayDistance = 8;
+    private const float StraySeconds = 1;
+
+    private readonly AnimalRoamBehaviour roamBehaviour = new();
+    private float idleTotalTime;
+
+    public enum AnimalBehaviourType
+    {
+        /// <summary>A pack member finishes its fight before it follows its leader.</summary>
+        ChaseFirst = 0,
+
+        /// <summary>A druid's animal drops everything when its druid walks on.</summary>
+        FollowFirst = 1,
+    }
+
+    public AnimalView GetAnimalView => (AnimalView)UnitBaseView;
+
+    public AnimalBehaviourType BehaviourType => OwnerUnit is AnimalBehaviour ? AnimalBehaviourType.ChaseFirst : AnimalBehaviourType.FollowFirst;
+
+    public AnimalRoamBehaviour.RoamType RoamType => roamBehaviour.Type;
+
+    private static bool IsGamePause => GameManager.Instance?.IsGamePause == true;
+
+    private bool IsWithDruid => OwnerUnit is DruidBehaviour;
+
+    public void SetRoamBehaviour(AnimalRoamBehaviour.RoamType roamType) => roamBehaviour.Init(this, roamType);
+
+    [RealTimeRPC]
+    public void SetRoamMoveData(float posX, float posZ, float restTime) => roamBehaviour.SetRoamMoveData(new Vector3(posX, 0, posZ), restTime);
+
+    public override void OnResurrection()
+    {
+        if (GetAnimalView.IsHero)
+            ResetPositionArrroundOwner();
+        base.OnResurrection();
+        OwnerUnit?.AddFollowUnit(this);
+    }
+
+    public void ResetPositionArrroundOwner()
+    {
+        if (OwnerUnit is { } owner)
+            JumpTo(UnitSpace.Beside(owner.Position, new Vector3(Aside(), 0, Aside())));
+
+        static float Aside() => Well512.Next(80, 150) / 100f * (Well512.Next(0, 100) < 50 ? -1 : 1);
+    }
+
+    internal override void StopActing()
+    {
+        base.StopActing();
+        DropTarget();
+        forceTarget = null;
+        UnitBaseView.AttackRustHelper?.RustEnd();
+    }
+
+    protected override void OnCreate()
+    {
+        OnSetOwnerEvent += SetOwnerEvent;
+        UnitBaseView.onDeadAction += () => GameSoundManager.Instance.PlayAnimalSound(GetAnimalView.AnimalId);
+    }
+
+    protected override void OnEnable()
+    {
+        (nearTarget, forceTarget, isFirstSound, followsUntil) = (null, null, false, 0);
+        Object.LocalScale = Vector3.One;
+        roamBehaviour.Reset();
+        base.OnEnable();
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        if (OwnerUnit is null && UnitBaseView is { State: UnitState.Idle or UnitState.Move, IsDisappearing: false }
+            && GetAnimalView.AnimalId != AnimalView.NoAnimal && GetNearTarget() is null && !IsGamePause)
+        {
+            roamBehaviour.UpdateMove(Time.FixedDelta);
+        }
+    }
+
+    protected override IEnumerator<Wait> Behaviour()
+    {
+        yield return Wait.Seconds(DecisionSeconds);
+        if (roamBehaviour.IsInit)
+            roamBehaviour.ResetSpawnPosition();
+        else
+            SetRoamBehaviour((AnimalRoamBehaviour.RoamType)Dice.Range(1, 3));
+
+        while (true)
+        {
+            yield return Wait.FixedStep;
+            if (GetAnimalView.AnimalId == AnimalView.NoAnimal || IsHeld || IsGamePause || IsCalledAlong || UnitBaseView.IsDown
+                || UnitBaseView.State is UnitState.AttackSkill or UnitState.AttackRush)
+            {
+                continue;
+            }
+
+            idleTotalTime += Time.FixedDelta + DecisionSeconds;
+            if (Decide() is { } errand)
+                yield return errand;
+            yield return Wait.Seconds(DecisionSeconds);
+        }
+    }
+
+    /// <returns>What the animal is busy with before it decides again.</returns>
+    private Wait? Decide()
+    {
+        if (ChooseTarget() is not { } target)
+        {
+            if (!IsWithDruid || IsPlaying(returning) || idleTotalTime <= StraySeconds || Position.IsWithin(StrayDistance, OwnerUnit!.Position))
+                return null;
+
+            idleTotalTime = 0;
+            return ReturnToDruid();
+        }
+
+        if (!UnitBaseView.CanReach(target))
+            return chasing = StartRoutine(ChaseTarget(target));
+        return CanAttack ? Wait.For(AttackCoroutine(target)) : null;
+    }
+
+    private void SetOwnerEvent(UnitBaseBehaviour? owner)
+    {
+        followsUntil = 0;
+        if (owner is DruidBehaviour && owner.Object.GetInChildren<AnimalSizeHelper>() is { } size)
+            Object.LocalScale = size.AniamlSize;
+    }
+
+    private void JumpTo(Vector3 place)
+    {
+        Position = place;
+        GetAnimalView.ShowArrival();
+    }
+}

@@ -1,0 +1,119 @@
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Engine.Tweening;
+using static System.FormattableString;
+
+namespace Garnwick.Client.Units;
+
+/// <summary>A health bar: the druid's fixed one, or one that floats over an animal for a while after each change.</summary>
+public sealed class HpBar : Component
+{
+    public const int Small = 0;
+
+    /// <summary>A field boss's, with its numbers on it.</summary>
+    public const int Large = 1;
+
+    private const float ShownSeconds = 1.5f;
+    private const float FadeSeconds = 0.8f;
+
+    private static readonly Vector2[] Sizes = [new(116, 24), new(330, 50)];
+
+    private readonly Bar bar;
+    private readonly WorldFollower? follower;
+    private UnitBaseView? unit;
+    private bool firstSetting = true;
+    private float sinceChange;
+
+    private HpBar(Bar bar, WorldFollower? follower) => (this.bar, this.follower) = (bar, follower);
+
+    public event Action? onHitPtclCallback;
+
+    public Widget Widget => (Widget)Object;
+
+    public float Value => bar.Value;
+
+    public string Text => bar.Text;
+
+    public static HpBar BuildStatic()
+    {
+        var root = new Widget("DruidHpBar").Sized(520, 64);
+        var bar = root.Bar(Inks.Green, 520, 64).Fill();
+        root.Icon(Glyphs.Heart, 92).CenteredOn(Anchor.Left, 6, 0);
+        return root.Add(new HpBar(bar, null));
+    }
+
+    public static HpBar BuildFloating()
+    {
+        var follower = new WorldFollower { Name = nameof(HpBar) };
+        return follower.Add(new HpBar(follower.Bar(Inks.Red, Sizes[Small].X, Sizes[Small].Y), follower));
+    }
+
+    public void SetUnit(UnitBaseView view)
+    {
+        unit = view;
+        if (follower is null)
+            return;
+
+        (follower.Target, firstSetting) = (view.Object, true);
+        SetHpBarType(Small);
+        Reset();
+        Object.SetActive(false);
+    }
+
+    public void SetHpBarColorType(UnitLayerType layer) => bar.Level.Color = layer == UnitLayerType.Player ? Inks.Green : Inks.Red;
+
+    public void SetHpBarType(int index)
+    {
+        bar.Size = Sizes[Math.Clamp(index, Small, Large)];
+        bar.Caption.SetActive(index >= Large);
+    }
+
+    /// <param name="height">From the unit's feet, in world units.</param>
+    public void SetHeight(float height) => follower?.WorldOffset = UnitSpace.FigureUp * height;
+
+    public void Reset() => SetHeight(0);
+
+    /// <summary>For a bar without a unit.</summary>
+    public void SetHealth(int hp, int max) => Show(hp, max, shield: 0);
+
+    public void UpdateUI()
+    {
+        if (unit is null)
+            return;
+
+        Show(unit.HealthCurrent, unit.HealthMax, unit.Shield);
+
+        // The first news of a unit's health is no change worth showing.
+        if (follower is not null && !firstSetting && UnitSpace.IsOnScreen(unit.Position))
+        {
+            (sinceChange, follower.Opacity) = (0, 1);
+            Object.SetActive(true);
+        }
+
+        firstSetting = false;
+    }
+
+    public void HitPtcl()
+    {
+        bar.KillTweens(complete: true);
+        bar.PunchScale(new Vector3(0.04f, 0.18f, 0), 0.25f);
+        onHitPtclCallback?.Invoke();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (follower is null)
+            return;
+
+        sinceChange += Time.Delta;
+        follower.Opacity = 1 - Maths.InverseLerp(ShownSeconds, ShownSeconds + FadeSeconds, sinceChange);
+        if (follower.Opacity == 0)
+            Object.SetActive(false);
+    }
+
+    private void Show(int hp, int max, int shield)
+    {
+        bar.Value = max > 0 ? (float)hp / max : 0;
+        if (bar.Caption.IsActiveSelf)
+            bar.Text = max == 0 ? "" : shield == 0 ? Invariant($"{hp} / {max}") : Invariant($"{hp} / {max} ({shield})");
+    }
+}

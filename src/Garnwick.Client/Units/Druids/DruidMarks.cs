@@ -1,0 +1,38 @@
+using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World;
+
+namespace Garnwick.Client.Units;
+
+/// <summary>A player's name at the feet of their druid.</summary>
+public sealed class PlayerNameCanvas(Label textName) : Component
+{
+    public static PlayerNameCanvas Under(SceneObject druid)
+    {
+        var canvas = new Canvas(nameof(PlayerNameCanvas), CanvasOrders.Hud - 5);
+        var label = canvas.AddChild(new WorldFollower(druid)).Label("", Styles.LightSmall).Literal().OneLine().At(0, -70);
+        var name = canvas.Add(new PlayerNameCanvas(label));
+        Stage.Add(canvas);
+        return name;
+    }
+
+    public void SetName(string name) => textName.Text = name;
+
+    public void SetNameColor(GameHelper.ColorType type) =>
+        textName.Style = textName.Style with { OutlineColor = Color.Lerp(GameHelper.GetColor(type), Inks.Outline, 0.6f) };
+}
+
+/// <summary>A druid's mark on the minimap, shown while it is within the minimap's reach.</summary>
+public sealed class DruidMiniMapIconHelper(SpriteRenderer imageIcon) : Component
+{
+    public void ShowAs(GameHelper.ColorType type) =>
+        imageIcon.Sprite = UnitArt.Get(type == GameHelper.ColorType.Player ? "unit_map_player" : "unit_map_crew");
+
+    protected override void OnLateUpdate()
+    {
+        if (CameraController.Instance is { } camera && MapManager.Existing is { } map)
+            imageIcon.Enabled = Position.IsWithin(map.MiniMapLength, camera.Position);
+    }
+}

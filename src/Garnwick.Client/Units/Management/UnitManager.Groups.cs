@@ -1,0 +1,152 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.RealTime;
+using Garnwick.Core.Tables;
+using Garnwick.Protocol;
+
+namespace Garnwick.Client.Units;
+
+/// <summary>The mark of a wild unit on the minimap.</summary>
+public interface IUnitMarker
+{
+    SceneObject Object { get; }
+
+    void SetTargetUnitView(UnitBaseView targetUnit, int animalTier);
+}
+
+public sealed partial class UnitManager
+{
+    /// <summary>The grade from which a wild animal cannot be pushed aside, and is never cleared away for being far.</summary>
+    public const int MightyGrade = 3;
+
+    private const float GroupPatienceSeconds = 10;
+    private const float MemberMass = 1;
+    private const float LeaderMass = 20;
+    private const float MightyMass = 100000;
+    private const float MarkerScale = 3;
+
+    private readonly Queue<AnimalGroup> queueSpawnData = [];
+    private bool isGenerating;
+
+    /// <summary>Has the room create a group of animals, after the groups asked for before it.</summary>
+    /// <param name="animalId">The species.</param>
+    /// <param name="spawnCount">All of them: the heroes come first, then the tameable ones, then the rest.</param>
+    /// <param name="tameUnitCount">How many can be tamed.</param>
+    /// <param name="ownerRvId">With none, the first animal leads the others.</param>
+    /// <param name="playerSessionId">Whose druid a wild group appears near; the player's own by default.</param>
+    /// <param name="heroCount">How many are the species' hero.</param>
+    /// <param name="onGenerateCallback">Called with each animal.</param>
+    /// <param name="spawnPos">Zero has a place found.</param>
+    /// <param name="arrAttribute">For every animal of the group.</param>
+    public void GenerateGroup(
+        int animalId, int spawnCount, int tameUnitCount = 0, int ownerRvId = NoUnit, int playerSessionId = -1, int heroCount = 0,
+        Action<UnitBaseView>? onGenerateCallback = null, Vector3 spawnPos = default, params UnitAttribute[] arrAttribute)
+    {
+        queueSpawnData.Enqueue(new AnimalGroup(animalId, spawnCount, tameUnitCount, heroCount, ownerRvId)
+        {
+            PlayerSessionId = playerSessionId,
+            Position = spawnPos,
+            Attributes = arrAttribute,
+            OnGenerated = onGenerateCallback,
+        });
+        if (isGenerating)
+            return;
+
+        isGenerating = true;
+        RealTimeInRoomHelper.AddWaitKeyWebAPI(this, RoomCallApiWaitType.SpawnAnimal);
+        StartRoutine(GenerateGroups());
+    }
+
+    private void EndGenerating()
+    {
+        if (isGenerating)
+            RealTimeInRoomHelper.RemoveWaitKeyWebAPI(this, RoomCallApiWaitType.SpawnAnimal);
+        isGenerating = false;
+    }
+
+    private IEnumerator<Wait> GenerateGroups()
+    {
+        while (queueSpawnData.TryDequeue(out var group))
+        {
+            if (RealTimeInfo.IS_IN_ROOM)
+                Request(group);
+            for (var waited = 0f; group.Arrived < group.Count && waited <= GroupPatienceSeconds; waited += Time.Delta)
+                yield return Wait.Frame;
+        }
+
+        EndGenerating();
+    }
+
+    private void Request(AnimalGroup group)
+    {
+        var origin = GetUnitBaseView(group.OwnerRvId)?.Position
+            ?? (group.Position == Vector3.Zero ? SpawnSearch.Find(group.AnimalId, group.PlayerSessionId, dicWildAnimal.Values) : group.Position);
+        for (var index = 0; index < group.Count; index++)
+        {
+            var place = index;
+            if (!TableDataCustom.CharacterInfo.GetData(group.AnimalIdAt(index), out var row))
+            {
+                group.Arrived++;
+                continue;
+            }
+
+            RealTimeEventManager.Instance.Instantiate(row.Name, origin, Quaternion.Identity, made =>
+            {
+                if (!IsDestroyed && made?.Get<AnimalView>() is { } animal)
+                    Welcome(animal, group, place);
+            });
+        }
+    }
+
+    private void Welcome(AnimalView animal, AnimalGroup group, int index)
+    {
+        var (leaderRvId, isTamable) = (group.LeaderRvId, group.IsTamableAt(index));
+        var leader = GetUnitBaseView(leaderRvId);
+        animal.SetAnimalId(group.AnimalIdAt(index));
+        Enlist(animal, leader, isTamable, group.Attributes);
+        if (leader is not null)
+            animal.Position = UnitSpace.InRanks(leader.Position, leader is DruidView ? leader.Behaviour.FollowerCount : index);
+
+        RealTimeUnitEventHelper.SendGenerateAnimalRequest(
+            animal.RvId, animal.AnimalId, leaderRvId, isTamable, animal.Position, [.. group.Attributes.Select(each => (int)each)]);
+
+        var row = TableDataCustom.CharacterInfo[animal.AnimalId];
+        if (leaderRvId == NoUnit)
+            group.LeaderRvId = animal.RvId;
+        if (leader is not DruidView)
+        {
+            animal.Behaviour.Body.Mass = group.OwnerRvId == NoUnit && row.Grade >= MightyGrade ? MightyMass
+                : leaderRvId == NoUnit ? LeaderMass
+                : MemberMass;
+            MarkerOf(animal)?.SetTargetUnitView(animal, row.Tier);
+        }
+
+        group.Arrived++;
+        group.OnGenerated?.Invoke(animal);
+    }
+
+    /// <summary>Gives a new animal its owner, side and attributes.</summary>
+    private void Enlist(AnimalView animal, UnitBaseView? owner, bool isTamable, IEnumerable<UnitAttribute> attributes)
+    {
+        var isWild = owner is not DruidView;
+        if (owner is not null && animal.Behaviour.OwnerUnit != owner.Behaviour)
+            animal.Behaviour.ChangeOwner(owner.Behaviour);
+        animal.SetLayerType(isWild ? UnitLayerType.Enemy : UnitLayerType.Player);
+        animal.SetActiveHeroBalloon(isWild && animal.IsHero);
+        foreach (var attribute in isTamable ? attributes.Append(UnitAttribute.Tame) : attributes)
+            animal.Behaviour.SetAttribute(attribute);
+
+        AddUnit(animal, isWild);
+        if (!isWild)
+            animal.Object.GetInChildren<IUnitMarker>()?.Object.Destroy();
+    }
+
+    private static IUnitMarker? MarkerOf(AnimalView animal)
+    {
+        if (animal.Object.GetInChildren<IUnitMarker>(includeInactive: true) is { } own)
+            return own;
+
+        var marker = Templates.Find(GameStaticUtil.Str_RaidMonsterMinimapIcon)?.Spawn(animal.Object);
+        marker?.LocalScale = new Vector3(MarkerScale);
+        return marker?.Get<IUnitMarker>();
+    }
+}

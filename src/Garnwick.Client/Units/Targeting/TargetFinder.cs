@@ -1,0 +1,67 @@
+using Garnwick.Protocol;
+
+namespace Garnwick.Client.Units;
+
+/// <summary>A unit's sight.</summary>
+/// <param name="maxDistance">A unit at this distance or farther is no target, even inside the volume.</param>
+public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
+{
+    public event Action? OnListTargetChanged;
+
+    private List<UnitBaseView> Seen => TargetManager.Instance?.GetHashSetUnitBaseView(this) ?? [];
+
+    private UnitBaseView? Own => field ??= Object.GetInParent<UnitBaseView>();
+
+    public void SetLayer(UnitLayerType type)
+    {
+        Object.Layer = UnitLayers.Of(type);
+        Seen.RemoveAll(unit => unit.TeamFlag == type);
+    }
+
+    /// <summary>The nearest enemy that can be fought; of two equally near, the one seen first.</summary>
+    public UnitBaseView? GetNearUnitBase(UnitBaseView? ignoring = null)
+    {
+        var (seen, from, side) = (Seen, Position, Own?.TeamFlag);
+        var bestSq = maxDistance * maxDistance;
+        UnitBaseView? best = null;
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var unit = seen[i];
+            if (unit.TeamFlag == side)
+            {
+                seen.RemoveAt(i--);
+                continue;
+            }
+
+            var distanceSq = Vector3.DistanceSquared(from, unit.Position);
+            if (distanceSq < bestSq && unit != ignoring && IsFindable(unit) && !unit.Behaviour.IsHaveAttribute(UnitAttribute.Berserker))
+                (best, bestSq) = (unit, distanceSq);
+        }
+
+        return best;
+    }
+
+    public UnitBaseView? GetNearRandomUnitBase() => Seen.FindAll(IsFindable) is { Count: > 0 } units ? Dice.Pick(units) : null;
+
+    protected override void OnFound(UnitBaseView found, bool entered)
+    {
+        if (entered)
+            TargetManager.Instance?.AddTarget(this, found);
+        else
+            TargetManager.Instance?.RemoveTarget(this, found);
+        OnListTargetChanged?.Invoke();
+    }
+
+    protected override void OnEnable() => StartRoutine(Register());
+
+    protected override void OnDisable() => TargetManager.Instance?.RemoveTargetFinder(this);
+
+    private static bool IsFindable(UnitBaseView unit) => !unit.IsDown && !unit.IsIgnoreTargetFinder;
+
+    // A unit gets its view id just after it wakes.
+    private IEnumerator<Wait> Register()
+    {
+        yield return Wait.Frame;
+        TargetManager.Instance?.AddTargetFinder(this);
+    }
+}

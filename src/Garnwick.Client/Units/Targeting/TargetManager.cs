@@ -1,0 +1,78 @@
+using System.Runtime.InteropServices;
+using Garnwick.Client.Foundation;
+
+namespace Garnwick.Client.Units;
+
+/// <summary>Who is in whose sight and skill reach, by the view id of the one who looks, in order of entry.</summary>
+public sealed class TargetManager : InGameSingleton<TargetManager>
+{
+    private readonly Dictionary<int, List<UnitBaseView>> dicTargetSet = [];
+    private readonly Dictionary<int, List<UnitBaseView>> dicSkillTargetSet = [];
+    private readonly Dictionary<int, UnitBaseView> dicNearTargetSet = [];
+    private readonly Dictionary<int, TargetFinder> dicTargetFinder = [];
+
+    public void AddTarget(TargetFinder finder, UnitBaseView view)
+    {
+        AddTargetFinder(finder);
+        AddOnce(ListOf(dicTargetSet, finder.RvId), view);
+    }
+
+    public void RemoveTarget(TargetFinder finder, UnitBaseView view) => ListOf(dicTargetSet, finder.RvId).Remove(view);
+
+    public void AddSkillTarget(SkillTargetFinder finder, UnitBaseView view) => AddOnce(ListOf(dicSkillTargetSet, finder.RvId), view);
+
+    public void RemoveSkillTarget(SkillTargetFinder finder, UnitBaseView view) => ListOf(dicSkillTargetSet, finder.RvId).Remove(view);
+
+    public void RemoveSkillTargetFinder(SkillTargetFinder finder) => dicSkillTargetSet.Remove(finder.RvId);
+
+    public void AddTargetFinder(TargetFinder finder) => dicTargetFinder.TryAdd(finder.RvId, finder);
+
+    public void RemoveTargetFinder(TargetFinder finder)
+    {
+        dicTargetFinder.Remove(finder.RvId);
+        dicTargetSet.Remove(finder.RvId);
+        dicNearTargetSet.Remove(finder.RvId);
+    }
+
+    public TargetFinder? GetTargetFinder(int rvId) => dicTargetFinder.GetValueOrDefault(rvId);
+
+    /// <summary>The stored list itself: copy it before walking it while units may come or go.</summary>
+    public List<UnitBaseView> GetHashSetUnitBaseView(int rvId) => ListOf(dicTargetSet, rvId);
+
+    public List<UnitBaseView> GetHashSetUnitBaseView(TargetFinder finder) => GetHashSetUnitBaseView(finder.RvId);
+
+    /// <inheritdoc cref="GetHashSetUnitBaseView(int)"/>
+    public List<UnitBaseView> GetHashSkillSetUnitBaseView(int rvId) => ListOf(dicSkillTargetSet, rvId);
+
+    public List<UnitBaseView> GetHashSkillSetUnitBaseView(SkillTargetFinder finder) => GetHashSkillSetUnitBaseView(finder.RvId);
+
+    public void SetNearTarget(int rvId, UnitBaseView target) => dicNearTargetSet[rvId] = target;
+
+    public UnitBaseView? GetNearTargetSet(int rvId) => dicNearTargetSet.GetValueOrDefault(rvId);
+
+    /// <summary>A unit that is missing or has no finder yet counts as a friend.</summary>
+    public bool IsTeamUnit(TargetFinder? unitTargetFinder, UnitBaseView? target) =>
+        unitTargetFinder is null || SideOf(target) is not { } side || side == unitTargetFinder.Object.Layer;
+
+    public bool IsTeamUnit(UnitBaseView? unit, UnitBaseView? target) => SideOf(unit) is { } side && side == SideOf(target);
+
+    /// <summary>A hidden unit leaves no finder by itself, and may soon be back from the pool somewhere else.</summary>
+    internal void Forget(UnitBaseView gone)
+    {
+        foreach (var seen in dicTargetSet.Values)
+            seen.Remove(gone);
+        foreach (var reached in dicSkillTargetSet.Values)
+            reached.Remove(gone);
+    }
+
+    private static List<UnitBaseView> ListOf(Dictionary<int, List<UnitBaseView>> lists, int rvId) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(lists, rvId, out _) ??= [];
+
+    private static void AddOnce(List<UnitBaseView> list, UnitBaseView view)
+    {
+        if (!list.Contains(view))
+            list.Add(view);
+    }
+
+    private Layer? SideOf(UnitBaseView? unit) => unit is null ? null : GetTargetFinder(unit.RvId)?.Object.Layer;
+}

@@ -1,0 +1,113 @@
+using Garnwick.Client.Foundation.Rules;
+
+namespace Garnwick.Client.Units;
+
+public partial class UnitBaseView
+{
+    private const float LeastStep = 0.01f;
+    private const float LeastRemoteSpeed = 0.02f;
+    private const int RemoteSamples = 5;
+
+    // A unit turns by where it has been heading of late, and only once that is clearly sideways (or up or down). Otherwise every nudge
+    // in a herd, and every wobble of a path straight up the screen, would flip it.
+    private const float HeadingBlend = 0.2f;
+    private const float ClearHeading = 0.25f;
+    private const float LeastHeadingStep = 0.015f;
+
+    private Vector3? prevPosition;
+    private Vector3 avgMoveDeltaVec;
+    private float avgMoveDelta;
+    private int stepsAtRest = RemoteSamples;
+
+    /// <summary>1 for left, as the art is drawn, and -1 for right.</summary>
+    public event Action<int>? onChangeHorizontalDirection;
+
+    /// <summary>The last step of a unit that another client moves, and 1 or 0 for whether it is walking.</summary>
+    public event Action<Vector3, float>? onMoveDeltaCallback;
+
+    public bool IsFront { get; private set; } = true;
+
+    public void ChangeDirView(Vector3 dirToTarget, bool isRotateFromCamera = false)
+    {
+        var seen = isRotateFromCamera ? dirToTarget.Normalized() : UnitSpace.AsSeen(dirToTarget.Normalized());
+        SetDirection(seen.X);
+        SetFrontView(seen.Z);
+    }
+
+    public void Face(Vector3 point) => ChangeDirView(point - Position);
+
+    public void SetDirection(float x)
+    {
+        if (x == 0)
+            return;
+
+        var sign = x < 0 ? 1 : -1;
+        if (Pivot.LocalScale.X != sign)
+            Pivot.LocalScale = new Vector3(sign, 1, 1);
+        onChangeHorizontalDirection?.Invoke(sign);
+        AttackRustHelper?.SetDir(x >= 0);
+        OnSetDirection(sign);
+    }
+
+    public void SetFrontView(float z)
+    {
+        if (z == 0)
+            return;
+
+        IsFront = z < 0;
+        Model.ShowFront(IsFront);
+        SkillAttackHelper?.SetFront(IsFront);
+    }
+
+    public void SetActivePivot(bool active) => Pivot.SetActive(active);
+
+    protected virtual void OnSetDirection(int sign)
+    {
+    }
+
+    /// <summary>The model was put in place or replaced.</summary>
+    protected virtual void RefreshViewObjects()
+    {
+        Tint.SetModel(Model);
+        Model.ShowFront(IsFront);
+    }
+
+    // Units move in the fixed step. Measured per frame, they would seem to stop and start on a display faster than that.
+    protected override void OnFixedUpdate()
+    {
+        var position = Position;
+        if (prevPosition is { } before && !IsDown && !Behaviour.IsHeld && State != UnitState.AttackRush)
+            ShowMotion(position - before);
+        prevPosition = position;
+    }
+
+    private void ForgetMotion() => (prevPosition, avgMoveDeltaVec, avgMoveDelta) = (null, Vector3.Zero, 0);
+
+    private void ShowMotion(Vector3 delta)
+    {
+        var distance = delta.Length();
+        avgMoveDeltaVec = Vector3.Lerp(avgMoveDeltaVec, delta, HeadingBlend);
+        avgMoveDelta = (avgMoveDelta + (distance / Time.FixedDelta)) / 2;
+        Animator.SetFloat(GameStaticUtil.Str_Animation_MoveDelta, avgMoveDelta);
+
+        if (!IsMine)
+        {
+            stepsAtRest = avgMoveDelta > LeastRemoteSpeed ? 0 : Math.Min(stepsAtRest + 1, RemoteSamples);
+            onMoveDeltaCallback?.Invoke(delta, stepsAtRest < RemoteSamples ? 1 : 0);
+        }
+
+        ChangeState(distance > LeastStep ? UnitState.Move : UnitState.Idle);
+        if (distance > LeastStep && avgMoveDeltaVec.Length() > LeastHeadingStep && !IsAttackAnimState(AttackState))
+            TurnTo(UnitSpace.AsSeen(avgMoveDeltaVec.Normalized()));
+    }
+
+    private void TurnTo(Vector3 seen)
+    {
+        if (MathF.Abs(seen.X) > ClearHeading)
+            SetDirection(seen.X);
+
+        // Walking straight across the screen shows the face.
+        if (seen.Z is > ClearHeading or < ClearHeading / 4)
+            SetFrontView(seen.Z > ClearHeading ? 1 : -1);
+    }
+}
