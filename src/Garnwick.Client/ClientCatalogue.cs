@@ -1,6 +1,7 @@
 using Garnwick.Client.DevAids;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Title;
+using Garnwick.Client.Units;
 using Garnwick.Client.Units.Missiles;
 using Garnwick.Client.World;
 
@@ -14,6 +15,7 @@ public static class ClientCatalogue
         Scenes.Register(Splash_Velmora.SceneName, Splash_Velmora.Build);
         Scenes.Register(GameStaticUtil.TitleSceneName, TitleScene.Build);
         PlayScenes.Register();
+        UnitTemplates.Register();
         MissileTemplates.Register();
         Scenes.Register(KitSampler.SceneName, KitSampler.Build);
     }

@@ -89,7 +89,7 @@ public static partial class RealTimeNetwork
     // A pooled object may have been handed out again under another id.
     private static RealTimeView? FindView(int viewId) => Views.GetValueOrDefault(viewId).OrNull() is { } view && view.RvId == viewId ? view : null;
 
-    private static RealTimeView? FindInPlay(int viewId) => FindView(viewId);
+    private static RealTimeView? FindInPlay(int viewId) => FindView(viewId) ?? Units.UnitManager.Instance?.GetUnitBaseView(viewId)?.realtimeView;
 
     private static List<RealTimeView> OwnedBy(ulong ownerId) => [.. Views.Values.Where(view => view.OwnerId == ownerId)];
 

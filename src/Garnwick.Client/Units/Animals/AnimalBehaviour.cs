@@ -125,7 +125,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
         if (!UnitBaseView.CanReach(target))
             return chasing = StartRoutine(ChaseTarget(target));
-        return CanAttack ? Wait.For(AttackCoroutine(target)) : null;
+        return CanAttack ? Wait.For(AttackCoroutine(target)) : default(Wait?);
     }
 
     private void SetOwnerEvent(UnitBaseBehaviour? owner)

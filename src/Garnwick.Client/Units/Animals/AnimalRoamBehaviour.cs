@@ -85,7 +85,7 @@ public sealed class AnimalRoamBehaviour
     private void MakeNewTargetPosition(UnitBaseBehaviour roamer)
     {
         targetPosition = Type == RoamType.ChaseOnlyPlayer ? GameManager.Instance?.Player?.Position ?? roamer.Position : Wander(roamer.Position);
-        roamer.UnitBaseView.Network.RPC(
+        roamer.UnitBaseView.realtimeView.RPC(
             nameof(AnimalBehaviour.SetRoamMoveData), RTDefine.RpcTarget.Others, targetPosition.X, targetPosition.Z, restTime);
     }
 

@@ -1,4 +1,7 @@
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units.Effects;
+using Garnwick.Client.Units.Missiles;
 using Garnwick.Client.World.Session;
 using Garnwick.Protocol;
 using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
@@ -85,7 +88,7 @@ public partial class UnitBaseBehaviour
             ReportSkill(null, end: true);
 
         var missile = Object.GetInChildren<MissileHelper>();
-        var sync = missile?.ShootingTime ?? view.SkillAttackHelper?.SyncTime ?? view.GetAnimSkillSyncNormalizeTime();
+        var sync = missile?.shootingTime ?? view.SkillAttackHelper?.syncTime ?? view.GetAnimSkillSyncNormalizeTime();
         view.SetSkillTrigger(UnitState.AttackSkill, 1);
 
         UnitBaseView.AnimAttack cast;
@@ -106,17 +109,32 @@ public partial class UnitBaseBehaviour
     private void Release(SkillOrder order, UnitBaseView? target, MissileHelper? missile)
     {
         var view = UnitBaseView;
-        view.SkillAttackHelper?.Play(target is null ? null : target.Position - Position);
+        if (view.SkillAttackHelper is { } helper)
+            ShowCast(helper, target);
         if (view.IsMine && order.IsMissile && missile is not null && target is not null)
         {
             UnansweredSkill = null;
             GameManager.Instance?.InstantiateRTMissile(
-                view, target, missile.GetMissileName(), view.SkillAttackHelper?.Position ?? Position, (int)order.TargetType, order.Radius,
-                order.TargetLimit);
+                view, target, missile.GetMissileName(), view.SkillAttackHelper?.transformSkill.Position ?? Position,
+                (int)order.TargetType, order.Radius, order.TargetLimit);
         }
 
         if (view.IsMine && order.NeedRequest)
             ReportSkill(TargetsOf(order, target), end: true);
+    }
+
+    private void ShowCast(SkillAttackHelper helper, UnitBaseView? target)
+    {
+        if (helper.soundId != "")
+            GameSoundManager.Instance.PlayBuff(helper.soundId);
+        if (helper.skillObject is null || EffectSource.Ability(helper.skillObject) is not { } effect)
+            return;
+
+        if (helper.parentObject)
+            effect.SetParent(helper.transformSkill);
+        effect.Position = helper.transformSkill.Position;
+        if (target is not null)
+            effect.Rotation = Rotations.Look(target.Position - Position);
     }
 
     private List<int> TargetsOf(SkillOrder order, UnitBaseView? target)

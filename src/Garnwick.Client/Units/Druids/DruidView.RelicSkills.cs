@@ -45,7 +45,7 @@ public sealed partial class DruidView
             KeepBolts(targets, order.Target, (int)order.Direction.X);
         }
 
-        Network.RPC(
+        realtimeView.RPC(
             nameof(RPC_ApplyEquipmentSkill), RTDefine.RpcTarget.All, order.EquipmentId, order.Target?.RvId ?? UnitManager.NoUnit,
             direction.X, direction.Y, direction.Z);
         if (targets.Count > 0)

@@ -54,7 +54,7 @@ public sealed partial class DruidView(Rig model) : UnitBaseView(model), IMapVisi
         }
 
         playerNameCanvas?.SetName(druidName);
-        GameManager.Instance?.AddPlayerName(Network.OwnerId, druidName);
+        GameManager.Instance?.AddPlayerName(realtimeView.OwnerId, druidName);
     }
 
     public void SetPlayerNameActive(bool isActive)

@@ -1,11 +1,12 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World;
 
 namespace Garnwick.Client.Units;
 
 /// <summary>Tests the ground once per unit walked, kicks up a little of it, and gives the druid's steps its sound.</summary>
-public sealed class FootStepPtcl(ParticleEmitter dirt, ParticleEmitter grass) : Component
+public sealed class FootStepPtcl(ParticleGroup dirt, ParticleGroup grass) : Component
 {
     private Vector3? lastStep;
     private GroundType prevType;

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.World.Fog;
 using MovementValue = Garnwick.Client.Units.UnitBaseBehaviour.MovementValue;
 
 namespace Garnwick.Client.Units;
@@ -16,10 +17,15 @@ public sealed class TempDruidController : TouchPadListener
 
     protected override void OnOwnerKnown()
     {
-        if (IsOwnDruid)
-            CameraController.Instance?.AddTarget(Object);
-        else
+        if (!IsOwnDruid)
+        {
             Druid.UnitBaseView.onMoveDeltaCallback += OnMoveDeltaNotMine;
+            return;
+        }
+
+        CameraController.Instance?.AddTarget(Object);
+        if (Druid is DruidBehaviour && Object.Get<FogOfWarExplorer>() is null)
+            Object.Add(new FogOfWarExplorer());
     }
 
     protected override void OnDisable()

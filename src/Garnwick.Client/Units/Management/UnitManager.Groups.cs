@@ -52,14 +52,14 @@ public sealed partial class UnitManager
             return;
 
         isGenerating = true;
-        RealTimeInRoomHelper.AddWaitKeyWebAPI(this, RoomCallApiWaitType.SpawnAnimal);
+        RealTimeInRoomHelper.AddWaitKeyWebAPI(RoomCallApiWaitType.SpawnAnimal);
         StartRoutine(GenerateGroups());
     }
 
     private void EndGenerating()
     {
         if (isGenerating)
-            RealTimeInRoomHelper.RemoveWaitKeyWebAPI(this, RoomCallApiWaitType.SpawnAnimal);
+            RealTimeInRoomHelper.RemoveWaitKeyWebAPI(RoomCallApiWaitType.SpawnAnimal);
         isGenerating = false;
     }
 

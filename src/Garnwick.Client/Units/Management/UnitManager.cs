@@ -100,7 +100,7 @@ public sealed partial class UnitManager : InGameSingleton<UnitManager>
     private static void Dismiss(UnitBaseView unit)
     {
         unit.Object.SetActive(false);
-        if (RealTimeInfo.IS_IN_ROOM && (unit.IsMine || (unit.Network.IsOutOwner && RealTimeNetwork.IsMasterClient)))
+        if (RealTimeInfo.IS_IN_ROOM && (unit.IsMine || (unit.realtimeView.IsOutOwner && RealTimeNetwork.IsMasterClient)))
             RealTimeNetwork.Destroy(unit.Object);
     }
 }

@@ -26,7 +26,7 @@ internal static class SpawnSearch
     {
         var game = GameManager.Instance;
         var centre = game?.DictPlayerObject.GetValueOrDefault((ulong)playerSessionId).OrNull()?.Position ?? game?.Player?.Position ?? default;
-        var heading = CameraController.Instance?.TransformDirectionFromCamera(TouchPad.Instance?.controllerDirection ?? default) ?? default;
+        var heading = CameraController.Instance?.TransformDirectionFromCamera(TouchPad.Instance?.Direction ?? default) ?? default;
         var misses = 0;
         for (var tries = 0; ; tries++)
         {

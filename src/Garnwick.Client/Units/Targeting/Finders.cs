@@ -6,7 +6,7 @@ namespace Garnwick.Client.Units;
 /// <summary>A volume on a unit or an area that reports the things of one kind which enter and leave it.</summary>
 public abstract class Finder<T> : RealTimeBehaviour, ITriggerListener, IFinderIgnorer where T : class
 {
-    public int RvId => realtimeView?.RvId ?? 0;
+    public int RvId => realtimeView.RvId;
 
     public void OnTriggerEnter(Collider other) => Report(other, entered: true);
 

@@ -1,7 +1,9 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World;
+using Garnwick.Client.World.DayNight;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Engine.Rigs;
@@ -27,7 +29,8 @@ public static class DruidTemplates
     public static SceneObject BuildPlayer()
     {
         var druid = UnitTemplates.BuildRoot(Player, Radius, new UnitTint());
-        var steps = new FootStepPtcl(druid.AddEmitter("DirtSteps", UnitArt.Dust), druid.AddEmitter("GrassSteps", UnitArt.GrassBlades));
+        var steps = new FootStepPtcl(
+            druid.AddParticles(CommonLooks.DirtStep, playsOnEnable: false), druid.AddParticles(CommonLooks.GrassStep, playsOnEnable: false));
         AddDruid(druid, "Druid", new DruidBehaviour(), druid.Add(steps));
         druid.Require<Body>().Mass = Mass;
         druid.AddSenses(Radius, UnitLayerType.Player);
@@ -116,5 +119,9 @@ public static class DruidTemplates
         });
         druid.Add(behaviour);
         druid.Add(new TempDruidController());
+
+        var light = druid.AddChild("Light");
+        light.Add(new PointLight { Radius = 9, InnerRadius = 2.5f });
+        light.Add(new DayDruidLightColorHelper());
     }
 }

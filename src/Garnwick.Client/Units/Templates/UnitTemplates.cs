@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Engine.Rigs;
@@ -48,11 +49,11 @@ public static class UnitTemplates
             FocusRing = unit.AddFocusRing(radius),
             TameBalloon = unit.AddSign("TameBalloon", "unit_tame", model.Height + SignClearance),
             HeroBalloon = unit.AddSign("HeroBalloon", "unit_hero", model.Height + SignClearance),
-            DeadTameStunParticle = unit.AddSign("Dazed", "unit_dazed", model.Height * 0.6f),
+            DeadTameStunParticle = unit.AddParticles(CommonLooks.Tameable).Object,
         });
         unit.Add(behaviour);
         unit.AddSenses(radius, UnitLayerType.Enemy, sightRadius);
-        AddAbility(unit, pivot, row, model.Height);
+        AddAbility(unit, row);
         return unit;
     }
 
@@ -68,7 +69,8 @@ public static class UnitTemplates
     internal static SceneObject BuildRoot(string name, float radius, UnitTint tint)
     {
         var unit = new SceneObject(name) { Layer = UnitLayers.Bodies };
-        unit.Add(new RealTimeView { RealTimeTransformView = unit.Add(new RealTimeTransformView { SynchronizeRotation = false }) });
+        unit.Add(new RealTimeView());
+        unit.Add(new RealTimeTransformView { SynchronizeRotation = false });
         unit.Add(new Body());
         unit.Add(new CircleCollider { Radius = radius });
         unit.Add(tint);
@@ -105,35 +107,17 @@ public static class UnitTemplates
         return sign;
     }
 
-    private static void AddAbility(SceneObject unit, SceneObject pivot, TDataCharacterInfo row, float height)
+    private static void AddAbility(SceneObject unit, TDataCharacterInfo row)
     {
         var ability = row.BuffType;
-        switch (ability)
-        {
-            case AcornShot or PoisonShot or LightBurst:
-                var mouth = new Vector3(-0.3f, 0.55f, 0) * height;
-                pivot.AddChild("Muzzle").Add(new SkillAttackHelper { FrontPlace = mouth, BackPlace = mouth * 1.2f, SoundId = $"{ability}_01" });
-                unit.Add(new MissileHelper($"Missile_{ability}"));
-                break;
-            case Hiss or PoisonCloud or Stomp:
-                unit.AddChild("SkillPoint").Add(new SkillAttackHelper
-                {
-                    SkillEffect = $"fx_alpha_{ability}_cast",
-                    SoundId = $"{ability}_01",
-                    IsAttached = false,
-                    SyncTime = row.AtkSyncNormalizeTime,
-                });
-                break;
-            case Charge or Butt:
-                unit.Add(new AttackRustHelper(unit.AddEmitter("RushDust", UnitArt.RushDust)));
-                break;
-            case Chirp or Hunt:
-                break;
-            default:
-                return;
-        }
+        unit.AddSkillGear(ability);
+        if (ability is Charge or Butt)
+            unit.Add(new AttackRustHelper(unit.AddParticles(CommonLooks.Rush, playsOnEnable: false)));
 
-        // These are the abilities that the room sets off by who is near.
+        // The room sets these off by who is near.
+        if (ability is not (AcornShot or PoisonShot or LightBurst or Hiss or PoisonCloud or Stomp or Charge or Butt or Chirp or Hunt))
+            return;
+
         if (ability != Hunt)
             unit.AddSkillFinder(ability == Charge ? ChargeRadius : row.SkillRange, UnitLayerType.Enemy);
         unit.AddChild(nameof(NearTargetHelper)).Add(new NearTargetHelper { TargetingCheck = true });

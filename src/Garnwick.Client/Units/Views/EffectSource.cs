@@ -1,6 +1,5 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
-using Garnwick.Client.Foundation.Widgets;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Core.Tables;
 
@@ -57,7 +56,7 @@ internal static class EffectSource
             _ => 12,
         };
         if (ParticleManager.Instance.GenerateUI(key, out var marker))
-            marker.Get<UIEffectAni>()?.SetSpawnPosition(unit.Position, Vector3.UnitY * lift);
+            marker.Get<UnitMarker>()?.SetTarget(unit.Object, Vector3.UnitY * lift);
     }
 
     private static int? SizeClass(UnitBaseView unit) => TableDataCustom.CharacterInfo.Find(unit.GetCharacterId())?.AnimalSize;

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Engine.Rigs;
 
 namespace Garnwick.Client.Units;
@@ -53,11 +54,9 @@ public partial class UnitBaseView : RealTimeBehaviour
 
     public AnimalView? GetAnimalView => this as AnimalView;
 
-    public int RvId => Network.RvId;
+    public int RvId => realtimeView.RvId;
 
-    public bool IsMine => Network.IsMine;
-
-    public RealTimeView Network => field ??= Object.Require<RealTimeView>();
+    public bool IsMine => realtimeView.IsMine;
 
     public UnitState State { get; private set; }
 

@@ -16,7 +16,6 @@ public interface IFireJail
 internal sealed class UnitBuffEffects(UnitBaseView unit)
 {
     private const int FireJailStrength = 3;
-    private const float FadeSeconds = 0.5f;
 
     /// <summary>Some buffs never bring an attribute about, but keep it up once another has.</summary>
     private static readonly (UnitAttribute Attribute, int[] SetBy, int[] KeptBy)[] Attributes =
@@ -152,7 +151,7 @@ internal sealed class UnitBuffEffects(UnitBaseView unit)
 
         // One that ran out by itself is back in the pool, and may be on another unit by now.
         if (effect.IsAlive() && effect.Parent == unit.Object)
-            (effect.Get<ParticleObject>() ?? effect.Add(new ParticleObject { autoDestroy = false })).Disappear(true, FadeSeconds);
+            ParticleObject.Of(effect).Disappear(destroy: true);
     }
 
     private sealed record Shown(SceneObject Effect, string Key, bool IsScaled);

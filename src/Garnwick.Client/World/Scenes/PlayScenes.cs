@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -25,6 +26,7 @@ public static class PlayScenes
         scene.Add(new EventManager());
         scene.Root.AddCameraRig();
         scene.Root.AddMap(scene.World.Id);
+        UnitsSetup.AddTo(scene);
         SessionSetup.AddTo(scene);
         EffectsSetup.AddTo(scene);
         HudSetup.AddTo(scene);

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Protocol.Game;
@@ -13,8 +14,26 @@ public sealed partial class GameManager
 {
     private const float RoomPatience = 8;
 
+    private readonly Dictionary<ulong, DruidView> dicPlayerGameObject = [];
     private Routine? druidRoutine;
     private bool isAllPlayerLoadSuccess;
+
+    private enum AnimalSpawnType
+    {
+        None,
+        All,
+        NormalAnimalOnly,
+        HeroAnimalOnly,
+    }
+
+    /// <summary>The druids by session id. Without a room, the stand-in is there under 0.</summary>
+    public Dictionary<ulong, DruidView> DictPlayerObject =>
+        dicPlayerGameObject.Count == 0 && Player?.Get<DruidView>() is { } alone ? new() { [0] = alone } : dicPlayerGameObject;
+
+    public bool TryGetPlayerObject(ulong sessionId, [NotNullWhen(true)] out DruidView? druid) =>
+        dicPlayerGameObject.TryGetValue(sessionId, out druid);
+
+    public void RemovePlayer(ulong sessionId) => dicPlayerGameObject.Remove(sessionId);
 
     public void CreatePlayerDruid(Action? onSpawnDruid, bool isForceGenerate)
     {
@@ -57,6 +76,9 @@ public sealed partial class GameManager
             ItemManager.Instance.listItemBaseInfos.Where(item => item.ItemType == (int)EItemType.Equipment),
             CharacterManager.Instance.listCharacterInfos);
 
+        var view = druid.Require<DruidView>();
+        view.SetLayerType(UnitLayerType.Player);
+        view.LinkHpbar(HpBarManager.Required.DruidMainHpBar);
         onSpawnDruid?.Invoke();
         druid.Position = MapManager.Instance.GetPlayerSpawnPos();
         IsInit = true;
@@ -66,7 +88,42 @@ public sealed partial class GameManager
 
     private void OnOtherGameObjectEvent(List<SceneObject> objects, bool isRejoin) => objects.ForEach(OnInstantiate);
 
-    private void OnInstantiate(SceneObject created) => objPlayer ??= created;
+    private void OnInstantiate(SceneObject created)
+    {
+        if (created.Get<UnitBaseView>() is not { } unit)
+            return;
+        UnitManager.Required.AddUnit(unit, false);
+        if (unit is not DruidView druid || created.Get<DruidBehaviour>() is null)
+            return;
 
-    private void OnGenerateDruidResponseEvent(GenerateDruidResponse response) => RealTimeUserEventHelper.SendUserCustomDataRequest();
+        if (druid.realtimeView.IsMine)
+            objPlayer = created;
+        tempPlayer?.SetActive(false);
+        dicPlayerGameObject.TryAdd(druid.realtimeView.OwnerId, druid);
+    }
+
+    private void OnGenerateDruidResponseEvent(GenerateDruidResponse response)
+    {
+        if (Player is not { } player || player.Get<RealTimeView>() is not { IsMine: true } identity || identity.RvId != response.RvId)
+            return;
+
+        player.Add(new AnimalButtonActionHelper());
+        var spawnType = (AnimalSpawnType?)MapManager.Instance.WorldData?.PlayerAnimalSpawnType ?? AnimalSpawnType.All;
+        if (spawnType is AnimalSpawnType.All or AnimalSpawnType.NormalAnimalOnly)
+        {
+            foreach (var animal in UserDataHelper.NormalAnimals.Where(animal => animal.Count > 0))
+                Bring(animal.CharId, animal.Count, () => EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER));
+        }
+
+        if (spawnType is AnimalSpawnType.All or AnimalSpawnType.HeroAnimalOnly)
+        {
+            foreach (var hero in UserDataHelper.PartyHeroes)
+                Bring(hero.petId, 1, null);
+        }
+
+        RealTimeUserEventHelper.SendUserCustomDataRequest();
+
+        void Bring(int animalId, int count, Action? onEach) =>
+            UnitManager.Required.GenerateGroup(animalId, count, 0, response.RvId, -1, 0, _ => onEach?.Invoke());
+    }
 }

@@ -91,5 +91,6 @@ public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKin
         if (RealTimeInfo.IS_IN_ROOM)
             LeaveRoomQuietly();
         InitVillage();
+        VillageManager.Instance?.SpawnPlayerAnimals();
     }
 }

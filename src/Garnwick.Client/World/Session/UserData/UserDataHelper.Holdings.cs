@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
@@ -34,7 +35,11 @@ public sealed partial class UserDataHelper
     public static int GetUserNormalAnimalSlotCount() => TableDataCustom.CommonGameData["Character_DefaultSlotCount"].Value01
         + (int)ItemManager.Instance.GetCount(TableDataCustom.CommonGameData["Character_SlotExpandItemId"].Value01);
 
-    public static int GetUserNormalCount() => NormalAnimals.Sum(animal => animal.Count);
+    /// <summary>In a room that is not a field, such as the tutorial's, only the animals that are there count.</summary>
+    public static int GetUserNormalCount() => !RealTimeInfo.IS_IN_ROOM || MapManager.Instance.IsInGameField()
+        ? NormalAnimals.Sum(animal => animal.Count)
+        : GameManager.Instance?.Player?.Get<UnitBaseBehaviour>()?.ListFollowerUnits
+            .Count(follower => follower.UnitBaseView is AnimalView animal && TableDataCustom.CharacterInfo.Find(animal.GetCharacterId()) is not { Tier: not 0 }) ?? 0;
 
     public static bool IsCanAddNormalAnimal() => GetUserNormalCount() < GetUserNormalAnimalSlotCount();
 

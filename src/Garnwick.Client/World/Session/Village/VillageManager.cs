@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Sites;
 using Garnwick.Protocol.Game;
@@ -33,6 +34,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         room.OnChangeMasterEvent += OnChangeMaster;
         room.OnChangeCustomRoomPropertyEvent += LogPropertyChanges;
         room.unitEventHelper.OnUpdateDruidDataResponseEvent += OnUpdateDruidData;
+        WorldManager.Instance.VillageEntered += CheckRecoveryEffect;
         EventManager.Listen(this, eEvent.UI_ENTER_RAID, _ => EnterRaidEvent());
     }
 
@@ -50,6 +52,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         room.OnChangeMasterEvent -= OnChangeMaster;
         room.OnChangeCustomRoomPropertyEvent -= LogPropertyChanges;
         room.unitEventHelper.OnUpdateDruidDataResponseEvent -= OnUpdateDruidData;
+        WorldManager.Existing?.VillageEntered -= CheckRecoveryEffect;
     }
 
     private static void AnnounceParty(bool isInParty)
@@ -83,6 +86,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
 
     private void EnterParty()
     {
+        DestroyLocalAnimals();
         GameManager.Required.Player?.Position = MapManager.Instance.GetPlayerSpawnPos();
         ShowRaidEntry(RealTimeNetwork.IsMasterClient);
         AnnounceParty(true);
@@ -96,11 +100,15 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
     private void OnDisconnectRoom()
     {
         var session = GameManager.Required;
+        DestroyLocalAnimals();
+        UnitManager.Required.DestroyAllInVillage();
         session.InitVillage();
         session.Player?.SetActive(true);
+        SpawnPlayerAnimals();
         ShowRaidEntry(false);
         AnnounceParty(false);
         LoadingScreenManager.Instance.SetActiveLoading(false);
+        session.DictPlayerObject.Clear();
     }
 
     private void OnNewJoinPlayer(RT_G_C_New_Join_Player packet) => PublishPlayerList();
@@ -108,6 +116,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
     private void OnOutPlayer(RT_G_C_Out_Player packet)
     {
         PublishPlayerList();
+        GameHelper.RemovePlayerCheck(packet.SessionId);
     }
 
     private void OnUpdateDruidData(UpdateDruidDataResponse response)
@@ -119,6 +128,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
     private void OnChangeMaster(ulong previous, ulong next)
     {
         ShowRaidEntry(RealTimeNetwork.IsMasterClient);
+        GameHelper.RemovePlayerCheck(previous);
         if (RealTimeNetwork.IsMasterClient)
             RealTimeNetwork.OpenJoin_Master();
     }
