@@ -1,3 +1,4 @@
+using Garnwick.Client.Units;
 using Garnwick.Protocol;
 
 namespace Garnwick.Client.World.Session;
@@ -16,7 +17,10 @@ public static class SessionSetup
         };
 
         scene.Add(new UserDataHelper());
-        scene.Add(new GameManager(isAutoConnectRoom: !isVillage, roomKind));
+        scene.Add(new GameManager(isAutoConnectRoom: !isVillage, roomKind)
+        {
+            tempPlayer = isVillage ? scene.Root.AddChild(DruidTemplates.BuildPlayer()) : null,
+        });
         if (isVillage)
             scene.Add(new VillageManager());
     }
