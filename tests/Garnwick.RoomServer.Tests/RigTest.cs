@@ -78,6 +78,7 @@ public abstract class RigTest : IDisposable
         Rig.Dispose();
         RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = -1;
         RealTimeConfig.GLOBAL_MESSAGE = GlobalMessageOption.Server;
+        RealTimeConfig.GAME_RESULT_SERVER_ADDRESS = "";
         Store.Delete(RK_BACKOFFICE_SERVERSTATUS);
         GC.SuppressFinalize(this);
     }

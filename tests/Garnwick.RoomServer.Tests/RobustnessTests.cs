@@ -12,16 +12,19 @@ public sealed class RobustnessTests : RigTest
         var random = new Random(4);
         var bystander = Rig.CreateRoom(new() { RoomId = 19, CreateState = CreateStateType.Close });
         var samples = Samples();
-        var sender = Rig.CreateRoom();
+        var host = Rig.CreateRoom();
 
-        for (var i = 0; i < 100_000; i++)
+        // Most frames end their session, so each sender has a short life: as a stranger, as a guest or as the master of its own room.
+        for (var sent = 0; sent < 100_000;)
         {
-            // Most frames end the session at once. A fresh one must be in a room now and then for any frame to get that far.
-            if (sender.IsClosed)
-                sender = random.Next(50) == 0 ? Reenter() : Rig.Connect();
-            sender.SendBuffer(random.Next(4) == 0 ? RandomFrame(random) : Mutate(samples[random.Next(samples.Count)], random));
+            var sender = random.Next(20) switch { 0 => Rig.CreateRoom(new() { RoomId = 1 }), 1 => Rig.JoinRoom(), _ => Rig.Connect() };
+            var isMember = sender.ServerSide.IsAuth;
+            for (var left = isMember ? 100 : 2; left > 0 && !sender.IsClosed; left--, sent++)
+                sender.SendBuffer(random.Next(isMember ? 20 : 2) == 0 ? RandomFrame(random) : Mutate(random.GetItems(samples, 1)[0], random));
+            sender.Disconnect();
         }
-        sender.Drop();
+        AssertStillServes(host);
+        host.Leave();
 
         Assert.Empty(Rig.Faults);
         Assert.Equal(1, Rig.Server.RunningRoomCount);
@@ -29,13 +32,7 @@ public sealed class RobustnessTests : RigTest
         AssertStillServes(Rig.CreateRoom());
     }
 
-    private TestPlayer Reenter()
-    {
-        Rig.Settle();
-        return Rig.CreateRoom();
-    }
-
-    private static List<byte[]> Samples()
+    private static byte[][] Samples()
     {
         var request = new RoomRequest { RoomProperties = { ["Kind"] = 3 }, PlayerProperties = { ["Names"] = new[] { "a", "b" } } };
         var saves = new C_G_End_Room { ListSavePlayerData = { new SavePlayerData { SessionId = 3, ListItem = { new ApiItemData() } } } };

@@ -40,7 +40,7 @@ public static class FileRules
         string[] columns = [.. RowReader.For(rowType).Columns.Select(column => column.Name)];
         var lines = text.ReplaceLineEndings("\n").Split('\n');
         var header = lines[0].Split(',');
-        if (!header.Where(name => !name.StartsWith('~')).SequenceEqual(columns))
+        if (!header.Where(name => !name.StartsWith('~')).Select(name => name.TrimStart()).SequenceEqual(columns))
             audit.Add(file, "line 1", $"The header must be {string.Join(',', columns)}.");
         if (lines is not [_, { Length: > 1 }, ..])
             audit.Add(file, "line 2", "The second line must hold a note, or the first row is taken for one.");

@@ -1,0 +1,131 @@
+using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Values;
+
+namespace Garnwick.Transport.Tests;
+
+public sealed class LoopbackTests : PeerTest
+{
+    [Fact]
+    public async Task AFrameCrossesBothWaysUnchangedFromTheFirstRequestOn()
+    {
+        var frame = Hex("09 00 7A EE 0A 03 61 62 63");
+        var client = Connect(new ClientPeer { FirstRequest = frame });
+        Server.Last.SendMessage(SystemPacketId.C_G_CHANGE_ROOM_DATA, new C_G_ChangeRoomData { Title = "abc" });
+
+        Assert.Equal(frame, await Soon(Server.Last.Received.Reader.ReadAsync()));
+        Assert.Equal(frame, client.Received.Single());
+    }
+
+    [Fact]
+    public void APingIsEchoedAndNeverReachesThePacketHandler()
+    {
+        var client = Connect(new ClientPeer());
+        client.SendBuffer(Hex("04 00 ED FD"));
+
+        Assert.Equal(["ping"], client.Events);
+        Assert.Equal(0, Server.Last.Received.Reader.Count);
+    }
+
+    [Fact]
+    public void AMessageTooLargeForItsLengthFieldIsRefused()
+    {
+        static C_G_ChangeRoomData OfSize(int frameBytes) => new() { Title = new string('x', frameBytes - 8) };
+
+        Assert.Equal(65535, Frame.Length(RTBufferMgr.MakePacketBufer(1, OfSize(65535))));
+        Assert.Throws<ArgumentOutOfRangeException>(() => RTBufferMgr.MakePacketBufer(1, OfSize(65536)));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Connect(new ClientPeer()).SendMessage(1, OfSize(70_000)));
+    }
+
+    [Fact]
+    public void RacingDisconnectsFromBothEndsReleaseEachSessionOnce()
+    {
+        for (var round = 1; round <= 300; round++)
+        {
+            var client = Connect(new ClientPeer());
+            Parallel.Invoke(Server.Last.Disconnect, client.Disconnect, Server.Last.Disconnect);
+
+            Assert.Equal(["closed"], client.Events);
+            Assert.Equal((round, 65002), (Server.Releases.Count, Server.Releases[^1]));
+        }
+    }
+
+    [Fact]
+    public void WithoutAServerTheConnectionFails()
+    {
+        LoopbackLink.Server = null;
+        var client = Connect(new ClientPeer());
+
+        Assert.Equal(["failed"], client.Events);
+        Assert.True(client.IsEndIO());
+    }
+
+    [Fact]
+    public void APausedConnectorChecksNothingAndAnnouncesItsReturn()
+    {
+        var client = Connect(new ClientPeer());
+        var link = new SilentLink();
+        client.Link = link;
+
+        client.PauseHeartbeat();
+        RunMainLoop(client, seconds: 1000);
+        client.ResumeHeartbeat();
+
+        Assert.Equal([65003, 65004, 65001], link.Ids);
+        Assert.True(client.IsConnected);
+    }
+
+    [Theory]
+    [InlineData(ConnectorTimerType.ClientMainLoop)]
+    [InlineData(ConnectorTimerType.SystemTimer)]
+    public void AConnectorLivesWhileItsHeartbeatsAreAnswered(ConnectorTimerType timerType)
+    {
+        var client = Connect(new ClientPeer(timerType));
+        client.StartTimers();
+        RunMainLoop(client, seconds: 200);
+        Assert.True(client.IsConnected);
+
+        client.Link = new SilentLink();
+        RunMainLoop(client, seconds: 2 * VXDefine.CHECK_ZOMBIE_TIME_SEC);
+        Assert.Equal(["closed"], client.Events);
+    }
+
+    [Fact]
+    public void APausedServerSessionIsSparedForFiveMinutes()
+    {
+        Connect(new ClientPeer()).PauseHeartbeat();
+        Server.Last.SuccessAuth();
+        Assert.False(Server.Last.IsZombie());
+
+        Clock.Advance(TimeSpan.FromSeconds(300));
+        Assert.False(Server.Last.IsZombie());
+        Clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.True(Server.Last.IsZombie());
+    }
+
+    [Fact]
+    public void TheParserTableRefusesDuplicatesAndGivesNothingForWhatItCannotRead()
+    {
+        var table = new PacketEventHandler();
+        table.RegistDeserializer(7, Position.Parser);
+
+        Assert.Equal("duplicated deserializer id. 7", Assert.Throws<ArgumentException>(() => table.RegistDeserializer(7, Player.Parser)).Message);
+        Assert.Equal(new Position(), table.Parse(7, Hex("04 00 07 00")));
+        Assert.Null(table.Parse(7, Hex("06 00 07 00 0D 01")));
+        Assert.Null(table.Parse(8, Hex("04 00 08 00")));
+    }
+
+    private static ClientPeer Connect(ClientPeer client)
+    {
+        client.Connect("", 0);
+        return client;
+    }
+
+    private void RunMainLoop(ClientPeer client, int seconds)
+    {
+        for (var i = 0; i < seconds; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(1));
+            client.ProcessClientMainLoopHeartbeat();
+        }
+    }
+}

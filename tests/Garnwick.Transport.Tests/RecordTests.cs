@@ -1,0 +1,90 @@
+using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Definitions;
+using Garnwick.Transport.Settings;
+
+namespace Garnwick.Transport.Tests;
+
+public sealed class RecordTests
+{
+    private static readonly string StoredPlayer = """
+        {"State":2,"RoomPlayId":123456,"RoomKey":"k",
+        "LoadPlayerData":{"CustomData":"c","LoadAllData":"l",
+        "DicItem":[{"ItemId":5,"ItemCount":9007199254740993,"NextChargeTimeTicks":638000000000000001,"IsSet":true}],
+        "ListCharacter":[{"CharId":1,"Level":2,"Exp":3,"Rank":4,"RankExp":5,"Count":6}]},
+        "SavePlayerData":{"CustomData":"d","SaveAllData":"s","DicItem":[{"ItemId":6,"ItemCount":-1,"NextChargeTimeTicks":0,"IsSet":false}],
+        "ListQuest":[{"QuestType":41,"EndId":7,"Value":8}]},
+        "RewardData":{"CustomData":"e","RewardAllData":"r","ListItemBaseInfo":[
+        {"ParentItemId":1,"GroupIndex":2,"ItemType":3,"ItemId":4,"ItemLevel":5,"Value":6,"TotalValue":7,"RemainTime":8}],
+        "ListQuestData":[{"QuestId":1,"Value":2,"Status":3}]},"ReJoinInfo":{"TeamType":2}}
+        """.ReplaceLineEndings("");
+
+    [Fact]
+    public void ThePlayerRecordKeepsItsKeysTheirOrderAndWholeNumbers()
+    {
+        var record = RT_Cache_User.JsonDeserialize(StoredPlayer);
+
+        Assert.Equal(638000000000000001, record.LoadPlayerData.DicItem[5].NextChargeTimeTicks);
+        Assert.Equal(StoredPlayer, record.JsonSerialize());
+    }
+
+    [Fact]
+    public void PlayerDataSurvivesItsMessages()
+    {
+        var original = RT_Cache_User.JsonDeserialize(StoredPlayer);
+        var copy = RT_Cache_User.JsonDeserialize(StoredPlayer);
+        (copy.LoadPlayerData = new()).SetThis(original.LoadPlayerData.SetProto(new LoadPlayerData()));
+        (copy.SavePlayerData = new()).SetThis(original.SavePlayerData.SetProto(new SavePlayerData()));
+
+        Assert.Equal(StoredPlayer, copy.JsonSerialize());
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("not json")]
+    [InlineData("[1]")]
+    [InlineData("{}")]
+    [InlineData("""{"LoadPlayerData":null}""")]
+    public void WhatCannotBeReadIsAnEmptyRecord(string? text) =>
+        Assert.Equal(new RT_Cache_User().JsonSerialize(), RT_Cache_User.JsonDeserialize(text).JsonSerialize());
+
+    [Fact]
+    public void OnlyThePlayerRecordCutsThePlayIdTo32Bits()
+    {
+        const long Wide = (1L << 32) + 5;
+
+        Assert.Equal(5, RT_Cache_User.JsonDeserialize(new RT_Cache_User { RoomPlayId = Wide }.JsonSerialize()).RoomPlayId);
+        Assert.Equal(Wide, RT_RedisRoomInfo.JsonDeserialize(new RT_RedisRoomInfo { RoomPlayId = Wide }.JsonSerialize()).RoomPlayId);
+    }
+
+    [Fact]
+    public void TheKeyPrefixIsAppliedOnce()
+    {
+        RealTimeConfigLoader.Load();
+        SetRedisPrefix();
+        SetRedisPrefix();
+
+        Assert.Equal(("10029:dev:m:rt:room:list:", "10029:dev:rtbackoffice:serverstatus"), (RK_ROOM_LIST, RK_BACKOFFICE_SERVERSTATUS));
+    }
+
+    [Fact]
+    public void NestedJsonIsEscapedOnceAndComesBack()
+    {
+        const string Json = """{"a":1}""";
+
+        Assert.Equal("""{\"a\":1}""", ParseStringInJson(ParseStringInJson(Json)));
+        Assert.Equal(Json, JsEval(ParseStringInJson(Json)));
+        Assert.Equal(@"a\b", JsEval(@"a\\b\"));
+    }
+
+    [Fact]
+    public void AveragesArePlainForThirtyOneRoomsAndMoveAfterwards()
+    {
+        var figures = new RT_BackOfficeData();
+        for (var i = 0; i < 31; i++)
+            figures.Update(4, 100, new() { MsgPerSec = 250, AccumulateMsg = 250 }, new());
+        figures.Update(4, 0, new() { MsgPerSec = 900, AccumulateMsg = 900 }, new());
+
+        Assert.Equal(93.548f, figures.PlayTime.Ema, tolerance: 0.001f);
+        Assert.Equal((31, 2, 900), (figures.EndedRoomCount, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateMsg));
+    }
+}

@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Garnwick.Transport.Store;
+
+namespace Garnwick.Transport.Tests;
+
+public sealed class StoreTests
+{
+    [Fact]
+    public void SetsAreReadByFallingScoreAndHoldEachMemberOnce()
+    {
+        var store = new StoreCacheClient();
+        foreach (var (member, score) in new[] { ("a", 9), ("b", 3), ("c", 2), ("d", 0), ("a", 1) })
+            store.SetSortedValue("set", score, member);
+        store.RemoveSortedValue("set", "d");
+        store.SetString("set", "a text of the same name");
+
+        store.GetSortedValue("set", 1, 5, out var byRank);
+        store.GetSortedValueByScore("set", 2, 3, out var byScore);
+
+        Assert.Equal(["c", "a"], byRank);
+        Assert.Equal(["b", "c"], byScore);
+        Assert.Null(new StoreCacheClient().GetSortedValueScore("set", "a"));
+    }
+
+    [Fact]
+    public void OnlyAnExistingNumberCountsUpAndNoThreadLosesAStep()
+    {
+        Assert.Equal(0, new RedisServer().GetInc("counter"));
+        Assert.Null(new RedisServer().GetString("counter"));
+
+        new RedisServer().SetString("counter", "41");
+        Parallel.For(0, 10_000, _ => new RedisServer().GetInc("counter"));
+        Assert.Equal("10041", new RedisServer().GetString("counter"));
+    }
+
+    [StoreServerFact]
+    public async Task AMessageReachesAnotherClientThroughARealStoreServer()
+    {
+        var port = FreePort();
+        var start = new ProcessStartInfo(StoreServerFactAttribute.Program!, ["--port", $"{port}", "--bind", "127.0.0.1", "--save", ""])
+        {
+            RedirectStandardOutput = true, WorkingDirectory = Path.GetTempPath(),
+        };
+        using var server = Process.Start(start)!;
+        try
+        {
+            while (await server.StandardOutput.ReadLineAsync() is { } line && !line.Contains("Ready to accept"))
+                continue;
+
+            using RedisPubsubClient speaker = new("127.0.0.1", port), listener = new("127.0.0.1", port);
+            var heard = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+            listener.Subscribe("rooms", heard.TrySetResult);
+            speaker.Publish("elsewhere", "not this");
+            speaker.Publish("rooms", "héllo");
+
+            Assert.Equal("héllo", await heard.Task.WaitAsync(TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            server.Kill();
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+}
+
+/// <summary>A test that is skipped where no store server is installed.</summary>
+public sealed class StoreServerFactAttribute : FactAttribute
+{
+    public StoreServerFactAttribute() => Skip = Program is null ? "redis-server is not on the PATH." : null;
+
+    public static string? Program { get; } = (Environment.GetEnvironmentVariable("PATH") ?? "")
+        .Split(Path.PathSeparator).Select(folder => Path.Combine(folder, "redis-server")).FirstOrDefault(File.Exists);
+}

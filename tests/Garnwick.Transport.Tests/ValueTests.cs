@@ -1,0 +1,102 @@
+using Garnwick.Transport.Values;
+using PropertyMap = System.Collections.Generic.Dictionary<
+    ulong, System.Collections.Generic.Dictionary<string, Garnwick.Transport.Values.CP_Value>>;
+
+namespace Garnwick.Transport.Tests;
+
+public sealed class ValueTests
+{
+    private static readonly object[] OneOfEachKind =
+    [
+        sbyte.MinValue, short.MinValue, int.MinValue, long.MinValue, byte.MaxValue, ushort.MaxValue, uint.MaxValue, ulong.MaxValue,
+        0.1f, 0.1, true, "숲 🌲",
+    ];
+
+    [Fact]
+    public void ATrunkHasTheAgreedBytes() => Assert.Equal(
+        "190075EE15000000000000000000000468007000" + "0264000000",
+        Convert.ToHexString(TrunkProperty.SerializeProperty(61045, Set(0, "hp", 100))));
+
+    [Theory]
+    [InlineData("ab", "0B040061006200")]
+    [InlineData(new int[0], "0C020000")]
+    [InlineData(new byte[] { 1, 2, 3 }, "0C040300010203")]
+    [InlineData(new[] { "a", "" }, "0C0B0200020061000000")]
+    public void TaggedValuesHaveTheAgreedBytes(object value, string hex) =>
+        Assert.Equal(hex, Convert.ToHexString(Frame.Build(0, writer => writer.WriteTagged(value))[4..]));
+
+    [Fact]
+    public void EveryKindAndItsArrayComesBackWithItsTypeAndValue()
+    {
+        object[] values = [.. OneOfEachKind, .. OneOfEachKind.Select(Twice)];
+        var sent = values.Index().ToDictionary(each => $"p{each.Index}", each => new CP_Value(default, each.Item));
+        PropertyMap received = [];
+
+        Assert.True(TrunkProperty.DeserializeProperty(TrunkProperty.SerializeProperty(0, new() { [7] = sent, [8] = [] }), received));
+
+        Assert.Equal(values, received[7].Values.Select(value => value.Data));
+        Assert.Equal(values.Select(value => value.GetType()), received[7].Values.Select(value => value.Data.GetType()));
+        Assert.Empty(received[8]);
+    }
+
+    [Fact]
+    public void EveryKindComesBackFromItsStoredText() => Assert.All(OneOfEachKind, value => Assert.Equal(
+        value, RTBufferMgr.GetVXObject(RTBufferMgr.GetVXType(value.GetType()), FormattableString.Invariant($"{value}"))));
+
+    [Fact]
+    public void ATrunkWhoseLengthsLieIsRefusedWhole()
+    {
+        var trunk = TrunkProperty.SerializeProperty(0, Set(1, "names", new[] { "ab", "cd" }));
+        var cutShort = Enumerable.Range(0, trunk.Length).Select(length => trunk[..length]);
+
+        // The lengths of the trunk, the block, the name, the array and its first text.
+        var overlong = new[] { 0, 4, 15, 28, 30 }.Select(at => trunk.Select((b, i) => i == at ? (byte)200 : b).ToArray());
+        foreach (var damaged in cutShort.Concat(overlong).Append([6, 0, 0, 0, 0, 0]))
+        {
+            var properties = Set(9, "old", 1);
+            Assert.False(TrunkProperty.DeserializeProperty(damaged, properties));
+            Assert.Empty(properties);
+        }
+    }
+
+    [Fact]
+    public void WhatCannotTravelIsRefusedBeforeItIsWritten()
+    {
+        Assert.All(new object[] { 'c', RoomType.Pve, new int[1][], new int[1, 1], 1m }, value =>
+            Assert.False(TrunkProperty.CheckPropertyType(Set(0, "x", value)[0])));
+        TrunkProperty.SerializeProperty(0, Set(0, new string('n', 127), 1));
+        Assert.ThrowsAny<ArgumentException>(() => TrunkProperty.SerializeProperty(0, Set(0, new string('n', 128), 1)));
+        Assert.ThrowsAny<ArgumentException>(() => TrunkProperty.SerializeProperty(0, Set(0, "x", new long[9000])));
+    }
+
+    [Fact]
+    public void OnlyChangesThatChangedSomethingAreListed()
+    {
+        var stored = Set(7, "gone", 1);
+        var changes = Set(0, "kind", 3);
+        changes[7] = new() { ["gone"] = new(CP_JobType.Delete, 0), ["never there"] = new(CP_JobType.Delete, 0) };
+        List<CP_Change> ofRoom = [];
+        Dictionary<ulong, List<CP_Change>> ofPlayers = [];
+
+        Assert.True(TrunkProperty.ChangePropertyResult(changes, stored, ofRoom, ofPlayers, sender: null));
+
+        Assert.Equal([new(CP_JobType.Update_Or_Create, "kind")], ofRoom);
+        Assert.Equal([new(CP_JobType.Delete, "gone")], ofPlayers[7]);
+        Assert.Empty(stored[7]);
+    }
+
+    [Fact]
+    public void ARemoteCallHasTheAgreedBytes() => Assert.Equal(
+        "1F0064EE" + "03" + "0900000000000000" + "05000000" + "02000000" + "02006600" + "0000" + "07000000",
+        Convert.ToHexString(RpcFrame.Write(RpcTarget.Target, 9, 5, 2, "f", [Array.Empty<string>(), 7])));
+
+    private static PropertyMap Set(ulong owner, string name, object value) => new() { [owner] = new() { [name] = new(default, value) } };
+
+    private static Array Twice(object value)
+    {
+        var array = Array.CreateInstance(value.GetType(), 2);
+        array.SetValue(value, 0);
+        array.SetValue(value, 1);
+        return array;
+    }
+}
