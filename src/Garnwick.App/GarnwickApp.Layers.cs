@@ -16,7 +16,10 @@ public sealed partial class GarnwickApp
     private void StartLayers()
     {
         var backend = Start(new BackendLayer(Options.DataFolder)).Backend;
-        Start(new RoomLayer(Options.DataFolder, backend));
+        var rooms = Start(new RoomLayer(Options.DataFolder, backend));
+        if (Options.Clock != TimeProvider.System)
+            rooms.Server.RunInLockstep();
+
         PublisherHost.Platform = new DesktopPlatform(name => SettingsFiles.Current.Read(name)?.ToJsonString());
         Scenes.Register(EmptyScene, _ => { });
         ClientCatalogue.Register();

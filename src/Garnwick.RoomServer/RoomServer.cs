@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Garnwick.RoomServer.Groups;
 using Garnwick.RoomServer.Housekeeping;
 using Garnwick.RoomServer.Results;
@@ -16,8 +15,6 @@ namespace Garnwick.RoomServer;
 /// </summary>
 public abstract partial class RoomServer : Listener, ILoopbackServer
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
     private readonly BackOfficeConnector backOffice = new();
     private RoomGroup[] groups = [];
     private Housekeeper? housekeeper;
@@ -37,9 +34,6 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
     /// <summary>Where the rooms report their players' results.</summary>
     public IGameResultSink? ResultSink { get; set; }
 
-    /// <summary>How long until some room or group timer is due. Exact only while the server is idle.</summary>
-    public TimeSpan TimeUntilNextTimer => groups.Min(group => group.Schedule.TimeUntilNext);
-
     internal ServerEventHandler EventHandler { get; private set; } = new();
 
     /// <summary>A room belongs to its group's thread: look at it only while the server is idle.</summary>
@@ -53,32 +47,6 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
     {
         roomSession?.Disconnect();
         return roomSession = isRunning ? CreateSession(loopbackSessionId) : null;
-    }
-
-    /// <summary>Makes every group run a cycle, whether or not it has work.</summary>
-    public void WakeGroups() => Array.ForEach(groups, group => group.Mailbox.Wake());
-
-    /// <summary>Blocks until every queued packet and every due timer has run, and all that they caused.</summary>
-    /// <returns>False when the rooms were still busy after ten seconds of real time.</returns>
-    public bool WaitUntilIdle()
-    {
-        var started = Stopwatch.GetTimestamp();
-
-        // One group can hand work to another, so only a pass in which no group ran proves that all are idle.
-        for (long before = -1; Stopwatch.GetElapsedTime(started) < Patience;)
-        {
-            long cycles = 0;
-            foreach (var group in groups)
-            {
-                if (!group.WaitUntilIdle(Patience))
-                    return false;
-                cycles += group.Mailbox.Cycles;
-            }
-            if (cycles == before)
-                return true;
-            before = cycles;
-        }
-        return false;
     }
 
     public override void Shutdown()

@@ -31,6 +31,20 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Fact]
+    public async Task InLockstepRoomsRunOnlyWhileTheyAreWaitedFor()
+    {
+        var player = Rig.CreateRoom();
+        Rig.Server.RunInLockstep();
+
+        player.Post(TestPacket.Echo);
+        await Task.Delay(50);
+        Assert.Equal(0, player.Count(TestPacket.Echo));
+
+        Rig.Server.WaitUntilIdle();
+        Assert.Equal(1, player.Count(TestPacket.Echo));
+    }
+
+    [Fact]
     public void RoomsAreAddedOnceFewerThanFiftyAreFree()
     {
         for (var i = 0; i < 30; i++)

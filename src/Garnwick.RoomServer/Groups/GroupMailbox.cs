@@ -16,6 +16,7 @@ internal sealed class GroupMailbox
     private bool isSignalled;
     private bool isWorking;
     private bool isClosed;
+    private bool isHeld;
     private long cycles;
 
     /// <summary>How often the group's thread has taken work.</summary>
@@ -45,6 +46,17 @@ internal sealed class GroupMailbox
             Signal();
     }
 
+    /// <summary>While held, work is queued but not taken.</summary>
+    public void Hold(bool held)
+    {
+        lock (gate)
+        {
+            isHeld = held;
+            if (isSignalled && !held)
+                Monitor.PulseAll(gate);
+        }
+    }
+
     public void Close()
     {
         lock (gate)
@@ -64,7 +76,7 @@ internal sealed class GroupMailbox
         {
             isWorking = false;
             Monitor.PulseAll(gate);
-            while (!isSignalled && !isClosed)
+            while ((!isSignalled || isHeld) && !isClosed)
                 Monitor.Wait(gate);
 
             (packets, takenPackets) = (takenPackets, packets);

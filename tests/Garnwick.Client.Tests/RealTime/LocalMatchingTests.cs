@@ -1,0 +1,79 @@
+using Garnwick.Client.RealTime;
+using Garnwick.RoomRig;
+using Garnwick.Transport.Settings;
+using Garnwick.Transport.Store;
+using Garnwick.Transport.Values;
+using static Garnwick.Transport.Definitions.RTDefine;
+
+namespace Garnwick.Client.Tests.RealTime;
+
+public sealed class LocalMatchingTests : RoomClientTest
+{
+    private readonly RedisServer store = new();
+
+    public LocalMatchingTests()
+    {
+        RealTimeConfig.LOCAL_MATCHING = true;
+        foreach (var (roomId, p1, p2) in new[] { (1, 2, 1), (2, 5, 1), (3, 5, 2) })
+            HostOpenRoom(roomId, [new(MatchingPropertyValueType.P1, p1), new(MatchingPropertyValueType.P2, p2)]);
+    }
+
+    [Theory]
+    [InlineData("", 1, 10, 3, 3)]
+    [InlineData("", 2, 2, 1, 3)]
+    [InlineData("3 < P1", 1, 10, 2, 2)]
+    [InlineData("P1 >= 3 AND P2 == 1", 1, 10, 1, 1)]
+    [InlineData("P1 >= 0", 5, 9, 0, 3)]
+    [InlineData("P3 >= 0", 1, 10, 0, 0)]
+    [InlineData("P1 => 3", 1, 10, 0, 0)]
+    public void ARoomListIsAPageOfTheRoomsThatTheQueryAccepts(string query, int from, int to, int onPage, int total)
+    {
+        (int, int)? heard = null;
+        Events.OnGetJoinAbleRoomListEvent += (rooms, count) => heard = (rooms.Count, count);
+
+        RealTimeNetwork.GetJoinAbleRoomList(from, to, query);
+        Pump();
+
+        Assert.Equal((onPage, total), heard);
+    }
+
+    [Fact]
+    public void TheClientJoinsTheRoomThatTheQueryAcceptsAndSeesItsHostAndProperties()
+    {
+        RealTimeNetwork.OpJoinRandomOrCreateRoom(Me, "P1 == 5 AND P2 == 2", Party());
+        Pump();
+
+        Saw("players:1 players:2 joined");
+        Assert.Equal(["host3", Me.NickName], Events.GetPlayerList.Select(player => player.NickName));
+        Assert.Equal((false, 3), (RealTimeNetwork.IsMasterClient, RealTimeNetwork.CUSTOM_ROOM_PROPERTY["Number"]));
+    }
+
+    [Fact]
+    public void ARoomWithoutARecordIsDelistedAndTheClientCreatesItsOwn()
+    {
+        var dead = Rooms.Server.GetRoom(0, 1).MatchKey;
+        store.Delete(RK_ROOM_LIST + dead);
+
+        RealTimeNetwork.OpJoinRandomOrCreateRoom(Me, "P1 == 2", Party());
+        Pump();
+
+        Saw("players:1 created");
+        Assert.Null(store.GetSortedValueScore(RK_MATCH_PT_P1, dead));
+    }
+
+    public override void Dispose()
+    {
+        Rooms.Server.OnForceEndRoom();
+        base.Dispose();
+    }
+
+    private void HostOpenRoom(int roomId, List<RT_MatchingProperty> properties)
+    {
+        var request = new RoomRequest { RoomId = roomId, MatchingProperties = properties, RoomProperties = { ["Number"] = roomId } };
+        store.SetString(RedisServer.PLAYER_DATA, new RT_Cache_User { State = RealTimeUserState.Ready_Join }.JsonSerialize());
+        Rooms.Server.CreateSession().Receive(
+            RTBufferMgr.MakePacketBufer((ushort)SystemPacketId.C_G_CREATE_ROOM, request.ToCreate($"host{roomId}")));
+        Rooms.WaitUntilIdle();
+        store.Delete(RedisServer.PLAYER_DATA);
+    }
+}

@@ -1,0 +1,74 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
+using Google.Protobuf;
+
+namespace Garnwick.Client.Tests.RealTime;
+
+public sealed class MessageHelperTests : RoomClientTest
+{
+    public MessageHelperTests() => EnterRoom();
+
+    [Fact]
+    public void EveryAnswerOfTheRoomReachesItsOwnEventOnThePumpingThread()
+    {
+        List<(Type, int)> heard = [];
+        Action<IMessage> note = message => heard.Add((message.GetType(), Environment.CurrentManagedThreadId));
+        var helpers = typeof(RealTimeEventManager).GetProperties().Where(each => each.PropertyType.IsAssignableTo(typeof(RealTimeEventHelper)));
+        foreach (var helper in helpers.Select(each => each.GetValue(Events)!))
+        {
+            foreach (var typed in helper.GetType().GetEvents())
+                typed.AddEventHandler(helper, Delegate.CreateDelegate(typed.EventHandlerType!, note.Target, note.Method));
+        }
+        Events.OnCheatResponseEvent += answer => note(answer);
+
+        var answers = GamePacketCatalog.All.Where(packet => !packet.IsToServer).ToList();
+        var room = new Thread(() => answers.ForEach(packet => Inject(packet.Id, packet.Message.Parser.ParseFrom(ByteString.Empty))));
+        room.Start();
+        room.Join();
+        Assert.Empty(heard);
+        Pump();
+
+        Assert.Equal(answers.Select(packet => (packet.Message.ClrType, Environment.CurrentManagedThreadId)), heard);
+    }
+
+    [Fact]
+    public void TheDruidGoesInWithItsNormalAnimalsItsChosenHeroesAndWhatItOwns()
+    {
+        var heroes = TableDataCustom.CharacterInfo.Values.Where(row => row.Tier > 0 && row.Id != CharacterManager.DruidId).ToList();
+        var normal = TableDataCustom.CharacterInfo.Values.First(row => row.Tier == 0 && row.Id != CharacterManager.DruidId);
+        var relic = TableDataCustom.ItemEquipment.Values[^1].Id;
+        CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)!.petList = [new Pet { petId = heroes[1].Id }];
+        ItemManager.Instance.listItemBaseInfos.Add(new ItemBaseInfo { ItemId = relic, Value = 1, ItemLevel = 0 });
+        int[] owned = [CharacterManager.DruidId, heroes[0].Id, heroes[1].Id, normal.Id];
+        Events.unitEventHelper.OnGenerateDruidResponseEvent += answer => Trace.Add($"druid {answer.RvId}: {answer.Result.ErrorCode}");
+
+        RealTimeUnitEventHelper.SendGenerateDruidRequest(
+            7, RealTimeNetwork.SessionId, [new Equip { equipItemId = relic }, new Equip { equipItemId = 1 }], [],
+            owned.Select(id => new CharacterInfo { CharId = id, Level = 1, Count = 1 }));
+        Pump();
+
+        Saw("druid 7: 0");
+        var request = GenerateDruidRequest.Parser.ParseFrom(Sent(GamePacketId.GenerateDruidReq).Single()[4..]);
+        Assert.Equal([heroes[1].Id, normal.Id], request.ListAnimal.Select(animal => animal.Id));
+        Assert.Equal([(relic, 1)], request.ListEquipItem.Select(item => (item.ItemId, item.ItemLevel)));
+    }
+
+    [Fact]
+    public void AThrowingSubscriberKeepsNeitherTheOthersNorTheNextMessageFromArriving()
+    {
+        Events.userEventHelper.OnSaveDataResponseEvent += _ => throw new InvalidOperationException("broken subscriber");
+        Events.userEventHelper.OnSaveDataResponseEvent += _ => Trace.Add("saved");
+
+        RealTimeUserEventHelper.SendSaveData();
+        RealTimeUserEventHelper.SendSaveData();
+        Pump();
+
+        Saw("saved saved");
+        Assert.Equal(2, Errors.RemoveAll(error => error.Contains("broken subscriber")));
+    }
+}

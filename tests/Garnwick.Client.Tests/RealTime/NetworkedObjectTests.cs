@@ -1,0 +1,159 @@
+using Garnwick.Client.RealTime;
+using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Values;
+using static Garnwick.Transport.Definitions.RTDefine;
+using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
+
+namespace Garnwick.Client.Tests.RealTime;
+
+public sealed class NetworkedObjectTests : RoomClientTest
+{
+    private const string Thing = "Test/Thing";
+    private const ulong Guest = 9;
+
+    public NetworkedObjectTests()
+    {
+        Templates.Register(Thing, () =>
+        {
+            var thing = new SceneObject("Thing");
+            thing.Add<RealTimeView>();
+            thing.Add<RealTimeTransformView>();
+            thing.Add(new Callee(Trace));
+            return thing;
+        });
+        EnterRoom(Party(players: 2));
+    }
+
+    [Fact]
+    public void EachCallbackGetsItsOwnObjectEvenAfterAMissingTemplate()
+    {
+        Events.Instantiate("Test/Missing", default, Quaternion.Identity, _ => Trace.Add("missing"));
+        foreach (var x in new[] { 1, 2 })
+            Events.Instantiate(Thing, new(x, 0, 0), Quaternion.Identity, made => Trace.Add($"{x}@{made.Position.X}"));
+        Pump();
+
+        Saw("1@1 2@2");
+        Assert.Contains("Test/Missing", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void AnObjectGoesOnlyWhenTheRoomSaysSo()
+    {
+        var thing = Own();
+        RealTimeNetwork.Destroy(thing);
+        Assert.True(thing.IsAlive());
+
+        Pump();
+        Assert.False(thing.IsAlive());
+    }
+
+    [Fact]
+    public void ACallToAllRunsOnceAndAtOnceAndOneToTheMasterComesThroughTheRoom()
+    {
+        var view = Own().Require<RealTimeView>();
+
+        view.RPC(nameof(Callee.Wave), RpcTarget.MasterClient, 2, "later");
+        view.RPC(nameof(Callee.Wave), RpcTarget.All, 1, "now");
+        view.RPC(nameof(Callee.Names), RpcTarget.All, new[] { "a", "b" });
+        view.RPC(nameof(Callee.Wave), RpcTarget.Others, 3, "never");
+        Saw("1now ab");
+
+        Pump();
+        Saw("2later");
+    }
+
+    [Fact]
+    public void OnlyMarkedMethodsWithFittingArgumentsAreCalled()
+    {
+        var view = Own().Require<RealTimeView>();
+        var call = RpcFrame.Write(RpcTarget.All, 0, view.RvId, 0, nameof(Callee.Wave), [1, "whole"]);
+        byte[][] frames =
+        [
+            .. Enumerable.Range(4, call.Length - 4).Select(length => call[..length]),
+            RpcFrame.Write(RpcTarget.All, 0, view.RvId, 0, nameof(Callee.Unmarked), []),
+            RpcFrame.Write(RpcTarget.All, 0, 99, 99, nameof(Callee.Wave), [1, "nobody's"]),
+            call,
+        ];
+        foreach (var frame in frames)
+            RealTimeInfo.RealTimeConnector.OnRecvComplete_Local(frame);
+        Pump();
+        Saw("1whole");
+
+        view.RPC(nameof(Callee.Wave), RpcTarget.All, 1f, "a float");
+        Saw("");
+        Assert.Contains("Can't Call Rpc", Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void MovesAreSentOnlyInCompanyAndOnlyWhenTheyMatter()
+    {
+        var thing = Own();
+        thing.Position = new(5, 0, 0);
+        Pump(30);
+        Assert.Empty(Sent(C_G_GAME_OBJECT_SYNC));
+
+        GuestJoins();
+        Pump(30);
+        thing.Position += new Vector3(0.02f, 0, 0);
+        Pump(30);
+        Assert.Single(Sent(C_G_GAME_OBJECT_SYNC));
+
+        thing.Position += new Vector3(0.02f, 0, 0);
+        Pump(30);
+        Assert.Equal(2, Sent(C_G_GAME_OBJECT_SYNC).Count);
+    }
+
+    [Theory]
+    [InlineData(OutObjectType.Destory_All)]
+    [InlineData(OutObjectType.Keep_Alive)]
+    public void AGuestJoinsEasesToAPositionWithinASecondAndLeaves(OutObjectType rule)
+    {
+        RealTimeInfo.REJOIN_OPTION!.OutObjectType = rule;
+        SceneObject? guests = null;
+        Events.OnInstantiateEvent += made => guests = made;
+        GuestJoins();
+        var entry = new InstantiateObject { PrefabName = Thing, GameObject = new() { RvId = 50 } };
+        Inject(G_C_INSTANTIATE_OBJECT, new G_C_Instantiate_Object { SessionId = Guest, ListObject = { entry } });
+        var turn = Rotations.Yaw(90);
+        var change = new GameObject { RvId = 50, Position = new() { X = 5 }, Rotation = new() { Y = turn.Y, W = turn.W } };
+        Inject(G_C_GAME_OBJECT_SYNC, new G_C_GameObject_Sync { Transfrom = change });
+
+        Pump(3);
+        Assert.InRange(guests!.Position.X, 0.01f, 1);
+        Assert.InRange(guests.EulerAngles.Y, 35, 55);
+        Pump(57);
+        Assert.Equal(5, guests.Position.X, tolerance: 0.001f);
+        Assert.Equal(90, guests.EulerAngles.Y, tolerance: 0.2f);
+        Assert.Equal("Bob", Events.GetPlayerName(Guest));
+
+        Inject(G_C_OUT_PLAYER, new G_C_Out_Player { SessionId = Guest });
+        Pump();
+        Saw("players:2 players:1");
+        Assert.Equal(rule == OutObjectType.Keep_Alive, guests.OrNull()?.Require<RealTimeView>().IsOutOwner ?? false);
+        Assert.Equal(rule == OutObjectType.Keep_Alive, guests.IsAlive());
+    }
+
+    private static void GuestJoins() =>
+        Inject(G_C_NEW_JOIN_PLAYER, new G_C_New_Join_Player { NewPlayer = new Player { SessionId = Guest, Nickname = "Bob" } });
+
+    private SceneObject Own()
+    {
+        SceneObject? thing = null;
+        Events.Instantiate(Thing, default, Quaternion.Identity, made => thing = made);
+        Pump();
+        return thing!;
+    }
+
+    private sealed class Callee(List<string> trace) : RealTimeBehaviour
+    {
+        [RealTimeRPC]
+        public void Wave(int times, string when) => trace.Add(times + when);
+
+        [RealTimeRPC]
+        public void Names(string[] names) => trace.Add(string.Concat(names));
+
+        public void Unmarked() => trace.Add("unmarked");
+    }
+}

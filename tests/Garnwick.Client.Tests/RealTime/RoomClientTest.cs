@@ -1,0 +1,111 @@
+using Garnwick.App;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Tests.Managers;
+using Garnwick.GameRoom.Room;
+using Garnwick.LocalServer;
+using Garnwick.Transport.Frames;
+using Garnwick.Transport.Sessions;
+using Garnwick.Transport.Settings;
+using Garnwick.Transport.Values;
+using Google.Protobuf;
+using static Garnwick.Transport.Definitions.RTDefine;
+
+namespace Garnwick.Client.Tests.RealTime;
+
+/// <summary>A signed-in client with the real room server and the real backend. The room events go into the trace.</summary>
+public abstract class RoomClientTest : ManagerTest, ILoopbackServer
+{
+    private readonly List<byte[]> sent = [];
+
+    protected RoomClientTest()
+    {
+        Rooms = new RoomLayer(Folder.Path, new LocalBackend());
+        LoopbackLink.Server = this;
+        Connect();
+        MatchingManager.Instance.SetMatchingApi(Me.UserId);
+
+        Events.OnCreatedRoomEvent += _ => Trace.Add("created");
+        Events.OnJoinedRoomEvent += _ => Trace.Add("joined");
+        Events.OnChangePlayerListEvent += players => Trace.Add($"players:{players.Count}");
+        Events.OnCreateRoomFailedEvent += reason => Trace.Add($"create-failed:{reason}");
+        Events.OnJoinRoomFailedEvent += reason => Trace.Add($"join-failed:{reason}");
+        Events.OnReJoinRoomFailedEvent += () => Trace.Add("rejoin-failed");
+        Events.OnDisconnectRoomEvent += () => Trace.Add("disconnected");
+        Events.OnGetJoinAbleRoomListEvent += (rooms, total) => Trace.Add($"rooms:{rooms.Count}/{total}");
+        Events.OnGetPing += ping => Trace.Add($"ping:{ping}");
+    }
+
+    protected static RealTimeEventManager Events => RealTimeEventManager.Instance;
+    protected static RT_MatchingInfo Me => UserManager.Instance.GetMatchingInfo();
+    protected RoomLayer Rooms { get; }
+    protected GarnwickRoom GameRoom => (GarnwickRoom)Rooms.Server.GetRoom(0, 0).CustomRoom;
+
+    public override void Dispose()
+    {
+        GameLoop.Shutdown();
+        Rooms.Dispose();
+        (RealTimeConfig.LOCAL_MATCHING, RealTimeConfig.MATCH_ID) = (false, "m");
+        base.Dispose();
+    }
+
+    Session ILoopbackServer.AcceptLoopback() => new Tap(Rooms.Server.AcceptLoopback()!, sent);
+
+    protected static RT_CreateRoomOption Party(int players = 1) => new()
+    {
+        RoomOption = new(RoomType.Pve, players, 0, 0, "Party", CreateStateType.Open, isCreateCode: true),
+        CustomRoomProperty = new() { [RoomCustomProperty.ROOM_KIND] = (int)Protocol.RoomKind.Tutorial },
+    };
+
+    /// <summary>Hands the client a message as if the room had sent it.</summary>
+    protected static void Inject(Enum id, IMessage message) =>
+        RealTimeInfo.RealTimeConnector.OnRecvComplete_Local(RTBufferMgr.MakePacketBufer(Convert.ToUInt16(id), message));
+
+    /// <summary>The frames of one id that the client has sent.</summary>
+    protected List<byte[]> Sent(Enum id) => sent.FindAll(frame => Frame.Id(frame) == Convert.ToUInt16(id));
+
+    protected void Pump(int frames = 2)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Rooms.WaitUntilIdle();
+            Frames();
+        }
+        Rooms.WaitUntilIdle();
+    }
+
+    protected void EnterRoom(RT_CreateRoomOption? option = null)
+    {
+        RealTimeNetwork.CreateRoom(Me, option ?? Party());
+        Pump();
+        Saw("players:1 created");
+    }
+
+    /// <summary>Stands between the client and its server session and notes what the client sends.</summary>
+    private sealed class Tap : Session, IPeerLink
+    {
+        private readonly Session server;
+        private readonly List<byte[]> sent;
+
+        public Tap(Session server, List<byte[]> sent) : base(VXDefine.SessionType.LSession)
+        {
+            (this.server, this.sent) = (server, sent);
+            server.Link = this;
+            Init(null, 0);
+        }
+
+        void IPeerLink.Send(SendBridgeBuffer frame) => Link?.Send(frame);
+
+        void IPeerLink.Close() => Link?.Close();
+
+        protected override void OnPing() => server.Receive(RTBufferMgr.MakePacketBufer((ushort)VXDefine.VXPacketId.PING, null));
+
+        protected override void OnReleaseSession(ushort id) => server.Disconnect();
+
+        protected override bool CompleteRecvPacket(ushort id, ArraySegment<byte> frame)
+        {
+            sent.Add(frame.ToArray());
+            return server.Receive(frame);
+        }
+    }
+}

@@ -1,0 +1,192 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.LocalServer;
+using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Sessions;
+using Garnwick.Transport.Settings;
+using static Garnwick.Transport.Definitions.RTDefine;
+using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
+
+namespace Garnwick.Client.Tests.RealTime;
+
+public sealed class RoomLifeTests : RoomClientTest
+{
+    private static long SavedGold
+    {
+        get
+        {
+            Assert.True(DataBase.Load());
+            return DataBase.user.FindItem(ItemManager.Gold)?.count ?? 0;
+        }
+    }
+
+    [Fact]
+    public void ACreateGoesOutWithinTheCallAndALaterPumpMakesTheClientMaster()
+    {
+        RealTimeNetwork.CreateRoom(Me, Party());
+        RealTimeNetwork.CreateRoom(Me, Party());
+        Assert.Single(Sent(C_G_CREATE_ROOM));
+        Rooms.WaitUntilIdle();
+        Saw("");
+
+        Pump(1);
+
+        Saw("players:1 created");
+        Assert.Equal((true, true, 1UL), (RealTimeNetwork.IsInRoom, RealTimeNetwork.IsMasterClient, RealTimeNetwork.SessionId));
+    }
+
+    [Theory]
+    [InlineData(C_G_OUT_PLAYER)]
+    [InlineData(C_G_END_ROOM)]
+    public void EachRoomEndsWithOneDisconnectEventAndItsLootInTheFile(SystemPacketId way)
+    {
+        Action go = way == C_G_END_ROOM ? () => RealTimeNetwork.EndRoom_Master() : RealTimeNetwork.OutRoom;
+        var gold = SavedGold;
+        for (var round = 0; round < 50; round++)
+        {
+            EnterRoom();
+            GainGold(3);
+            go();
+            Pump(4);
+
+            Saw("disconnected");
+            Assert.Equal(gold += 3, SavedGold);
+            Assert.Equal(0, Rooms.Server.RunningRoomCount);
+        }
+    }
+
+    [Fact]
+    public void TheNextCreateWorksHoweverTheThreadsFallAfterAnEnd()
+    {
+        for (var round = 0; round < 100; round++)
+        {
+            RealTimeNetwork.CreateRoom(Me, Party());
+            PumpWithoutWaiting(until: () => RealTimeNetwork.IsInRoom);
+            RealTimeNetwork.EndRoom_Master();
+            PumpWithoutWaiting(until: () => !RealTimeNetwork.TryInRoom);
+        }
+
+        Assert.Equal(100, Trace.Count(seen => seen == "created"));
+    }
+
+    [Fact]
+    public void QuittingInARoomKeepsItsLoot()
+    {
+        var gold = SavedGold;
+        EnterRoom();
+        GainGold(3);
+
+        GameLoop.Shutdown();
+        Rooms.Dispose();
+
+        Assert.Equal(gold + 3, SavedGold);
+    }
+
+    [Theory]
+    [InlineData("no players", "create-failed:Error")]
+    [InlineData("six players", "create-failed:Error")]
+    [InlineData("private without a code", "create-failed:Error")]
+    [InlineData("no server", "create-failed:Error")]
+    [InlineData("no matching", "create-failed:Error")]
+    [InlineData("code 1234", "join-failed:Error")]
+    [InlineData("rejoin", "rejoin-failed")]
+    public void AFailedAttemptIsReportedOnceAndTheNextCreateWorks(string what, string heard)
+    {
+        EnterRoom();
+        RealTimeNetwork.OutRoom();
+        Pump();
+        Saw("disconnected");
+
+        var option = Party(what switch { "no players" => 0, "six players" => 6, _ => 1 });
+        if (what == "private without a code")
+            option.RoomOption = new(RoomType.Pve, 1, 0, 0, "", CreateStateType.Private, isCreateCode: false);
+        LoopbackLink.Server = what == "no server" ? null : this;
+        RealTimeNetwork.SetMatchingApi(what == "no matching" ? null : MatchingManager.Instance);
+        if (what == "code 1234")
+            RealTimeNetwork.JoinPrivateRoom(Me, 1234);
+        else if (what == "rejoin")
+            RealTimeNetwork.ReJoinRoom(Me);
+        else
+            RealTimeNetwork.CreateRoom(Me, option);
+        Pump(4);
+        Saw(heard);
+
+        LoopbackLink.Server = this;
+        RealTimeNetwork.SetMatchingApi(MatchingManager.Instance);
+        EnterRoom();
+    }
+
+    [Fact]
+    public void TheRoomListIsEmptyAndEveryRegionAnswersAPing()
+    {
+        RealTimeNetwork.GetJoinAbleRoomList(1, 10);
+        Pump();
+        Saw("rooms:0/0");
+
+        List<string>? regions = null;
+        MatchingManager.Instance.GetRTRegions((_, names) => regions = names);
+        Assert.Equal(["m_ap", "m_us"], regions);
+        foreach (var region in regions!)
+        {
+            RealTimeConfig.MATCH_ID = region;
+            RealTimeNetwork.GetPing();
+            Pump();
+            Saw("ping:0");
+        }
+        EnterRoom();
+    }
+
+    [Fact]
+    public void APingInARoomIsRefusedAndLeavesTheClientThere()
+    {
+        EnterRoom();
+        RealTimeNetwork.GetPing();
+        Pump();
+
+        Saw("ping:-1");
+        Assert.True(RealTimeNetwork.IsInRoom && RealTimeNetwork.TryInRoom);
+    }
+
+    [Fact]
+    public void AnUnknownPacketDropsWhatIsQueuedAndEndsTheRoomOnBothSides()
+    {
+        EnterRoom();
+        Events.OnChangeRoomDataEvent += Trace.Add;
+        Inject(G_C_CHANGE_ROOM_DATA, new G_C_ChangeRoomData { Title = "dropped" });
+        Inject((SystemPacketId)1500, new Position());
+        Pump(4);
+
+        Saw("disconnected");
+        EnterRoom();
+    }
+
+    [Fact]
+    public void TheOwnPropertyComesBackAsAPlayersAndTheRoomsAsTheRooms()
+    {
+        EnterRoom();
+        Events.OnChangePlayerPropertyEvent += changes => Trace.Add("player:" + changes[RealTimeNetwork.SessionId].Single().Key);
+        Events.OnChangeCustomRoomPropertyEvent += changes => Trace.Add("room:" + changes.Single().Key);
+
+        RealTimeNetwork.SetPlayerProperty_Me(PlayerProperty.RAID_READY, true);
+        RealTimeNetwork.SetCustomRoomProperty_Master(RoomCustomProperty.Player, "Ann");
+        Pump();
+
+        Saw("player:Raid_Ready room:PlayerList");
+        Assert.Equal(true, RealTimeNetwork.PLAYER_PROPERTY[RealTimeNetwork.SessionId, PlayerProperty.RAID_READY]);
+        Assert.NotNull(RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND]);
+    }
+
+    private void GainGold(int amount)
+    {
+        var items = GameRoom.Saves.GetPlayerSaveData(RealTimeNetwork.SessionId)!.DicItem;
+        items[ItemManager.Gold] = new(ItemManager.Gold, items.GetValueOrDefault(ItemManager.Gold).ItemCount + amount);
+    }
+
+    private static void PumpWithoutWaiting(Func<bool> until) => Assert.True(SpinWait.SpinUntil(
+        () =>
+        {
+            RealTimeInfo.RealTimeConnector.Update();
+            return until();
+        },
+        TimeSpan.FromSeconds(30)));
+}
