@@ -9,7 +9,9 @@ using ResultRequest = Garnwick.GameService.Templates.Matching.RealTimeGameResult
 
 namespace Garnwick.App;
 
-/// <summary>The room server with the game's rooms. The client reaches it over the loopback, and it reports results to the backend.</summary>
+/// <summary>
+/// The room server with the game's rooms. The client reaches it over the loopback, and it reports results to the backend.
+/// </summary>
 public sealed class RoomLayer : IAppLayer, IGameResultSink
 {
     /// <exception cref="InvalidDataException">The server's settings or tables cannot be used.</exception>
@@ -41,5 +43,6 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink
     }
 
     string? IGameResultSink.Request(int protocolId, string requestJson) =>
-        LocalServer.Server.Request(protocolId, ResultRequest.JsonDeserialize(requestJson), out var response) ? response?.JsonSerialize() : null;
+        LocalServer.Server.Request(protocolId, ResultRequest.JsonDeserialize(requestJson), out var response)
+            ? response?.JsonSerialize() : null;
 }

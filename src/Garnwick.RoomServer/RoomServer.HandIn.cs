@@ -8,7 +8,8 @@ namespace Garnwick.RoomServer;
 public abstract partial class RoomServer
 {
     /// <summary>Queues a packet or notice for a room. One for a room that does not exist is dropped and ends its session.</summary>
-    public void OnRecvPacket(int roomGroupId, int roomId, ushort pckId, RoomSession? session, IMessage? packet = null, byte[]? buffer = null)
+    public void OnRecvPacket(
+        int roomGroupId, int roomId, ushort pckId, RoomSession? session, IMessage? packet = null, byte[]? buffer = null)
     {
         if (HasRoom(roomGroupId, roomId))
         {

@@ -25,7 +25,9 @@ public abstract partial class RoomServer
         return isIdle;
     }
 
-    /// <summary>From now on rooms run only inside <see cref="WaitUntilIdle"/>, never beside its caller, so that a seeded run repeats.</summary>
+    /// <summary>
+    /// From now on rooms run only inside <see cref="WaitUntilIdle"/>, never beside its caller, so that a seeded run repeats.
+    /// </summary>
     public void RunInLockstep() => HoldGroups(isInLockstep = true);
 
     private void HoldGroups(bool held)

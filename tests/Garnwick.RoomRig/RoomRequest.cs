@@ -51,7 +51,9 @@ public sealed record RoomRequest
 
     private ByteString Trunk()
     {
-        var owners = new[] { (Id: TrunkProperty.RoomOwner, Values: RoomProperties), (Id: TrunkProperty.RequesterOwner, Values: PlayerProperties) }
+        (ulong Id, Dictionary<string, object> Values)[] all =
+            [(TrunkProperty.RoomOwner, RoomProperties), (TrunkProperty.RequesterOwner, PlayerProperties)];
+        var owners = all
             .Where(owner => owner.Values.Count > 0)
             .ToDictionary(owner => owner.Id, owner => owner.Values.ToDictionary(p => p.Key, p => new CP_Value(default, p.Value)));
         return ByteString.CopyFrom(TrunkProperty.SerializeProperty(TrunkProperty.Embedded, owners));

@@ -63,7 +63,8 @@ public abstract class RigTest : IDisposable
         NotingRoom.Hooks.Clear();
         NotingRoom.AfterHook = null;
         var handlers = new ServerEventHandler();
-        handlers.RegisterNet<Position>((ushort)TestPacket.Echo, (sender, room, message) => room.SendTarget((ushort)TestPacket.Echo, message, sender));
+        handlers.RegisterNet<Position>(
+            (ushort)TestPacket.Echo, (sender, room, message) => room.SendTarget((ushort)TestPacket.Echo, message, sender));
         handlers.RegisterNet<Position>((ushort)TestPacket.Throw, (_, _, _) => throw new InvalidOperationException("broken handler"));
         Rig = RoomServerRig.Start<NotingRoom>(handlers, groups: 4);
     }

@@ -20,7 +20,8 @@ public sealed class RobustnessTests : RigTest
             var sender = random.Next(20) switch { 0 => Rig.CreateRoom(new() { RoomId = 1 }), 1 => Rig.JoinRoom(), _ => Rig.Connect() };
             var isMember = sender.ServerSide.IsAuth;
             for (var left = isMember ? 100 : 2; left > 0 && !sender.IsClosed; left--, sent++)
-                sender.SendBuffer(random.Next(isMember ? 20 : 2) == 0 ? RandomFrame(random) : Mutate(random.GetItems(samples, 1)[0], random));
+                sender.SendBuffer(
+                    random.Next(isMember ? 20 : 2) == 0 ? RandomFrame(random) : Mutate(random.GetItems(samples, 1)[0], random));
             sender.Disconnect();
         }
         AssertStillServes(host);
@@ -49,7 +50,8 @@ public sealed class RobustnessTests : RigTest
         [
             .. messages.Select(sample => RTBufferMgr.MakePacketBufer(Convert.ToUInt16(sample.Id), sample.Message)),
             RpcFrame.Write(RpcTarget.Target, 2, 1, 0, "Wave", ["text"]),
-            TrunkProperty.SerializeProperty((ushort)C_G_TRUNK_PROPERTY, new() { [0] = new() { ["List"] = new(default, new long[] { 1, 2 }) } }),
+            TrunkProperty.SerializeProperty(
+                (ushort)C_G_TRUNK_PROPERTY, new() { [0] = new() { ["List"] = new(default, new long[] { 1, 2 }) } }),
         ];
     }
 

@@ -77,7 +77,8 @@ public sealed class TableTests
     private static Dictionary<int, V> Load<V>(string text) where V : ITableData, new() =>
         DataTableLocalLoader<int, V>.Run("RealTimeTable/Sample", new OneText(text));
 
-    private static List<object> Rows(object table) => [.. ((IEnumerable)table.GetType().GetProperty("Values")!.GetValue(table)!).Cast<object>()];
+    private static List<object> Rows(object table) =>
+        [.. ((IEnumerable)table.GetType().GetProperty("Values")!.GetValue(table)!).Cast<object>()];
 
     private static string Show(string table, string column, object? value) =>
         $"{table}.{column} = {(value is int[] list ? string.Join('|', list) : value)}";

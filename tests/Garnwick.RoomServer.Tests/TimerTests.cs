@@ -98,7 +98,10 @@ public sealed class TimerTests : RigTest
         Assert.True(guest.IsClosed);
         AssertStillServes(player);
         Assert.Equal(
-            ["OnTimer", "OnTimer", "_GGJoinRoomComplete:custom_room_.OnJoinRoom", "Error PacketId:1002", "ProcessOutPlayer:norejoin:custom_room_.OnOutPlayer"],
+            [
+                "OnTimer", "OnTimer", "_GGJoinRoomComplete:custom_room_.OnJoinRoom",
+                "Error PacketId:1002", "ProcessOutPlayer:norejoin:custom_room_.OnOutPlayer",
+            ],
             Rig.Faults.Select(fault => fault.Split(" - ")[0]));
     }
 

@@ -108,7 +108,8 @@ public sealed class LoopbackTests : PeerTest
         var table = new PacketEventHandler();
         table.RegistDeserializer(7, Position.Parser);
 
-        Assert.Equal("duplicated deserializer id. 7", Assert.Throws<ArgumentException>(() => table.RegistDeserializer(7, Player.Parser)).Message);
+        Assert.Equal(
+            "duplicated deserializer id. 7", Assert.Throws<ArgumentException>(() => table.RegistDeserializer(7, Player.Parser)).Message);
         Assert.Equal(new Position(), table.Parse(7, Hex("04 00 07 00")));
         Assert.Null(table.Parse(7, Hex("06 00 07 00 0D 01")));
         Assert.Null(table.Parse(8, Hex("04 00 08 00")));

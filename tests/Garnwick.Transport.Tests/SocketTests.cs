@@ -42,7 +42,8 @@ public sealed class SocketTests : PeerTest
         });
 
         var byThread = (await Read(client, Threads * Each * FrameBytes)).Chunk(FrameBytes).GroupBy(frame => Frame.Id(frame));
-        Assert.All(byThread, frames => Assert.Equal(Enumerable.Range(1, Each), frames.Select(f => (int)Position.Parser.ParseFrom(f[4..]).X)));
+        Assert.All(byThread, frames =>
+            Assert.Equal(Enumerable.Range(1, Each), frames.Select(f => (int)Position.Parser.ParseFrom(f[4..]).X)));
     }
 
     [Fact]

@@ -100,7 +100,8 @@ public abstract partial class RealTimeCallback
 
     private void GCOutPlayer(G_C_Out_Player message)
     {
-        OnOutPlayer(new RT_G_C_Out_Player { SessionId = message.SessionId, IsReJoin = message.IsRejoin, ReJoinTimeSec = message.RejoinTimeSec });
+        OnOutPlayer(
+            new RT_G_C_Out_Player { SessionId = message.SessionId, IsReJoin = message.IsRejoin, ReJoinTimeSec = message.RejoinTimeSec });
         if (message.IsChangeMaster)
             OnChangeMaster(message.SessionId, message.MasterSessionId);
     }
@@ -145,7 +146,8 @@ public abstract partial class RealTimeCallback
         if (result.IsReward)
         {
             var items = result.ListItemBaseInfo.Select(item => new RT_ItemBaseInfo(
-                item.ParentItemId, item.GroupIndex, item.ItemType, item.ItemId, item.ItemLevel, item.Value, item.TotalValue, item.RemainTime));
+                item.ParentItemId, item.GroupIndex, item.ItemType, item.ItemId, item.ItemLevel,
+                item.Value, item.TotalValue, item.RemainTime));
             var quests = result.ListQuestData.Select(quest => new RT_QuestData(quest.QuestId, quest.Value, (byte)quest.Status));
             OnResultReward(new RT_ResultReward(result.CustomData, result.RewardAllData, [.. items], [.. quests]));
         }

@@ -108,7 +108,8 @@ public sealed partial class RealTimeEventManager
     protected override void OnGetJoinAbleRoomList(List<RT_RoomInfo> rooms, int totalCount) =>
         OnGetJoinAbleRoomListEvent?.Invoke(rooms, totalCount);
 
-    protected override void OnOtherGameObject(List<SceneObject> objects, bool isRejoin) => OnOtherGameObjectEvent?.Invoke(objects, isRejoin);
+    protected override void OnOtherGameObject(List<SceneObject> objects, bool isRejoin) =>
+        OnOtherGameObjectEvent?.Invoke(objects, isRejoin);
 
     protected override void OnOpenJoin() => Faults.Guard(OnOpenJoinEvent);
 

@@ -87,7 +87,8 @@ public static partial class RealTimeNetwork
     internal static void SetReJoinObject(ulong ownerId) => OwnedBy(ownerId).ForEach(view => view.IsOutOwner = false);
 
     // A pooled object may have been handed out again under another id.
-    private static RealTimeView? FindView(int viewId) => Views.GetValueOrDefault(viewId).OrNull() is { } view && view.RvId == viewId ? view : null;
+    private static RealTimeView? FindView(int viewId) =>
+        Views.GetValueOrDefault(viewId).OrNull() is { } view && view.RvId == viewId ? view : null;
 
     private static RealTimeView? FindInPlay(int viewId) => FindView(viewId) ?? Units.UnitManager.Instance?.GetUnitBaseView(viewId)?.realtimeView;
 

@@ -32,7 +32,8 @@ internal sealed class RoomGroup : IDisposable
 
     public void Start()
     {
-        new TimerTable(Schedule).Push(UPDATE_REDIS_ROOM_INFO_SEC * 1000, RTimer.Endless, _ => rooms.ForEach(room => room.Listing.Publish()), []);
+        new TimerTable(Schedule).Push(
+            UPDATE_REDIS_ROOM_INFO_SEC * 1000, RTimer.Endless, _ => rooms.ForEach(room => room.Listing.Publish()), []);
         Schedule.Arm();
         thread.Start();
     }

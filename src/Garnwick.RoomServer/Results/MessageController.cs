@@ -10,5 +10,6 @@ public sealed class MessageController
     /// <returns>False, keeping the first, when the id is taken.</returns>
     public bool AddController(int protocolId, ControllerDelegate controller) => controllers.TryAdd(protocolId, controller);
 
-    public ISerializer? OnRecevice(Message message) => controllers.GetValueOrDefault(message.ProtocolId)?.Invoke(message.Session, message.Data);
+    public ISerializer? OnRecevice(Message message) =>
+        controllers.GetValueOrDefault(message.ProtocolId)?.Invoke(message.Session, message.Data);
 }

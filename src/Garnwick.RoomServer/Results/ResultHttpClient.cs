@@ -4,7 +4,9 @@ using System.Text.RegularExpressions;
 
 namespace Garnwick.RoomServer.Results;
 
-/// <summary>Reaches a result service on another machine. Failures are logged and kept in the session's state; rooms never hear of them.</summary>
+/// <summary>
+/// Reaches a result service on another machine. Failures are logged and kept in the session's state; rooms never hear of them.
+/// </summary>
 public sealed class ResultHttpClient(MessageQueue messages, RoomServer server) : ClientSession
 {
     private static readonly TimeSpan ReportTimeout = TimeSpan.FromSeconds(30);
@@ -62,13 +64,16 @@ public sealed class ResultHttpClient(MessageQueue messages, RoomServer server) :
         try
         {
             using var http = new HttpClient { Timeout = timeout };
-            using var response = await http.PostAsync(url, new StringContent(json, Encoding.UTF8, "application/json")).ConfigureAwait(false);
-            return response.StatusCode == HttpStatusCode.OK ? Unquote(await response.Content.ReadAsStringAsync().ConfigureAwait(false)) : null;
+            using var response =
+                await http.PostAsync(url, new StringContent(json, Encoding.UTF8, "application/json")).ConfigureAwait(false);
+            return response.StatusCode == HttpStatusCode.OK
+                ? Unquote(await response.Content.ReadAsStringAsync().ConfigureAwait(false)) : null;
         }
         catch (Exception error)
         {
             LogMgr.SysError(error.Message);
-            Session.SessionState = error is HttpRequestException or TaskCanceledException ? EClientSessionState.NetError : EClientSessionState.Fatal;
+            Session.SessionState =
+                error is HttpRequestException or TaskCanceledException ? EClientSessionState.NetError : EClientSessionState.Fatal;
             return null;
         }
     }

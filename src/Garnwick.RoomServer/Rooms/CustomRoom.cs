@@ -33,7 +33,9 @@ public class CustomRoom
 
     public int GetCreateState() => (int)room.Option.CreateState;
 
-    /// <summary>The join mode as a <see cref="CreateStateType"/> value. A room that closed only because it is full keeps its mode.</summary>
+    /// <summary>
+    /// The join mode as a <see cref="CreateStateType"/> value. A room that closed only because it is full keeps its mode.
+    /// </summary>
     public int GetCurState() => (int)room.JoinMode;
 
     public long RoomPlayId() => room.RoomPlayId;
@@ -62,7 +64,8 @@ public class CustomRoom
 
     public bool SetCustomRoomProperty(Dictionary<string, CP_Value> changes) => SetPlayerProperty(TrunkProperty.RoomOwner, changes);
 
-    public bool SetPlayerProperty(ulong sessionId, Dictionary<string, CP_Value> changes) => SetAllPlayerProperty(new() { [sessionId] = changes });
+    public bool SetPlayerProperty(ulong sessionId, Dictionary<string, CP_Value> changes) =>
+        SetAllPlayerProperty(new() { [sessionId] = changes });
 
     public bool SetAllPlayerProperty(PropertyMap changes) => room.IsPlaying && room.Properties.Change(changes, sender: null);
 

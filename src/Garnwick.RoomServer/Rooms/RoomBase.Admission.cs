@@ -119,7 +119,8 @@ public sealed partial class RoomBase
 
     private void Welcome(RoomSession joiner, int privateCode, string stringFormat, bool isRejoin)
     {
-        var others = Members.Sessions.Where(other => other.IsConnected).Select(other => isRejoin ? other.ToBriefPlayer() : other.ToPlayer());
+        var others = Members.Sessions.Where(other => other.IsConnected)
+            .Select(other => isRejoin ? other.ToBriefPlayer() : other.ToPlayer());
         var answer = new G_C_Join_Room { IsRejoin = isRejoin, OtherPlayer = { others } };
         Members.Add(joiner);
         Enter(IsFull ? RoomBaseState.Close : State);

@@ -72,7 +72,8 @@ public sealed partial class RoomBase
         var timeout = RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC;
         var holdsPlace = !leaver.SafeOut && timeout >= 0 && rejoinOption.Start && leaver.ReJoin;
         var notice = new G_C_Out_Player { SessionId = id, IsRejoin = holdsPlace, RejoinTimeSec = holdsPlace ? timeout : 0 };
-        LogMgr.SysInfo($"[{RoomPlayId}][{leaver.DisplayName}] Out Room UserId:{leaver.UserId} - {(holdsPlace ? "" : "No ")}ReJoin", LogLevel.M);
+        LogMgr.SysInfo(
+            $"[{RoomPlayId}][{leaver.DisplayName}] Out Room UserId:{leaver.UserId} - {(holdsPlace ? "" : "No ")}ReJoin", LogLevel.M);
 
         Members.Uncount(leaver);
         var caller = holdsPlace ? "ProcessOutPlayer:rejoin" : "ProcessOutPlayer:norejoin";
@@ -103,7 +104,8 @@ public sealed partial class RoomBase
     private void HoldPlace(RoomSession leaver, int timeoutSeconds)
     {
         var userId = leaver.UserId;
-        var place = Members.HeldPlaces[userId] = new RT_ReJoinTimeOutInfo(leaver.SessionId, ++lastPlaceNumber, leaver.LoadPlayerData.Clone());
+        var place = Members.HeldPlaces[userId] =
+            new RT_ReJoinTimeOutInfo(leaver.SessionId, ++lastPlaceNumber, leaver.LoadPlayerData.Clone());
         Records.MarkAway(leaver);
         if (timeoutSeconds > 0)
             Timers.Push(timeoutSeconds * 1000.0, 1, _ => OnReJoinTimeOut(userId, place), []);

@@ -5,7 +5,9 @@ using Garnwick.Transport.Values;
 
 namespace Garnwick.RoomServer.Rooms;
 
-/// <summary>What a room shows to matching in the key-value store: its info record, and its key in the sets by which it can be found.</summary>
+/// <summary>
+/// What a room shows to matching in the key-value store: its info record, and its key in the sets by which it can be found.
+/// </summary>
 internal sealed class RoomListing(RoomBase room)
 {
     private readonly RedisServer store = new();

@@ -47,7 +47,8 @@ public static class PlayerDataCopies
         message.CustomData = data.CustomData;
         message.SaveAllData = data.SaveAllData;
         message.ListItem.AddRange(data.DicItem.Values.Select(ToMessage));
-        message.ListQuest.AddRange(data.ListQuest.Select(q => new SaveQuestData { QuestType = q.QuestType, EndId = q.EndId, Value = q.Value }));
+        message.ListQuest.AddRange(
+            data.ListQuest.Select(q => new SaveQuestData { QuestType = q.QuestType, EndId = q.EndId, Value = q.Value }));
         return message;
     }
 

@@ -31,5 +31,6 @@ public class PacketEventHandler
         }
     }
 
-    protected void RegistDeserializer<T>(ushort id) where T : IMessage<T>, new() => RegistDeserializer(id, new MessageParser<T>(() => new T()));
+    protected void RegistDeserializer<T>(ushort id) where T : IMessage<T>, new() =>
+        RegistDeserializer(id, new MessageParser<T>(() => new T()));
 }

@@ -12,9 +12,11 @@ public static class RTBufferMgr
     public static byte[] MakePacketBufer(ushort packetId, IMessage? message) => new SendBridgeBuffer(packetId, message).ToArray();
 
     /// <summary>Whether values of this type can travel: a number, a flag, a text, or one level of array of them.</summary>
-    public static bool CheckTemplateType(Type? type) => type is not null && (ValueKind.Find(type) ?? ValueKind.FindElement(type)) is not null;
+    public static bool CheckTemplateType(Type? type) =>
+        type is not null && (ValueKind.Find(type) ?? ValueKind.FindElement(type)) is not null;
 
-    public static RTDataType GetVXType(Type type) => ValueKind.Find(type)?.Tag ?? (type.IsArray ? RTDataType.VX_array : RTDataType.VX_Int32);
+    public static RTDataType GetVXType(Type type) =>
+        ValueKind.Find(type)?.Tag ?? (type.IsArray ? RTDataType.VX_array : RTDataType.VX_Int32);
 
     public static Type GetVXType(RTDataType tag) => ValueKind.Find(tag)?.Type ?? typeof(int);
 

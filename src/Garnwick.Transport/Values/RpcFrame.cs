@@ -30,7 +30,8 @@ public sealed class RpcFrame
 
     /// <exception cref="ArgumentOutOfRangeException">The call is too large for a frame.</exception>
     /// <exception cref="ArgumentException">An argument cannot travel.</exception>
-    public static byte[] Write(RpcTarget target, ulong receiver, int viewId, int hierarchyId, string method, IEnumerable<object> arguments) =>
+    public static byte[] Write(
+        RpcTarget target, ulong receiver, int viewId, int hierarchyId, string method, IEnumerable<object> arguments) =>
         Frame.Build((ushort)SystemPacketId.C_C_RPC, writer =>
         {
             writer.Write((byte)target);

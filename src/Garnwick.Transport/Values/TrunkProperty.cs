@@ -65,7 +65,9 @@ public static class TrunkProperty
         return changes.Count > 0;
     }
 
-    /// <summary>Applies all of <paramref name="changes"/> to <paramref name="stored"/> and lists what changed, or refuses them all.</summary>
+    /// <summary>
+    /// Applies all of <paramref name="changes"/> to <paramref name="stored"/> and lists what changed, or refuses them all.
+    /// </summary>
     /// <param name="sender">Null for a change that needs no rights: the game room's own, or one that the client mirrors.</param>
     public static bool ChangePropertyResult(
         PropertyMap changes, PropertyMap stored, List<CP_Change> roomChanges, Dictionary<ulong, List<CP_Change>> playerChanges,

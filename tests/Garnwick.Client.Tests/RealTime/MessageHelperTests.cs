@@ -1,5 +1,7 @@
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
@@ -18,7 +20,8 @@ public sealed class MessageHelperTests : RoomClientTest
     {
         List<(Type, int)> heard = [];
         Action<IMessage> note = message => heard.Add((message.GetType(), Environment.CurrentManagedThreadId));
-        var helpers = typeof(RealTimeEventManager).GetProperties().Where(each => each.PropertyType.IsAssignableTo(typeof(RealTimeEventHelper)));
+        var helpers = typeof(RealTimeEventManager).GetProperties()
+            .Where(each => each.PropertyType.IsAssignableTo(typeof(RealTimeEventHelper)));
         foreach (var helper in helpers.Select(each => each.GetValue(Events)!))
         {
             foreach (var typed in helper.GetType().GetEvents())
@@ -56,6 +59,24 @@ public sealed class MessageHelperTests : RoomClientTest
         var request = GenerateDruidRequest.Parser.ParseFrom(Sent(GamePacketId.GenerateDruidReq).Single()[4..]);
         Assert.Equal([heroes[1].Id, normal.Id], request.ListAnimal.Select(animal => animal.Id));
         Assert.Equal([(relic, 1)], request.ListEquipItem.Select(item => (item.ItemId, item.ItemLevel)));
+    }
+
+    [Fact]
+    public void APurchaseInARoomTellsTheRoomOnceRefreshesTheScreensAndStaysPaused()
+    {
+        var druid = Spawn(new RealTimeView());
+        druid.Init(7, RealTimeNetwork.SessionId);
+        var bus = Spawn(new EventManager());
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Tutorial) { tempPlayer = druid.Object, Enabled = false });
+        EventManager.Listen(bus, eEvent.ITEM_REFRESH_CHARACTER, _ => Trace.Add("refresh"));
+        Time.Scale = 0;
+
+        RealTimeInRoomHelper.CallWebAPI(() => Trace.Add("bought"), () => Trace.Add("done"));
+        Pump();
+
+        Saw("bought done refresh");
+        var update = UpdateDruidDataRequest.Parser.ParseFrom(Assert.Single(Sent(GamePacketId.UpdateDruidDataReq))[4..]);
+        Assert.Equal((7, true, 0f), (update.RvId, update.IsWorld, Time.Scale));
     }
 
     [Fact]

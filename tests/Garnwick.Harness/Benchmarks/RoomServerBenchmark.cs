@@ -28,7 +28,8 @@ public sealed class RoomServerBenchmark : IBenchmark
 
         var times = Enumerable.Range(0, RoundTrips).Select(_ => client.Exchange(1).TotalMilliseconds).Order().ToList();
         yield return new Measurement("room-round-trip-p99", times[RoundTrips * 99 / 100], "ms", 1);
-        yield return new Measurement("room-pipelined-frame", client.Exchange(PipelinedFrames).TotalMicroseconds / PipelinedFrames, "us", 10);
+        yield return new Measurement(
+            "room-pipelined-frame", client.Exchange(PipelinedFrames).TotalMicroseconds / PipelinedFrames, "us", 10);
 
         // The first rest lets the runtime finish compiling and collecting.
         Thread.Sleep(Rest);

@@ -5,7 +5,9 @@ using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>The client's one line to the room server. Each attempt to connect gets a new connection and drops the old one's queue.</summary>
+/// <summary>
+/// The client's one line to the room server. Each attempt to connect gets a new connection and drops the old one's queue.
+/// </summary>
 public sealed class RealTimeConnector
 {
     private RoomHandlers? handlers;
@@ -92,7 +94,8 @@ public sealed class RealTimeConnector
     public void OnRecvComplete_Local(ArraySegment<byte> frame) => connection?.Receive(frame);
 
     /// <param name="state">Chooses the failure message; the present state by default.</param>
-    public void RoomFailProcess(FailReasonType reason, SesionState? state = null) => Queue.RoomFailProcess(reason, state ?? RealTimeInfo.STATE);
+    public void RoomFailProcess(FailReasonType reason, SesionState? state = null) =>
+        Queue.RoomFailProcess(reason, state ?? RealTimeInfo.STATE);
 
     public void PushPacket(SystemPacketId id, IMessage message) => Queue.Push(id, message);
 

@@ -21,7 +21,8 @@ internal static class RoomRequests
         TrunkProperty = Trunk(),
         ListMatchingProperty =
         {
-            MATCHING_PROPERTY_VALUE.Select(each => new PT_MatchingPropertyValue { PropertyType = (int)each.Type, PropertyValue = each.Value }),
+            MATCHING_PROPERTY_VALUE.Select(
+                each => new PT_MatchingPropertyValue { PropertyType = (int)each.Type, PropertyValue = each.Value }),
         },
     };
 

@@ -2,7 +2,9 @@ using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>Finds rooms. Each call ends in the matching answer operation of <see cref="RealTimeNetwork"/>, whose name begins with Res.</summary>
+/// <summary>
+/// Finds rooms. Each call ends in the matching answer operation of <see cref="RealTimeNetwork"/>, whose name begins with Res.
+/// </summary>
 public interface IMatchingApi
 {
     void CreateRoom(RT_RoomOption option);

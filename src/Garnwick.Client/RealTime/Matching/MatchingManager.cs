@@ -63,7 +63,8 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
         });
 
     void IMatchingApi.ResultReward() =>
-        Service.ApiResultReq(new() { rtOperator = Region }, answer => ResResultReward((Checked(answer, "ResultEvent") ?? new()).ForClient()));
+        Service.ApiResultReq(
+            new() { rtOperator = Region }, answer => ResResultReward((Checked(answer, "ResultEvent") ?? new()).ForClient()));
 
     void IMatchingApi.GetPing() => Service.GetPingReq(new() { rtOperator = Region }, answer =>
     {

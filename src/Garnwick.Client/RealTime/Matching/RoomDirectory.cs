@@ -45,7 +45,8 @@ internal sealed class RoomDirectory(KeyValueStore store)
         store.GetString(RK_ROOM_LIST + key) is { Length: > 0 } record ? RT_RedisRoomInfo.JsonDeserialize(record) : null;
 
     // A query names its sets without the deployment's prefix.
-    private static string InThisStore(string set) => set.Length == 0 ? "" : Array.Find(OpenSets, full => full.EndsWith(set, StringComparison.Ordinal)) ?? "";
+    private static string InThisStore(string set) =>
+        set.Length == 0 ? "" : Array.Find(OpenSets, full => full.EndsWith(set, StringComparison.Ordinal)) ?? "";
 
     private RT_RedisRoomInfo? Pick(string set, RoomBaseState state)
     {

@@ -59,7 +59,8 @@ internal static class ServiceRecords
         },
         ListQuestData =
         {
-            result.listUpdateQuest.Select(quest => new Rooms.PT_QuestData { QuestId = quest.QuestId, Value = quest.Value, Status = quest.Status }),
+            result.listUpdateQuest.Select(
+                quest => new Rooms.PT_QuestData { QuestId = quest.QuestId, Value = quest.Value, Status = quest.Status }),
         },
     };
 }

@@ -2,7 +2,9 @@ using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>A lighter synchroniser for things that move on the ground: two numbers by remote call, and a straight line between them.</summary>
+/// <summary>
+/// A lighter synchroniser for things that move on the ground: two numbers by remote call, and a straight line between them.
+/// </summary>
 public sealed class RealTimeTransformSync : RealTimeBehaviour
 {
     private float untilSend;

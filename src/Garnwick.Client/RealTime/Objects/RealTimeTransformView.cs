@@ -3,7 +3,9 @@ using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>Sends the object's position and rotation when this client drives it, and eases towards what is sent when another does.</summary>
+/// <summary>
+/// Sends the object's position and rotation when this client drives it, and eases towards what is sent when another does.
+/// </summary>
 public sealed class RealTimeTransformView : RealTimeBehaviour
 {
     private const float SamplePeriod = 0.1f;

@@ -39,7 +39,9 @@ public sealed class RealTimeView : Component
 
     public void OutOwner() => IsOutOwner = true;
 
-    /// <summary>Calls the <see cref="RealTimeRPCAttribute"/> methods of this name on the object's copies. Types must match exactly.</summary>
+    /// <summary>
+    /// Calls the <see cref="RealTimeRPCAttribute"/> methods of this name on the object's copies. Types must match exactly.
+    /// </summary>
     public void RPC(string methodName, RpcTarget target, params object[] arguments) => RPC(methodName, 0, target, arguments);
 
     /// <param name="sessionId">The receiver, for <see cref="RpcTarget.Target"/>.</param>
