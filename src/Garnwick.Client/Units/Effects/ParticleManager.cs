@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Garnwick.Client.Framework;
+using Garnwick.Client.World;
 using Garnwick.Client.World.Pools;
 
 namespace Garnwick.Client.Units.Effects;
@@ -17,6 +18,8 @@ public sealed class ParticleManager : ManagerSingleton<ParticleManager>
 
     public List<ParticleData> listUIData { get; } = EffectTemplates.Markers();
 
+    private SceneObject? MainCanvas => field = field.OrNull() ?? Stage.FindByName(nameof(PlayScene.UICanvas));
+
     public bool GenerateParticle(string key, [NotNullWhen(true)] out SceneObject? obj) => (obj = Find(listData, key)?.Spawn()) is not null;
 
     public bool GenerateAnimalSkill(string key, [NotNullWhen(true)] out SceneObject? obj) => TakePooled(listAlphaData, key, out obj);
@@ -24,7 +27,7 @@ public sealed class ParticleManager : ManagerSingleton<ParticleManager>
     public bool GenerateRelicSkill(string key, [NotNullWhen(true)] out SceneObject? obj) => TakePooled(listRelicData, key, out obj);
 
     public bool GenerateUI(string key, [NotNullWhen(true)] out SceneObject? obj) =>
-        (obj = Find(listUIData, key)?.Spawn(Stage.FindByName("UICanvas"))) is not null;
+        (obj = Find(listUIData, key)?.Spawn(MainCanvas)) is not null;
 
     public void AddAnimalSkillParticle(string id, Template template) => Put(listAlphaData, new ParticleData(id, template));
 

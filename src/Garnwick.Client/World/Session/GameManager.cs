@@ -57,6 +57,7 @@ public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKin
         room.unitEventHelper.OnGenerateDruidResponseEvent += OnGenerateDruidResponseEvent;
         room.unitEventHelper.OnWellRecoveryResponseEvent += OnWellRecoveryResponseEvent;
         room.sceneEventHelper.OnChangeSceneAllLoadedSuccessResponseEvent += OnAllPlayersLoaded;
+        ListenForMissiles();
         AddBaseDisconnectEvent();
         EventManager.Listen(this, eEvent.UI_WELL_SHOWADS, _ => ShowAdsWell());
         EventManager.Listen(this, eEvent.WORLD_EVENT_START_REQ, _ => StartWorldEventRequest());
@@ -83,6 +84,7 @@ public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKin
         room.unitEventHelper.OnGenerateDruidResponseEvent -= OnGenerateDruidResponseEvent;
         room.unitEventHelper.OnWellRecoveryResponseEvent -= OnWellRecoveryResponseEvent;
         room.sceneEventHelper.OnChangeSceneAllLoadedSuccessResponseEvent -= OnAllPlayersLoaded;
+        StopListeningForMissiles();
         RemoveBaseDisconnectEvent();
     }
 

@@ -1,3 +1,4 @@
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Protocol;
 
@@ -17,10 +18,11 @@ public static class SessionSetup
         };
 
         scene.Add(new UserDataHelper());
-        scene.Add(new GameManager(isAutoConnectRoom: !isVillage, roomKind)
+        var session = scene.Add(new GameManager(isAutoConnectRoom: !isVillage, roomKind)
         {
             tempPlayer = isVillage ? scene.Root.AddChild(DruidTemplates.BuildPlayer()) : null,
         });
+        session.Object.AddChild(nameof(GameManagerRPC)).Add(new RealTimeView()).Object.Add(new GameManagerRPC());
         if (isVillage)
             scene.Add(new VillageManager());
     }

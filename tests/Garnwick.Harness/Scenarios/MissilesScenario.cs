@@ -1,0 +1,66 @@
+using Garnwick.Client.Units;
+using Garnwick.Client.Units.Effects;
+using Garnwick.Client.Units.Missiles;
+using Garnwick.Client.World.Session;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>Heroes that shoot and relics that leave areas, against tough prey: each one lands, acts and is cleared away.</summary>
+public sealed class MissilesScenario : Scenario
+{
+    private const int Tortoise = 50007;
+    private const int HeroSquirrel = 51005;
+    private const int HeroBee = 51010;
+    private const int HeroFirefly = 51020;
+    private const int WhirlwindShell = 23016;
+    private const int MeteorShard = 23018;
+    private const int WarBanner = 23118;
+    private const int MostWaves = 12;
+
+    // What the three missiles and the banner leave on those they reach.
+    private static readonly int[] Buffs = [10010, 10016, 10018, 31304];
+
+    private readonly HashSet<string> awaited =
+    [
+        "Missile_Acorn", "Missile_Venom", "Missile_Light", "Missile_Storm", "Area_Relic_30304", "Area_Relic_31304",
+        .. Buffs.Select(buff => $"{buff}"),
+    ];
+
+    public override void Play(Player p)
+    {
+        p.Step("go out with three marksmen");
+        p.StartIn(Travel.Field, save => save.Hero(HeroSquirrel, 5).Hero(HeroBee, 5).Hero(HeroFirefly, 5)
+            .Wear(WhirlwindShell).Wear(MeteorShard, slot: 1).Wear(WarBanner, slot: 2));
+
+        p.Step("fight until everything has struck");
+        for (var wave = 0; wave < MostWaves && awaited.Count > 0; wave++)
+        {
+            p.CallPack(Tortoise, 3, new Vector2(0, 3));
+            p.TryWaitUntil(() => Observe(p), within: 5);
+        }
+
+        p.ExpectEqual("", string.Join(' ', awaited));
+
+        p.Step("nothing is left behind");
+        p.WaitUntil(() => !Stage.FindAll<MissileBaseView>().Any() && !Stage.FindAll<AreaBaseView>().Any(), within: 60);
+        p.Wait(3);
+        p.ExpectEqual(0, GameManager.Required.DicArea.Count);
+        p.ExpectEqual("", string.Join(' ', Stage.FindAll<ParticleObject>().Where(effect => effect.Object.GetInParent<UnitBaseView>() is null)));
+    }
+
+    private bool Observe(Player p)
+    {
+        var missiles = Stage.FindAll<MissileBaseView>().Select(missile => missile.Object.Name.Split(' ')[0]);
+        var areas = Stage.FindAll<AreaBaseView>().Select(area => area.Object.Name);
+        var buffs = Buffs.Where(buff => Stage.FindAll<UnitBaseView>().Any(unit => unit.IsCurrentHaveBuff(buff))).Select(buff => $"{buff}");
+        foreach (var seen in missiles.Concat(areas).Concat(buffs).Where(awaited.Remove).ToList())
+        {
+            p.Wait(0.1f);
+            p.Shot(seen);
+        }
+
+        return awaited.Count == 0;
+    }
+}
