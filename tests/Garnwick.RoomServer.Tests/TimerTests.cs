@@ -73,6 +73,19 @@ public sealed class TimerTests : RigTest
     public void SenselessTimersAreRefused(double delay, int repeats) => Assert.Equal(0UL, Push("x", delay, repeats));
 
     [Fact]
+    public async Task OnTheSystemsClockTimersWakeTheRoomByThemselves()
+    {
+        using var rig = RoomServerRig.Start<NotingRoom>(realTime: true);
+        using var rung = new SemaphoreSlim(0);
+        NotingRoom.AfterHook = (game, _) => game.TIMER.PushTimer(2.5, 5, () => rung.Release());
+        rig.CreateRoom();
+        NotingRoom.AfterHook = null;
+
+        for (var i = 0; i < 5; i++)
+            Assert.True(await rung.WaitAsync(TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public void TimersEndWithThePlay()
     {
         Push("old", 100, RTimer.Endless);

@@ -1,3 +1,5 @@
+using Garnwick.Client.Units;
+using Garnwick.Client.World.Session;
 using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Logging;
 using static Garnwick.Transport.Definitions.RTDefine;
