@@ -1,7 +1,9 @@
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.Units.Missiles;
 using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 
@@ -28,6 +30,8 @@ public sealed class MissilesScenario : Scenario
         .. Buffs.Select(buff => $"{buff}"),
     ];
 
+    public override Action<Player>[] Restarts => [FightEveryHeroWithEveryRelic];
+
     public override void Play(Player p)
     {
         p.Step("go out with three marksmen");
@@ -47,7 +51,38 @@ public sealed class MissilesScenario : Scenario
         p.WaitUntil(() => !Stage.FindAll<MissileBaseView>().Any() && !Stage.FindAll<AreaBaseView>().Any(), within: 60);
         p.Wait(3);
         p.ExpectEqual(0, GameManager.Required.DicArea.Count);
-        p.ExpectEqual("", string.Join(' ', Stage.FindAll<ParticleObject>().Where(effect => effect.Object.GetInParent<UnitBaseView>() is null)));
+        ExpectNoStrayEffects(p);
+    }
+
+    // An effect that lasts, asked for where one that ends is meant, would pile up.
+    private static void ExpectNoStrayEffects(Player p)
+    {
+        var effects = Stage.FindAll<ParticleObject>().Select(effect => effect.Object).ToList();
+        var loose = effects.Where(effect => effect.GetInParent<UnitBaseView>() is null && effect.Get<RealTimeBehaviour>() is null);
+        p.ExpectEqual("", string.Join(' ', loose));
+        p.ExpectEqual("", string.Join(' ', effects.GroupBy(effect => (effect.Parent, effect.Name)).Where(same => same.Count() > 2).Select(same => same.Key)));
+    }
+
+    private static void FightEveryHeroWithEveryRelic(Player p)
+    {
+        p.Step("go out with every relic");
+        p.StartIn(Travel.Field, save =>
+        {
+            foreach (var (slot, relic) in TableDataCustom.ItemEquipment.Values.Where(row => row.BuffType is > 30000 and < 40000).Index())
+                save.Wear(relic.Id, slot: slot);
+        });
+
+        p.Step("meet every ability");
+        foreach (var species in Enumerable.Range(50001, 32).Chunk(4))
+        {
+            var pack = species.SelectMany((id, place) => p.CallPack(id, 1, new Vector2((place * 2) - 3, 3), heroes: 1)).ToList();
+            p.Wait(1.3f);
+            p.Shot($"{species[0]}");
+            p.TryWaitUntil(() => pack.All(animal => animal.IsDown), within: 8);
+        }
+
+        p.Wait(4);
+        ExpectNoStrayEffects(p);
     }
 
     private bool Observe(Player p)

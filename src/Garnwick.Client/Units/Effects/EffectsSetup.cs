@@ -13,7 +13,8 @@ public static class EffectsSetup
         scene.UICanvas.Box(nameof(PositionGuideArrowManager)).Fill().Add(new PositionGuideArrowManager());
 
         // Gains queue up from below at the edge, clear of the fight; in a rich haul the oldest leave at the top.
-        var gains = scene.UICanvas.Box("Gains").Sized(GetItemIndicator.SlotSize + Gap.Medium, 640).At(Anchor.Right, -Gap.Small, 40).Clipped();
+        var gains = scene.UICanvas.Box("Gains").Sized(GetItemIndicator.SlotSize + Gap.Medium, 500).Clipped();
+        gains.At(Anchor.BottomRight, -Gap.Medium, 520);
         gains.Add(new GetItemIndicator { transPivot = gains.Column(Gap.Tiny).At(Anchor.Bottom) });
     }
 }

@@ -47,7 +47,7 @@ public sealed class RangeSkill : Component
             old.DestroyNow();
         gauges.Radius = Range + Angle;
         gauges.Object.AddChild(BuildGauge(Tints.Red, order: 0));
-        transTimer.AddChild(BuildGauge(Tints.Wine, order: 1));
+        transTimer.AddChild(BuildGauge(Tints.Fire, order: 1));
         SetFill(0);
     }
 

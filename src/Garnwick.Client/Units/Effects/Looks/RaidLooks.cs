@@ -18,7 +18,7 @@ public static class RaidLooks
 
     public static Look FireGround(float radius) =>
         Decal("puddle", Soot.WithAlpha(0.5f), radius) + Decal("cracks", Fire, radius * 0.85f) + Decal("ring", Fire.WithAlpha(0.8f), radius)
-        + Blaze(radius * 0.9f, 4 + (radius * radius * 2), 0.8f) + Motes("dot", Yellow, 5, radius, 0.12f);
+        + Blaze(radius * 0.9f, 4 + (radius * radius * 2), 0.8f).In(SortLayer.Decal) + Motes("dot", Yellow, 5, radius, 0.12f);
 
     /// <summary>Fire along the forward axis.</summary>
     public static Look Breath(float reach, float spread = 25, float seconds = 1) =>
