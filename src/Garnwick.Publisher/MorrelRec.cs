@@ -1,12 +1,14 @@
 using Garnwick.Publisher.Adverts;
 using Garnwick.Publisher.AppLife;
+using Garnwick.Publisher.Compliance;
+using Garnwick.Publisher.Platform;
 using Garnwick.Publisher.Prefs;
 using Serilog;
 
 namespace Garnwick.Publisher;
 
 /// <summary>Starts the publisher's pieces. It belongs in the first scene; a second copy removes itself.</summary>
-public sealed class MorrelRec : Component
+public sealed class MorrelRec : Component, PlayLimitKit.IPlayLimitCallback
 {
     private const float ComplianceDelaySeconds = 6;
 
@@ -29,6 +31,14 @@ public sealed class MorrelRec : Component
     /// <summary>How often the game has come back from the background.</summary>
     public int RefocusCount { get; private set; }
 
+    public static void DeleteAllRealName() => PlayLimitKit.DeleteData();
+
+    public void Login() => PlayLimitKit.login(new SrvListener<LoginResponseData>(_ => CountStart(), _ => Log.Warning("登陆失败")));
+
+    public void onPlayLimitResult(int resultCode, string msg) => Log.Debug("Play limit result {Code}", resultCode);
+
+    public void onQuitGameProcess() => FLCoreUtils.ExecApplicationQuit();
+
     public void ShowBanner() => GameAdManager.Instance.ShowBanner();
 
     protected override void OnCreate()
@@ -49,9 +59,18 @@ public sealed class MorrelRec : Component
             Log.CloseAndFlush();
     }
 
+    private void CountStart() => StartRoutine(ForgelaneAppRate.CountStart());
+
     private IEnumerator<Wait> AfterStartUp()
     {
         yield return Wait.Seconds(ComplianceDelaySeconds);
-        StartRoutine(ForgelaneAppRate.CountStart());
+        if (!FLCoreUtils.GetGameConf().EnableFcm)
+        {
+            CountStart();
+            yield break;
+        }
+
+        PlayLimitKit.init(GameConsts.BUNDLE_ID, this);
+        Login();
     }
 }

@@ -1,0 +1,41 @@
+using System.Globalization;
+
+namespace Garnwick.Publisher.Compliance;
+
+public static class TimeUtil
+{
+    public static string dripZero(string str) => str.StartsWith('0') ? str[1..] : str;
+
+    /// <summary>The seconds since midnight of a time such as "20:30".</summary>
+    public static int getTimeByClock(string clock) =>
+        clock == "" ? 0 : (int)TimeSpan.ParseExact(clock, @"hh\:mm", CultureInfo.InvariantCulture).TotalSeconds;
+
+    /// <summary>The month times 100 plus the day of the week.</summary>
+    public static int today()
+    {
+        var now = GameLoop.Clock.GetLocalNow();
+        return (now.Month * 100) + (int)now.DayOfWeek;
+    }
+
+    /// <summary>A local time of day, on the local date of <paramref name="moment"/>.</summary>
+    public static DateTimeOffset OnDayOf(DateTimeOffset moment, TimeSpan timeOfDay)
+    {
+        var zone = GameLoop.Clock.LocalTimeZone;
+        var local = TimeZoneInfo.ConvertTime(moment, zone).Date + timeOfDay;
+        return new DateTimeOffset(local, zone.GetUtcOffset(local));
+    }
+}
+
+/// <summary>Unix time.</summary>
+public static class JavaDate
+{
+    public static long GetSystemCurrentTimeMillis() => GameLoop.Clock.GetUtcNow().ToUnixTimeMilliseconds();
+
+    public static long GetJavaTimeStampMilliSeconds(DateTimeOffset dt) => (long)Math.Round((dt - DateTimeOffset.UnixEpoch).TotalMilliseconds);
+
+    /// <summary>A time beyond the calendar, as a service might send, is taken for its last year.</summary>
+    public static DateTimeOffset FromUnixTimestamp(long unixTimeSeconds) =>
+        DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(unixTimeSeconds, 0, DateTimeOffset.MaxValue.AddYears(-1).ToUnixTimeSeconds()));
+
+    public static DateTimeOffset FromUnixTimestampMilliSeconds(long unixTimeMilliSeconds) => FromUnixTimestamp(unixTimeMilliSeconds / 1000);
+}

@@ -1,0 +1,69 @@
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Publisher.Compliance;
+
+/// <summary>A view of the kit: it fades in, can be used only while fully shown, and destroys itself when dismissed.</summary>
+public abstract class BaseDialog : Component
+{
+    internal const float FadeSeconds = 0.2f;
+
+    private protected BaseDialog()
+    {
+        View = new Widget(GetType().Name) { Opacity = 0, IgnoresPointer = true }.Fill();
+        View.Add(this);
+    }
+
+    public bool IsDismissing { get; private set; }
+
+    private protected Widget View { get; }
+
+    public void show(Widget layer)
+    {
+        layer.AddChild(View).TweenOpacity(1, FadeSeconds).InRealTime().OnComplete(() => View.IgnoresPointer = false);
+        PLKRoot.Existing?.UpdateLayers();
+    }
+
+    public void dismiss(bool withAnimation = true)
+    {
+        if (IsDismissing)
+            return;
+
+        IsDismissing = View.IgnoresPointer = true;
+        View.KillTweens();
+        View.TweenOpacity(0, withAnimation ? FadeSeconds : 0).InRealTime().OnComplete(() =>
+        {
+            View.Destroy();
+            PLKRoot.Existing?.UpdateLayers();
+        });
+    }
+
+    /// <summary>A button's action: do this, then close.</summary>
+    private protected Action Closing(Action? action) => () =>
+    {
+        action?.Invoke();
+        dismiss();
+    };
+}
+
+public sealed class AlertDialog : BaseDialog
+{
+    internal AlertDialog(string title, string message, string confirm, string cancel, Action? onPositiveClicked, Action? onNegativeClicked)
+    {
+        var card = View.Blocking().Card(Color.White, 860);
+        card.Words(title, KitLook.Heading).SetActive(title != "");
+        card.Words(message, KitLook.Body);
+        var buttons = card.Buttons();
+        if (onNegativeClicked is not null)
+            buttons.Choice("Cancel", cancel, Closing(onNegativeClicked));
+        buttons.Choice("Confirm", confirm, Closing(onPositiveClicked), isMain: true);
+    }
+}
+
+public sealed class ToastView : BaseDialog
+{
+    private const float Seconds = 3.6f;
+
+    internal ToastView(string title) => View.Card(KitLook.Dark, 900, padding: 36).At(Anchor.Bottom, 0, 220).Words(title, KitLook.Light);
+
+    protected override void OnCreate() => Tween.After(FadeSeconds + Seconds, () => dismiss(), this).InRealTime();
+}

@@ -1,0 +1,165 @@
+using Garnwick.Engine.Ui;
+using Garnwick.Publisher.Compliance;
+using static Garnwick.Testing.ComplianceService;
+
+namespace Garnwick.Publisher.Tests;
+
+public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCallback
+{
+    private readonly ComplianceService service = new();
+
+    public ComplianceTests() => Settings["compliance"] = service.Settings;
+
+    private static string Shown => string.Join('|', Stage.FindAll<Label>().Select(label => label.Text));
+
+    void PlayLimitKit.IPlayLimitCallback.onPlayLimitResult(int resultCode, string msg) => Trace.Add($"result {resultCode}");
+
+    void PlayLimitKit.IPlayLimitCallback.onQuitGameProcess() => Trace.Add("quit");
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        service.Dispose();
+    }
+
+    [Fact]
+    public void Outside_the_region_nothing_is_asked_or_sent()
+    {
+        Settings["compliance"] = service.Settings.Replace("CN", "DE");
+        LogIn(null);
+        Pay(null);
+        Saw("playing paid");
+        Assert.Empty(service.Requests);
+    }
+
+    [Theory]
+    [InlineData("""{"isok":false}""")]
+    [InlineData("""{"isok":"true","accountType":2}""")]
+    [InlineData("""{"isok":true,"accountType":9}""")]
+    public void A_login_that_is_not_verified_can_only_be_retried_or_quit(string reply)
+    {
+        LogIn(reply);
+        Assert.Equal($$"""{"state": "login","token": "{{Token}}","bundleId": "game"}""", Assert.Single(service.Requests));
+        Assert.Contains("无法验证实名信息", Shown);
+        Press("Quit");
+        Saw("quit");
+    }
+
+    [Fact]
+    public void The_evening_hour_is_on_the_local_date_and_runs_on_in_the_background()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null));
+        LogIn(User(2, 12, restrictType: 2, new DateTimeOffset(2026, 3, 6, 20, 35, 0, TimeSpan.FromHours(-8)).ToUnixTimeSeconds()));
+        Assert.Contains("还剩余25分钟", Shown);
+        Press("Quit");
+        Saw("playing");
+
+        GameLoop.NotifyPause(true);
+        Clock.Advance(TimeSpan.FromMinutes(24));
+        GameLoop.NotifyPause(false);
+        Seconds(2);
+        Assert.Matches("距防沉迷下线还剩:5[6-9]秒", Shown);
+        Seconds(60);
+        Press("Quit");
+        Saw("quit");
+    }
+
+    [Theory]
+    [InlineData("""{"restrictType":0}""", null, null, "paid")]
+    [InlineData("""{"restrictType":2}""", "您已超额", "Confirm", "restrictType:2")]
+    [InlineData("""{"restrictType":3}""", "不得超过400元", "Confirm", "paid")]
+    [InlineData("""{"restrictType":7}""", null, null, "restrictType:7")]
+    [InlineData("<html>", null, null, "服务器数据错误")]
+    public void A_minors_payment_always_gets_an_answer_and_never_passes_by_accident(string reply, string? text, string? button, string outcome)
+    {
+        LogIn(User(2, 10));
+        Saw("playing");
+        Pay(reply);
+        Assert.Contains("\"amount\": \"30\"", service.Requests.Last());
+        if (button is not null)
+        {
+            Assert.Contains(text!, Shown);
+            Press(button);
+        }
+
+        Saw(outcome);
+        Errors.RemoveAll(error => error.Contains("服务器数据错误"));
+    }
+
+    [Theory]
+    [InlineData("https://kit.example\n ", "https://kit.example/api/fcm/")]
+    [InlineData("http://127.0.0.1:81", "http://127.0.0.1:81/api/fcm/")]
+    [InlineData("http://kit.example", null)]
+    [InlineData("", null)]
+    public void A_legal_name_leaves_the_machine_only_over_https(string host, string? endpoint) =>
+        Assert.Equal(endpoint, new ComplianceSettings { Service = host }.Endpoint?.ToString());
+
+    [Theory]
+    [InlineData("11010519491231002X", true)]
+    [InlineData("11010519491231002x", true)]
+    [InlineData("110105194912310021", false)]
+    [InlineData("11010519491231002X1", false)]
+    [InlineData("01010519491231002X", false)]
+    public void An_identity_number_needs_its_check_character(string number, bool isValid) => Assert.Equal(isValid, UnitUtils.checkIdentify(number));
+
+    [Fact]
+    public void Names_and_ages_follow_the_rules()
+    {
+        Assert.Equal([true, true, false, false], new[] { "张三", "阿里·木", "张", "张 三" }.Select(UnitUtils.checkName));
+        Clock.SetUtcNow(new DateTimeOffset(2034, 12, 30, 12, 0, 0, TimeSpan.Zero));
+        Assert.Equal([84, 85, 0], new[] { "11010519491231002X", "110105491230002", "11010520991231002X" }.Select(UnitUtils.getAgetFromIdentify));
+    }
+
+    [Fact]
+    public void The_store_is_scrambled_private_and_recovers_from_a_cut_write_or_damage()
+    {
+        var path = SharedPreferences.GetSaveFilePath();
+        SharedPreferences.SetString("a", Token);
+        SharedPreferences.SetInt("a", 3);
+        Assert.DoesNotContain(Token, File.ReadAllText(path));
+        Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(path) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+
+        SharedPreferences.OverwriteLocalSaveFile(SharedPreferences.DataScrambler(SharedPreferences.GetSaveFileAsJson()));
+        File.Move(path, path + "~");
+        Assert.Equal((Token, 3, false), (SharedPreferences.GetString("A"), SharedPreferences.GetInt("a"), SharedPreferences.HasKey("A")));
+
+        SharedPreferences.OverwriteLocalSaveFile("{\"StringData\":[{");
+        Assert.Empty(SharedPreferences.Keys());
+        Assert.Equal(1, Errors.RemoveAll(error => error.Contains("SAVE FILE IN WRONG FORMAT")));
+    }
+
+    [Fact]
+    public void The_streaming_writer_escapes_indents_and_refuses_bad_nesting()
+    {
+        var writer = new JSONStringer(2);
+        new JSONObject("""{"a":[1,2.5,"\u0001/"],"b":{}}""").writeTo(writer);
+        Assert.Equal("{\n  \"a\": [\n    1,\n    2.5,\n    \"\\u0001\\/\"\n  ],\n  \"b\": {}\n}", writer.ToString());
+        Assert.Throws<InvalidOperationException>(writer.array);
+        Assert.Throws<InvalidOperationException>(() => new JSONStringer().@object().value(1));
+    }
+
+    private void LogIn(string? reply)
+    {
+        UserService.saveUser(new UserData(Token) { accountType = PlayLimitKit.USER_TYPE_TEEN });
+        UserService.setCurrentToken(Token);
+        PlayLimitKit.init("game", this);
+        Ask(reply, () => PlayLimitKit.login(new SrvListener<LoginResponseData>(_ => Trace.Add("playing"))));
+    }
+
+    private void Pay(string? reply) =>
+        Ask(reply, () => PlayLimitKit.checkPayLimit(30, new SrvListener<PayLimitResponseData>(_ => Trace.Add("paid"), Trace.Add)));
+
+    private void Ask(string? reply, Action request)
+    {
+        service.Reply = reply;
+        request();
+        HttpService.LastPost.Wait();
+        Seconds(0.5);
+    }
+
+    private void Press(string name)
+    {
+        Stage.FindAll<Button>().Single(button => button.Name == name).Click();
+        Seconds(0.5);
+    }
+}

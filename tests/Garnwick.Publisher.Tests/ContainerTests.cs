@@ -1,0 +1,81 @@
+using System.Collections;
+using Garnwick.Publisher.Containers;
+
+namespace Garnwick.Publisher.Tests;
+
+public sealed class ContainerTests
+{
+    [Fact]
+    public void A_dictionary_comes_back_in_order_with_its_free_places()
+    {
+        var saved = new TestDictionary { ["a"] = 1, ["b"] = 2, ["c"] = 3, ["d"] = 4 };
+        saved.Remove("a");
+        saved.Remove("c");
+        var loaded = new TestDictionary();
+        loaded.Load(saved.Save());
+        (loaded["e"], loaded["f"], loaded["g"]) = (5, 6, 7);
+
+        Assert.Equal(["f", "b", "e", "d", "g"], loaded.Keys);
+        Assert.Throws<InvalidDataException>(() => loaded.Load("""{"Slots":[null],"FreeList":[4]}"""));
+        Assert.Equal(5, loaded.Count);
+    }
+
+    [Fact]
+    public void Trimming_keeps_a_subclasss_own_comparer()
+    {
+        var names = new AnyCase { ["gone"] = 0, ["Fox"] = 1 };
+        names.Remove("GONE");
+        names.TrimExcess();
+        Assert.Equal(1, names["FOX"]);
+    }
+
+    [Fact]
+    public void Misuse_fails_with_its_message_and_changes_nothing()
+    {
+        var numbers = new TestDictionary { ["a"] = 1 };
+        IDictionary untyped = numbers;
+        var walk = numbers.GetEnumerator();
+        Fails(SR.Argument_AddingDuplicate, () => numbers.Add("a", 2));
+        Fails(SR.Arg_WrongType, () => untyped.Add("b", "two"));
+        Fails(SR.Argument_InvalidArrayType, () => untyped.CopyTo(new string[1], 0));
+        Fails(SR.ArgumentOutOfRange_Index, () => numbers.Keys.CopyTo(new string[1], 2));
+        Fails(SR.NotSupported_ValueCollectionSet, numbers.Values.Clear);
+        Fails(SR.InvalidOperation_EnumOpCantHappen, () => _ = untyped.GetEnumerator().Entry);
+        Assert.True(walk.MoveNext());
+
+        numbers["a"] = 2;
+        Fails(SR.InvalidOperation_EnumFailedVersion, () => walk.MoveNext());
+    }
+
+    [Fact]
+    public void A_lookup_comes_back_in_order_and_its_stale_readings_fail()
+    {
+        var loaded = new TestLookup();
+        loaded.Load(new TestLookup { { "a", 1 }, { "b", 2 }, { "a", 3 } }.Save());
+        Assert.Equal(["a:1,3", "b:2"], loaded.Select(group => $"{group.Key}:{string.Join(',', group)}"));
+        Assert.True(loaded.TryGetValue("a", out var last) && last == 3 && loaded.Count == 3);
+
+        var stale = loaded["a"];
+        loaded.Add("c", 4);
+        Fails(SR.InvalidOperation_EnumFailedVersion, () => _ = stale.ToList());
+    }
+
+    [Fact]
+    public void Tuples_hash_and_print_in_their_fixed_forms()
+    {
+        Assert.Equal((1152, 1252), (new Three(1, 2, 3).GetHashCode(), new Four(1, 2, 3, 4).GetHashCode()));
+        Assert.Equal("(1, , 3)", new Three(1, null, 3).ToString());
+        Assert.True(new Three(1, null, 3).Equals(new Three(1, null, 3)) && !new Three(1, 2, 3).Equals(new Three(1, 2, 4)));
+    }
+
+    private static void Fails(string message, Action misuse) => Assert.StartsWith(message, Assert.ThrowsAny<Exception>(misuse).Message);
+
+    private sealed class AnyCase : SerializableDictionary<string, int>
+    {
+        public override IEqualityComparer<string> Comparer => StringComparer.OrdinalIgnoreCase;
+    }
+
+    private sealed class Three(int a, int? b, int c) : SerializableTuple<int, int?, int>(a, b, c);
+
+    private sealed class Four(int a, int b, int c, int d) : SerializableTuple<int, int, int, int>(a, b, c, d);
+}
