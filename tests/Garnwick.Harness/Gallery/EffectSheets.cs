@@ -15,7 +15,10 @@ public sealed class EffectSheets : IGallerySheet
     private static readonly float[] Ages = [0.1f, 0.32f];
 
     private static readonly string[] Overhead =
-        ["stun", "fx_alpha_10014_01", "fx_alpha_10016_01", "fx_alpha_10022_01", "fx_relic_30307_01", "fx_relic_31306_01", "fx_relic_31306_03"];
+    [
+        "stun", "fx_alpha_10014_01", "fx_alpha_10016_01", "fx_alpha_10022_01",
+        "fx_relic_30307_01", "fx_relic_31306_01", "fx_relic_31306_03",
+    ];
 
     public IEnumerable<(string, Texture)> Draw(HeadlessGame game)
     {
@@ -25,7 +28,8 @@ public sealed class EffectSheets : IGallerySheet
                 .SelectMany(table => table).Select(entry => (entry.Key, entry.Value)),
             .. new[] { typeof(CommonLooks), typeof(MissileLooks), typeof(RaidLooks) }
                 .SelectMany(type => type.GetProperties(BindingFlags.Public | BindingFlags.Static))
-                .Where(property => property.PropertyType == typeof(Look)).Select(property => (property.Name, (Look)property.GetValue(null)!)),
+                .Where(property => property.PropertyType == typeof(Look))
+                .Select(property => (property.Name, (Look)property.GetValue(null)!)),
             ("meteor", MissileLooks.MeteorCrater(2.5f)),
             ("banner", MissileLooks.Banner(3)),
             ("lotus", MissileLooks.Lotus(3)),
@@ -56,6 +60,7 @@ public sealed class EffectSheets : IGallerySheet
             effect.LocalPosition = GameStaticUtil.GetEffectHeightBySize(1);
 
         var span = look.Layers.Max(layer => layer.Style.Size.To);
-        cell.Clipped().AddChild(new ModelView(cell.Height / MathF.Max(3.2f, span * 1.1f))).Sized(0, 0).At(0, span > 3 ? -10 : -45).Show(stage);
+        cell.Clipped().AddChild(new ModelView(cell.Height / MathF.Max(3.2f, span * 1.1f)))
+            .Sized(0, 0).At(0, span > 3 ? -10 : -45).Show(stage);
     }
 }

@@ -60,7 +60,8 @@ public sealed class MissilesScenario : Scenario
         var effects = Stage.FindAll<ParticleObject>().Select(effect => effect.Object).ToList();
         var loose = effects.Where(effect => effect.GetInParent<UnitBaseView>() is null && effect.Get<RealTimeBehaviour>() is null);
         p.ExpectEqual("", string.Join(' ', loose));
-        p.ExpectEqual("", string.Join(' ', effects.GroupBy(effect => (effect.Parent, effect.Name)).Where(same => same.Count() > 2).Select(same => same.Key)));
+        var piles = effects.GroupBy(effect => (effect.Parent, effect.Name)).Where(same => same.Count() > 2);
+        p.ExpectEqual("", string.Join(' ', piles.Select(pile => pile.Key)));
     }
 
     private static void FightEveryHeroWithEveryRelic(Player p)

@@ -46,7 +46,8 @@ public class MissileBaseView : RealTimeBehaviour
         Object.LocalScale = new Vector3(fliesRight ? -1 : 1, 1, 1);
     }
 
-    public virtual void SetMissileLifeTime(UnitBaseView atker, int type, float damageRadius, float lifeTime, float intervalDamage, int equipmentId) =>
+    public virtual void SetMissileLifeTime(
+        UnitBaseView atker, int type, float damageRadius, float lifeTime, float intervalDamage, int equipmentId) =>
         Aim(atker, null, type, damageRadius);
 
     public virtual void SetMissileEquipment(UnitBaseView atker, UnitBaseView target, int type, float damageRadius, int equipmentId) =>

@@ -26,7 +26,8 @@ public sealed class MissileEquipmentSkillView : MissileBaseView
         RPC_Hitted();
 
         var spread = damageTargetType == SkillTargetType.RandomTargetAround ? RandomSpread : radius;
-        var around = HitsAround ? UnitManager.Required.GetNearWildAnimalList(target.Position, spread, damageRadius, TargetLimitOf(equipmentId)) : [];
+        var around =
+            HitsAround ? UnitManager.Required.GetNearWildAnimalList(target.Position, spread, damageRadius, TargetLimitOf(equipmentId)) : [];
         RealTimeUnitEventHelper.SendEquipmentSkillRequest(OwnerRvId, [target.RvId, .. around], equipmentId);
     }
 }

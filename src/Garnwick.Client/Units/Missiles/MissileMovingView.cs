@@ -16,7 +16,8 @@ public sealed class MissileMovingView : MissileBaseView
     public override void SetMissile(UnitBaseView atker, UnitBaseView? target, int type, float damageRadius, int addTargetCount) =>
         Aim(atker, target, type, damageRadius);
 
-    public override void SetMissileLifeTime(UnitBaseView atker, int type, float damageRadius, float lifeTime, float intervalDamage, int equipmentId)
+    public override void SetMissileLifeTime(
+        UnitBaseView atker, int type, float damageRadius, float lifeTime, float intervalDamage, int equipmentId)
     {
         Aim(atker, null, type, damageRadius);
         StartRoutine(Roam(lifeTime, equipmentId));
@@ -68,7 +69,8 @@ public sealed class MissileMovingView : MissileBaseView
     private void Damage(int equipmentId)
     {
         if (realtimeView.IsMine
-            && UnitManager.Required.GetNearWildAnimalList(Position, radius, damageRadius, TargetLimitOf(equipmentId)) is { Count: > 0 } targets)
+            && UnitManager.Required.GetNearWildAnimalList(Position, radius, damageRadius, TargetLimitOf(equipmentId))
+                is { Count: > 0 } targets)
         {
             RealTimeUnitEventHelper.SendEquipmentSkillRequest(OwnerRvId, targets, equipmentId);
         }

@@ -35,7 +35,8 @@ public sealed class MissileRangeView : MissileBaseView
         if (!realtimeView.IsMine || !HitsAround)
             yield break;
 
-        var targets = UnitManager.Required.GetNearUnitRvIdList(HitsWildAnimals, (transformCenter ?? Object).Position, damageRadius, MostTargets);
+        var targets =
+            UnitManager.Required.GetNearUnitRvIdList(HitsWildAnimals, (transformCenter ?? Object).Position, damageRadius, MostTargets);
         if (targets.Count > 0)
             RealTimeUnitEventHelper.SendHitMissileRequest(realtimeView.RvId, targets);
     }

@@ -49,7 +49,8 @@ public static class MissileTemplates
             var area = Networked(name);
             var finder = area.AddSkillFinder(radius);
             area.AddChild(nameof(NearTargetHelper)).Add(new NearTargetHelper());
-            area.Add(new AreaBaseView { areaType = type, objEffect = area.AddParticles(look(radius)).Object, Finder = finder, Radius = radius });
+            area.Add(
+                new AreaBaseView { areaType = type, objEffect = area.AddParticles(look(radius)).Object, Finder = finder, Radius = radius });
             return area;
         });
     }

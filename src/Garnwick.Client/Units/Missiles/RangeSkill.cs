@@ -59,7 +59,15 @@ public sealed class RangeSkill : Component
         if (_tableData.RangeType == Sector)
         {
             var disc = SpriteLibrary.Shipped.Get(Atlases.Effects, "range_sector");
-            gauge.Add(new GroundSector { Sprite = disc, Color = color, Order = order, Radius = Range, Fill = Angle / 360, StartAngle = -Angle / 2 });
+            gauge.Add(new GroundSector
+            {
+                Sprite = disc,
+                Color = color,
+                Order = order,
+                Radius = Range,
+                Fill = Angle / 360,
+                StartAngle = -Angle / 2,
+            });
             return gauge;
         }
 
@@ -69,7 +77,8 @@ public sealed class RangeSkill : Component
         return gauge;
     }
 
-    private void SetFill(float share) => transTimer.LocalScale = _tableData.RangeType == Lane ? new Vector3(1, 1, share) : new Vector3(share);
+    private void SetFill(float share) =>
+        transTimer.LocalScale = _tableData.RangeType == Lane ? new Vector3(1, 1, share) : new Vector3(share);
 
     private IEnumerator<Wait> Run()
     {

@@ -26,7 +26,8 @@ public sealed partial class GameManager
 
     /// <summary>Fires a missile at a unit.</summary>
     public void InstantiateRTMissile(
-        UnitBaseView atkerView, UnitBaseView? targetView, string missileName, Vector3 basePosition, int type, float damageRadius, int addTargetCount) =>
+        UnitBaseView atkerView, UnitBaseView? targetView, string missileName, Vector3 basePosition, int type, float damageRadius,
+        int addTargetCount) =>
         Launch(atkerView, targetView, missileName, basePosition, missile =>
         {
             missile.SetMissile(atkerView, targetView, type, damageRadius, addTargetCount);
@@ -100,7 +101,8 @@ public sealed partial class GameManager
             return;
 
         var target = units.GetUnitBaseView(packet.TargetRvId);
-        attacker.ApplySkillPacket(needRequest: false, target, packet.DamageTargetType, packet.DamageRadius, isMissile: true, packet.AddTargetCount);
+        attacker.ApplySkillPacket(
+            needRequest: false, target, packet.DamageTargetType, packet.DamageRadius, isMissile: true, packet.AddTargetCount);
     }
 
     private void Launch(UnitBaseView attacker, UnitBaseView? target, string missileName, Vector3 place, Action<MissileBaseView> arm) =>

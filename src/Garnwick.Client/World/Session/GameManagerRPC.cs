@@ -16,7 +16,8 @@ public sealed class GameManagerRPC : RealTimeBehaviour
 
     public void SendRPC_GenerateMissile(int rvId, UnitBaseView atkerView, UnitBaseView? targetView, int type, float damageRadius) =>
         RealTimeView.Get(this)?.RPC(
-            nameof(RPC_GenerateMissile), RpcTarget.Others, rvId, GameManager.RvIdOf(atkerView), GameManager.RvIdOf(targetView), type, damageRadius);
+            nameof(RPC_GenerateMissile), RpcTarget.Others, rvId, GameManager.RvIdOf(atkerView), GameManager.RvIdOf(targetView),
+            type, damageRadius);
 
     [RealTimeRPC]
     public void RPC_GenerateArea(int rvId, int ownerRvId, string objName, int layer)
@@ -50,5 +51,6 @@ public sealed class GameManagerRPC : RealTimeBehaviour
         GameManager.Required.DicMissile[rvId] = missile;
     }
 
-    private static T? Find<T>(int rvId) where T : RealTimeBehaviour => Stage.FindAll<T>().FirstOrDefault(each => each.realtimeView.RvId == rvId);
+    private static T? Find<T>(int rvId) where T : RealTimeBehaviour =>
+        Stage.FindAll<T>().FirstOrDefault(each => each.realtimeView.RvId == rvId);
 }

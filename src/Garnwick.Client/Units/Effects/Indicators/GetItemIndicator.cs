@@ -49,7 +49,8 @@ public sealed class GetItemIndicator : RealTimeBehaviour
     }
 
     private static bool IsShown(DropItem item) => item.ItemValue >= 1
-        && (TableDataCustom.ItemConsume.Find(item.ItemId) is not null || TableDataCustom.ItemResource.Find(item.ItemId)?.SubType <= LastShownSubType);
+        && (TableDataCustom.ItemConsume.Find(item.ItemId) is not null
+            || TableDataCustom.ItemResource.Find(item.ItemId)?.SubType <= LastShownSubType);
 
     // This message carries only the low half of the session id.
     private void OnLoot(RootItemResponse loot)

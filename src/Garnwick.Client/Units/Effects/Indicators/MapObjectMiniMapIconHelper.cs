@@ -20,7 +20,8 @@ public sealed class MapObjectMiniMapIconHelper : Component
 
     public bool isChanged { get; private set; }
 
-    public static MapObjectMiniMapIconHelper AddTo(SpriteRenderer icon) => icon.Object.Add(new MapObjectMiniMapIconHelper { imageIcon = icon });
+    public static MapObjectMiniMapIconHelper AddTo(SpriteRenderer icon) =>
+        icon.Object.Add(new MapObjectMiniMapIconHelper { imageIcon = icon });
 
     public void Init()
     {

@@ -4,7 +4,7 @@ using Garnwick.Client.World.Guide;
 
 namespace Garnwick.Client.Units.Effects;
 
-/// <summary>Makes the arrows on the minimap's rim, and points one at each other player's druid. It sits on a widget that fills the screen.</summary>
+/// <summary>Makes the minimap's arrows, and points one at each other player's druid. Its widget fills the screen.</summary>
 public sealed partial class PositionGuideArrowManager : InGameSingleton<PositionGuideArrowManager>
 {
     /// <summary>An arrow that circles the camera's place at <paramref name="disableDist"/>. The caller sets its target.</summary>

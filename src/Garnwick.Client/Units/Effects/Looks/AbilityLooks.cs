@@ -37,7 +37,8 @@ public static class AbilityLooks
         ["fx_alpha_10023_01"] = Aura("eye", Amber, 1.5f),
         ["fx_alpha_10023_02"] = Aura("eye", Red) + Motes("up", Red, 2),
         ["fx_alpha_10024_01"] = Aura("shield", Iron, 2),
-        ["fx_alpha_10026_01"] = (Hit(Wine, 1.6f) + Pop("cut", White, 2.8f, 0.3f, 40) + Pop("cut", White, 2.8f, 0.3f, -40).After(0.07f)).Raised(Chest),
+        ["fx_alpha_10026_01"] = (Hit(Wine, 1.6f) + Pop("cut", White, 2.8f, 0.3f, 40) + Pop("cut", White, 2.8f, 0.3f, -40).After(0.07f))
+            .Raised(Chest),
         ["fx_alpha_10026_02"] = Heal("heart", Red),
         ["fx_alpha_10027_01"] = Burden("down", Wine),
         ["fx_alpha_10028_01"] = Dome(Water) + Motes("drop", Water, 1.5f, size: 0.3f),
@@ -53,7 +54,8 @@ public static class AbilityLooks
 
         ["fx_missile_acorn_hit"] = Hit(Amber, 1.1f).Raised(Chest) + Scatter("chip", Wood, 5, 0.8f, 0.22f).Raised(0.3f),
         ["fx_missile_venom_hit"] = Stain("puddle", Poison.WithAlpha(0.6f), 0.6f, 0.8f) + Hit(Poison, 1).Raised(Chest) + Fester(Poison),
-        ["fx_missile_light_hit"] = Ring(Yellow, 2) + (Pop("rays", Yellow, 4, 0.45f) + Hit(Yellow, 1.8f)).Raised(Chest) + Rising("twinkle", White, 8, 1.8f),
+        ["fx_missile_light_hit"] = Ring(Yellow, 2) + (Pop("rays", Yellow, 4, 0.45f) + Hit(Yellow, 1.8f)).Raised(Chest)
+            + Rising("twinkle", White, 8, 1.8f),
         ["fx_monster_dungbeetle_hit_01"] = Hit(Wood).Raised(Chest) + Puffs(Dust, 4, 0.6f, 0.6f),
     };
 }

@@ -14,9 +14,11 @@ public static class CommonLooks
 
     public static Look DirtStep { get; } = Footprint(Puffs(Dust.WithAlpha(0.7f), 2, 0.25f, 0.4f));
 
-    public static Look GrassStep { get; } = Footprint(Scatter("sprig", Leaf, 2, 0.4f, 0.2f).With(style => style with { Rise = (1.8f, 2.8f) }));
+    public static Look GrassStep { get; } =
+        Footprint(Scatter("sprig", Leaf, 2, 0.4f, 0.2f).With(style => style with { Rise = (1.8f, 2.8f) }));
 
-    public static Look Rush { get; } = Trail("smoke", Dust, 0.9f, 36).In(SortLayer.Standing) + Trail("twinkle", White, 0.4f, 14).Raised(Chest);
+    public static Look Rush { get; } =
+        Trail("smoke", Dust, 0.9f, 36).In(SortLayer.Standing) + Trail("twinkle", White, 0.4f, 14).Raised(Chest);
 
     public static Look Burn { get; } = Blaze(0.7f, 8, 0.75f).Raised(0.25f);
 
@@ -33,7 +35,8 @@ public static class CommonLooks
         ["recovery"] = Heal("plus", Mint),
         ["burn"] = Burn,
         ["stun"] = Stun,
-        ["fx_well_off_launch_01"] = Ring(Water, 2.6f, 0.7f) + Scatter("drop", Water, 14, 1.6f, 0.36f).Raised(1) + Rising("twinkle", Ice, 10, 1.3f),
+        ["fx_well_off_launch_01"] = Ring(Water, 2.6f, 0.7f) + Scatter("drop", Water, 14, 1.6f, 0.36f).Raised(1)
+            + Rising("twinkle", Ice, 10, 1.3f),
         ["fx_raid_ravezu_hit_01"] = Strike("claws", Fire),
         ["fx_raid_ravezu_hit_02"] = Hit(Fire, 1.6f).Raised(Chest) + Scatter("flame", White, 4, 0.9f, 0.45f),
         ["fx_raid_ravezu_hit_03"] = Hit(Red, 1).Raised(Chest) + Rising("flame", White, 3, 0.5f, 0.65f),

@@ -23,7 +23,8 @@ public sealed class Look(params LookLayer[] layers)
 
     public static Look operator +(Look back, Look front) => new([.. back.Layers, .. front.Layers]);
 
-    public Look With(Func<ParticleStyle, ParticleStyle> change) => new([.. layers.Select(layer => layer with { Style = change(layer.Style) })]);
+    public Look With(Func<ParticleStyle, ParticleStyle> change) =>
+        new([.. layers.Select(layer => layer with { Style = change(layer.Style) })]);
 
     public Look After(float seconds) => With(style => style with { Delay = style.Delay + seconds });
 

@@ -10,18 +10,21 @@ public static class MissileLooks
 
     public static Look Venom { get; } = Flying(Trail("dot", Poison, 0.25f, 40) + Still("venom", White, 0.45f, 400));
 
-    public static Look Light { get; } = Flying(Trail("twinkle", Yellow, 0.4f, 40) + Still("glow", Yellow, 1.5f) + Still("twinkle", White, 0.7f, 300));
+    public static Look Light { get; } =
+        Flying(Trail("twinkle", Yellow, 0.4f, 40) + Still("glow", Yellow, 1.5f) + Still("twinkle", White, 0.7f, 300));
 
     public static Look Storm { get; } = Enumerable.Range(0, 6).Aggregate(
         Decal("swirl", White.WithAlpha(0.3f), 3, spin: -200) + Trail("smoke", Dust, 0.8f, 14),
-        (funnel, tier) => funnel + Decal("swirl", (tier % 2 == 0 ? Ice : White).WithAlpha(0.65f), 0.45f + (tier * 0.17f), -620 + (tier * 45))
+        (funnel, tier) => funnel
+            + Decal("swirl", (tier % 2 == 0 ? Ice : White).WithAlpha(0.65f), 0.45f + (tier * 0.17f), -620 + (tier * 45))
             .Raised(0.15f + (tier * 0.4f)).In(SortLayer.Above))
         + Scatter("sprig", Leaf, 1, 2).Raised(1).Every(0.12f);
 
     public static Look Burst(float delay) => Gather(Yellow, 12, 1.5f, delay).Raised(Chest) + Blast(Yellow, Cream, 2).After(delay);
 
     public static Look MeteorCrater(float radius) =>
-        Fall("meteor", 2.6f, 7, 0.22f) + (Blast(Fire, Amber, radius) + Scatter("chip", Soot, 8, radius) + RaidLooks.FireGround(radius)).After(0.22f);
+        Fall("meteor", 2.6f, 7, 0.22f)
+        + (Blast(Fire, Amber, radius) + Scatter("chip", Soot, 8, radius) + RaidLooks.FireGround(radius)).After(0.22f);
 
     public static Look Embers(float radius) => Ring(Fire, radius) + RaidLooks.FireGround(radius);
 

@@ -13,9 +13,11 @@ public static partial class Recipes
         (Hit(color, size) + Pop(sprite, Tints.White, size, 0.35f, (-15, 15))).Raised(Chest);
 
     /// <summary>One tick of a poison.</summary>
-    public static Look Fester(Color color) => Pop("smoke", color.WithAlpha(0.7f), 0.9f).Raised(Chest) + Scatter("drop", color, 3, 0.7f, 0.34f);
+    public static Look Fester(Color color) =>
+        Pop("smoke", color.WithAlpha(0.7f), 0.9f).Raised(Chest) + Scatter("drop", color, 3, 0.7f, 0.34f);
 
-    public static Look Heal(string sprite, Color color) => Ring(color, 1.1f) + Rising(sprite, color, 4, size: 0.5f) + Rising("twinkle", Tints.White, 3);
+    public static Look Heal(string sprite, Color color) =>
+        Ring(color, 1.1f) + Rising(sprite, color, 4, size: 0.5f) + Rising("twinkle", Tints.White, 3);
 
     /// <summary>A ring at the feet, and signs that rise out of it.</summary>
     public static Look Aura(string sprite, Color color, float rate = 3) =>
@@ -46,5 +48,6 @@ public static partial class Recipes
         + Sparks(Tints.White, 10, 2.2f, "twinkle", 0.55f).With(style => style with { Lifetime = (0.5f, 1) });
 
     private static Look Fountain(string sprite, Color color, float size) =>
-        Scatter(sprite, color, 9, 2, size).With(style => style with { Plane = default, Lifetime = (0.9f, 1.3f), Rise = (1.5f, 3), Gravity = 6 });
+        Scatter(sprite, color, 9, 2, size)
+            .With(style => style with { Plane = default, Lifetime = (0.9f, 1.3f), Rise = (1.5f, 3), Gravity = 6 });
 }

@@ -122,7 +122,8 @@ public static partial class Recipes
 
     /// <summary>One sprite that drops from the sky onto the effect's place.</summary>
     public static Look Fall(string sprite, float size, float height, float seconds) =>
-        Layer(Style(sprite, Tints.White, size) with { Burst = 1, Lifetime = seconds, Lift = height, Rise = -height / seconds, FadeOut = 0 });
+        Layer(
+            Style(sprite, Tints.White, size) with { Burst = 1, Lifetime = seconds, Lift = height, Rise = -height / seconds, FadeOut = 0 });
 
     private static ParticleStyle Style(string sprite, Color color, Interval size) =>
         new() { Sprites = [SpriteLibrary.Shipped.Get(Atlases.Effects, sprite)], Color = color, Size = size };

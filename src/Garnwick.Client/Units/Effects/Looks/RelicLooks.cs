@@ -14,7 +14,8 @@ public static class RelicLooks
     private const float FireWaveReach = 12;
     private const float FlareRadius = 3.6f;
 
-    private static readonly Look Thunder = Stain("cracks", Soot.WithAlpha(0.5f), 0.9f, 0.7f) + Ring(Yellow, 1.3f) + Hit(Yellow, 1.6f).Raised(0.3f);
+    private static readonly Look Thunder =
+        Stain("cracks", Soot.WithAlpha(0.5f), 0.9f, 0.7f) + Ring(Yellow, 1.3f) + Hit(Yellow, 1.6f).Raised(0.3f);
 
     public static IReadOnlyDictionary<string, Look> All { get; } = new Dictionary<string, Look>
     {
@@ -52,7 +53,8 @@ public static class RelicLooks
         ["fx_relic_31204_02"] = Heal("heart", Pink),
         ["fx_relic_31205_01"] = Dome(Dust) + Decal("swirl", Dust, 0.8f, spin: 60),
         ["fx_relic_31206_01"] = Dome(Pink) + Motes("bubble", Ice, 1.5f),
-        ["fx_relic_31207_01"] = Ring(Gold, 1.8f, 0.6f) + Pop("rays", Yellow, 4.4f, 0.8f).Raised(Chest) + Rising("feather", Cream, 7, 0.9f, 0.55f),
+        ["fx_relic_31207_01"] = Ring(Gold, 1.8f, 0.6f) + Pop("rays", Yellow, 4.4f, 0.8f).Raised(Chest)
+            + Rising("feather", Cream, 7, 0.9f, 0.55f),
         ["fx_relic_31301_01"] = Aura("anger", Red, 2) + Motes("flame", Red, 7, size: 0.6f),
         ["fx_relic_31302_01"] = Blast(Cream, Dust, 2.4f) + Rising("dot", Yellow, 14, 2.2f, 0.16f),
         ["fx_relic_31306_01"] = Badge("note", Mint, "twinkle"),
