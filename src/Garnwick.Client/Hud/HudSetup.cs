@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Widgets;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
 using Garnwick.Client.World;
 
 namespace Garnwick.Client.Hud;
@@ -11,19 +12,26 @@ public static class HudSetup
     public static void AddTo(PlayScene scene)
     {
         var hud = scene.UICanvas.Box("Hud").Fill();
-        AddEdgeShades(hud);
+        UnitsSetup.DruidBar(scene).onHitPtclCallback += AddEdgeShades(hud).OnHit;
         TouchPad.AddTo(hud);
         hud.Box("Interactions").Fill().Add<ObjectInteractionUIManager>();
+        hud.Box("Corpses").Fill().Add<AnimalButtonActionManager>();
+
+        // The tutorial teaches the buttons over the animals, and must not be got around.
+        if (scene.Kind != PlayKind.Tutorial)
+            MainActionButton.AddTo(hud);
         MainUI.AddTo(hud, scene.Kind);
+        HeroAnimalIndicator.AddTo(hud);
+        WorldAnimalManagementPanel.AddTo(hud);
         scene.Add(new UIEventPopupHelper());
-        scene.Add(new UIMainManager());
+        scene.Add(new UIMainManager(hud));
     }
 
-    private static void AddEdgeShades(Widget hud)
+    private static HitGradientHelper AddEdgeShades(Widget hud)
     {
         var shade = Skin.Get("edge_shade");
         var top = hud.Image(shade).DockTop(460).Tinted(HitGradientHelper.TopColor);
         var bottom = hud.Image(shade).Sized(Overlay.Width, 360).CenteredOn(Anchor.Bottom, 0, 180).Scaled(1, -1);
-        hud.Add(new HitGradientHelper(top, bottom.Tinted(HitGradientHelper.BottomColor)));
+        return hud.Add(new HitGradientHelper(top, bottom.Tinted(HitGradientHelper.BottomColor)));
     }
 }

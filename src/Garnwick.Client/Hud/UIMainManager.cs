@@ -5,6 +5,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Session;
@@ -14,7 +15,7 @@ using Garnwick.Publisher.Adverts;
 namespace Garnwick.Client.Hud;
 
 /// <summary>Raises the world-event panels, and deals with the death of the player's druid.</summary>
-public sealed class UIMainManager : InGameSingleton<UIMainManager>
+public sealed class UIMainManager(Widget hud) : InGameSingleton<UIMainManager>
 {
     private const float GameOverDelay = 2;
     private const float GameOverDelayInEvent = 4;
@@ -29,6 +30,7 @@ public sealed class UIMainManager : InGameSingleton<UIMainManager>
         var map = MapManager.Instance;
         if (!map.IsInGameField())
         {
+            BecomeGhost();
             return;
         }
 
@@ -60,5 +62,15 @@ public sealed class UIMainManager : InGameSingleton<UIMainManager>
         GameManager.SendFieldExit(FieldExitReason.Die);
         ReturnToVillageButton.ReturnHomeUnCheckCooldown();
         GameAdManager.Instance.ShowInterstitial();
+    }
+
+    private void BecomeGhost()
+    {
+        if (GameManager.Instance is not { Player: { } druid } session)
+            return;
+
+        UnitManager.Required.GenerateGhostDruid(druid.Position);
+        if (session.DictPlayerObject.Count > 1 && hud.GetInChildren<SpectateUIManager>() is null)
+            SpectateUIManager.AddTo(hud);
     }
 }

@@ -5,7 +5,7 @@ using Garnwick.Engine.Tweening;
 namespace Garnwick.Client.Hud;
 
 /// <summary>Counts the player's animals against their slots, and shakes when a tame is refused for want of one.</summary>
-public sealed class TameAnimalIndicator(Graphic banner, Label count, Widget? badge = null) : Component
+public sealed class TameAnimalIndicator(Graphic banner, Label count) : Component
 {
     private const float ShakeReach = 7;
 
@@ -13,14 +13,8 @@ public sealed class TameAnimalIndicator(Graphic banner, Label count, Widget? bad
 
     public bool IsShaking { get; private set; }
 
-    public static string CountText =>
-        FormattableString.Invariant($"{UserDataHelper.GetUserNormalCount()}/{UserDataHelper.GetUserNormalAnimalSlotCount()}");
-
-    public void UpdateUI()
-    {
-        count.Text = CountText;
-        badge?.SetActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
-    }
+    public void UpdateUI() =>
+        count.Text = FormattableString.Invariant($"{UserDataHelper.GetUserNormalCount()}/{UserDataHelper.GetUserNormalAnimalSlotCount()}");
 
     public void ShakeUI()
     {
@@ -39,7 +33,6 @@ public sealed class TameAnimalIndicator(Graphic banner, Label count, Widget? bad
     protected override void OnCreate()
     {
         EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => UpdateUI());
-        EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, _ => UpdateUI());
         EventManager.Listen(this, eEvent.GAMESYSTEM_CANT_TAMING, _ => ShakeUI());
     }
 

@@ -1,0 +1,96 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Tweening;
+using Garnwick.Protocol;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>The buttons over one fallen animal: tame and loot or, for the quarry of a protect event, calm.</summary>
+public sealed class AnimalButtonActionUI : WorldPrompt
+{
+    private const float ButtonSize = 76;
+    private const float OpenScale = 1.8f;
+    private const float Lift = 170;
+
+    private static readonly Color Unavailable = new(0.5f, 0.5f, 0.5f, 1);
+
+    private readonly UnitBaseView corpse;
+    private readonly int animalRvId;
+
+    public AnimalButtonActionUI(UnitBaseView view)
+        : base("CorpseButtons", view.Object, new Vector2(0, Lift))
+    {
+        (corpse, animalRvId) = (view, view.RvId);
+        var animalId = view.GetCharacterId();
+        var isQuarry = TableDataCustom.WorldEventData.Find(MapManager.Instance.CurrentPlayingWorldEventId) is { } worldEvent
+            && worldEvent.WorldEventType == (int)EWorldEventType.Protect
+            && worldEvent.TargetId?.Contains(animalId) == true;
+
+        this.AsRow().Fitted().Scaled(0);
+        TameButton = this.ActionButton("Tame", Skin.Get("action_tame"), OnClickTame, ButtonSize).Hidden(isQuarry);
+        TameButton.Icon(Items.Icon(animalId), 38).CenteredOn(Anchor.TopLeft, 10, -10);
+        LootButton = this.ActionButton("Loot", CorpseActions.LootIcon(view), OnClickRoot, ButtonSize).Hidden(isQuarry);
+        LootButton.Icon(Glyphs.Star, 26).CenteredOn(Anchor.TopRight, -14, -14)
+            .Hidden(TableDataCustom.CharacterInfo.Find(animalId)?.HuntItemType is null);
+        this.ActionButton("Protect", HudControls.ItemIcon("event_protect"), OnClickWorldEventProtectAnimal, ButtonSize).Hidden(!isQuarry);
+    }
+
+    public ActionButton TameButton { get; }
+
+    public ActionButton LootButton { get; }
+
+    protected override bool StaysOnScreen => false;
+
+    public void OnClickTame()
+    {
+        if (IsClosing || CorpseActions.HasFreeSlot)
+        {
+            Act(CorpseActions.Tame);
+            return;
+        }
+
+        // The first time, the lesson on releasing an animal explains it instead.
+        if (!GameManager.CheckTutorialReleaseAnimal())
+            CorpseActions.ToastSlotsFull();
+        EventManager.Raise(eEvent.GAMESYSTEM_CANT_TAMING);
+    }
+
+    public void OnClickRoot() => Act(CorpseActions.Loot);
+
+    public void OnClickWorldEventProtectAnimal() => Act(CorpseActions.Protect);
+
+    protected override void Open()
+    {
+        this.TweenScale(OpenScale, 0.4f).WithEase(Ease.OutBack).InRealTime();
+        EventManager.Listen(Owner, eEvent.ITEM_REFRESH_CHARACTER, _ => ShowWhetherTameable());
+        ShowWhetherTameable();
+    }
+
+    protected override Tween Shrink()
+    {
+        this.KillTweens();
+        return this.TweenScale(0, 0.45f).WithEase(Ease.InBack).InRealTime();
+    }
+
+    protected override void Refresh()
+    {
+        if (corpse.IsDisappearing || CorpseActions.Druid?.State == UnitBaseView.UnitState.Dead)
+            DestroySelf();
+    }
+
+    private void ShowWhetherTameable() => TameButton.Picture.Color = CorpseActions.HasFreeSlot ? Color.White : Unavailable;
+
+    private void Act(Action<int> request)
+    {
+        if (IsClosing)
+            return;
+
+        request(animalRvId);
+        DestroySelf();
+    }
+}

@@ -1,0 +1,50 @@
+using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>What the player's druid can do with a fallen animal, whichever button asks for it.</summary>
+internal static class CorpseActions
+{
+    public static UnitBaseView? Druid => GameManager.Instance?.Player.OrNull()?.Get<UnitBaseView>();
+
+    /// <summary>The animals that the player owns stay at home during a raid, so there only those tamed on the way take up slots.</summary>
+    public static bool HasFreeSlot => MapManager.Instance.IsRaidMap()
+        ? NormalFollowers().Count() < UserDataHelper.GetUserNormalAnimalSlotCount()
+        : UserDataHelper.IsCanAddNormalAnimal();
+
+    public static AnimalView? AsNormalAnimal(UnitBaseBehaviour follower) =>
+        follower.OrNull()?.UnitBaseView is AnimalView { IsHero: false, IsDisappearing: false } animal ? animal : null;
+
+    public static IEnumerable<AnimalView> NormalFollowers() =>
+        (Druid?.Behaviour.ListFollowerUnits ?? []).Select(AsNormalAnimal).OfType<AnimalView>();
+
+    public static Sprite LootIcon(UnitBaseView corpse) =>
+        HudControls.LootIcon(TableDataCustom.CharacterInfo.Find(corpse.GetCharacterId())?.Type ?? 0);
+
+    public static void ToastSlotsFull(Vector2 place = default) => UIManager.Instance.OnToast(Localized.Text("COMMON_TAMING_ERROR_01"), place);
+
+    public static void Tame(int corpseId)
+    {
+        GameSoundManager.Instance.PlayEffect("sfx_action_tame");
+        if (Druid is { } druid)
+            UnitManager.Required.SendTameAnimalPacket(corpseId, druid.RvId);
+    }
+
+    public static void Loot(int corpseId)
+    {
+        GameSoundManager.Instance.PlayEffect("sfx_action_kill");
+        if (Druid is { } druid)
+            UnitManager.Required.SendRootAnimalPacket(druid.RvId, corpseId);
+    }
+
+    public static void Protect(int corpseId)
+    {
+        if (Druid is { } druid)
+            UnitManager.Required.SendWorldEventProtectAnimal(corpseId, druid.RvId, MapManager.Instance.CurrentPlayingWorldEventId);
+    }
+}

@@ -1,0 +1,201 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Animals;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
+using Garnwick.Client.Units.Effects;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Tweening;
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>The fold-out list of the druid's followers. Away from the village, pressing one lets an animal of its kind go.</summary>
+public sealed class WorldAnimalManagementPanel : Component
+{
+    private const string OpenKey = "AnimalListOpen";
+    private const float CellSize = 116;
+    private const float Margin = 14;
+    private const float MostHeight = 953;
+    private const float UnfoldSeconds = 0.4f;
+    private const float Top = -400;
+    private const float TopInRaid = -609;
+
+    private readonly RealTimeUnitEventHelper messages = RealTimeEventManager.Instance.unitEventHelper;
+    private readonly List<WorldAnimalManagementSlot> cells = [];
+    private readonly Widget root;
+    private readonly Widget grid;
+    private readonly Image arrow;
+    private readonly Button blockTouch;
+    private readonly UnlockToolTipPanel unlockToolTip;
+    private AnimalSlot? lockedCell;
+    private AnimalSlot? releasing;
+    private float unfolded = 1;
+
+    private WorldAnimalManagementPanel(Widget root, Widget overlay)
+    {
+        this.root = root;
+        List = root.Plate("Followers").Sized(CellSize + (2 * Margin), 0).At(Anchor.TopLeft, 0, -92);
+        grid = List.Scroll().Fill(0, Gap.Tiny).Content.AsColumn(Gap.Tiny).Padded(Margin, Margin - Gap.Tiny);
+
+        Tab = root.Button("AnimalList", Skin.Pill, OnClickToggle).Sized(250, 80).At(Anchor.TopLeft).Clicking();
+        Tab.Icon(Skin.Get("action_animals"), 84).At(Anchor.Left, -4);
+        Count = Tab.Label("", Styles.Light).Named("AnimalCount").Fill(78, 0, 54, 0).OneLine();
+        arrow = Tab.Icon(Glyphs.Down, 44).At(Anchor.Right, -Gap.Small);
+        Tab.Add(new TameAnimalIndicator(Tab, Count));
+        Tab.Add(new AlarmCheck_WorldAnimal { Dots = [Tab.Badge()] });
+
+        blockTouch = overlay.Area("CloseUnlockTip", OnClickHideLockToolTip).Fill().Hidden();
+        unlockToolTip = overlay.AddChild(new UnlockToolTipPanel { onCompleteUnlock = UnlockComplete });
+    }
+
+    /// <summary>Folds and unfolds the list.</summary>
+    public Button Tab { get; }
+
+    public Widget List { get; }
+
+    public Label Count { get; }
+
+    public bool IsOpen => List.IsActiveSelf;
+
+    public IReadOnlyList<WorldAnimalManagementSlot> GetListAnimalSlot => cells;
+
+    private static bool CanRelease => MapManager.Instance.IsInGameField() || MapManager.Instance.IsRaidMap();
+
+    private static bool CanUnlock => !MapManager.Instance.IsRaidMap()
+        && !(RealTimeInfo.IS_IN_ROOM && MapManager.Instance.IsVillageMap())
+        && UserDataHelper.GetUserNormalAnimalSlotCount() < (TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01 ?? int.MaxValue);
+
+    public static WorldAnimalManagementPanel AddTo(Widget hud)
+    {
+        var root = hud.Box("Animals").Sized(0).At(Anchor.TopLeft, Gap.Medium, Top);
+        return root.Add(new WorldAnimalManagementPanel(root, hud));
+    }
+
+    public void OnClickToggle()
+    {
+        if (!IsOpen)
+            GameSoundManager.Instance.PlayEffect("sfx_ui_popup_setup");
+        SetOpen(!IsOpen);
+        Preferences.SetInt(OpenKey, IsOpen ? 1 : 0);
+        Preferences.Save();
+    }
+
+    public void OnClickSlot(int animalId, AnimalSlot slot)
+    {
+        if (!CanRelease || releasing is not null)
+            return;
+
+        releasing = slot;
+        slot.SetFocus(true);
+        GameSoundManager.Instance.PlayAnimalSound(animalId);
+        LoadingScreenManager.Instance.SetActiveLoading(true);
+        RealTimeUnitEventHelper.SendRemoveAnimalRequest(animalId);
+    }
+
+    public void OnClickLockedSlot(int animalId, AnimalSlot slot)
+    {
+        unlockToolTip.PointAt(slot.Frame);
+        unlockToolTip.SetActive(true);
+        blockTouch.SetActive(true);
+    }
+
+    public void OnClickHideLockToolTip()
+    {
+        unlockToolTip.CloseAction();
+        blockTouch.SetActive(false);
+    }
+
+    protected override void OnCreate()
+    {
+        messages.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
+        EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => Rebuild());
+        EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => Rebuild());
+        EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, _ => ShowUnlockBadge());
+    }
+
+    protected override void OnStart()
+    {
+        Rebuild();
+        SetOpen(Preferences.GetInt(OpenKey, 1) != 0);
+    }
+
+    protected override void OnDestroy() => messages.OnRemoveAnimalResponseEvent -= OnRemoveAnimalResponseEvent;
+
+    protected override void OnLateUpdate()
+    {
+        if (HaveFollowersChanged())
+            Rebuild();
+        var rows = cells.Count + (lockedCell is null ? 0 : 1);
+        List.Height = unfolded * MathF.Min((rows * (CellSize + Gap.Tiny)) + (2 * Margin) - Gap.Tiny, MostHeight);
+        List.Opacity = rows > 0 ? 1 : 0;
+    }
+
+    // Followers come and go in many ways (tames, deaths, releases, arrivals); comparing the list catches them all, and allocates nothing.
+    private bool HaveFollowersChanged()
+    {
+        var followers = CorpseActions.Druid?.Behaviour.ListFollowerUnits;
+        var difference = 0;
+        for (var i = 0; i < followers?.Count; i++)
+            difference += CorpseActions.AsNormalAnimal(followers[i])?.GetHashCode() ?? 0;
+        foreach (var cell in cells)
+            difference -= cell.AnimalView.GetHashCode();
+        return difference != 0;
+    }
+
+    private void SetOpen(bool isOpen)
+    {
+        List.SetActive(isOpen);
+        arrow.Sprite = isOpen ? Glyphs.Up : Glyphs.Down;
+        this.KillTweens();
+        unfolded = 0;
+        Tween.Run(this, UnfoldSeconds, share => unfolded = share).InRealTime();
+    }
+
+    private void Rebuild()
+    {
+        root.Y = MapManager.Instance.IsRaidMap() && RealTimeInfo.IS_IN_ROOM ? TopInRaid : Top;
+        foreach (var cell in grid.Children)
+            cell.SetActive(false);
+        grid.DestroyChildren();
+        cells.Clear();
+        lockedCell = CanUnlock ? AnimalSlot.BuildLocked(grid, CellSize) : null;
+        lockedCell?.onClickAction = OnClickLockedSlot;
+        ShowUnlockBadge();
+        foreach (var animal in CorpseActions.NormalFollowers().OrderBy(animal => animal.AnimalId))
+        {
+            cells.Add(WorldAnimalManagementSlot.AddTo(grid, animal, CellSize));
+            cells[^1].onClickAction = OnClickSlot;
+            cells[^1].SetActiveObjMinusIcon(CanRelease);
+        }
+    }
+
+    private void ShowUnlockBadge() => lockedCell?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
+
+    private void OnRemoveAnimalResponseEvent(RemoveAnimalResponse response)
+    {
+        LoadingScreenManager.Instance.SetActiveLoading(false);
+        releasing = null;
+        EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
+    }
+
+    private void UnlockComplete()
+    {
+        if (lockedCell is not null && ParticleManager.Instance.GenerateUI("fx_get_animalslot", out var burst))
+        {
+            burst.SetParent(root);
+            burst.Position = lockedCell.Position;
+            burst.Destroy(2);
+        }
+
+        GameSoundManager.Instance.PlayEffect("sfx_ui_animal_hero_get");
+        OnClickHideLockToolTip();
+        if (RealTimeInfo.IS_IN_ROOM)
+            RealTimeUnitEventHelper.SendUpdateDruidDataRequest(false);
+    }
+}

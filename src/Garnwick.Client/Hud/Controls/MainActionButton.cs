@@ -1,0 +1,161 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>The buttons in the corner: tame and loot for the nearest fallen animal, or the screen of the place the druid stands in.</summary>
+public sealed class MainActionButton : Component
+{
+    private const float LargeSize = 220;
+
+    private static readonly Color FocusColor = new(1, 1, 0, 0.5f);
+    private static readonly Vector2 ToastPlace = new(0, 350);
+
+    private static readonly Dictionary<eEvent, eEvent> ScreenOfZone = new()
+    {
+        [eEvent.UI_MANAGEMENT_ANIMAL_NORMAL] = eEvent.UI_PANEL_ANIMAL_NORMAL,
+        [eEvent.UI_MANAGEMENT_ANIMAL_HERO] = eEvent.UI_PANEL_ANIMAL_HERO,
+        [eEvent.UI_TELEPORT] = eEvent.UI_PANEL_TELEPORT,
+        [eEvent.UI_MANAGEMENT_EQUIPMENT] = eEvent.UI_PANEL_EQUIPMENT,
+        [eEvent.UI_MANAGEMENT_RAID] = eEvent.UI_PANEL_RAID,
+    };
+
+    private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
+    private readonly HashSet<int> setIgnoreUnit = [];
+    private readonly List<eEvent> zones = [];
+    private readonly Widget group;
+    private readonly Widget animalGroup;
+    private readonly ActionButton loot;
+    private readonly ActionButton main;
+
+    private MainActionButton(Widget root)
+    {
+        group = root.Box("Buttons").Fill();
+        animalGroup = group.Box("Corpse").Fill().Hidden();
+        var tame = animalGroup.ActionButton("TameNearest", Skin.Get("action_tame"), OnClickTame, LargeSize).At(Anchor.Right);
+        loot = animalGroup.ActionButton("LootNearest", null, OnClickRoot, 170).At(Anchor.BottomRight, -LargeSize - Gap.Small);
+        Caption(tame, Localized.Text("HUD_TAME"));
+        Caption(loot, Localized.Text("HUD_LOOT"));
+        main = group.ActionButton("MainAction", null, OnClickMainAction, LargeSize).At(Anchor.Right).Hidden();
+
+        static void Caption(Button button, string text) => button.Label(text, Styles.LightSmall).DockBottom(48, -Gap.Small).OneLine();
+    }
+
+    /// <summary>The fallen animal that the buttons are for.</summary>
+    public UnitBaseView? Selected { get; private set; }
+
+    public static MainActionButton AddTo(Widget hud)
+    {
+        var root = hud.Box("MainActions").Sized(440, 230).At(Anchor.BottomRight, -Gap.Large, 190);
+        return root.Add(new MainActionButton(root));
+    }
+
+    public void OnClickTame()
+    {
+        if (!CorpseActions.HasFreeSlot)
+            CorpseActions.ToastSlotsFull(ToastPlace);
+        else if (Selected is { } corpse)
+            CorpseActions.Tame(corpse.RvId);
+        FocusNearest();
+    }
+
+    public void OnClickRoot()
+    {
+        if (Selected is { } corpse)
+            CorpseActions.Loot(corpse.RvId);
+        FocusNearest();
+    }
+
+    public void OnClickMainAction()
+    {
+        if (zones is [var first, ..])
+            ScreenTable.Open(ScreenOfZone[first]);
+    }
+
+    public void CheckUI(eEvent zone, bool isInside)
+    {
+        if (!isInside)
+            zones.Remove(zone);
+        else if (!zones.Contains(zone) && IsOpenToPlayer(zone))
+            zones.Add(zone);
+        main.Hidden(zones.Count == 0).Picture.Sprite = zones is [var first, ..] ? InteractionLooks.Icon(ScreenOfZone[first]) : null;
+    }
+
+    protected override void OnCreate()
+    {
+        room.unitEventHelper.OnTameAnimalResponseEvent += OnTameAnimalResponseEvent;
+        room.userEventHelper.OnRootItemResponseEvent += OnRootItemResponseEvent;
+        foreach (var zone in ScreenOfZone.Keys)
+            EventManager.Listen(this, zone, args => CheckUI(zone, args is [true, ..]));
+    }
+
+    protected override void OnStart()
+    {
+        TouchPad.Instance?.OnTouchActive += isTouched => group.SetActive(!isTouched);
+        UnitManager.Instance?.onTameRequestEvent += rvId => setIgnoreUnit.Add(rvId);
+        UnitManager.Instance?.onRootRequestEvent += rvId => setIgnoreUnit.Add(rvId);
+    }
+
+    protected override void OnDestroy()
+    {
+        room.unitEventHelper.OnTameAnimalResponseEvent -= OnTameAnimalResponseEvent;
+        room.userEventHelper.OnRootItemResponseEvent -= OnRootItemResponseEvent;
+    }
+
+    protected override void OnLateUpdate() => FocusNearest();
+
+    // The same bars as on the button beside the place itself.
+    private static bool IsOpenToPlayer(eEvent zone) => zone switch
+    {
+        eEvent.UI_MANAGEMENT_RAID => UserDataHelper.IsUnlockRaid(AlarmCheck_Raid.FirstRaid),
+        eEvent.UI_MANAGEMENT_ANIMAL_NORMAL => !RealTimeInfo.IS_IN_ROOM,
+        _ => true,
+    };
+
+    private void FocusNearest()
+    {
+        var nearest = FindNearestCorpse();
+        animalGroup.SetActive(nearest is not null && zones.Count == 0);
+        if (nearest == Selected)
+            return;
+
+        // An animal that has just been tamed wears its owner's ring.
+        if (Selected.OrNull() is { Behaviour.OwnerUnit: null } previous)
+            previous.SetActiveFocus(false);
+        Selected = nearest;
+        nearest?.SetActiveFocus(true, FocusColor);
+        loot.Picture.Sprite = nearest is null ? null : CorpseActions.LootIcon(nearest);
+    }
+
+    private UnitBaseView? FindNearestCorpse()
+    {
+        if (CorpseActions.Druid is not { State: not UnitBaseView.UnitState.Dead } druid || TargetManager.Instance is not { } targets)
+            return null;
+
+        var (nearest, least) = (default(UnitBaseView), float.MaxValue);
+        foreach (var unit in targets.GetHashSetUnitBaseView(druid.RvId))
+        {
+            var distance = Vector3.DistanceSquared(unit.Position, druid.Position);
+            if (distance < least && IsOnOffer(unit))
+                (nearest, least) = (unit, distance);
+        }
+
+        return nearest;
+    }
+
+    private bool IsOnOffer(UnitBaseView unit) => unit is { State: UnitBaseView.UnitState.Dead, IsDisappearing: false }
+        && unit.Behaviour.IsHaveAttribute(UnitAttribute.Tame)
+        && !setIgnoreUnit.Contains(unit.RvId);
+
+    // The druid's own helper hears the same answer, and tells the player when the room finds the slots full.
+    private void OnTameAnimalResponseEvent(TameAnimalResponse response) => setIgnoreUnit.Remove(response.TargetRvId);
+
+    private void OnRootItemResponseEvent(RootItemResponse response) => setIgnoreUnit.Remove(response.TargetRvId);
+}

@@ -1,0 +1,62 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
+using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>A result screen whose one button takes the player's animals and druid out of the room, and then goes home.</summary>
+public sealed class ResultScreenSingleMode : Component
+{
+    public static SceneObject Build()
+    {
+        var window = ScreenWindow.Dialog(nameof(ResultScreenSingleMode), Localized.Text("POPUP_GAMEOVER_SINGLE_TITLE"));
+        window.Frame.Close.SetActive(false);
+        window.Popup.disableBackKey = true;
+        window.Body.Row().TextButton("Resurrection", Localized.Text("HUD_HOME"), OnClickResurrection);
+        window.Root.Add<ResultScreenSingleMode>();
+        return window.Root;
+    }
+
+    public static void OnClickResurrection()
+    {
+        LoadingScreenManager.Instance.SetActiveLoading(true);
+        UnitManager.Required.DeleteAnimalAllRequest(response => GoOnIfDone(response.Result, DeleteDruid));
+    }
+
+    protected override void OnStart() => RealTimeEventManager.Instance.OnDisconnectRoomEvent += LoadVillage;
+
+    protected override void OnDestroy() => RealTimeEventManager.Existing?.OnDisconnectRoomEvent -= LoadVillage;
+
+    private static void DeleteDruid() =>
+        UnitManager.Required.DeleteDruidRequest(CorpseActions.Druid?.RvId ?? UnitManager.NoUnit, response => GoOnIfDone(response.Result, Leave));
+
+    private static void Leave()
+    {
+        GameManager.Instance?.RemoveBaseDisconnectEvent();
+        RealTimeNetwork.OutRoom();
+    }
+
+    private static void GoOnIfDone(ResponseMessage? result, Action next)
+    {
+        if (result is not { ErrorCode: not 0 })
+        {
+            next();
+            return;
+        }
+
+        LoadingScreenManager.Instance.SetActiveLoading(false);
+        AlertManager.Instance.GenerateNetworkError(result.ErrorCode);
+    }
+
+    private void LoadVillage()
+    {
+        LoadingScreenManager.Instance.SetActiveLoading(false);
+        WorldManager.Instance.LoadWorld(WorldManager.Village);
+    }
+}

@@ -1,0 +1,40 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>One hero of the party: its picture, its health and, while it is down, the time until it is back.</summary>
+public sealed class HeroAnimalIndicatorSlot : Widget
+{
+    public const float Side = 102;
+
+    private readonly CoolDownShade rebirth;
+    private readonly int rebirthSeconds = GameStaticUtil.GetRebornTimeForAlphaAnimal();
+
+    /// <param name="animalId">What it shows.</param>
+    /// <param name="hero">The unit to follow; none outside a room, where no hero is ever hurt.</param>
+    public HeroAnimalIndicatorSlot(int animalId, AnimalView? hero)
+        : base("Hero")
+    {
+        Hero = hero;
+        var frame = this.Sized(Side).Slot("Picture", Side).Show(Items.Icon(animalId));
+        rebirth = frame.AddChild(new CoolDownShade(Side * 0.84f, isSpaced: false)).At(0, 2);
+        Health = this.Bar(Inks.Green, Side - Gap.Tiny, 24).CenteredOn(Anchor.Bottom).With(bar => bar.Value = 1);
+    }
+
+    public AnimalView? Hero { get; }
+
+    public Bar Health { get; }
+
+    public void UpdateUI()
+    {
+        if (Hero.OrNull() is not { } hero)
+            return;
+
+        var isDead = hero.State == UnitBaseView.UnitState.Dead;
+        Health.Value = isDead ? 0 : hero.HealthRatio;
+        rebirth.Show(isDead ? MathF.Max(rebirthSeconds - hero.ResurrectionTime, 0) + 1 : 0, rebirthSeconds + 1);
+    }
+}

@@ -1,0 +1,77 @@
+using Garnwick.Client.Foundation.Analytics;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Framework;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.Hud;
+
+/// <summary>In a field, heals and revives the heroes for an advert, and then cools down.</summary>
+public sealed class HeroHealButton : Component
+{
+    private readonly RealTimeUnitEventHelper messages = RealTimeEventManager.Instance.unitEventHelper;
+    private readonly ActionButton button;
+    private readonly Image advertMark;
+    private readonly CoolDownShade coolDown;
+    private DateTime end;
+    private double length;
+
+    private HeroHealButton(Widget row)
+    {
+        button = row.ActionButton("HealHeroes", Glyphs.Heart, OnClickShowAdsHeroUnitRecovery, HeroAnimalIndicatorSlot.Side).Hidden();
+        advertMark = button.Icon(Glyphs.Video, 50).At(Anchor.BottomRight, 8, -4);
+        coolDown = button.AddChild(new CoolDownShade(80)).At(0, 2);
+    }
+
+    public static void AddTo(Widget row) => row.Add(new HeroHealButton(row));
+
+    public static void OnClickShowAdsHeroUnitRecovery()
+    {
+        if (CorpseActions.Druid?.Behaviour is not DruidBehaviour druid)
+            return;
+
+        if (druid.ListHeroFollowerUnits.Any(hero => hero.UnitBaseView.HealthCurrent < hero.UnitBaseView.HealthMax))
+            GameManager.AfterAdvert(GameEventManager.AdPlace.AnimalCare, RealTimeUnitEventHelper.SendShowAdsRecoveryHeroUnitRequest);
+        else
+            UIManager.Instance.OnToast(Localized.Text("ALERT_SYSTEM_HEAL_ALPHA"));
+    }
+
+    protected override void OnCreate()
+    {
+        messages.OnShowAdsRecoveryHeroUnitResponseEvent += OnAnswer;
+        EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => CheckMapData());
+        EventManager.Listen(this, eEvent.GAMESYSTEM_REFRESH_RECOVERY_ALPHA_ADS, _ => CheckMapData());
+    }
+
+    protected override void OnDestroy() => messages.OnShowAdsRecoveryHeroUnitResponseEvent -= OnAnswer;
+
+    protected override void OnLateUpdate()
+    {
+        coolDown.Show(CoolDownShade.SecondsUntil(end), length);
+        button.Enabled = !coolDown.IsActiveSelf;
+    }
+
+    private void CheckMapData()
+    {
+        button.SetActive(MapManager.Instance.IsInGameField());
+        advertMark.SetActive(!UserDataHelper.HaveNoAds());
+        var stored = UserDataHelper.Required.GetDateTime(UserDataHelper.AdsRecoveryHeroUnit);
+        if (stored != end)
+            (end, length) = (stored, CoolDownShade.SecondsUntil(stored));
+    }
+
+    private void OnAnswer(ShowAdsRecoveryHeroUnitResponse response)
+    {
+        if (response.Result is { ErrorCode: not 0 })
+            return;
+
+        var now = GameTimeManager.Instance.GetNowTime();
+        UserDataHelper.Required.SetDateTime(UserDataHelper.AdsRecoveryHeroUnit, now.AddSeconds(response.RemainTime));
+        CheckMapData();
+    }
+}

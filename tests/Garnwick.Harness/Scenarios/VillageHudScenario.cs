@@ -1,0 +1,98 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.World.Session;
+using Garnwick.GameService.Records;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>The stick, the pads' buttons, the bag and the reward panel.</summary>
+public sealed class VillageHudScenario : Scenario
+{
+    private const int Relic = 23016;
+
+    public override void Play(Player p)
+    {
+        p.Step("the village");
+        p.StartInVillage(save => save.Give(10001, 12345).Give(30001, 7).Give(30010, 2).Give(10011).Give(50001, 2).Give(50008).Hero(51001));
+        p.Wait(1);
+
+        p.Step("half a drag is half power, and the map drops it");
+        var pad = p.WaitFor<TouchPad>();
+        p.Steer(() => new Vector2(72, 0) / Player.StickThrow, () => pad.Power > 0 && DropsOnMap(p, pad));
+
+        p.Step("a pad offers its screen");
+        p.Teleport(Travel.PadPosition("equipment"));
+        p.Expect(p.Sees("Change and upgrade your equipment."));
+
+        p.Step("the shrine is shut without its stones");
+        p.Teleport(Travel.PadPosition("raid"));
+        p.Press("Interact");
+        p.Wait(0.3f);
+        p.Expect(Stage.Find<UIEventPopupHelper>()!.OpenScreen is null);
+
+        p.Step("the bag, which stops the keys");
+        p.Press("Bag");
+        p.WaitFor("MaterialListPanel");
+        var strongest = 0f;
+        pad.OnTouchPadCallback += (_, power, _) => strongest = MathF.Max(strongest, power);
+        p.PressKey(Key.Down, 0.5f);
+        p.ExpectEqual(0, strongest);
+
+        p.Step("rewards from a chest");
+        p.Press("MaterialListPanel/Close");
+        p.PressKey(Key.Down, 0.2f);
+        p.ExpectEqual(1, strongest);
+        PresentRewards(p);
+
+        p.Step("choose a world");
+        p.Teleport(Travel.PadPosition("worlds"));
+        p.Press("Interact");
+        p.Wait(0.8f);
+        p.Expect(!p.CanPress("Join"));
+        p.Press(Travel.Field);
+        p.WaitFor("Join");
+    }
+
+    private static bool DropsOnMap(Player p, TouchPad pad)
+    {
+        p.Expect(MathF.Abs(pad.Power - 0.5f) < 0.02f && pad.Direction.X > 0.99f);
+        p.Shot("stick");
+        ScreenTable.Open(eEvent.UI_PANEL_WORLDMAP);
+        p.Frames(2);
+        p.Expect(!pad.IsTouched);
+        ScreenTable.Open(eEvent.UI_PANEL_WORLDMAP);
+        p.Frames(2);
+        return true;
+    }
+
+    private static void PresentRewards(Player p)
+    {
+        (int Id, int Count)[] given = [(10001, 100), (30001, 2), (10002, 50), (Relic, 1)];
+        var isClosed = false;
+        var panel = GetRewardPanel.Show(
+            given.Select(item => new ItemBaseInfo { ItemId = item.Id, Value = item.Count }), (int)EItemBox.Rare, () => isClosed = true);
+        p.Expect(panel.Rewards.Select(item => (item.ItemId, item.Value)).SequenceEqual([(Relic, 1), (10001, 150), (30001, 2)]));
+        p.Expect(UserDataHelper.IsNotiIconActiveRelic(Relic));
+        p.Wait(1.2f);
+        p.Shot("chest");
+        p.Press("OpenBox");
+        p.WaitFor("NextReward");
+        for (var page = 0; page < panel.Rewards.Count; page++)
+        {
+            p.Wait(0.9f);
+            p.Shot($"page {page}");
+            p.Press("NextReward");
+        }
+
+        p.Wait(0.8f);
+        p.Press("Result/Item");
+        p.Back();
+        p.Wait(0.4f);
+        p.Shot("list");
+        p.Press("CloseRewards");
+        p.WaitUntil(() => isClosed);
+    }
+}
