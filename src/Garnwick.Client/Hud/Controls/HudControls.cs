@@ -8,14 +8,14 @@ public static class HudControls
 {
     public const float Margin = 28;
 
-    public static readonly TextStyle Caption = Styles.Outlined(34);
+    public static readonly TextStyle Caption = Styles.Outlined(32);
 
     /// <summary>A round button for something to do in the world.</summary>
     public static ActionButton ActionButton(this SceneObject parent, string name, Sprite? icon, Action onClick, float size) =>
         parent.AddChild(new ActionButton(name, icon, size)).OnClick(onClick);
 
     public static Button MenuButton(this SceneObject parent, string name, string icon, string caption, Action onClick) =>
-        parent.IconButton(name, Skin.Get(icon), onClick, caption, size: 140).With(button => button.Caption!.Style = Caption);
+        parent.IconButton(name, Skin.Get(icon), onClick, caption, size: 124).With(button => button.Caption!.DockBottom(48, -Gap.Medium, -Gap.Small).Style = Caption);
 
     /// <summary>The loot sack of a mammal (0), a reptile (1) or an insect (2).</summary>
     public static Sprite LootIcon(int animalType) => Skin.Get($"action_loot_{Math.Clamp(animalType, 0, 2)}");

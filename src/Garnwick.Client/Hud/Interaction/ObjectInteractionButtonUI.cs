@@ -54,9 +54,10 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         if (callEvent is eEvent.DIAMOND_ORE_SHOWADS or eEvent.UI_WELL_SHOWADS && !UserDataHelper.HaveNoAds())
             button.Icon(Glyphs.Video, 60).At(Anchor.BottomRight, 6);
         if (IsBarredByRoom)
+        {
             button.Icon(Glyphs.Close, 90).Named("Barred").Tinted(Inks.Red);
-        if (IsBarredByRoom || isInactive)
             button.Picture.Color = Unavailable;
+        }
     }
 
     private static bool HasMail => MailBoxManager.Instance.GetMailInfo() is { Count: > 0 };

@@ -11,9 +11,11 @@ namespace Garnwick.Client.Hud;
 /// <summary>The play screen's menu: which buttons show in which place, and their badges.</summary>
 public sealed class MainUI : Component
 {
-    private const float MenuTop = -420;
+    private const float MenuTop = -400;
     private const float MenuTopInRaid = -803;
     private const int MostUnreadShown = 99;
+
+    private static readonly Insets MenuPadding = new(Gap.Small, Gap.Small, Gap.Small, Gap.Large);
 
     private readonly Widget menu;
     private readonly Widget[] menuButtons;
@@ -32,7 +34,7 @@ public sealed class MainUI : Component
         var settings = root.IconButton("Settings", Skin.Get("menu_settings"), () => ScreenTable.Open(eEvent.UI_PANEL_SETTING), size: 116)
             .At(Anchor.TopRight, -Minimap.Width - Gap.Large, -26);
 
-        menu = root.Column(Gap.Large).Named("Menu").At(Anchor.TopRight, -HudControls.Margin, MenuTop);
+        menu = root.Plate("Menu").AsColumn(Gap.Large).Padded(MenuPadding).Fitted().At(Anchor.TopRight, -Gap.Medium, MenuTop);
         var quests = Opener("Quests", "menu_quest", Localized.Text("HUD_QUESTS"), eEvent.UI_PANEL_QUEST);
         questBadge = quests.AddChild(new QuestBadge());
         var shop = Opener("Shop", "menu_shop", Localized.Text("HUD_SHOP"), eEvent.UI_PANEL_SHOP);
@@ -120,6 +122,14 @@ public sealed class MainUI : Component
     }
 
     protected override void OnStart() => UIUpdateMapData([]);
+
+    protected override void OnLateUpdate()
+    {
+        var hasButtons = false;
+        for (var i = 0; i < menu.Children.Count; i++)
+            hasButtons |= menu.Children[i].IsActiveSelf;
+        menu.Opacity = hasButtons ? 1 : 0;
+    }
 
     private static void SetAllActive(Widget[] widgets, bool active) => Array.ForEach(widgets, widget => widget.SetActive(active));
 

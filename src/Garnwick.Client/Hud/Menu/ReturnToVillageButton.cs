@@ -25,7 +25,7 @@ public sealed class ReturnToVillageButton : Component
     private ReturnToVillageButton(Widget menu, out Button button)
     {
         button = menu.MenuButton("Home", "menu_home", Localized.Text("HUD_HOME"), OnClickReturn);
-        coolDown = button.AddChild(new CoolDownShade(128));
+        coolDown = button.AddChild(new CoolDownShade(116));
     }
 
     private static double Remaining => CoolDownShade.SecondsUntil(UserDataHelper.Required.GetDateTime(UserDataHelper.ReturnHome));

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Protocol;
@@ -70,8 +71,12 @@ public sealed class AnimalButtonActionHelper : Component
 
             listCanTameNearUnit.Add(unit.RvId);
             wasNear.Remove(unit.RvId);
+            AnimalButtonActionManager.Instance?.GenerateControlUI(unit);
             EventManager.Raise(eEvent.UI_ANIMAL_ACTION_BUTTON, unit);
         }
+
+        foreach (var rvId in wasNear)
+            AnimalButtonActionManager.Instance?.DestroyControlUI(rvId);
     }
 
     private static bool CanBeTamed(UnitBaseView unit) =>
