@@ -12,8 +12,10 @@ public static class HudSetup
     public static void AddTo(PlayScene scene)
     {
         var hud = scene.UICanvas.Box("Hud").Fill();
-        UnitsSetup.DruidBar(scene).onHitPtclCallback += AddEdgeShades(hud).OnHit;
+        var druidBar = UnitsSetup.DruidBar(scene);
+        druidBar.onHitPtclCallback += AddEdgeShades(hud).OnHit;
         TouchPad.AddTo(hud);
+        druidBar.Widget.SetParent(hud);
         hud.Box("Interactions").Fill().Add<ObjectInteractionUIManager>();
         hud.Box("Corpses").Fill().Add<AnimalButtonActionManager>();
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
 
 namespace Garnwick.Client.Hud;
@@ -6,6 +7,18 @@ namespace Garnwick.Client.Hud;
 /// <summary>The layer of the play screen that holds one pair of buttons for each fallen animal in reach.</summary>
 public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActionManager>
 {
+    private const float Lift = 170;
+
+    // Places to try around the one right above an animal, nearest first, in halves of the size of a pair of buttons.
+    private static readonly Vector2[] Places =
+    [
+        .. from x in Enumerable.Range(-2, 5)
+           from y in Enumerable.Range(-1, 8)
+           let place = new Vector2(x, y) * (AnimalButtonActionUI.OpenSize + new Vector2(Gap.Small)) / 2
+           orderby place.Length()
+           select place + new Vector2(0, Lift),
+    ];
+
     private readonly Dictionary<int, AnimalButtonActionUI> dicUISlot = [];
 
     /// <summary>Includes buttons that are shrinking after a press.</summary>
@@ -14,7 +27,7 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
     public IEnumerable<AnimalButtonActionUI> Buttons => dicUISlot.Values;
 
     public AnimalButtonActionUI GenerateControlUI(UnitBaseView view) =>
-        GetUISlot(view.RvId) ?? (dicUISlot[view.RvId] = Object.AddChild(new AnimalButtonActionUI(view)));
+        GetUISlot(view.RvId) ?? (dicUISlot[view.RvId] = Object.AddChild(new AnimalButtonActionUI(view, FreeShift(view))));
 
     public void DestroyControlUI(int rvId)
     {
@@ -23,4 +36,14 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
     }
 
     public AnimalButtonActionUI? GetUISlot(int rvId) => dicUISlot.GetValueOrDefault(rvId);
+
+    // A pack falls in a heap, and a loot button lying over a tame button would cost the player an animal.
+    private Vector2 FreeShift(UnitBaseView corpse)
+    {
+        var foot = WorldFollower.Project(corpse.Position) ?? default;
+        return Places.FirstOrDefault(shift => Buttons.All(other => other.IsClosing || AreApart(foot + shift, other.Point)), Places[0]);
+
+        static bool AreApart(Vector2 one, Vector2 other) =>
+            MathF.Abs(one.X - other.X) >= AnimalButtonActionUI.OpenSize.X || MathF.Abs(one.Y - other.Y) >= AnimalButtonActionUI.OpenSize.Y;
+    }
 }

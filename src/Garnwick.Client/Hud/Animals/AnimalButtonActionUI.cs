@@ -13,17 +13,16 @@ namespace Garnwick.Client.Hud;
 /// <summary>The buttons over one fallen animal: tame and loot or, for the quarry of a protect event, calm.</summary>
 public sealed class AnimalButtonActionUI : WorldPrompt
 {
-    private const float ButtonSize = 76;
+    private const float ButtonSize = 68;
     private const float OpenScale = 1.8f;
-    private const float Lift = 170;
 
     private static readonly Color Unavailable = new(0.5f, 0.5f, 0.5f, 1);
 
     private readonly UnitBaseView corpse;
     private readonly int animalRvId;
 
-    public AnimalButtonActionUI(UnitBaseView view)
-        : base("CorpseButtons", view.Object, new Vector2(0, Lift))
+    public AnimalButtonActionUI(UnitBaseView view, Vector2 shift)
+        : base("CorpseButtons", view.Object, shift)
     {
         (corpse, animalRvId) = (view, view.RvId);
         var animalId = view.GetCharacterId();
@@ -39,6 +38,9 @@ public sealed class AnimalButtonActionUI : WorldPrompt
             .Hidden(TableDataCustom.CharacterInfo.Find(animalId)?.HuntItemType is null);
         this.ActionButton("Protect", HudControls.ItemIcon("event_protect"), OnClickWorldEventProtectAnimal, ButtonSize).Hidden(!isQuarry);
     }
+
+    /// <summary>The room that it takes up when it is open.</summary>
+    public static Vector2 OpenSize => new Vector2(2, 1.04f) * ButtonSize * OpenScale;
 
     public ActionButton TameButton { get; }
 

@@ -173,6 +173,8 @@ public sealed class WorldAnimalManagementPanel : Component
             cells[^1].onClickAction = OnClickSlot;
             cells[^1].SetActiveObjMinusIcon(CanRelease);
         }
+
+        grid.RebuildLayout();
     }
 
     private void ShowUnlockBadge() => lockedCell?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());

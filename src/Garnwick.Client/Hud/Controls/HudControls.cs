@@ -15,7 +15,8 @@ public static class HudControls
         parent.AddChild(new ActionButton(name, icon, size)).OnClick(onClick);
 
     public static Button MenuButton(this SceneObject parent, string name, string icon, string caption, Action onClick) =>
-        parent.IconButton(name, Skin.Get(icon), onClick, caption, size: 124).With(button => button.Caption!.DockBottom(48, -Gap.Medium, -Gap.Small).Style = Caption);
+        parent.IconButton(name, Skin.Get(icon), onClick, caption, size: 124)
+            .With(button => button.Caption!.DockBottom(48, -Gap.Medium, -Gap.Small).Blocking().Style = Caption);
 
     /// <summary>The loot sack of a mammal (0), a reptile (1) or an insect (2).</summary>
     public static Sprite LootIcon(int animalType) => Skin.Get($"action_loot_{Math.Clamp(animalType, 0, 2)}");

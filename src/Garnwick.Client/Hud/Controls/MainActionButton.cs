@@ -45,7 +45,7 @@ public sealed class MainActionButton : Component
         Caption(loot, Localized.Text("HUD_LOOT"));
         main = group.ActionButton("MainAction", null, OnClickMainAction, LargeSize).At(Anchor.Right).Hidden();
 
-        static void Caption(Button button, string text) => button.Label(text, Styles.LightSmall).DockBottom(48, -Gap.Small).OneLine();
+        static void Caption(Button button, string text) => button.Label(text, Styles.LightSmall).DockBottom(48, -Gap.Small).Blocking();
     }
 
     /// <summary>The fallen animal that the buttons are for.</summary>

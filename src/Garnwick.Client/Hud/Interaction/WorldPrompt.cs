@@ -18,6 +18,9 @@ public abstract class WorldPrompt : Widget
 
     public bool IsClosing { get; private set; }
 
+    /// <summary>Where on the canvas it belongs.</summary>
+    public Vector2 Point => (WorldFollower.Project(target.Position) ?? -Overlay.Area.Size) + shift;
+
     /// <summary>The owner of its subscriptions.</summary>
     protected Component Owner { get; }
 
@@ -49,9 +52,8 @@ public abstract class WorldPrompt : Widget
             return;
         }
 
-        var point = (WorldFollower.Project(target.Position) ?? -Overlay.Area.Size) + shift;
         var room = (Size / 2) + new Vector2(Gap.Small);
-        Position = new Vector3(StaysOnScreen ? Vector2.Clamp(point, room, Overlay.Area.Size - room) : point, 0);
+        Position = new Vector3(StaysOnScreen ? Vector2.Clamp(Point, room, Overlay.Area.Size - room) : Point, 0);
         Refresh();
     }
 

@@ -67,6 +67,7 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
         slots.ForEach(slot => row.AddChild(slot).UpdateUI());
         for (var place = slots.Count; place < TableDataCustom.CommonGameData["Character_HeroPetCount"].Value01; place++)
             AddFreePlace();
+        row.RebuildLayout();
     }
 
     private void AddFreePlace()

@@ -15,7 +15,7 @@ public sealed class DefeatScenario : Scenario
         p.Step("a hero falls first");
         p.StartIn(Travel.Field, save => save.Hero(51001));
         p.CallPack(Mammoth, 4, new Vector2(0, 3));
-        p.WaitUntil(() => Fights.Druid.IsDown || Fights.Herd[0].IsDown, 60);
+        p.WaitUntil(() => Fights.Druid.IsDown || p.Sees("Hero/CoolDown"), 60);
         p.Frames(5);
 
         p.Step("game over comes two seconds after the fall");

@@ -16,11 +16,14 @@ public class Bubble : Widget
         this.Sized(0).Floating().Hidden();
         pivot = this.Box("Pivot").Sized(0);
         Balloon = pivot.Tooltip("", width);
+        Tail = Balloon.Children.OfType<Image>().First(child => child.IgnoresLayout);
         Add(new Behaviour(this));
     }
 
     /// <summary>A column; its caption comes first.</summary>
     protected Captioned Balloon { get; }
+
+    protected Image Tail { get; }
 
     /// <param name="position">Where its tail points, on the canvas.</param>
     public void SetPosition(Vector3 position) => Position = position;
@@ -50,7 +53,7 @@ public class Bubble : Widget
         var room = (Balloon.Width / 2) + Gap.Small;
         var shift = Math.Clamp(Position.X, room, MathF.Max(room, Overlay.Width - room)) - Position.X;
         Balloon.Offset = new Vector2(shift, Gap.Medium);
-        Balloon.Children.OfType<Image>().First(child => child.IgnoresLayout).X = -shift;
+        Tail.X = -shift;
     }
 
     private sealed class Behaviour(Bubble bubble) : Component

@@ -19,6 +19,7 @@ public sealed class UnlockToolTipPanel : Bubble
         : base("UnlockTip", width: 560)
     {
         Balloon.Blocking().Caption.Style = Styles.Light;
+        Balloon.Color = Tail.Color = Inks.Faint;
         unlock = Balloon.TextButton("Unlock", Localized.Text("HUD_UNLOCK_SLOT"), OnClickUnlockNormalSlot, Tone.Gold).Compact(360);
     }
 
