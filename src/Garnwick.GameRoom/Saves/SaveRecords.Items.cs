@@ -8,6 +8,12 @@ public sealed partial class SaveRecords
     private const int ChargesDaily = 1;
     private const int RefillsFully = -1;
 
+    /// <summary>Takes the tames and losses recorded here out of a party's present counts, or they would be counted twice.</summary>
+    public IEnumerable<AnimalCharacter> AsOnArrival(ulong sessionId, IEnumerable<AnimalCharacter> party) => party.Select(animal =>
+        Characters.IsNormalAnimal(animal.Id) && GetPlayerSaveData(sessionId)?.DicItem.GetValueOrDefault(animal.Id) is { } change
+            ? new AnimalCharacter(animal) { Count = animal.Count - (int)change.ItemCount }
+            : animal);
+
     /// <summary>Gives each normal species of the party an entry, so that its losses can be recorded.</summary>
     public void AddPartyEntries(ulong sessionId, IEnumerable<AnimalCharacter> party)
     {

@@ -39,7 +39,7 @@ public sealed class DruidRequests(GarnwickRoom room)
             if (room.FindOwnDruid(sessionId, request.RvId) is not { } druid)
                 return ErrorCode.Success;
 
-            druid.SetLoadout(request.ListEquipItem, request.ListAllEquipItem, request.ListAnimal);
+            druid.SetLoadout(request.ListEquipItem, request.ListAllEquipItem, room.Saves.AsOnArrival(sessionId, request.ListAnimal));
             room.Saves.AddPartyEntries(sessionId, druid.ListAnimal);
             if (!request.IsWorld)
                 druid.ApplyEquipmentStats();
@@ -49,7 +49,7 @@ public sealed class DruidRequests(GarnwickRoom room)
             response.SessionId = sessionId;
             response.RvId = druid.RvId;
             response.ListEquipItem.Add(druid.ListEquipItem);
-            response.ListAnimal.Add(druid.ListAnimal);
+            response.ListAnimal.Add(request.ListAnimal);
             response.Health = druid.ToPlainHealth();
             response.DruidBaseFactor = druid.ToBaseFactor();
             response.DruidName = request.DruidName;

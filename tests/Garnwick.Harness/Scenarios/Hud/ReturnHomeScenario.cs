@@ -57,7 +57,7 @@ public sealed class ReturnHomeScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("POPUP_RETURN_VILLAGE_COOLTIME_ERROR")));
         p.Wait(0.5f);
 
-        p.Step("ten minutes later it is open again");
+        p.Step("later it is open again");
         p.Press("OK");
         p.SkipTime(TimeSpan.FromMinutes(10));
         p.Press("Home");

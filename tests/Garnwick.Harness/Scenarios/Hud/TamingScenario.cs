@@ -1,0 +1,91 @@
+using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Units;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>The buttons over fallen animals, the slots, and the list of followers.</summary>
+public sealed class TamingScenario : Scenario
+{
+    private const int Rabbit = 50001;
+    private const int Fox = 50008;
+
+    public override Action<Player>[] Restarts => [StillFolded];
+
+    public override void Play(Player p)
+    {
+        p.Step("fallen rabbits get buttons");
+        p.StartIn(Travel.Field, save => save.Give(Fox, 2).Hero(51014, level: 5).Hero(51001));
+        var list = p.WaitFor<WorldAnimalManagementPanel>();
+        Fell(p, 3);
+        p.Wait(0.6f);
+        p.ExpectEqual(3, AnimalButtonActionManager.Required.GetUICount);
+
+        p.Step("three tames fill the slots");
+        p.Press(AnimalButtonActionManager.Required.Buttons.First().TameButton);
+        p.WaitUntil(() => list.Count.Text == "3/5");
+        p.Press("TameNearest");
+        p.WaitUntil(() => list.Count.Text == "4/5");
+        p.Press("TameNearest");
+        p.WaitUntil(() => list.Count.Text == "5/5" && list.GetListAnimalSlot.Count == 5);
+
+        p.Step("with full slots the counter shakes and nothing is sent");
+        Fell(p, 3);
+        var sent = 0;
+        UnitManager.Required.onTameRequestEvent += _ => sent++;
+        p.Wait(0.5f);
+        p.Press("TameNearest");
+        p.Press(AnimalButtonActionManager.Required.Buttons.First().TameButton);
+        p.WaitUntil(() => Stage.Find<TameAnimalIndicator>()!.IsShaking);
+        p.Expect(sent == 0 && p.Sees(Localized.Text("COMMON_TAMING_ERROR_01")));
+
+        p.Step("the taming has earned a slot");
+        p.Wait(2.5f);
+        p.Press("Locked slot");
+        p.Wait(0.4f);
+
+        p.Step("the unlocked slot can be filled");
+        p.Press("Unlock");
+        p.WaitUntil(() => list.Count.Text == "5/6");
+        p.Press("TameNearest");
+        p.WaitUntil(() => list.Count.Text == "6/6");
+
+        p.Step("a corpse whose tame the room refused can still be looted");
+        var refused = Stage.Find<MainActionButton>()!.Selected!;
+        UnitManager.Required.SendTameAnimalPacket(refused.RvId, Fights.Druid.RvId);
+        p.Wait(0.5f);
+        p.ExpectEqual(refused, Stage.Find<MainActionButton>()!.Selected);
+        p.Press("LootNearest");
+        p.WaitUntil(() => !refused.Object.IsActive);
+
+        p.Step("pressing a follower lets one go");
+        p.Press(list.GetListAnimalSlot.First(cell => cell.AnimalId == Fox).Frame);
+        p.WaitUntil(() => list.Count.Text == "5/6" && list.GetListAnimalSlot.Count(cell => cell.AnimalId == Fox) == 1);
+
+        p.Step("walking away takes the buttons off; fold the list");
+        p.Teleport(Fights.Beside(new Vector2(0, 9)));
+        p.ExpectEqual(0, AnimalButtonActionManager.Required.GetUICount);
+        p.Press("AnimalList");
+        p.Expect(!list.IsOpen);
+    }
+
+    private static void Fell(Player p, int count)
+    {
+        var pack = p.CallPack(Rabbit, count, new Vector2(0.5f, 2.5f), tameable: count);
+        p.WaitUntil(() => pack.TrueForAll(animal => animal.IsDown), 30);
+    }
+
+    private static void StillFolded(Player p)
+    {
+        p.Step("the list is still folded, and releases nothing in the village");
+        p.ReachVillage();
+        var list = p.WaitFor<WorldAnimalManagementPanel>();
+        p.Expect(!list.IsOpen);
+        p.Press("AnimalList");
+        p.Press("Follower");
+        p.Wait(0.5f);
+        p.ExpectEqual("5/6", list.Count.Text);
+    }
+}
