@@ -1,0 +1,75 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.FieldObjects;
+using Garnwick.Client.World.Guide;
+using Garnwick.Client.World.Scenery;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.World.Events;
+
+/// <summary>The clock over the druid during an event.</summary>
+public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime) : Component
+{
+    private const float HurrySeconds = 10;
+
+    private float remainTime;
+    private float elapsed;
+
+    public static WorldEventTimeLimitUI Create(SceneObject druid, float seconds)
+    {
+        var follower = new WorldFollower(druid) { Shift = new Vector2(0, 400) };
+        var pill = follower.AddChild(FloatingText.Pill("TimeLimit", Skin.Circle, 52));
+        var face = pill.Picture!.Tinted(Inks.Cream);
+        var hands = face.Box("Hands").Sized(0);
+        hands.Solid(Inks.Bad).Sized(7, 28).Pin(Anchor.Center, Anchor.Bottom);
+        face.Image(Skin.Circle).Sized(16).Tinted(Inks.Outline);
+
+        var clock = follower.Add(new WorldEventTimeLimitUI(hands, pill.Caption));
+        clock.SetEventData(seconds);
+        FieldOverlay.Show(follower);
+        return clock;
+    }
+
+    public void SetEventData(float seconds) => (remainTime, elapsed) = (seconds, 0);
+
+    protected override void OnUpdate()
+    {
+        elapsed += Time.Delta;
+        var left = (int)MathF.Max(remainTime - elapsed, 0);
+        textTime.Text = GameHelper.GetTimeToString(left, isHasSpace: true);
+        textTime.Color = left < HurrySeconds ? Inks.Red : Color.White;
+        transClockHands.Angle = -360 * Maths.InverseLerp(0, remainTime, elapsed);
+    }
+}
+
+/// <summary>How many animals have been saved, shown for a moment over the druid; once all are, an arrow points the way back.</summary>
+public sealed class WorldEventProtectUI(Captioned counter, GuideArrowCanvasUI arrow) : Component
+{
+    private const float ArrowDistance = 2.5f;
+
+    public static WorldEventProtectUI Create(SceneObject druid, SceneObject worldEvent)
+    {
+        var arrow = GuideArrowCanvasUI.Build(SceneryArt.Sprite("map_event"));
+        arrow.SetTarget(worldEvent);
+        arrow.SetDist(ArrowDistance);
+        arrow.SetDisableDist(ArrowDistance);
+        arrow.Object.SetActive(false);
+        druid.AddChild(arrow.Object);
+
+        var follower = new WorldFollower(druid) { Shift = new Vector2(0, 510) };
+        var widget = follower.Add(new WorldEventProtectUI(follower.AddChild(FloatingText.Pill("Saved", Glyphs.Heart, 64)), arrow));
+        FieldOverlay.Show(follower);
+        return widget;
+    }
+
+    public void SetEventData(int currValue, int maxValue)
+    {
+        counter.Text = $"{Math.Min(currValue, maxValue)}/{maxValue}";
+        counter.KillTweens();
+        new Sequence(counter).Then(counter.TweenOpacity(1, 0.08f)).Pause(1.7f).Then(counter.TweenOpacity(0, 0.8f));
+        if (currValue >= maxValue)
+            arrow.OrNull()?.Object.SetActive(true);
+    }
+
+    protected override void OnDestroy() => arrow.OrNull()?.Object.Destroy();
+}

@@ -1,0 +1,70 @@
+using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Units.Effects;
+using Garnwick.Client.World.Maps;
+using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Client.World.Sites;
+using Garnwick.Engine.Rigs;
+using Garnwick.GameService.Records;
+
+namespace Garnwick.Client.World.Timelines;
+
+/// <summary>The two cut-scenes in which the druid first sees the raid bosses.</summary>
+internal static class Discoveries
+{
+    private const int Cockatrice = 59001;
+    private const int Ravezu = 59002;
+    private const float ArchReach = 6;
+
+    /// <summary>Adds those that have a site on the map.</summary>
+    public static void AddTo(SceneObject scene, TimelineManager timelines, CompiledMap? map)
+    {
+        if (map?.FindSite(SiteKind.Timeline, TimelineManager.DiscoveryCockatrice) is { } arch)
+            timelines.dicPlayableData[arch.Key] = new(PlayablePlayType.None, CockatriceAtTheArch(scene, arch));
+        if (map?.FindSite(SiteKind.Timeline, TimelineManager.DiscoveryRavezu) is { } peak)
+            timelines.dicPlayableData[peak.Key] = new(PlayablePlayType.PlayerToTimelinePosition, RavezuOnThePeak(scene, peak));
+    }
+
+    private static Timeline CockatriceAtTheArch(SceneObject scene, MapSite site)
+    {
+        var trigger = new TimelineHelper
+        {
+            timelineKey = site.Key,
+            isCheckPlayerHistory = true,
+            playerHistoryId = (int)EPlayHistory.DiscoveryCockatrice,
+        };
+        scene.AddTrigger(trigger, ArchReach).Position = site.Position;
+
+        var cut = new CutScene(scene, site.Key, site.Position, Cockatrice, ViewAxes.Offset(0.5f, 4));
+        cut.Film(end: 9.4f, pullBack: 8, ViewAxes.Offset(-0.5f, 0));
+        cut.Land(1.8f);
+        cut.Act(2.6f, "Summon");
+        cut.Roar(3);
+        cut.Act(4.4f, "AttackPush");
+        cut.Burst(5.8f, Recipes.Blast(Tints.Ice, Tints.White, 5) + Recipes.Scatter("snowflake", Tints.White, 24, 5, 0.7f));
+        cut.Sound(5.8f, "sfx_alpha_10011_01");
+        cut.Leave(6.8f);
+        return cut.Director;
+    }
+
+    private static Timeline RavezuOnThePeak(SceneObject scene, MapSite site)
+    {
+        var cut = new CutScene(scene, site.Key, site.Position, Ravezu, ViewAxes.Offset(1, 6));
+        cut.Film(end: 14, pullBack: 14, ViewAxes.Offset(-1, -1));
+        cut.Director.At(1.2f, () => CameraController.Required.OnSiginalShake01());
+        cut.Burst(1.3f, Recipes.Stain("cracks", Tints.Fire, 4, 2));
+        cut.Land(3);
+        cut.Act(3.9f, "Summon");
+        cut.Roar(4.3f);
+        cut.Act(5.8f, "Breath");
+        cut.Director.At(7.3f, () => CameraController.Required.OnSiginalRavezuBreath());
+        cut.Burst(7.3f, RaidLooks.Breath(7, seconds: 3.8f), aim: ViewAxes.Offset(-1, -0.5f));
+        cut.Sound(7.3f, "sfx_relic_30301_01");
+        cut.Leave(11.4f);
+
+        var stage = cut.Director.Object;
+        var elder = stage.AddChild(new SceneObject("OldDruid") { LocalPosition = ViewAxes.Offset(2, 1), LocalRotation = ViewAxes.Facing });
+        elder.AddChild(Rig.Build("OldDruid").Object);
+        stage.Add(new TimelineDiscoveryRavezu(cut.Director, elder));
+        return cut.Director;
+    }
+}

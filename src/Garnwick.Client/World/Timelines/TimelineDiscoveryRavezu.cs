@@ -1,0 +1,57 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Tutorial;
+using Garnwick.Client.Units;
+using Garnwick.Client.World.FieldObjects;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
+
+namespace Garnwick.Client.World.Timelines;
+
+/// <summary>Clears the stage for Ravezu's cut-scene, and afterwards has the old druid come to explain it.</summary>
+public sealed class TimelineDiscoveryRavezu(Timeline timeline, SceneObject oldDruidFront) : Component
+{
+    private const float OffStage = -13.5f;
+    private const float QueueSpacing = 0.2f;
+
+    /// <summary>Stands the player's druid still, facing the boss.</summary>
+    public static void ChangePlayerSource(SceneObject druid)
+    {
+        druid.Find("Pivot")?.GetInChildren<Animator>()?.Play("Idle");
+        druid.Require<UnitBaseView>().ChangeDirView(-Vector3.UnitX);
+    }
+
+    protected override void OnCreate()
+    {
+        oldDruidFront.SetActive(false);
+        timeline.Played += _ => OnPlayed();
+        timeline.Stopped += _ => OnStopped();
+    }
+
+    private static void OnPlayed()
+    {
+        UserManager.Instance.UpdatePlayHistory((int)EPlayHistory.DiscoveryRavezu, 1, error =>
+        {
+            if (error == 0)
+                EventManager.Raise(eEvent.REFRESH_PLAYGUIDE);
+        });
+        if (GameManager.Instance?.Player is not { } druid)
+            return;
+
+        foreach (var (index, follower) in druid.Require<UnitBaseBehaviour>().listFollowerUnits.Where(unit => unit.IsAlive()).Index())
+            follower.Position = druid.Position + new Vector3(OffStage + (QueueSpacing * (index + 1)), 0, OffStage);
+        ChangePlayerSource(druid);
+    }
+
+    private void OnStopped()
+    {
+        if (!timeline.IsRunning)
+            return;
+
+        oldDruidFront.SetParent(null, keepWorldPose: true);
+        oldDruidFront.SetActive(true);
+        if (TableDataCustom.TimelineData.Find(TimelineManager.DiscoveryRavezu) is { } row)
+            MessageManager.Required.StartScript(row.EndScript, () => oldDruidFront.FadeOut(1, () => oldDruidFront.SetActive(false)));
+    }
+}
