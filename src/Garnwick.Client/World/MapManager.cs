@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Framework;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.World.DayNight;
+using Garnwick.Client.World.Events;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Ground;
 using Garnwick.Client.World.MapObjects;
@@ -26,6 +27,7 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
     private static MapManager? instance;
 
     private readonly Dictionary<int, TeleportObject> dicTeleport = [];
+    private readonly Dictionary<int, WorldEventObject> dicWorldEvent = [];
     private SceneObject? playerSpawnObj;
     private SceneObject? raidBossSpawnObj;
 
@@ -71,6 +73,8 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
 
     public IReadOnlyDictionary<int, TeleportObject> GetFastMoveDictionary() => dicTeleport;
 
+    public IReadOnlyDictionary<int, WorldEventObject> GetWorldEventDictionary() => dicWorldEvent;
+
     protected override void OnCreate()
     {
         instance = this;
@@ -84,6 +88,8 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
             UseTiles(tiles);
         foreach (var gate in Stage.FindAll<TeleportObject>())
             dicTeleport[gate.Key] = gate;
+        foreach (var trial in Stage.FindAll<WorldEventObject>())
+            dicWorldEvent[trial.WorldEventId] = trial;
     }
 
     protected override void OnEnable()

@@ -103,7 +103,7 @@ public sealed class FastMove(PopupAction screen) : Component
 
         var offset = arrival - druid.Position;
         druid.Position = arrival;
-        foreach (var follower in druid.Require<UnitBaseBehaviour>().listFollowerUnits)
+        foreach (var follower in druid.Require<UnitBaseBehaviour>().ListFollowerUnits)
             follower.OrNull()?.Position += offset;
     }
 

@@ -47,13 +47,13 @@ public sealed class WorldEventSpawner(
     }
 
     private Vector3 ChoosePosition() => arrSpawnPosition.Length > 0
-        ? arrSpawnPosition[Well512.Next(0, (uint)arrSpawnPosition.Length)]
+        ? arrSpawnPosition[Well512.Next(0, arrSpawnPosition.Length)]
         : centre + (Dice.OnUnitCircle().ToWorld() * Dice.Range(0.7f, 0.9f) * worldEventType.EventRange);
 
-    private void OnSpawned(AnimalBehaviour animal)
+    private void OnSpawned(UnitBaseView animal)
     {
-        listSpawnedAnimalRvId.Add(animal.Object.Require<RealTimeView>().RvId);
-        animal.SetRoamBehaviour(RoamType.ChaseOnlyPlayer);
+        listSpawnedAnimalRvId.Add(animal.RvId);
+        (animal.Behaviour as AnimalBehaviour)?.SetRoamBehaviour(AnimalRoamBehaviour.RoamType.ChaseOnlyPlayer);
         if (isDismissed)
             Dismiss();
     }

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Screens.WorldMap;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.FieldObjects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
@@ -58,6 +59,8 @@ internal static class WorldEventTemplate
         }
 
         var cleared = SceneryArt.Sprite("map_event_clear");
+        var icon = root.AddMinimapIcon("map_event");
+        MapObjectMiniMapIconHelper.AddTo(icon);
         root.Add(new WorldEventObject(row, type)
         {
             TriggerType = eEvent.UI_WORLD_EVENT_TRIGGER,
@@ -67,7 +70,7 @@ internal static class WorldEventTemplate
             textEventTime = Above(totem, "CoolDown").Add(new FloatingText { Icon = Glyphs.Clock }),
             textGoalIndicator = Above(totem, "Goal").Add(new FloatingText { Icon = Glyphs.Sword, FontSize = 60, StaysInView = true }),
             Range = new WorldEventRange(root),
-            srMinimapIcon = root.AddMinimapIcon("map_event"),
+            srMinimapIcon = icon,
             spriteClearMinimap = cleared,
             listSpawnPosition = type.EventRange == WorldEventRange.Unbounded ? AddSpawnPoints(root) : [],
         });

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 
@@ -32,6 +33,7 @@ public sealed class MapObjectMount : Component
         var icon = isOwned ? spriteAbledMinimapIcon : spriteDisabledMinimapIcon;
         foreach (var renderer in listSpriteRenderer)
             renderer.Sprite = icon;
+        Object.Get<WorldMapIconHelper>()?.ChangeSprite(icon);
     }
 }
 

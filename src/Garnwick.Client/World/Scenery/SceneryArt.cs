@@ -1,3 +1,4 @@
+using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Engine.Assets;
 
@@ -41,6 +42,13 @@ public static class SceneryArt
     public static SpriteRenderer AddMinimapIcon(this SceneObject parent, string sprite) => parent
         .AddChild(new SceneObject(MinimapIconName) { Layer = MapLayers.Minimap, LocalScale = new Vector3(MinimapIconScale) })
         .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Camera });
+
+    /// <summary>Marks the object on both the minimap and the world map.</summary>
+    public static SpriteRenderer AddMapIcon(this SceneObject parent, string sprite)
+    {
+        parent.Add(new WorldMapIconHelper(Sprite(sprite)));
+        return parent.AddMinimapIcon(sprite);
+    }
 
     /// <summary>Adds a round obstacle.</summary>
     public static CircleCollider AddObstacle(this SceneObject parent, float radius, Vector3 offset = default) => parent

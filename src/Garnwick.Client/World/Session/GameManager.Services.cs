@@ -6,6 +6,7 @@ using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.World.FieldObjects;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
@@ -58,6 +59,9 @@ public sealed partial class GameManager
         else
             AfterAdvert(GameEventManager.AdPlace.Well, RealTimeUnitEventHelper.SendWellRecoveryRequest);
     }
+
+    private static void ShowAdsDiamondOre() => AfterAdvert(
+        GameEventManager.AdPlace.DiamondOre, () => RealTimeDiamondOreHelper.SendDiamondOreHit(DiamondOreManager.Required.DiamondOreGuid));
 
     private static void OnWellRecoveryResponseEvent(WellRecoveryResponse response)
     {

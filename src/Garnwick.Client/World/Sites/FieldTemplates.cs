@@ -19,7 +19,7 @@ internal static class FieldTemplates
     {
         var root = new SceneObject("Well");
         root.AddObstacle(0.85f);
-        MapObjectMiniMapIconHelper.AddTo(root.AddMinimapIcon("map_well"));
+        MapObjectMiniMapIconHelper.AddTo(root.AddMapIcon("map_well"));
         var light = root.AddChild("Light");
         light.Add(new PointLight { Color = WaterLight, Radius = 4.5f, Intensity = 0.7f });
 

@@ -1,3 +1,4 @@
+using Garnwick.Client.World.Events;
 using Garnwick.Client.World.Ground;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps;
@@ -25,6 +26,7 @@ public static class MapTemplates
     private static SceneObject? BuildSite(MapSite site, CompiledMap map) => site.Kind switch
     {
         SiteKind.Waypoint => WaypointTemplate.Build(site.Id),
+        SiteKind.Event => WorldEventTemplate.Build(site.Id),
         SiteKind.Well => FieldTemplates.Well(),
         SiteKind.Statue => FieldTemplates.Statue(site.Id),
         SiteKind.Pad => VillagePad.Find(site.Key)?.Build(),

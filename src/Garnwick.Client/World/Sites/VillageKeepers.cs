@@ -67,7 +67,7 @@ internal static class VillageKeepers
         root.Add(new MapObjectMount
         {
             listDisableObject = [rope.Object],
-            listSpriteRenderer = [root.AddMinimapIcon("map_mount")],
+            listSpriteRenderer = [root.AddMapIcon("map_mount")],
             spriteAbledMinimapIcon = SceneryArt.Sprite("map_mount"),
             spriteDisabledMinimapIcon = SceneryArt.Sprite("map_mount_locked"),
         });

@@ -49,14 +49,14 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens)
             root.AddDecal("rune_circle").Color = Color.Hex(0x9262C9);
             var beam = root.AddPivot(radius: 5).AddPart("beam");
             (beam.Color, beam.IsAdditive, beam.Object.LocalScale) = (Color.Hex(0xB995EA, 0.7f), true, new Vector3(2, 1, 1));
-            root.AddMinimapIcon("map_raid");
+            root.AddMapIcon("map_raid");
             root.SetActive(false);
             return root;
         }
 
         root.AddDecal($"pad_{Key}", 0.85f);
         if (Key != Mount)
-            root.AddMinimapIcon($"map_{Key}");
+            root.AddMapIcon($"map_{Key}");
 
         var glow = root.AddDecal("pad_glow", 0.85f, order: -9);
         glow.Alpha = 0;

@@ -39,7 +39,7 @@ public sealed class TimelineDiscoveryRavezu(Timeline timeline, SceneObject oldDr
         if (GameManager.Instance?.Player is not { } druid)
             return;
 
-        foreach (var (index, follower) in druid.Require<UnitBaseBehaviour>().listFollowerUnits.Where(unit => unit.IsAlive()).Index())
+        foreach (var (index, follower) in druid.Require<UnitBaseBehaviour>().ListFollowerUnits.Where(unit => unit.IsAlive()).Index())
             follower.Position = druid.Position + new Vector3(OffStage + (QueueSpacing * (index + 1)), 0, OffStage);
         ChangePlayerSource(druid);
     }

@@ -86,7 +86,9 @@ public sealed class TimelineManager : InGameSingleton<TimelineManager>
         void OnStopped(Timeline _)
         {
             director.Stopped -= OnStopped;
-            Time.Scale = 1;
+
+            // The cut-scene may have started a script of its own as it stopped.
+            Time.Scale = MessageManager.Instance is { currentScriptsId: not 0 } ? 0 : 1;
             currPlayingPlayableDirector = null;
 
             // A director that is no longer running was stopped by its scene going away.

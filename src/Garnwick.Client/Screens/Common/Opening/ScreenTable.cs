@@ -11,9 +11,9 @@ public static class ScreenTable
 {
     public static IReadOnlyDictionary<eEvent, Func<SceneObject>?> Screens { get; } = new Dictionary<eEvent, Func<SceneObject>?>
     {
-        [eEvent.UI_PANEL_TELEPORT] = null,
+        [eEvent.UI_PANEL_TELEPORT] = WorldMap.WorldMapPanel.Build,
 
-        [eEvent.UI_PANEL_WORLDMAP] = null,
+        [eEvent.UI_PANEL_WORLDMAP] = WorldMap.WorldMapPanel.Build,
 
         [eEvent.UI_PANEL_EQUIPMENT] = null,
 
