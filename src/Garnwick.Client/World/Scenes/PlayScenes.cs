@@ -31,6 +31,7 @@ public static class PlayScenes
         EffectsSetup.AddTo(scene);
         HudSetup.AddTo(scene);
         scene.Add(new QuestNoticeManager());
+        scene.Add(new Screens.Menus.NoticeBoard());
         FieldSetup.AddTo(scene);
     }
 

@@ -40,6 +40,9 @@ public static class Items
     public static int? RelicGrade(int itemId) =>
         TableDataCustom.ItemEquipment.Find(itemId) is { EquipmentType: RelicType } row ? row.Grade : null;
 
+    /// <returns>The first of the ids that is a chest's, or 0.</returns>
+    public static int FirstBox(IEnumerable<int> itemIds) => itemIds.FirstOrDefault(TableDataCustom.ItemBox.ContainsKey);
+
     /// <summary>Bought and earned currency count as one.</summary>
     public static int Merged(int itemId) => itemId switch
     {

@@ -1,5 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Screens.Menus;
+using Garnwick.Client.Screens.Shop;
 
 namespace Garnwick.Client.Screens.Common;
 
@@ -27,13 +29,13 @@ public static class ScreenTable
 
         [eEvent.UI_PANEL_SELECT_STAGE] = WorldSelectPanel.Build,
 
-        [eEvent.UI_PANEL_SETTING] = null,
+        [eEvent.UI_PANEL_SETTING] = SettingPanel.Build,
 
-        [eEvent.UI_PANEL_QUEST] = null,
+        [eEvent.UI_PANEL_QUEST] = QuestManagementPanel.Build,
 
-        [eEvent.UI_PANEL_MAILBOX] = null,
+        [eEvent.UI_PANEL_MAILBOX] = MailPanel.Build,
 
-        [eEvent.UI_PANEL_SHOP] = null,
+        [eEvent.UI_PANEL_SHOP] = ShopPanel.Build,
 
         [eEvent.UI_PANEL_MATERIAL_LIST] = MaterialListPanel.Build,
 
@@ -44,8 +46,8 @@ public static class ScreenTable
 
     public static IReadOnlyDictionary<eEvent, PackagePopupBuilder?> Packages { get; } = new Dictionary<eEvent, PackagePopupBuilder?>
     {
-        [eEvent.UI_PANEL_MOUNT] = null,
-        [eEvent.UI_PANEL_NOADS] = null,
+        [eEvent.UI_PANEL_MOUNT] = ShopPackagePopup.Build,
+        [eEvent.UI_PANEL_NOADS] = ShopPackagePopup.Build,
     };
 
     /// <summary>The screen of the raid party that the player is in. No bus id opens it; the party button does.</summary>

@@ -1,0 +1,26 @@
+using Garnwick.Transport.Settings;
+
+namespace Garnwick.Client.RealTime;
+
+/// <summary>Measures how quickly the real-time regions answer.</summary>
+public static class RegionPings
+{
+    /// <summary>Pings one region after another. A ping goes to the region in use, so that is borrowed for each and then put back.</summary>
+    public static IEnumerator<Wait> Measure(IEnumerable<string> regions, Action<string, int> onMeasured)
+    {
+        var (room, inUse) = (RealTimeEventManager.Instance, RealTimeConfig.MATCH_ID);
+        foreach (var region in regions.Distinct())
+        {
+            int? ping = null;
+            Action<int> onPing = answer => ping ??= answer;
+            room.OnGetPing += onPing;
+            RealTimeConfig.MATCH_ID = region;
+            RealTimeNetwork.GetPing();
+            yield return Wait.Until(() => ping is not null);
+
+            room.OnGetPing -= onPing;
+            RealTimeConfig.MATCH_ID = inUse;
+            onMeasured(region, ping!.Value);
+        }
+    }
+}

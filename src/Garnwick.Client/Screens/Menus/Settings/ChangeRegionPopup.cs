@@ -1,0 +1,77 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
+using Garnwick.Transport.Settings;
+
+namespace Garnwick.Client.Screens.Menus;
+
+/// <summary>Picks the real-time region. It stays unseen behind the busy overlay until every region has been pinged.</summary>
+public sealed class ChangeRegionPopup : Component
+{
+    private readonly ScreenWindow window;
+    private readonly Widget list;
+    private readonly Choice<string> choice = new(UserDataHelper.GetSelectedRegionMatchId());
+
+    private ChangeRegionPopup(ScreenWindow window)
+    {
+        this.window = window;
+        (window.Popup.AutoOpen, window.Root.Opacity) = (false, 0);
+        list = window.Body.Column(Gap.Medium, stretch: true);
+        window.Body.Divider();
+        window.Body.Row().TextButton("Confirm", Localized.Text("Common_Confirm"), OnClickConfirm, Tone.Gold);
+        window.Frame.Close.ClearListeners();
+        window.Frame.Close.Clicked += OnClickConfirm;
+    }
+
+    public static SceneObject Build()
+    {
+        var window = ScreenWindow.Dialog(nameof(ChangeRegionPopup), Localized.Text("POPUP_SETTING_REGION"));
+        window.Root.Add(new ChangeRegionPopup(window));
+        return window.Root;
+    }
+
+    public void OnClickConfirm()
+    {
+        window.Close();
+        if (!choice.IsChanged)
+            return;
+
+        UserDataHelper.SetSelectedRegionMatchId(choice.Picked);
+        RealTimeConfig.MATCH_ID = choice.Picked;
+        EventManager.Raise(eEvent.REFRESH_UI_SETTING_POPUP);
+    }
+
+    public IEnumerator<Wait> RTRegionCheck(IReadOnlyList<string> regions)
+    {
+        yield return Wait.For(RegionPings.Measure(
+            regions, (region, ping) => choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region)));
+        SetBusy(false);
+        window.Popup.OpenUI();
+    }
+
+    protected override void OnStart()
+    {
+        SetBusy(true);
+        MatchingManager.Instance.GetRTRegions((error, regions) =>
+        {
+            if (error == 0 && regions is not null)
+            {
+                StartRoutine(RTRegionCheck(regions));
+                return;
+            }
+
+            SetBusy(false);
+            Object.Destroy();
+        });
+    }
+
+    private static void SetBusy(bool isBusy)
+    {
+        UIManager.Instance.SetBlockBackButton(isBusy);
+        LoadingScreenManager.Instance.SetActiveLoading(isBusy);
+    }
+}

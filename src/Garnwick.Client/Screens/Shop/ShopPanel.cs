@@ -1,0 +1,119 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Analytics;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Title;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables.Rows;
+
+namespace Garnwick.Client.Screens.Shop;
+
+/// <summary>The shop screen: chests, gold and diamonds on one scrolling sheet.</summary>
+public sealed partial class ShopPanel : Component
+{
+    private const int EventShop = (int)EShopInfoKey.event_shop;
+    private const int DiamondShop = (int)EShopInfoKey.dia_shop;
+    private const int EventTab = 1;
+
+    private readonly PopupAction popup;
+    private readonly ScrollView scrollRect;
+    private readonly Widget shelves;
+    private readonly Widget freeOfferDot;
+    private int currecntTab;
+    private bool isChangeTab;
+    private bool isShopResetProgress;
+
+    private ShopPanel(ScreenWindow window)
+    {
+        popup = window.Popup;
+        window.Frame.Header!.Purse();
+        freeOfferDot = window.Frame.Ribbon.Badge().Named("FreeOffer").CenteredOn(Anchor.TopRight, -96, -24).Hidden();
+        scrollRect = window.Body.ScrollWell();
+        shelves = scrollRect.Content.Column(Gap.Large, stretch: true);
+        scrollRect.Content.Row().Tall(150)
+            .TextButton("Restore", Localized.Text("POPUP_SHOP_CONFIRM_RESTORE_TITLE"), OnClickRestore, Tone.Wood).Compact(520);
+    }
+
+    public static SceneObject Build()
+    {
+        var window = ScreenWindow.FullScreen(nameof(ShopPanel), Localized.Text("POPUP_SHOP_TITLE"));
+        window.Root.Add<FieldPause>();
+        window.Root.Add(new ShopPanel(window));
+        return window.Root;
+    }
+
+    public static void OnClickRestore() => AlertManager.Instance
+        .GenerateTextDialogue(Localized.Text("POPUP_SHOP_CONFIRM_RESTORE_TEXT"), Restore)
+        .SetTitleText(Localized.Text("POPUP_SHOP_CONFIRM_RESTORE_TITLE"));
+
+    /// <summary>Tabs 0 and 1 list the same shops and no other lists any, so the screen shows no row of tabs.</summary>
+    public void OnChangeTab(int tab)
+    {
+        if (isChangeTab || tab is not (0 or EventTab))
+            return;
+
+        (isChangeTab, currecntTab) = (true, tab);
+        StartRoutine(RefreshTab([EventShop, DiamondShop]));
+    }
+
+    public IEnumerator<Wait> RefreshTab(int[] shopIds)
+    {
+        scrollRect.Content.Opacity = 0;
+        shelves.RemoveRows();
+        foreach (var offers in ShopOffers.Listed(shopIds).GroupBy(offer => offer.ShopId == DiamondShop ? EventShop : offer.ShopId))
+            shelves.AddChild(new ShopContentPanel(offers.Key, offers.Select(offer => offer.ProductId), OnSelectItem));
+        yield return Wait.Frame;
+
+        (scrollRect.Scrolled, scrollRect.Content.Opacity, isChangeTab) = (0, 1, false);
+        freeOfferDot.SetActive(ShopOffers.IsHaveShopFreeItem(EventShop) || ShopOffers.IsHaveShopFreeItem(DiamondShop));
+    }
+
+    public void RefreshShopInfoReset(object?[] args)
+    {
+        if (isShopResetProgress)
+            return;
+
+        isShopResetProgress = true;
+        LoadingScreenManager.Instance.SetActiveLoading(true);
+        ShopManager.Instance.ShopInfoReq((_, _) =>
+        {
+            isShopResetProgress = false;
+            LoadingScreenManager.Instance.SetActiveLoading(false);
+            OnChangeTab(currecntTab);
+            ResetPurchasePopup();
+        });
+    }
+
+    protected override void OnCreate()
+    {
+        GameEventManager.Instance.SendEventShop(enter: true);
+        EventManager.Listen(this, eEvent.RESET_SHOP, RefreshShopInfoReset);
+    }
+
+    protected override void OnStart() => OnChangeTab(EventTab);
+
+    protected override void OnDestroy()
+    {
+        GameEventManager.Existing?.SendEventShop(enter: false);
+        EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
+    }
+
+    // The store hands back unfinished purchases as it starts, and the title grants them.
+    private static void Restore()
+    {
+        IAPManager.Instance.Initialize();
+        LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(true, () =>
+        {
+            if (RealTimeNetwork.IsInRoom)
+            {
+                GameManager.Instance?.RemoveBaseDisconnectEvent();
+                RealTimeNetwork.EndRoom_Master();
+            }
+
+            TitleScene.Reload();
+        });
+    }
+}
