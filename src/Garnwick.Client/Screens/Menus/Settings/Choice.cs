@@ -3,11 +3,12 @@ using Garnwick.Client.Screens.Kit;
 namespace Garnwick.Client.Screens.Menus;
 
 /// <summary>One of several buttons to pick. The value in use keeps a colour of its own while another is picked.</summary>
-internal sealed class Choice<T>(T inUse) where T : notnull
+internal sealed class Choice<T>(T first) where T : notnull
 {
+    private readonly T inUse = first;
     private readonly Dictionary<T, Button> buttons = [];
 
-    public T Picked { get; private set; } = inUse;
+    public T Picked { get; private set; } = first;
 
     public bool IsChanged => !Picked.Equals(inUse);
 

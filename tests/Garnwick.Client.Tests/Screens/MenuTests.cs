@@ -1,0 +1,73 @@
+using System.Globalization;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Menus;
+using Garnwick.Client.Screens.Shop;
+using Garnwick.Client.Tests.Managers;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.Quest;
+using Garnwick.GameService.Templates.User;
+
+namespace Garnwick.Client.Tests.Screens;
+
+public sealed class MenuTests : ManagerTest
+{
+    public MenuTests() => DeviceLocale.Name = "en-US";
+
+    [Theory]
+    [InlineData(86401, "1 d left")]
+    [InlineData(86400, "24 h left")]
+    [InlineData(61, "1 min left")]
+    [InlineData(60, "0 s left")]
+    public void MailShowsItsLargestUnitOfTime(double seconds, string text) => Assert.Equal(text, MailSlot.TimeLeftText(seconds));
+
+    [Fact]
+    public void PingsAreRatedAtTheirLimits() => Assert.Equal([3, 2, 2, 1], new[] { 59, 60, 119, 120 }.Select(ping => ChangeRegionSlot.Rate(ping).Bars));
+
+    [Fact]
+    public void ChancesHaveADecimalOnlyWhenNeeded() => Assert.Equal(
+        ["25%", 12.5.ToString(CultureInfo.CurrentCulture) + "%", "100%", "100%"],
+        new int?[] { 2500, 1250, -1, null }.Select(ShpoPurchasePopupPanel.ChanceText));
+
+    [Theory]
+    [InlineData(SystemLanguage.Korean, "KR", "감사합니다")]
+    [InlineData(SystemLanguage.English, "EN", "Thank you")]
+    [InlineData(SystemLanguage.Spanish, "ALL", "Thank you")]
+    public void SupportMailGoesToTheLanguagesDesk(SystemLanguage language, string desk, string greeting)
+    {
+        var mail = SupportMail.For(new UserBaseInfo { userId = "u1", userName = "a&bcc=x" }, language);
+        var link = WebPages.Draft("help@example.org", mail.Subject, mail.Body)!.AbsoluteUri;
+
+        Assert.Contains(greeting, mail.Body);
+        Assert.StartsWith($"mailto:help@example.org?subject=%5BGRNW_{desk}_CS%5D%20-%20&body=", link);
+        Assert.Contains("Player%20ID%20%3A%20u1%0ANickname%20%3A%20a%26bcc%3Dx", link);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("http://example.org")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("help@example.org?attach=save")]
+    public void OnlyHttpsAndPlainMailAddressesLeadOutside(string address)
+    {
+        Assert.Null(WebPages.Page(address));
+        Assert.Null(WebPages.Draft(address, "", ""));
+    }
+
+    [Fact]
+    public void EachGoalIsListedOnceWithTheClaimableFirstAndTheFinishedLast()
+    {
+        Connect();
+        var chains = TableDataCustom.QuestData.Values.Where(row => row.QuestGroup == (int)EQuestGroup.PlayHistory)
+            .GroupBy(row => row.QuestEndId).Select(chain => chain.ToList()).ToList();
+        var (finished, complete, reached) = (chains[0], chains[1][0], chains[2][0]);
+        QuestManager.Instance.ChangeData(finished.ConvertAll(row => new QuestData { QuestId = row.Id, Status = (byte)EQuestStatus.Close }));
+        QuestManager.Instance.GetQuestData(complete.Id)!.Status = (byte)EQuestStatus.Complete;
+        UserManager.Instance.ChangePlayHistory(new PlayHistoryData { id = reached.QuestEndId, value = reached.QuestEndValue });
+
+        var goals = QuestBook.Goals();
+
+        Assert.Equal([reached.Id, complete.Id, .. chains.Skip(3).Select(chain => chain[0].Id), finished[^1].Id], goals.Select(goal => goal.Row.Id));
+        Assert.Equal(2, goals.Count(goal => goal.IsCanReward));
+    }
+}
