@@ -43,6 +43,7 @@ public sealed partial class TitleScene : Component
         view.objOnGameReadyGruop.SetActive(false);
         view.PlayEntrance();
         LocalizationManager.Instance.InitLanguage(LocalizationManager.ShippedLanguages);
+        RestoreRegion();
         InitSessionErrorHandler();
         InitBackKeyEvent();
 

@@ -175,5 +175,10 @@ public sealed class MenusScenario : Scenario
         p.Wait(0.6f);
         p.Expect(AudioGroup.Music.Decibels == -80 && p.Read("Music/Knob") == "OFF" && p.Read("Effects/Knob") == "ON");
         p.Expect(p.Sees("설정") && p.Read("UserName") == "<b>Rowan" && RealTimeConfig.MATCH_ID == "m_us");
+
+        p.Step("and a field can be played in that region");
+        WorldManager.Instance.LoadWorld(Travel.Field);
+        p.WaitForWorld(Travel.Field);
+        p.WaitUntil(() => GameManager.Required.IsInit);
     }
 }

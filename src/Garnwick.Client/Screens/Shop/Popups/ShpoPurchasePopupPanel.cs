@@ -52,6 +52,7 @@ public sealed class ShpoPurchasePopupPanel : ShopProductSlot
 
     protected override void ShowDetails(TDataShopProductList product)
     {
+        Parts.Button.Caption!.SetActive(product.BuyType != (int)EShopBuyType.AdFree);
         var box = TableDataCustom.ItemBox.Find(product.ItemId01);
         var reward = TableDataCustom.RewardData.Values.FirstOrDefault(row => row.RewardDataId == box?.RewardDataId);
         grades = reward?.RandomItemGrade ?? [];
