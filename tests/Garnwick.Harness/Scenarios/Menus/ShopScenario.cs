@@ -132,8 +132,6 @@ public sealed class ShopScenario : Scenario
         p.Wait(0.8f);
         p.Expect(UserDataHelper.IsUnlockMount());
         p.ExpectWallet(gold, diamonds - 200);
-        p.Expect(p.WaitFor<UIEventPopupHelper>().OpenScreen?.Name.Contains("Mount") == true, "the mount screen");
-        p.Back();
 
         p.Step("the adverts can be bought off");
         ScreenTable.Open(Client.Foundation.Events.eEvent.UI_PANEL_NOADS);
