@@ -22,7 +22,8 @@ public sealed class MenuTests : ManagerTest
     public void MailShowsItsLargestUnitOfTime(double seconds, string text) => Assert.Equal(text, MailSlot.TimeLeftText(seconds));
 
     [Fact]
-    public void PingsAreRatedAtTheirLimits() => Assert.Equal([3, 2, 2, 1], new[] { 59, 60, 119, 120 }.Select(ping => ChangeRegionSlot.Rate(ping).Bars));
+    public void PingsAreRatedAtTheirLimits() =>
+        Assert.Equal([3, 2, 2, 1], new[] { 59, 60, 119, 120 }.Select(ping => ChangeRegionSlot.Rate(ping).Bars));
 
     [Fact]
     public void ChancesHaveADecimalOnlyWhenNeeded() => Assert.Equal(
@@ -67,7 +68,8 @@ public sealed class MenuTests : ManagerTest
 
         var goals = QuestBook.Goals();
 
-        Assert.Equal([reached.Id, complete.Id, .. chains.Skip(3).Select(chain => chain[0].Id), finished[^1].Id], goals.Select(goal => goal.Row.Id));
+        var open = chains.Skip(3).Select(chain => chain[0].Id);
+        Assert.Equal([reached.Id, complete.Id, .. open, finished[^1].Id], goals.Select(goal => goal.Row.Id));
         Assert.Equal(2, goals.Count(goal => goal.IsCanReward));
     }
 }

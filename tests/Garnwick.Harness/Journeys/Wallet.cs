@@ -14,7 +14,8 @@ public static class Wallet
     /// <summary>The counters in front show these amounts, and so does a fresh load from the backend.</summary>
     public static void ExpectWallet(this Player p, long gold, long diamonds)
     {
-        p.WaitUntil(() => p.Shown(ItemManager.Gold) == gold && p.Shown(ItemManager.Diamond) == diamonds, 3, $"{gold} gold, {diamonds} diamonds");
+        p.WaitUntil(
+            () => p.Shown(ItemManager.Gold) == gold && p.Shown(ItemManager.Diamond) == diamonds, 3, $"{gold} gold, {diamonds} diamonds");
         ItemManager.Instance.LoadItem(null);
         p.ExpectEqual((gold, diamonds), (Gold, Diamonds));
     }

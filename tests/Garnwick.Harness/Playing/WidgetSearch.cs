@@ -57,7 +57,7 @@ public static class WidgetSearch
         }
     }
 
-    private static IEnumerable<Widget> Shown() => Overlay.Canvases.Reverse().SelectMany(ShownIn).ToList();
+    public static IEnumerable<Widget> Shown() => Overlay.Canvases.Reverse().SelectMany(ShownIn).ToList();
 
     private static IEnumerable<Widget> ShownIn(SceneObject node)
     {

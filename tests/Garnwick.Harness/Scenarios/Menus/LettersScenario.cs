@@ -85,7 +85,10 @@ public sealed class LettersScenario : Scenario
                 MailBoxInfoRequest => new MailBoxInfoResponse { listMailInfo = [Mail("a", 200_000), Mail("b", 9000), Mail("c", 590)] },
                 MailReceiveRequest => new MailReceiveResponse { listMailItemInfo = [Coins()] },
                 MailReceiveAllRequest => new MailReceiveAllResponse { listMailItemInfo = [Coins(), Coins()] },
-                GetNoticeRequest => new GetNoticeResponse { listNoticeInfo = [Notice("Harvest fair", "12/31/2024"), Notice("Lost hat", "yesterday")] },
+                GetNoticeRequest => new GetNoticeResponse
+                {
+                    listNoticeInfo = [Notice("Harvest fair", "12/31/2024"), Notice("Lost hat", "yesterday")],
+                },
                 GetRTRegionsRequest => new GetRTRegionsResponse { errorCode = (int)EGameBaseErrorCode.Fatal },
                 _ => null,
             };

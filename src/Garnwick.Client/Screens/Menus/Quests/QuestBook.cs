@@ -22,7 +22,8 @@ public static class QuestBook
     private const int MilestoneGroup = 6001;
 
     /// <summary>The number of quests finished, which the milestones count.</summary>
-    public static long Score => Math.Max(UserDataHelper.PlayHistory(EPlayHistory.World1ClearQuest), Milestones().LastOrDefault()?.Value ?? 0);
+    public static long Score =>
+        Math.Max(UserDataHelper.PlayHistory(EPlayHistory.World1ClearQuest), Milestones().LastOrDefault()?.Value ?? 0);
 
     /// <summary>Of each kind the first that is still to be claimed, or else the last; those that can be claimed come first.</summary>
     public static List<QuestEntry> Goals()

@@ -21,7 +21,8 @@ public sealed class SettingToggleButton : Button
         var faint = Styles.Small with { Color = Inks.Cream.WithAlpha(0.4f), Size = 32 };
         onLabel = this.Label("ON", faint).Sized(100, 60).OneLine().At(Throw, 0);
         offLabel = this.Label("OFF", faint).Sized(100, 60).OneLine().At(-Throw, 0);
-        knob = AddChild(new Captioned("Knob", null, "", Styles.LightSmall) { BorderScale = 0.8f }).Sized(144, 112).At(isOn ? Throw : -Throw, -6);
+        knob = AddChild(new Captioned("Knob", null, "", Styles.LightSmall) { BorderScale = 0.8f })
+            .Sized(144, 112).At(isOn ? Throw : -Throw, -6);
         knob.Caption.Fill(Gap.Small, 4, Gap.Small, 22).OneLine();
         isToggle = isOn;
         ShowKnob();

@@ -58,7 +58,8 @@ public sealed class ShpoPurchasePopupPanel : ShopProductSlot
         grades = reward?.RandomItemGrade ?? [];
         relicDetail.SetActive(reward is not null);
         chances.Hidden(reward is null).RemoveRows();
-        foreach (var (index, grade) in grades.Index().Where(entry => RelicGrades.IsKnown(entry.Item)).OrderByDescending(entry => entry.Item))
+        var known = grades.Index().Where(entry => RelicGrades.IsKnown(entry.Item));
+        foreach (var (index, grade) in known.OrderByDescending(entry => entry.Item))
             AddChance(grade, reward!.RandomItemValue?.ElementAtOrDefault(index) ?? 0, reward.RandomItemProb?.ElementAtOrDefault(index));
 
         countdown.SetDateTime(reward is null ? null : ShopOffers.FreeAgainAt(product));

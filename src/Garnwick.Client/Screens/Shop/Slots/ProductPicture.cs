@@ -27,7 +27,8 @@ public sealed class ProductPicture : Image
         icon = this.Icon(null, iconSize);
         amount = this.Label("", Styles.Outlined(MathF.Max(iconSize * 0.16f, 52))).Named("Amount").Aligned(Anchor.Right).OneLine();
         amount.DockBottom(amount.FontSize * 1.3f, Gap.Tiny, Gap.Medium);
-        tag = AddChild(new Captioned("Tag", null, "", Styles.LightSmall) { BorderScale = 0.55f }).Sized(150, 78).At(Anchor.TopLeft, -10, 12);
+        tag = AddChild(new Captioned("Tag", null, "", Styles.LightSmall) { BorderScale = 0.55f })
+            .Sized(150, 78).At(Anchor.TopLeft, -10, 12);
         tag.Caption.Fill(Gap.Tiny, 0, Gap.Tiny, 14).OneLine();
     }
 
