@@ -16,8 +16,6 @@ public sealed class AnimalButtonActionUI : WorldPrompt
     private const float ButtonSize = 68;
     private const float OpenScale = 1.8f;
 
-    private static readonly Color Unavailable = new(0.5f, 0.5f, 0.5f, 1);
-
     private readonly UnitBaseView corpse;
     private readonly int animalRvId;
 
@@ -85,7 +83,7 @@ public sealed class AnimalButtonActionUI : WorldPrompt
             DestroySelf();
     }
 
-    private void ShowWhetherTameable() => TameButton.Picture.Color = CorpseActions.HasFreeSlot ? Color.White : Unavailable;
+    private void ShowWhetherTameable() => TameButton.Picture.Color = CorpseActions.TameTint;
 
     private void Act(Action<int> request)
     {

@@ -17,6 +17,8 @@ internal static class CorpseActions
         ? NormalFollowers().Count() < UserDataHelper.GetUserNormalAnimalSlotCount()
         : UserDataHelper.IsCanAddNormalAnimal();
 
+    public static Color TameTint => HasFreeSlot ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
+
     public static AnimalView? AsNormalAnimal(UnitBaseBehaviour follower) =>
         follower.OrNull()?.UnitBaseView is AnimalView { IsHero: false, IsDisappearing: false } animal ? animal : null;
 
@@ -26,7 +28,8 @@ internal static class CorpseActions
     public static Sprite LootIcon(UnitBaseView corpse) =>
         HudControls.LootIcon(TableDataCustom.CharacterInfo.Find(corpse.GetCharacterId())?.Type ?? 0);
 
-    public static void ToastSlotsFull(Vector2 place = default) => UIManager.Instance.OnToast(Localized.Text("COMMON_TAMING_ERROR_01"), place);
+    public static void ToastSlotsFull(Vector2 place = default) =>
+        UIManager.Instance.OnToast(Localized.Text("COMMON_TAMING_ERROR_01"), place);
 
     public static void Tame(int corpseId)
     {

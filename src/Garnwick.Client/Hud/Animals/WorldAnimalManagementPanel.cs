@@ -69,7 +69,8 @@ public sealed class WorldAnimalManagementPanel : Component
 
     private static bool CanUnlock => !MapManager.Instance.IsRaidMap()
         && !(RealTimeInfo.IS_IN_ROOM && MapManager.Instance.IsVillageMap())
-        && UserDataHelper.GetUserNormalAnimalSlotCount() < (TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01 ?? int.MaxValue);
+        && UserDataHelper.GetUserNormalAnimalSlotCount()
+            < (TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01 ?? int.MaxValue);
 
     public static WorldAnimalManagementPanel AddTo(Widget hud)
     {

@@ -10,7 +10,7 @@ using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Hud;
 
-/// <summary>The buttons in the corner: tame and loot for the nearest fallen animal, or the screen of the place the druid stands in.</summary>
+/// <summary>The corner buttons: tame and loot for the nearest fallen animal, or the screen of the place the druid is in.</summary>
 public sealed class MainActionButton : Component
 {
     private const float LargeSize = 220;
@@ -32,6 +32,7 @@ public sealed class MainActionButton : Component
     private readonly List<eEvent> zones = [];
     private readonly Widget group;
     private readonly Widget animalGroup;
+    private readonly ActionButton tame;
     private readonly ActionButton loot;
     private readonly ActionButton main;
 
@@ -39,7 +40,7 @@ public sealed class MainActionButton : Component
     {
         group = root.Box("Buttons").Fill();
         animalGroup = group.Box("Corpse").Fill().Hidden();
-        var tame = animalGroup.ActionButton("TameNearest", Skin.Get("action_tame"), OnClickTame, LargeSize).At(Anchor.Right);
+        tame = animalGroup.ActionButton("TameNearest", Skin.Get("action_tame"), OnClickTame, LargeSize).At(Anchor.Right);
         loot = animalGroup.ActionButton("LootNearest", null, OnClickRoot, 170).At(Anchor.BottomRight, -LargeSize - Gap.Small);
         Caption(tame, Localized.Text("HUD_TAME"));
         Caption(loot, Localized.Text("HUD_LOOT"));
@@ -92,6 +93,7 @@ public sealed class MainActionButton : Component
     {
         room.unitEventHelper.OnTameAnimalResponseEvent += OnTameAnimalResponseEvent;
         room.userEventHelper.OnRootItemResponseEvent += OnRootItemResponseEvent;
+        EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => tame.Picture.Color = CorpseActions.TameTint);
         foreach (var zone in ScreenOfZone.Keys)
             EventManager.Listen(this, zone, args => CheckUI(zone, args is [true, ..]));
     }
@@ -131,6 +133,7 @@ public sealed class MainActionButton : Component
             previous.SetActiveFocus(false);
         Selected = nearest;
         nearest?.SetActiveFocus(true, FocusColor);
+        tame.Picture.Color = CorpseActions.TameTint;
         loot.Picture.Sprite = nearest is null ? null : CorpseActions.LootIcon(nearest);
     }
 

@@ -17,6 +17,8 @@ public abstract class InteractionHelper(eEvent listenEvent, eEvent callEvent) : 
 
     public eEvent CallEvent => callEvent;
 
+    private static bool IsEventUnderWay => MapManager.Instance.CurrentPlayingWorldEventId != MapManager.None;
+
     public void EventAction(object?[] args)
     {
         if (args is not [bool isInside, ..] || !CheckEvent(args))
@@ -30,7 +32,7 @@ public abstract class InteractionHelper(eEvent listenEvent, eEvent callEvent) : 
 
     protected virtual bool CheckEvent(object?[] args) => args switch
     {
-        [true, ..] when callEvent == eEvent.WORLD_EVENT_START_REQ && MapManager.Instance.CurrentPlayingWorldEventId != MapManager.None => false,
+        [true, ..] when callEvent == eEvent.WORLD_EVENT_START_REQ && IsEventUnderWay => false,
         [_, int key, ..] when Key is not null => key == Key,
         [true, ..] => GameManager.Instance?.Player is not { } druid || Vector3.Distance(druid.Position, Position) < OwnReach,
         _ => true,

@@ -9,7 +9,7 @@ namespace Garnwick.Client.Hud;
 /// <summary>Gives the things in the world their buttons, notes and red dots.</summary>
 public static class WorldPrompts
 {
-    /// <summary>A button, and the action's note if it has one, while the druid is in the zone that raises <paramref name="zone"/>.</summary>
+    /// <summary>A button, and the action's note if it has one, while the druid is in the zone.</summary>
     public static ObjectInteractionUIEventHelper AddPrompt(this SceneObject site, eEvent zone, eEvent action, int? key = null)
     {
         site.Add(new ObjectInteractionInfoPanelUIEventHelper(zone, action) { Key = key });
@@ -37,7 +37,8 @@ public static class WorldPrompts
         SceneObject[] Dots(Sprite sprite)
         {
             var scale = Skin.Badge.Size.X / sprite.Size.X;
-            var inWorld = pad.AddChild(new SceneObject("Dot") { LocalPosition = ViewAxes.Offset(0.8f, 0.8f), LocalScale = new(0.75f * scale) });
+            var inWorld = pad.AddChild(new SceneObject("Dot") { LocalPosition = ViewAxes.Offset(0.8f, 0.8f) });
+            inWorld.LocalScale = new Vector3(0.75f * scale);
             inWorld.Add(new SpriteRenderer { Sprite = sprite, Facing = Facing.Camera });
             var onMap = pad.AddMinimapIcon("map_event");
             (onMap.Sprite, onMap.Order) = (sprite, onMap.Order + 1);

@@ -33,8 +33,8 @@ public sealed class ResultScreenSingleMode : Component
 
     protected override void OnDestroy() => RealTimeEventManager.Existing?.OnDisconnectRoomEvent -= LoadVillage;
 
-    private static void DeleteDruid() =>
-        UnitManager.Required.DeleteDruidRequest(CorpseActions.Druid?.RvId ?? UnitManager.NoUnit, response => GoOnIfDone(response.Result, Leave));
+    private static void DeleteDruid() => UnitManager.Required.DeleteDruidRequest(
+        CorpseActions.Druid?.RvId ?? UnitManager.NoUnit, response => GoOnIfDone(response.Result, Leave));
 
     private static void Leave()
     {

@@ -67,7 +67,8 @@ public sealed class ReturnToVillageButton : Component
         else
         {
             var isInEvent = MapManager.Instance.CurrentPlayingWorldEventId != MapManager.None;
-            AlertManager.Instance.GenerateTextDialogue(question, isInEvent ? Localized.Text("POPUP_RETURN_VILLAGE_TEXT_ALARM") : "", AskRoom);
+            var warning = isInEvent ? Localized.Text("POPUP_RETURN_VILLAGE_TEXT_ALARM") : "";
+            AlertManager.Instance.GenerateTextDialogue(question, warning, AskRoom);
         }
     }
 

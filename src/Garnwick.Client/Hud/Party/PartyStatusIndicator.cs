@@ -59,5 +59,6 @@ public sealed class PartyStatusIndicator : Component
 
     private void OnGenerateDruid(GenerateDruidResponse response) => AddHpBar(response.RvId, response.DruidName, response.Health);
 
-    private void OnUpdateDruidData(UpdateDruidDataResponse response) => slots.GetValueOrDefault(response.RvId)?.ChangeName(response.DruidName);
+    private void OnUpdateDruidData(UpdateDruidDataResponse response) =>
+        slots.GetValueOrDefault(response.RvId)?.ChangeName(response.DruidName);
 }

@@ -17,7 +17,8 @@ public sealed class WorldSelectPanel : Component
     private const float RolledHeight = 375;
     private const float FrameAndButton = 420;
 
-    private static readonly (string World, string Picture)[] Worlds = [("IngameWorld_001", "world_wilds"), ("IngameWorld_Cave", "world_cave")];
+    private static readonly (string World, string Picture)[] Worlds =
+        [("IngameWorld_001", "world_wilds"), ("IngameWorld_Cave", "world_cave")];
 
     private readonly ScreenWindow window;
     private readonly List<WorldSelectButton> buttons = [];

@@ -21,6 +21,8 @@ public sealed class VillageHudScenario : Scenario
 
         p.Step("half a drag is half power, and the map drops it");
         var pad = p.WaitFor<TouchPad>();
+        var (half, full) = (Stride(p, new Vector2(72, 0)), Stride(p, new Vector2(-200, 0)));
+        p.Expect(MathF.Abs((half / full) - 0.5f) < 0.05f, $"half the stride, but walked {half} against {full}");
         p.Steer(() => new Vector2(72, 0) / Player.StickThrow, () => pad.Power > 0 && DropsOnMap(p, pad));
 
         p.Step("a pad offers its screen");
@@ -54,6 +56,13 @@ public sealed class VillageHudScenario : Scenario
         p.Expect(!p.CanPress("Join"));
         p.Press(Travel.Field);
         p.WaitFor("Join");
+    }
+
+    private static float Stride(Player p, Vector2 drag)
+    {
+        var (start, frames) = (Travel.Druid.Position, 0);
+        p.Steer(() => drag / Player.StickThrow, () => frames++ == 24);
+        return Vector3.Distance(start, Travel.Druid.Position);
     }
 
     private static bool DropsOnMap(Player p, TouchPad pad)

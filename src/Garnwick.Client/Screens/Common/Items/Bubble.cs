@@ -28,7 +28,8 @@ public class Bubble : Widget
     /// <param name="position">Where its tail points, on the canvas.</param>
     public void SetPosition(Vector3 position) => Position = position;
 
-    public void PointAt(Widget target) => SetPosition(new Vector3(target.ToCanvas(new Vector2(target.Bounds.Center.X, target.Bounds.Max.Y)), 0));
+    public void PointAt(Widget target) =>
+        SetPosition(new Vector3(target.ToCanvas(new Vector2(target.Bounds.Center.X, target.Bounds.Max.Y)), 0));
 
     public void OpenAction()
     {

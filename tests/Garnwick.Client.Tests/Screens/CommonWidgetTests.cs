@@ -1,0 +1,101 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Engine.Tweening;
+using Garnwick.Engine.Ui;
+using Garnwick.GameService.Records;
+
+namespace Garnwick.Client.Tests.Screens;
+
+public sealed class CommonWidgetTests : EngineTest
+{
+    private readonly Canvas canvas = new();
+
+    [Fact]
+    public void TabsReportOnlyChangesAndStopAtTheLast()
+    {
+        var tabs = new UITab([new Button("A"), new Button("B")], index => Trace.Add($"{index}"));
+
+        Array.ForEach([0, 0, 7, 1], tabs.OnClickTab);
+
+        Saw("0 1");
+    }
+
+    [Fact]
+    public void AToggleIsLockedForAMomentAfterHiding()
+    {
+        var (button, panel) = (canvas.Button("Toggle", null), canvas.Box());
+        button.Add(new ToggleButton(panel) { IsShown = true });
+        Stage.Add(canvas);
+
+        button.Click();
+        button.Click();
+        Assert.False(panel.IsActive);
+        Seconds(0.4);
+        button.Click();
+        Assert.True(panel.IsActive);
+    }
+
+    [Fact]
+    public void MoneyCountsOnFromWhereItHadGot()
+    {
+        Spawn(new EventManager());
+        var label = canvas.Label("");
+        label.Add(new MoneyResourceIndicator(ItemManager.Gold, label));
+        Stage.Add(canvas);
+
+        Gain(ItemManager.Gold, 400);
+        Seconds(0.2);
+        Gain(ItemManager.CashGold, 500);
+        Frames(2);
+        Assert.InRange(int.Parse(label.Text, System.Globalization.CultureInfo.CurrentCulture), 150, 350);
+        Seconds(0.5);
+        Assert.Equal("900", label.Text);
+
+        static void Gain(int id, int amount)
+        {
+            ItemManager.Instance.listItemBaseInfos.Add(new ItemBaseInfo { ItemId = id, Value = amount });
+            EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
+        }
+    }
+
+    [Fact]
+    public void LayoutHelpersFitTheirWidgets()
+    {
+        var (back, text) = (canvas.Box(), canvas.Label("Hi"));
+        text.Add(new TextBackSizeFitter(text, back) { Minimum = new Vector2(200, 0), Margin = new Vector2(10) });
+        var (stretched, centred) = (canvas.Grid(100, 80, 20).Wide(640), canvas.Grid(100, 80, 20).Wide(640));
+        stretched.Add(new GridSlotHorizontalSizeHelper(3));
+        centred.Add(new ScreenSizeGridHelper());
+        var header = canvas.Box();
+        header.Add(new SafeAreaUI { IsMoveToDown = true, SafeArea = new Rect(0, 0, Overlay.Width, Overlay.Height - 90) });
+        Stage.Add(canvas);
+        Frames(3);
+
+        Assert.Equal(new Vector2(200, text.Height + 10), back.Size);
+        Assert.Equal(200, ((GridLayout)stretched.Layout!).CellSize.X);
+        Assert.Equal(30, centred.Layout!.Padding.Left);
+        Assert.Equal(-90, header.Y);
+    }
+
+    [Fact]
+    public void APingPongEffectComesBack()
+    {
+        var box = canvas.Box();
+        box.Add(new LittleEffect { AutoPlay = true, Delay = 0.5f, Scale = new(Vector3.One, new Vector3(3), Ease.Linear, PingPong: true) });
+        Stage.Add(canvas);
+
+        Seconds(1.5);
+        Assert.Equal(3, box.LocalScale.X, 0.1f);
+        Seconds(1.1);
+        Assert.Equal(1, box.LocalScale.X);
+    }
+
+    [Theory]
+    [InlineData(true, 0.5f, 0.12f)]
+    [InlineData(false, 0.5f, 0.62f)]
+    [InlineData(false, 2, 1)]
+    public void TheDayGaugeRunsDownThroughDayAndNight(bool isNight, float remaining, float fill) =>
+        Assert.Equal(fill, Minimap.GaugeFill(isNight, remaining), 0.001f);
+}
