@@ -23,7 +23,7 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 
     public QuestNoticeManager()
     {
-        panel = canvas.Board().Sized(1100, 220).At(Anchor.Top, 0, -330).Hidden();
+        panel = canvas.Board().Sized(1100, 220).At(Anchor.Top, 0, -Gap.Tiny).Hidden();
         panel.Icon(Glyphs.Star, 104).At(Anchor.Left, Gap.Large);
         text = panel.Label("", Styles.Light).Named("Notice").Fill(160, Gap.Medium, Gap.Large, Gap.Medium);
     }
