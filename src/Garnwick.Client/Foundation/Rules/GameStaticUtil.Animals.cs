@@ -39,9 +39,11 @@ public static partial class GameStaticUtil
     /// <summary>Whether a level reward of the hero waits to be claimed.</summary>
     public static bool IsDiaNotiAnimal(int animalId) =>
         TableDataCustom.CharacterInfo.ContainsKey(animalId)
-        && TableDataCustom.QuestData.KeyValues.Values
-            .Where(quest => quest.QuestGroup == animalId + HeroRewardGroupOffset && quest.QuestEndId == animalId)
-            .Any(quest => QuestManager.Instance.GetQuestData(quest.Id)?.Status == (int)EQuestStatus.Complete);
+        && LevelRewardsOf(animalId).Any(quest => QuestManager.Instance.GetQuestData(quest.Id)?.Status == (int)EQuestStatus.Complete);
+
+    /// <summary>The quests that reward a hero for reaching certain levels.</summary>
+    public static IEnumerable<TDataQuestData> LevelRewardsOf(int animalId) => TableDataCustom.QuestData.KeyValues.Values
+        .Where(quest => quest.QuestGroup == animalId + HeroRewardGroupOffset && quest.QuestEndId == animalId);
 
     /// <summary>Whether the hero can be unlocked or upgraded now. Brings the cached progress of its unlock quest up to date.</summary>
     public static bool IsNotiAnimal(int animalId)

@@ -1,0 +1,75 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+
+namespace Garnwick.Client.Screens.Animals;
+
+public sealed partial class AnimalNormalManagementPanel
+{
+    private const float ShowcaseHeight = 470;
+    private const float HeadingHeight = 116;
+    private const float OwnedHeight = 390;
+    private const float CellSize = 156;
+    private const float ShopCellSize = 190;
+    private const float CounterWidth = 500;
+
+    private readonly Showcase showcase;
+    private readonly AnimalModel model;
+    private readonly Image keeper;
+    private readonly Widget objBtnGroup;
+    private readonly Image objGuideMessage;
+    private readonly Label textGuide;
+    private readonly Label textAnimalName;
+    private readonly Label textOwnedCount;
+    private readonly Widget rectBtnOrderToggle;
+    private readonly Widget transPivotUserAnimal;
+    private readonly AnimalTabs shop;
+    private readonly UITab tabUI;
+    private readonly ToolTipPanel toolTip;
+    private readonly UnlockToolTipPanel unlockToolTip;
+
+    private AnimalNormalManagementPanel(ScreenWindow window)
+    {
+        window.Frame.Header!.Purse();
+        btnClose = window.Frame.Close;
+
+        showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
+        keeper = showcase.Inside.Icon(Skin.Get("portrait_animalkeeper"), 400).At(Anchor.BottomLeft, 70, Gap.Small);
+        model = showcase.Inside.AddChild(new AnimalModel(360)).At(Anchor.BottomLeft, 280, 56);
+        objGuideMessage = showcase.Card("Guide").Sized(CounterWidth, 250).At(Anchor.Right, -Gap.Large);
+        textGuide = objGuideMessage.Label("", Styles.Body).Fill(Gap.Large, Gap.Medium);
+        objBtnGroup = showcase.Plate("Deal").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
+        textAnimalName = objBtnGroup.Label("", Styles.Title).DockTop(96, Gap.Medium, Gap.Medium).OneLine();
+        btnBuy = DealButton("Buy", OnClickBuyRequest, Tone.Green);
+        btnSell = DealButton("Sell", OnClickSellRequest, Tone.Red);
+
+        var heading = window.Body.Box("Heading").DockTop(HeadingHeight, ShowcaseHeight);
+        textOwnedCount = heading.Label("", Styles.Heading).Fill(Gap.Small, 0, HeadingHeight, 0).Aligned(Anchor.Left).OneLine();
+        rectBtnOrderToggle = heading.RoundButton("Order", Glyphs.Up, OnClickToggleOrder, size: 104).At(Anchor.Right).Find("Glyph")!
+            .Require<Widget>();
+        transPivotUserAnimal = window.Body.Box("Owned").DockTop(OwnedHeight, ShowcaseHeight + HeadingHeight).ScrollWell().Content
+            .AsGrid(CellSize, CellSize, Gap.Small, 6).Padded(Gap.Small + 4);
+
+        shop = window.Body.AddChild(new AnimalTabs()).Fill(0, ShowcaseHeight + HeadingHeight + OwnedHeight + Gap.Medium, 0, 0);
+        shop.Content.AsGrid(ShopCellSize, ShopCellSize, Gap.Small, 5).Padded(Gap.Small + 4);
+        tabUI = new UITab(shop.Buttons, OnSelectTab);
+
+        toolTip = window.Root.AddChild(new ToolTipPanel());
+        unlockToolTip = window.Root.AddChild(new UnlockToolTipPanel { onCompleteUnlock = OnUnlockComplete });
+    }
+
+    public Button btnBuy { get; }
+
+    public Button btnSell { get; }
+
+    public Button btnClose { get; }
+
+    public static SceneObject Build()
+    {
+        var window = ScreenWindow.FullScreen(nameof(AnimalNormalManagementPanel), Localized.Text("POPUP_ANIMAL_SHOP_TITLE"));
+        return window.Root.Add(new AnimalNormalManagementPanel(window)).Object;
+    }
+
+    private Button DealButton(string name, Action onClick, Tone tone) =>
+        objBtnGroup.TextButton(name, "", onClick, tone).Wide(440).At(Anchor.Bottom, 0, Gap.Medium).Priced();
+}

@@ -1,0 +1,108 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Core.Tables;
+
+namespace Garnwick.Client.Screens.Animals;
+
+public sealed partial class AnimalNormalManagementPanel
+{
+    private int selectedAnimalId = None;
+    private AnimalSlot? selectedAnimalSlot;
+
+    public void OnClickSellSlot(int animalId, AnimalSlot slot) => Select(animalId, slot, isForSale: false);
+
+    public void OnClickBuySlot(int animalId, AnimalSlot? slot) => Select(animalId, slot, isForSale: true);
+
+    public void OnClickLockedSlot(int animalId, AnimalSlot slot)
+    {
+        OnClickSetNull(false);
+        if (unlockToolTip.IsActiveSelf)
+        {
+            unlockToolTip.CloseAction();
+            return;
+        }
+
+        unlockToolTip.PointAt(slot.Frame);
+        unlockToolTip.SetActive(true);
+    }
+
+    /// <param name="all">Also closes the bubble of the locked slot.</param>
+    public void OnClickSetNull(bool all)
+    {
+        selectedAnimalId = None;
+        SetAnimalData(None, null);
+        toolTip.CloseAction();
+        if (all)
+            unlockToolTip.CloseAction();
+        CheckBtnGroup(false);
+        selectedAnimalSlot = null;
+    }
+
+    public void SetAnimalData(int animalId, AnimalSlot? slot)
+    {
+        selectedAnimalSlot.OrNull()?.SetFocus(false);
+        model.Show(animalId, asSilhouette: slot?.IsUnlock == false);
+        keeper.SetActive(animalId == None);
+        textGuide.Text = slot?.IsUnlock == false ? HowToUnlock(animalId) : Localized.Text("POPUP_ANIMAL_SHOP_GUIDE");
+        if (TableDataCustom.CharacterInfo.Find(animalId) is { } row)
+        {
+            if (slot is not null)
+                Focus(slot);
+            toolTip.SetAnimal(animalId);
+            textAnimalName.Text = Items.Name(animalId);
+            btnSell.ShowPrice($"{row.SellPrice}", Localized.Text("POPUP_ANIMAL_SHOP_BTN_SELL"));
+        }
+
+        IsEnoughBuyGold(animalId);
+    }
+
+    public void CheckBtnGroup(bool isUnlock)
+    {
+        objBtnGroup.SetActive(isUnlock && selectedAnimalId != None);
+        objGuideMessage.SetActive(!objBtnGroup.IsActiveSelf);
+    }
+
+    public void InactiveToolTip()
+    {
+        toolTip.CloseAction();
+        unlockToolTip.CloseAction();
+    }
+
+    private static string HowToUnlock(int animalId)
+    {
+        var text = Localized.Text("POPUP_ANIMAL_SHOP_LOCKED");
+        if (ProductOf(animalId) is not { } product || TableDataCustom.QuestData.Find(product.QuestId) is not { } quest)
+            return text;
+
+        var task = Localized.Text(quest.Name, Items.Name(quest.QuestEndId), quest.QuestEndValue);
+        var progress = QuestManager.Instance.GetQuestData(quest.Id)?.Value ?? 0;
+        return FormattableString.Invariant($"{text}\n<b>{task}</b>\n({progress}/{quest.QuestEndValue})");
+    }
+
+    private void Select(int animalId, AnimalSlot? slot, bool isForSale)
+    {
+        if (slot is null || slot == selectedAnimalSlot)
+        {
+            OnClickSetNull(false);
+            return;
+        }
+
+        selectedAnimalId = animalId;
+        SetAnimalData(animalId, slot);
+        btnSell.SetActive(!isForSale);
+        btnBuy.SetActive(isForSale && slot.IsUnlock);
+        if (isForSale)
+            RemoveNotiIcon(animalId, slot);
+        CheckBtnGroup(slot.IsUnlock);
+        unlockToolTip.CloseAction();
+    }
+
+    private void Focus(AnimalSlot slot)
+    {
+        toolTip.SetActive(true);
+        toolTip.OpenAction();
+        toolTip.PointAt(slot.Frame);
+        slot.SetFocus(true);
+        selectedAnimalSlot = slot;
+    }
+}

@@ -1,0 +1,149 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
+using Garnwick.GameService.Templates.Quest;
+
+namespace Garnwick.Client.Screens.Animals;
+
+/// <summary>The animal keeper's screen: the animals the player has, and those for sale.</summary>
+public sealed partial class AnimalNormalManagementPanel : Component
+{
+    private const int AnimalShop = 4;
+    private const int None = -1;
+
+    private readonly List<AnimalSlot> listUserAnimalSlot = [];
+    private readonly List<AnimalSlot> listShopAnimalSlot = [];
+    private readonly List<int> listNotiIds = UserDataHelper.GetLocalAnimalNotiList();
+    private AnimalSlot? objUnlockSlot;
+    private bool isOrderDesc;
+
+    /// <summary>The owned animals, then the empty slots, then the locked one.</summary>
+    public IReadOnlyList<AnimalSlot> ListUserAnimalSlot => listUserAnimalSlot;
+
+    public IReadOnlyList<AnimalSlot> ListShopAnimalSlot => listShopAnimalSlot;
+
+    private static IEnumerable<TDataShopProductList> Products => (IAPManager.Instance.GetShopInfo(AnimalShop)?.listProductInfo ?? [])
+        .Select(product => TableDataCustom.ShopProductList.Find(product.shopProductId))
+        .OfType<TDataShopProductList>();
+
+    public void InitSlots()
+    {
+        ReloadUserAnimalSlot();
+        foreach (var product in Products)
+        {
+            var isUnlocked = product.QuestId == None || PermanentQuests.Status(product.QuestId) == EQuestStatus.Close;
+            var cell = AnimalSlot.Build(shop.Content, $"Shop {product.ItemId01}", ShopCellSize);
+            cell.SetAnimal(product.ItemId01, isUnlocked);
+            cell.SetNotiActive(listNotiIds.Contains(product.ItemId01));
+            cell.SetThumbnailBlack(!isUnlocked);
+            cell.Frame.Count.InlineSprites = [Glyphs.Gold, Glyphs.Lock];
+            cell.Frame.Count.Text = isUnlocked ? FormattableString.Invariant($"<sprite=0>{product.BuyPrice}") : "<sprite=1>";
+            cell.onClickAction = OnClickBuySlot;
+            listShopAnimalSlot.Add(cell);
+        }
+
+        CheckTabNotiIcon();
+        tabUI.OnClickTab(0);
+    }
+
+    public void ReloadUserAnimalSlot()
+    {
+        listUserAnimalSlot.ForEach(cell => cell.Object.DestroyNow());
+        listUserAnimalSlot.Clear();
+
+        var herds = CharacterManager.Instance.listCharacterInfos
+            .Where(herd => herd.CharId != CharacterManager.DruidId && TableDataCustom.CharacterInfo.Find(herd.CharId)?.Tier == 0)
+            .OrderBy(herd => TableDataCustom.CharacterInfo[herd.CharId].Sort * (isOrderDesc ? -1 : 1));
+        foreach (var animalId in herds.SelectMany(herd => Enumerable.Repeat(herd.CharId, Math.Max(herd.Count, 0))))
+            AddCell(AnimalSlot.Build(transPivotUserAnimal, $"Owned {animalId}", CellSize), OnClickSellSlot).SetAnimal(animalId, true);
+
+        var slots = UserDataHelper.GetUserNormalAnimalSlotCount();
+        textOwnedCount.Text = Localized.Text("POPUP_ANIMAL_SHOP_OWNED", listUserAnimalSlot.Count, slots);
+        while (listUserAnimalSlot.Count < slots)
+            AddCell(AnimalSlot.Build(transPivotUserAnimal, "Empty slot", CellSize), null).SetEmpty();
+
+        if (slots >= TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01)
+            return;
+
+        objUnlockSlot = AddCell(AnimalSlot.BuildLocked(transPivotUserAnimal, CellSize), OnClickLockedSlot);
+        objUnlockSlot.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
+
+        AnimalSlot AddCell(AnimalSlot cell, Action<int, AnimalSlot>? onClick)
+        {
+            cell.onClickAction = onClick;
+            listUserAnimalSlot.Add(cell);
+            return cell;
+        }
+    }
+
+    public void CheckTabNotiIcon() => shop.ShowBadges(listShopAnimalSlot);
+
+    public void RemoveNotiIcon(int animalId, AnimalSlot slot)
+    {
+        listNotiIds.Remove(animalId);
+        slot.SetNotiActive(false);
+        CheckTabNotiIcon();
+    }
+
+    public void OnSelectTab(int index)
+    {
+        OnClickSetNull(true);
+        shop.ShowType(index, listShopAnimalSlot);
+        showcase.ShowLandscape(index);
+    }
+
+    public void OnUnlockComplete()
+    {
+        if (objUnlockSlot is not null)
+            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", objUnlockSlot.Frame);
+        ReloadUserAnimalSlot();
+        InactiveToolTip();
+    }
+
+    public void OnClickToggleOrder()
+    {
+        isOrderDesc = !isOrderDesc;
+        rectBtnOrderToggle.Angle = isOrderDesc ? 180 : 0;
+        ReloadUserAnimalSlot();
+        InactiveToolTip();
+    }
+
+    public void OnClickCallClose() => UIManager.Instance.RemoveEnd();
+
+    protected override void OnStart()
+    {
+        OnClickSetNull(true);
+        StartRoutine(ClaimUnlockQuests());
+    }
+
+    protected override void OnDisable()
+    {
+        UserDataHelper.SetLocalAnimalNotiList(listNotiIds);
+        EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
+    }
+
+    // A refused claim is dropped: that animal just stays locked until the next visit.
+    private IEnumerator<Wait> ClaimUnlockQuests()
+    {
+        foreach (var questId in Products.Select(product => product.QuestId).Where(PermanentQuests.IsComplete).ToList())
+        {
+            var isAnswered = false;
+            PermanentQuests.Claim(questId, isUpgradable: false, (_, quests, _) =>
+            {
+                listNotiIds.AddRange(quests
+                    .Where(quest => quest.Status == (int)EQuestStatus.Close)
+                    .Select(quest => TableDataCustom.QuestData.Find(quest.QuestId)?.QuestEndId)
+                    .OfType<int>());
+                isAnswered = true;
+            });
+            while (!isAnswered)
+                yield return Wait.Frame;
+        }
+
+        InitSlots();
+    }
+}

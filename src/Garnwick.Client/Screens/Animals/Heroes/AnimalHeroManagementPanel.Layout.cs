@@ -1,0 +1,54 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+
+namespace Garnwick.Client.Screens.Animals;
+
+public sealed partial class AnimalHeroManagementPanel
+{
+    private const float ShowcaseHeight = 470;
+    private const float InfoHeight = 200;
+    private const float PlaceWidth = 204;
+    private const float PartyCellSize = 150;
+    private const float AbilitySize = 136;
+
+    private readonly Showcase showcase;
+    private readonly AnimalModel[] partyModels;
+    private readonly Widget transPivotUserAnimal;
+    private readonly Slot[] listEmptySlot;
+    private readonly Image imageAbility;
+    private readonly Label textAnimalName;
+    private readonly Label textInfoMessage;
+    private readonly AnimalTabs list;
+    private readonly UITab tabUI;
+
+    private AnimalHeroManagementPanel(ScreenWindow window)
+    {
+        window.Frame.Header!.Purse();
+
+        showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
+        var places = Enumerable.Range(0, PartyLimit).ToList();
+        partyModels = [.. places.Select(place => showcase.Inside.AddChild(new AnimalModel(230))
+            .At(Anchor.Bottom, (place - ((places.Count - 1) / 2f)) * PlaceWidth, PartyCellSize + Gap.Medium))];
+        transPivotUserAnimal = showcase.Row(PlaceWidth - PartyCellSize).Named("Party").At(Anchor.Bottom, 0, Gap.Medium);
+        listEmptySlot = [.. places.Select(_ => transPivotUserAnimal.Slot("Empty place", PartyCellSize).Show(null))];
+
+        var info = window.Body.Card("Info").DockTop(InfoHeight, ShowcaseHeight + Gap.Small);
+        imageAbility = info.Icon(null, AbilitySize).At(Anchor.Left, Gap.Medium + Gap.Tiny, 4);
+        var texts = info.Box("Texts").Fill(AbilitySize + 56, Gap.Small, Gap.Medium, Gap.Medium).AsColumn(0, Anchor.Center, stretch: true);
+        textAnimalName = texts.Label("", Styles.Heading with { Size = 44 }).Tall(56).Aligned(Anchor.Left).OneLine();
+        textInfoMessage = texts.Label("", Styles.Small with { Color = Inks.Text }).Tall(104).Aligned(Anchor.Left);
+
+        list = window.Body.AddChild(new AnimalTabs()).Fill(0, ShowcaseHeight + InfoHeight + Gap.Large - Gap.Tiny, 0, 0);
+        tabUI = new UITab(list.Buttons, OnSelectTab);
+        animalHeroUpgradePanel = AnimalHeroUpgradePanel.Build(window.Root);
+    }
+
+    public AnimalHeroUpgradePanel animalHeroUpgradePanel { get; }
+
+    public static SceneObject Build()
+    {
+        var window = ScreenWindow.FullScreen(nameof(AnimalHeroManagementPanel), Localized.Text("POPUP_ANIMAL_HERO_TITLE"));
+        return window.Root.Add(new AnimalHeroManagementPanel(window)).Object;
+    }
+}

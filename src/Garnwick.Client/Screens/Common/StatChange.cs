@@ -1,0 +1,46 @@
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Screens.Common;
+
+/// <summary>A line of an upgrade, for a dark ground: what it is about, the value now and the value afterwards.</summary>
+public sealed class StatChange : Widget
+{
+    private const float ValueWidth = 200;
+    private const float ArrowSize = 64;
+
+    private readonly Image arrow;
+
+    public StatChange(string name, Sprite? icon = null, string caption = "")
+        : base(name)
+    {
+        this.Tall(88).AsRow(Gap.Small, Anchor.Left);
+        if (icon is not null)
+            this.Icon(icon, 68);
+        Caption = this.Label(caption, Styles.Light).Sized(0, 80).Growing().Aligned(Anchor.Left).OneLine();
+        Before = this.Label("", Styles.Button).Named("Before").Sized(ValueWidth, 80).Aligned(Anchor.Right).OneLine();
+        arrow = this.Icon(Skin.Get("glyph_becomes"), ArrowSize);
+        After = this.Label("", Styles.Button with { Color = Inks.Green }).Named("After").Sized(ValueWidth, 80).Aligned(Anchor.Left).OneLine();
+    }
+
+    public Label Caption { get; }
+
+    public Label Before { get; }
+
+    public Label After { get; }
+
+    /// <param name="after">None at the last level.</param>
+    public void Show(string before, string? after)
+    {
+        Before.Wide(after is null ? 2 * ValueWidth : ValueWidth).Text = before;
+        After.Hidden(after is null).Text = after ?? "";
+        arrow.Hidden(after is null);
+    }
+
+    /// <summary>Draws the eye to a value that has just risen.</summary>
+    public void Pop()
+    {
+        Before.KillTweens();
+        Before.Scaled(1.6f).TweenScale(1, 0.5f).WithEase(Ease.OutBack).InRealTime();
+    }
+}
