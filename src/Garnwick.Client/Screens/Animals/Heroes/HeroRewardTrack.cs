@@ -108,7 +108,9 @@ public sealed class HeroRewardTrack : Button
         if (target is null)
             return;
 
-        //TOKENS
+        TokenParticleManager.Instance?.StartTokenAction(
+            item.ItemId, (int)item.Value, textRewardCount, target,
+            () => EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE), () => GameSoundManager.Instance.PlayEffect(sound));
     }
 
     private void Show(TDataQuestData quest, int itemId, int amount)

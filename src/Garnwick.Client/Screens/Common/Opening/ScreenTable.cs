@@ -17,13 +17,13 @@ public static class ScreenTable
 
         [eEvent.UI_PANEL_WORLDMAP] = WorldMap.WorldMapPanel.Build,
 
-        [eEvent.UI_PANEL_EQUIPMENT] = null,
+        [eEvent.UI_PANEL_EQUIPMENT] = Equipment.EquipmentManagementPanel.Build,
 
-        [eEvent.UI_PANEL_ANIMAL_NORMAL] = null,
+        [eEvent.UI_PANEL_ANIMAL_NORMAL] = Animals.AnimalNormalManagementPanel.Build,
 
-        [eEvent.UI_PANEL_ANIMAL_HERO] = null,
+        [eEvent.UI_PANEL_ANIMAL_HERO] = Animals.AnimalHeroManagementPanel.Build,
 
-        [eEvent.UI_PANEL_MOUNT] = null,
+        [eEvent.UI_PANEL_MOUNT] = Animals.MountManagementPanel.Build,
 
         [eEvent.UI_PANEL_RAID] = null,
 

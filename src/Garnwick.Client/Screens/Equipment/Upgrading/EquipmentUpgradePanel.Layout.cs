@@ -1,0 +1,66 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+
+namespace Garnwick.Client.Screens.Equipment;
+
+public sealed partial class EquipmentUpgradePanel
+{
+    private const float MaterialSize = 140;
+
+    private readonly ItemSlot itemSlot;
+    private readonly StatChange level;
+    private readonly StatChange bonus;
+    private readonly StatChange total;
+    private readonly Label textUpgradeProbability;
+    private readonly Label textUpgradeProbabilityPointInfo;
+    private readonly Bar blessing;
+    private readonly Widget transItemSlotpivot;
+    private readonly Label objMaxLevelMessage;
+    private readonly Button btnUpgrade;
+    private readonly EquipmentUpgradeResult upgradeActionPanel;
+
+    private EquipmentUpgradePanel(ScreenWindow window)
+    {
+        var column = window.Body.Column(Gap.Small, stretch: true).Fitted(width: false);
+        var piece = column.Box("Piece").Tall(400);
+        piece.Rays(520).At(0, 44);
+        itemSlot = piece.ItemSlot(300, name: "Piece").WithBadges().At(0, 44);
+        itemSlot.CountFormat = "";
+        itemSlot.NameLabel = piece.Label("", Styles.Heading).DockBottom(80).OneLine();
+
+        var figures = column.Plate("Figures").AsColumn(0, stretch: true).Padded(Gap.Medium + Gap.Tiny, Gap.Small).Fitted(width: false);
+        level = figures.AddChild(new StatChange("Level", caption: Localized.Text("Common_Level")));
+        bonus = figures.AddChild(new StatChange("Bonus"));
+        total = figures.AddChild(new StatChange("Total"));
+
+        var odds = column.Plate("Odds").Tall(240);
+        var chance = odds.Box().DockLeft(270, Gap.Small, Gap.Medium);
+        chance.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_CHANCE"), Styles.LightSmall).DockTop(64, Gap.Tiny).OneLine();
+        textUpgradeProbability = chance.Label("", Styles.Outlined(84)).Named("Chance").DockBottom(120).OneLine();
+        textUpgradeProbabilityPointInfo = odds.Label("", Styles.Outlined(34)).Named("Blessing").Fill(300, Gap.Small, Gap.Medium, 72);
+        blessing = odds.Bar(Inks.Gold, 560, 40).At(Anchor.BottomRight, -Gap.Large + 2, Gap.Medium + 4);
+
+        var cost = column.Plate("Cost").Tall(244);
+        transItemSlotpivot = cost.Box("Materials").Fill(Gap.Small, Gap.Medium, Gap.Small, Gap.Small).AsRow(Gap.Tiny, Anchor.Center, true);
+        objMaxLevelMessage = cost.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_MAX"), Styles.Light).Fill(Gap.Large);
+
+        btnUpgrade = column.Box("Action").Tall(176).TextButton("Forge", "", OnClickUpgrade, Tone.Gold).Sized(640, 168).At(Anchor.Bottom, 0, -Gap.Small).Priced();
+        upgradeActionPanel = EquipmentUpgradeResult.Build(window.Root);
+    }
+
+    /// <summary>A dormant popup, for the equipment screen to adopt.</summary>
+    public static EquipmentUpgradePanel Build()
+    {
+        var window = ScreenWindow.Dialog(nameof(EquipmentUpgradePanel), Localized.Text("POPUP_EQUIPMENT_UPGRADE_TITLE"));
+        return window.Root.Add(new EquipmentUpgradePanel(window));
+    }
+
+    private (ItemSlot Slot, Label Count) AddMaterialCell()
+    {
+        var cell = transItemSlotpivot.Box("Material").Wide(0).Growing();
+        var slot = cell.ItemSlot(MaterialSize).At(Anchor.Top);
+        slot.CountFormat = "";
+        return (slot, cell.Label("", Styles.Outlined(40)).DockBottom(60).OneLine());
+    }
+}
