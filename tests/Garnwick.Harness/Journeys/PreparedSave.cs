@@ -3,6 +3,7 @@ using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Quest;
 using Garnwick.Harness.Playing;
 using Garnwick.LocalServer;
 using Garnwick.LocalServer.Storage;
@@ -17,6 +18,24 @@ public sealed class PreparedSave
 
     /// <summary>Items or animals, granted as the game grants them.</summary>
     public PreparedSave Give(int id, int count = 1) => Send(TestAddItemRequest.ProtocolId, new TestAddItemRequest { id = id, count = count });
+
+    /// <summary>Exactly this many of an item, whatever the player had.</summary>
+    public PreparedSave SetCount(int id, int count)
+    {
+        if (DataBase.user.FindItem(id) is null)
+            Give(id);
+        DataBase.user.FindItem(id)!.count = count;
+        return Saved();
+    }
+
+    /// <summary>A permanent quest that is done and waits to be claimed.</summary>
+    public PreparedSave Complete(int questId)
+    {
+        Send(QuestInfoRequest.ProtocolId, new QuestInfoRequest());
+        var quest = DataBase.user.quest_info.FindGroup(EQuestPeriod.Permanence)!.FindQuest(questId)!;
+        (quest.value, quest.Status) = (TableDataCustom.QuestData[questId].QuestEndValue, EQuestStatus.Complete);
+        return Saved();
+    }
 
     public PreparedSave History(EPlayHistory counter, int value = 1) =>
         Send(UpdatePlayHistoryRequest.ProtocolId, new UpdatePlayHistoryRequest { id = (int)counter, value = value });

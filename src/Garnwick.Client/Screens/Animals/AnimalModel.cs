@@ -34,7 +34,7 @@ public sealed class AnimalModel : Widget
 
         view.Clear();
         var row = TableDataCustom.CharacterInfo.Find(AnimalId = animalId);
-        rig = GameHelper.GenerateUIAnimal(row?.Name, view);
+        rig = row is null ? null : GameHelper.GenerateUIAnimal(Templates.Find(row.Name), view)?.Get<Rig>();
         if (row is null || rig is null)
             return;
 

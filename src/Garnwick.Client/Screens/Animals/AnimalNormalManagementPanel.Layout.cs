@@ -6,9 +6,9 @@ namespace Garnwick.Client.Screens.Animals;
 
 public sealed partial class AnimalNormalManagementPanel
 {
-    private const float ShowcaseHeight = 470;
+    private const float ShowcaseHeight = 520;
     private const float HeadingHeight = 116;
-    private const float OwnedHeight = 390;
+    private const int OwnedColumns = 6;
     private const float CellSize = 156;
     private const float ShopCellSize = 190;
     private const float CounterWidth = 500;
@@ -22,6 +22,7 @@ public sealed partial class AnimalNormalManagementPanel
     private readonly Label textAnimalName;
     private readonly Label textOwnedCount;
     private readonly Widget rectBtnOrderToggle;
+    private readonly Widget owned;
     private readonly Widget transPivotUserAnimal;
     private readonly AnimalTabs shop;
     private readonly UITab tabUI;
@@ -34,8 +35,8 @@ public sealed partial class AnimalNormalManagementPanel
         btnClose = window.Frame.Close;
 
         showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
-        keeper = showcase.Inside.Icon(Skin.Get("portrait_animalkeeper"), 400).At(Anchor.BottomLeft, 70, Gap.Small);
-        model = showcase.Inside.AddChild(new AnimalModel(360)).At(Anchor.BottomLeft, 280, 56);
+        keeper = showcase.Inside.Icon(Skin.Get("portrait_animalkeeper"), 440).At(Anchor.BottomLeft, 70, Gap.Small);
+        model = showcase.Inside.AddChild(new AnimalModel(390)).At(Anchor.BottomLeft, 280, 56);
         objGuideMessage = showcase.Card("Guide").Sized(CounterWidth, 250).At(Anchor.Right, -Gap.Large);
         textGuide = objGuideMessage.Label("", Styles.Body).Fill(Gap.Large, Gap.Medium);
         objBtnGroup = showcase.Plate("Deal").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
@@ -47,10 +48,11 @@ public sealed partial class AnimalNormalManagementPanel
         textOwnedCount = heading.Label("", Styles.Heading).Fill(Gap.Small, 0, HeadingHeight, 0).Aligned(Anchor.Left).OneLine();
         rectBtnOrderToggle = heading.RoundButton("Order", Glyphs.Up, OnClickToggleOrder, size: 104).At(Anchor.Right).Find("Glyph")!
             .Require<Widget>();
-        transPivotUserAnimal = window.Body.Box("Owned").DockTop(OwnedHeight, ShowcaseHeight + HeadingHeight).ScrollWell().Content
-            .AsGrid(CellSize, CellSize, Gap.Small, 6).Padded(Gap.Small + 4);
+        owned = window.Body.Box("Owned");
+        transPivotUserAnimal = owned.ScrollWell().Content.AsGrid(CellSize, CellSize, Gap.Small, OwnedColumns).Padded(Gap.Small + 4);
 
-        shop = window.Body.AddChild(new AnimalTabs()).Fill(0, ShowcaseHeight + HeadingHeight + OwnedHeight + Gap.Medium, 0, 0);
+        shop = window.Body.AddChild(new AnimalTabs());
+        ShareRoom(1);
         shop.Content.AsGrid(ShopCellSize, ShopCellSize, Gap.Small, 5).Padded(Gap.Small + 4);
         tabUI = new UITab(shop.Buttons, OnSelectTab);
 
@@ -68,6 +70,15 @@ public sealed partial class AnimalNormalManagementPanel
     {
         var window = ScreenWindow.FullScreen(nameof(AnimalNormalManagementPanel), Localized.Text("POPUP_ANIMAL_SHOP_TITLE"));
         return window.Root.Add(new AnimalNormalManagementPanel(window)).Object;
+    }
+
+    // The player's animals get one row or two, and a glimpse of the third when they scroll; the shop gets the rest.
+    private void ShareRoom(int ownedCells)
+    {
+        var rows = MathF.Min(MathF.Ceiling((float)ownedCells / OwnedColumns), 2.25f);
+        var height = (rows * (CellSize + Gap.Small)) + Gap.Large + 4;
+        owned.DockTop(height, ShowcaseHeight + HeadingHeight);
+        shop.Fill(0, ShowcaseHeight + HeadingHeight + height + Gap.Medium, 0, 0);
     }
 
     private Button DealButton(string name, Action onClick, Tone tone) =>

@@ -68,6 +68,13 @@ public sealed partial class AnimalNormalManagementPanel
         unlockToolTip.CloseAction();
     }
 
+    // The lists scroll under the bubble.
+    protected override void OnLateUpdate()
+    {
+        if (selectedAnimalSlot.OrNull() is { } cell)
+            toolTip.PointAt(cell.Frame);
+    }
+
     private static string HowToUnlock(int animalId)
     {
         var text = Localized.Text("POPUP_ANIMAL_SHOP_LOCKED");

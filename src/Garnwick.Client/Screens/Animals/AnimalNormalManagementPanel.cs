@@ -66,11 +66,10 @@ public sealed partial class AnimalNormalManagementPanel : Component
         while (listUserAnimalSlot.Count < slots)
             AddCell(AnimalSlot.Build(transPivotUserAnimal, "Empty slot", CellSize), null).SetEmpty();
 
-        if (slots >= TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01)
-            return;
-
-        objUnlockSlot = AddCell(AnimalSlot.BuildLocked(transPivotUserAnimal, CellSize), OnClickLockedSlot);
-        objUnlockSlot.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
+        var hasEverySlot = slots >= TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01;
+        objUnlockSlot = hasEverySlot ? null : AddCell(AnimalSlot.BuildLocked(transPivotUserAnimal, CellSize), OnClickLockedSlot);
+        objUnlockSlot?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
+        ShareRoom(listUserAnimalSlot.Count);
 
         AnimalSlot AddCell(AnimalSlot cell, Action<int, AnimalSlot>? onClick)
         {

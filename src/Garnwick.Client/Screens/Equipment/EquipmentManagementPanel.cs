@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 
@@ -21,6 +22,9 @@ public sealed partial class EquipmentManagementPanel : Component
     // The relics that the player has not looked at yet.
     private readonly List<int> relicIds = UserDataHelper.GetLocalRelicList();
     private EquipmentSlot? selectedSlot;
+
+    /// <summary>The preview's; none until the screen has started.</summary>
+    public DruidEquipment? GetDruidEquipment => druid.Equipment;
 
     public List<int> GetLocalRelicId() => relicIds;
 

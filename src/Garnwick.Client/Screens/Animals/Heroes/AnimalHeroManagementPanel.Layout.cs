@@ -15,7 +15,7 @@ public sealed partial class AnimalHeroManagementPanel
     private readonly Showcase showcase;
     private readonly AnimalModel[] partyModels;
     private readonly Widget transPivotUserAnimal;
-    private readonly Slot[] listEmptySlot;
+    private readonly Widget[] listEmptySlot;
     private readonly Image imageAbility;
     private readonly Label textAnimalName;
     private readonly Label textInfoMessage;
@@ -28,10 +28,11 @@ public sealed partial class AnimalHeroManagementPanel
 
         showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
         var places = Enumerable.Range(0, PartyLimit).ToList();
-        partyModels = [.. places.Select(place => showcase.Inside.AddChild(new AnimalModel(230))
+        partyModels = [.. places.Select(place => showcase.Inside.AddChild(new AnimalModel(205))
             .At(Anchor.Bottom, (place - ((places.Count - 1) / 2f)) * PlaceWidth, PartyCellSize + Gap.Medium))];
         transPivotUserAnimal = showcase.Row(PlaceWidth - PartyCellSize).Named("Party").At(Anchor.Bottom, 0, Gap.Medium);
-        listEmptySlot = [.. places.Select(_ => transPivotUserAnimal.Slot("Empty place", PartyCellSize).Show(null))];
+        listEmptySlot = [.. places.Select(_ => transPivotUserAnimal.Box("Empty place").Sized(PartyCellSize)
+            .With(place => place.SocketBacking().Slot(size: PartyCellSize).Show(null)))];
 
         var info = window.Body.Card("Info").DockTop(InfoHeight, ShowcaseHeight + Gap.Small);
         imageAbility = info.Icon(null, AbilitySize).At(Anchor.Left, Gap.Medium + Gap.Tiny, 4);

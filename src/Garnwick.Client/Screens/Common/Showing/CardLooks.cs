@@ -15,6 +15,9 @@ public static class CardLooks
     /// <summary>The ring around a chosen card; hidden at first.</summary>
     public static Image FocusRing(this Widget card) => card.Image(Skin.SlotFocus).Named("Focus").Fill(-10, -10, -10, -4).Hidden();
 
+    /// <summary>An empty slot is half clear; over a picture it needs this behind it. Add the slot afterwards.</summary>
+    public static Image SocketBacking(this Widget parent) => parent.Image(Skin.Rounded).Tinted(NotOwned).Fill(6, 6, 6, 10);
+
     /// <summary>A small round sign on the bottom right corner of a slot.</summary>
     public static Image Mark(this Widget slot, Sprite glyph, Tone tone, float size = 68) =>
         slot.Image(Skin.RoundButton(tone)).Named("Mark").Sized(size).At(Anchor.BottomRight, 6, -2).With(mark => mark.Icon(glyph, size * 0.64f));

@@ -29,6 +29,7 @@ public sealed class EquippedItemSlot : Button
     {
         (this.isRemovable, ShowsState) = (isRemovable, false);
         this.Sized(size).OnClick(OnClick);
+        this.SocketBacking();
         itemSlot = this.ItemSlot(size).WithBadges();
         itemSlot.CountFormat = "";
         objEquipmodeFingerGuide = itemSlot.Icon(Skin.Get("glyph_tap"), size * 0.6f).At(Anchor.BottomRight, Gap.Tiny, -Gap.Tiny).Hidden();

@@ -41,7 +41,8 @@ public sealed partial class RelicCombinePanel
         chance.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_CHANCE"), Styles.LightSmall).DockTop(60, Gap.Small, Gap.Small).OneLine();
         textSuccessProbability = chance.Label("", Styles.Outlined(72)).Named("Chance").DockBottom(100, Gap.Tiny);
         var chosen = altar.Row(Gap.Large).At(Anchor.Bottom, 0, Gap.Large - Gap.Tiny);
-        arrSelectItemSlot = [.. Enumerable.Range(0, RelicsNeeded).Select(place => chosen
+        arrSelectItemSlot = [.. Enumerable.Range(0, RelicsNeeded).Select(place => chosen.Box().Sized(200)
+            .With(socket => socket.SocketBacking())
             .ItemSlot(200, () => UnselectItemSlot(listSelectedItemSlot.ElementAtOrDefault(place)), $"Chosen {place}")
             .WithBadges().With(slot => slot.CountFormat = ""))];
 

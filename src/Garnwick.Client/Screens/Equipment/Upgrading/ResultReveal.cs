@@ -12,9 +12,8 @@ public abstract class ResultReveal : Component
 {
     public Action? onClose;
 
-    /// <summary>Where the item is, both while it is worked on and when it is shown.</summary>
-    protected const float StageHeight = 130;
-
+    // Low enough for the title to stay clear of the quest notice that an attempt may bring.
+    private const float StageHeight = 40;
     private const float SkipDelay = 1;
     private const float CloseDelay = 0.7f;
 
@@ -40,7 +39,7 @@ public abstract class ResultReveal : Component
         Suspense = root.Box("Suspense").Sized(0).At(0, StageHeight);
         result = root.Box("Result").Sized(0).At(0, StageHeight);
         rays = result.Rays(1300);
-        textResultTitle = result.Label("", Styles.Banner).Sized(1120, 170).At(0, 520).OneLine();
+        textResultTitle = result.Label("", Styles.Banner).Sized(1120, 170).At(0, 400).OneLine();
         resultItemSlot = result.ItemSlot(420, name: "Result item").WithBadges();
         resultItemSlot.CountFormat = "";
         resultItemSlot.NameLabel = result.Label("", Styles.Title).Sized(1080, 100).At(0, -300).OneLine();

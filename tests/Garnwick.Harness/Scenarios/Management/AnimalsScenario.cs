@@ -1,0 +1,216 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Animals;
+using Garnwick.Client.Screens.Equipment;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Rigs;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+using static Garnwick.Harness.Scenarios.Keepers;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>Trading animals, raising heroes and riding the mount.</summary>
+public sealed class AnimalsScenario : Scenario
+{
+    private const int Rabbit = 50001;
+    private const int HeroRabbit = 51001;
+    private const int Elk = 24001;
+    private const int HedgehogQuest = 1002;
+    private const int SlotQuest = 3001;
+
+    // Not in table order, so that the list shows which order it follows.
+    private static readonly int[] Party = [51014, 51008, 51025, 51002];
+
+    public override Action<Player>[] Restarts => [AfterRestart];
+
+    public override void Play(Player p)
+    {
+        p.StartInVillage(save =>
+        {
+            save.Complete(HedgehogQuest).Complete(SlotQuest).Give(62001).Give(60001, 14).Give(Elk).Hero(51009, 10, inParty: false);
+            foreach (var hero in Party)
+                save.Hero(hero);
+        });
+        Trade(p);
+        RaiseHeroes(p);
+        Ride(p);
+
+        p.Visit<AnimalNormalManagementPanel>("animals");
+        p.Remember("animals", ScreenTexts());
+        p.Back();
+        p.Visit<AnimalHeroManagementPanel>("heroes");
+        p.Remember("heroes", ScreenTexts());
+        p.Remember("rabbits", Following(Rabbit));
+    }
+
+    private static void SetGold(int gold)
+    {
+        new PreparedSave().SetCount(ItemManager.Gold, gold).SetCount(ItemManager.CashGold, 0);
+        ItemManager.Instance.LoadItem(null);
+    }
+
+    private static void Trade(Player p)
+    {
+        p.Step("the keeper has a newly tamed kind for sale");
+        SetGold(27);
+        p.Walk(Travel.Druid, Travel.PadPosition("animals"));
+        var screen = p.Visit<AnimalNormalManagementPanel>("animals");
+        var hedgehog = screen.ListShopAnimalSlot.Single(cell => cell.AnimalId == 50002);
+        p.Expect(hedgehog is { IsUnlock: true, IsActiveNotiIcon: true });
+
+        p.Step("a locked animal can be looked at but not bought");
+        p.Press(hedgehog.Frame);
+        p.Expect(!hedgehog.IsActiveNotiIcon);
+        p.Press("Shop 50014");
+        p.Wait(0.4f);
+        p.Expect(!p.CanPress("Deal/Buy"));
+
+        p.Step("too little gold");
+        var rabbits = Following(Rabbit);
+        p.Press($"Shop {Rabbit}");
+        p.Press("Deal/Buy");
+        p.ExpectToast("ALERT_SYSTEM_NO_GOLD");
+        p.ExpectEqual((27L, rabbits), (Gold, Following(Rabbit)));
+
+        p.Step("buy until the slots are full");
+        SetGold(1000);
+        var free = UserDataHelper.GetUserNormalAnimalSlotCount() - UserDataHelper.GetUserNormalCount();
+        for (var press = 0; press <= free; press++)
+            p.Press("Deal/Buy");
+        p.ExpectToast("POPUP_ANIMAL_SHOP_BTN_BUY_ERROR_01");
+        p.ExpectEqual((1000L - (28 * free), rabbits + free), (Gold, Following(Rabbit)));
+        p.Expect(p.Sees("Your animals 5/5"));
+        p.ExpectSaved();
+
+        p.Step("each press sells one, and the next stays chosen");
+        p.Wait(2);
+        var gold = Gold;
+        p.Press($"Owned {Rabbit}");
+        p.DoublePress("Deal/Sell");
+        p.Wait(0.5f);
+        p.ExpectEqual((gold + 20, rabbits + free - 2), (Gold, Following(Rabbit)));
+        p.Expect(p.Sees("Your animals 3/5") && p.CanPress("Deal/Sell"));
+        p.ExpectSaved();
+
+        p.Step("selling the last of a kind clears the choice");
+        p.Press(hedgehog.Frame);
+        p.Press("Deal/Buy");
+        p.Press("Owned 50002");
+        p.DoublePress("Deal/Sell");
+        p.Expect(Following(50002) == 0 && p.Sees("Your animals 3/5") && !p.CanPress("Deal/Sell"));
+
+        p.Step("open a sixth slot");
+        p.Press("Locked slot");
+        p.Wait(0.4f);
+        p.Shot("the quest");
+        p.Press("Unlock");
+        p.Wait(0.3f);
+        p.Expect(p.Sees("Your animals 3/6"));
+        p.Shot("opened");
+        p.ExpectSaved();
+        p.Back();
+    }
+
+    private static void RaiseHeroes(Player p)
+    {
+        p.Step("the party leads the list in its own order");
+        SetGold(400);
+        var screen = p.Visit<AnimalHeroManagementPanel>("heroes");
+        p.Expect(screen.ListHeroAnimalSlot.OrderBy(cell => cell.Object.SiblingIndex).Take(4).Select(cell => cell.AnimalId).SequenceEqual(Party));
+
+        p.Step("unlock a hero");
+        p.Expect(!p.CanPress($"Hero {HeroRabbit}/Equip"));
+        p.Press($"Hero {HeroRabbit}/Unlock");
+        p.Wait(0.3f);
+
+        p.Step("it joins the party once");
+        p.Press($"Hero {HeroRabbit}/Equip");
+        p.Press($"Hero {HeroRabbit}/Equip");
+        p.Press($"Hero {HeroRabbit}/Ability");
+        p.Wait(2);
+        p.ExpectEqual((5, 1), (Hero.Party.Count, Following(HeroRabbit)));
+
+        p.Step("a sixth is refused");
+        p.Press("Hero 51009/Equip");
+        p.Wait(0.5f);
+        p.Expect(p.Sees(Localized.Text("POPUP_ANIMAL_HERO_MAXCOUNT")) && Hero.Party.Count == 5);
+        p.Shot("shown");
+        p.Press("OK");
+        p.Press("Party 51025");
+        p.ExpectEqual((4, 0), (Hero.Party.Count, Following(51025)));
+        p.ExpectSaved();
+
+        p.Step("a hero that is ready to rise");
+        p.Press($"Hero {HeroRabbit}/Upgrade");
+        p.Wait(0.6f);
+
+        p.Step("two levels, and then too little gold");
+        p.DoublePress("Level up");
+        p.Wait(0.25f);
+        p.Shot("rising");
+        p.ExpectEqual((3, 400L - 110 - 195), (Hero.Find(HeroRabbit)!.Level, Gold));
+        p.Press("Level up");
+        p.ExpectToast("Common_NotGold");
+        p.ExpectSaved();
+
+        p.Step("claim the level reward once");
+        var diamonds = ItemManager.Instance.GetTotalDiamond();
+        p.DoublePress("Level reward");
+        p.Wait(0.5f);
+        p.ExpectEqual(diamonds + 10, ItemManager.Instance.GetTotalDiamond());
+        p.Expect(p.Sees("Reach level 6"));
+        p.ExpectSaved();
+
+        p.Step("a hero whose quest is not done");
+        p.Back();
+        p.Press("Hero 51014/Upgrade");
+        p.Press("Level up");
+        p.ExpectToast("ALERT_SYSTEM_NO_KILLCOUNT");
+
+        p.Step("a hero at the last level");
+        p.Back();
+        p.Press("Hero 51009/Upgrade");
+        p.Wait(2.5f);
+        p.Expect(p.Sees("Lv.10 (MAX)") && !p.CanPress("Level up"));
+
+        p.Step("the other kinds");
+        p.Back();
+        p.Press("Insects");
+        p.Expect(screen.ListHeroAnimalSlot.All(cell => cell.Object.IsActive == (TableDataCustom.CharacterInfo[cell.AnimalId].Type == 2)));
+        p.Shot("shown");
+        p.Back();
+    }
+
+    private static void Ride(Player p)
+    {
+        p.Step("get on the elk");
+        var onFoot = HeightOfDruid();
+        p.Visit<MountManagementPanel>("mount");
+        p.Press($"Mount {Elk}");
+        p.Wait(1);
+        p.Expect(Outfit.IsWorn(Elk) && HeightOfDruid() > onFoot);
+        p.ExpectSaved();
+
+        p.Step("get off again");
+        p.Press("Ridden");
+        p.Wait(1);
+        p.Expect(!Outfit.IsWorn(Elk) && HeightOfDruid() == onFoot);
+        p.Shot("shown");
+        p.Back();
+
+        static float HeightOfDruid() => Travel.Druid.GetInChildren<Rig>()!.Height;
+    }
+
+    private static void AfterRestart(Player p)
+    {
+        p.Step("the screens show the same after a restart");
+        p.ReachVillage();
+        p.ExpectEqual((p.Recall<int>("rabbits"), 1), (Following(Rabbit), Following(HeroRabbit)));
+        p.Visit<AnimalNormalManagementPanel>("animals");
+        p.ExpectEqual(p.Recall<string>("animals"), ScreenTexts());
+        p.Back();
+        p.Visit<AnimalHeroManagementPanel>("heroes");
+        p.ExpectEqual(p.Recall<string>("heroes"), ScreenTexts());
+    }
+}
