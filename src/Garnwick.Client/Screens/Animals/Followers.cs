@@ -25,7 +25,11 @@ internal static class Followers
     {
         if (!RealTimeInfo.IS_IN_ROOM)
             Remove(animalId);
-        else if (Druid?.Behaviour.ListFollowerUnits.FirstOrDefault(unit => unit.UnitBaseView.GetAnimalView?.AnimalId == animalId) is { } hero)
-            RealTimeUnitEventHelper.SendDeleteAnimalRequest([hero.UnitBaseView.RvId]);
+        else if (Find(animalId) is { } hero)
+            RealTimeUnitEventHelper.SendDeleteAnimalRequest([hero.RvId]);
     }
+
+    private static AnimalView? Find(int animalId) => Druid?.Behaviour.ListFollowerUnits
+        .Select(unit => unit.UnitBaseView.GetAnimalView)
+        .FirstOrDefault(animal => animal?.AnimalId == animalId);
 }

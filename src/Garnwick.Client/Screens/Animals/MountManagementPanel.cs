@@ -74,7 +74,9 @@ public sealed class MountManagementPanel : Component
         selectedEquipSlot = slot;
         slot?.SetFocus(true);
         textMountTitle.Hidden(slot is null).Text = slot is null ? "" : Items.Name(slot.ItemId);
-        textMountContent.Text = Localized.Text(slot is null ? "POPUP_MOUNTS_INFO" : TableDataCustom.ItemEquipment[slot.ItemId].ItemInfo_langId);
+        textMountContent.Text = slot is null
+            ? Localized.Text("POPUP_MOUNTS_INFO")
+            : Localized.Text(TableDataCustom.ItemEquipment[slot.ItemId].ItemInfo_langId);
     }
 
     public void RefreshUIEquppedSlot() =>

@@ -46,7 +46,8 @@ public sealed partial class EquipmentManagementPanel
             .. Enumerable.Range(0, RelicSlots).Select(order => relics.AddChild(new EquippedItemSlot($"Relic slot {order}", WornSize, true))
                 .With(slot => slot.SetOrderId(order))),
         ];
-        btnOnClickDetailInfo = showcase.RoundButton("Details", Glyphs.Info, OnClickDetailInfo, Tone.Blue, 104).At(Anchor.BottomRight, -204, 28);
+        btnOnClickDetailInfo = showcase.RoundButton("Details", Glyphs.Info, OnClickDetailInfo, Tone.Blue, 104)
+            .At(Anchor.BottomRight, -204, 28);
 
         var info = window.Body.Plate("Info").DockTop(InfoHeight, ShowcaseHeight + Gap.Small);
         arrObjTopInfoPanel = [.. Tabs.Select(_ => info.Box("Page").Fill(Gap.Medium, Gap.Small))];

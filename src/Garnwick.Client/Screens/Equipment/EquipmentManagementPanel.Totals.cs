@@ -37,8 +37,8 @@ public sealed partial class EquipmentManagementPanel
         dicBuffValueTotal.Clear();
         foreach (var row in TableDataCustom.ItemEquipment.Values.Where(row => row.EquipmentType != Items.RelicType))
         {
-            if (ItemManager.Instance.GetItemInfo(row.Id) is { } owned)
-                dicBuffValueTotal[row.BuffType] = GetTotalBuffValueInt(row.BuffType) + EquipmentDataHelper.GetStatValue(row.Id, owned.ItemLevel);
+            var gain = ItemManager.Instance.GetItemInfo(row.Id) is { } held ? EquipmentDataHelper.GetStatValue(row.Id, held.ItemLevel) : 0;
+            dicBuffValueTotal[row.BuffType] = GetTotalBuffValueInt(row.BuffType) + gain;
         }
 
         var bare = TableDataCustom.CharacterInfo[CharacterManager.DruidId];

@@ -106,7 +106,8 @@ public sealed partial class AnimalHeroUpgradePanel : Component
 
         var kills = hero.Progress?.Value ?? ItemManager.Instance.GetCount(quest.QuestEndId);
         (selectedQuestId, isCompleteQuest) = (hero.Progress?.QuestId ?? None, kills >= quest.QuestEndValue);
-        (textKillCount.Text, textKillCount.Color) = (Invariant($"{kills}/{quest.QuestEndValue}"), isCompleteQuest ? DoneColor : UndoneColor);
+        textKillCount.Text = Invariant($"{kills}/{quest.QuestEndValue}");
+        textKillCount.Color = isCompleteQuest ? DoneColor : UndoneColor;
     }
 
     private void ShowNextLevel(Hero hero)

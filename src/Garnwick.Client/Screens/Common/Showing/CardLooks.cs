@@ -20,5 +20,6 @@ public static class CardLooks
 
     /// <summary>A small round sign on the bottom right corner of a slot.</summary>
     public static Image Mark(this Widget slot, Sprite glyph, Tone tone, float size = 68) =>
-        slot.Image(Skin.RoundButton(tone)).Named("Mark").Sized(size).At(Anchor.BottomRight, 6, -2).With(mark => mark.Icon(glyph, size * 0.64f));
+        slot.Image(Skin.RoundButton(tone)).Named("Mark").Sized(size).At(Anchor.BottomRight, 6, -2)
+            .With(mark => mark.Icon(glyph, size * 0.64f));
 }

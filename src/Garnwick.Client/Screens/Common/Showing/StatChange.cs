@@ -20,7 +20,8 @@ public sealed class StatChange : Widget
         Caption = this.Label(caption, Styles.Light).Sized(0, 80).Growing().Aligned(Anchor.Left).OneLine();
         Before = this.Label("", Styles.Button).Named("Before").Sized(ValueWidth, 80).Aligned(Anchor.Right).OneLine();
         arrow = this.Icon(Skin.Get("glyph_becomes"), ArrowSize);
-        After = this.Label("", Styles.Button with { Color = Inks.Green }).Named("After").Sized(ValueWidth, 80).Aligned(Anchor.Left).OneLine();
+        After = this.Label("", Styles.Button with { Color = Inks.Green }).Named("After")
+            .Sized(ValueWidth, 80).Aligned(Anchor.Left).OneLine();
     }
 
     public Label Caption { get; }

@@ -45,7 +45,8 @@ public sealed partial class EquipmentUpgradePanel
         transItemSlotpivot = cost.Box("Materials").Fill(Gap.Small, Gap.Medium, Gap.Small, Gap.Small).AsRow(Gap.Tiny, Anchor.Center, true);
         objMaxLevelMessage = cost.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_MAX"), Styles.Light).Fill(Gap.Large);
 
-        btnUpgrade = column.Box("Action").Tall(176).TextButton("Forge", "", OnClickUpgrade, Tone.Gold).Sized(640, 168).At(Anchor.Bottom, 0, -Gap.Small).Priced();
+        btnUpgrade = column.Box("Action").Tall(176).TextButton("Forge", "", OnClickUpgrade, Tone.Gold)
+            .Sized(640, 168).At(Anchor.Bottom, 0, -Gap.Small).Priced();
         upgradeActionPanel = EquipmentUpgradeResult.Build(window.Root);
     }
 

@@ -23,8 +23,8 @@ public sealed class RelicCombineAction : ResultReveal
         : base(root, new Script("sfx_ui_relic_compose", Length, RevealShare: 0.934f))
     {
         circle = Suspense.Rays(1100, Inks.Blue);
-        arrUseItemSlot =
-            [.. Enumerable.Range(0, RelicCombinePanel.RelicsNeeded).Select(_ => Suspense.ItemSlot(260).With(slot => slot.CountFormat = ""))];
+        arrUseItemSlot = [.. Enumerable.Range(0, RelicCombinePanel.RelicsNeeded)
+            .Select(_ => Suspense.ItemSlot(260).With(slot => slot.CountFormat = ""))];
         orb = Suspense.Image(Skin.Glow).Sized(1100).Tinted(Inks.Cream).With(light => light.IsAdditive = true);
         textResultRelicInfo = Details.Label("", Styles.Light).Tall(280);
     }

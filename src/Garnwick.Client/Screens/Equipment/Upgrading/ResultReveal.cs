@@ -71,7 +71,8 @@ public abstract class ResultReveal : Component
     public void PlaySoundResult() =>
         GameSoundManager.Instance.PlayEffect(isSuccess ? "sfx_ui_equipment_upgrade_success" : "sfx_ui_equipment_upgrade_fail");
 
-    public void GenerateResultPtcl() => Sparkles.Burst(result, isSuccess ? Inks.Gold : FailedGlow, isSuccess ? 720 : 380, isSuccess ? 30 : 8);
+    public void GenerateResultPtcl() =>
+        Sparkles.Burst(result, isSuccess ? Inks.Gold : FailedGlow, isSuccess ? 720 : 380, isSuccess ? 30 : 8);
 
     public virtual void OnClickClose()
     {
