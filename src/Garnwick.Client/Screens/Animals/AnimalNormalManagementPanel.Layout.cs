@@ -37,7 +37,7 @@ public sealed partial class AnimalNormalManagementPanel
         showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
         keeper = showcase.Inside.Icon(Skin.Get("portrait_animalkeeper"), 440).At(Anchor.BottomLeft, 70, Gap.Small);
         model = showcase.Inside.AddChild(new AnimalModel(390)).At(Anchor.BottomLeft, 280, 56);
-        objGuideMessage = showcase.Card("Guide").Sized(CounterWidth, 250).At(Anchor.Right, -Gap.Large);
+        objGuideMessage = showcase.Card("Guide").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
         textGuide = objGuideMessage.Label("", Styles.Body).Fill(Gap.Large, Gap.Medium);
         objBtnGroup = showcase.Plate("Deal").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
         textAnimalName = objBtnGroup.Label("", Styles.Title).DockTop(96, Gap.Medium, Gap.Medium).OneLine();

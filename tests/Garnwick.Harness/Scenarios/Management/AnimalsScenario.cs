@@ -117,7 +117,8 @@ public sealed class AnimalsScenario : Scenario
         p.Step("the party leads the list in its own order");
         SetGold(400);
         var screen = p.Visit<AnimalHeroManagementPanel>("heroes");
-        p.Expect(screen.ListHeroAnimalSlot.OrderBy(cell => cell.Object.SiblingIndex).Take(4).Select(cell => cell.AnimalId).SequenceEqual(Party));
+        var shown = screen.ListHeroAnimalSlot.OrderBy(cell => cell.Object.SiblingIndex).Select(cell => cell.AnimalId);
+        p.Expect(shown.Take(Party.Length).SequenceEqual(Party));
 
         p.Step("unlock a hero");
         p.Expect(!p.CanPress($"Hero {HeroRabbit}/Equip"));

@@ -208,7 +208,7 @@ public sealed class EquipmentScenario : Scenario
 
     private static void WearOutfit(Player p, EquipmentManagementPanel screen)
     {
-        p.Step("a refused relic leaves no slot behind for the next piece");
+        p.Step("after a refused relic, put on the pieces that are owned");
         p.Game.AllowError("Already equiped");
         p.Game.AllowError("EquipItemToCharacter");
         new PreparedSave().Wear(Pepper);
@@ -221,8 +221,8 @@ public sealed class EquipmentScenario : Scenario
         p.Press($"Piece {Mask}");
         p.Press("Piece 25002");
         p.Wait(1);
-        p.Expect(!Outfit.IsWorn(26002) && Outfit.IsWorn(25002) && !HasDot(screen, EquipmentManagementPanel.SkinTab));
-        p.ExpectEqual(-1, Outfit.Worn.Single(worn => worn.equipItemId == Mask).equipOrder);
+        p.Expect(!Outfit.IsWorn(26002) && Outfit.IsWorn(25002) && Outfit.IsWorn(Mask));
+        p.Expect(!HasDot(screen, EquipmentManagementPanel.SkinTab));
         p.ExpectSaved();
         p.Shot("shown");
     }

@@ -17,7 +17,8 @@ public sealed class KeeperTextsScenario : Scenario
     {
         p.StartInVillage(save =>
         {
-            save.SetCount(ItemManager.Gold, 987_654).Give(10008, 15).Give(50028, 20).Give(24001).Give(Horn, 7).Wear(EmberHood, 17).Wear(27003);
+            save.SetCount(ItemManager.Gold, 987_654).Give(10008, 15).Give(50028, 20).Give(24001);
+            save.Give(Horn, 7).Wear(EmberHood, 17).Wear(27003);
             save.Hero(Firefly, 9).Hero(51028).Hero(51019).Hero(51022).Hero(51031);
             foreach (var item in Enumerable.Range(30013, 5).Concat(Enumerable.Range(10011, 5)))
                 save.Give(item, 120);

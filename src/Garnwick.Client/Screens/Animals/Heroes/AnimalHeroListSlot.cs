@@ -96,7 +96,7 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
 
         btnObjUnlock.Interactable = progress?.Status == (int)EQuestStatus.Complete;
         textUnlockQuest.Text = quest is null ? "" : Localized.Text(quest.Name, Items.Name(AnimalId), quest.QuestEndValue);
-        transPivotStar.Children.ToList().ForEach(star => star.DestroyNow());
+        transPivotStar.RemoveRows();
         for (var star = 0; star < quest?.QuestEndValue; star++)
             transPivotStar.Icon(Glyphs.Star, StarSize).Tinted(star < progress?.Value ? Color.White : CardLooks.Silhouette.WithAlpha(0.25f));
     }

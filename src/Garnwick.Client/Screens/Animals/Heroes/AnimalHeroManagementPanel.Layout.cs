@@ -8,7 +8,7 @@ public sealed partial class AnimalHeroManagementPanel
 {
     private const float ShowcaseHeight = 470;
     private const float InfoHeight = 200;
-    private const float PlaceWidth = 204;
+    private const float PlaceWidth = 198;
     private const float PartyCellSize = 150;
     private const float AbilitySize = 136;
 

@@ -8,6 +8,7 @@ public static class CardLooks
     public static readonly Color Silhouette = new(0, 0, 0, 0.59f);
 
     private static readonly Color InUse = Color.Hex(0xDDF7BE);
+    private static readonly Color Parchment = Color.Hex(0xFFE9A8);
     private static readonly Color NotOwned = Color.Hex(0xEBDFCB);
 
     public static Color Tint(bool isInUse, bool isOwned) => isInUse ? InUse : isOwned ? Color.White : NotOwned;
@@ -16,7 +17,7 @@ public static class CardLooks
     public static Image FocusRing(this Widget card) => card.Image(Skin.SlotFocus).Named("Focus").Fill(-10, -10, -10, -4).Hidden();
 
     /// <summary>An empty slot is half clear; over a picture it needs this behind it. Add the slot afterwards.</summary>
-    public static Image SocketBacking(this Widget parent) => parent.Image(Skin.Rounded).Tinted(NotOwned).Fill(6, 6, 6, 10);
+    public static Image SocketBacking(this Widget parent) => parent.Image(Skin.Rounded).Tinted(Parchment).Fill(6, 6, 6, 10);
 
     /// <summary>A small round sign on the bottom right corner of a slot.</summary>
     public static Image Mark(this Widget slot, Sprite glyph, Tone tone, float size = 68) =>

@@ -30,7 +30,7 @@ public sealed partial class EquipmentUpgradePanel : Component
     {
         selectedItemId = itemId;
         itemSlot.SetItem(itemId, 0);
-        transItemSlotpivot.Children.ToList().ForEach(cell => cell.DestroyNow());
+        transItemSlotpivot.RemoveRows();
         listItemSlot.Clear();
 
         var (row, owned) = (TableDataCustom.ItemEquipment[itemId], ItemManager.Instance.GetItemInfo(itemId)!);
