@@ -1,0 +1,67 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.World.Loading;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>Tours every screen of the screen table, and the popups that its buttons lead to, in every language.</summary>
+public sealed class EveryScreenScenario : Scenario
+{
+    private static readonly eEvent[] FieldScreens = [eEvent.UI_PANEL_WORLDMAP, eEvent.UI_PANEL_TELEPORT];
+
+    public override void Play(Player p)
+    {
+        p.StartInVillage(OwnSomeOfEverything);
+        var inspector = new TextInspector();
+        var screens = 0;
+        foreach (var (language, code) in LocalizationManager.ShippedLanguages)
+        {
+            LocalizationManager.Instance.SetLanguage(language);
+            foreach (var world in new[] { WorldManager.Village, Travel.Field })
+            {
+                var tour = new ScreenTour(p, inspector, world, code);
+                foreach (var (name, open) in world == Travel.Field ? InField() : InVillage(p))
+                    tour.Visit(name, open);
+                screens += tour.Seen;
+            }
+        }
+
+        p.Step($"{screens} screens and popups");
+        p.Expect(inspector.Faults.Count == 0, $"sound texts, but found these faults:\n{string.Join('\n', inspector.Faults)}");
+    }
+
+    private static IEnumerable<(string, Action)> InVillage(Player p)
+    {
+        var built = ScreenTable.Screens.Where(screen => screen.Value is not null).Select(screen => screen.Key);
+        foreach (var id in built.Union([eEvent.UI_PANEL_NOTICE, eEvent.UI_PANEL_NOADS]).Except(FieldScreens))
+            yield return (id.ToString(), () => ScreenTable.Open(id));
+        yield return ("mount for sale", () => ScreenTable.OpenPackage(eEvent.UI_PANEL_MOUNT, GameStaticUtil.ShopProduct.MountId));
+        yield return ("quit", p.Back);
+    }
+
+    private static IEnumerable<(string, Action)> InField()
+    {
+        foreach (var id in FieldScreens)
+            yield return (id.ToString(), () => ScreenTable.Open(id));
+        yield return ("home", () => Stage.Find<ReturnToVillageButton>()!.OnClickReturn());
+    }
+
+    private static void OwnSomeOfEverything(PreparedSave save)
+    {
+        save.Give(ItemManager.Gold, 1_234_567).Give(ItemManager.Diamond, 98_765).Give(GameStaticUtil.GoatMountId).Give(50001, 2)
+            .Hero(51001, level: 3).Hero(51023).Wear(25002, level: 4).History(EPlayHistory.KillAnimal, 12);
+        foreach (var id in TableDataCustom.ItemConsume.Keys)
+            save.Give(id, 99);
+        foreach (var id in TableDataCustom.ItemEquipment.Keys.Where(id => Items.RelicGrade(id) is not null))
+            save.Give(id, 3);
+        foreach (var id in TableDataCustom.RaidInfo.Values.SelectMany(raid => raid.NeedItem ?? []).Distinct())
+            save.Give(id);
+    }
+}
