@@ -29,6 +29,8 @@ public sealed class EveryScreenScenario : Scenario
                 var tour = new ScreenTour(p, inspector, world, code);
                 foreach (var (name, open) in world == Travel.Field ? InField() : InVillage(p))
                     tour.Visit(name, open);
+                foreach (var (name, show) in world == Travel.Field ? Announcements() : [])
+                    tour.Glance(name, show);
                 screens += tour.Seen;
             }
         }
@@ -51,6 +53,25 @@ public sealed class EveryScreenScenario : Scenario
         foreach (var id in FieldScreens)
             yield return (id.ToString(), () => ScreenTable.Open(id));
         yield return ("home", () => Stage.Find<ReturnToVillageButton>()!.OnClickReturn());
+    }
+
+    // These go by themselves or wait for an answer, so the back key is not theirs.
+    private static IEnumerable<(string, Func<SceneObject>)> Announcements()
+    {
+        yield return ("game over", () => Stage.Add(ResultScreenSingleMode.Build()));
+        foreach (var trial in TableDataCustom.WorldEventData.Values.DistinctBy(row => row.WorldEventType))
+            yield return ($"trial {trial.Id}", () => Shown(WorldEventStartCountPanel.Create(), panel => panel.SetWorldEventId(trial.Id)));
+        foreach (var isClear in new[] { true, false })
+        {
+            ItemBaseInfo[] prize = [new() { ItemId = ItemManager.Gold, Value = 500 }];
+            yield return ("trial result", () => Shown(WorldEventResultPanel.Create(), panel => panel.SetResult(1, isClear, prize, null)));
+        }
+    }
+
+    private static SceneObject Shown<T>(T panel, Action<T> fill) where T : Component
+    {
+        fill(panel);
+        return panel.Object;
     }
 
     private static void OwnSomeOfEverything(PreparedSave save)

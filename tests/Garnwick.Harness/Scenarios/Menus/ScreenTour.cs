@@ -49,6 +49,17 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         while (!isFinished);
     }
 
+    /// <summary>Inspects something without pressing it, and takes it away.</summary>
+    public void Glance(string name, Func<SceneObject> show)
+    {
+        p.Step($"{language} {name}");
+        var shown = show();
+        p.Wait(SettleSeconds);
+        Look(shown, name);
+        shown.Destroy();
+        p.Frames();
+    }
+
     // Slots that differ only in a number or an id are of one kind.
     private static string KindOf(SceneObject button, SceneObject screen) => button == screen
         ? screen.Name
@@ -60,7 +71,7 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
     private bool Explore(UIBase screen)
     {
         var tab = "";
-        Look(screen, tab);
+        Look(screen.Object, tab);
         while (screen.Object.Get<Alert>() is null && NextButton(screen.Object, tab) is { } button)
         {
             var depth = Stack.Count;
@@ -74,7 +85,7 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
                 Explore(Stack[^1]);
             if (IsTravelling || !Stack.Contains(screen))
                 return false;
-            Look(screen, tab);
+            Look(screen.Object, tab);
         }
 
         CloseWithBackKey(screen);
@@ -86,12 +97,11 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         .OrderBy(IsTab)
         .FirstOrDefault(button => WidgetSearch.IsPressable(button) && pressed.Add(KindOf(button, screen) + (IsTab(button) ? "" : tab)));
 
-    private void Look(UIBase screen, string tab)
+    private void Look(SceneObject screen, string page)
     {
-        inspector.Inspect(screen.Object);
-        var name = $"{screen.Object.Name} {tab}{screen.Object.Get<Alert>()?.Message}";
-        if (seen.Add(name))
-            p.Shot($"{seen.Count:00} {screen.Object.Name}");
+        inspector.Inspect(screen);
+        if (seen.Add($"{screen.Name} {page} {screen.Get<Alert>()?.Message}"))
+            p.Shot($"{seen.Count:00} {screen.Name}");
     }
 
     private void CloseWithBackKey(UIBase screen)
