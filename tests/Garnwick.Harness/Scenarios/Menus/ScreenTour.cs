@@ -18,6 +18,7 @@ namespace Garnwick.Harness.Scenarios;
 public sealed class ScreenTour(Player p, TextInspector inspector, string world, string language)
 {
     private const float SettleSeconds = 0.45f;
+    private const float LongestShow = 5;
     private const string TabPrefix = "Tab ";
 
     private readonly HashSet<string> pressed = [];
@@ -29,6 +30,8 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
     private static IReadOnlyList<UIBase> Stack => UIManager.Instance.listOpenUI;
 
     private static bool IsTravelling => LoadingScreenManager.Instance.IsProgressShown || !WorldManager.Instance.IsLoadDone;
+
+    private static bool IsAtRest => IsTravelling || !(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton);
 
     public void Visit(string name, Action open)
     {
@@ -118,7 +121,14 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
     private void Settle()
     {
         p.Wait(SettleSeconds);
-        p.WaitUntil(() => IsTravelling || !(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton));
+        if (!p.TryWaitUntil(() => IsAtRest, LongestShow))
+        {
+            // A result that holds the back key is waiting for a press.
+            Look(Stack[^1].Object, "result");
+            p.Tap();
+            p.WaitUntil(() => IsAtRest);
+        }
+
         if (Stage.Find<GetRewardPanel>() is not null)
             p.CollectRewards(() => inspector.Inspect(Stage.Find<GetRewardPanel>()!.Object));
     }

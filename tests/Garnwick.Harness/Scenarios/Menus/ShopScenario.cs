@@ -1,5 +1,7 @@
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Shop;
 using Garnwick.Client.World.Session;
@@ -133,9 +135,12 @@ public sealed class ShopScenario : Scenario
         p.Wait(0.8f);
         p.Expect(UserDataHelper.IsUnlockMount());
         p.ExpectWallet(gold, diamonds - 200);
+        p.WaitFor<MountManagementPanel>();
+        p.Shot("mount");
+        p.Back();
 
         p.Step("the adverts can be bought off");
-        ScreenTable.Open(Client.Foundation.Events.eEvent.UI_PANEL_NOADS);
+        ScreenTable.Open(eEvent.UI_PANEL_NOADS);
         p.Wait(0.6f);
         p.Shot("offer");
         p.Press("ShopPackagePopup/Buy");
