@@ -28,7 +28,8 @@ public sealed class MountManagementPanel : Component
     {
         window.Frame.Header!.Purse();
         var showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
-        uiDruidView = showcase.Inside.AddChild(new DruidPreview(zoom: 220, rides: true)).At(Anchor.Bottom, 0, 100);
+        showcase.Inside.Icon(Skin.Get("portrait_mountkeeper"), 400).At(Anchor.Bottom, -380, 90).Scaled(-1, 1);
+        uiDruidView = showcase.Inside.AddChild(new DruidPreview(zoom: 220, rides: true)).At(Anchor.Bottom, 60, 100);
         equippmentSlot = showcase.AddChild(new EquippedItemSlot("Ridden", 200, isRemovable: true) { onClickAction = UnEquipMount })
             .At(Anchor.BottomRight, -Gap.Large, Gap.Large);
 

@@ -10,7 +10,7 @@ public sealed partial class AnimalHeroManagementPanel
     private const float InfoHeight = 200;
     private const float PlaceWidth = 198;
     private const float PartyCellSize = 150;
-    private const float AbilitySize = 136;
+    private const float AbilitySize = 150;
 
     private readonly Showcase showcase;
     private readonly AnimalModel[] partyModels;

@@ -75,7 +75,7 @@ public sealed partial class AnimalHeroManagementPanel : Component
         var hero = slot is null ? null : Hero.Find(slot.AnimalId);
         textAnimalName.Hidden(hero is null).Text = hero is null ? "" : Items.Name(hero.Row.Id);
         textInfoMessage.Text = hero is null ? Localized.Text("POPUP_ANIMAL_HERO_INFO") : GameHelper.GetCharacterBuffInfo(hero.Row);
-        imageAbility.Sprite = AnimalHeroListSlot.AbilityIcon(hero) ?? Glyphs.Star;
+        imageAbility.Sprite = AnimalHeroListSlot.AbilityIcon(hero) ?? Skin.Get("portrait_herokeeper");
         selectedSlot?.SetActiveFocus(false);
         selectedSlot = slot;
         slot?.SetActiveFocus(true);

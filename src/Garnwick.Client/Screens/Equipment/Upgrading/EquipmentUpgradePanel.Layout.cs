@@ -25,6 +25,7 @@ public sealed partial class EquipmentUpgradePanel
         var column = window.Body.Column(Gap.Small, stretch: true).Fitted(width: false);
         var piece = column.Box("Piece").Tall(400);
         piece.Rays(520).At(0, 44);
+        piece.Icon(Skin.Get("portrait_equipmentkeeper"), 310).At(320, 36);
         itemSlot = piece.ItemSlot(300, name: "Piece").WithBadges().At(0, 44);
         itemSlot.CountFormat = "";
         itemSlot.NameLabel = piece.Label("", Styles.Heading).DockBottom(80).OneLine();

@@ -12,7 +12,6 @@ public abstract class ResultReveal : Component
 {
     public Action? onClose;
 
-    // Low enough for the title to stay clear of the quest notice that an attempt may bring.
     private const float StageHeight = 40;
     private const float SkipDelay = 1;
     private const float CloseDelay = 0.7f;
