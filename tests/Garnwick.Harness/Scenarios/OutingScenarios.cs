@@ -1,0 +1,96 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Managers;
+using Garnwick.Client.World.Fog;
+using Garnwick.Client.World.Session;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>Out of the village, fight, loot, tame, and find it all there at the next start.</summary>
+public abstract class OutingScenario : Scenario
+{
+    private static long Gold => ItemManager.Instance.GetTotalGold();
+
+    private static long Belongings => ItemManager.Instance.listItemBaseInfos.Sum(item => item.Value);
+
+    public override Action<Player>[] Restarts => [ItIsAllThere];
+
+    public override void Play(Player p)
+    {
+        p.Step("the village");
+        p.StartInVillage();
+        var gold = Gold;
+
+        p.Step("the field");
+        p.SetOutFor(Travel.Field);
+
+        p.Step("a fight");
+        p.HuntOne();
+
+        p.Step("hunt until two are tamed");
+        for (var hunts = 0; UserDataHelper.GetUserNormalCount() < 2; hunts++)
+        {
+            p.Expect(hunts < 40, "two tames in forty hunts");
+            p.HuntOne();
+            p.Wait(0.5f);
+            if (p.CanPress("TameNearest"))
+                p.Press("TameNearest");
+            p.Wait(0.5f);
+        }
+
+        p.Step("loot one");
+        while (!p.TryWaitUntil(() => p.CanPress("LootNearest"), 1))
+            p.HuntOne();
+        var before = Belongings;
+        p.Press("LootNearest");
+        p.WaitUntil(() => Belongings > before);
+        p.Expect(Gold > gold);
+        p.Remember("explored", new[] { Travel.Druid.Position.X, Travel.Druid.Position.Z });
+
+        End(p);
+        p.Remember("gold", Gold);
+        p.Remember("animals", UserDataHelper.GetUserNormalCount());
+    }
+
+    protected abstract void End(Player p);
+
+    protected virtual void ExpectAtNextStart(Player p)
+    {
+    }
+
+    private void ItIsAllThere(Player p)
+    {
+        p.Step("the animals and the gold are there");
+        ExpectAtNextStart(p);
+        p.ReachVillage();
+        p.Expect(GameStaticUtil.GetLocalSaveData_EventLog is null && LocalFogSaves.Read().Count == 0);
+        p.ExpectEqual(p.Recall<long>("gold"), Gold);
+        p.ExpectEqual(p.Recall<int>("animals"), Fights.Herd.Count);
+
+        p.Step("and so is the explored ground");
+        p.SetOutFor(Travel.Field);
+        var explored = new Vector2(p.Recall<float[]>("explored")).ToWorld();
+        p.Expect(Vector3.Distance(explored, Travel.Druid.Position) > 25, "an outing that went beyond what is seen from the gate");
+        p.Expect(FogOfWarEffect.IsVisibleInMap(explored) && !FogOfWarEffect.IsVisibleInMap(new Vector3(250, 0, 250)));
+        p.WaitUntil(() => Fights.Herd.Count == p.Recall<int>("animals"));
+    }
+}
+
+public sealed class FirstOutingScenario : OutingScenario
+{
+    protected override void End(Player p)
+    {
+        p.Step("home");
+        p.GoHome();
+        p.ExpectEqual(2, Fights.Herd.Count);
+    }
+}
+
+/// <summary>The window is closed in the middle of the field.</summary>
+public sealed class QuitInFieldScenario : OutingScenario
+{
+    protected override void End(Player p) => p.Frames();
+
+    protected override void ExpectAtNextStart(Player p) => p.ExpectEqual("field_exit", GameStaticUtil.GetLocalSaveData_EventLog?.eventName);
+}
