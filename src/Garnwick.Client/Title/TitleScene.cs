@@ -8,6 +8,7 @@ using Garnwick.Core.Tables;
 using Garnwick.Engine.Audio;
 using Garnwick.Engine.Tweening;
 using Garnwick.GameService.Templates;
+using Serilog;
 
 namespace Garnwick.Client.Title;
 
@@ -55,6 +56,7 @@ public sealed partial class TitleScene : Component
 
     public void OnReadyToGameStart()
     {
+        Log.Information("Ready to start");
         view.textStatusMessage.Text = "";
         view.objLoginButtonGroup.SetActive(false);
         view.objOnGameReadyGruop.SetActive(true);

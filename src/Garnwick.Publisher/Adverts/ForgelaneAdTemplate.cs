@@ -53,7 +53,7 @@ public abstract class ForgelaneAdTemplate : Component
 /// <summary>Shows nothing and reports success at once.</summary>
 public sealed class ForgelaneAdPCStub : ForgelaneAdTemplate
 {
-    public override void Init() => Log.Warning("[ForgelaneAdPCStub::Init] Init ForgelaneAdPCStub");
+    public override void Init() => Log.Information("[ForgelaneAdPCStub::Init] Init ForgelaneAdPCStub");
 
     public override void ShowRewardAd(Action? successCallback, Action? failCallback) => successCallback?.Invoke();
 

@@ -118,6 +118,7 @@ public sealed partial class WorldManager
 
     private static void RevealWorld()
     {
+        Log.Information("Arrived in {World:l}", Scenes.CurrentName);
         ShowProgress(100);
         LoadingScreenManager.Instance.SetActiveLoading(false);
         LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(false, null);
