@@ -33,13 +33,17 @@ public sealed class HeadlessGame : IDisposable
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
-        {
-            Clock.Advance(FrameTime);
-            App.WaitUntilIdle();
-            GameLoop.Tick();
-            App.WaitUntilIdle();
-            FailOnErrors();
-        }
+            Frame(static () => GameLoop.Tick());
+    }
+
+    /// <summary>One frame, in which <paramref name="tick"/> runs the game loop while the room threads are idle.</summary>
+    public void Frame(Action tick)
+    {
+        Clock.Advance(FrameTime);
+        App.WaitUntilIdle();
+        tick();
+        App.WaitUntilIdle();
+        FailOnErrors();
     }
 
     public void ClearScene()

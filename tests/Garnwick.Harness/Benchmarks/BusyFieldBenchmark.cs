@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Maps;
+using Garnwick.Client.World.Pools;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Benchmarks;
+
+/// <summary>
+/// A hundred animals fighting in the wood, through the real room and under the play screen; then four hundred on four times the ground.
+/// A frame's own work is its simulation and its draw list. The fallen are replaced, so their coming and going counts too.
+/// </summary>
+public sealed class BusyFieldBenchmark : IBenchmark
+{
+    private const int Tortoise = 50007;
+    private const int Samples = 1200;
+    private const int LeastScenery = 400;
+    private const float GroundPerUnit = 3;
+
+    private readonly DrawList frame = new();
+    private readonly List<UnitBaseView>[] sides = [[], []];
+    private readonly int[] onTheirWay = new int[2];
+
+    public IEnumerable<Measurement> Run(HeadlessGame game)
+    {
+        var p = new Player(game, new Diary(), null);
+        Scenes.Load(GameStaticUtil.TitleSceneName);
+        p.StartIn(Travel.Field, save => save.Wear(26005, level: 20));
+        p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "3")!.Position + new Vector3(5, 0, 0));
+        p.Wait(2);
+        Fights.Druid.SetIgnoreTargetFinder(true);
+        p.Expect(Stage.FindAll<PoolObjectMap>().Count >= LeastScenery, $"{LeastScenery} scenery objects, not {Stage.FindAll<PoolObjectMap>().Count}");
+
+        // The first fight is for the runtime to optimise by.
+        Fight(game, 100);
+        var busy = Fight(game, 100);
+        var mean = busy.Average(each => each.Milliseconds);
+        yield return new Measurement("busy-field-frame", mean, "ms", 2);
+        yield return new Measurement("busy-field-frame-p99", busy.Select(each => each.Milliseconds).Order().ElementAt(Samples * 99 / 100), "ms", 4);
+        yield return new Measurement("busy-field-garbage", busy.Average(each => each.Bytes), "bytes", 16 * 1024);
+        yield return new Measurement("busy-field-draw-calls", busy.Max(each => each.DrawCalls), "calls", 40);
+        yield return new Measurement("busy-field-400-units", Fight(game, 400).Average(each => each.Milliseconds) / mean, "times", 5);
+    }
+
+    private List<Sample> Fight(HeadlessGame game, int units)
+    {
+        const int Mustering = 120;
+        List<Sample> samples = [];
+        for (var i = 0; i < Mustering + Samples; i++)
+        {
+            Reinforce(0, units);
+            Reinforce(1, units);
+            game.Frame(() =>
+            {
+                var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                GameLoop.Tick(frame);
+                var time = Stopwatch.GetElapsedTime(start);
+                samples.Add(new Sample(time.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, frame.Batches.Length));
+            });
+        }
+
+        return samples[Mustering..];
+    }
+
+    private void Reinforce(int side, int units)
+    {
+        sides[side].RemoveAll(animal => animal.IsDown);
+        var missing = (units / 2) - sides[side].Count - onTheirWay[side];
+        if (missing <= 0)
+            return;
+
+        var (druid, radius) = (Fights.Druid, MathF.Sqrt(units * GroundPerUnit / MathF.PI));
+        onTheirWay[side] += missing;
+        UnitManager.Required.GenerateGroup(
+            Tortoise, missing, ownerRvId: side == 0 ? druid.RvId : UnitManager.NoUnit, spawnPos: druid.Position, onGenerateCallback: animal =>
+            {
+                animal.Position = druid.Position + (Dice.InsideUnitCircle().ToWorld() * radius);
+                sides[side].Add(animal);
+                onTheirWay[side]--;
+            });
+    }
+
+    private sealed record Sample(double Milliseconds, long Bytes, int DrawCalls);
+}

@@ -1,0 +1,69 @@
+using Garnwick.Client.Foundation;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Maps;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+using static Garnwick.Harness.Journeys.Fights;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>The biggest herd there can be follows its druid calmly, through trees and round corners.</summary>
+public sealed class HerdScenario : Scenario
+{
+    public override void Play(Player p)
+    {
+        p.Step("twenty animals and five heroes come along");
+        p.StartIn(Travel.Field, save => save.Give(10008, 15).Give(50001, 6).Give(50008, 5).Give(50003, 5).Give(50014, 4)
+            .Hero(51005).Hero(51009).Hero(51011).Hero(51025).Hero(51028));
+        p.WaitUntil(() => Herd.Count == 25);
+        p.Wait(1);
+
+        Lead(p, "straight up the screen", Vector2.UnitY, 4);
+        Lead(p, "across the meadow", Vector2.UnitX, 3);
+        Lead(p, "back through the herd", Vector2.Normalize(new(-1, -0.3f)), 4);
+
+        p.Step("the herd gathers and stands still");
+        p.Wait(5);
+        var places = Herd.ConvertAll(animal => animal.Position);
+        p.Wait(0.5f);
+        var fidgets = Herd.Where((animal, i) => !animal.Position.IsWithin(0.05f, places[i])).Count();
+        Console.WriteLine($"fidgets {fidgets} overlap {DeepestOverlap()} far {Herd.Count(a => !a.Position.IsWithin(8, Druid.Position))}");
+
+        p.Step("a herd left far behind catches up");
+        p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "7")!.Position + new Vector3(4, 0, 0));
+        p.WaitUntil(() => Herd.TrueForAll(animal => animal.Position.IsWithin(8, Druid.Position)));
+
+        p.Step("sand is quick");
+        var until = Time.Now + 0.5f;
+        p.Steer(() => Vector2.UnitY, () => Time.Now > until);
+        p.ExpectEqual(GroundType.Sand, MapManager.Instance.GetGroundTypeFromPosition(Druid.Position));
+        p.ExpectEqual(5 * 1.15f, Druid.GetMoveSpeed());
+    }
+
+    private static void Lead(Player p, string way, Vector2 stick, float seconds)
+    {
+        p.Step(way);
+        var (herd, until) = (Herd, Time.Now + seconds);
+        var looks = herd.ConvertAll(Look);
+        var (turns, overlap, frames, inWall) = (0, 0f, 0, 0);
+        p.Steer(() => stick, () =>
+        {
+            turns += herd.Where((animal, i) => Look(animal) != looks[i]).Count();
+            looks = herd.ConvertAll(Look);
+            overlap += DeepestOverlap();
+            inWall += herd.Count(animal => Physics.CheckCircle(animal.Position, 0.05f, MapLayers.Obstacles));
+            return ++frames > 1 && Time.Now > until;
+        });
+        Console.WriteLine($"turns/s {turns / seconds / herd.Count} overlap {overlap / frames} inWall {inWall} far {herd.Max(a => Vector3.Distance(a.Position, Druid.Position))}");
+
+        static (float, bool) Look(AnimalView animal) => (animal.Pivot.LocalScale.X, animal.IsFront);
+    }
+
+    /// <summary>As a share of the distance at which two bodies touch.</summary>
+    private static float DeepestOverlap()
+    {
+        var herd = Herd;
+        return herd.SelectMany((a, i) => herd.Skip(i + 1).Select(b => 1 - (Vector3.Distance(a.Position, b.Position) / (a.Radius + b.Radius)))).Max();
+    }
+}
