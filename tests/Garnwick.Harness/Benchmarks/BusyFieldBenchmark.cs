@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Maps;
@@ -43,6 +44,11 @@ public sealed class BusyFieldBenchmark : IBenchmark
         yield return new Measurement("busy-field-garbage", busy.Average(each => each.Bytes), "bytes", 16 * 1024);
         yield return new Measurement("busy-field-draw-calls", busy.Max(each => each.DrawCalls), "calls", 40);
         yield return new Measurement("busy-field-400-units", Fight(game, 400).Average(each => each.Milliseconds) / mean, "times", 5);
+
+        // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
+        game.AllowError($"not found character. char_id: {Tortoise}");
+        ReturnToVillageButton.ReturnHomeUnCheckCooldown();
+        p.WaitForWorld(GameStaticUtil.VillageWorldId);
     }
 
     private List<Sample> Fight(HeadlessGame game, int units)

@@ -83,5 +83,5 @@ public sealed partial class AnimalBehaviour
     }
 
     private void StepTowards(Vector3 goal, bool isMoveFollowerToo) =>
-        Step((goal - Position).Normalized(), UnitBaseView.GetMoveSpeed(), isMoveFollowerToo);
+        Step(Footing.AroundWalls((goal - Position).Normalized()), UnitBaseView.GetMoveSpeed(), isMoveFollowerToo);
 }

@@ -9,8 +9,13 @@ public sealed partial class AnimalBehaviour
     // An owner that is frozen or falls says nothing more, so its call has to lapse.
     private const float CallSeconds = 0.1f;
 
-    // The last stretch to the owner is taken ever more slowly: a herd that keeps pressing in on itself seethes.
-    private const float ElbowRoom = 0.8f;
+    // The last stretch to the owner is taken ever more slowly, which leaves the druid in view among its animals.
+    private const float DruidElbowRoom = 1.4f;
+    private const float PackElbowRoom = 0.6f;
+
+    // At its owner's own pace, an animal would never make up for the time it lost at a tree or behind a mate.
+    private const float StraggleGap = 2.5f;
+    private const float Hurry = 0.3f;
 
     private float followsUntil;
     private float followDelayTimer;
@@ -37,11 +42,17 @@ public sealed partial class AnimalBehaviour
         if (!isFree || (followsFirst && !IsReadyToFollow(owner, movement)))
             return;
 
+        idleTotalTime = 0;
+        if (movement.moveAmount == Vector3.Zero)
+            return;
+
         var toGoal = owner.Position + movement.moveAmount - Position;
         var veer = Maths.Angle(movement.moveDir with { Z = 0 }, toGoal with { Z = 0 }) / Dice.Range(100, 300);
-        var eagerness = Maths.Clamp01((toGoal.Length() - Collider.Radius - owner.Collider.Radius) / ElbowRoom);
-        Position += Rotations.Yaw(veer).Rotate(toGoal.Normalized()) * movement.moveAmount.Length() * UnitBaseView.MoveSpeedFactor * eagerness;
-        idleTotalTime = 0;
+        var way = Footing.BehindMates(Footing.AroundWalls(Rotations.Yaw(veer).Rotate(toGoal.Normalized())), owner);
+        var gap = toGoal.Length() - Collider.Radius - owner.Collider.Radius;
+        var pace = Maths.Clamp01(gap / (followsFirst ? DruidElbowRoom : PackElbowRoom))
+            + (Hurry * Maths.InverseLerp(StraggleGap, 2 * StraggleGap, gap));
+        Position += way * movement.moveAmount.Length() * UnitBaseView.MoveSpeedFactor * pace;
     }
 
     private bool IsReadyToFollow(UnitBaseBehaviour owner, MovementValue movement)

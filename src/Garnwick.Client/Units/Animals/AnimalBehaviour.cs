@@ -33,6 +33,8 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     private static bool IsGamePause => GameManager.Instance?.IsGamePause == true;
 
+    private Footing Footing => field ??= new Footing(this);
+
     private bool IsWithDruid => OwnerUnit is DruidBehaviour;
 
     public void SetRoamBehaviour(AnimalRoamBehaviour.RoamType roamType) => roamBehaviour.Init(this, roamType);

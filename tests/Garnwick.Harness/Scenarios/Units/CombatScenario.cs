@@ -4,7 +4,6 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
-using Garnwick.Protocol;
 using static Garnwick.Harness.Journeys.Fights;
 
 namespace Garnwick.Harness.Scenarios;
@@ -23,7 +22,6 @@ public sealed class CombatScenario : Scenario
         p.Step("standing still, the druid strikes halfway through its swing");
         p.StartIn(Travel.Field, save => save.Wear(26005, level: 5));
         var tortoise = p.CallPack(Tortoise, 1, new(-1, 3), tameable: 1)[0];
-        tortoise.Behaviour.SetAttribute(UnitAttribute.Stun);
         List<float> blows = [];
         RealTimeEventManager.Instance.unitEventHelper.OnAttackResponseEvent += answer => blows.AddRange(
             answer.AttackResults.Where(hit => hit.AttackerRvId == Druid.RvId).Select(_ => Druid.Animator.State(1).NormalizedTime));
@@ -42,7 +40,6 @@ public sealed class CombatScenario : Scenario
         p.Expect(Time.Now - hitAt is > 2.25f and < 2.4f, $"the bar to go after 2.3 s, not {Time.Now - hitAt}");
 
         p.Step("the beaten animal lies dazed");
-        tortoise.Behaviour.RemoveAttribute(UnitAttribute.Stun);
         p.WaitUntil(() => tortoise.IsDown, 30);
         p.Wait(0.6f);
 

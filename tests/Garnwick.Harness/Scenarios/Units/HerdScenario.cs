@@ -31,7 +31,7 @@ public sealed class HerdScenario : Scenario
         Console.WriteLine($"fidgets {fidgets} overlap {DeepestOverlap()} far {Herd.Count(a => !a.Position.IsWithin(8, Druid.Position))}");
 
         p.Step("a herd left far behind catches up");
-        p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "7")!.Position + new Vector3(4, 0, 0));
+        p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "7")!.Position + new Vector3(7, 0, 3));
         p.WaitUntil(() => Herd.TrueForAll(animal => animal.Position.IsWithin(8, Druid.Position)));
 
         p.Step("sand is quick");

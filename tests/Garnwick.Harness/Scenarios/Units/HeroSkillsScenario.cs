@@ -9,6 +9,7 @@ namespace Garnwick.Harness.Scenarios;
 public sealed class HeroSkillsScenario : Scenario
 {
     private const int Tortoise = 50007;
+    private const int FramesToBlow = 36;
 
     private static readonly (int Id, string Skill)[] Heroes =
         [(51005, "missile"), (51009, "charge"), (51026, "butt"), (51021, "poison-cloud"), (51028, "stomp")];
@@ -23,12 +24,15 @@ public sealed class HeroSkillsScenario : Scenario
         p.Step("each uses its skill twice");
         var casts = Heroes.ToDictionary(hero => hero.Id, _ => 0);
         HashSet<int> casting = [];
+        Dictionary<long, string> shotsDue = [];
         p.WaitUntil(
             () =>
             {
                 if (UnitManager.Required.UnitWildAnimalList.Count(animal => !animal.IsDown) < 3)
                     UnitManager.Required.GenerateGroup(Tortoise, 3, spawnPos: Beside(new(-1, 5)));
                 herd.ForEach(Watch);
+                if (shotsDue.Remove(Time.FrameCount, out var skill))
+                    p.Shot(skill);
                 return casts.Values.All(count => count >= 2);
             },
             within: 90,
@@ -38,8 +42,8 @@ public sealed class HeroSkillsScenario : Scenario
         {
             if (hero.State is not (UnitBaseView.UnitState.AttackSkill or UnitBaseView.UnitState.AttackRush))
                 casting.Remove(hero.AnimalId);
-            else if (hero.IsAnimStateNormalizedTime(UnitBaseView.SkillState, 0.7f) && casting.Add(hero.AnimalId) && casts[hero.AnimalId]++ == 0)
-                p.Shot(Heroes.First(each => each.Id == hero.AnimalId).Skill);
+            else if (casting.Add(hero.AnimalId) && casts[hero.AnimalId]++ == 0)
+                shotsDue[Time.FrameCount + FramesToBlow + casting.Count] = Heroes.First(each => each.Id == hero.AnimalId).Skill;
         }
     }
 }
