@@ -11,12 +11,14 @@ public partial class UnitBaseView
     // A unit turns by where it has been heading of late, and only once that is clearly sideways (or up or down). Otherwise every nudge
     // in a herd, and every wobble of a path straight up the screen, would flip it.
     private const float HeadingBlend = 0.2f;
-    private const float ClearHeading = 0.25f;
+    private const float ClearHeading = 0.35f;
     private const float LeastHeadingStep = 0.015f;
+    private const float AnimalTurnSeconds = 0.3f;
 
     private Vector3? prevPosition;
     private Vector3 avgMoveDeltaVec;
     private float avgMoveDelta;
+    private float mayTurnAt;
     private int stepsAtRest = RemoteSamples;
 
     /// <summary>1 for left, as the art is drawn, and -1 for right.</summary>
@@ -97,17 +99,20 @@ public partial class UnitBaseView
         }
 
         ChangeState(distance > LeastStep ? UnitState.Move : UnitState.Idle);
-        if (distance > LeastStep && avgMoveDeltaVec.Length() > LeastHeadingStep && !IsAttackAnimState(AttackState))
+        if (distance > LeastStep && avgMoveDeltaVec.Length() > LeastHeadingStep && Time.Now >= mayTurnAt && !IsAttackAnimState(AttackState))
             TurnTo(UnitSpace.AsSeen(avgMoveDeltaVec.Normalized()));
     }
 
     private void TurnTo(Vector3 seen)
     {
+        var before = (Pivot.LocalScale.X, IsFront);
         if (MathF.Abs(seen.X) > ClearHeading)
             SetDirection(seen.X);
 
         // Walking straight across the screen shows the face.
         if (seen.Z is > ClearHeading or < ClearHeading / 4)
             SetFrontView(seen.Z > ClearHeading ? 1 : -1);
+        if (this is AnimalView && before != (Pivot.LocalScale.X, IsFront))
+            mayTurnAt = Time.Now + AnimalTurnSeconds;
     }
 }

@@ -28,7 +28,8 @@ public sealed class HerdScenario : Scenario
         var places = Herd.ConvertAll(animal => animal.Position);
         p.Wait(0.5f);
         var fidgets = Herd.Where((animal, i) => !animal.Position.IsWithin(0.05f, places[i])).Count();
-        Console.WriteLine($"fidgets {fidgets} overlap {DeepestOverlap()} far {Herd.Count(a => !a.Position.IsWithin(8, Druid.Position))}");
+        p.ExpectEqual(0, fidgets);
+        p.Expect(DeepestOverlap() < 0.3f && Herd.TrueForAll(animal => animal.Position.IsWithin(8, Druid.Position)));
 
         p.Step("a herd left far behind catches up");
         p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "7")!.Position + new Vector3(7, 0, 3));
@@ -55,7 +56,9 @@ public sealed class HerdScenario : Scenario
             inWall += herd.Count(animal => Physics.CheckCircle(animal.Position, 0.05f, MapLayers.Obstacles));
             return ++frames > 1 && Time.Now > until;
         });
-        Console.WriteLine($"turns/s {turns / seconds / herd.Count} overlap {overlap / frames} inWall {inWall} far {herd.Max(a => Vector3.Distance(a.Position, Druid.Position))}");
+        p.ExpectEqual(0, inWall);
+        p.Expect(overlap / frames < 0.15f, $"little overlap, not {overlap / frames:P0}");
+        p.Expect(turns / seconds / herd.Count < 1.2f, $"calm animals, not {turns / seconds / herd.Count} turns a second each");
 
         static (float, bool) Look(AnimalView animal) => (animal.Pivot.LocalScale.X, animal.IsFront);
     }

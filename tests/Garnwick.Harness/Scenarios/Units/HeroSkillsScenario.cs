@@ -25,7 +25,7 @@ public sealed class HeroSkillsScenario : Scenario
         var casts = Heroes.ToDictionary(hero => hero.Id, _ => 0);
         HashSet<int> casting = [];
         Dictionary<long, string> shotsDue = [];
-        p.WaitUntil(
+        var isDone = p.TryWaitUntil(
             () =>
             {
                 if (UnitManager.Required.UnitWildAnimalList.Count(animal => !animal.IsDown) < 3)
@@ -35,8 +35,8 @@ public sealed class HeroSkillsScenario : Scenario
                     p.Shot(skill);
                 return casts.Values.All(count => count >= 2);
             },
-            within: 90,
-            "two uses of every skill");
+            within: 90);
+        p.Expect(isDone, $"two uses of every skill, not {string.Join(' ', casts)}");
 
         void Watch(AnimalView hero)
         {

@@ -1,0 +1,135 @@
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Engine.Collision;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
+using State = Garnwick.Client.Units.UnitBaseView.UnitState;
+
+namespace Garnwick.Client.Tests.Units;
+
+public sealed class AnimalBehaviourTests : UnitTest
+{
+    [Fact]
+    public void A_pack_follows_the_next_in_line_when_its_leader_dies()
+    {
+        var leader = Animal(Rabbit, 0, 0);
+        var (second, third) = (Animal(Rabbit, 1, 0, leader), Animal(Rabbit, 2, 0, leader));
+
+        leader.ApplyAttackPacket(Blow(leader, 0));
+
+        Assert.Null(second.Behaviour.OwnerUnit);
+        Assert.Same(second.Behaviour, third.Behaviour.OwnerUnit);
+        Assert.Equal([third.Behaviour], second.Behaviour.ListFollowerUnits);
+        Assert.Empty(leader.Behaviour.ListFollowerUnits);
+    }
+
+    [Fact]
+    public void A_fallen_druids_animals_stay_on_the_players_side()
+    {
+        var druid = Druid();
+        AnimalView[] herd = [Animal(Rabbit, 1, 0, druid), Animal(Rabbit, 2, 0, druid)];
+
+        druid.ApplyAttackPacket(Blow(druid, 0));
+
+        Assert.All(herd, animal => Assert.True(animal.IsOnPlayerSide));
+    }
+
+    [Fact]
+    public void A_pooled_animal_brings_nothing_of_its_last_life()
+    {
+        var animal = Animal(HeroBoar, 0, 0);
+        var mind = (AnimalBehaviour)animal.Behaviour;
+        mind.SetRoamBehaviour(AnimalRoamBehaviour.RoamType.ChaseOnlyPlayer);
+        mind.SetAttribute(UnitAttribute.Freeze);
+        animal.Object.LocalScale = new Vector3(0.5f);
+        animal.ApplyAttackPacket(Blow(animal, 0));
+        animal.StartDisappear(() => animal.Object.SetActive(false), DisappearType.None);
+        Seconds(1);
+
+        animal.Object.SetActive(true);
+        Seconds(0.3);
+
+        Assert.Contains(mind.RoamType, new[] { AnimalRoamBehaviour.RoamType.ConstantlyMove, AnimalRoamBehaviour.RoamType.LittleByLittleMove });
+        Assert.Equal(Vector3.One, animal.Object.LocalScale);
+        Assert.False(animal.IsDown || animal.IsIgnoreTargetFinder || mind.IsHeld || mind.Collider.IsTrigger);
+        Assert.Equal(Color.White, animal.Model.Object.Require<SortingGroup>().Tint);
+    }
+
+    [Fact]
+    public void A_charge_reports_each_unit_in_its_way_once_and_ends_at_a_wall()
+    {
+        var boar = Animal(HeroBoar, 0, 0, Druid(-12, 0));
+        var prey = Held(Animal(Rabbit, 3, 0.9f));
+        var wall = new SceneObject("Wall") { Layer = MapLayers.Obstacles, LocalPosition = new Vector3(6, 0, 0) };
+        wall.Add(new BoxCollider { Size = new(1, 60) });
+        Stage.Add(wall);
+
+        Order(boar, prey, SkillTargetType.RushPenetrateTargets);
+        Seconds(2);
+
+        Assert.InRange(boar.Position.X, 0, 5.5f);
+        Assert.NotEqual(State.AttackRush, boar.State);
+        Assert.Equal([$"{prey.RvId} False", " True"], SkillReports());
+    }
+
+    [Theory]
+    [InlineData(SkillTargetType.RushNearTarget)]
+    [InlineData(SkillTargetType.AroundTargets)]
+    public void A_hero_that_falls_in_the_middle_of_a_skill_still_ends_it(SkillTargetType kind)
+    {
+        var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0));
+        Order(hero, Held(Animal(Rabbit, 3, 0)), kind);
+        Seconds(0.3);
+
+        hero.ApplyAttackPacket(Blow(hero, 0));
+        Seconds(2);
+
+        Assert.Equal([" True"], SkillReports());
+    }
+
+    [Fact]
+    public void A_wild_animal_gives_up_a_long_chase_and_goes_back()
+    {
+        var (rabbit, druid) = (Animal(Rabbit, 0, 0), Druid(4, 4));
+        var farthest = 0f;
+        for (var frame = 0; frame < 60 * 12; frame++)
+        {
+            druid.Position += new Vector3(3.1f, 0, 3.1f) / 60;
+            farthest = MathF.Max(farthest, rabbit.Position.Length());
+            Frames();
+        }
+
+        Assert.InRange(farthest, 19.9f, 20.2f);
+        Assert.InRange(rabbit.Position.Length(), 0, 2);
+        Assert.Equal(State.Idle, rabbit.State);
+    }
+
+    [Fact]
+    public void Sight_passes_over_friends_the_fallen_and_the_berserk()
+    {
+        var druid = Held(Druid());
+        Held(Animal(Rabbit, 1, 0, druid));
+        var (fallen, berserk, foe) = (Held(Animal(Rabbit, 0, 1)), Held(Animal(Rabbit, -1.5f, 0)), Held(Animal(Rabbit, 4, 4)));
+        Held(Animal(Rabbit, 3.7f, -3.7f));
+        fallen.ApplyAttackPacket(Blow(fallen, 0));
+        berserk.Behaviour.SetAttribute(UnitAttribute.Berserker);
+        Frames(3);
+
+        Assert.Same(foe, druid.Behaviour.TargetFinder!.GetNearUnitBase());
+
+        foe.SetLayerType(UnitLayerType.Player);
+        Assert.Null(druid.Behaviour.TargetFinder.GetNearUnitBase());
+    }
+
+    private static T Held<T>(T unit) where T : UnitBaseView
+    {
+        unit.Behaviour.SetAttribute(UnitAttribute.Stun);
+        return unit;
+    }
+
+    private static void Order(AnimalView hero, UnitBaseView target, SkillTargetType kind) =>
+        hero.ApplySkillPacket(needRequest: true, target, (int)kind, 0, isMissile: false, 0);
+
+    private IEnumerable<string> SkillReports() =>
+        Sent<SkillRequest>(GamePacketId.SkillReq).Select(report => $"{string.Join(',', report.TargetRvIdList)} {report.EndSkill}");
+}

@@ -1,0 +1,91 @@
+using Garnwick.Client.Units;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.Tests.Units;
+
+public sealed class UnitManagerTests : UnitTest
+{
+    [Fact]
+    public void A_group_has_its_heroes_first_then_its_tameable_and_follows_its_first()
+    {
+        List<UnitBaseView> pack = [];
+
+        Manager.GenerateGroup(Rabbit, 5, tameUnitCount: 2, heroCount: 2, onGenerateCallback: pack.Add, spawnPos: new Vector3(7, 0, 9));
+        Pump(4);
+
+        var told = Sent<GenerateAnimalRequest>(GamePacketId.GenerateAnimalReq);
+        Assert.Equal([(51001, false), (51001, false), (Rabbit, true), (Rabbit, true), (Rabbit, false)], told.Select(each => (each.AnimalId, each.IsCanTame)));
+        Assert.Equal([UnitManager.NoUnit, .. Enumerable.Repeat(pack[0].RvId, 4)], told.Select(each => each.OwnerRvId));
+        Assert.Equal((7.9f, 9.9f), (told[3].SpawnPos.PosX, told[3].SpawnPos.PosZ));
+        Assert.Equal((4, 5), (pack[0].Behaviour.FollowerCount, Manager.GetWildAnimalCount()));
+    }
+
+    [Fact]
+    public void Near_units_are_the_living_of_one_side_up_to_a_limit()
+    {
+        var druid = Druid();
+        var pet = Animal(Rabbit, 1, 0, druid);
+        var wild = new[] { 1, 2, 3.3f, 3.5f }.Select(z => Animal(Rabbit, 0, z)).ToList();
+        wild[0].ApplyAttackPacket(Blow(wild[0], 0));
+        druid.ApplyAttackPacket(Blow(druid, 50));
+
+        Assert.Equal([wild[1], wild[2]], Manager.GetNearUnitList(enemy: true, Vector3.Zero, 3, 0));
+        Assert.Equal([druid, pet], Manager.GetNearUnitList(enemy: false, Vector3.Zero, 3, 0));
+        Assert.Equal(2, Manager.GetNearUnitList(enemy: true, druid, 3, 2).Count);
+    }
+
+    [Fact]
+    public void A_joiner_learns_the_units_that_are_there_even_before_they_appear()
+    {
+        const int Elk = 24001, First = 1000;
+        Inject(GamePacketId.RoomDataSyncRes, new RoomDataSyncResponse
+        {
+            ListDruidSyncData = { new DruidSyncData { RvId = First, DruidName = "Fern", ListEquip = { new EquipItem { ItemId = Elk } } } },
+            ListAnimalSyncData = { Record(First + 1, First, 40), Record(First + 2, -1, 0, isCanTame: true), Record(First + 3, -1, 0) },
+        });
+        Pump();
+
+        var druid = Put<DruidView>(DruidTemplates.Player, 0, 0, isMine: false);
+        var onFoot = druid.Model.Height;
+        var (pet, tameable, carcass) = (Remote(1), Remote(2), Remote(3));
+        Frames(2);
+
+        Assert.True(druid.Model.Height > onFoot);
+        Assert.Equal((druid.Behaviour, 40, UnitLayerType.Player), (pet.Behaviour.OwnerUnit, pet.HealthCurrent, pet.TeamFlag));
+        Assert.True(tameable is { IsDown: true, IsDisappearing: false } && tameable.Behaviour.IsHaveAttribute(UnitAttribute.Tame));
+        Assert.True(carcass.IsDisappearing);
+
+        // Its animals go along with it, though no pad steers it here.
+        for (var i = 0; i < 120; i++)
+        {
+            druid.Position -= Vector3.UnitX * 5 / 60;
+            Frames();
+        }
+
+        Assert.InRange(pet.Position.X, -10, -3);
+
+        AnimalView Remote(float x) => Put<AnimalView>("Rabbit", x, 0, isMine: false);
+        static AnimalSyncData Record(int rvId, int owner, int health, bool isCanTame = false) => new()
+        {
+            RvId = rvId,
+            AnimalId = Rabbit,
+            OwnerRvId = owner,
+            IsCanTame = isCanTame,
+            Health = new UnitHealthStatus { HealthCurr = health, HealthMax = 100 },
+        };
+    }
+
+    [Fact]
+    public void Test_spawns_give_nothing_without_the_development_switch()
+    {
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = Druid().Object });
+
+        Manager.TestSpawnTameAnimal();
+        Manager.TestSpawnAnimalByCheat(Rabbit, 1, 1, 1);
+        Pump(4);
+
+        Assert.Equal(1, Manager.UnitCount);
+    }
+}

@@ -1,0 +1,123 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Units;
+using Garnwick.Client.Units.Effects;
+using Garnwick.Core.Tables;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
+using State = Garnwick.Client.Units.UnitBaseView.UnitState;
+
+namespace Garnwick.Client.Tests.Units;
+
+public sealed class UnitViewTests : UnitTest
+{
+    [Fact]
+    public void Every_animal_lives_dies_leaves_and_can_be_shown_in_a_menu()
+    {
+        var rows = TableDataCustom.CharacterInfo.Values.FindAll(row => row is { Grade: < AnimalView.RaidBossGrade, Id: not GameStaticUtil.DruidId });
+        var animals = rows.Select((row, i) => Animal(row.Id, 5 * i, 0)).ToList();
+        var menu = Stage.Add(new Canvas("Menu", 0)).AddChild(new ModelView());
+        Frames(2);
+
+        foreach (var animal in animals)
+        {
+            Assert.InRange(animal.GetAnimAttackTime(), 0.4f, 0.6f);
+            animal.ApplyAttackPacket(Blow(animal, 0));
+            animal.StartDisappear(() => Trace.Add("gone"), DisappearType.Run);
+        }
+
+        Seconds(1.6);
+        Assert.Equal(rows.Count, Trace.Count);
+        Assert.All(rows, row => Assert.Null(GameHelper.GenerateUIAnimal(Templates.Find(row.Name), menu)!.GetInChildren<UnitBaseView>()));
+    }
+
+    [Fact]
+    public void Death_is_announced_once_and_lasts_until_the_room_says_otherwise()
+    {
+        var druid = Druid();
+        var hero = Animal(HeroBoar, 20, 0, druid);
+        hero.onDeadAction += () => Trace.Add("dead");
+
+        hero.ApplyAttackPacket(Blow(hero, 0));
+        hero.ApplyAttackPacket(Blow(hero, 0));
+        hero.ChangeState(State.Idle, isForce: true);
+        hero.SetAttackTrigger();
+        Seconds(2);
+        Saw("dead");
+        Assert.Equal((State.Dead, 0), (hero.State, druid.Behaviour.FollowerCount));
+        Assert.Equal(2, hero.ResurrectionTime, 0.05);
+
+        hero.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
+        Assert.Equal((State.Idle, 1), (hero.State, druid.Behaviour.FollowerCount));
+        Assert.True(hero.Position.IsWithin(2.2f, druid.Position));
+    }
+
+    [Theory]
+    [InlineData(new[] { 10023 }, new[] { 10023, 10023 }, "fx_alpha_10023_02", false)]
+    [InlineData(new[] { 10023, 10023 }, new[] { 10023 }, "fx_alpha_10023_01", false)]
+    [InlineData(new[] { 30001 }, new[] { 30001, 31102 }, "fx_relic_31102_01", false)]
+    [InlineData(new[] { 30202 }, new[] { 30202 }, "fx_relic_30202_02", true)]
+    [InlineData(new[] { 30202 }, new[] { 184 }, "", true)]
+    [InlineData(new[] { 10025 }, new int[0], "", false)]
+    public void Buffs_leave_the_right_effects_and_hold(int[] first, int[] then, string effects, bool isHeld)
+    {
+        var animal = Animal(Rabbit, 0, 0);
+
+        animal.ApplyUpdateUnitBuff(first);
+        Frames();
+        animal.ApplyUpdateUnitBuff(then);
+        Seconds(0.6);
+
+        var shown = animal.Object.GetAllInChildren<ParticleObject>().Select(effect => effect.Object.Name.Replace("pool_", ""));
+        Assert.Equal((effects, isHeld), (string.Join(' ', shown), animal.Behaviour.IsHeld));
+    }
+
+    [Fact]
+    public void A_field_bosss_bar_shows_its_numbers_and_only_on_screen()
+    {
+        var (near, far) = (Animal(50025, 0, 0), Animal(50025, 60, 0));
+        foreach (var lion in new[] { near, far })
+        {
+            lion.SetHealth(new UnitHealthStatus { HealthCurr = 200, HealthMax = 200 });
+            Assert.False(BarOf(lion).Object.IsActive);
+            lion.SetHealth(new UnitHealthStatus { HealthCurr = 120, HealthMax = 200, Shield = 15 });
+            Assert.Equal((0.6f, "120 / 200 (15)", lion == near), (BarOf(lion).Value, BarOf(lion).Text, BarOf(lion).Object.IsActive));
+        }
+
+        static HpBar BarOf(AnimalView animal) => HpBarManager.Required.GetHpBar(animal.RvId)!;
+    }
+
+    [Fact]
+    public void One_relic_reports_for_the_druid_also_after_the_first_is_taken_off()
+    {
+        const int WarDrum = 23005, SnowGlobe = 23009;
+        var druid = Druid();
+
+        druid.Wear([WarDrum, SnowGlobe]);
+        Assert.Equal([false, true], Silent());
+        druid.GenerateCheckEquipment([SnowGlobe]);
+        Assert.Equal([false], Silent());
+
+        Animal(Rabbit, 2, 0);
+        Seconds(1.1);
+        Assert.Single(Assert.Single(Sent<UpdateNearTargetRequest>(GamePacketId.UpdateNearTargetReq)).ListSkillRangeRvId);
+
+        IEnumerable<bool> Silent() => druid.Object.GetAllInChildren<NearTargetHelper>().Select(helper => helper.OverlapInActive);
+    }
+
+    [Fact]
+    public void Relics_pick_their_targets_by_their_kind()
+    {
+        const int FlameLantern = 23015, ThunderAcorn = 23017;
+        var druid = Druid();
+        Events.Instantiate(DruidTemplates.Player, Vector3.Zero, Quaternion.Identity, made => druid = made.Require<DruidView>());
+        Pump();
+        var (ahead, _, _, _) = (Animal(Rabbit, 3, 0), Animal(Rabbit, -2, 0), Animal(Rabbit, 2, 3), Animal(Rabbit, 2, -3));
+
+        druid.ApplyEquipmentSkillPacket(FlameLantern, (int)SkillTargetType.DirectionTargets, true, 6, ahead, null);
+        druid.ApplyEquipmentSkillPacket(ThunderAcorn, (int)SkillTargetType.NearTargetAround, true, 9, ahead, new ProtoVector3 { PosX = 2 });
+
+        var requests = Sent<EquipmentSkillRequest>(GamePacketId.EquipmentSkillReq);
+        Assert.Equal([ahead.RvId], requests[0].TargetRvIdList);
+        Assert.Equal((3, ahead.RvId), (requests[1].TargetRvIdList.Distinct().Count(), requests[1].TargetRvIdList[^1]));
+    }
+}
