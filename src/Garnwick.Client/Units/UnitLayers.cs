@@ -1,6 +1,8 @@
 namespace Garnwick.Client.Units;
 
-/// <summary>The collision layers of units. A unit's trigger and finders lie on the layer of its side and sense only the other side.</summary>
+/// <summary>
+/// The collision layers of units. A unit's trigger and finders lie on the layer of its side and sense only the other side.
+/// </summary>
 public static class UnitLayers
 {
     static UnitLayers()

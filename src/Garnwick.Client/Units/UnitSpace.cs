@@ -27,7 +27,8 @@ public static class UnitSpace
     public static Vector3 Beside(Vector3 origin, Vector3 offset)
     {
         var direction = offset.Normalized();
-        return direction != Vector3.Zero && Physics.Raycast(origin, direction, offset.Length() + WallClearance, MapLayers.Obstacles) is { } hit
+        return direction != Vector3.Zero
+            && Physics.Raycast(origin, direction, offset.Length() + WallClearance, MapLayers.Obstacles) is { } hit
             ? origin + (direction * MathF.Max(0, hit.Distance - WallClearance))
             : origin + offset;
     }

@@ -49,7 +49,8 @@ public sealed class AnimalBehaviourTests : UnitTest
         animal.Object.SetActive(true);
         Seconds(0.3);
 
-        Assert.Contains(mind.RoamType, new[] { AnimalRoamBehaviour.RoamType.ConstantlyMove, AnimalRoamBehaviour.RoamType.LittleByLittleMove });
+        Assert.Contains(
+            mind.RoamType, new[] { AnimalRoamBehaviour.RoamType.ConstantlyMove, AnimalRoamBehaviour.RoamType.LittleByLittleMove });
         Assert.Equal(Vector3.One, animal.Object.LocalScale);
         Assert.False(animal.IsDown || animal.IsIgnoreTargetFinder || mind.IsHeld || mind.Collider.IsTrigger);
         Assert.Equal(Color.White, animal.Model.Object.Require<SortingGroup>().Tint);

@@ -16,7 +16,9 @@ public sealed class UnitManagerTests : UnitTest
         Pump(4);
 
         var told = Sent<GenerateAnimalRequest>(GamePacketId.GenerateAnimalReq);
-        Assert.Equal([(51001, false), (51001, false), (Rabbit, true), (Rabbit, true), (Rabbit, false)], told.Select(each => (each.AnimalId, each.IsCanTame)));
+        Assert.Equal(
+            [(51001, false), (51001, false), (Rabbit, true), (Rabbit, true), (Rabbit, false)],
+            told.Select(each => (each.AnimalId, each.IsCanTame)));
         Assert.Equal([UnitManager.NoUnit, .. Enumerable.Repeat(pack[0].RvId, 4)], told.Select(each => each.OwnerRvId));
         Assert.Equal((7.9f, 9.9f), (told[3].SpawnPos.PosX, told[3].SpawnPos.PosZ));
         Assert.Equal((4, 5), (pack[0].Behaviour.FollowerCount, Manager.GetWildAnimalCount()));

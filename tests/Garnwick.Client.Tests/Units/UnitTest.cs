@@ -7,6 +7,7 @@ using Garnwick.Client.World;
 using Garnwick.Client.World.Pools;
 using Garnwick.Core.Tables;
 using Garnwick.Protocol.Game;
+using Garnwick.Transport.Frames;
 using Google.Protobuf;
 
 namespace Garnwick.Client.Tests.Units;
@@ -64,5 +65,5 @@ public abstract class UnitTest : RoomClientTest
     }
 
     protected List<T> Sent<T>(GamePacketId id) where T : IMessage<T>, new() =>
-        Sent(id).ConvertAll(frame => new MessageParser<T>(() => new T()).ParseFrom(frame.AsSpan(2 * sizeof(ushort))));
+        Sent(id).ConvertAll(frame => new MessageParser<T>(() => new T()).ParseFrom(frame.AsSpan(VXDefine.SIZE_PACKET_HEADER)));
 }

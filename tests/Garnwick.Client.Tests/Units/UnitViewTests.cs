@@ -13,7 +13,8 @@ public sealed class UnitViewTests : UnitTest
     [Fact]
     public void Every_animal_lives_dies_leaves_and_can_be_shown_in_a_menu()
     {
-        var rows = TableDataCustom.CharacterInfo.Values.FindAll(row => row is { Grade: < AnimalView.RaidBossGrade, Id: not GameStaticUtil.DruidId });
+        var rows = TableDataCustom.CharacterInfo.Values.FindAll(
+            row => row is { Grade: < AnimalView.RaidBossGrade, Id: not GameStaticUtil.DruidId });
         var animals = rows.Select((row, i) => Animal(row.Id, 5 * i, 0)).ToList();
         var menu = Stage.Add(new Canvas("Menu", 0)).AddChild(new ModelView());
         Frames(2);

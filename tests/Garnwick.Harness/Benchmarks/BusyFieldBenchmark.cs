@@ -33,14 +33,15 @@ public sealed class BusyFieldBenchmark : IBenchmark
         p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "3")!.Position + new Vector3(5, 0, 0));
         p.Wait(2);
         Fights.Druid.SetIgnoreTargetFinder(true);
-        p.Expect(Stage.FindAll<PoolObjectMap>().Count >= LeastScenery, $"{LeastScenery} scenery objects, not {Stage.FindAll<PoolObjectMap>().Count}");
+        p.Expect(Stage.FindAll<PoolObjectMap>().Count >= LeastScenery);
 
         // The first fight is for the runtime to optimise by.
         Fight(game, 100);
         var busy = Fight(game, 100);
         var mean = busy.Average(each => each.Milliseconds);
+        var slow = busy.Select(each => each.Milliseconds).Order().ElementAt(Samples * 99 / 100);
         yield return new Measurement("busy-field-frame", mean, "ms", 2);
-        yield return new Measurement("busy-field-frame-p99", busy.Select(each => each.Milliseconds).Order().ElementAt(Samples * 99 / 100), "ms", 4);
+        yield return new Measurement("busy-field-frame-p99", slow, "ms", 4);
         yield return new Measurement("busy-field-garbage", busy.Average(each => each.Bytes), "bytes", 16 * 1024);
         yield return new Measurement("busy-field-draw-calls", busy.Max(each => each.DrawCalls), "calls", 40);
         yield return new Measurement("busy-field-400-units", Fight(game, 400).Average(each => each.Milliseconds) / mean, "times", 5);
@@ -79,9 +80,10 @@ public sealed class BusyFieldBenchmark : IBenchmark
             return;
 
         var (druid, radius) = (Fights.Druid, MathF.Sqrt(units * GroundPerUnit / MathF.PI));
+        var owner = side == 0 ? druid.RvId : UnitManager.NoUnit;
         onTheirWay[side] += missing;
         UnitManager.Required.GenerateGroup(
-            Tortoise, missing, ownerRvId: side == 0 ? druid.RvId : UnitManager.NoUnit, spawnPos: druid.Position, onGenerateCallback: animal =>
+            Tortoise, missing, ownerRvId: owner, spawnPos: druid.Position, onGenerateCallback: animal =>
             {
                 animal.Position = druid.Position + (Dice.InsideUnitCircle().ToWorld() * radius);
                 sides[side].Add(animal);

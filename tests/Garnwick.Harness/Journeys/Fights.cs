@@ -10,9 +10,12 @@ public static class Fights
 {
     public static DruidView Druid => Travel.Druid.Require<DruidView>();
 
-    public static List<AnimalView> Herd => [.. Druid.Behaviour.ListFollowerUnits.Select(follower => follower.UnitBaseView).Cast<AnimalView>()];
+    public static List<AnimalView> Herd =>
+        [.. Druid.Behaviour.ListFollowerUnits.Select(follower => follower.UnitBaseView).Cast<AnimalView>()];
 
-    /// <summary>Goes straight to a world; without <paramref name="wildlife"/>, only the animals that the scenario calls are there.</summary>
+    /// <summary>
+    /// Goes straight to a world; without <paramref name="wildlife"/>, only the animals that the scenario calls are there.
+    /// </summary>
     public static void StartIn(this Player p, string world, Action<PreparedSave>? prepare = null, bool wildlife = false)
     {
         p.StartInVillage(prepare);
@@ -30,7 +33,8 @@ public static class Fights
     {
         List<AnimalView> pack = [];
         UnitManager.Required.GenerateGroup(
-            animalId, count, tameable, heroCount: heroes, onGenerateCallback: animal => pack.Add((AnimalView)animal), spawnPos: Beside(onScreen));
+            animalId, count, tameable, heroCount: heroes, onGenerateCallback: animal => pack.Add((AnimalView)animal),
+            spawnPos: Beside(onScreen));
         p.WaitUntil(() => pack.Count == count);
         return pack;
     }

@@ -61,7 +61,10 @@ public sealed partial class AnimalBehaviour
             followDelayTimer = 0;
 
         if (!Position.IsWithin(LostDistance, owner.Position))
-            JumpTo(UnitSpace.Beside(owner.Position, Rotations.Yaw(Dice.Range(-10f, 10f)).Rotate(-movement.moveDir) * Dice.Range(0.8f, 1.5f)));
+        {
+            var behind = Rotations.Yaw(Dice.Range(-10f, 10f)).Rotate(-movement.moveDir);
+            JumpTo(UnitSpace.Beside(owner.Position, behind * Dice.Range(0.8f, 1.5f)));
+        }
 
         if (followDelayTimer < followDelayTime)
         {

@@ -51,7 +51,7 @@ public sealed partial class AnimalBehaviour
         }
 
         view.AttackRustHelper?.RustEnd();
-        ReportSkill(penetrates ? [] : [target.RvId], end: true);
+        ReportSkill(!penetrates && Position.IsWithin(reach, goal) ? [target.RvId] : [], end: true);
     }
 
     private void Trample(HashSet<int> trampled)

@@ -62,7 +62,8 @@ public sealed partial class AnimalBehaviour
             (leader.ListFollowerUnits[i] as AnimalBehaviour)?.ChangeTarget(target, beforeNull: true);
     }
 
-    private bool IsFoe(UnitBaseView? unit) => unit is { IsDown: false, IsDisappearing: false, Object.IsActive: true } && unit.TeamFlag != UnitBaseView.TeamFlag;
+    private bool IsFoe(UnitBaseView? unit) =>
+        unit is { IsDown: false, IsDisappearing: false, Object.IsActive: true } && unit.TeamFlag != UnitBaseView.TeamFlag;
 
     /// <summary>Whom to go for now. A nearer enemy than its present target is only noted, for the next decision.</summary>
     private UnitBaseView? ChooseTarget()

@@ -6,7 +6,9 @@ using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
 
 namespace Garnwick.Client.Units;
 
-/// <summary>An animal's mind: five times a second it picks a target, and goes for it or back to its druid. Without an owner it roams.</summary>
+/// <summary>
+/// An animal's mind: five times a second it picks a target, and goes for it or back to its druid. Without an owner it roams.
+/// </summary>
 public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 {
     private const float DecisionSeconds = 0.2f;
@@ -27,7 +29,8 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     public AnimalView GetAnimalView => (AnimalView)UnitBaseView;
 
-    public AnimalBehaviourType BehaviourType => OwnerUnit is AnimalBehaviour ? AnimalBehaviourType.ChaseFirst : AnimalBehaviourType.FollowFirst;
+    public AnimalBehaviourType BehaviourType =>
+        OwnerUnit is AnimalBehaviour ? AnimalBehaviourType.ChaseFirst : AnimalBehaviourType.FollowFirst;
 
     public AnimalRoamBehaviour.RoamType RoamType => roamBehaviour.Type;
 
@@ -40,7 +43,8 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
     public void SetRoamBehaviour(AnimalRoamBehaviour.RoamType roamType) => roamBehaviour.Init(this, roamType);
 
     [RealTimeRPC]
-    public void SetRoamMoveData(float posX, float posZ, float restTime) => roamBehaviour.SetRoamMoveData(new Vector3(posX, 0, posZ), restTime);
+    public void SetRoamMoveData(float posX, float posZ, float restTime) =>
+        roamBehaviour.SetRoamMoveData(new Vector3(posX, 0, posZ), restTime);
 
     public override void OnResurrection()
     {
@@ -118,7 +122,8 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
     {
         if (ChooseTarget() is not { } target)
         {
-            if (!IsWithDruid || IsPlaying(returning) || idleTotalTime <= StraySeconds || Position.IsWithin(StrayDistance, OwnerUnit!.Position))
+            var hasStrayed = OwnerUnit is DruidBehaviour druid && !Position.IsWithin(StrayDistance, druid.Position);
+            if (!hasStrayed || IsPlaying(returning) || idleTotalTime <= StraySeconds)
                 return null;
 
             idleTotalTime = 0;

@@ -6,7 +6,9 @@ using Garnwick.Transport.Definitions;
 
 namespace Garnwick.Client.Units;
 
-/// <summary>Walks an ownerless animal, and its pack behind it, from spot to spot. The master client picks the spots and tells the others.</summary>
+/// <summary>
+/// Walks an ownerless animal, and its pack behind it, from spot to spot. The master client picks the spots and tells the others.
+/// </summary>
 public sealed class AnimalRoamBehaviour
 {
     private const float ArrivalDistance = 2;
@@ -84,7 +86,9 @@ public sealed class AnimalRoamBehaviour
 
     private void MakeNewTargetPosition(UnitBaseBehaviour roamer)
     {
-        targetPosition = Type == RoamType.ChaseOnlyPlayer ? GameManager.Instance?.Player?.Position ?? roamer.Position : Wander(roamer.Position);
+        targetPosition = Type == RoamType.ChaseOnlyPlayer
+            ? GameManager.Instance?.Player?.Position ?? roamer.Position
+            : Wander(roamer.Position);
         roamer.UnitBaseView.realtimeView.RPC(
             nameof(AnimalBehaviour.SetRoamMoveData), RTDefine.RpcTarget.Others, targetPosition.X, targetPosition.Z, restTime);
     }

@@ -157,7 +157,8 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
 
     protected override void OnEquipmentSkillAction(EquipmentSkillOrder order)
     {
-        EffectSource.Relic(EffectSource.RelicKey(order.BuffId)).Sounding(order.BuffId)?.PlaceOn(this, attached: false, scale: this.EffectSize());
+        var effect = EffectSource.Relic(EffectSource.RelicKey(order.BuffId)).Sounding(order.BuffId);
+        effect?.PlaceOn(this, attached: false, scale: this.EffectSize());
         if (IsMine && order.TargetType == SkillTargetType.AroundTargets && order.UnitsAround(this) is { Count: > 0 } targets)
             RealTimeUnitEventHelper.SendEquipmentSkillRequest(RvId, targets, order.EquipmentId);
     }

@@ -2,7 +2,9 @@ using Garnwick.Client.World;
 
 namespace Garnwick.Client.Units;
 
-/// <summary>Bends an animal's straight way around what is right in front of it. It plans nothing, so a deep dead end still holds it.</summary>
+/// <summary>
+/// Bends an animal's straight way around what is right in front of it. It plans nothing, so a deep dead end still holds it.
+/// </summary>
 internal sealed class Footing(UnitBaseBehaviour walker)
 {
     /// <summary>The gap at which an animal begins to hold back from the one ahead.</summary>

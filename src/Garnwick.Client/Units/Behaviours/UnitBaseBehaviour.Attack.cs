@@ -23,7 +23,9 @@ public partial class UnitBaseBehaviour
             onAttackEnd?.Invoke();
     }
 
-    /// <summary>Plays the attack animation at a target and calls <paramref name="land"/> at its sync point, unless it is cut short.</summary>
+    /// <summary>
+    /// Plays the attack animation at a target and calls <paramref name="land"/> at its sync point, unless it is cut short.
+    /// </summary>
     protected IEnumerator<Wait> Swing(SceneObject target, Action land)
     {
         var view = UnitBaseView;

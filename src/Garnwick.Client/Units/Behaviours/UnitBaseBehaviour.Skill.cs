@@ -53,7 +53,9 @@ public partial class UnitBaseBehaviour
         while (calm <= CalmSeconds && !UnitBaseView.IsDown)
         {
             yield return Wait.Frame;
-            calm = UnitBaseView.State == UnitState.Idle || (orChasing && UnitBaseView.State == UnitState.ChaseTarget) ? calm + Time.Delta : 0;
+            calm = UnitBaseView.State == UnitState.Idle || (orChasing && UnitBaseView.State == UnitState.ChaseTarget)
+                ? calm + Time.Delta
+                : 0;
         }
     }
 

@@ -31,9 +31,8 @@ public sealed partial class DruidView
             OnDeadButResurrection();
 
         var mayRide = MapManager.Existing is { } map && (map.IsVillageMap() || map.IsInGameField());
-        mountSpeedFactor = mayRide && TableDataCustom.ItemEquipment.Find(mountId) is { BuffType: BuffIds.Mount, BuffValue: [var percent, ..] }
-            ? percent / 100f
-            : 0;
+        var mount = mayRide ? TableDataCustom.ItemEquipment.Find(mountId) : null;
+        mountSpeedFactor = mount is { BuffType: BuffIds.Mount, BuffValue: [var percent, ..] } ? percent / 100f : 0;
     }
 
     /// <summary>Dresses the druid from the player's own records.</summary>

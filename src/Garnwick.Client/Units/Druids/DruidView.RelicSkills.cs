@@ -68,8 +68,8 @@ public sealed partial class DruidView
         {
             SkillTargetType.NearTargetAround when order.TargetsEnemies =>
                 units.GetNearWildAnimalList(centre, centre.Radius, order.Radius, order.TargetLimit),
-            SkillTargetType.DirectionTargets =>
-                units.InLine(units.GetNearWildAnimalList(this, 0, order.Radius, order.TargetLimit), Position, direction, RelicLineHalfWidth),
+            SkillTargetType.DirectionTargets => units.InLine(
+                units.GetNearWildAnimalList(this, 0, order.Radius, order.TargetLimit), Position, direction, RelicLineHalfWidth),
             SkillTargetType.AroundTargets => order.UnitsAround(this),
             _ => [],
         };

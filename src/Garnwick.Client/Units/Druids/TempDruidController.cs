@@ -4,7 +4,9 @@ using MovementValue = Garnwick.Client.Units.UnitBaseBehaviour.MovementValue;
 
 namespace Garnwick.Client.Units;
 
-/// <summary>Steers the player's druid by the touch pad. For another player's, it leads the animals along the way that the druid goes.</summary>
+/// <summary>
+/// Steers the player's druid by the touch pad. For another player's, it leads the animals along the way that the druid goes.
+/// </summary>
 public sealed class TempDruidController : TouchPadListener
 {
     private UnitBaseBehaviour Druid => field ??= Object.Require<UnitBaseBehaviour>();

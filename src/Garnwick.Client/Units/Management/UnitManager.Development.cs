@@ -18,7 +18,8 @@ public sealed partial class UnitManager
     /// <summary>From the druid to a wild test group.</summary>
     public Vector3 SpawnPosition { get; set; } = new(-8, 0, -4);
 
-    private static UnitBaseView? TestingDruid => GameSettings.Current.Development ? GameManager.Instance?.Player?.Get<UnitBaseView>() : null;
+    private static UnitBaseView? TestingDruid =>
+        GameSettings.Current.Development ? GameManager.Instance?.Player?.Get<UnitBaseView>() : null;
 
     public void TestSpawnTameAnimal() => TestSpawnAnimal(TestTamedAnimal, TestAnimalCount, TestHeroAnimal, enemy: false);
 
@@ -35,8 +36,8 @@ public sealed partial class UnitManager
 
     public void TestSpawnAnimalByCheat(int animalId, int count, int alphaCount, int tamingCount)
     {
-        if (TestingDruid is { } druid)
-            GenerateGroup(animalId, count + alphaCount + tamingCount, tamingCount, heroCount: alphaCount, spawnPos: druid.Position + SpawnPosition);
+        if (TestingDruid?.Position + SpawnPosition is { } place)
+            GenerateGroup(animalId, count + alphaCount + tamingCount, tamingCount, heroCount: alphaCount, spawnPos: place);
     }
 
     public void TestRemoveAllAnimal()

@@ -78,8 +78,10 @@ public sealed partial class UnitManager
 
     private void Request(AnimalGroup group)
     {
-        var origin = GetUnitBaseView(group.OwnerRvId)?.Position
-            ?? (group.Position == Vector3.Zero ? SpawnSearch.Find(group.AnimalId, group.PlayerSessionId, dicWildAnimal.Values) : group.Position);
+        var origin = GetUnitBaseView(group.OwnerRvId)?.Position ?? group.Position;
+        if (origin == Vector3.Zero)
+            origin = SpawnSearch.Find(group.AnimalId, group.PlayerSessionId, dicWildAnimal.Values);
+
         for (var index = 0; index < group.Count; index++)
         {
             var place = index;

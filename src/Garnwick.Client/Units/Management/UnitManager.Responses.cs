@@ -84,7 +84,8 @@ public sealed partial class UnitManager
         order.AddTargetCount);
 
     private void OnEquipmentSkill(EquipmentSkillResponse order) => GetUnitBaseView(order.AttackerRvId)?.ApplyEquipmentSkillPacket(
-        order.EquipmentId, order.DamageTargetType, order.TargetEnemy, order.TargetRadius, GetUnitBaseView(order.TargetRvId), order.Direction);
+        order.EquipmentId, order.DamageTargetType, order.TargetEnemy, order.TargetRadius, GetUnitBaseView(order.TargetRvId),
+        order.Direction);
 
     private void OnUpdateUnitStatus(UpdateUnitStatusResponse response)
     {

@@ -63,7 +63,8 @@ public sealed partial class UnitManager
         {
             animal.Position = new Vector3(response.SpawnPos?.PosX ?? 0, 0, response.SpawnPos?.PosZ ?? 0);
             animal.SetAnimalId(response.AnimalId);
-            Enlist(animal, GetUnitBaseView(response.OwnerRvId), response.IsCanTame, response.ListAttribute.Select(each => (UnitAttribute)each));
+            var attributes = response.ListAttribute.Select(each => (UnitAttribute)each);
+            Enlist(animal, GetUnitBaseView(response.OwnerRvId), response.IsCanTame, attributes);
         }
 
         animal.SetHealth(response.Health);

@@ -6,7 +6,9 @@ using Garnwick.Protocol;
 
 namespace Garnwick.Client.Units;
 
-/// <summary>Every unit of the room by its view id. The room's decisions reach the units through here, and their requests the room.</summary>
+/// <summary>
+/// Every unit of the room by its view id. The room's decisions reach the units through here, and their requests the room.
+/// </summary>
 public sealed partial class UnitManager : InGameSingleton<UnitManager>
 {
     /// <summary>The view id that stands for nobody.</summary>

@@ -9,7 +9,9 @@ using Garnwick.Protocol;
 
 namespace Garnwick.Client.Units;
 
-/// <summary>On the master client, keeps wild groups coming in the area where each druid stands, and clears away those left far behind.</summary>
+/// <summary>
+/// On the master client, keeps wild groups coming in the area where each druid stands, and clears away those left far behind.
+/// </summary>
 public sealed class AnimalSpawnManager : Component
 {
     private const float FarDistance = 30;

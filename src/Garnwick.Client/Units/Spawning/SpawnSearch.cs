@@ -25,14 +25,16 @@ internal static class SpawnSearch
     public static Vector3 Find(int animalId, int playerSessionId, IReadOnlyCollection<UnitBaseView> wildAnimals)
     {
         var game = GameManager.Instance;
-        var centre = game?.DictPlayerObject.GetValueOrDefault((ulong)playerSessionId).OrNull()?.Position ?? game?.Player?.Position ?? default;
+        var centre = game?.DictPlayerObject.GetValueOrDefault((ulong)playerSessionId).OrNull()?.Position
+            ?? game?.Player?.Position ?? default;
         var heading = CameraController.Instance?.TransformDirectionFromCamera(TouchPad.Instance?.Direction ?? default) ?? default;
         var misses = 0;
         for (var tries = 0; ; tries++)
         {
-            var spot = centre + (tries < TriesAhead && heading != Vector3.Zero
-                ? Rotations.Yaw(Dice.Range(-AheadDegrees, AheadDegrees)).Rotate(heading) * Dice.Range(Nearest, Farthest + (FartherPerTry * tries))
-                : Dice.OnUnitCircle().ToWorld() * Dice.Range(Nearest, Farthest));
+            var (direction, farthest) = tries < TriesAhead && heading != Vector3.Zero
+                ? (Rotations.Yaw(Dice.Range(-AheadDegrees, AheadDegrees)).Rotate(heading), Farthest + (FartherPerTry * tries))
+                : (Dice.OnUnitCircle().ToWorld(), Farthest);
+            var spot = centre + (direction * Dice.Range(Nearest, farthest));
             if (tries < TriesSpaced && wildAnimals.Any(animal => animal.Position.IsWithin(Spacing, spot)))
                 continue;
 

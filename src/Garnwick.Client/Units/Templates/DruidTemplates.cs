@@ -30,7 +30,8 @@ public static class DruidTemplates
     {
         var druid = UnitTemplates.BuildRoot(Player, Radius, new UnitTint());
         var steps = new FootStepPtcl(
-            druid.AddParticles(CommonLooks.DirtStep, playsOnEnable: false), druid.AddParticles(CommonLooks.GrassStep, playsOnEnable: false));
+            druid.AddParticles(CommonLooks.DirtStep, playsOnEnable: false),
+            druid.AddParticles(CommonLooks.GrassStep, playsOnEnable: false));
         AddDruid(druid, "Druid", new DruidBehaviour(), druid.Add(steps));
         druid.Require<Body>().Mass = Mass;
         druid.AddSenses(Radius, UnitLayerType.Player);
@@ -96,7 +97,8 @@ public static class DruidTemplates
     private static EquipmentObject Ember(string side)
     {
         var glow = new SceneObject("Ember") { LocalScale = new Vector3(2.2f) };
-        glow.Add(new SpriteRenderer { Sprite = UnitArt.Get("unit_glow"), Color = Color.Hex(0xFF7A2E, 0.45f), IsAdditive = true, Order = -1 });
+        glow.Add(
+            new SpriteRenderer { Sprite = UnitArt.Get("unit_glow"), Color = Color.Hex(0xFF7A2E, 0.45f), IsAdditive = true, Order = -1 });
         return new EquipmentObject(glow, "Pivot/Druid/Druid_" + side) { LocalPosition = Vector3.UnitY * 0.8f };
     }
 
@@ -107,9 +109,10 @@ public static class DruidTemplates
         {
             Layer = MapLayers.Minimap,
             LocalRotation = Rotations.Yaw(CameraRig.Yaw),
-            LocalScale = new Vector3(6),
+            LocalScale = new Vector3(8),
         });
-        var picture = icon.Add(new SpriteRenderer { Sprite = UnitArt.Get("unit_map_player"), Facing = Facing.Ground, SortLayer = SortLayer.Glow, Order = 10 });
+        var picture = icon.Add(
+            new SpriteRenderer { Sprite = UnitArt.Get("unit_map_player"), Facing = Facing.Ground, SortLayer = SortLayer.Glow, Order = 10 });
         druid.Add(new DruidView(body)
         {
             Pivot = druid.AddPivot(body),
@@ -121,7 +124,7 @@ public static class DruidTemplates
         druid.Add(new TempDruidController());
 
         var light = druid.AddChild("Light");
-        light.Add(new PointLight { Radius = 9, InnerRadius = 2.5f });
+        light.Add(new PointLight { Radius = 7, InnerRadius = 1.5f });
         light.Add(new DayDruidLightColorHelper());
     }
 }

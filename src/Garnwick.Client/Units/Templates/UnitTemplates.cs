@@ -92,10 +92,12 @@ public static class UnitTemplates
     internal static void AddSenses(this SceneObject unit, float radius, UnitLayerType side, float? sightRadius = null)
     {
         var layer = UnitLayers.Of(side);
-        unit.AddChild(new SceneObject(UnitBaseBehaviour.TriggerName) { Layer = layer }).Add(new CircleCollider { Radius = radius, IsTrigger = true });
+        unit.AddChild(new SceneObject(UnitBaseBehaviour.TriggerName) { Layer = layer })
+            .Add(new CircleCollider { Radius = radius, IsTrigger = true });
 
         var sight = unit.AddChild(new SceneObject(nameof(TargetFinder)) { Layer = layer, LocalRotation = Rotations.Yaw(CameraRig.Yaw) });
-        sight.Add<Collider>(sightRadius is { } round ? Sensor(round) : new BoxCollider { Size = SightSize, IsTrigger = true, IsDetectable = false });
+        sight.Add<Collider>(
+            sightRadius is { } round ? Sensor(round) : new BoxCollider { Size = SightSize, IsTrigger = true, IsDetectable = false });
         sight.Add(new TargetFinder(sightRadius ?? SightSize.Y / 2));
     }
 

@@ -22,7 +22,8 @@ public partial class UnitBaseView
         return attackTime.Seconds;
 
         static bool IsAttack(AnimationClip clip) =>
-            clip.Name.Contains("atk", StringComparison.OrdinalIgnoreCase) || clip.Name.Contains("attack", StringComparison.OrdinalIgnoreCase);
+            clip.Name.Contains("atk", StringComparison.OrdinalIgnoreCase)
+                || clip.Name.Contains("attack", StringComparison.OrdinalIgnoreCase);
     }
 
     public void SetAttackTrigger()

@@ -50,7 +50,8 @@ public partial class UnitBaseView
         Object.GetAllInChildren<ParticleObject>().ForEach(effect => effect.ReleaseObject());
     }
 
-    public EquipmentSkillObjectHelper? GetEquipmentSkillObjectHelper(int buffId) => EquipmentSkillObjects().Find(each => each.BuffId == buffId);
+    public EquipmentSkillObjectHelper? GetEquipmentSkillObjectHelper(int buffId) =>
+        EquipmentSkillObjects().Find(each => each.BuffId == buffId);
 
     protected virtual void OnDead()
     {

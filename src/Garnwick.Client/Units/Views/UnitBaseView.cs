@@ -127,7 +127,9 @@ public partial class UnitBaseView : RealTimeBehaviour
 
     public virtual void UpdateAttribute(UnitBaseBehaviour behaviour) => Animator.Speed = behaviour.IsHeld && !IsDown ? 0 : 1;
 
-    /// <summary>Even a forced change leaves a fallen unit down. An unforced one never interrupts an action for standing or walking.</summary>
+    /// <summary>
+    /// Even a forced change leaves a fallen unit down. An unforced one never interrupts an action for standing or walking.
+    /// </summary>
     public void ChangeState(UnitState changeState, bool isForce = false)
     {
         if (isForce ? !IsDown : changeState is not (UnitState.Idle or UnitState.Move) || State is UnitState.Idle or UnitState.Move)

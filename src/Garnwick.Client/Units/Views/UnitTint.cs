@@ -66,7 +66,9 @@ public sealed class UnitTint : Component
         sinceArrival += Time.RealDelta;
         isAtRest = sinceHit >= FlashDelay + FlashSeconds && sinceArrival >= GrowSeconds;
 
-        var color = sinceHit < FlashDelay ? basicColor : Color.Lerp(HitColor, basicColor, Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds));
+        var color = sinceHit < FlashDelay
+            ? basicColor
+            : Color.Lerp(HitColor, basicColor, Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds));
         figure.Tint = color.WithAlpha(color.A * opacity) * Wash;
 
         var squash = sinceHit < FlinchSeconds ? FlinchDepth * MathF.Sin(sinceHit / FlinchSeconds * MathF.PI) : 0;

@@ -67,6 +67,8 @@ public sealed class HerdScenario : Scenario
     private static float DeepestOverlap()
     {
         var herd = Herd;
-        return herd.SelectMany((a, i) => herd.Skip(i + 1).Select(b => 1 - (Vector3.Distance(a.Position, b.Position) / (a.Radius + b.Radius)))).Max();
+        return herd.SelectMany((a, i) => herd.Skip(i + 1).Select(b => Overlap(a, b))).Max();
+
+        static float Overlap(AnimalView a, AnimalView b) => 1 - (Vector3.Distance(a.Position, b.Position) / (a.Radius + b.Radius));
     }
 }

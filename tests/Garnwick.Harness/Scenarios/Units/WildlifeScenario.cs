@@ -28,7 +28,9 @@ public sealed class WildlifeScenario : Scenario
         p.Step("packs appear out of sight once the druid is in the meadow");
         p.Walk(Travel.Druid, Beside(new(-1.5f, 14)));
         p.WaitUntil(() => arrivals.Count >= 8);
-        p.Expect(arrivals.TrueForAll(each => each is { IsSeen: false, Distance: > 18 and < 36 }), $"arrivals {string.Join(", ", arrivals)}");
+        p.Expect(
+            arrivals.TrueForAll(each => each is { IsSeen: false, Distance: > 18 and < 36 }), $"arrivals {string.Join(", ", arrivals)}");
+        p.Expect(!units.UnitWildAnimalList.Exists(animal => MapManager.Instance.IsHaveColliderTile(animal.Position)));
 
         p.Step("they roam, each pack together");
         var starts = units.UnitWildAnimalList.ToDictionary(animal => animal, animal => animal.Position);

@@ -50,9 +50,11 @@ public sealed class DruidEquipment(Rig body, SceneObject relicPivot) : Component
 
     public void ChangeHood(string spriteName) => ChangeBothSides("hood", spriteName);
 
-    public void ChangeMask(string spriteName) => (maskLeft.Sprite, maskRight.Sprite) = (Find(spriteName + "_left"), Find(spriteName + "_right"));
+    public void ChangeMask(string spriteName) =>
+        (maskLeft.Sprite, maskRight.Sprite) = (Find(spriteName + "_left"), Find(spriteName + "_right"));
 
-    public void GetMaskObject(out SceneObject leftMask, out SceneObject rightMask) => (leftMask, rightMask) = (maskLeft.Object, maskRight.Object);
+    public void GetMaskObject(out SceneObject leftMask, out SceneObject rightMask) =>
+        (leftMask, rightMask) = (maskLeft.Object, maskRight.Object);
 
     /// <param name="sign">1 for a figure that faces left, -1 for a mirrored one.</param>
     public void ShowFacing(int sign)

@@ -9,7 +9,9 @@ public sealed record EquipmentObject(SceneObject Part, string Path = "Pivot/Drui
 {
     public Vector3 LocalPosition { get; init; }
 
-    /// <summary>When the part hangs on an object of this name, the outfit which that object shows picks one of <see cref="Options"/>.</summary>
+    /// <summary>
+    /// When the part hangs on an object of this name, the outfit which that object shows picks one of <see cref="Options"/>.
+    /// </summary>
     public string OptionName { get; init; } = "";
 
     /// <summary>Other places, by outfit: the second word of the sprite's name.</summary>
