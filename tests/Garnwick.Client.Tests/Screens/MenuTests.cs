@@ -1,9 +1,11 @@
 using System.Globalization;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Menus;
 using Garnwick.Client.Screens.Shop;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.User;
@@ -53,6 +55,22 @@ public sealed class MenuTests : ManagerTest
     {
         Assert.Null(WebPages.Page(address));
         Assert.Null(WebPages.Draft(address, "", ""));
+    }
+
+    [Fact]
+    public void APackageShopListsEachProductOnceInOrderWithItsContents()
+    {
+        const int Mount = 22001, NoAds = 12001, Unknown = 1;
+        Connect();
+        var pressed = new List<int>();
+        var shelf = new ShopContentPanel((int)EShopInfoKey.emotion_shop, [NoAds, Unknown, Mount, NoAds], pressed.Add);
+
+        var packages = shelf.Children.Select(child => child.Get<ShopPackageSlot>()).OfType<ShopPackageSlot>().ToList();
+        packages[0].OnClickPurchase();
+
+        Assert.Equal([Mount, NoAds], packages.Select(package => package.ShopProductId));
+        Assert.Equal(24001, packages[0].Object.GetInChildren<ItemSlot>(includeInactive: true)?.ItemId);
+        Assert.Equal([Mount], pressed);
     }
 
     [Fact]
