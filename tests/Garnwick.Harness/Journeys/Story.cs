@@ -1,4 +1,5 @@
 using Garnwick.Client.Tutorial;
+using Garnwick.Client.World.Timelines;
 using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Journeys;
@@ -17,6 +18,7 @@ public static class Story
             p.Wait(0.2f);
             p.Tap(Overlay.Area.Center);
             p.WaitUntil(() => scripts.tutorialMessenger.IsEnd);
+            p.Frames(3);
             if (shot is not null && line == first)
                 p.Shot(shot);
             p.Tap(Overlay.Area.Center);
@@ -24,5 +26,20 @@ public static class Story
         }
 
         return first;
+    }
+
+    /// <summary>Waits for a cut-scene and sits through it, with a picture at each of the given seconds.</summary>
+    public static void WatchCutScene(this Player p, params float[] moments)
+    {
+        var timelines = TimelineManager.Required;
+        p.WaitUntil(() => timelines.currPlayingPlayableDirector is not null);
+        var director = timelines.currPlayingPlayableDirector!;
+        foreach (var moment in moments)
+        {
+            p.WaitUntil(() => director.Elapsed >= moment, director.Duration);
+            p.Shot($"at {moment} s");
+        }
+
+        p.WaitUntil(() => !director.IsPlaying, director.Duration);
     }
 }

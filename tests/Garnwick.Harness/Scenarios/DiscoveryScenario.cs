@@ -1,0 +1,65 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Guide;
+using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Timelines;
+using Garnwick.Core.Tables;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>The guide leads to a waypoint and on to the Cockatrice, whose cut-scene plays once per save.</summary>
+public sealed class DiscoveryScenario : Scenario
+{
+    private static string Goal => TableDataCustom.PlayGuide[Stage.Find<PlayGuideManager>()!.currentGuideIndex].PlayGuideTypeId;
+
+    private static Vector3 Arch => TimelineManager.Required.GetPlayableDirectorTransform(TimelineManager.DiscoveryCockatrice)!.Position;
+
+    public override Action<Player>[] Restarts => [AfterRestart];
+
+    public override void Play(Player p)
+    {
+        p.Step("with the meadow's trials won, the guide points at a waypoint");
+        p.StartInVillage();
+        UserManager.Instance.WorldEventInfo(1, null);
+        foreach (var id in (int[])[1, 2])
+        {
+            UserManager.Instance.StartWorldEvent(id, 1, null);
+            UserManager.Instance.EndWorldEvent(id, 1, isClear: true, null);
+        }
+
+        WorldManager.Instance.LoadWorld(Travel.Field);
+        p.WaitForWorld(Travel.Field);
+        Stage.Find<AnimalSpawnManager>()?.Object.Destroy();
+        var gate = MapManager.Instance.GetFastMoveDictionary()[2].Position;
+        p.Approach(gate, distance: 10);
+        p.Wait(2);
+        p.ExpectEqual("2", Goal);
+
+        p.Step("the waypoint opens within eight units, and the guide moves on");
+        p.Walk(Travel.Druid, gate, closeEnough: 7.5f);
+        p.WaitUntil(() => Goal == TimelineManager.DiscoveryCockatrice, 1);
+        p.Wait(1.5f);
+
+        p.Step("the Cockatrice shows itself");
+        p.Approach(Arch, distance: 9);
+        p.Steer(() => Vector2.UnitY, () => Time.Scale == 0);
+        p.WatchCutScene(1.65f, 2, 3.5f, 5.95f, 7.9f);
+        p.ExpectEqual(3001, p.ReadScript("afterwards"));
+        p.WaitUntil(() => Goal == "3");
+        p.Wait(1.5f);
+    }
+
+    private static void AfterRestart(Player p)
+    {
+        p.Step("it does not come again");
+        p.ReachVillage();
+        WorldManager.Instance.LoadWorld(Travel.Field);
+        p.WaitForWorld(Travel.Field);
+        p.Approach(Arch, distance: 2);
+        p.Wait(1);
+        p.Expect(Time.Scale == 1 && TimelineManager.Required.currPlayingPlayableDirector is null);
+    }
+}

@@ -1,0 +1,177 @@
+using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
+using Garnwick.Client.World.Guide;
+using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Client.World.Timelines;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+using Garnwick.Protocol;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>One event of each kind is won, two are lost first, and all that they paid is there after a restart.</summary>
+public sealed class WorldEventsScenario : Scenario
+{
+    private const int TimeAttack = 1;
+    private const int Protect = 2;
+    private const int Survival = 3;
+    private const int EliteArena = 4;
+    private const int HeroArena = 5;
+    private const int BossArena = 10;
+    private const int Squirrel = 50005;
+    private const int ForestStone = 10011;
+    private const int EmberStone = 10014;
+
+    private static readonly int[] Won = [TimeAttack, Protect, Survival, EliteArena, HeroArena, BossArena];
+
+    public override Action<Player>[] Restarts => [AfterRestart];
+
+    public override void Play(Player p)
+    {
+        p.Step("the guide names the first trial");
+        p.StartIn(Travel.Field, save => save.Champions());
+        p.WaitUntil(() => Stage.Find<PlayGuideManager>()?.Target == Trials.Site(TimeAttack).TriggerTrans);
+        p.Wait(1);
+
+        LoseTimeAttack(p);
+        WinTimeAttack(p);
+        LoseAndWinProtect(p);
+
+        p.Step("survival");
+        p.StartTrial(Survival);
+        p.Wait(15);
+        p.Shot("holding out");
+        p.FightTrial(Survival);
+        p.AcceptResult();
+        p.CollectRewards();
+        p.ExpectEqual(351, p.ReadScript());
+
+        p.Step("the elite arena pays a rune stone");
+        p.ExpectEqual(2001, p.StartTrial(EliteArena, "a stone on its pedestal"));
+        p.FightTrial(EliteArena);
+        p.AcceptResult();
+        p.ExpectEqual(2051, p.ReadScript());
+
+        p.Step("the hero arena");
+        p.StartTrial(HeroArena);
+        p.FightTrial(HeroArena);
+        p.AcceptResult();
+        p.CollectRewards();
+        p.ReadScript();
+
+        WinBossArena(p);
+        p.Remember("diamonds", ItemManager.Instance.GetTotalDiamond());
+    }
+
+    private static void LoseTimeAttack(Player p)
+    {
+        p.Step("leaving the ring loses it");
+        p.ExpectEqual(101, p.StartTrial(TimeAttack, "the offer"));
+        p.Wait(1.2f);
+        p.Shot("count-down");
+        var verdicts = new List<int>();
+        RealTimeEventManager.Instance.worldEventqHelper.OnWorldEventResultResponseEvent += result => verdicts.Add(result.Result.ErrorCode);
+        p.Wait(2.2f);
+        p.Steer(() => -Vector2.UnitY, () => verdicts.Count > 0);
+        p.WaitFor<WorldEventResultPanel>();
+        p.Wait(1);
+        p.Shot("defeat");
+        p.Expect(verdicts is [(int)ErrorCode.WorldEventFailed_OutRange]);
+        p.Expect(Stage.FindAll<AnimalView>().TrueForAll(animal => animal.IsOnPlayerSide || animal.IsDisappearing), "its animals to be gone");
+        p.WaitUntil(() => Stage.Find<WorldEventResultPanel>() is null);
+
+        p.Step("it cannot be started while it cools down");
+        p.Walk(Travel.Druid, Trials.Site(TimeAttack).Position, closeEnough: 1.2f);
+        p.Press("Interact");
+        p.Wait(0.5f);
+        p.Expect(Time.Scale == 1 && !Trials.Site(TimeAttack).IsStarted, "the press to be ignored");
+    }
+
+    private static void WinTimeAttack(Player p)
+    {
+        p.Step("the time attack counts its kills");
+        p.Wait(15);
+        p.StartTrial(TimeAttack);
+        p.WaitUntil(() => p.Sees("0/12"));
+        p.WaitUntil(() => p.Sees("4/12"), 30);
+
+        p.Step("and pays");
+        var diamonds = ItemManager.Instance.GetTotalDiamond();
+        p.FightTrial(TimeAttack);
+        p.AcceptResult("cleared");
+        p.CollectRewards();
+        p.ExpectEqual(151, p.ReadScript("the old druid"));
+        p.ExpectEqual(diamonds + 15, ItemManager.Instance.GetTotalDiamond());
+        p.WaitUntil(() => Stage.Find<PlayGuideManager>()?.Target == Trials.Site(Protect).TriggerTrans);
+        p.Wait(1);
+    }
+
+    private static void LoseAndWinProtect(Player p)
+    {
+        p.Step("all are saved, but time runs out on the way back");
+        SaveSquirrels(p);
+        p.Shot("the way back");
+        p.SkipTime(TimeSpan.FromMinutes(3));
+        p.WaitUntil(() => !Trials.Site(Protect).IsStarted);
+        p.Expect(!Trials.IsCleared(Protect));
+        p.Wait(16);
+
+        p.Step("the second try is won in the circle");
+        SaveSquirrels(p);
+        p.Walk(Travel.Druid, Trials.Site(Protect).Position, closeEnough: 1.2f);
+        p.AcceptResult();
+        p.ExpectEqual(251, p.ReadScript());
+    }
+
+    private static void SaveSquirrels(Player p)
+    {
+        var site = Trials.Site(Protect);
+        p.StartTrial(Protect);
+        p.Wait(4);
+        p.Walk(Travel.Druid, site.Position + ViewAxes.Offset(0, -8));
+        foreach (var saved in (string[])["1/3", "2/3", "3/3"])
+        {
+            var squirrel = p.CallPack(Squirrel, 1, new Vector2(1, 1), tameable: 1)[0];
+            p.WaitUntil(() => squirrel.IsDown, 20);
+            p.Press("Protect");
+            p.WaitUntil(() => p.Sees(saved));
+        }
+
+        p.Wait(1.1f);
+        p.Expect(site.IsStarted, "the event to go on until the druid is back");
+    }
+
+    private static void WinBossArena(Player p)
+    {
+        p.Step("the boss arena wakes Ravezu");
+        p.StartTrial(BossArena);
+        p.Wait(8);
+        p.Shot("the mammoths");
+        p.FightTrial(BossArena);
+        p.AcceptResult();
+        p.WatchCutScene(3.2f, 4.8f, 8.5f);
+        p.Expect(Time.Scale == 0, "the game to stand still for the old druid");
+        p.ExpectEqual(3101, p.ReadScript("afterwards"));
+        p.Wait(2.5f);
+        p.Expect(Time.Scale == 1 && TimelineManager.Required.currPlayingPlayableDirector is null);
+    }
+
+    private static void AfterRestart(Player p)
+    {
+        p.Step("the rewards are kept");
+        p.ReachVillage();
+        p.ExpectEqual(p.Recall<long>("diamonds"), ItemManager.Instance.GetTotalDiamond());
+        p.Expect(ItemManager.Instance.GetCount(ForestStone) == 1 && ItemManager.Instance.GetCount(EmberStone) == 1);
+
+        p.Step("a won event offers nothing");
+        WorldManager.Instance.LoadWorld(Travel.Field);
+        p.WaitForWorld(Travel.Field);
+        p.Expect(Won.All(Trials.IsCleared));
+        p.Approach(Trials.Site(TimeAttack).Position, distance: 0);
+        p.Wait(1);
+        p.Expect(!p.CanPress("Interact"));
+    }
+}

@@ -1,0 +1,124 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.WorldMap;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Fog;
+using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Core.Tables;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+using Garnwick.RoomServer.Tables;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>The world map in the village and in the field, and a fast move between two waypoints.</summary>
+public sealed class WorldMapScenario : Scenario
+{
+    private static MapViewport View => WorldMapPanel.Required.View;
+
+    public override void Play(Player p)
+    {
+        p.Step("the village map");
+        p.StartInVillage(save => save.Exactly(ItemManager.Gold, 300).Hero(51001).Give(50002, 2));
+        p.Press("Minimap");
+        p.WaitUntil(() => p.Sees(Localized.Text("WORLDMAP_LEGEND_HEROES")));
+        p.Wait(0.6f);
+        p.Shot("open");
+        p.Press("LegendToggle");
+        p.Press("WorldMapPanel/Close");
+
+        p.Step("fog clears where the druid walks");
+        WorldManager.Instance.LoadWorld(Travel.Field);
+        p.WaitForWorld(Travel.Field);
+        Stage.Find<AnimalSpawnManager>()?.Object.Destroy();
+        var trial = Trials.Site(1).Position;
+        p.Expect(!FogOfWarEffect.IsVisibleInMap(trial));
+        p.Walk(Travel.Druid, MapManager.Instance.GetPlayerSpawnPos() + ViewAxes.Offset(-4, 20));
+        p.Walk(Travel.Druid, trial + ViewAxes.Offset(5, -2));
+        p.Expect(FogOfWarEffect.IsVisibleInMap(trial));
+
+        p.Step("the guide opens the map on its goal");
+        p.Press("PlayGuide");
+        p.Wait(0.5f);
+        p.Expect(Time.Scale == 0 && p.Sees("GuideIcon") && p.Sees("DruidIcon"));
+        p.Expect(!p.CanPress("Waypoint 1"), "no fast move away from a waypoint");
+        p.ExpectEqual(0, Preferences.GetInt(WorldMapLegend.Preference));
+        p.Press("LegendToggle");
+        p.Wait(0.5f);
+
+        DragAndZoom(p);
+        MoveFast(p);
+    }
+
+    private static Vector3 Gate(int key) => MapManager.Instance.GetFastMoveDictionary()[key].Position;
+
+    private static void SetPriceLevel(int key, int level)
+    {
+        TableDataCustom.FastMoveInfo[key].PriceItemValue = level;
+        var roomRow = TableDataCustom_RT.FastMoveInfo.GetData(key)!;
+        roomRow.GetType().GetProperty(nameof(roomRow.PriceItemValue))!.SetValue(roomRow, level);
+    }
+
+    private static void DragAndZoom(Player p)
+    {
+        p.Step("the wheel and the buttons zoom");
+        var opening = View.Scale;
+        p.TurnWheel(Overlay.Area.Center, 2);
+        p.Frames(2);
+        p.Expect(MathF.Abs(View.Scale - opening - 0.13f) < 0.001f, "two notches to zoom in by a level");
+        while (p.CanPress("ZoomIn"))
+        {
+            p.Press("ZoomIn");
+            p.Wait(0.4f);
+        }
+
+        p.ExpectEqual(MapViewport.TopLevel, View.Level);
+
+        p.Step("the map follows the finger");
+        var icon = p.WaitFor("DruidIcon");
+        var (before, pull) = (icon.Position.AsVector2(), new Vector2(200, -400));
+        p.Drag(Overlay.Area.Center, Overlay.Area.Center + pull);
+        p.Frames(2);
+        p.Expect(Vector2.Distance(before + pull, icon.Position.AsVector2()) < 5, "the icon to move with the finger");
+        p.Shot("dragged");
+        p.Back();
+        p.WaitUntil(() => Time.Scale == 1);
+    }
+
+    private static void MoveFast(Player p)
+    {
+        p.Step("a second waypoint is found");
+        SetPriceLevel(1, 100);
+        SetPriceLevel(2, 400);
+        p.Approach(Gate(2));
+        p.Walk(Travel.Druid, Gate(2), closeEnough: 2);
+        p.Press("Interact");
+        p.WaitFor("YouAreHere");
+        p.Wait(0.5f);
+        p.Expect(!p.CanPress("Waypoint 3"), "a waypoint under the fog to be out of reach");
+
+        p.Step("the way back costs the difference");
+        p.Press("Waypoint 1");
+        p.WaitFor("300");
+        p.Wait(0.5f);
+
+        p.Step("the party travels too");
+        p.Press("Travel");
+        p.WaitUntil(() => LoadingScreenManager.Instance.IsProgressShown);
+        p.WaitUntil(() => !LoadingScreenManager.Instance.IsProgressShown);
+        p.ExpectEqual(0, ItemManager.Instance.GetTotalGold());
+        p.Expect(Vector3.Distance(Travel.Druid.Position, Gate(1)) < 6);
+        p.Expect(Fights.Herd.Count == 3 && Fights.Herd.All(animal => Vector3.Distance(animal.Position, Gate(1)) < 14));
+
+        p.Step("without the gold there is no way");
+        p.Walk(Travel.Druid, Gate(1), closeEnough: 2);
+        p.Press("Interact");
+        p.Press("Waypoint 2");
+        p.Press("Travel");
+        p.WaitUntil(() => p.Sees(Localized.Text("ALERT_SYSTEM_NO_GOLD")));
+        p.Wait(0.4f);
+        p.Expect(WorldMapPanel.Instance is not null);
+    }
+}
