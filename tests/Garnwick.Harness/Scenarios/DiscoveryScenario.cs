@@ -1,5 +1,5 @@
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
-using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
@@ -22,17 +22,14 @@ public sealed class DiscoveryScenario : Scenario
     public override void Play(Player p)
     {
         p.Step("with the meadow's trials won, the guide points at a waypoint");
-        p.StartInVillage();
-        UserManager.Instance.WorldEventInfo(1, null);
+        p.StartIn(Travel.Field);
         foreach (var id in (int[])[1, 2])
         {
             UserManager.Instance.StartWorldEvent(id, 1, null);
             UserManager.Instance.EndWorldEvent(id, 1, isClear: true, null);
         }
 
-        WorldManager.Instance.LoadWorld(Travel.Field);
-        p.WaitForWorld(Travel.Field);
-        Stage.Find<AnimalSpawnManager>()?.Object.Destroy();
+        EventManager.Raise(eEvent.REFRESH_PLAYGUIDE);
         var gate = MapManager.Instance.GetFastMoveDictionary()[2].Position;
         p.Approach(gate, distance: 10);
         p.Wait(2);

@@ -34,6 +34,8 @@ public sealed class FieldObjectsScenario : Scenario
         p.Step("it is not lit without gold");
         p.Press("Interact");
         p.WaitFor(Localized.Text("ALERT_SYSTEM_NO_GOLD"));
+        p.Wait(0.6f);
+        p.Shot("refused");
         p.Press("OK");
         p.Expect(!fire.IsActive);
 
@@ -113,6 +115,8 @@ public sealed class FieldObjectsScenario : Scenario
         p.Walk(Travel.Druid, Well(1), closeEnough: 1.9f);
         p.Press("Interact");
         p.WaitFor(Localized.Text("POPUP_RETURN_VILLAGE_COOLTIME_ERROR"));
+        p.Wait(0.6f);
+        p.Shot("refused");
         p.Press("OK");
     }
 

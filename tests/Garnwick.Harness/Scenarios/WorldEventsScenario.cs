@@ -75,6 +75,8 @@ public sealed class WorldEventsScenario : Scenario
         var verdicts = new List<int>();
         RealTimeEventManager.Instance.worldEventqHelper.OnWorldEventResultResponseEvent += result => verdicts.Add(result.Result.ErrorCode);
         p.Wait(2.2f);
+        p.Walk(Travel.Druid, Trials.Site(TimeAttack).Position + ViewAxes.Offset(0, -9));
+        p.Shot("the rim");
         p.Steer(() => -Vector2.UnitY, () => verdicts.Count > 0);
         p.WaitFor<WorldEventResultPanel>();
         p.Wait(1);

@@ -9,7 +9,7 @@ namespace Garnwick.Client.Screens.WorldMap;
 public class WorldMapIcon : Widget
 {
     private const float ScreenScale = 0.7f;
-    private const float PictureScale = 1.3f;
+    private const float PictureScale = 1.6f;
 
     private readonly SceneObject transFollower;
     private readonly MapViewport view;
@@ -64,14 +64,14 @@ public sealed class WorldMapIconWayPoint(int teleportKey, SceneObject gate, MapV
     /// <summary>Pulses, and reports its key when it is pressed.</summary>
     public void StartBoingAction(Action<int> onTeleport)
     {
-        this.Area($"Waypoint {teleportKey}", () => onTeleport(teleportKey)).Sized(190).Clicking();
+        this.Area($"Waypoint {teleportKey}", () => onTeleport(teleportKey)).Sized(210).Clicking();
         Sway(Picture.TweenScale(1.3f, 0.6f));
     }
 
     public void SetActivePlayerPosition()
     {
-        var marker = this.Icon(SceneryArt.Sprite("map_druid"), 130).Named("YouAreHere").At(0, 110);
-        Sway(marker.TweenY(133, 0.4f));
+        var marker = this.Icon(SceneryArt.Sprite("map_druid"), 140).Named("YouAreHere").At(0, 130);
+        Sway(marker.TweenY(153, 0.4f));
     }
 
     private static void Sway(Tween tween) => tween.WithEase(Ease.InOutSine).Looping(backAndForth: true).InRealTime();

@@ -37,7 +37,7 @@ public sealed class WorldMapIconHelper_WorldEvent(int eventId, Sprite sprite, Sp
             && state.remainDateTime > GameTimeManager.Instance.GetNowTime()
             && MapManager.Instance.CurrentPlayingWorldEventId != eventId)
         {
-            var badge = icon.Label("", Styles.Outlined(56)).Named("CoolTime").At(0, -96);
+            var badge = icon.Label("", Styles.Outlined(56)).Named("CoolTime").At(0, -110);
             badge.Add(new WorldMapIconCoolTime(badge, state.remainDateTime));
         }
     }

@@ -21,6 +21,8 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
     private const float ZoomSeconds = 0.3f;
     private const int Finger = 0;
 
+    private static readonly Color GridColor = Inks.Cream.WithAlpha(0.1f);
+
     private readonly MapManager map = MapManager.Instance;
     private readonly Image rectWorldMap;
     private readonly Widget rectTransIconPivot;
@@ -40,7 +42,9 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         rectWorldMap = ground.Image(map.Picture).Named("Picture").Sized(View.PictureSide).Turned(MapViewport.Turn);
         rectTransIconPivot = rectWorldMap.Box("Icons").Fill();
         transMinimapFogImage = rectTransIconPivot.Image(fog?.minimapMask is { } mask ? Sprite.Whole(mask) : null).Named("Fog").Fill(-2);
+        AddGrid(transMinimapFogImage);
 
+        root.Icon(Skin.Get("map_compass"), 230).At(Anchor.TopRight, -Gap.Large, -310);
         root.Image(Skin.Beam).DockTop(198, -Gap.Tiny, -Gap.Tiny).Blocking();
         root.Ribbon(map.WorldData is { } world ? Localized.Text(world.Id) : "").At(Anchor.Top, 0, -Gap.Small);
         root.RoundButton("Close", Glyphs.Close, popup.CallCloseAction, Tone.Red).At(Anchor.TopRight, -Gap.Medium, -Gap.Small);
@@ -115,6 +119,18 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         (btnZoomIn.Interactable, btnZoomOut.Interactable) = (View.Level < MapViewport.TopLevel, View.Scale > MapViewport.ZoomOutLimit);
         foreach (var icon in rectTransIconPivot.Children.OfType<WorldMapIcon>())
             icon.Follow(View.Scale * Lens);
+    }
+
+    // Rules the fog like a chart, so that dragging over unknown land is seen to move it.
+    private static void AddGrid(Widget sheet)
+    {
+        const int Cells = 16;
+        for (var line = 0; line <= Cells; line++)
+        {
+            var share = (float)line / Cells;
+            sheet.Solid(GridColor).Sized(2, sheet.Height).CenteredOn(new Vector2(share, 0.5f));
+            sheet.Solid(GridColor).Sized(sheet.Width, 2).CenteredOn(new Vector2(0.5f, share));
+        }
     }
 
     private void AddWayPoint(int key, SceneObject gate)

@@ -19,8 +19,9 @@ internal static class WorldEventTemplate
     private const float OpenSpawnRadius = 8;
     private const int OpenSpawnPoints = 6;
 
-    private static readonly Color Runes = Color.Hex(0xFFD45E);
-    private static readonly AnimationState[] Pulse = [Loop("Idle", 2.2f, Swing(Circle, Channel.Opacity, 0.6f, 1))];
+    private static readonly Color Runes = Color.Hex(0xFFE9A0);
+    private static readonly Color Shade = Color.Hex(0x4B2D7A, 0.45f);
+    private static readonly AnimationState[] Pulse = [Loop("Idle", 2.2f, Swing(Circle, Channel.Opacity, 0.7f, 1))];
     private static readonly AnimationState[] Hover = [Loop("Idle", 2.4f, Swing(Stone, Channel.Y, 0, 0.14f))];
 
     private static readonly (float Right, float Up)[] Thickets = [(-1.5f, 3), (1.5f, 3), (-3.3f, 1.2f), (3.3f, 1.2f), (-3, -2), (3, -2)];
@@ -47,6 +48,7 @@ internal static class WorldEventTemplate
             AddPedestal(root, stone);
 
         var circle = root.AddChild("StartCircle");
+        circle.AddDecal("event_range", type.StartRange / 2, order: -11).Color = Shade;
         circle.AddDecal(Circle, type.StartRange / 2).Color = Runes;
         circle.Add(new PointLight { Color = Runes, Radius = 6, Intensity = 0.8f });
         circle.Add(new Animator(Pulse));
@@ -54,7 +56,7 @@ internal static class WorldEventTemplate
         var brambles = root.AddChild("Brambles");
         foreach (var (right, up) in Thickets)
         {
-            Stand(root, "Blooms", right, up).AddPivot().AddPart("event_blooms").Object.LocalScale = new Vector3(0.75f);
+            Stand(root, "Blooms", right, up).AddPivot().AddPart("event_blooms").Object.LocalScale = new Vector3(0.95f);
             Stand(brambles, "Bramble", right, up - 0.15f).AddPivot().AddPart("event_brambles");
         }
 

@@ -17,7 +17,6 @@ public sealed class DiamondOreManager : RoomObjectManager<DiamondOreManager, Dia
         base.OnCreate();
         EventManager.Listen(this, eEvent.DIAMOND_ORE_INTERACTION_ICON, OnVisit);
         room.OnDiamondOreGenerateResponseEvent += OnGenerated;
-        room.OnDiamondOreHitResponseEvent += OnHit;
         room.OnDiamondOreRemoveResponseEvent += OnRemoved;
     }
 
@@ -25,7 +24,6 @@ public sealed class DiamondOreManager : RoomObjectManager<DiamondOreManager, Dia
     {
         base.OnDestroy();
         room.OnDiamondOreGenerateResponseEvent -= OnGenerated;
-        room.OnDiamondOreHitResponseEvent -= OnHit;
         room.OnDiamondOreRemoveResponseEvent -= OnRemoved;
     }
 
@@ -42,12 +40,6 @@ public sealed class DiamondOreManager : RoomObjectManager<DiamondOreManager, Dia
     {
         if (!Placed.ContainsKey(answer.Guid) && WorldObjectPrefabsManager.Instance.TryGetDiamondOre(answer.OreId, out var template))
             Place(answer.Guid, template).SetDiamondInfo(answer.Guid, answer.OreId);
-    }
-
-    private void OnHit(DiamondOreHitResponse answer)
-    {
-        if (answer.Result is null or { ErrorCode: 0 })
-            Placed.GetValueOrDefault(answer.Guid)?.Apply(answer);
     }
 
     private void OnRemoved(DiamondOreRemoveResponse answer)

@@ -24,6 +24,7 @@ public sealed class DiamondOreObject : InteractionObject
     private static readonly (float Right, float Seconds)[] Shake =
         [(0.2f, 0.03f), (0.03f, 0.06f), (0.13f, 0.06f), (0.07f, 0.06f), (0.09f, 0.06f), (0, 0.03f)];
 
+    private readonly RealTimeDiamondOreHelper room = RealTimeEventManager.Instance.diamondOreHelper;
     private Sequence? sequence;
 
     public event Action? onInit;
@@ -50,8 +51,18 @@ public sealed class DiamondOreObject : InteractionObject
 
     public override void HitThisObject() => RealTimeDiamondOreHelper.SendDiamondOreHit(Guid);
 
-    public void Apply(DiamondOreHitResponse hit)
+    public void Vanish() => Object.FadeOut(FadeDelay, () => Object.Destroy());
+
+    // The last hit is answered after the ore's removal, so the ore has to listen for itself.
+    protected override void OnCreate() => room.OnDiamondOreHitResponseEvent += OnHit;
+
+    protected override void OnDestroy() => room.OnDiamondOreHitResponseEvent -= OnHit;
+
+    private void OnHit(DiamondOreHitResponse hit)
     {
+        if (hit.Guid != Guid || hit.Result is { ErrorCode: not 0 })
+            return;
+
         (health, healthMax) = (hit.Health, hit.HealthMax);
         foreach (var (index, piece) in arrDiamondObject.Index())
             piece.SetActive(healthMax > 0 && index * healthMax < health * arrDiamondObject.Length);
@@ -64,8 +75,6 @@ public sealed class DiamondOreObject : InteractionObject
         GameSoundManager.Instance.PlayMine();
         ptclHit?.Play();
     }
-
-    public void Vanish() => Object.FadeOut(FadeDelay, () => Object.Destroy());
 }
 
 /// <summary>The zone in which an ore offers its button.</summary>

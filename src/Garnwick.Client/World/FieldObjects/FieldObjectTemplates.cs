@@ -40,9 +40,10 @@ internal static class FieldObjectTemplates
     private static SceneObject Campfire(int id)
     {
         var root = new SceneObject("Campfire");
-        root.AddObstacle(0.55f);
+        root.AddObstacle(0.7f);
         root.AddMinimapIcon("map_campfire").Object.LocalScale *= 0.8f;
         var pivot = root.AddPivot();
+        pivot.LocalScale = new Vector3(1.3f);
         pivot.AddPart("campfire");
         var glow = pivot.AddGlow(FireLight, 1.4f, y: 0.5f);
         var flame = pivot.AddPart("campfire_flame", y: 0.1f, name: Flame);

@@ -17,6 +17,7 @@ public sealed class GuideMarkers
     {
         var rim = MapManager.Instance.MiniMapLength;
         var pointer = GuideArrowCanvasUI.BuildForMinimap(Glyphs.Star);
+        pointer.transGuide.LocalScale *= 1.4f;
         pointer.SetDist(rim);
         pointer.SetDisableDist(rim);
         var arrow = GuideArrowCanvasUI.Build();

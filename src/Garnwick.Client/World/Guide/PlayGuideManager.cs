@@ -12,8 +12,8 @@ namespace Garnwick.Client.World.Guide;
 /// <summary>The note on the play screen that names the next thing to do in this field. Pressing it shows the place on the map.</summary>
 public sealed class PlayGuideManager : Component
 {
-    private const float Width = 600;
-    private const float AwayX = -Width - Gap.Huge;
+    private const float WidestGoal = 620;
+    private const float AwayX = -900;
     private const float SlideSeconds = 0.7f;
 
     private static readonly Vector3 GatePingOffset = new(2.79f, 0, -3.2f);
@@ -25,11 +25,10 @@ public sealed class PlayGuideManager : Component
 
     private PlayGuideManager(Widget root)
     {
-        rectPanelPivot = root.Button("PlayGuide", Skin.Dark, OpenWorldMap).Clicking().Sized(Width, 150).At(Anchor.TopLeft, AwayX);
-        rectPanelPivot.Icon(SceneryArt.Sprite("guide_arrow"), 76).At(Anchor.Left, Gap.Medium);
-        rectPanelPivot.Label(Localized.Text("PLAYGUIDE_TITLE"), Styles.Outlined(32) with { Color = Inks.Gold })
-            .Fill(120, 10, Gap.Medium, 98).Aligned(Anchor.Left).OneLine();
-        textGuideContent = rectPanelPivot.Label("", Styles.LightSmall).Named("Goal").Fill(120, 48, Gap.Small, 8).Aligned(Anchor.TopLeft);
+        rectPanelPivot = root.Button("PlayGuide", Skin.Dark, OpenWorldMap).Clicking().At(Anchor.TopLeft, AwayX);
+        rectPanelPivot.AsRow(Gap.Small).Padded(Gap.Medium, Gap.Small + 2).Fitted();
+        rectPanelPivot.Label(Localized.Text("PLAYGUIDE_TITLE"), Styles.LightSmall with { Color = Inks.Gold });
+        textGuideContent = rectPanelPivot.Label("", Styles.LightSmall).Named("GuideGoal").OneLine();
     }
 
     /// <summary>The id of the step that is shown, or 0.</summary>
@@ -39,7 +38,7 @@ public sealed class PlayGuideManager : Component
 
     public static void AddTo(Widget hud)
     {
-        var root = hud.Box("Guide").Sized(Width, 150).At(Anchor.TopLeft, Gap.Medium, -156);
+        var root = hud.Box("Guide").At(Anchor.TopLeft, Gap.Medium, -296);
         root.Add(new PlayGuideManager(root));
     }
 
@@ -79,6 +78,7 @@ public sealed class PlayGuideManager : Component
         Slide(AwayX).OnComplete(() =>
         {
             textGuideContent.Text = Localized.Text(step.PlayGuideLangId);
+            textGuideContent.Width = MathF.Min(Label.Measure(textGuideContent.Text, textGuideContent.Style).X + Gap.Tiny, WidestGoal);
             PointAt(step.Target, step.Kind == PlayGuideType.FastMove ? GatePingOffset : default);
             Slide(0);
         });
