@@ -30,6 +30,7 @@ public sealed class DiscoveryScenario : Scenario
         }
 
         EventManager.Raise(eEvent.REFRESH_PLAYGUIDE);
+        p.Frames(2);
         var gate = MapManager.Instance.GetFastMoveDictionary()[2].Position;
         p.Approach(gate, distance: 10);
         p.Wait(2);
