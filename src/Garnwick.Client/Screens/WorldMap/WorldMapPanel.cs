@@ -21,7 +21,7 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
     private const float ZoomSeconds = 0.3f;
     private const int Finger = 0;
 
-    private static readonly Color GridColor = Inks.Cream.WithAlpha(0.1f);
+    private static readonly Color GridColor = Inks.Cream.WithAlpha(0.08f);
 
     private readonly MapManager map = MapManager.Instance;
     private readonly Image rectWorldMap;
@@ -128,8 +128,8 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         for (var line = 0; line <= Cells; line++)
         {
             var share = (float)line / Cells;
-            sheet.Solid(GridColor).Sized(2, sheet.Height).CenteredOn(new Vector2(share, 0.5f));
-            sheet.Solid(GridColor).Sized(sheet.Width, 2).CenteredOn(new Vector2(0.5f, share));
+            sheet.Solid(GridColor).Sized(4, sheet.Height).CenteredOn(new Vector2(share, 0.5f));
+            sheet.Solid(GridColor).Sized(sheet.Width, 4).CenteredOn(new Vector2(0.5f, share));
         }
     }
 

@@ -34,8 +34,8 @@ internal static class Discoveries
         };
         scene.AddTrigger(trigger, ArchReach).Position = site.Position;
 
-        var cut = new CutScene(scene, site.Key, site.Position, Cockatrice, ViewAxes.Offset(0.5f, 4));
-        cut.Film(end: 9.4f, pullBack: 8, ViewAxes.Offset(-0.5f, 0));
+        var cut = new CutScene(scene, site.Key, site.Position, Cockatrice, ViewAxes.Offset(0.3f, -0.3f));
+        cut.Film(end: 9.4f, pullBack: 6, ViewAxes.Offset(-0.3f, 0.5f));
         cut.Land(1.8f);
         cut.Act(2.6f, "Summon");
         cut.Roar(3);

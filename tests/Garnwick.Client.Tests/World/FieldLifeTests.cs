@@ -1,0 +1,124 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Tests.RealTime;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Events;
+using Garnwick.Client.World.FieldObjects;
+using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
+using Garnwick.Transport.Definitions;
+
+namespace Garnwick.Client.Tests.World;
+
+/// <summary>Events, campfires and ores in a real field, with answers that the shipped room and tables never give.</summary>
+public sealed class FieldLifeTests : RoomClientTest
+{
+    private static readonly string Id = new Guid(1, 0, 0, new byte[8]).ToString();
+
+    public FieldLifeTests()
+    {
+        TableDataCustom.ScriptsData = new();
+        TableDataCustom.DiamondOre[2].RewardType = DiamondOreObject.AdvertReward;
+        ClientCatalogue.Register();
+        WorldManager.Instance.LoadWorld("IngameWorld_001");
+        while (!WorldManager.Instance.IsLoadDone || GameManager.Instance is not { IsInit: true })
+        {
+            Assert.Empty(Errors);
+            Pump();
+        }
+
+        Pump(10);
+    }
+
+    private static SceneObject Druid => GameManager.Required.Player!;
+
+    [Fact]
+    public void AnEventRunsOnlyOnItsOwnConsentAndFailsOnceOutOfRange()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+
+        // A room that is busy with another event leaves the answers to the test.
+        RealTimeWorldEventHelper.SendWorldEventEnter(3);
+        AskToStart(trial);
+        Assert.False(trial.IsStarted);
+        Answer(trial, ErrorCode.Fatal);
+        Answer(trial, ErrorCode.Success);
+        Assert.False(trial.IsStarted);
+
+        AskToStart(trial);
+        Answer(trial, ErrorCode.Success);
+        Assert.True(trial.IsStarted);
+        Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
+        Druid.Position += new Vector3(13, 0, 0);
+        Pump(30);
+        Assert.Single(Sent(GamePacketId.WorldEventFailReq));
+    }
+
+    [Fact]
+    public void AStoneEventOpensWithTheLinesOfThePlayersNextStone()
+    {
+        var (plain, stone) = (TableDataCustom.WorldEventData[1], TableDataCustom.WorldEventData[7]);
+        foreach (var held in TableDataCustom.RaidInfo[59001].NeedItem!)
+        {
+            Trace.Add($"{WorldEventObject.OpeningScript(stone)}");
+            ItemManager.Instance.ReplaceData(new() { ItemId = held, Value = 1 });
+        }
+
+        Assert.Equal(["2001", "2101", "2201"], Trace.TakeLast(3));
+        Assert.Equal((101, -1), (WorldEventObject.OpeningScript(plain), WorldEventObject.OpeningScript(stone)));
+    }
+
+    [Fact]
+    public void ABurningFireShowsAllItsSecondsAndReportsTheDruidEveryTwo()
+    {
+        Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 75.5f });
+        Pump();
+        var fire = CampfireManager.Required.Placed[Id];
+        Assert.Equal("75s", fire.textLeftTime.Text);
+
+        fire.Position = Druid.Position + new Vector3(2, 0, 0);
+        Pump(250);
+        var reports = Sent(GamePacketId.CampfireUpdateReq);
+        Assert.Equal(2, reports.Count);
+        Assert.Equal([Druid.Require<RealTimeView>().RvId], CampfireUpdateRequest.Parser.ParseFrom(reports[1].AsSpan(VXDefine.SIZE_HEADER)).ListRvId);
+    }
+
+    [Fact]
+    public void AnAdvertOreIsMinedByItsButtonAndLosesPiecesWithItsHealth()
+    {
+        ItemManager.Instance.ReplaceData(new() { ItemId = Client.Foundation.Rules.GameStaticUtil.NoAdsItemId, Value = 1 });
+        Inject(GamePacketId.DiamondOreGenerateRes, new DiamondOreGenerateResponse { Guid = Id, OreId = 2 });
+        Pump();
+        var ore = DiamondOreManager.Required.Placed[Id];
+        ore.Position = Druid.Position + new Vector3(1.5f, 0, 0);
+        Pump(60);
+        Assert.Empty(Sent(GamePacketId.DiamondOreHitReq));
+
+        EventManager.Raise(eEvent.DIAMOND_ORE_SHOWADS);
+        Pump();
+        Assert.Equal(Id, DiamondOreHitRequest.Parser.ParseFrom(Assert.Single(Sent(GamePacketId.DiamondOreHitReq)).AsSpan(VXDefine.SIZE_HEADER)).Guid);
+
+        Inject(GamePacketId.DiamondOreHitRes, new DiamondOreHitResponse { Guid = Id, Health = 2, HealthMax = 5 });
+        Pump();
+        Assert.Equal([true, true, false, false, false], ore.arrDiamondObject.Select(piece => piece.IsActiveSelf));
+    }
+
+    private void AskToStart(WorldEventObject trial)
+    {
+        EventManager.Required.EventImmediatelyCall(eEvent.WORLD_EVENT_START_RES, trial.WorldEventId);
+        Pump();
+    }
+
+    private void Answer(WorldEventObject trial, ErrorCode code)
+    {
+        var answer = new WorldEventEnterResponse { EventId = trial.WorldEventId, Result = new() { ErrorCode = (int)code } };
+        Inject(GamePacketId.WorldEventEnterRes, answer);
+        Pump();
+    }
+}
