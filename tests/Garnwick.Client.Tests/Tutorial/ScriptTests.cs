@@ -75,7 +75,7 @@ public sealed class ScriptTests : ShippedTablesTest
     private static void AddRows(params int[] types)
     {
         foreach (var (index, type) in types.Index())
-            TableDataCustom.ScriptsData.Add(new() { Id = Script + index, Text_langId = "SCRIPT_151", Type = type, ObjectId = -1 });
+            TableDataCustom.ScriptsData.Add(Script + index, new() { Text_langId = "SCRIPT_151", Type = type, ObjectId = -1 });
     }
 
     private void Press()

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Tests.RealTime;
@@ -10,7 +11,6 @@ using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
-using Garnwick.Transport.Definitions;
 
 namespace Garnwick.Client.Tests.World;
 
@@ -86,13 +86,13 @@ public sealed class FieldLifeTests : RoomClientTest
         Pump(250);
         var reports = Sent(GamePacketId.CampfireUpdateReq);
         Assert.Equal(2, reports.Count);
-        Assert.Equal([Druid.Require<RealTimeView>().RvId], CampfireUpdateRequest.Parser.ParseFrom(reports[1].AsSpan(VXDefine.SIZE_HEADER)).ListRvId);
+        Assert.Equal([Druid.Require<RealTimeView>().RvId], CampfireUpdateRequest.Parser.ParseFrom(reports[1][4..]).ListRvId);
     }
 
     [Fact]
     public void AnAdvertOreIsMinedByItsButtonAndLosesPiecesWithItsHealth()
     {
-        ItemManager.Instance.ReplaceData(new() { ItemId = Client.Foundation.Rules.GameStaticUtil.NoAdsItemId, Value = 1 });
+        ItemManager.Instance.ReplaceData(new() { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
         Inject(GamePacketId.DiamondOreGenerateRes, new DiamondOreGenerateResponse { Guid = Id, OreId = 2 });
         Pump();
         var ore = DiamondOreManager.Required.Placed[Id];
@@ -102,7 +102,7 @@ public sealed class FieldLifeTests : RoomClientTest
 
         EventManager.Raise(eEvent.DIAMOND_ORE_SHOWADS);
         Pump();
-        Assert.Equal(Id, DiamondOreHitRequest.Parser.ParseFrom(Assert.Single(Sent(GamePacketId.DiamondOreHitReq)).AsSpan(VXDefine.SIZE_HEADER)).Guid);
+        Assert.Equal(Id, DiamondOreHitRequest.Parser.ParseFrom(Assert.Single(Sent(GamePacketId.DiamondOreHitReq))[4..]).Guid);
 
         Inject(GamePacketId.DiamondOreHitRes, new DiamondOreHitResponse { Guid = Id, Health = 2, HealthMax = 5 });
         Pump();

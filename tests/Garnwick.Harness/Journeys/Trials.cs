@@ -20,7 +20,7 @@ public static class Trials
         save.Hero(51025, level: 10).Hero(51027, level: 10).Hero(51028, level: 10).Wear(25005, level: 10).Wear(26005, level: 10).Wear(27005, level: 10);
 
     /// <summary>Puts the druid and its party a few steps below a place.</summary>
-    public static void Approach(this Player p, Vector3 place, float distance = 5)
+    public static void BringPartyTo(this Player p, Vector3 place, float distance = 5)
     {
         var shift = place + ViewAxes.Offset(0, -distance) - Travel.Druid.Position;
         Fights.Herd.ForEach(animal => animal.Position += shift);
@@ -31,7 +31,7 @@ public static class Trials
     /// <returns>The script that was played.</returns>
     public static int StartTrial(this Player p, int id, string? shot = null)
     {
-        p.Approach(Site(id).Position);
+        p.BringPartyTo(Site(id).Position);
         p.Walk(Travel.Druid, Site(id).Position, closeEnough: 1.2f);
         p.Wait(0.7f);
         if (shot is not null)

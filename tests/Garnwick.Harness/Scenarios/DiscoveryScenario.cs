@@ -32,7 +32,7 @@ public sealed class DiscoveryScenario : Scenario
         EventManager.Raise(eEvent.REFRESH_PLAYGUIDE);
         p.Frames(2);
         var gate = MapManager.Instance.GetFastMoveDictionary()[2].Position;
-        p.Approach(gate, distance: 10);
+        p.BringPartyTo(gate, distance: 10);
         p.Wait(2);
         p.ExpectEqual("2", Goal);
 
@@ -42,7 +42,7 @@ public sealed class DiscoveryScenario : Scenario
         p.Wait(1.5f);
 
         p.Step("the Cockatrice shows itself");
-        p.Approach(Arch, distance: 9);
+        p.BringPartyTo(Arch, distance: 9);
         p.Steer(() => Vector2.UnitY, () => Time.Scale == 0);
         p.WatchCutScene(1.65f, 2, 3.5f, 5.95f, 7.9f);
         p.ExpectEqual(3001, p.ReadScript("afterwards"));
@@ -56,7 +56,7 @@ public sealed class DiscoveryScenario : Scenario
         p.ReachVillage();
         WorldManager.Instance.LoadWorld(Travel.Field);
         p.WaitForWorld(Travel.Field);
-        p.Approach(Arch, distance: 2);
+        p.BringPartyTo(Arch, distance: 2);
         p.Wait(1);
         p.Expect(Time.Scale == 1 && TimelineManager.Required.currPlayingPlayableDirector is null);
     }

@@ -24,7 +24,7 @@ public sealed class FieldObjectsScenario : Scenario
     public override void Play(Player p)
     {
         p.Step("a campfire appears");
-        p.StartIn(Travel.Field, save => save.Exactly(ItemManager.Gold, 0));
+        p.StartIn(Travel.Field, save => save.SetCount(ItemManager.Gold, 0));
         p.WaitUntil(() => Campfire is not null, 50);
         var fire = Campfire!;
         WalkUpTo(p, fire.Position);
@@ -68,7 +68,7 @@ public sealed class FieldObjectsScenario : Scenario
 
     private static void WalkUpTo(Player p, Vector3 place)
     {
-        p.Approach(place, distance: 3.6f);
+        p.BringPartyTo(place, distance: 3.6f);
         p.Walk(Travel.Druid, place, closeEnough: 1.9f);
     }
 
@@ -98,7 +98,7 @@ public sealed class FieldObjectsScenario : Scenario
     private static void UseWell(Player p, CampfireObject fire)
     {
         p.Step("a burning fire stays however far the druid goes, until it burns out");
-        p.Approach(Well(1));
+        p.BringPartyTo(Well(1));
         p.Wait(7);
         p.Expect(fire.IsActive);
         p.WaitUntil(() => !fire.IsAlive(), 25);
@@ -125,7 +125,7 @@ public sealed class FieldObjectsScenario : Scenario
         p.Step("what is left far behind goes");
         p.WaitUntil(() => Campfire is not null && Ore(DiamondOre) is not null, 80);
         var (fire, ore) = (Campfire!, Ore(DiamondOre)!);
-        p.Approach(Well(0));
+        p.BringPartyTo(Well(0));
         p.WaitUntil(() => !fire.IsAlive() && !ore.IsAlive(), 8);
     }
 }

@@ -172,7 +172,7 @@ public sealed class WorldEventsScenario : Scenario
         WorldManager.Instance.LoadWorld(Travel.Field);
         p.WaitForWorld(Travel.Field);
         p.Expect(Won.All(Trials.IsCleared));
-        p.Approach(Trials.Site(TimeAttack).Position, distance: 0);
+        p.BringPartyTo(Trials.Site(TimeAttack).Position, distance: 0);
         p.Wait(1);
         p.Expect(!p.CanPress("Interact"));
     }

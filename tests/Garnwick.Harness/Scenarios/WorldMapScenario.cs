@@ -21,7 +21,7 @@ public sealed class WorldMapScenario : Scenario
     public override void Play(Player p)
     {
         p.Step("the village map");
-        p.StartInVillage(save => save.Exactly(ItemManager.Gold, 300).Hero(51001).Give(50002, 2));
+        p.StartInVillage(save => save.SetCount(ItemManager.Gold, 300).Hero(51001).Give(50002, 2));
         p.Press("Minimap");
         p.WaitUntil(() => p.Sees(Localized.Text("WORLDMAP_LEGEND_HEROES")));
         p.Wait(0.6f);
@@ -92,7 +92,7 @@ public sealed class WorldMapScenario : Scenario
         p.Step("a second waypoint is found");
         SetPriceLevel(1, 100);
         SetPriceLevel(2, 400);
-        p.Approach(Gate(2));
+        p.BringPartyTo(Gate(2));
         p.Walk(Travel.Druid, Gate(2), closeEnough: 2);
         p.Press("Interact");
         p.WaitFor("YouAreHere");
