@@ -9,6 +9,7 @@ using Garnwick.Client.World.FieldObjects;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
+using Garnwick.GameService.Records;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
@@ -25,9 +26,11 @@ public sealed class FieldLifeTests : RoomClientTest
         TableDataCustom.DiamondOre[2].RewardType = DiamondOreObject.AdvertReward;
         ClientCatalogue.Register();
         WorldManager.Instance.LoadWorld("IngameWorld_001");
+        var patience = System.Diagnostics.Stopwatch.StartNew();
         while (!WorldManager.Instance.IsLoadDone || GameManager.Instance is not { IsInit: true })
         {
             Assert.Empty(Errors);
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The field did not load.");
             Pump();
         }
 
@@ -66,7 +69,7 @@ public sealed class FieldLifeTests : RoomClientTest
         foreach (var held in TableDataCustom.RaidInfo[59001].NeedItem!)
         {
             Trace.Add($"{WorldEventObject.OpeningScript(stone)}");
-            ItemManager.Instance.ReplaceData(new() { ItemId = held, Value = 1 });
+            ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = held, Value = 1 });
         }
 
         Assert.Equal(["2001", "2101", "2201"], Trace.TakeLast(3));
@@ -92,7 +95,7 @@ public sealed class FieldLifeTests : RoomClientTest
     [Fact]
     public void AnAdvertOreIsMinedByItsButtonAndLosesPiecesWithItsHealth()
     {
-        ItemManager.Instance.ReplaceData(new() { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
+        ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
         Inject(GamePacketId.DiamondOreGenerateRes, new DiamondOreGenerateResponse { Guid = Id, OreId = 2 });
         Pump();
         var ore = DiamondOreManager.Required.Placed[Id];
