@@ -16,8 +16,9 @@ public static class Trials
     public static bool IsCleared(int id) => UserManager.Instance.GetWorldEventInfo(id) is { isClear: true };
 
     /// <summary>Heroes and gear that win every event of the field.</summary>
-    public static PreparedSave Champions(this PreparedSave save) =>
-        save.Hero(51025, level: 10).Hero(51027, level: 10).Hero(51028, level: 10).Wear(25005, level: 10).Wear(26005, level: 10).Wear(27005, level: 10);
+    public static PreparedSave Champions(this PreparedSave save) => save
+        .Hero(51025, level: 10).Hero(51027, level: 10).Hero(51028, level: 10)
+        .Wear(25005, level: 10).Wear(26005, level: 10).Wear(27005, level: 10);
 
     /// <summary>Puts the druid and its party a few steps below a place.</summary>
     public static void BringPartyTo(this Player p, Vector3 place, float distance = 5)

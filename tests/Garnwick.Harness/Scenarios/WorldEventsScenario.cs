@@ -81,7 +81,7 @@ public sealed class WorldEventsScenario : Scenario
         p.Wait(1);
         p.Shot("defeat");
         p.Expect(verdicts is [(int)ErrorCode.WorldEventFailed_OutRange]);
-        p.Expect(Stage.FindAll<AnimalView>().TrueForAll(animal => animal.IsOnPlayerSide || animal.IsDisappearing), "its animals to be gone");
+        p.Expect(Stage.FindAll<AnimalView>().TrueForAll(each => each.IsOnPlayerSide || each.IsDisappearing), "its animals to be gone");
         p.WaitUntil(() => Stage.Find<WorldEventResultPanel>() is null);
 
         p.Step("it cannot be started while it cools down");

@@ -26,7 +26,8 @@ public sealed class WorldMapLegend : Widget
             .Pin(Anchor.BottomLeft, Anchor.BottomRight, -Gap.Small);
         arrow = toggle.Icon(Glyphs.Right, 68).At(0, 6).Turned(180);
 
-        var list = this.Card().Fill(0, 0, -Gap.Large, 0).Blocking().AsColumn(Gap.Small, Anchor.Left).Padded(Gap.Large - Gap.Tiny, Gap.Medium);
+        var list = this.Card().Fill(0, 0, -Gap.Large, 0).Blocking().AsColumn(Gap.Small, Anchor.Left)
+            .Padded(Gap.Large - Gap.Tiny, Gap.Medium);
         foreach (var name in isVillage ? VillageIcons : FieldIcons)
         {
             var entry = list.Row(Gap.Small);

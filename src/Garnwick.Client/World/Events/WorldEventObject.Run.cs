@@ -76,7 +76,7 @@ public sealed partial class WorldEventObject
     {
         do
             yield return Wait.FixedStep;
-        while (Druid is not { } druid || Vector3.Distance(druid.Position, Position) <= MathF.Abs(tableEventType.EventRange));
+        while (DistanceToDruid() <= MathF.Abs(tableEventType.EventRange));
 
         RealTimeWorldEventHelper.SendWorldEventFailed(WorldEventId);
     }
@@ -85,10 +85,12 @@ public sealed partial class WorldEventObject
     {
         do
             yield return Wait.Seconds(1);
-        while (!isTamingComplete || Druid is not { } druid || Vector3.Distance(druid.Position, objTrigger.Position) >= tableEventType.StartRange);
+        while (!isTamingComplete || DistanceToDruid() >= tableEventType.StartRange);
 
         RealTimeWorldEventHelper.SendWorldEventEndCheck(WorldEventId);
     }
+
+    private float DistanceToDruid() => Vector3.Distance(Druid?.Position ?? Position, Position);
 
     private void OnProgress(WorldEventUpdateData progress)
     {

@@ -11,7 +11,6 @@ public sealed class WorldEventSpawner(
     TDataWorldEventData worldEventData, TDataWorldEventType worldEventType, Vector3 centre, IEnumerable<SceneObject?> spawnPoints)
 {
     private const int NoCap = -1;
-    private const int Nobody = -1;
 
     private readonly Vector3[] arrSpawnPosition = [.. spawnPoints.OfType<SceneObject>().Select(point => point.Position)];
     private readonly List<int> listSpawnedAnimalRvId = [];
@@ -34,7 +33,11 @@ public sealed class WorldEventSpawner(
             return;
 
         foreach (var (animalId, count) in (worldEventData.TargetId ?? []).Zip(worldEventData.TargetValue ?? []))
-            UnitManager.Required.GenerateGroup(animalId, count, 0, Nobody, Nobody, 0, OnSpawned, ChoosePosition(), UnitAttribute.WorldEvent);
+        {
+            UnitManager.Required.GenerateGroup(
+                animalId, count, onGenerateCallback: OnSpawned, spawnPos: ChoosePosition(), arrAttribute: UnitAttribute.WorldEvent);
+        }
+
         regenerateTime = worldEventData.RegenerationTime;
     }
 

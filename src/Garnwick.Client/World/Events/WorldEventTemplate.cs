@@ -37,7 +37,8 @@ internal static class WorldEventTemplate
     /// <returns>Null for an id that the tables lack.</returns>
     public static SceneObject? Build(int id)
     {
-        if (TableDataCustom.WorldEventData.Find(id) is not { } row || TableDataCustom.WorldEventType.Find(row.WorldEventType) is not { } type)
+        var row = TableDataCustom.WorldEventData.Find(id);
+        if (row is null || TableDataCustom.WorldEventType.Find(row.WorldEventType) is not { } type)
             return null;
 
         var root = new SceneObject($"Event {id}");

@@ -52,7 +52,8 @@ internal static class FieldObjectTemplates
         var warmth = root.AddChild("Warmth");
         warmth.Add(new PointLight { Color = FireLight, Radius = WarmthRadius * 2 });
         warmth.AddDecal("event_range", WarmthRadius / 2).Color = FireLight.WithAlpha(0.2f);
-        warmth.AddParticles(Recipes.Motes("twinkle", Tints.Amber, 6, 0.4f, 0.3f) + Recipes.Motes("plus", Tints.Mint, 3, WarmthRadius * 0.8f));
+        warmth.AddParticles(Recipes.Motes("twinkle", Tints.Amber, 6, 0.4f, 0.3f));
+        warmth.AddParticles(Recipes.Motes("plus", Tints.Mint, 3, WarmthRadius * 0.8f));
 
         var zone = root.AddTrigger(new CampfireObjectInteractionUIHelper { TriggerType = eEvent.CAMPFIRE_INTERACTION_ICON }, Reach).Object;
         zone.AddPrompt(eEvent.CAMPFIRE_INTERACTION_ICON, eEvent.CAMPFIRE_ACTIVE).CampfireId = id;

@@ -46,8 +46,11 @@ public sealed class GuideMarkers
         var ring = ping.AddMinimapIcon("guide_ring");
         (ring.Color, ring.SortLayer) = (Inks.Gold, SortLayer.Glow);
         Stage.Add(ping);
-        Tween.Run(ping, 1.2f, share => (ring.Object.LocalScale, ring.Alpha) = (new Vector3(PingScale * (0.4f + share)), 1 - (share * share)))
-            .Looping();
+        Tween.Run(ping, 1.2f, share =>
+        {
+            ring.Object.LocalScale = new Vector3(PingScale * (0.4f + share));
+            ring.Alpha = 1 - (share * share);
+        }).Looping();
         return ping;
     }
 }

@@ -50,7 +50,8 @@ public sealed class PlayGuideManager : Component
     }
 
     // The way on is only in the way during a trial or a cut-scene.
-    protected override void OnUpdate() => markers?.SetVisible(MapManager.Instance.CurrentPlayingWorldEventId == MapManager.None && Time.Scale > 0);
+    protected override void OnUpdate() =>
+        markers?.SetVisible(MapManager.Instance.CurrentPlayingWorldEventId == MapManager.None && Time.Scale > 0);
 
     private void Refresh()
     {
