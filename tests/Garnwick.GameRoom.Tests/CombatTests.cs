@@ -19,6 +19,20 @@ public sealed class CombatTests : RoomTest
     }
 
     [Theory]
+    [InlineData(WornBonus.Type0Health, 0, 120)]
+    [InlineData(WornBonus.Type0Health, 1, 100)]
+    [InlineData(WornBonus.Type1Health, 1, 120)]
+    [InlineData(WornBonus.Type2Health, 2, 120)]
+    [InlineData(WornBonus.PartyHealth, 2, 120)]
+    [InlineData(WornBonus.PairedAnimalHealth, 0, 150)]
+    public void AWornBonusRaisesTheHealthOfItsTypeOfAnimal(int bonus, int type, int health)
+    {
+        var species = Put(new RT_TDataCharacterInfo { Id = 1, Type = type, Hp = 100 });
+
+        Assert.Equal(health, Spawn(species, Druid(ItemWith(bonus, 20, 50))).Health);
+    }
+
+    [Theory]
     [InlineData(true, 400, 1000)]
     [InlineData(false, 1500, 1500)]
     public void AnUpdateWorksTheStatsOutAnewOnlyOutsideTheWorld(bool isWorld, int health, int healthMax)

@@ -65,6 +65,33 @@ public sealed class RaidTests : RoomTest
     }
 
     [Fact]
+    public void AStatusListsABuffOncePerStackAndAClientMayTakeOneOff()
+    {
+        StartRaid();
+        Hurt(annsDruid, 0, BossAttack(RaidBossBuff.FireJail, seconds: 60, [5]));
+
+        var removal = new RemoveUnitBuffRequest { TargetRvId = annsDruid.RvId, RemoveBuffId = RaidBossBuff.FireJail };
+        var buffs = Assert.Single(Ask<UpdateUnitBuffResponse>(removal).UnitBuffList);
+        Assert.Equal((RaidBossBuff.FireJail, 2), (buffs.ListBuff.Single(), buffs.MapBuffValue[RaidBossBuff.FireJail]));
+
+        Hurt(annsDruid, 0, BossAttack(RaidBossBuff.Bind, seconds: 1));
+        var status = Assert.Single(Seen<UpdateUnitStatusResponse>()).UnitStatusList[0];
+        Assert.Equal([RaidBossBuff.FireJail, RaidBossBuff.FireJail, RaidBossBuff.Bind], status.ListBuff);
+    }
+
+    [Fact]
+    public void OnlyWhatIsTamedInTheRaidTakesASlot()
+    {
+        StartRaid();
+        var pack = Enumerable.Range(0, 6).Select(_ => Spawn(Rabbit)).ToList();
+        Assert.Equal([0, 0, 0, 0, 0, 30002], pack.ConvertAll(rabbit => Tame(annsDruid, rabbit).Result.ErrorCode));
+
+        Assert.Empty(Kill(pack[0]).ListAddItem);
+
+        AssertCode(ErrorCode.Success, Tame(annsDruid, pack[5]).Result);
+    }
+
+    [Fact]
     public void AStatueCoolsDownOnlyAfterItGaveWater()
     {
         StartRaid();

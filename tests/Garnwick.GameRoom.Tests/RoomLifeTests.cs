@@ -2,6 +2,8 @@ using Garnwick.Core.Content;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
 using Garnwick.GameRoom.Saves;
+using Garnwick.Transport.Definitions;
+using Garnwick.Transport.Settings;
 using Google.Protobuf;
 
 namespace Garnwick.GameRoom.Tests;
@@ -82,6 +84,53 @@ public sealed class RoomLifeTests : RoomTest
         Wait(35000);
         Assert.True(bob.IsClosed);
         Assert.Single(Seen<ChangeSceneAllLoadedSuccessResponse>());
+    }
+
+    [Fact]
+    public void AGhostAndAClearedFieldAreOnlyShownAndChangeNoUnit()
+    {
+        var (druid, rabbit) = (Druid(), Spawn(Rabbit));
+
+        var ghost = Ask<GenerateGhostDruidResponse>(new GenerateGhostDruidRequest { RvId = 50 });
+        Assert.Equal((50, Ann.SessionId), (ghost.RvId, ghost.SessionId));
+        Assert.Equal(0, Ask<GenerateGhostDruidResponse>(new GenerateGhostDruidRequest { RvId = druid.RvId }).RvId);
+        Assert.Equal([rabbit.RvId], Ask<DeleteAnimalResponse>(new DeleteAnimalAllRequest()).RvId);
+        AssertSeen(DeleteAnimalRes, DeleteAnimalAllRes);
+
+        Assert.Equal([druid.RvId, rabbit.RvId], Room.DicDruidStatus.Keys.Concat(Room.DicAnimalStatus.Keys));
+    }
+
+    [Fact]
+    public void AbilitiesAndRelicsRestWhileARaidPartyGathers()
+    {
+        Enter(new RoomRequest { RoomProperties = { ["Target_Animal"] = Characters.Ravezu } });
+        var druid = Druid(ItemWith(Relic.HeroShield, 5, 10, 16), ItemWith(Relic.HeroAttackSpeed, 20));
+        var hero = Spawn(HeroWith(Ability.RestingShield, 1, 10), druid);
+
+        Wait(RelicsStartMs);
+
+        AssertSeen();
+        Assert.Empty(hero.DicBuffDic);
+    }
+
+    [Fact]
+    public void TimersWaitForAPlayerWhoDroppedOut()
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        Enter(new RoomRequest { AllowsRejoin = true, UserId = "ann" });
+        var rabbit = Spawn(Rabbit, tameable: true);
+        Kill(rabbit);
+        Ann.Drop();
+        Wait(20000);
+
+        var back = Rig.Connect();
+        back.Send(RTDefine.SystemPacketId.C_G_REJOIN_ROOM, new Protocol.Rooms.C_G_ReJoin_Room { UserId = "ann" });
+
+        Assert.Equal(rabbit.RvId, Assert.Single(Seen<RoomDataSyncResponse>(back)).ListAnimalSyncData[0].RvId);
+        Wait(29999);
+        Assert.Empty(Seen<DeleteAnimalResponse>(back));
+        Wait(1);
+        Assert.Single(Seen<DeleteAnimalResponse>(back));
     }
 
     [Fact]

@@ -177,4 +177,21 @@ public sealed class TimedEffectTests : RoomTest
 
         Assert.Equal((990, 0), (Hurt(hero, 10).Health.HealthCurr, AttackBonus(hero)));
     }
+
+    [Fact]
+    public void WhatABodyPicksUpIsNotTakenOutOfTheRebornHero()
+    {
+        var druid = Druid();
+        var (hunter, prey) = (Spawn(HeroWith(Ability.PreyOnTheWeak, 10, 5), druid), Spawn(PlainHero));
+        Near(hunter.RvId, [], targeting: prey.RvId);
+        Kill(hunter);
+        Hurt(prey, 500);
+        Shoot(Spawn(HeroWith(Ability.SlowingMissile, 0, 3, 20, 10)), hunter);
+
+        Send(new WellRecoveryRequest { DruidRvId = druid.RvId });
+        Kill(prey);
+        Wait(3000);
+
+        Assert.Equal((0, 0), (AttackBonus(hunter), SpeedBonus(hunter)));
+    }
 }

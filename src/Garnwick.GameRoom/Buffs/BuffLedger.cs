@@ -22,7 +22,7 @@ internal sealed class BuffLedger
         .. CoolTimes.Values.Select(gate => gate.Seed),
     ];
 
-    public BuffInfo? FirstOf(int buffId) => Buffs.Find(buff => buff.BuffId == buffId);
+    public BuffInfo? GetBuffInfo(int buffId) => Buffs.Find(buff => buff.BuffId == buffId);
 }
 
 /// <summary>A buff on a unit, who gave it (0 for nobody) and the timer that will take it off.</summary>

@@ -6,7 +6,8 @@ public sealed partial class RealTimeRoomBuffHandler
     private const int Flagged = 1;
 
     /// <summary>Asks whether an effect may fire now, and if so starts its cool time. A new gate stays open once.</summary>
-    public bool StartCoolTimeBuff(UnitBaseStatus unit, int buffId, int coolTime, bool reset = false)
+    /// <param name="startReady">False makes a new gate close at once.</param>
+    public bool StartCoolTimeBuff(UnitBaseStatus unit, int buffId, int coolTime, bool reset = false, bool startReady = true)
     {
         if (!unit.IsAlive)
             return false;
@@ -15,7 +16,10 @@ public sealed partial class RealTimeRoomBuffHandler
         if (!gates.TryGetValue(buffId, out var gate))
         {
             gates[buffId] = gate = new CoolTimeBuffInfo(buffId, coolTime);
-            CheckBuffByCoolTime(unit, gate, firstTime: true);
+            if (startReady)
+                CheckBuffByCoolTime(unit, gate, firstTime: true);
+            else
+                Close(unit, gate);
         }
         else if (reset)
         {
@@ -25,8 +29,7 @@ public sealed partial class RealTimeRoomBuffHandler
         }
         else if (gate.ReadyBuff)
         {
-            gate.ReadyBuff = false;
-            gate.Seed = room.Timers.After(gate.CoolTime, () => Open(unit, gate, firstTime: false));
+            Close(unit, gate);
         }
         else
         {
@@ -43,7 +46,7 @@ public sealed partial class RealTimeRoomBuffHandler
 
     public bool HasCoolTimeBuff(UnitBaseStatus unit, int buffId) => LedgerOf(unit).CoolTimes.ContainsKey(buffId);
 
-    public bool StopCoolTimeBuff(UnitBaseStatus unit, int buffId)
+    public bool StopCoolTimBuff(UnitBaseStatus unit, int buffId)
     {
         if (!LedgerOf(unit).CoolTimes.Remove(buffId, out var gate))
             return false;
@@ -80,6 +83,12 @@ public sealed partial class RealTimeRoomBuffHandler
 
     private static bool CheckCrowdControlState(UnitBaseStatus unit, int buffId) =>
         TableDataCustom_RT.BuffList.GetData(buffId) is { AvoidType: Flagged } && IsCrowdControlState(unit);
+
+    private void Close(UnitBaseStatus unit, CoolTimeBuffInfo gate)
+    {
+        gate.ReadyBuff = false;
+        gate.Seed = room.Timers.After(gate.CoolTime, () => Open(unit, gate, firstTime: false));
+    }
 
     private void Open(UnitBaseStatus unit, CoolTimeBuffInfo gate, bool firstTime)
     {
@@ -121,8 +130,10 @@ public sealed partial class RealTimeRoomBuffHandler
         // The first area comes only after one full cool time.
         void PlaceArea(AreaType type, RelicCast area)
         {
-            if (StartCoolTimeBuff(druid, gate.BuffId, gate.CoolTime) && !firstTime)
-                room.Areas.SendGenerateArea(druid, druid, type, area);
+            if (firstTime)
+                StartCoolTimeBuff(druid, gate.BuffId, gate.CoolTime);
+            else
+                room.Areas.GenreateArea(druid, type, area);
         }
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class RealTimeRoomBuffHandler
         void Tick()
         {
             if (target.IsAlive && !target.IsBerserker && !GarnwickRoom.IsCheckTeam(target, attacker))
-                room.SendAttackResults(room.DataController.HitIndirectly(target, attacker, damage).Showing(hitPtcl));
+                room.SendAttackResults(room.DataController.HitIndirectly(target, attacker, damage, hitPtcl));
         }
     }
 

@@ -38,14 +38,14 @@ public sealed partial class RealTimeRoomBuffHandler
     public void RaidWaterBuff(UnitBaseStatus unit, int duration)
     {
         AddBuff(unit, RaidBossBuff.Water, Unlimited);
-        var record = LedgerOf(unit).FirstOf(RaidBossBuff.Water)!;
+        var record = LedgerOf(unit).GetBuffInfo(RaidBossBuff.Water)!;
         room.Timers.Cancel(record.Seed);
         record.Seed = room.Timers.After(duration, () => RemoveRaidWaterBuff(unit));
     }
 
     public void RemoveRaidWaterBuff(UnitBaseStatus unit)
     {
-        if (LedgerOf(unit).FirstOf(RaidBossBuff.Water) is { } record)
+        if (LedgerOf(unit).GetBuffInfo(RaidBossBuff.Water) is { } record)
             room.Timers.Cancel(record.Seed);
         EndBuff(unit, RaidBossBuff.Water, isForceRemove: true);
     }

@@ -4,13 +4,18 @@ namespace Garnwick.GameRoom.Buffs;
 public sealed partial class RealTimeRoomBuffHandler
 {
     /// <summary>Grants a share of the unit's maximum health as a shield, unless that shield is still up.</summary>
-    public void ShieldForTime(UnitBaseStatus target, int duration, int percent, int buffId, bool sendPacket = true)
+    /// <param name="overlap">Fills a shield that is still up, and needs no duration. The earliest end of all its grants holds.</param>
+    public void ShieldForTime(UnitBaseStatus target, int duration, int percent, int buffId, bool overlap = false, bool sendPacket = true)
     {
         var ledger = LedgerOf(target);
-        if (duration < 1 || ledger.FirstOf(buffId) is not null || !GrantShield(target, percent, buffId))
+        if (!target.IsAlive || target.IsBerserker || (!overlap && (duration < 1 || ledger.GetBuffInfo(buffId) is not null)))
             return;
 
-        ledger.FirstOf(buffId)!.Seed = room.Timers.After(duration, () => RemoveShield(target, buffId));
+        target.AddShield(buffId, target.HealthMax.Percent(percent));
+        AddBuff(target, buffId);
+        var seed = room.Timers.After(duration, () => RemoveShield(target, buffId));
+        if (!overlap)
+            ledger.GetBuffInfo(buffId)!.Seed = seed;
         if (sendPacket)
             room.SendUnitStatusUpdate(target);
     }
@@ -49,20 +54,9 @@ public sealed partial class RealTimeRoomBuffHandler
         }
     }
 
-    private void CountDown(UnitBaseStatus unit, ShieldByNoDamageInfo countdown) =>
-        countdown.Seed = room.Timers.After(countdown.Effect.Delay, () =>
-        {
-            if (GrantShield(unit, countdown.Effect.Percent, countdown.Effect.BuffId))
-                room.SendUnitStatusUpdate(unit);
-        });
-
-    private bool GrantShield(UnitBaseStatus target, int percent, int buffId)
+    private void CountDown(UnitBaseStatus unit, ShieldByNoDamageInfo countdown)
     {
-        if (!target.IsAlive || target.IsBerserker)
-            return false;
-
-        target.AddShield(buffId, target.HealthMax.Percent(percent));
-        AddBuff(target, buffId);
-        return true;
+        var (buffId, delay, percent) = countdown.Effect;
+        countdown.Seed = room.Timers.After(delay, () => ShieldForTime(unit, duration: 0, percent, buffId, overlap: true));
     }
 }

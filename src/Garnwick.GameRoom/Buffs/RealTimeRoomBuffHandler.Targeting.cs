@@ -44,11 +44,16 @@ public sealed partial class RealTimeRoomBuffHandler
         }
 
         var phase = lost > SecondPhaseAboveLostPercent ? 2 : 1;
-        if (attacker.DicBuffDic.GetValueOrDefault(bonus.BuffId) == phase)
-            return;
+        if (AddBuffForPhase(attacker, bonus.BuffId, phase))
+            room.SendUnitStatusUpdate(attacker);
+    }
 
-        attacker.DicBuffDic[bonus.BuffId] = phase;
-        room.SendUnitStatusUpdate(attacker);
+    /// <returns>Whether the phase changed.</returns>
+    private static bool AddBuffForPhase(UnitBaseStatus unit, int buffId, int phase)
+    {
+        var before = unit.DicBuffDic.GetValueOrDefault(buffId);
+        unit.DicBuffDic[buffId] = phase;
+        return before != phase;
     }
 
     private static void Grant(UnitBaseStatus attacker, TargetingInfo hunt, int percent)

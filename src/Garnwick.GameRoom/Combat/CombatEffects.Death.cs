@@ -25,15 +25,15 @@ public sealed partial class CombatEffects
         if (!animal.IsHero)
             return;
         if (Gear.CheckDeadToAttack(worn) is { } burst)
-            rules.RelicSkills.CastDeathBurst(animal, burst);
-        if (Gear.CheckDeadToGenerateArea(worn) is { } area && Gate(owner, area.BuffId, area.CoolTime))
-            room.Areas.SendGenerateArea(animal, animal, AreaType.Damage, area);
+            rules.RelicSkills.ApplyDeadToAttack(animal, burst);
+        if (Gear.CheckDeadToGenerateArea(worn) is { } area)
+            ApplyDeadToGenerateArea(owner, animal, area);
         if (Gear.CheckDeadToResurrectionAlphaAnimal(worn) is { } revival)
             rules.ResurrectionAnimalByRelic(owner, animal, revival);
     }
 
     /// <summary>Killing a wild hero heals the killer's own heroes.</summary>
-    public void OnWildAnimalKilled(DruidStatus killer, AnimalStatus animal, AttackResult result)
+    public void ApplyKillToRecoveryAlphaAnimal(DruidStatus killer, AnimalStatus animal, AttackResult result)
     {
         if (!animal.IsHero || Gear.CheckKillToRecoveryAlphaAnimal(killer.ListEquipItem) is not { } heal)
             return;
@@ -53,5 +53,11 @@ public sealed partial class CombatEffects
 
         foreach (var hero in heroes)
             Buffs.IncreaseAtk(hero, vengeance.Duration, vengeance.Percent, vengeance.BuffId);
+    }
+
+    private void ApplyDeadToGenerateArea(DruidStatus owner, AnimalStatus hero, RelicCast area)
+    {
+        if (Gate(owner, area.BuffId, area.CoolTime))
+            room.Areas.GenerateDamageArea(hero, hero, area);
     }
 }

@@ -20,10 +20,7 @@ public sealed partial class CombatEffects
 
         var id = animal.AnimalId;
         if (Abilities.CheckHitToAvoid(id))
-        {
-            result.Showing(HitParticleType.Avoid);
-            return 0;
-        }
+            return ApplyHitToAvoid(result);
 
         if (Abilities.CheckHitToDecreaseDamage(id) is { } thickSkin)
         {
@@ -31,8 +28,8 @@ public sealed partial class CombatEffects
             return damage - damage.Percent(thickSkin.Percent);
         }
 
-        if (Abilities.CheckHitToDecreaseDamageForTime(id) is { } brace && Buffs.DecreaseDamage(animal, brace))
-            return damage - damage.Percent(brace.Percent);
+        if (Abilities.CheckHitToDecreaseDamageForTime(id) is { } brace)
+            return ApplyHitToDecreaseDamageForTime(animal, brace, damage);
         if (Abilities.CheckHitToDecreaseDamageByHealth(id) is { } toughness)
             return ApplyHitToDecreaseDamageByHealth(animal, toughness, damage);
         if (Abilities.CheckHitToInvisible(id) is { } invincible)
@@ -41,6 +38,15 @@ public sealed partial class CombatEffects
             ApplyHitToReflectDamage(animal, thorns, damage);
         return damage;
     }
+
+    private static int ApplyHitToAvoid(AttackResult result)
+    {
+        result.Showing(HitParticleType.Avoid);
+        return 0;
+    }
+
+    private int ApplyHitToDecreaseDamageForTime(AnimalStatus animal, TimedEffect brace, int damage) =>
+        Buffs.DecreaseDamage(animal, brace) ? damage - damage.Percent(brace.Percent) : damage;
 
     private int ApplyHitToInvincible(UnitBaseStatus unit, TimedEffect invincible, int damage)
     {

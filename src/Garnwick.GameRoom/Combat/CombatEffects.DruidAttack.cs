@@ -16,8 +16,13 @@ public sealed partial class CombatEffects
             ApplyIncreaseAtk(druid, raise);
 
         blow.Damage = druid.AttackValue(room);
-        CheckCritical(druid, blow);
-        rules.RelicSkills.CastOnAttack(druid, blow.Target);
+        CheckCritiacal(druid, blow);
+        if (Gear.CheckAttackToFireStorm(worn) is { } fireStorm)
+            rules.RelicSkills.GenerateFireStorm(druid, blow.Target, fireStorm);
+        if (Gear.CheckAttackToThunder(worn) is { } thunder)
+            rules.RelicSkills.GenerateThunder(druid, blow.Target, thunder);
+        if (Gear.CheckAttackToBreath(worn) is { } breath)
+            rules.RelicSkills.GenerateBreath(druid, blow.Target, breath);
         if (Gear.CheckAttackToDamageAndGenerateDamageArea(worn) is { } area && Gate(druid, area.BuffId, area.CoolTime))
             ApplyDamageAndGenerateDamageArea(druid, blow.Target, area);
         if (Gear.CheckAttackToPoison(worn) is { } poison && Gate(druid, poison.BuffId, poison.CoolTime))
@@ -31,7 +36,7 @@ public sealed partial class CombatEffects
         if (!doubleAttack && Gear.CheckAttackToAttackSeveral(worn) is { } flurry)
             ApplyAttackToAttackSeveral(druid, blow, flurry);
         if (Gear.CheckAttackToRangeAttack(worn) is { } range)
-            ApplyAttackToRangeAttack(druid, blow, range);
+            ApplyAtackToRangeAttack(druid, blow, range);
         if (Gear.CheckAttackToAddAttack(worn) is { } cleave)
             ApplyAttackToAddAttack(druid, blow, cleave);
     }
@@ -46,13 +51,13 @@ public sealed partial class CombatEffects
 
         if (!blow.Target.IsAlive)
             return;
-        if (Gear.CheckAttackToSlowDown(worn) is { } slow && counters.IsNthOnTarget(druid, blow.Target, slow) && !blow.IsResisted())
-            Buffs.SlowDown(blow.Target, slow.Duration, slow.Percent, slow.BuffId);
+        if (Gear.CheckAttackToSlowDown(worn) is { } slow)
+            ApplyAttackToSlowDown(druid, blow, slow);
         if (Gear.CheckAttackToFreeze(worn) is { } freeze)
             ApplyAttackToFreeze(druid, blow, freeze, sameTarget: true);
     }
 
-    private static void CheckCritical(DruidStatus druid, Blow blow)
+    private static void CheckCritiacal(DruidStatus druid, Blow blow)
     {
         if (druid.CriticalPercent <= 0 || Well512.Next(0, CriticalScale) >= druid.CriticalPercent)
             return;
@@ -65,7 +70,7 @@ public sealed partial class CombatEffects
     {
         var damage = druid.AttackValue(room).Percent(area.Percent);
         room.SendAttackResults(target is AnimalStatus { IsAlive: true } ? [rules.Hit(target, druid, damage)] : []);
-        room.Areas.SendGenerateArea(druid, target, AreaType.Damage, area);
+        room.Areas.GenerateDamageArea(druid, target, area);
     }
 
     // The extra attacks are full requests, so the clients see them before the attack that started them.
@@ -79,7 +84,7 @@ public sealed partial class CombatEffects
             rules.AttackRequest(blow.Request, doubleAttack: true);
     }
 
-    private void ApplyAttackToRangeAttack(DruidStatus druid, Blow blow, CountedEffect range)
+    private void ApplyAtackToRangeAttack(DruidStatus druid, Blow blow, CountedEffect range)
     {
         if (!Buffs.CheckCoolTimeBuff(druid, range.BuffId)
             || !counters.IsNthSweep(druid, range.AttackCount)
@@ -120,5 +125,11 @@ public sealed partial class CombatEffects
         {
             Buffs.IncreaseAtkAndAtkSpeed(druid, momentum.Duration, momentum.Percent, momentum.BuffId);
         }
+    }
+
+    private void ApplyAttackToSlowDown(DruidStatus druid, Blow blow, CountedEffect slow)
+    {
+        if (counters.IsNthOnTarget(druid, blow.Target, slow) && !blow.IsResisted())
+            Buffs.SlowDown(blow.Target, slow.Duration, slow.Percent, slow.BuffId);
     }
 }

@@ -6,10 +6,7 @@ public sealed partial class CombatEffects
     public void OnDruidSurvived(DruidStatus druid, UnitBaseStatus? attacker, int damage, bool reflectDamage)
     {
         if (attacker is not null && !reflectDamage && damage > 0 && Gear.CheckHitToReflectDamage(druid.ListEquipItem) is { } reflect)
-        {
-            room.SendAttackResults(rules.Hit(attacker, druid, damage.Percent(reflect.Percent), reflectDamage: true));
-            room.SendUnitActiveBuff(druid, reflect.BuffId);
-        }
+            ApplyReflectDamage(druid, attacker, reflect, damage);
 
         Regenerate(druid, Gear.CheckHitToRecoveryByHealth(druid.ListEquipItem));
     }
@@ -20,10 +17,10 @@ public sealed partial class CombatEffects
         FollowHealthByAbility(hero);
         if (Abilities.CheckHitToIncreaseAtk(id) is { } raise && ApplyIncreaseAtk(hero, raise))
             room.SendUnitActiveBuff(hero, raise.BuffId);
-        if (Abilities.CheckHitToShield(id) is { } shield && Gate(hero, shield.BuffId, shield.CoolTime))
-            Buffs.ShieldForTime(hero, shield.Duration, shield.Percent, shield.BuffId);
-        if (Abilities.CheckHitToRecoveryRepeat(id) is { } heal && Gate(hero, heal.BuffId, heal.CoolTime))
-            Buffs.RecoveryRepeat(hero, heal with { Count = heal.Count - 1 });
+        if (Abilities.CheckHitToShield(id) is { } shield)
+            ApplyHitToShield(hero, shield);
+        if (Abilities.CheckHitToRecoveryRepeat(id) is { } heal)
+            ApplyRecoveryRepeat(hero, heal);
 
         if (room.OwnerOf(hero) is not { ListEquipItem: var worn } owner)
             return;
@@ -44,8 +41,8 @@ public sealed partial class CombatEffects
             return;
 
         FollowHealthByAbility(animal);
-        if (Abilities.CheckHitToDecreaseDamageByHealth(animal.AnimalId) is { } toughness && LostHealthSteps(animal, toughness) < 1)
-            Buffs.SetBuff(animal, toughness.BuffId, on: false);
+        if (Abilities.CheckHitToDecreaseDamageByHealth(animal.AnimalId) is { } toughness)
+            ApplyCheckToDecreaseDamageByHealth(animal, toughness);
         if (room.OwnerOf(animal)?.ListEquipItem is not { } worn)
             return;
 
@@ -101,12 +98,40 @@ public sealed partial class CombatEffects
         room.SendUnitsStatusUpdate(heroes);
     }
 
+    private void ApplyReflectDamage(DruidStatus druid, UnitBaseStatus attacker, Share reflect, int damage)
+    {
+        room.SendAttackResults(rules.Hit(attacker, druid, damage.Percent(reflect.Percent), reflectDamage: true));
+        room.SendUnitActiveBuff(druid, reflect.BuffId);
+    }
+
+    private void ApplyHitToShield(AnimalStatus hero, TimedEffect shield)
+    {
+        if (Gate(hero, shield.BuffId, shield.CoolTime))
+            Buffs.ShieldForTime(hero, shield.Duration, shield.Percent, shield.BuffId);
+    }
+
+    // The ability's count includes the heal that comes at once.
+    private void ApplyRecoveryRepeat(AnimalStatus hero, RepeatingEffect heal)
+    {
+        if (Gate(hero, heal.BuffId, heal.CoolTime))
+            Buffs.RecoveryRepeat(hero, heal with { Count = heal.Count - 1 });
+    }
+
+    private void ApplyCheckToDecreaseDamageByHealth(AnimalStatus animal, HealthEffect toughness)
+    {
+        if (LostHealthSteps(animal, toughness) < 1)
+            Buffs.SetBuff(animal, toughness.BuffId, on: false);
+    }
+
     private void FollowHealthByAbility(AnimalStatus animal)
     {
         Regenerate(animal, Abilities.CheckHealthToRecovery(animal.AnimalId));
-        if (Abilities.CheckHealthToIncreaseAtkSpeed(animal.AnimalId) is not { } frenzy)
-            return;
+        if (Abilities.CheckHealthToIncreaseAtkSpeed(animal.AnimalId) is { } frenzy)
+            ApplyHealthToIncreaseAtkSpeed(animal, frenzy);
+    }
 
+    private void ApplyHealthToIncreaseAtkSpeed(AnimalStatus animal, HealthEffect frenzy)
+    {
         if (animal.IsAlive && animal.HealthShare < frenzy.HealthPercent)
             Buffs.IncreaseAtkSpeed(animal, duration: 0, frenzy.Percent, frenzy.BuffId);
         else

@@ -19,16 +19,16 @@ public sealed partial class CombatEffects(GarnwickRoom room, GarnwickRoomDataBas
             ApplyIncreaseAtk(animal, raise);
 
         var atk = blow.Damage = animal.AttackValue(room, worn is null ? 0 : HeroHealthBonus(animal, worn));
-        if (Abilities.CheckAttackToIncreaseAtkSpeed(id) is { } haste && PassesOptionalGate(animal, haste))
-            Buffs.IncreaseAtkSpeed(animal, haste.Duration, haste.Percent, haste.BuffId);
+        if (Abilities.CheckAttackToIncreaseAtkSpeed(id) is { } haste)
+            ApplyAttackToIncreaseAtkSpeed(animal, haste);
         if (Abilities.CheckAttackTwice(id) is { } twice)
             AddDamageOnNthAttack(animal, blow, twice, blow.Damage);
-        if (Abilities.CheckAttackToDamageOverTime(id) is { } poison && Gate(animal, poison.BuffId, poison.CoolTime))
-            Buffs.DamageOverTimeAttackCheck(blow.Target, animal, blow.Damage, poison, HitParticleType.Poison);
+        if (Abilities.CheckAttackToDamageOverTime(id) is { } poison)
+            ApplyAttackToDamageOverTime(animal, blow, poison);
         if (Abilities.CheckAttackToFreeze(id) is { } freeze)
             ApplyAttackToFreeze(animal, blow, freeze, sameTarget: false);
         if (Abilities.CheckAttackToRecovery(id) is { } lifeSteal)
-            rules.RecoveryUnitHealth(animal, blow.Damage.Percent(lifeSteal.Percent), lifeSteal.BuffId);
+            ApplyAttackToRecovery(animal, blow, lifeSteal);
         if (Abilities.CheckAttackToKillInstantly(id) is { } execute)
             ApplyAttackToKillInstantly(animal, blow, execute);
         if (Abilities.CheckAttackToHippoBuff(id) is var (damagePercent, slow))
@@ -81,6 +81,21 @@ public sealed partial class CombatEffects(GarnwickRoom room, GarnwickRoomDataBas
         blow.Damage += extraDamage;
         blow.Result.AtkData.EffectId = effect.BuffId;
     }
+
+    private void ApplyAttackToIncreaseAtkSpeed(AnimalStatus animal, TimedEffect haste)
+    {
+        if (PassesOptionalGate(animal, haste))
+            Buffs.IncreaseAtkSpeed(animal, haste.Duration, haste.Percent, haste.BuffId);
+    }
+
+    private void ApplyAttackToDamageOverTime(AnimalStatus animal, Blow blow, RepeatingEffect poison)
+    {
+        if (Gate(animal, poison.BuffId, poison.CoolTime))
+            Buffs.DamageOverTimeAttackCheck(blow.Target, animal, blow.Damage, poison, HitParticleType.Poison);
+    }
+
+    private void ApplyAttackToRecovery(AnimalStatus animal, Blow blow, Share lifeSteal) =>
+        rules.RecoveryUnitHealth(animal, blow.Damage.Percent(lifeSteal.Percent), lifeSteal.BuffId);
 
     private void ApplyAttackToFreeze(UnitBaseStatus attacker, Blow blow, CountedEffect freeze, bool sameTarget)
     {

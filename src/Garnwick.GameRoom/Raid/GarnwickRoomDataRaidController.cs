@@ -25,20 +25,9 @@ public sealed partial class GarnwickRoomDataRaidController(GarnwickRoom room, in
     public override void PlayerPauseStatusRequest(ulong sessionId, PlayerStatusRequest request)
     {
         CustomRoom.DicPlayerStatus.GetValueOrDefault(sessionId)?.IsPauseStatus = request.PauseStatus;
-        if (!request.PauseStatus)
-        {
-            if (dicPauseToKickTimer.Remove(sessionId, out var seed))
-                CustomRoom.Timers.Cancel(seed);
-        }
-        else if (CustomRoom.DicPlayerStatus.Values.All(player => player.IsPauseStatus))
-        {
-            CustomRoom.EndRoom(null);
-        }
-        else if (!dicPauseToKickTimer.ContainsKey(sessionId))
-        {
-            dicPauseToKickTimer[sessionId] =
-                CustomRoom.Timers.After(Tunables.PauseKickLimitMs, () => CustomRoom.BanPlayer(sessionId, false));
-        }
+        if (request.PauseStatus)
+            CheckAllPlayersStatusInBackground();
+        CheckPauseToKickCheck(sessionId, request.PauseStatus);
     }
 
     protected override long GetTamingNormalAnimalCount(DruidStatus druid, RT_SavePlayerData playerData) => druid.GetRaidNormalAnimalCount();
@@ -88,5 +77,20 @@ public sealed partial class GarnwickRoomDataRaidController(GarnwickRoom room, in
         Saves.AddPlayerData(sessionId, reward.ListAddItem);
         Saves.Save(sessionId);
         CustomRoom.SendTo(sessionId, GamePacketId.BossRaidResultRes, response);
+    }
+
+    private void CheckAllPlayersStatusInBackground()
+    {
+        if (CustomRoom.DicPlayerStatus.Values.All(player => player.IsPauseStatus))
+            CustomRoom.EndRoom(null);
+    }
+
+    private void CheckPauseToKickCheck(ulong sessionId, bool isPause)
+    {
+        var timers = CustomRoom.Timers;
+        if (isPause && !dicPauseToKickTimer.ContainsKey(sessionId))
+            dicPauseToKickTimer[sessionId] = timers.After(Tunables.PauseKickLimitMs, () => CustomRoom.BanPlayer(sessionId, false));
+        else if (!isPause && dicPauseToKickTimer.Remove(sessionId, out var seed))
+            timers.Cancel(seed);
     }
 }

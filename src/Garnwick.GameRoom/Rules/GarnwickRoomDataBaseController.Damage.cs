@@ -16,10 +16,12 @@ public partial class GarnwickRoomDataBaseController
     }
 
     /// <summary>A hit by a missile or by poison: the attacker gets the credit for it, but no equipment-set bonus.</summary>
-    public AttackResult HitIndirectly(UnitBaseStatus target, UnitBaseStatus? attacker, int damage)
+    public AttackResult HitIndirectly(UnitBaseStatus target, UnitBaseStatus? attacker, int damage, HitParticleType? particle = null)
     {
         var result = AttackResults.Create();
         ApplyDamageForUnit(result, target, damage);
+        if (particle is { } shown)
+            result.Showing(shown);
         AttackResult(result, target, attacker);
         return result;
     }

@@ -112,7 +112,7 @@ public partial class GarnwickRoomDataBaseController
     private void RewardKill(AnimalStatus animal, DruidStatus? killer, AttackResult result)
     {
         if (killer is not null)
-            Effects.OnWildAnimalKilled(killer, animal, result);
+            Effects.ApplyKillToRecoveryAlphaAnimal(killer, animal, result);
 
         if (animal.IsRaidBoss)
         {

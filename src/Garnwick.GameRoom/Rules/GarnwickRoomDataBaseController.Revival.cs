@@ -74,6 +74,8 @@ public partial class GarnwickRoomDataBaseController
         if (CustomRoom.OwnerOf(animal) is not { IsAlive: true } owner)
             return;
 
+        // What a body picked up would later be taken back from the fresh stats.
+        RemoveAllBuff(animal, sendPacket: false);
         animal.ClearShield();
         animal.ResetInvincible();
         ApplyBuffToAnimalFromDruid(owner, animal, activeBuff: true);

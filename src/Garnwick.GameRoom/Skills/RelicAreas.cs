@@ -8,6 +8,16 @@ public sealed class RelicAreas(GarnwickRoom room)
 
     private readonly Dictionary<int, AreaBase> dicArea = [];
 
+    /// <summary>Orders an area at the druid's feet, if the relic's gate is open.</summary>
+    public void GenreateArea(DruidStatus owner, AreaType type, RelicCast relic)
+    {
+        if (room.BuffHandler.StartCoolTimeBuff(owner, relic.BuffId, relic.CoolTime))
+            SendGenerateArea(owner, owner, type, relic);
+    }
+
+    public void GenerateDamageArea(UnitBaseStatus owner, UnitBaseStatus at, RelicCast relic) =>
+        SendGenerateArea(owner, at, AreaType.Damage, relic);
+
     public void SendGenerateArea(UnitBaseStatus owner, UnitBaseStatus at, AreaType type, RelicCast relic) =>
         room.Send(GamePacketId.GenerateAreaRes, new GenerateAreaResponse
         {

@@ -11,23 +11,21 @@ public sealed class RelicSkills(GarnwickRoom room, GarnwickRoomDataBaseControlle
     private const float DeathBurstRadius = 2;
     private const int AttackAroundDelayMs = 500;
 
-    /// <summary>The fire storm, the thunder and the breath, each aimed at the unit that the druid attacks.</summary>
-    public void CastOnAttack(DruidStatus druid, UnitBaseStatus target)
+    public void GenerateFireStorm(DruidStatus druid, UnitBaseStatus target, RelicCast fireStorm) =>
+        CastTowards(druid, target, fireStorm, FireStormReach);
+
+    public void GenerateBreath(DruidStatus druid, UnitBaseStatus target, RelicCast breath) =>
+        CastTowards(druid, target, breath, BreathReach);
+
+    public void GenerateThunder(DruidStatus druid, UnitBaseStatus target, RelicCast thunder)
     {
-        var worn = druid.ListEquipItem;
-        if (Gear.CheckAttackToFireStorm(worn) is { } fireStorm && Gate(druid, fireStorm))
-            Send(Announcement(druid, fireStorm, SkillTargetType.DirectionTargets, FireStormReach, target));
+        if (!Gate(druid, thunder))
+            return;
 
-        if (Gear.CheckAttackToThunder(worn) is { } thunder && Gate(druid, thunder))
-        {
-            var message = Announcement(druid, thunder, SkillTargetType.NearTargetAround, ThunderRadius, target);
-            message.Direction = new ProtoVector3 { PosX = TableDataCustom_RT.GetTargetLimit(thunder.BuffId) };
-            message.AddTargetCount = thunder.TargetCount;
-            Send(message);
-        }
-
-        if (Gear.CheckAttackToBreath(worn) is { } breath && Gate(druid, breath))
-            Send(Announcement(druid, breath, SkillTargetType.DirectionTargets, BreathReach, target));
+        var message = Announcement(druid, thunder, SkillTargetType.NearTargetAround, ThunderRadius, target);
+        message.Direction = new ProtoVector3 { PosX = TableDataCustom_RT.GetTargetLimit(thunder.BuffId) };
+        message.AddTargetCount = thunder.TargetCount;
+        SendEquipmentSkill(message);
     }
 
     public void CastAttackAround(DruidStatus druid, RelicCast around)
@@ -36,11 +34,12 @@ public sealed class RelicSkills(GarnwickRoom room, GarnwickRoomDataBaseControlle
             return;
 
         room.SendUnitActiveBuff(druid, around.BuffId);
-        room.Timers.After(AttackAroundDelayMs, () => Send(Announcement(druid, around, SkillTargetType.AroundTargets, AttackAroundRadius)));
+        var message = Announcement(druid, around, SkillTargetType.AroundTargets, AttackAroundRadius);
+        room.Timers.After(AttackAroundDelayMs, () => SendEquipmentSkill(message));
     }
 
-    public void CastDeathBurst(AnimalStatus hero, RelicCast burst) =>
-        Send(Announcement(hero, burst, SkillTargetType.AroundTargets, DeathBurstRadius));
+    public void ApplyDeadToAttack(AnimalStatus hero, RelicCast burst) =>
+        SendEquipmentSkill(Announcement(hero, burst, SkillTargetType.AroundTargets, DeathBurstRadius));
 
     public void GenerateStorm(DruidStatus druid, StormCast storm)
     {
@@ -49,7 +48,7 @@ public sealed class RelicSkills(GarnwickRoom room, GarnwickRoomDataBaseControlle
 
         var message = Announcement(druid, storm.Cast, SkillTargetType.AroundTargets, StormRadius);
         message.Direction = new ProtoVector3 { PosX = storm.LifeSeconds, PosY = storm.IntervalSeconds };
-        Send(message);
+        SendEquipmentSkill(message);
     }
 
     public void EquipmentSkillRequest(EquipmentSkillRequest request)
@@ -93,9 +92,15 @@ public sealed class RelicSkills(GarnwickRoom room, GarnwickRoomDataBaseControlle
             room.SendAttackResults(targets.ConvertAll(unit => rules.Hit(unit, attacker, damage, effectId)));
     }
 
+    private void CastTowards(DruidStatus druid, UnitBaseStatus target, RelicCast cast, float reach)
+    {
+        if (Gate(druid, cast))
+            SendEquipmentSkill(Announcement(druid, cast, SkillTargetType.DirectionTargets, reach, target));
+    }
+
     private bool Gate(DruidStatus druid, RelicCast cast) => room.BuffHandler.StartCoolTimeBuff(druid, cast.BuffId, cast.CoolTime);
 
-    private void Send(EquipmentSkillResponse announcement) => room.Send(GamePacketId.EquipmentSkillRes, announcement);
+    private void SendEquipmentSkill(EquipmentSkillResponse announcement) => room.Send(GamePacketId.EquipmentSkillRes, announcement);
 
     private static EquipmentSkillResponse Announcement(
         UnitBaseStatus caster, RelicCast cast, SkillTargetType targetType, float radius, UnitBaseStatus? target = null) => new()

@@ -48,12 +48,14 @@ public abstract partial class RoomTest : IDisposable, ILogEventSink, ICoolDownSt
         Assert.Empty(errors);
     }
 
-    protected TestPlayer Enter(RoomKind kind = RoomKind.Game, params (int Id, long Count)[] items) => ann = Rig.CreateRoom(new RoomRequest
+    protected TestPlayer Enter(RoomKind kind = RoomKind.Game, params (int Id, long Count)[] items) => Enter(new RoomRequest
     {
         MaxPlayers = 4,
         Items = [.. items.Select(item => new Transport.Definitions.RTDefine.RT_ApiItemData(item.Id, item.Count, 0, false))],
         RoomProperties = { ["Room_Kind"] = (int)kind },
     });
+
+    protected TestPlayer Enter(RoomRequest request) => ann = Rig.CreateRoom(request);
 
     /// <summary>Starts a new server on the same save.</summary>
     protected void Restart()
