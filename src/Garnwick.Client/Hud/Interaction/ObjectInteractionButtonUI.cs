@@ -108,7 +108,7 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
     protected override Tween Shrink()
     {
         button.KillTweens();
-        return button.TweenScale(0, 0.45f).WithEase(Ease.InBack);
+        return button.TweenScale(0, 0.45f).WithEase(Ease.InBack).InRealTime();
     }
 
     protected override void Refresh() => coolDown.Show(CoolDownShade.SecondsUntil(coolDownEnd), coolDownLength);

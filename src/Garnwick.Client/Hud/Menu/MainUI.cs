@@ -87,7 +87,7 @@ public sealed class MainUI : Component
         SetAllActive(inactiveInRaid, isFree && !isInRaidRoom);
         SetAllActive(activeInRaid, isFree && isInRaidRoom);
         Home.Object.SetActive(map.IsInGameField());
-        menu.Y = map.IsRaidMap() ? MenuTopInRaid : MenuTop;
+        menu.Y = map.IsRaidMap() || isInRaidRoom ? MenuTopInRaid : MenuTop;
         CheckNoticeIcon([]);
     }
 

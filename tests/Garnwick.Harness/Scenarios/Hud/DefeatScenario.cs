@@ -9,6 +9,7 @@ namespace Garnwick.Harness.Scenarios;
 public sealed class DefeatScenario : Scenario
 {
     private const int Mammoth = 50028;
+    private const int FirstTrial = 1;
 
     public override void Play(Player p)
     {
@@ -33,5 +34,21 @@ public sealed class DefeatScenario : Scenario
         p.Wait(0.5f);
         p.Expect(!Fights.Druid.IsDown && !p.CanPress("Home"));
         p.ExpectEqual(1, p.WaitFor<HeroAnimalIndicator>().Slots.Count);
+
+        p.Step("in a trial it comes after four, once the trial is lost");
+        WorldManager.Instance.LoadWorld(Travel.Field);
+        p.WaitForWorld(Travel.Field);
+        p.Wait(1);
+        p.StartTrial(FirstTrial, "trial");
+        p.Wait(1);
+        p.Shot("count-down");
+        p.Wait(3);
+        p.CallPack(Mammoth, 6, new Vector2(0, 3));
+        p.WaitUntil(() => Fights.Druid.IsDown, 40);
+        p.Wait(2);
+        p.Shot("lost");
+        p.Wait(1.8f);
+        p.Expect(!p.Sees("Game over"));
+        p.WaitUntil(() => p.Sees("Game over"), 0.5f);
     }
 }
