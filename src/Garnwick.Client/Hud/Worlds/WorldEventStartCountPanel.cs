@@ -22,7 +22,7 @@ public sealed class WorldEventStartCountPanel(Canvas root) : Component
     {
         GameSoundManager.Instance.PlayEffect("sfx_world_event_start_survival");
         WorldEventBanner.Add(root, WorldEventBanner.TypeTitle(id), WorldEventBanner.WorldTitle());
-        StartRoutine(CountDown(root.Label("", Styles.Outlined(220) with { Color = Inks.Gold }).Named("Count").At(0, 250)));
+        StartRoutine(CountDown(root.Label("", Styles.Outlined(220) with { Color = Inks.Gold }).Named("Count").At(0, -300)));
     }
 
     private static void Announce(Label count, string text, string sound)
