@@ -12,6 +12,7 @@ public abstract class Collider : Component
     internal long Visit;
     internal bool IsStale;
     internal bool IsListed;
+    internal int StepsUntilSensing;
 
     /// <summary>A trigger blocks nothing.</summary>
     public bool IsTrigger { get; set => Change(ref field, value); }
@@ -21,6 +22,9 @@ public abstract class Collider : Component
 
     /// <summary>The layers it reports; by default those that <see cref="Physics.SetSensing"/> gives its own layer.</summary>
     public LayerMask? Senses { get; set; }
+
+    /// <summary>The fixed steps from one look around to the next. A big volume in no hurry costs less with more.</summary>
+    public int SenseInterval { get; init; } = 1;
 
     /// <summary>From the object to the shape's centre, in local space.</summary>
     public Vector3 Offset { get; set => Change(ref field, value); }
@@ -67,6 +71,7 @@ public abstract class Collider : Component
     private protected override void RunningChanged()
     {
         Contacts?.Clear();
+        StepsUntilSensing = 0;
         if (IsRunning)
         {
             Object.Moved += MarkStale;

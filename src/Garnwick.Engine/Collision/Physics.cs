@@ -38,8 +38,11 @@ public static partial class Physics
         RefreshStale();
         foreach (var collider in Participants)
         {
-            if (collider.Contacts is not null)
-                Triggers.Track(collider, Collect(collider.Shape, collider.Senses ?? Sensed[collider.Layer.Index]));
+            if (collider.Contacts is null || --collider.StepsUntilSensing > 0)
+                continue;
+
+            collider.StepsUntilSensing = collider.SenseInterval;
+            Triggers.Track(collider, Collect(collider.Shape, collider.Senses ?? Sensed[collider.Layer.Index]));
         }
 
         Triggers.Report();

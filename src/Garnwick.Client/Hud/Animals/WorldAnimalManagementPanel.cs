@@ -158,22 +158,37 @@ public sealed class WorldAnimalManagementPanel : Component
         Tween.Run(this, UnfoldSeconds, share => unfolded = share).InRealTime();
     }
 
+    private static void Discard(AnimalSlot? cell)
+    {
+        cell?.Frame.SetActive(false);
+        cell?.Frame.Destroy();
+    }
+
     private void Rebuild()
     {
         root.Y = MapManager.Instance.IsRaidMap() && RealTimeInfo.IS_IN_ROOM ? TopInRaid : Top;
-        foreach (var cell in grid.Children)
-            cell.SetActive(false);
-        grid.DestroyChildren();
-        cells.Clear();
-        lockedCell = CanUnlock ? AnimalSlot.BuildLocked(grid, CellSize) : null;
-        lockedCell?.onClickAction = OnClickLockedSlot;
+        if (CanUnlock != (lockedCell is not null))
+        {
+            Discard(lockedCell);
+            lockedCell = CanUnlock ? AnimalSlot.BuildLocked(grid, CellSize) : null;
+            lockedCell?.onClickAction = OnClickLockedSlot;
+        }
+
         ShowUnlockBadge();
+
+        // In a fight the list changes with every loss, so the cells of those who stay are kept.
+        var spare = cells.ToDictionary(cell => cell.AnimalView);
+        cells.Clear();
         foreach (var animal in CorpseActions.NormalFollowers().OrderBy(animal => animal.AnimalId))
         {
-            cells.Add(WorldAnimalManagementSlot.AddTo(grid, animal, CellSize));
+            cells.Add(spare.Remove(animal, out var kept) ? kept : WorldAnimalManagementSlot.AddTo(grid, animal, CellSize));
+            cells[^1].Frame.MoveToLastSibling();
             cells[^1].onClickAction = OnClickSlot;
             cells[^1].SetActiveObjMinusIcon(CanRelease);
         }
+
+        foreach (var cell in spare.Values)
+            Discard(cell);
 
         grid.RebuildLayout();
     }
@@ -183,6 +198,7 @@ public sealed class WorldAnimalManagementPanel : Component
     private void OnRemoveAnimalResponseEvent(RemoveAnimalResponse response)
     {
         LoadingScreenManager.Instance.SetActiveLoading(false);
+        releasing.OrNull()?.SetFocus(false);
         releasing = null;
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
     }

@@ -18,6 +18,9 @@ public static class UnitTemplates
     private const float SignClearance = 0.35f;
     private const float RingMargin = 0.35f;
 
+    // Units decide only five times a second, and looking is most of what a crowd costs.
+    private const int StepsPerGlance = 4;
+
     /// <summary>About what a portrait screen shows around the unit.</summary>
     private static readonly Vector2 SightSize = new(9, 17);
 
@@ -96,8 +99,9 @@ public static class UnitTemplates
             .Add(new CircleCollider { Radius = radius, IsTrigger = true });
 
         var sight = unit.AddChild(new SceneObject(nameof(TargetFinder)) { Layer = layer, LocalRotation = Rotations.Yaw(CameraRig.Yaw) });
-        sight.Add<Collider>(
-            sightRadius is { } round ? Sensor(round) : new BoxCollider { Size = SightSize, IsTrigger = true, IsDetectable = false });
+        sight.Add<Collider>(sightRadius is { } round
+            ? Sensor(round)
+            : new BoxCollider { Size = SightSize, IsTrigger = true, IsDetectable = false, SenseInterval = StepsPerGlance });
         sight.Add(new TargetFinder(sightRadius ?? SightSize.Y / 2));
     }
 
