@@ -205,7 +205,7 @@ public sealed class WorldAnimalManagementPanel : Component
 
     private void UnlockComplete()
     {
-        if (lockedCell is not null && ParticleManager.Instance.GenerateUI("fx_get_animalslot", out var burst))
+        if (lockedCell is not null && ParticleManager.Instance.GenerateParticle("fx_get_animalslot", out var burst))
         {
             burst.SetParent(root);
             burst.Position = lockedCell.Position;
