@@ -3,9 +3,7 @@ using Garnwick.LocalServer;
 
 namespace Garnwick.App;
 
-/// <summary>
-/// The in-app backend on the data folder. Every answered request is already on disk, so there is nothing to flush at the end.
-/// </summary>
+/// <summary>The in-app backend on the data folder.</summary>
 public sealed class BackendLayer : IAppLayer
 {
     /// <exception cref="InvalidDataException">The tables or the save's settings cannot be used.</exception>
@@ -18,5 +16,10 @@ public sealed class BackendLayer : IAppLayer
     /// <summary>Also the store of the rooms' cool-downs.</summary>
     public LocalBackend Backend { get; }
 
-    public void Dispose() => LocalDispatch.Current = null;
+    /// <summary>Every answered request is on disk already; only a room result whose write failed gets a last try.</summary>
+    public void Dispose()
+    {
+        DataBase.Flush();
+        LocalDispatch.Current = null;
+    }
 }

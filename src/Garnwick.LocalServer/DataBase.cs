@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Garnwick.LocalServer.Model;
 using Garnwick.LocalServer.Storage;
 
@@ -9,8 +10,9 @@ public static class DataBase
     private static User? current;
     private static SaveFile? file;
 
-    // The record as the file holds it, for undoing a request that stops halfway.
-    private static byte[] savedJson = [];
+    // The record after the last request that counted, for undoing one that stops halfway.
+    private static byte[] settledJson = [];
+    private static bool isAheadOfFile;
 
     /// <summary>Guards the record and the file against the room threads.</summary>
     public static Lock Gate { get; } = new();
@@ -25,7 +27,7 @@ public static class DataBase
     public static void UseFolder(string dataFolder)
     {
         lock (Gate)
-            (file, current) = (new SaveFile(dataFolder), null);
+            (file, current, isAheadOfFile) = (new SaveFile(dataFolder), null, false);
     }
 
     /// <returns>False when there was no save, so that a first user was made.</returns>
@@ -34,7 +36,9 @@ public static class DataBase
         lock (Gate)
         {
             JsonEncryption.LoadKey();
-            if (Load())
+
+            // Reading the file while it still lags would throw away what was kept.
+            if (!Flush() || Load())
                 return true;
 
             LoadInitData();
@@ -49,7 +53,7 @@ public static class DataBase
             if (File.Read() is not { } loaded)
                 return false;
 
-            (current, savedJson) = (loaded, SaveFormat.ToJson(loaded));
+            (current, settledJson, isAheadOfFile) = (loaded, SaveFormat.ToJson(loaded), false);
             return true;
         }
     }
@@ -61,15 +65,26 @@ public static class DataBase
         {
             var json = SaveFormat.ToJson(user);
             File.Write(SaveFormat.ToFile(json));
-            savedJson = json;
+            (settledJson, isAheadOfFile) = (json, false);
         }
     }
 
-    /// <summary>Undoes every change since the last save, except the cool-downs, which the rooms write between requests.</summary>
+    /// <summary>Writes what was kept after a failed write, if anything was.</summary>
+    /// <returns>False when the file still lags behind the record.</returns>
+    public static bool Flush()
+    {
+        lock (Gate)
+            return !isAheadOfFile || TrySave();
+    }
+
+    /// <summary>Lets the record stand although it could not be written. The next write that works takes it along.</summary>
+    internal static void KeepUnsaved() => (settledJson, isAheadOfFile) = (SaveFormat.ToJson(user), true);
+
+    /// <summary>Undoes the changes of the current request, except the cool-downs, which the rooms write between requests.</summary>
     internal static void Rollback()
     {
         var coolDowns = user.custom_data;
-        current = SaveFormat.FromJson(savedJson);
+        current = SaveFormat.FromJson(settledJson);
         current.custom_data = coolDowns;
     }
 
@@ -77,7 +92,7 @@ public static class DataBase
     {
         current = FirstUser.Create();
         FirstUser.Furnish(current);
-        savedJson = SaveFormat.ToJson(current);
+        settledJson = SaveFormat.ToJson(current);
 
         // A folder that cannot be written is reported by the first request, where the player gets to see it.
         TrySave();
@@ -90,7 +105,7 @@ public static class DataBase
             Save();
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
             ServerLog.Error($"failed to write the save file. {error.Message}");
             return false;

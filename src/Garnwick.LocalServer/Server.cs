@@ -1,6 +1,7 @@
 using Garnwick.Core.Content;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Support;
+using Garnwick.GameService.Templates.Matching;
 using Garnwick.LocalServer.Template;
 using Serilog;
 
@@ -8,6 +9,7 @@ namespace Garnwick.LocalServer;
 
 /// <summary>
 /// The in-app backend. A request is all or nothing: by the time it is answered as done it is on disk, and otherwise it left no trace.
+/// Only a room's result outlives a failed write, because nobody can send it again.
 /// </summary>
 public static class Server
 {
@@ -34,6 +36,8 @@ public static class Server
             response = Run(handler, request);
             if (DataBase.TrySave())
                 PlayerCache.Commit();
+            else if (request is RealTimeGameResultRequest)
+                response = Postpone(handler);
             else
                 response = Refuse(handler, (int)FailedDBSave);
         }
@@ -69,6 +73,19 @@ public static class Server
     {
         DataBase.Rollback();
         PlayerCache.Discard();
+        return Failure(handler, errorCode);
+    }
+
+    // The rewards can still not be collected before they are on disk: collecting is a request, and so a write.
+    private static BaseResponse Postpone(Handler handler)
+    {
+        DataBase.KeepUnsaved();
+        PlayerCache.Commit();
+        return Failure(handler, (int)FailedDBSave);
+    }
+
+    private static BaseResponse Failure(Handler handler, int errorCode)
+    {
         var response = handler.Blank();
         response.errorCode = errorCode;
         return response;

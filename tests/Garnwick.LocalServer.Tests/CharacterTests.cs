@@ -43,6 +43,7 @@ public sealed class CharacterTests : BackendTest
         Assert.Empty(Party(Hero, 5, join: false));
         Assert.Equal([(OtherHero, 1)], Party(OtherHero, 1, join: true));
         Refused(NotFoundPartyPet, new SetPetPartyRequest { characterId = Druid, petId = Hero, petCount = 1 });
+        Refused(InvalidParamOrEmpty, new SetPetPartyRequest { characterId = Druid, petId = OtherHero, petCount = -9 });
     }
 
     [Fact]

@@ -50,6 +50,9 @@ public sealed class DispatchTests : BackendTest
         Refused(Fatal, new ItemCombineRequest { combineGrade = 1, consumeItemList = null! });
 
     [Fact]
+    public void AValueThatTheSaveCannotHoldIsUndone() => Refused(FailedDBSave, new UserNameChangeRequest { userName = null! });
+
+    [Fact]
     public void AFirstUserIsFurnishedAndSaved()
     {
         Restart();

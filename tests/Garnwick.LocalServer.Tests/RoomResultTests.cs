@@ -55,14 +55,61 @@ public sealed class RoomResultTests : BackendTest
     }
 
     [Fact]
-    public void AResultThatCouldNotBeSavedIsNotShownAsPaid()
+    public void AChargeThatFillsTheItemDuringARoomIsKept()
+    {
+        Give(Stamina, 19);
+        var brought = Enter()[Stamina];
+        Wait(310);
+        Assert.Equal(30, ListedStamina().Count);
+
+        Leave(brought);
+
+        Assert.Empty(Collect().listRewardItem);
+        Assert.Equal(30, ListedStamina().Count);
+    }
+
+    [Fact]
+    public void AChargeThatBothSidesMadeCountsOnceAndTheRoomsDueTimeHolds()
+    {
+        Give(Stamina, 19);
+        var brought = Enter()[Stamina];
+        Wait(310);
+        ListedStamina();
+
+        Leave(brought with { ItemCount = 28, NextChargeTimeTicks = GameClock.LocalNow.AddSeconds(1000).Ticks });
+
+        Assert.Equal((28, 1000), ListedStamina());
+    }
+
+    [Fact]
+    public void AResultThatCouldNotBeWrittenIsKeptAndShownAsPaidOnlyOnceItIs()
+    {
+        Enter();
+        Directory.CreateDirectory(DataBase.File.TemporaryPath);
+        Leave(new RT_ApiItemData(Bone, 3));
+        Assert.Equal((int)FailedDBSave, Send(Result).errorCode);
+        Assert.Equal((int)FailedDBSave, Send(new TestAddItemRequest { id = Bone, count = 10 }).errorCode);
+        Assert.Equal((int)FailedDBSave, Send(new ApiResultRequest()).errorCode);
+        DataBase.Init();
+        Directory.Delete(DataBase.File.TemporaryPath);
+
+        Assert.Equal([(Bone, 3, 3)], Lines(Collect().listRewardItem));
+        Restart();
+        Assert.Equal(3, Count(Bone));
+    }
+
+    [Fact]
+    public void AKeptResultGetsALastWriteAtTheEnd()
     {
         Enter();
         Directory.CreateDirectory(DataBase.File.TemporaryPath);
         Leave(new RT_ApiItemData(Bone, 3));
         Directory.Delete(DataBase.File.TemporaryPath);
 
-        Assert.False(Collect().isReward);
+        DataBase.Flush();
+
+        Restart();
+        Assert.Equal(3, Count(Bone));
     }
 
     [Fact]
@@ -109,6 +156,6 @@ public sealed class RoomResultTests : BackendTest
 
     private static ApiResultResponse Collect() => Ask<ApiResultRequest, ApiResultResponse>(new());
 
-    private static (long, int) ListedStamina() => Ask<ItemInfoRequest, ItemInfoResponse>(new()).listItemInfo
+    private static (long Count, int NextIn) ListedStamina() => Ask<ItemInfoRequest, ItemInfoResponse>(new()).listItemInfo
         .Where(item => item.ItemId == Stamina).Select(item => (item.Value, item.RemainTime)).Single();
 }

@@ -37,6 +37,9 @@ public sealed class ShopTests : BackendTest
         Assert.Equal(86399, Listed.resetRemainTime);
         Assert.Equal([Limited, Successor, AnimalOffer, CashOffer], Offers);
         Assert.Equal(1, Buy(Limited).shopProductInfo!.buyCount);
+        Buy(Limited);
+        Buy(Limited);
+        Assert.Equal([Successor, AnimalOffer, CashOffer], Offers);
     }
 
     [Fact]
@@ -86,6 +89,8 @@ public sealed class ShopTests : BackendTest
 
         Assert.Equal((Gold, -20L, 1), (reset.deleteItemInfo!.ItemId, reset.deleteItemInfo.Value, (int)reset.shopInfo!.pointResetCount));
         Refused(ShopResetNotAllow, request);
+        (TableDataCustom.ShopInfo[Shop].ResetItemId, TableDataCustom.ShopInfo[Shop].ResetItemValue) = ([1, 1], [20, 131]);
+        Refused(NotEnoughNeedItem, request);
     }
 
     [Fact]

@@ -9,21 +9,8 @@ public static partial class GameTemplate
 {
     public static ItemInfoResponse ItemInfoRequest(ItemInfoRequest request)
     {
-        var owned = DataBase.user.item_info;
-        foreach (var item in owned.items)
-        {
-            var before = item.count;
-            if (item.item_type == (int)EItemType.Resource && ResourceCharging.ChargeItemResource(item))
-                RealTimeTemplate.NoteCharge(item.item_id, item.count - before);
-            if (Helpers.IsElapsedTime(item.RemainUseTime))
-                item.count = 0;
-        }
-
-        return new ItemInfoResponse
-        {
-            listItemInfo = owned.items.ConvertAll(item => item.ToItemInfo()),
-            EmoticonDeck = [.. owned.emoticon_deck],
-        };
+        UpdateItemTime();
+        return new ItemInfoResponse { listItemInfo = GetUserItem(), EmoticonDeck = [.. DataBase.user.item_info.emoticon_deck] };
     }
 
     /// <summary>Only animals fetch a price.</summary>
@@ -98,6 +85,25 @@ public static partial class GameTemplate
         }
 
         return new CheatItemResponse { listUpdateItem = changes.Lines, listUpdateQuest = changes.UpdateQuests() };
+    }
+
+    private static void UpdateItemTime()
+    {
+        foreach (var item in DataBase.user.item_info.items.Where(item => item.item_type == (int)EItemType.Resource))
+        {
+            var before = item.count;
+            if (ResourceCharging.ChargeItemResource(item))
+                RechargingItems.NoteCharge(item.item_id, item.count - before);
+        }
+    }
+
+    /// <summary>Lists the items, after emptying those whose use period is over.</summary>
+    private static List<ItemBaseInfo> GetUserItem()
+    {
+        var items = DataBase.user.item_info.items;
+        foreach (var item in items.Where(item => Helpers.IsElapsedTime(item.RemainUseTime)))
+            item.count = 0;
+        return items.ConvertAll(item => item.ToItemInfo());
     }
 
     private static TDataItemList ItemRow(int id) => TableDataCustom.ItemList.Find(id)

@@ -16,6 +16,9 @@ public static partial class GameTemplate
 
     public static SavedCharacter SetPartyPet(int characterId, int petId, int count, bool isParty)
     {
+        if (count < 1)
+            throw ServerLog.Stop(InvalidParamOrEmpty, $"invalid party pet count, PetID: {petId}, Count: {count}");
+
         var leader = OwnedCharacter(characterId);
         var animal = DataBase.user.FindCharacter(petId);
         if (animal is null)

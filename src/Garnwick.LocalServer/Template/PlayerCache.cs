@@ -5,7 +5,7 @@ namespace Garnwick.LocalServer.Template;
 
 /// <summary>
 /// The store entry through which the player's items go into a room and its results come back.
-/// A change is held back until the save is written, so that the entry never promises what the file lacks.
+/// A change is held back until its request counts, so that it is undone along with the record.
 /// </summary>
 internal static class PlayerCache
 {
@@ -14,9 +14,11 @@ internal static class PlayerCache
 
     public static RT_Cache_User Read() => RT_Cache_User.JsonDeserialize(Store.GetString(RedisServer.PLAYER_DATA));
 
-    public static void Write(RT_Cache_User cache) => pending = () => Store.SetString(RedisServer.PLAYER_DATA, cache.JsonSerialize());
+    public static void Write(RT_Cache_User cache) => OnCommit(() => Store.SetString(RedisServer.PLAYER_DATA, cache.JsonSerialize()));
 
-    public static void Delete() => pending = () => Store.Delete(RedisServer.PLAYER_DATA);
+    public static void Delete() => OnCommit(() => Store.Delete(RedisServer.PLAYER_DATA));
+
+    public static void OnCommit(Action change) => pending += change;
 
     public static void Commit()
     {

@@ -1,4 +1,3 @@
-using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates.Matching;
 using static Garnwick.Transport.Definitions.RTDefine;
 
@@ -9,23 +8,17 @@ public static class RealTimeTemplate
 {
     private const string NoData = "Empty";
 
-    // For each recharging item, the part of the saved count that the room's total stands for. The rest was bought or won meanwhile.
-    private static readonly Dictionary<int, int> HandedOver = [];
-
     public static void InitRtUser()
     {
-        HandedOver.Clear();
         var cache = new RT_Cache_User { State = RealTimeUserState.Ready_Join };
+        var brought = cache.LoadPlayerData.DicItem;
         foreach (var item in DataBase.user.item_info.items)
         {
-            if (!TableDataCustom.ItemList.GetData(item.item_id, out var row))
-                continue;
-
-            var due = row.IsStamina ? ToLocalTicks(item.RemainChargeTime) : 0;
-            if (cache.LoadPlayerData.DicItem.TryAdd(row.Id, new RT_ApiItemData(row.Id, item.count, due, row.IsStamina)) && row.IsStamina)
-                HandedOver[row.Id] = item.count;
+            if (TableDataCustom.ItemList.GetData(item.item_id, out var row))
+                brought.TryAdd(row.Id, row.IsStamina ? RechargingItems.ForRoom(item) : new RT_ApiItemData(row.Id, item.count));
         }
 
+        RechargingItems.NoteHandOver(brought);
         PlayerCache.Write(cache);
     }
 
@@ -49,28 +42,21 @@ public static class RealTimeTemplate
 
     public static ApiResultResponse ApiResultRequest(ApiResultRequest request)
     {
-        var cache = PlayerCache.Read();
-        var response = new ApiResultResponse
-        {
-            customData = JsEval(cache.RewardData.CustomData),
-            rewardAllData = cache.RewardData.RewardAllData,
-            listRewardItem = cache.RewardData.ListItemBaseInfo.ConvertAll(ToItemLine),
-            listUpdateQuest = cache.RewardData.ListQuestData.ConvertAll(
-                quest => new QuestData { QuestId = quest.QuestId, Value = quest.Value, Status = quest.Status }),
-        };
-        response.isReward = cache.State == RealTimeUserState.Complete_Out
-            && response is not { customData: NoData, rewardAllData: NoData, listRewardItem: [], listUpdateQuest: [] };
+        var (cache, response) = (PlayerCache.Read(), new ApiResultResponse());
+        response.isReward = SetApiResultRes(cache.RewardData, response) && cache.State == RealTimeUserState.Complete_Out;
         PlayerCache.Delete();
         return response;
     }
 
-    /// <summary>
-    /// The room makes the same charge, or reports the old due time so that it is made again; either way this one gives way.
-    /// </summary>
-    internal static void NoteCharge(int itemId, int gain)
+    /// <returns>Whether there is anything to collect.</returns>
+    private static bool SetApiResultRes(RT_ResultReward reward, ApiResultResponse response)
     {
-        if (HandedOver.ContainsKey(itemId))
-            HandedOver[itemId] += gain;
+        response.customData = JsEval(reward.CustomData);
+        response.rewardAllData = reward.RewardAllData;
+        response.listRewardItem = reward.ListItemBaseInfo.ConvertAll(ToItemLine);
+        response.listUpdateQuest = reward.ListQuestData.ConvertAll(
+            quest => new QuestData { QuestId = quest.QuestId, Value = quest.Value, Status = quest.Status });
+        return response is not { customData: NoData, rewardAllData: NoData, listRewardItem: [], listUpdateQuest: [] };
     }
 
     private static ItemChanges SaveApiDataInDB(RT_SavePlayerData save)
@@ -78,35 +64,13 @@ public static class RealTimeTemplate
         var changes = new ItemChanges();
         foreach (var (id, data) in save.DicItem)
         {
-            if (!TableDataCustom.ItemList.GetData(id, out var row))
-                continue;
-
-            var delta = row.IsStamina ? AdoptRecharging(data) : data.ItemCount;
-            if (delta != 0)
-                changes.Add(delta > 0 ? TemplateContext.AddItem(id, delta) : TemplateContext.DeleteItem(id, -delta));
+            if (TableDataCustom.ItemList.GetData(id, out var row))
+                changes.Add(row.IsStamina ? RechargingItems.Adopt(data) : TemplateContext.Change(id, data.ItemCount));
         }
 
         foreach (var quest in save.ListQuest)
             changes.AddQuestInput((EQuestCompleteType)quest.QuestType, quest.EndId, quest.Value);
         return changes;
-    }
-
-    /// <summary>A room reports a recharging item as its total with its due time, and every other item as a change.</summary>
-    /// <returns>The change that the total amounts to.</returns>
-    private static long AdoptRecharging(RT_ApiItemData data)
-    {
-        if (data.NextChargeTimeTicks > 0 && DataBase.user.FindItem(data.ItemId) is { } item)
-            item.RemainChargeTime = ToUtc(data.NextChargeTimeTicks);
-        return data.ItemCount - HandedOver.GetValueOrDefault(data.ItemId);
-    }
-
-    // Rooms keep times on the local clock, the save in UTC.
-    private static long ToLocalTicks(DateTime utc) => TimeZoneInfo.ConvertTimeFromUtc(utc, GameClock.Provider.LocalTimeZone).Ticks;
-
-    private static DateTime ToUtc(long localTicks)
-    {
-        var local = new DateTime(localTicks);
-        return DateTime.SpecifyKind(local - GameClock.Provider.LocalTimeZone.GetUtcOffset(local), DateTimeKind.Utc);
     }
 
     private static RT_ItemBaseInfo ToRewardLine(ItemBaseInfo line) =>

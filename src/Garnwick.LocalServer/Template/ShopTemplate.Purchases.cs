@@ -89,7 +89,11 @@ public static partial class ShopTemplate
         if (!AtLimit() || next is null)
             return (bought, null);
 
-        (offer.product_id, offer.buy_count) = (next.Id, 0);
+        // A rebuilt line-up holds the successor beside its predecessor: it moves up, and is not offered twice.
+        var standing = shop.products.Find(other => other.product_id == next.Id);
+        if (standing is not null)
+            shop.products.Remove(standing);
+        (offer.product_id, offer.buy_count) = (next.Id, standing?.buy_count ?? 0);
         return (bought, GetProductInfo(offer));
     }
 

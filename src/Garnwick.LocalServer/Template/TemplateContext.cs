@@ -34,6 +34,14 @@ public static class TemplateContext
         return changes;
     }
 
+    /// <summary>Grants or takes by the sign of the amount.</summary>
+    public static ItemChanges Change(int itemId, long amount) => amount switch
+    {
+        > 0 => AddItem(itemId, amount),
+        < 0 => DeleteItem(itemId, -amount),
+        _ => new ItemChanges(),
+    };
+
     public static ItemChanges AddItems(IEnumerable<(int ItemId, int Amount)> rewards)
     {
         var changes = new ItemChanges();

@@ -57,12 +57,16 @@ public sealed class ShopManager
     /// <summary>Replaces the offer of the same product.</summary>
     public void ChangeData(int shopId, ShopProductInfo? info) => ChangeShopInfo(shopId, info, info);
 
-    /// <summary>Puts a successor in the place of an offer.</summary>
+    /// <summary>Puts a successor in the place of an offer. If it was on offer already, it moves there.</summary>
     public void ChangeShopInfo(int shopId, ShopProductInfo? originalInfo, ShopProductInfo? changeInfo)
     {
         var offers = GetShopInfo(shopId)?.listProductInfo ?? [];
-        if (changeInfo is not null && offers.FindIndex(offer => offer.shopProductId == originalInfo?.shopProductId) is >= 0 and var index)
-            offers[index] = changeInfo;
+        var index = offers.FindIndex(offer => offer.shopProductId == originalInfo?.shopProductId);
+        if (changeInfo is null || index < 0)
+            return;
+
+        offers[index] = changeInfo;
+        offers.RemoveAll(offer => offer != changeInfo && offer.shopProductId == changeInfo.shopProductId);
     }
 
     private static int ResultOf(BaseResponse? response, string operation)
