@@ -118,6 +118,19 @@ public sealed class SocketTests : ServiceTest
     }
 
     [Fact]
+    public async Task ABlockedPeerCannotEscapeByLoggingInAgain()
+    {
+        var client = await Join();
+        game.LastPeer!.Disconnect(ESessionState.Blocked);
+
+        await client.Connect("127.0.0.1", server.Port, SessionId, ENetState.Connecting);
+        await Until(() => client.Peer.UserToken!.NetState == ENetState.Disconnected);
+        Pass(0);
+
+        await Saw("CONNECT_CLIENT DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
+    }
+
+    [Fact]
     public async Task FramesBeforeTheLoginAndForgedEventsAreDropped()
     {
         byte[] login = [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)];

@@ -108,6 +108,20 @@ public sealed class QuestTests : BackendTest
     }
 
     [Theory]
+    [InlineData(false, 2, 0)]
+    [InlineData(true, 1, 1)]
+    public void APassTradesAnOrdinaryQuestForOneOfItsOwn(bool hasPass, int ordinary, int vip)
+    {
+        Add([.. new[] { 40, 41, 99 }.Select(id => Quest(id, group: id, 1, type: 1, Gold, 1, Daily))]);
+        (TableDataCustom.QuestBase[Daily].VipCount, DataBase.user.user_info.has_vip_pass) = (1, hasPass);
+        Wait(86400);
+
+        var drawn = List(Daily).listQuestData!;
+
+        Assert.Equal((ordinary, vip), (drawn.Count(quest => quest.QuestId < 99), drawn.Count(quest => quest.QuestId == 99)));
+    }
+
+    [Theory]
     [InlineData(EQuestPeriod.Daily, "2026-01-31 23:00", "2026-02-01")]
     [InlineData(EQuestPeriod.Weekly, "2026-01-04 10:00", "2026-01-11")]
     [InlineData(EQuestPeriod.Weekly, "2026-01-10 23:00", "2026-01-11")]

@@ -41,22 +41,34 @@ public static partial class GameTemplate
                 throw ServerLog.Stop(InvalidParamOrEmpty, $"Already equiped this relic item. item_id: {itemId}");
 
             // The new relic replaces the one in its slot.
-            worn.RemoveAll(entry => entry.equip_type == RelicType && entry.equip_order == request.equipOrder);
+            if (worn.Exists(entry => IsRelicIn(entry, request.equipOrder)))
+                CharacterUnEquipRelic(request.characterId, request.equipOrder);
         }
 
         var character = CharacterEquipItem(request.characterId, itemId, request.equipType, request.equipOrder);
         return new EquipItemResponse { characterInfo = character.ToCharacterInfo() };
     }
 
+    public static UnEquipItemResponse UnEquipItemRequest(UnEquipItemRequest request) =>
+        new() { characterInfo = CharacterUnEquipItem(request.characterId, request.equipItemId).ToCharacterInfo() };
+
     /// <summary>An item id below -1 takes everything off.</summary>
-    public static UnEquipItemResponse UnEquipItemRequest(UnEquipItemRequest request)
+    public static SavedCharacter CharacterUnEquipItem(int characterId, int equipItemId)
     {
-        var character = Wearer(request.characterId);
-        if (request.equipItemId < -1)
+        var character = Wearer(characterId);
+        if (equipItemId < -1)
             character.equip_item_list.Clear();
-        else if (character.equip_item_list.RemoveAll(entry => entry.equip_item_id == request.equipItemId) == 0)
-            ServerLog.Error($"not found equip item in user db. quip id : {request.equipItemId}");
-        return new UnEquipItemResponse { characterInfo = character.ToCharacterInfo() };
+        else if (character.equip_item_list.RemoveAll(entry => entry.equip_item_id == equipItemId) == 0)
+            ServerLog.Error($"not found equip item in user db. quip id : {equipItemId}");
+        return character;
+    }
+
+    public static SavedCharacter CharacterUnEquipRelic(int characterId, int equipOrder)
+    {
+        var character = Wearer(characterId);
+        if (equipOrder is >= 0 and < RelicSlots && character.equip_item_list.RemoveAll(entry => IsRelicIn(entry, equipOrder)) == 0)
+            ServerLog.Error($"not found equiped relic order in user db. quip order : {equipOrder}");
+        return character;
     }
 
     public static SavedCharacter CharacterEquipItem(int characterId, int equipItemId, int equipType, int equipOrder)
@@ -93,6 +105,8 @@ public static partial class GameTemplate
             .Where(character => listCharId.Contains(character.char_id))
             .Select(character => new CharacterProfile { charId = character.char_id, level = character.level }),
     ];
+
+    private static bool IsRelicIn(SavedCharacter.EquipItem entry, int slot) => entry.equip_type == RelicType && entry.equip_order == slot;
 
     private static SavedCharacter OwnedCharacter(int id) =>
         DataBase.user.FindCharacter(id) ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, CharacterID: {id}");

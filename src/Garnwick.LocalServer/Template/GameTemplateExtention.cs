@@ -22,12 +22,17 @@ public static class GameTemplateExtention
     public static CharacterInfo ToCharacterInfo(this SavedCharacter character)
     {
         var info = character.ToBareCharacterInfo();
-        info.equipItemList = character.equip_item_list.ConvertAll(
-            entry => new Equip { equipType = entry.equip_type, equipItemId = entry.equip_item_id, equipOrder = entry.equip_order });
-        info.petList = character.pet_list.ConvertAll(entry => new Pet { petId = entry.id, count = entry.count });
+        info.equipItemList = character.equip_item_list.ToEquipList();
+        info.petList = character.pet_list.ToPetList();
         info.expandSlot = character.expand_slot;
         return info;
     }
+
+    public static List<Equip> ToEquipList(this List<SavedCharacter.EquipItem> worn) => worn.ConvertAll(
+        entry => new Equip { equipType = entry.equip_type, equipItemId = entry.equip_item_id, equipOrder = entry.equip_order });
+
+    public static List<Pet> ToPetList(this List<SavedCharacter.Pet> party) =>
+        party.ConvertAll(entry => new Pet { petId = entry.id, count = entry.count });
 
     /// <summary>Without equipment and party, which tells the client to keep those it has.</summary>
     public static CharacterInfo ToBareCharacterInfo(this SavedCharacter character) => new()

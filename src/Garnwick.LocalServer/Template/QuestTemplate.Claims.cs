@@ -43,7 +43,7 @@ public static partial class QuestTemplate
         foreach (var quest in GroupOf(request.periodType).quest_datas.Where(quest => quest.Status == EQuestStatus.Complete))
         {
             var row = RowOf(quest.quest_id);
-            if (row.QuestGroup > LastOrdinaryFamily)
+            if (row.QuestGroup > LastOrdinaryFamily || row.QuestType == (int)EQuestCompleteType.UpdatePlayHistory)
                 ServerLog.Error($"This is invalid quest. quest group id : {row.QuestGroup}, quest group : {row.QuestGroup}");
             closed.AddRange(CloseQuest(quest, row));
             rewards.Add(TemplateContext.AddItems(row.RewardItems.Pairs()));

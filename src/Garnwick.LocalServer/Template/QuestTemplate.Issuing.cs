@@ -29,15 +29,16 @@ public static partial class QuestTemplate
         var candidates = Rows.Where(row => row.UserClass.Spans(UserClass)).ToList();
         var vipCount = DataBase.user.user_info.has_vip_pass ? period.VipCount : 0;
         group.quest_datas.Clear();
-        IssueRandom(group, candidates.FindAll(row => row.QuestGroup < (int)EQuestGroup.Vip), period.NormalCount - vipCount);
-        IssueRandom(group, candidates.FindAll(row => row.QuestGroup == (int)EQuestGroup.Vip), vipCount);
+        var ordinary = candidates.Where(row => row.QuestGroup < (int)EQuestGroup.Vip);
+        CreateQuestData(group, ordinary, EQuestSortType.Random, period.NormalCount - vipCount);
+        CreateQuestData(group, candidates.Where(row => row.QuestGroup == (int)EQuestGroup.Vip), EQuestSortType.Random, vipCount);
         if (group.quest_datas.Count > 0)
-            IssueAll(group, candidates.Where(row => row.QuestGroup == (int)EQuestGroup.Complete));
+            CreateQuestData(group, candidates.Where(row => row.QuestGroup == (int)EQuestGroup.Complete), EQuestSortType.All);
     }
 
     /// <summary>Fills the permanent group with the head of every chain.</summary>
     public static void CreateAchievementDataList(SavedQuestGroup group) =>
-        IssueAll(group, Rows.Where(row => row is { SortIndex: ChainHead, IsUse: true }));
+        CreateQuestData(group, Rows.Where(row => row is { SortIndex: ChainHead, IsUse: true }), EQuestSortType.Order);
 
     /// <summary>Whether the player owns what the quest's type asks for before it is issued.</summary>
     public static bool CheckQuestIssue(TDataQuestData row) => (EQuestIssueType)TypeOf(row).QuestIssueType switch
@@ -48,27 +49,49 @@ public static partial class QuestTemplate
         _ => true,
     };
 
-    private static void IssueAll(SavedQuestGroup group, IEnumerable<TDataQuestData> rows) =>
-        group.quest_datas.AddRange(rows.Where(row => IsEligible(group, row)).Select(row => Start(new SavedQuest(), row)));
-
-    /// <summary>Issues up to a number of quests, at most one of each family.</summary>
-    private static void IssueRandom(SavedQuestGroup group, List<TDataQuestData> rows, int maxCount)
+    /// <summary>Issues every eligible row or, at random, up to a number of them with at most one of each family.</summary>
+    public static void CreateQuestData(SavedQuestGroup group, IEnumerable<TDataQuestData> rows, EQuestSortType sortType, int maxCount = 0)
     {
-        Helpers.ShuffleList(rows);
-        IssueAll(group, rows.Where(row => IsEligible(group, row)).DistinctBy(row => row.QuestGroup).Take(maxCount));
+        var eligible = rows.Where(row => row.QuestPeriod == group.period_type && CheckQuestIssue(row)).ToList();
+        if (sortType == EQuestSortType.Random)
+        {
+            Helpers.ShuffleList(eligible);
+            eligible = [.. eligible.DistinctBy(row => row.QuestGroup).Take(maxCount)];
+        }
+
+        if (sortType != EQuestSortType.None)
+            group.quest_datas.AddRange(eligible.Select(row => Start(new SavedQuest(), row)));
     }
 
-    private static bool IsEligible(SavedQuestGroup group, TDataQuestData row) =>
-        row.QuestPeriod == group.period_type && CheckQuestIssue(row);
+    /// <summary>A family with several steps is a chain and offers only its head; any other offers all its rows at once.</summary>
+    public static (List<TDataQuestData> Unordered, List<TDataQuestData> ChainHeads) GetUnOrderingQuestInfo()
+    {
+        var families = Rows.GroupBy(row => row.QuestGroup).ToLookup(family => family.Any(row => row.SortIndex != ChainHead));
+        return (
+            [.. families[false].SelectMany(family => family)],
+            [.. families[true].SelectMany(chain => chain.Where(row => row.SortIndex == ChainHead).Take(1))]);
+    }
 
-    /// <summary>Turns a record into a row's quest in its starting state: level quests start at the level, all others locked.</summary>
+    /// <summary>The state in which a row's quest starts: level quests at the level reached, all others locked.</summary>
+    public static QuestData GetQuestCompleteStatus(TDataQuestData row)
+    {
+        int? level = (EQuestCompleteType)TypeOf(row).QuestCompleteType switch
+        {
+            EQuestCompleteType.UpgradeCharacterById => GameTemplate.GetCharacterProfiles([row.QuestEndId]).FirstOrDefault()?.level ?? 0,
+            EQuestCompleteType.UpgradeItemById => DataBase.user.FindItem(row.QuestEndId)?.level ?? 0,
+            _ => null,
+        };
+        var quest = new SavedQuest { quest_id = row.Id, Status = EQuestStatus.Lock };
+        if (level is { } reached)
+            SetProgress(quest, row, reached);
+        return GetQuestData(quest);
+    }
+
     private static SavedQuest Start(SavedQuest quest, TDataQuestData row)
     {
-        Become(quest, row, EQuestStatus.Lock);
-        if (quest.quest_type == (int)EQuestCompleteType.UpgradeCharacterById)
-            SetProgress(quest, row, DataBase.user.FindCharacter(row.QuestEndId)?.level ?? 0);
-        else if (quest.quest_type == (int)EQuestCompleteType.UpgradeItemById)
-            SetProgress(quest, row, DataBase.user.FindItem(row.QuestEndId)?.level ?? 0);
+        var start = GetQuestCompleteStatus(row);
+        Become(quest, row, (EQuestStatus)start.Status);
+        quest.value = (int)start.Value;
         return quest;
     }
 

@@ -125,12 +125,10 @@ public static partial class QuestTemplate
             }
         }
 
-        // A family with several steps is a chain and offers only its head; any other offers all its rows at once.
-        var families = Rows.GroupBy(row => row.QuestGroup).ToLookup(family => family.Any(row => row.SortIndex != ChainHead));
-        IssueAll(group, families[false].SelectMany(family => family).Where(row => !held.Contains(row)));
-        IssueAll(group, families[true]
-            .Where(chain => !chain.Any(held.Contains))
-            .SelectMany(chain => chain.Where(row => row.SortIndex == ChainHead).Take(1)));
+        var (unordered, chainHeads) = GetUnOrderingQuestInfo();
+        var heldChains = held.Select(row => row.QuestGroup).ToHashSet();
+        var missing = unordered.Except(held).Concat(chainHeads.Where(head => !heldChains.Contains(head.QuestGroup)));
+        CreateQuestData(group, missing, EQuestSortType.Order);
     }
 
     // The table gives the item and the amount as neighbours that move on by one with every reset.

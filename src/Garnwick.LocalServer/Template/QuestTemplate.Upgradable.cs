@@ -68,16 +68,12 @@ public static partial class QuestTemplate
 
     private static List<QuestData> CloseLevelQuest(SavedQuest quest, TDataQuestData row)
     {
-        var hero = DataBase.user.FindCharacter(row.QuestEndId)
+        var hero = GameTemplate.GetCharacterProfiles([row.QuestEndId]).FirstOrDefault()
             ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character : {row.QuestEndId}");
         List<QuestData> changed = [Close(quest)];
-        if (NextInChain(row) is not { } next)
-            return changed;
-
-        Become(quest, next, EQuestStatus.Open);
-        var watchesHero = quest.quest_type == (int)EQuestCompleteType.UpgradeCharacterById && next.QuestEndId == hero.char_id;
-        SetProgress(quest, next, watchesHero ? hero.level : 0);
-        return [.. changed, GetQuestData(quest)];
+        if (SetNextPermanenceQuestByCharacterType(quest, row, hero) is { } successor)
+            changed.Add(successor);
+        return changed;
     }
 
     private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) ClosePieceQuest(SavedQuest quest, TDataQuestData row)
@@ -94,14 +90,31 @@ public static partial class QuestTemplate
 
         if (row.SortIndex == ChainHead)
             changed.AddRange(GameTemplate.CountHistory(EPlayHistory.OpenNewHeroPet, 1));
-        if (NextInChain(row) is { } next)
-        {
-            Become(quest, next, row.UserClass.Spans(UserClass) ? EQuestStatus.Open : EQuestStatus.Lock);
-            if (IsUpgradable(next.Id))
-                FollowItemCount(quest, next);
-            changed.Add(GetQuestData(quest));
-        }
-
+        var status = row.UserClass.Spans(UserClass) ? EQuestStatus.Open : EQuestStatus.Lock;
+        if (SetNextPermanenceQuestByItemType(quest, row, status) is { } successor)
+            changed.Add(successor);
         return (taken, changed);
+    }
+
+    private static QuestData? SetNextPermanenceQuestByCharacterType(SavedQuest quest, TDataQuestData row, CharacterProfile hero)
+    {
+        if (NextInChain(row) is not { } next)
+            return null;
+
+        Become(quest, next, EQuestStatus.Open);
+        var watchesHero = quest.quest_type == (int)EQuestCompleteType.UpgradeCharacterById && next.QuestEndId == hero.charId;
+        SetProgress(quest, next, watchesHero ? hero.level : 0);
+        return GetQuestData(quest);
+    }
+
+    private static QuestData? SetNextPermanenceQuestByItemType(SavedQuest quest, TDataQuestData row, EQuestStatus status)
+    {
+        if (NextInChain(row) is not { } next)
+            return null;
+
+        Become(quest, next, status);
+        if (IsUpgradable(next.Id))
+            FollowItemCount(quest, next);
+        return GetQuestData(quest);
     }
 }

@@ -18,8 +18,9 @@ internal static class RewardBoxes
         var fixedItems = (reward.FixItemId ?? []).TakeWhile(id => id != -1).Zip(reward.FixItemValue ?? []).ToList();
         for (var opening = 1; opening <= openings; opening++)
         {
-            foreach (var (itemId, amount) in fixedItems.Concat(DrawRandomItems(reward)))
+            foreach (var (itemId, amount) in fixedItems)
                 changes.Add(TemplateContext.AddItem(itemId, amount, parentItemId, opening));
+            changes.Add(UpdateRandomItem(reward, parentItemId, opening));
         }
 
         return changes;
@@ -58,9 +59,9 @@ internal static class RewardBoxes
         return reward;
     }
 
-    private static IEnumerable<(int ItemId, int Amount)> DrawRandomItems(TDataRewardData reward)
+    private static ItemChanges UpdateRandomItem(TDataRewardData reward, int parentItemId, int groupIndex)
     {
-        var random = RandomSources.Create();
+        var (changes, random) = (new ItemChanges(), RandomSources.Create());
         foreach (var (i, type) in (reward.RandomItemType ?? []).Index())
         {
             var probability = reward.RandomItemProb.At(i);
@@ -72,8 +73,10 @@ internal static class RewardBoxes
                 continue;
 
             foreach (var (itemId, amount) in GetRandomSelectItemId(candidates, reward.RandomItemKind.At(i), reward.RandomItemValue.At(i)))
-                yield return (itemId, amount);
+                changes.Add(TemplateContext.AddItem(itemId, amount, parentItemId, groupIndex));
         }
+
+        return changes;
     }
 
     private static List<int> Candidates(EItemType type, int grade, int subType)

@@ -38,9 +38,7 @@ public static partial class ShopTemplate
         if (!row.IsReset)
             ServerLog.Error($"Not allowed reset. shop_id: {row.Id}");
 
-        var paid = PayForReset(shop, row, (EShopBuyType)request.resetType);
-        CreateProductList(shop, row);
-        ServerLog.Routine($"Reset shop. shopId: {row.Id}, resetTime: {shop.reset_time}");
+        var paid = ResetShopInfo(shop, row, (EShopBuyType)request.resetType);
         return new ShopResetResponse
         {
             shopInfo = GetShopProduct(shop),
@@ -69,6 +67,15 @@ public static partial class ShopTemplate
             return -1;
         return TableLookups.FirstItemOf(buyType == EShopBuyType.Gold ? EItemSubType.ResourceGold : EItemSubType.ResourceDiamond)?.Id
             ?? throw ServerLog.Stop(NotFoundTableItemList, $"not found table data - TDataItemList. buyType: {buyType}");
+    }
+
+    /// <returns>What was paid.</returns>
+    private static ItemChanges ResetShopInfo(SavedShop shop, TDataShopInfo row, EShopBuyType buyType)
+    {
+        var paid = PayForReset(shop, row, buyType);
+        CreateProductList(shop, row);
+        ServerLog.Routine($"Reset shop. shopId: {row.Id}, resetTime: {shop.reset_time}");
+        return paid;
     }
 
     private static ItemChanges PayForReset(SavedShop shop, TDataShopInfo row, EShopBuyType buyType)

@@ -77,6 +77,11 @@ public sealed class ShopScenario : Scenario
         p.WaitUntil(() => p.Sees("Product 21005"));
         p.ExpectEqual(21005, p.WaitFor<ShpoPurchasePopupPanel>().ShopProductId);
         p.Wait(0.5f);
+
+        p.Step("and after it the paid chest is listed once");
+        p.Press("PurchasePopup/Buy");
+        p.CollectRewards();
+        p.ExpectEqual(1, ShopOffers.Listed([1]).Count(offer => offer.ProductId == 21001));
         p.Back();
     }
 
