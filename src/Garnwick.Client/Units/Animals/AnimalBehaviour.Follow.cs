@@ -72,6 +72,7 @@ public sealed partial class AnimalBehaviour
             return false;
         }
 
+        hasClosedUp = false;
         DropTarget();
         return true;
     }

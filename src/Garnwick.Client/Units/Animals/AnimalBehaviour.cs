@@ -127,7 +127,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
                 return null;
 
             idleTotalTime = 0;
-            return ReturnToDruid();
+            return CloseUp();
         }
 
         if (!UnitBaseView.CanReach(target))

@@ -29,7 +29,8 @@ public sealed class HerdScenario : Scenario
         p.Wait(0.5f);
         var fidgets = Herd.Where((animal, i) => !animal.Position.IsWithin(0.05f, places[i])).Count();
         p.ExpectEqual(0, fidgets);
-        p.Expect(DeepestOverlap() < 0.3f && Herd.TrueForAll(animal => animal.Position.IsWithin(8, Druid.Position)));
+        p.Expect(DeepestOverlap() < 0.15f);
+        p.Expect(Herd.TrueForAll(animal => animal.Position.IsWithin(12, Druid.Position)));
 
         p.Step("a herd left far behind catches up");
         p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "7")!.Position + new Vector3(7, 0, 3));
