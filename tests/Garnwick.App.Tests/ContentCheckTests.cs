@@ -35,7 +35,7 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("CharacterInfo", "50001", "HuntItemMin", "1|1", "(50001): The lists [HuntItemType, HuntItemMin, HuntItemMax] differ")]
     [InlineData("CharacterInfo", "51001", "Hp", "900000", "(51001): Its stats times a full equipment bonus pass 32 bits")]
     [InlineData("CharacterInfo", "50001", "BuffType", "10003", "(50001): The ability 10003 works for heroes only")]
-    [InlineData("MonsterSpawn", "20", "RegenerationCount", "0", "(20): AnimalCountMax is above RegenerationCount")]
+    [InlineData("MonsterSpawn", "11", "RegenerationCount", "0|2", "(11): AnimalCountMax is above RegenerationCount")]
     [InlineData("BuffList", "31304", "CoolTime", "0", "The CoolTime of 31304 in BuffList must be")]
     [InlineData("BuffList", "10010", "NearAttackRepeat", "-1", "BuffList.csv(10010): A skill needs NearAttackRepeat")]
     [InlineData("ItemEquipment", "23001", "BuffValue", "2", "ItemEquipment.csv(23001): The effect 30001 reads 2 values")]

@@ -21,6 +21,8 @@ public abstract class WorldPrompt : Widget
     /// <summary>Where on the canvas it belongs.</summary>
     public Vector2 Point => (WorldFollower.Project(target.Position) ?? -Overlay.Area.Size) + shift;
 
+    public Vector2 Shift => shift;
+
     /// <summary>The owner of its subscriptions.</summary>
     protected Component Owner { get; }
 

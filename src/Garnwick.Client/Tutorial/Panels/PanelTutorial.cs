@@ -42,10 +42,13 @@ public class PanelTutorial : Component
 
     public TutorialObject? GetObject(int id) => TutorialObject.ShowOnly(tutorialObjects, id);
 
+    protected static bool HasText(TDataTutorial row) => row.Text_langId != NoText;
+
     protected virtual IEnumerator<Wait> DoTutorial(TDataTutorial row)
     {
         tutorialObject = GetObject(row.ObjectId);
-        if (row.Text_langId != NoText && row.TextKind != NoSpeaker)
+        SetUp(row);
+        if (HasText(row) && row.TextKind != NoSpeaker)
         {
             tutorialMessenger.Set(row.TextKind);
             yield return Wait.For(DoMessageBox(Localized.Text(row.Text_langId)));
@@ -55,6 +58,17 @@ public class PanelTutorial : Component
             tutorialMessenger.Hide();
         }
 
+        yield return Wait.For(DoStep(row));
+    }
+
+    /// <summary>Prepares the row's step object, before anything is said.</summary>
+    protected virtual void SetUp(TDataTutorial row)
+    {
+    }
+
+    /// <summary>What the row's type asks for, after its speech. A row of an unknown type stays until another is played.</summary>
+    protected virtual IEnumerator<Wait> DoStep(TDataTutorial row)
+    {
         if (row.Type == WaitForTouch)
             yield return Wait.For(DoWaitToTouch(TouchDelay));
         if (row.Type is GoOn or WaitForTouch)

@@ -11,6 +11,10 @@ public sealed partial class TutorialObject : Component
 
     public Timeline? tutorialAnimation { get; set; }
 
+    public InvertedMask? Mask { get; set; }
+
+    public Widget Root => (Widget)Object;
+
     /// <summary>Shows those with this id and hides the others.</summary>
     /// <returns>The last one shown.</returns>
     public static TutorialObject? ShowOnly(IEnumerable<TutorialObject> objects, int id)

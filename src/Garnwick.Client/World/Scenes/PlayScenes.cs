@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Session;
@@ -33,6 +34,7 @@ public static class PlayScenes
         scene.Add(new QuestNoticeManager());
         scene.Add(new Screens.Menus.NoticeBoard());
         FieldSetup.AddTo(scene);
+        TutorialManager.AddTo(scene);
     }
 
     private static PlayKind KindOf(TDataWorldData world) => world switch

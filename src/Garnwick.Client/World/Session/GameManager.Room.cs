@@ -7,6 +7,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Title;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Loading;
+using Garnwick.GameService.Templates.Matching;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -92,7 +93,12 @@ public sealed partial class GameManager
         });
     }
 
-    private void OnCreatedRoom(RT_G_C_Create_Room packet) => EnterPartyRoom();
+    private void OnCreatedRoom(RT_G_C_Create_Room packet)
+    {
+        EnterPartyRoom();
+        if (IsTutorialRoom)
+            StartTutorialBattle();
+    }
 
     private void OnJoinedRoom(RT_G_C_Join_Room info)
     {

@@ -1,0 +1,73 @@
+using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Units;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.Tutorial;
+
+// The steps in the glade: the fight, the taming and the way home.
+public sealed partial class PanelTutorialBasic
+{
+    private const float GatheringTime = 0.5f;
+
+    // The enemy that the arrow points at, and after the fight the one that can be tamed.
+    private UnitBaseView? targetAnimalView;
+    private int requestsMade;
+
+    private IEnumerator<Wait> DoBattle(int[] values)
+    {
+        // The room is there before the druid is, and both before the loading screen has gone.
+        yield return Wait.Until(() => GameManager.Required.IsInit && !LoadingScreenManager.Instance.IsProgressShown);
+        tutorialObject?.SetTouchPadForWorld();
+        wait = true;
+        TutorialManager.SpawnMonster(values[0], values[1], values[2], values[4]);
+        yield return Wait.Seconds(GatheringTime);
+        while (wait && UnitManager.Required.WildAnimals.Any())
+        {
+            PointAtOneOf(animal => animal.HealthCurrent > 0);
+            yield return Wait.Frame;
+        }
+
+        tutorialObject?.ResetTouchPad();
+    }
+
+    private IEnumerator<Wait> DoClearField(int count)
+    {
+        targetAnimalView = null;
+        do
+        {
+            PointAtOneOf(animal => !animal.IsDisappearing && !animal.IsOnPlayerSide);
+            yield return Wait.Frame;
+        }
+        while (requestsMade < count || UnitManager.Required.WildAnimals.Any());
+    }
+
+    private void PointAtOneOf(Func<UnitBaseView, bool> isWanted)
+    {
+        if (targetAnimalView.IsAlive() && isWanted(targetAnimalView))
+            return;
+
+        targetAnimalView = UnitManager.Required.WildAnimals.FirstOrDefault(isWanted);
+        if (targetAnimalView is not null)
+            tutorialObject?.SetArrowTarget(targetAnimalView.Object);
+    }
+
+    private void OnAttackResponseEvent(AttackResponse response)
+    {
+        if (step != BasicStep.Battle)
+            return;
+
+        foreach (var result in response.AttackResults.Where(result => result.TargetState == UnitState.Die))
+        {
+            if (UnitManager.Required.GetUnitBaseView(result.TargetRvId) is { } fallen && fallen.Behaviour.IsHaveAttribute(UnitAttribute.Tame))
+                (targetAnimalView, wait) = (fallen, false);
+        }
+    }
+
+    // Requests made while the lesson was still on its way count too, or a quick player would wait for ever.
+    private void OnTameRequestEvent(int rvId) => requestsMade++;
+
+    private void OnReturnHomeRespone(ReturnHomeResponse response) =>
+        wait &= !(step == BasicStep.ReturnHome && response.Result is null or { ErrorCode: 0 });
+}

@@ -1,0 +1,102 @@
+using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
+using Garnwick.Engine.Tweening;
+
+namespace Garnwick.Client.Tutorial;
+
+public sealed partial class PanelTutorialBasic
+{
+    private const int RewardSlots = 3;
+
+    // The corner of the home button in a field; on the tutorial's map the play screen hides its own.
+    private const float HomeY = -960;
+
+    public static PanelTutorialBasic Build() => StepLayout.Panel(
+        messenger => new PanelTutorialBasic { tutorialMessenger = messenger },
+        (panel, steps) =>
+        {
+            panel.AddVillageSteps(steps);
+            panel.AddFieldSteps(steps);
+            AddRewardStep(steps.Step(51));
+            panel.objBlockSreen = panel.Object.Box("Block").Fill().Blocking().Hidden();
+        });
+
+    private static Widget? PadButton() => ObjectInteractionUIManager.Instance?.Object.Children
+        .OfType<ObjectInteractionButtonUI>().FirstOrDefault(prompt => !prompt.IsClosing);
+
+    private static Widget? CorpseButton() => AnimalButtonActionManager.Instance?.Buttons
+        .Where(buttons => !buttons.IsClosing)
+        .Select(buttons => UserDataHelper.IsCanAddNormalAnimal() ? buttons.TameButton : buttons.LootButton)
+        .FirstOrDefault(Overlay.Reaches);
+
+    private static Button AddDealCopy(TutorialObject step, Func<Widget?> target, Tone tone)
+    {
+        var copy = step.Covered().Root.TextButton("Deal", "", null, tone);
+        step.Over(target, copy).textPCost = copy.Caption;
+        return copy;
+    }
+
+    private static void AddRewardStep(TutorialObject step)
+    {
+        var rays = step.Covered().Root.Rays(1100).At(0, 200);
+        var row = step.Root.Row(Gap.Large).At(0, 200);
+        var toolTip = step.Explaining(800).Root.AddChild(new ToolTipItemName());
+        step.tutorialRewards = [.. Enumerable.Range(0, RewardSlots).Select(_ => row.ItemSlot(240).Hidden())];
+        foreach (var slot in step.tutorialRewards)
+            slot.Clicked += () => toolTip.Show(slot);
+        step.tutorialAnimation = step.Object.Add(new Timeline())
+            .During(0, 0.5f, share => row.LocalScale = rays.LocalScale = new Vector3(share), Ease.OutBack);
+    }
+
+    private void AddVillageSteps(Widget steps)
+    {
+        Widget? Cell() => tutorialObject?.targetSlot.OrNull()?.Frame;
+
+        steps.Step(11).Roaming(PadButton).WithTouchPad().Hint(StepLayout.AboveTheDruid);
+        steps.Step(12).Pressing(Cell, OnClickBuySlot).Hint(1180);
+
+        var buying = steps.Step(13);
+        TutorialFinger.AddTo(AddDealCopy(buying, () => AnimalScreen?.btnBuy, Tone.Green).OnClick(OnClickBuyRequest)).At(130, -20);
+        buying.Hint(1080).SlotRow = buying.Root.Row(Gap.Medium).CenteredOn(Anchor.Bottom, 0, 830);
+
+        steps.Step(14).Pressing(Cell, OnClickSellSlot).Hint(700);
+
+        var selling = steps.Step(15);
+        AddDealCopy(selling, () => AnimalScreen?.btnSell, Tone.Red).IgnoresPointer = true;
+        selling.Explaining(1080);
+
+        steps.Step(21).Roaming(PadButton).Hint(420);
+        steps.Step(22).Pressing(NextWorldButton, PressWorldButton).Hint(380);
+
+        static Widget? NextWorldButton() =>
+            WorldScreen is { } screen ? screen.JoinButton.IsActive ? screen.JoinButton : screen.WorldButtons[0] : null;
+
+        void PressWorldButton()
+        {
+            if (NextWorldButton() is WorldSelectButton world)
+                OnClickWorldSelect(world);
+            else
+                OnClickJoin();
+        }
+    }
+
+    private void AddFieldSteps(Widget steps)
+    {
+        const float BelowTheDruid = 480;
+
+        steps.Step(31).Roaming(() => null).WithTouchPad().Hint(StepLayout.AboveTheDruid + 200);
+        steps.Step(32).Showing(() => tutorialObject?.tutorialActionUI?.TameButton).Explaining(BelowTheDruid);
+        steps.Step(33).Showing(() => tutorialObject?.tutorialActionUI?.LootButton).Explaining(BelowTheDruid);
+        steps.Step(34).Roaming(CorpseButton).Hint(BelowTheDruid + 100);
+
+        var home = steps.Step(42).Covered().Hint(700).Root.MenuButton("GoHome", "menu_home", Localized.Text("HUD_HOME"), () =>
+        {
+            OnClickReturnHome();
+            mainUI?.Home.OnClickReturn();
+        });
+        TutorialFinger.AddTo(home.At(Anchor.TopRight, -HudControls.Margin, HomeY)).At(-50, 0).Scaled(-1, 1);
+    }
+}
