@@ -16,6 +16,8 @@ public sealed class EveryScreenScenario : Scenario
 {
     private static readonly eEvent[] FieldScreens = [eEvent.UI_PANEL_WORLDMAP, eEvent.UI_PANEL_TELEPORT];
 
+    public override bool IsLong => true;
+
     public override void Play(Player p)
     {
         p.StartInVillage(OwnSomeOfEverything);
