@@ -17,7 +17,7 @@ public static class Trials
 
     /// <summary>Heroes and gear that win every event of the field.</summary>
     public static PreparedSave Champions(this PreparedSave save) => save
-        .Hero(51025, level: 10).Hero(51027, level: 10).Hero(51028, level: 10)
+        .Hero(51025, level: 10).Hero(51027, level: 10).Hero(51028, level: 10).Hero(51032, level: 10).Hero(51019, level: 10)
         .Wear(25005, level: 10).Wear(26005, level: 10).Wear(27005, level: 10);
 
     /// <summary>Puts the druid and its party a few steps below a place.</summary>
