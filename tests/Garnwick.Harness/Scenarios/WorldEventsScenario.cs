@@ -27,6 +27,8 @@ public sealed class WorldEventsScenario : Scenario
 
     private static readonly int[] Won = [TimeAttack, Protect, Survival, EliteArena, HeroArena, BossArena];
 
+    public override bool Development => true;
+
     public override Action<Player>[] Restarts => [AfterRestart];
 
     public override void Play(Player p)
@@ -148,6 +150,10 @@ public sealed class WorldEventsScenario : Scenario
     private static void WinBossArena(Player p)
     {
         p.Step("the boss arena wakes Ravezu");
+
+        // This druid never dodges, so living through the mammoths would be a matter of luck.
+        var cheat = new Protocol.Game.Cheat_Request { CheatType = (int)ECheatCode.InvincibleActive };
+        RealTimeNetwork.SendMsg(Protocol.Game.GamePacketId.CheatReq, cheat);
         p.StartTrial(BossArena);
         p.Wait(8);
         p.Shot("the mammoths");
