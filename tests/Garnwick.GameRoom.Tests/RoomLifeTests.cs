@@ -185,7 +185,7 @@ public sealed class RoomLifeTests : RoomTest
             Assert.Equal([new ChatMessageData { Base = real, Content = { "Hello" } }], Seen<ChatMessageData>(player)));
 
         Assert.Equal(real, Ask<ChatEmoticonData>(new ChatEmoticonData { Base = forged }, bob).Base);
-        Assert.Equal(new ChatBase(), Ask<ChatMessageData>(new ChatMessageData { Base = new ChatBase() }).Base);
+        Assert.Equal(real, Ask<ChatMessageData>(new ChatMessageData { Base = new ChatBase() }, bob).Base);
     }
 
     [Theory]

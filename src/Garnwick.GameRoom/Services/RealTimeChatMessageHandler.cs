@@ -5,19 +5,16 @@ public static class RealTimeChatMessageHandler
 {
     public static void ChatMessageRequest(ulong sessionId, GarnwickRoom room, ChatMessageData message)
     {
-        message.Base = Speaker(sessionId, room, message.Base);
+        message.Base = Speaker(sessionId, room);
         room.Send(GamePacketId.ChatMessageBroadCast, message);
     }
 
     public static void ChatEmoticonRequest(ulong sessionId, GarnwickRoom room, ChatEmoticonData message)
     {
-        message.Base = Speaker(sessionId, room, message.Base);
+        message.Base = Speaker(sessionId, room);
         room.Send(GamePacketId.ChatEmoticonBroadCast, message);
     }
 
-    // A system line has neither name nor session.
-    private static ChatBase Speaker(ulong sessionId, GarnwickRoom room, ChatBase? claimed) =>
-        claimed is { Name: "", SessionId: 0 }
-            ? claimed
-            : new ChatBase { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId };
+    private static ChatBase Speaker(ulong sessionId, GarnwickRoom room) =>
+        new() { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId };
 }

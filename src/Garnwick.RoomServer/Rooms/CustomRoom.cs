@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Garnwick.RoomServer.Timers;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
@@ -18,6 +19,9 @@ public class CustomRoom
     public RTimer TIMER => new(room);
     public RoomPropertyView CUSTOM_ROOM_PROPERTY => room.Properties.OfRoom;
     public PlayerPropertyView PLAYER_PROPERTY => room.Properties.OfPlayers;
+
+    /// <summary>The remote calls that are relayed only when the master makes them.</summary>
+    public virtual IReadOnlySet<string> MasterCalls => FrozenSet<string>.Empty;
 
     public int PlayerCount() => room.Members.PlayerCount;
 

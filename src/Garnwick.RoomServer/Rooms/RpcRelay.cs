@@ -5,8 +5,15 @@ namespace Garnwick.RoomServer.Rooms;
 /// <summary>Passes a client's remote call on, byte for byte, to those it is meant for.</summary>
 internal static class RpcRelay
 {
-    public static void Forward(RoomMembers members, RoomSession sender, byte[] frame)
+    public static void Forward(RoomMembers members, RoomSession sender, byte[] frame, IReadOnlySet<string> masterCalls)
     {
+        // The frame does not say who sent it, so only the room can keep the others from speaking for the master.
+        if (!sender.IsMasterClient && masterCalls.Count > 0 && RpcFrame.ReadMethod(frame) is { } method && masterCalls.Contains(method))
+        {
+            LogMgr.SysError($"{sender.SessionId} is not the master and may not call {method}");
+            return;
+        }
+
         switch (RpcFrame.ReadAddress(frame))
         {
             // The sender has run a call to All itself.

@@ -55,6 +55,19 @@ public sealed class RpcFrame
         return frame.Length < ViewOffset ? null : (target, BinaryPrimitives.ReadUInt64LittleEndian(frame.AsSpan(ReceiverOffset)));
     }
 
+    /// <returns>Null when the frame is too short to name one.</returns>
+    public static string? ReadMethod(byte[] frame)
+    {
+        try
+        {
+            return Open(frame).Method;
+        }
+        catch (EndOfStreamException)
+        {
+            return null;
+        }
+    }
+
     /// <exception cref="EndOfStreamException">The frame is cut short.</exception>
     public static RpcFrame Open(byte[] frame) => new(new BinaryReader(new MemoryStream(frame)));
 

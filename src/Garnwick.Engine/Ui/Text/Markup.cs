@@ -5,8 +5,8 @@ using Garnwick.Engine.Graphics;
 namespace Garnwick.Engine.Ui;
 
 /// <summary>
-/// Reads the tags &lt;color=#rrggbb[aa]&gt;, &lt;size=n&gt; (or n%), &lt;b&gt; and &lt;sprite=n&gt;. Anything else in angle brackets is
-/// text.
+/// Reads the tags &lt;color=#rrggbb[aa]&gt;, &lt;size=n&gt; (or n%), &lt;b&gt;, &lt;sprite=n&gt; and &lt;lt&gt; (an opening
+/// bracket). Anything else in angle brackets is text.
 /// </summary>
 internal static class Markup
 {
@@ -67,6 +67,9 @@ internal static class Markup
                 break;
             case "sprite" when int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var index):
                 cells.Add(Cell(style, 0, new Glyph(null!, 0, SpriteAdvance)) with { SpriteIndex = index });
+                break;
+            case "lt":
+                cells.Add(Cell(style, '<', Fonts.Find('<', isBold ? FontWeight.Heavy : style.Weight)));
                 break;
             case "/color":
                 Colors.TryPop(out _);

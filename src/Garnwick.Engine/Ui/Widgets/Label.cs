@@ -72,6 +72,9 @@ public partial class Label : Graphic
     /// <summary>Tags not counted.</summary>
     public int CharacterCount => Arranged().Cells.Length;
 
+    /// <summary>Makes a player's text safe to put into one whose markup is read.</summary>
+    public static string Escape(string text) => text.Replace("<", "<lt>", StringComparison.Ordinal);
+
     public int LineCount => Arranged().LineCount;
 
     /// <summary>The room that the text takes as it is drawn now.</summary>

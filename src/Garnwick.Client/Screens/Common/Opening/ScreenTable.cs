@@ -25,7 +25,7 @@ public static class ScreenTable
 
         [eEvent.UI_PANEL_MOUNT] = Animals.MountManagementPanel.Build,
 
-        [eEvent.UI_PANEL_RAID] = null,
+        [eEvent.UI_PANEL_RAID] = Raids.SearchRoomPanel.Build,
 
         [eEvent.UI_PANEL_SELECT_STAGE] = WorldSelectPanel.Build,
 

@@ -1,0 +1,95 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Rigs;
+
+namespace Garnwick.Client.Screens.Raids;
+
+public interface IRaidRoomInfo
+{
+    void RefreshInfo();
+}
+
+/// <summary>A raid as the lobby presents it: the boss, what it can drop, and the tickets that the player holds.</summary>
+public sealed class RaidRoomInfo : Component, IRaidRoomInfo
+{
+    public const string Unknown = "???";
+
+    private const float ModelHeight = 330;
+
+    private readonly ModelView transTargetPivot;
+    private readonly Label textTargetName;
+    private readonly Widget transGridCanGetReward;
+    private readonly Label textCanGetRewardCount;
+    private readonly ToolTipItemName toolTip;
+    private Rig? animalObj;
+    private int targetAnimalId = -1;
+    private bool isUndefined;
+
+    /// <summary>Adds its widgets to the end of the window's body.</summary>
+    public RaidRoomInfo(ScreenWindow window)
+    {
+        var stage = window.Body.Well("Boss").Tall(470);
+        stage.Image(Skin.Glow).Sized(640, 440).Tinted(Inks.Cream.WithAlpha(0.8f));
+        transTargetPivot = stage.AddChild(new ModelView { ViewRotation = Quaternion.Identity }).CenteredOn(Anchor.Bottom, 0, 96);
+        textTargetName = stage.Label("", Styles.Title).Named("BossName").DockBottom(80, Gap.Tiny, Gap.Medium).OneLine();
+
+        var rewards = window.Body.Column(Gap.Tiny, stretch: true);
+        transGridCanGetReward = rewards.Row(Gap.Tiny).Tall(124);
+        textCanGetRewardCount = rewards.Label("", Styles.Small).Named("Tickets");
+        toolTip = window.Root.AddChild(new ToolTipItemName());
+    }
+
+    public void SetTargetAnimalId(int bossId)
+    {
+        (targetAnimalId, isUndefined) = (bossId, false);
+        foreach (var slot in transGridCanGetReward.Children.ToList())
+            slot.DestroyNow();
+        if (TableDataCustom.CharacterInfo.Find(bossId) is { } boss)
+        {
+            int[] rewards = [ItemManager.Gold, .. boss.HuntItemType ?? [], .. (boss.DropItemType ?? []).Where(id => id != boss.UnlockId)];
+            Array.ForEach(rewards, AddCanGetRewardItem);
+            animalObj = Rig.Build(boss.Name);
+            transTargetPivot.Zoom = ModelHeight / animalObj.Height;
+            transTargetPivot.Show(animalObj.Object);
+        }
+
+        textTargetName.Text = Items.Name(bossId);
+        ShowTickets();
+    }
+
+    public void AddCanGetRewardItem(int itemId)
+    {
+        var slot = transGridCanGetReward.ItemSlot(120, null, $"Reward {itemId}").SetItem(itemId, 0);
+        slot.CountText("");
+        slot.OnClick(() => toolTip.Show(slot));
+    }
+
+    /// <summary>Leaves a still, nameless silhouette.</summary>
+    public void SetUndefined()
+    {
+        isUndefined = true;
+        textTargetName.Text = Unknown;
+        animalObj?.Object.Require<Animator>().Enabled = false;
+        SetAnimalColor(Color.Black);
+    }
+
+    public void SetAnimalColor(Color color) => animalObj?.Object.Require<SortingGroup>().Tint = color;
+
+    public void RefreshInfo()
+    {
+        // A recharged ticket must not give away a boss that is still locked.
+        if (isUndefined)
+            ShowTickets();
+        else
+            SetTargetAnimalId(targetAnimalId);
+    }
+
+    private void ShowTickets()
+    {
+        var ticket = TableDataCustom.RaidInfo.Find(targetAnimalId)?.TicketItem ?? -1;
+        textCanGetRewardCount.Text = Localized.Text(
+            "POPUP_RAID_PARTY_JOIN_REWARD_COUNT", ItemManager.Instance.GetCount(ticket), TableDataCustom.ItemList.Find(ticket)?.MaxValue ?? 0);
+    }
+}
