@@ -1,0 +1,91 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
+using Garnwick.Client.Units.Effects;
+using Garnwick.Client.World.MapObjects;
+using Garnwick.Client.World.Scenery;
+using Garnwick.Client.World.Sites;
+using static Garnwick.Transport.Definitions.RTDefine;
+
+namespace Garnwick.Client.World.Raids;
+
+/// <summary>The portal to the boss. It counts the druids that stand on it, and reports every change on the bus.</summary>
+public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer, Vector3 targetPosition) : MapObjectEventTrigger
+{
+    private const float Radius = 3;
+    private const float DecalRadius = 2;
+
+    private static readonly Color Waiting = Color.Hex(0xFFFFFF, 58 / 255f);
+    private static readonly Color Entered = Color.Hex(0x8DFFC5, 58 / 255f);
+
+    private readonly List<DruidView> listDruidView = [];
+    private int eventCount;
+
+    public static SceneObject Build(Vector3 arrival)
+    {
+        var root = new SceneObject("BossPortal");
+        var disc = root.AddDecal("event_range", Radius / DecalRadius, order: -11);
+        root.AddDecal("rune_circle", Radius / DecalRadius).Color = Tints.Purple;
+        var beam = root.AddPivot(radius: 6).AddPart("beam");
+        (beam.Color, beam.IsAdditive, beam.Object.LocalScale) = (Tints.Purple.WithAlpha(0.7f), true, new Vector3(3, 1.4f, 1));
+        root.AddParticles(Recipes.Motes("dot", Tints.Purple, 14, Radius, 0.22f));
+        root.AddMinimapIcon("map_raid");
+        root.AddTrigger(
+            new BossRoomTeleportObjectTrigger(disc, arrival)
+            {
+                TriggerType = eEvent.RAIDSYSTEM_PLAYER_ZONE_ENTER_EXIT,
+                targetType = TriggerTargetType.All,
+            },
+            Radius);
+        return root;
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (!IsTarget(other) || other.Object.Get<DruidView>() is not { } druid)
+            return;
+        if (!listDruidView.Contains(druid))
+            listDruidView.Add(druid);
+        Report(entered: true);
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (!IsTarget(other) || other.Object.Get<DruidView>() is not { } druid)
+            return;
+        listDruidView.Remove(druid);
+        Report(entered: false);
+    }
+
+    protected override void Init()
+    {
+        spriteRenderer.Color = Waiting;
+        AddEvents(TriggerType, Position, targetPosition);
+        EventManager.Listen(this, TriggerType, OnZoneEvent);
+    }
+
+    protected override void OnEnable() => RealTimeEventManager.Instance.OnOutPlayerEvent += OnOutPlayer;
+
+    protected override void OnDisable() => RealTimeEventManager.Existing?.OnOutPlayerEvent -= OnOutPlayer;
+
+    private void OnOutPlayer(RT_G_C_Out_Player departure)
+    {
+        listDruidView.RemoveAll(druid => druid.realtimeView.OwnerId == departure.SessionId);
+        Report(entered: false);
+    }
+
+    private void Report(bool entered)
+    {
+        listDruidView.RemoveAll(druid => !druid.IsAlive());
+        EventManager.Raise(TriggerType, entered, Position, targetPosition, listDruidView.Count);
+    }
+
+    private void OnZoneEvent(object?[] args)
+    {
+        eventCount = Math.Max(0, eventCount + (args is [true, ..] ? 1 : -1));
+        spriteRenderer.Color = eventCount < 1 ? Waiting : Entered;
+        if (eventCount >= 1)
+            GameSoundManager.Instance.PlayEffect("sfx_raid_portal");
+    }
+}
