@@ -1,0 +1,128 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.World.Raids;
+using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
+using Garnwick.Protocol;
+using Serilog;
+
+namespace Garnwick.Client.Units.Bosses;
+
+/// <summary>
+/// A raid boss walks, rests, and picks attacks from its table. Every client keeps its phase, but only the master's copy decides;
+/// what the others must see travels as remote calls.
+/// </summary>
+public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
+{
+    private const float MusicFadeSeconds = 0.6f;
+
+    private readonly RaidBossAttack baseAttack = new();
+    private bool isStartBattle;
+    private float restTime;
+    private UnitBaseView? target;
+
+    public AnimalView GetAnimalView => (AnimalView)UnitBaseView;
+
+    public BossRepertoire Repertoire { get; private set; } = new(null);
+
+    /// <summary>How far from its middle the boss can bite.</summary>
+    public float Reach => Collider.Radius + UnitBaseView.GetNonSqrAttackRange();
+
+    public UnitBaseView? NearestUnit => TargetFinder?.GetNearUnitBase();
+
+    protected float AttackSpeed => UnitBaseView.AttackSpeedFactor;
+
+    public static DruidView? GetTargetRandomDruid() =>
+        GameManager.Required.DictPlayerObject.Values.Where(druid => druid.IsAlive() && !druid.IsDown).ToList() is { Count: > 0 } druids
+            ? Dice.Pick(druids)
+            : null;
+
+    public virtual bool IsCanMovement() => true;
+
+    public virtual void MoveStop()
+    {
+    }
+
+    public virtual void Move()
+    {
+        if (!target.IsAlive() || target.IsDown)
+            ChangeTarget(NearestUnit);
+        if (target is not null && IsCanMovement() && !IsInReach(target))
+            Step(WayTo(target).Normalized(), UnitBaseView.GetMoveSpeed(), isMoveFollowerToo: true);
+    }
+
+    public virtual void StartBattle()
+    {
+        if (isStartBattle)
+            return;
+        isStartBattle = true;
+        var phases = TableDataCustom.CharacterPhaseInfo.Find(GetAnimalView.AnimalId);
+        if (phases is null)
+            Log.Warning("{Boss:l} CharacterPhaseInfo table is null", Object.Name);
+        Repertoire = new BossRepertoire(phases);
+        CheckPhase();
+        GameSoundManager.Instance.PlayRaidBossBGM(0, MusicFadeSeconds);
+        Roar();
+    }
+
+    /// <returns>The routine that the row names, or null when this boss has none of that name.</returns>
+    protected abstract IEnumerator<Wait>? AttackRoutine(TDataCharacterAttackInfo row);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        UnitBaseView.onDeadAction += Roar;
+        UnitBaseView.onValueChangedHealth += CheckPhase;
+    }
+
+    protected override void OnStart() => StartRoutine(WaitStartBattle());
+
+    protected override IEnumerator<Wait> Behaviour()
+    {
+        while (true)
+        {
+            yield return Wait.FixedStep;
+            if (!isStartBattle || !RealTimeNetwork.IsMasterClient || RaidGameManager.Instance is { IsGameEnded: true })
+                continue;
+
+            restTime -= Time.FixedDelta;
+            if (restTime > 0 || Repertoire.Draw() is not { } row)
+            {
+                Move();
+            }
+            else if (AttackRoutine(row) is { } routine)
+            {
+                // It runs as part of this loop, and so ends with it when the boss dies.
+                yield return Wait.For(routine);
+                if (restTime <= 0)
+                    Move();
+            }
+            else
+            {
+                Log.Error("{Boss:l} has no attack named {Name}", Object.Name, row.MethodName);
+                Rest(row);
+            }
+        }
+    }
+
+    /// <summary>Starts the attack's cool-down and the rest that follows it.</summary>
+    private void Rest(TDataCharacterAttackInfo row)
+    {
+        Repertoire.AddCoolDown(row.Id, row.CoolTime, IsHaveAttribute(UnitAttribute.RaidBossBerserk));
+        restTime = row.RestTime;
+    }
+
+    private void CheckPhase() => Repertoire.CheckPhase(UnitBaseView.HealthRatio);
+
+    private void Roar() => GameSoundManager.Instance.PlayAnimalSound(GetAnimalView.AnimalId);
+
+    private IEnumerator<Wait> WaitStartBattle()
+    {
+        yield return Wait.Until(() => GetAnimalView.AnimalId != 0);
+        EventManager.Raise(eEvent.RAID_BATTLE_START, UnitBaseView.RvId);
+        yield return Wait.Until(() => NearestUnit is not null);
+        StartBattle();
+    }
+}
