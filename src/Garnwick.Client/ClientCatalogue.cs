@@ -2,6 +2,7 @@ using Garnwick.Client.DevAids;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Title;
 using Garnwick.Client.Units;
+using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Missiles;
 using Garnwick.Client.World;
 
@@ -17,6 +18,7 @@ public static class ClientCatalogue
         PlayScenes.Register();
         UnitTemplates.Register();
         MissileTemplates.Register();
+        BossTemplates.Register();
         Scenes.Register(KitSampler.SceneName, KitSampler.Build);
     }
 }

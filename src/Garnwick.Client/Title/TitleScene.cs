@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Audio;
@@ -65,6 +66,7 @@ public sealed partial class TitleScene : Component
         view.textTapToStart.TweenAlpha(1, BlinkSeconds).WithEase(Ease.InOutQuart).Looping(backAndForth: true);
         ItemManager.Instance.SetItemClassify([.. TableDataCustom.CharacterInfo.Values.Select(row => row.Id)], null);
         NoticeManager.Instance.toastPosition = Vector3.Zero;
+        RaidUnlockCheckManager.Instance.RefreshRaidUnlockCacheData();
     }
 
     public void OnChangeScene() => GameStaticUtil.CheckHealth(() =>

@@ -23,6 +23,8 @@ public sealed partial class GarnwickRoom : CustomRoom
         CampfireHandler = new RealTimeCampfireHandler(this);
     }
 
+    public override IReadOnlySet<string> MasterCalls => RaidCalls.All;
+
     public RoomKind RoomKind { get; private set; }
     public RaidState RaidState { get; private set; }
     public bool IsTutorial => RoomKind == RoomKind.Tutorial;

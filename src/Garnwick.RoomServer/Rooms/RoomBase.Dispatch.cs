@@ -67,7 +67,7 @@ public sealed partial class RoomBase
         switch ((SystemPacketId)msg.PckId, msg.Packet)
         {
             case (C_C_RPC, _) when Allowed(sender, Authority.RPC):
-                RpcRelay.Forward(Members, sender, msg.Buffer!);
+                RpcRelay.Forward(Members, sender, msg.Buffer!, CustomRoom.MasterCalls);
                 return true;
             case (C_G_TRUNK_PROPERTY, _):
                 return Allowed(sender, Authority.Property) && Properties.Change(msg.Buffer!, sender);

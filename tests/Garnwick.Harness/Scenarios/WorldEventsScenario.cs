@@ -55,6 +55,7 @@ public sealed class WorldEventsScenario : Scenario
         p.ExpectEqual(2001, p.StartTrial(EliteArena, "a stone on its pedestal"));
         p.FightTrial(EliteArena);
         p.AcceptResult();
+        p.ExpectEqual(2051, p.ReadScript());
 
         p.Step("the hero arena");
         p.StartTrial(HeroArena);

@@ -107,11 +107,7 @@ public sealed class MainUI : Component
             chatBadge.Hidden(unread == 0).Text = FormattableString.Invariant($"{Math.Min(unread, MostUnreadShown)}");
     }
 
-    public void OnClickPartyInfo()
-    {
-        if (ScreenTable.PartyInfo is { } build)
-            Object.Parent?.AddChild(build());
-    }
+    public void OnClickPartyInfo() => Object.Parent?.AddChild(ScreenTable.PartyInfo());
 
     protected override void OnCreate()
     {

@@ -5,6 +5,7 @@ using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tutorial;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Timelines;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
@@ -44,7 +45,7 @@ public static class WorldEventAftermath
             TimelineManager.Required.PlayTimeline(name, CheckRaidStoneCount);
     }
 
-    private static void CheckRaidStoneCount() => AskForReview();
+    private static void CheckRaidStoneCount() => RaidUnlockCheckManager.Instance.CheckRaidStoneCount(AskForReview);
 
     private static void AskForReview()
     {

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
 using Garnwick.Protocol.Game;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -70,7 +71,11 @@ public sealed partial class ChatPanel
 
     private void OnAttackResponseEvent(AttackResponse answer)
     {
-        //DEATHS
+        foreach (var result in answer.AttackResults.Where(result => result.TargetState == UnitState.Die))
+        {
+            if (UnitManager.Instance?.GetUnitBaseView(result.TargetRvId) is DruidView druid)
+                AnnounceOf(druid.realtimeView.OwnerId, "CHAT_SYSTEM_DIE_PLAYER");
+        }
     }
 
     private void AnnounceOf(ulong sessionId, string key)

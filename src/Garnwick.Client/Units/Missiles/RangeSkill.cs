@@ -8,11 +8,13 @@ namespace Garnwick.Client.Units.Missiles;
 public sealed class RangeSkill : Component
 {
     public const string TemplateName = "Skill/AttackRangeSkill";
+    public const int Sector = 1;
+    public const int Lane = 2;
 
-    private const int Sector = 1;
-    private const int Lane = 2;
+    /// <summary>From the moment it is full to the blow.</summary>
+    public const float ActionDelay = 0.2f;
+
     private const float FadeSeconds = 0.35f;
-    private const float ActionDelay = 0.2f;
     private const float LingerSeconds = 1;
 
     private readonly SortingGroup gauges;
@@ -30,12 +32,25 @@ public sealed class RangeSkill : Component
     /// <summary>Called when the warning has run out and the blow is due.</summary>
     public Action? onAction { get; set; }
 
+    public int Shape => _tableData.RangeType;
+
+    public bool IsShown => gauges.Object.IsActive;
+
     public float Range => _tableData.AttackRange;
 
     /// <summary>A sector's opening in degrees, or a lane's width.</summary>
     public float Angle => _tableData.AttackAngle;
 
     public float Duration => _tableData.AttackDelay;
+
+    public static RangeSkill Show(TDataCharacterAttackInfo tableData, Vector3 position, Quaternion rotation)
+    {
+        var range = new RangeSkill();
+        (range.Position, range.Object.LocalRotation) = (position, rotation);
+        range.SetData(tableData);
+        Stage.Add(range.Object);
+        return range;
+    }
 
     public void SetData(TDataCharacterAttackInfo tableData)
     {

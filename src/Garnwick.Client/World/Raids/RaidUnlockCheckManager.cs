@@ -1,4 +1,5 @@
 using Garnwick.Client.Framework;
+using Garnwick.Client.Tutorial;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 
@@ -28,6 +29,6 @@ public sealed class RaidUnlockCheckManager : ManagerSingleton<RaidUnlockCheckMan
         }
 
         var script = TableDataCustom.RaidStoneScriptsData.Find(haveRaidStoneCount)?.ScriptsId is [_, var afterGain, ..] ? afterGain : -1;
-        MessageManager.Instance.StartScript(script, onComplete);
+        MessageManager.Required.StartScript(script, onComplete);
     }
 }

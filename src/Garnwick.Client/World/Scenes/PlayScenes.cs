@@ -6,6 +6,7 @@ using Garnwick.Client.Hud;
 using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -31,6 +32,7 @@ public static class PlayScenes
         SessionSetup.AddTo(scene);
         EffectsSetup.AddTo(scene);
         HudSetup.AddTo(scene);
+        RaidsSetup.AddTo(scene);
         scene.Add(new QuestNoticeManager());
         scene.Add(new Screens.Menus.NoticeBoard());
         FieldSetup.AddTo(scene);

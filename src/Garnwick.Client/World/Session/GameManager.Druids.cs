@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
+using Garnwick.Client.World.Raids;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Protocol.Game;
@@ -60,6 +61,13 @@ public sealed partial class GameManager
         {
             RealTimeSceneEventHelper.SendOnChangeSceneLoadedSuccessRequest();
             yield return Wait.Until(() => isAllPlayerLoadSuccess);
+        }
+
+        if (MapManager.Instance.WorldData is { RaidBossCharacterId: not -1 })
+        {
+            if (RealTimeNetwork.IsMasterClient)
+                room.Instantiate(RaidGameManager.TemplateName, Vector3.Zero, Quaternion.Identity);
+            RemoveBaseDisconnectEvent();
         }
 
         if (!objPlayer.IsAlive())

@@ -2,6 +2,7 @@ using Garnwick.Client.World.Events;
 using Garnwick.Client.World.Ground;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps;
+using Garnwick.Client.World.Raids;
 using Garnwick.Engine.Tiles;
 
 namespace Garnwick.Client.World.Sites;
@@ -27,6 +28,7 @@ public static class MapTemplates
     {
         SiteKind.Waypoint => WaypointTemplate.Build(site.Id),
         SiteKind.Event => WorldEventTemplate.Build(site.Id),
+        SiteKind.Portal => BossRoomTeleportObjectTrigger.Build(map.FindSite(SiteKind.Arrival)!.Position),
         SiteKind.Well => FieldTemplates.Well(),
         SiteKind.Statue => FieldTemplates.Statue(site.Id),
         SiteKind.Pad => VillagePad.Find(site.Key)?.Build(),

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Menus;
+using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Screens.Shop;
 
 namespace Garnwick.Client.Screens.Common;
@@ -25,7 +26,7 @@ public static class ScreenTable
 
         [eEvent.UI_PANEL_MOUNT] = Animals.MountManagementPanel.Build,
 
-        [eEvent.UI_PANEL_RAID] = Raids.SearchRoomPanel.Build,
+        [eEvent.UI_PANEL_RAID] = SearchRoomPanel.Build,
 
         [eEvent.UI_PANEL_SELECT_STAGE] = WorldSelectPanel.Build,
 
@@ -51,7 +52,7 @@ public static class ScreenTable
     };
 
     /// <summary>The screen of the raid party that the player is in. No bus id opens it; the party button does.</summary>
-    public static Func<SceneObject>? PartyInfo => null;
+    public static Func<SceneObject> PartyInfo => PartyInfoPanel.Build;
 
     /// <summary>Asks for a screen. While another is open, this closes that one instead.</summary>
     public static void Open(eEvent id) => EventManager.Raise(id, true, id);

@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Raids;
 using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Screens.Menus;
@@ -70,6 +71,7 @@ public sealed class MailPanel : Component
     {
         EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
         EventManager.Raise(eEvent.REFRESH_MAP_DATA);
+        RaidUnlockCheckManager.Instance.CheckRaidStoneCount(null);
     }
 
     private void Receive(Action<Action<int, List<ItemBaseInfo>?>> request, List<ItemBaseInfo> enclosed)

@@ -6,6 +6,7 @@ using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.MapObjects;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using static Garnwick.Transport.Definitions.RTDefine;
 

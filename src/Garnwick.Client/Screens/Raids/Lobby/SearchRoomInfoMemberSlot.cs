@@ -11,8 +11,9 @@ public sealed class SearchRoomInfoMemberSlot : Image
     private readonly Label textName;
 
     public SearchRoomInfoMemberSlot(string name, float height)
-        : base(name, Skin.Dark)
+        : base(Skin.Dark)
     {
+        Name = name;
         icon = this.Tall(height).Icon(null, 68).Named("Icon").At(Anchor.Left, Gap.Medium);
         textName = this.Label("", Styles.Light with { Color = NameColor }).Named("Name").Literal().Aligned(Anchor.Left).OneLine();
         textName.Fill(108, 0, Gap.Medium, 0);

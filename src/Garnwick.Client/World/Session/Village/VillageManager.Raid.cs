@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.World.Guide;
 using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.World.Session;
@@ -8,9 +9,27 @@ namespace Garnwick.Client.World.Session;
 // The master's way into the raid.
 public sealed partial class VillageManager
 {
+    private GuideArrowCanvasUI? raidGuideUI;
+    private Routine? arrowRoutine;
+
     private static int? TargetBoss => RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.TARGET_ANIMAL] as int?;
 
-    private void ShowRaidEntry(bool shown) => objRaidEnterTrigger?.SetActive(shown);
+    private void ShowRaidEntry(bool shown)
+    {
+        objRaidEnterTrigger?.SetActive(shown);
+        arrowRoutine?.Stop();
+        raidGuideUI.OrNull()?.Object.Destroy();
+        if (shown)
+            arrowRoutine = StartRoutine(PointAtRaidEntry());
+    }
+
+    private IEnumerator<Wait> PointAtRaidEntry()
+    {
+        yield return Wait.Until(() => GameManager.Required.Player?.Get<RealTimeView>() is { RvId: not 0 });
+        raidGuideUI = GuideArrowCanvasUI.Build();
+        raidGuideUI.target = objRaidEnterTrigger;
+        GameManager.Required.Player?.AddChild(raidGuideUI.Object);
+    }
 
     private void EnterRaidEvent()
     {

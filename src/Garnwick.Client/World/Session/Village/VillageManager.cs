@@ -61,7 +61,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         EventManager.Raise(eEvent.REFRESH_MAP_DATA);
     }
 
-    private static void OnBanPlayer(ulong sessionId)
+    internal static void OnBanPlayer(ulong sessionId)
     {
         if (sessionId != RealTimeNetwork.SessionId)
             return;
