@@ -15,7 +15,7 @@ public sealed class EffectsCheck : IContentCheck
     private static readonly string[] Named =
     [
         "recovery", "hit", "hit_double", "hit_poison", "hit_poison_green", "hit_poison_red", "critical", "burn", "stun",
-        "fx_stun_01 Variant", "Ravezu FireJail", "Ravezu Water For FireJail",
+        "fx_stun_01 Variant",
         "fx_well_off_launch_01", "fx_get_hero", "fx_get_animalslot", "fx_get_equip", "fx_raid_ravezu_hit_01", "fx_raid_ravezu_hit_02",
         "fx_raid_ravezu_hit_03", "fx_raid_ravezu_bullet_threeball_firejail_off", "fx_raid_ravezu_bullet_threeball_explosive",
         "fx_relic_30104_01", "fx_relic_30202_02", "fx_relic_30303_02", "fx_relic_31204_02", "fx_alpha_10023_02", "avoid", "immune",

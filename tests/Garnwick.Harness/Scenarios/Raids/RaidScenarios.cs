@@ -1,0 +1,148 @@
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Units.Bosses;
+using Garnwick.Client.World.Raids;
+using Garnwick.Client.World.Session;
+using Garnwick.GameService.Records;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>One player, with the heroes and outfit that the game expects by then, wins a raid by dodging.</summary>
+public abstract class WonRaid : Scenario
+{
+    private const int Essence = 30017;
+    private const int Ticket = 10005;
+
+    public override Action<Player>[] Restarts => [AfterRestart];
+
+    protected abstract int BossId { get; }
+
+    protected abstract Dictionary<string, float> Blows { get; }
+
+    /// <summary>The animations that begin its seven attacks.</summary>
+    protected abstract (string[] FromTheStart, string[] OnlyWhenHurt) Attacks { get; }
+
+    public override void Play(Player p)
+    {
+        p.Step("make a party");
+        p.StartInVillage(save => Equip(save.KeysTo(BossId)));
+        var tickets = ItemManager.Instance.GetCount(Ticket);
+        p.FormParty(BossId);
+        p.Wait(1);
+
+        p.Step("set out");
+        p.EnterRaid(BossId);
+        p.Wait(1);
+        p.ExpectEqual(5, Fights.Herd.Count);
+
+        p.Step("take the portal");
+        p.CrossToBoss();
+        p.Wait(0.3f);
+        p.ExpectEqual("x20", p.Read("BossBar/Lines"));
+
+        p.Step("fight");
+        var log = new FightLog(p, RaidJourneys.Boss, Blows);
+        p.FightBoss(() =>
+        {
+            log.Watch();
+            Watch(p);
+        });
+        p.Wait(1.2f);
+        p.ExpectEqual("x0", p.Read("BossBar/Lines"));
+        p.Expect(Enumerable.Range(1, 20).All(line => log.Lines.Contains($"x{line}")), "the bar to run through every line");
+        p.Expect(log.LastHealthOfFirstPhase is >= 0.56f and < 0.59f, "the second phase to begin at 55 percent");
+        foreach (var attack in Attacks.FromTheStart.Concat(Attacks.OnlyWhenHurt))
+            p.Expect(log.Warned.Contains(attack), $"{attack} to be used, with a warning on the ground");
+        p.Expect(Attacks.OnlyWhenHurt.All(attack => log.FirstPhase[attack] == 1), "the worst attacks to wait for the second phase");
+        Judge(p);
+
+        p.Step("the loot");
+        p.Press("Clear/itemslot_02");
+        p.Wait(0.5f);
+        p.ExpectEqual(1, UserDataHelper.PlayHistory(EPlayHistory.ClearRaid));
+
+        p.Step("go home");
+        p.Press("Clear/Confirm");
+        p.LeaveRaid();
+        p.Expect(!RealTimeInfo.IS_IN_ROOM && ItemManager.Instance.GetCount(Essence) > 0);
+        p.ExpectEqual(tickets - 1, ItemManager.Instance.GetCount(Ticket));
+        p.Remember("essence", ItemManager.Instance.GetCount(Essence));
+    }
+
+    protected abstract void Equip(PreparedSave save);
+
+    protected virtual void Watch(Player p)
+    {
+    }
+
+    protected virtual void Judge(Player p)
+    {
+    }
+
+    private static void AfterRestart(Player p)
+    {
+        p.Step("the win is kept");
+        p.ReachVillage();
+        p.ExpectEqual(p.Recall<long>("essence"), ItemManager.Instance.GetCount(Essence));
+        p.ExpectEqual(1, UserDataHelper.PlayHistory(EPlayHistory.ClearRaid));
+    }
+}
+
+public sealed class RaidCockatriceScenario : WonRaid
+{
+    protected override int BossId => RaidBosses.Cockatrice;
+
+    protected override Dictionary<string, float> Blows => new()
+    {
+        ["NormalAttack"] = 0.42f, ["TripleAttack"] = 0.7f, ["AttackPush"] = 0.75f, ["AttackFreeze"] = 0.74f, ["JumpStart"] = 0.97f,
+        ["JumpLand"] = 0.35f, ["DashReady"] = 0.95f, ["DashLoop"] = 0.5f, ["Summon"] = 0.95f,
+    };
+
+    protected override (string[], string[]) Attacks =>
+        (["NormalAttack", "TripleAttack", "AttackPush", "AttackFreeze", "Summon"], ["JumpStart", "DashReady"]);
+
+    protected override void Equip(PreparedSave save) => save
+        .Hero(51019, 5).Hero(51014, 5).Hero(51016, 5).Hero(51021, 5).Hero(51018, 5).Wear(25001, 8).Wear(26002, 8).Wear(27002, 8);
+}
+
+public sealed class RaidRavezuScenario : WonRaid
+{
+    private readonly Dictionary<Projectile_RavezuFireBall, Vector3> fireBalls = [];
+    private readonly HashSet<int> fires = [];
+    private int burstsInTheAir;
+
+    protected override int BossId => RaidBosses.Ravezu;
+
+    protected override Dictionary<string, float> Blows => new()
+    {
+        ["NormalAttack"] = 0.72f, ["AttackPush"] = 0.85f, ["ThreeBall"] = 0.97f, ["Breath"] = 0.33f, ["FireJail"] = 0.97f,
+        ["JumpStart"] = 0.9f, ["JumpLand"] = 0.35f, ["Summon"] = 0.95f,
+    };
+
+    protected override (string[], string[]) Attacks =>
+        (["NormalAttack", "AttackPush", "ThreeBall", "Breath", "Summon"], ["FireJail", "JumpStart"]);
+
+    protected override void Equip(PreparedSave save) => save.KeysTo(RaidBosses.Cockatrice)
+        .Hero(51025, 7).Hero(51027, 7).Hero(51028, 7).Hero(51026, 7).Hero(51022, 7).Wear(25004, 13).Wear(26004, 13).Wear(27004, 13);
+
+    protected override void Watch(Player p)
+    {
+        var flying = Stage.FindAll<Projectile_RavezuFireBall>();
+        if (flying.Count == 3 && !flying.Exists(fireBalls.ContainsKey))
+        {
+            var yaws = flying.ConvertAll(ball => ball.Object.Rotation.Rotate(Vector3.UnitZ));
+            p.Expect(yaws.Zip(yaws.Skip(1), BossGeometry.AngleBetween).All(gap => MathF.Abs(gap - 20) < 0.1f), "fireballs 20 degrees apart");
+        }
+
+        flying.ForEach(ball => fireBalls[ball] = ball.Position);
+        fires.UnionWith(Stage.FindAll<RavezuFireGround>().Select(fire => fire.realtimeView.RvId));
+        // A ball sinks from the mouth to the ground, which only one that met nobody reaches.
+        burstsInTheAir = fireBalls.Count(ball => !ball.Key.IsAlive() && ball.Value.Y < 0.06f);
+    }
+
+    protected override void Judge(Player p) => p.Expect(
+        fires.Count > 0 && burstsInTheAir > 0 && fires.Count <= fireBalls.Count - burstsInTheAir + 1,
+        $"burning ground only on contact ({fireBalls.Count} balls, {burstsInTheAir} met nobody, {fires.Count} fires)");
+}
