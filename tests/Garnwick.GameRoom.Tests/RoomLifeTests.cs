@@ -4,6 +4,7 @@ using Garnwick.Core.Timing;
 using Garnwick.GameRoom.Saves;
 using Garnwick.Transport.Definitions;
 using Garnwick.Transport.Settings;
+using Garnwick.Transport.Values;
 using Google.Protobuf;
 
 namespace Garnwick.GameRoom.Tests;
@@ -171,6 +172,21 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(1000, Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }).Health.HealthCurr);
         Send(new DeleteDruidRequest { RvId = id });
         Assert.Empty(Room.DicDruidStatus);
+    }
+
+    [Theory]
+    [InlineData(true, "SpawnToBossRoom", 1)]
+    [InlineData(false, "SpawnToBossRoom", 0)]
+    [InlineData(false, "GenerateRange", 0)]
+    [InlineData(false, "RPC_GenerateMissile", 1)]
+    public void ARaidsRemoteCallsAreRelayedOnlyFromTheMaster(bool fromMaster, string method, int relayed)
+    {
+        var (ann, bob) = (Ann, Rig.JoinRoom());
+        var (sender, receiver) = fromMaster ? (ann, bob) : (bob, ann);
+
+        sender.Send(RpcFrame.Write(RTDefine.RpcTarget.All, 0, 1, 0, method, []));
+
+        Assert.Equal(relayed, receiver.Count(RTDefine.SystemPacketId.C_C_RPC));
     }
 
     [Fact]

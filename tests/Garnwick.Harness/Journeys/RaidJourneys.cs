@@ -19,8 +19,9 @@ public static class RaidJourneys
 
     public static RaidBossBaseBehaviour Boss => Stage.Find<RaidBossBaseBehaviour>() ?? throw new HarnessFailure("there is no boss");
 
-    public static PreparedSave KeysTo(this PreparedSave save, int bossId) =>
-        TableDataCustom.RaidInfo[bossId].NeedItem!.Aggregate(save, (each, key) => each.Give(key));
+    /// <summary>The keys to that raid and to those before it.</summary>
+    public static PreparedSave KeysTo(this PreparedSave save, int bossId) => TableDataCustom.RaidInfo.Values
+        .Where(raid => raid.Id <= bossId).SelectMany(raid => raid.NeedItem!).Aggregate(save, (each, key) => each.Give(key));
 
     public static void WinRaid(this Player p, int bossId)
     {

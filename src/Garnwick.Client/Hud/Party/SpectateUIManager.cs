@@ -36,10 +36,11 @@ public sealed class SpectateUIManager(Label caption) : Component
         if (druids.Count == 0)
             return;
 
-        CameraController.Required.RemoveTarget(druids[selectIndex].Object);
         selectIndex = (selectIndex + by + druids.Count) % druids.Count;
         var followed = druids[selectIndex];
-        CameraController.Required.AddTarget(followed.Object);
+
+        // The player's own turn goes back to the ghost, which is the camera's target by now.
+        CameraController.Required.Watched = followed.Object == GameManager.Required.Player ? null : followed.Object;
         if (GameManager.Required.TryGetPlayerName(followed.realtimeView.OwnerId, out var name))
             caption.Text = Localized.Text("HUD_SPECTATING", name);
     }

@@ -26,7 +26,7 @@ public sealed partial class ChatPanel : Component
 
     private ChatPanel(Canvas root)
     {
-        objPanelPreview = root.Plate("Preview").Sized(720, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, Gap.Small);
+        objPanelPreview = root.Plate("Preview").Sized(720, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
         objPanelPreview.Visible = false;
         foreach (var (index, slot) in arrChatSlotPreview.Index())
             objPanelPreview.AddChild(slot).DockBottom(RowHeight, 10 + (index * RowHeight), Gap.Medium);

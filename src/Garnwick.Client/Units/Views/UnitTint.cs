@@ -28,6 +28,9 @@ public sealed class UnitTint : Component
     /// <summary>Under every other colour; a ghost's is translucent.</summary>
     public Color Wash { get; init; } = Color.White;
 
+    /// <summary>How much a hit shows. A boss is hit so often that a full flash would never leave it.</summary>
+    public float Flinching { get; set; } = 1;
+
     public void SetModel(Rig model)
     {
         figure = model.Object.Require<SortingGroup>();
@@ -68,10 +71,10 @@ public sealed class UnitTint : Component
 
         var color = sinceHit < FlashDelay
             ? basicColor
-            : Color.Lerp(HitColor, basicColor, Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds));
+            : Color.Lerp(basicColor, HitColor, Flinching * (1 - Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds)));
         figure.Tint = color.WithAlpha(color.A * opacity) * Wash;
 
-        var squash = sinceHit < FlinchSeconds ? FlinchDepth * MathF.Sin(sinceHit / FlinchSeconds * MathF.PI) : 0;
+        var squash = sinceHit < FlinchSeconds ? Flinching * FlinchDepth * MathF.Sin(sinceHit / FlinchSeconds * MathF.PI) : 0;
         var growth = sinceArrival < GrowSeconds ? MathF.Max(0.01f, Ease.OutBack.Apply(sinceArrival / GrowSeconds)) : 1;
         figure.Object.LocalScale = new Vector3(1 + squash, 1 - squash, 1) * growth;
     }

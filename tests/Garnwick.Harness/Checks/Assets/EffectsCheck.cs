@@ -1,3 +1,4 @@
+using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.Units.Missiles;
 using Garnwick.Core.Tables;
@@ -15,7 +16,7 @@ public sealed class EffectsCheck : IContentCheck
     private static readonly string[] Named =
     [
         "recovery", "hit", "hit_double", "hit_poison", "hit_poison_green", "hit_poison_red", "critical", "burn", "stun",
-        "fx_stun_01 Variant",
+        "fx_stun_01 Variant", "Ravezu FireJail", "Ravezu Water For FireJail",
         "fx_well_off_launch_01", "fx_get_hero", "fx_get_animalslot", "fx_get_equip", "fx_raid_ravezu_hit_01", "fx_raid_ravezu_hit_02",
         "fx_raid_ravezu_hit_03", "fx_raid_ravezu_bullet_threeball_firejail_off", "fx_raid_ravezu_bullet_threeball_explosive",
         "fx_relic_30104_01", "fx_relic_30202_02", "fx_relic_30303_02", "fx_relic_31204_02", "fx_alpha_10023_02", "avoid", "immune",
@@ -29,6 +30,7 @@ public sealed class EffectsCheck : IContentCheck
     {
         new TableController().Init_Local();
         MissileTemplates.Register();
+        BossTemplates.Register();
         var manager = new ParticleManager();
         var ids = new[] { manager.listData, manager.listAlphaData, manager.listRelicData, manager.listUIData }
             .SelectMany(list => list).Select(data => data.id).Concat(Templates.Names).ToList();

@@ -29,7 +29,7 @@ public sealed class FightLog(Player p, RaidBossBaseBehaviour boss, Dictionary<st
 
         var playing = boss.UnitBaseView.Animator.State(UnitBaseView.ActionLayer);
         FirstPhase.TryAdd(playing.Name, boss.Repertoire.Phase);
-        if (playing.NormalizedTime > 0.25f && !Warned.Contains(playing.Name) && Stage.FindAll<RangeSkill>().Exists(range => range.IsShown))
+        if (playing.NormalizedTime > 0.1f && !Warned.Contains(playing.Name) && Stage.FindAll<RangeSkill>().Exists(range => range.IsShown))
             Warned.Add(playing.Name);
         if (!blows.TryGetValue(playing.Name, out var blow))
             return;

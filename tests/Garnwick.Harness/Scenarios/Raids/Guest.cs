@@ -1,11 +1,12 @@
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
+using Garnwick.Client.World.Session;
 using Garnwick.Harness.Playing;
 using Garnwick.Protocol.Game;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
-using static Garnwick.Transport.Definitions.RTDefine;
 using Rooms = Garnwick.Protocol.Rooms;
+using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Harness.Scenarios;
 
@@ -57,7 +58,12 @@ public sealed class Guest(Player p, ulong sessionId, string name)
 
     public void Call(int rvId, string method, params object[] arguments) => Receive(RpcFrame.Write(RpcTarget.All, 0, rvId, 0, method, arguments));
 
-    public void Leave() => Inject(SystemPacketId.G_C_OUT_PLAYER, new Rooms.G_C_Out_Player { SessionId = sessionId });
+    public void Leave()
+    {
+        Inject(SystemPacketId.G_C_OUT_PLAYER, new Rooms.G_C_Out_Player { SessionId = sessionId });
+        p.Expect(!GameManager.Required.DictPlayerObject.ContainsKey(sessionId), "the session to forget the member");
+        Inject(SystemPacketId.G_C_DESTORY_OBJECT, new Rooms.G_C_Destroy_Object { OutPlayer = ulong.MaxValue, ListObjectId = { RvId } });
+    }
 
     public void Inject(Enum id, IMessage message) => Receive(RTBufferMgr.MakePacketBufer(Convert.ToUInt16(id), message));
 

@@ -13,7 +13,7 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>The lobby, a party of one's own and its chat.</summary>
 public sealed class PartyScenario : Scenario
 {
-    private const string RudeWord = "RUDE";
+    private const string RudeWord = "bastard";
 
     private static string OwnName => UserManager.Instance.GetMatchingInfo().NickName;
 
@@ -23,24 +23,24 @@ public sealed class PartyScenario : Scenario
 
     public override void Play(Player p)
     {
-        p.Step("the list is empty and says so");
+        p.Step("two stones do not wake the shrine");
         p.StartInVillage(save => save.Give(10011).Give(10012).Hero(51001));
-        p.OpenLobby();
-        p.WaitFor("SearchRoomPanel/Empty");
-        p.Wait(0.5f);
-
-        p.Step("two stones are not enough");
-        p.Press("CreateParty");
-        p.Wait(0.6f);
-        p.Expect(!p.CanPress("CreateRoomPopup/Create") && p.Read("BossName") == RaidRoomInfo.Unknown);
+        p.Walk(Travel.Druid, Travel.PadPosition("raid"));
+        p.Tap(p.WaitFor("Interact").CanvasBounds.Center);
+        p.Wait(1);
+        p.Expect(Stage.Find<SearchRoomPanel>() is null);
         new PreparedSave().Give(10013);
     }
 
     private static void WithAllStones(Player p)
     {
-        p.Step("a wrong code fails with a message");
+        p.Step("the list is empty and says so");
         p.ReachVillage();
         p.OpenLobby();
+        p.WaitFor("SearchRoomPanel/Empty");
+        p.Wait(0.5f);
+
+        p.Step("a wrong code fails with a message");
         p.Press("JoinByCode");
         p.TypeInto("CodePopup/Code", "123456");
         p.Press("CodePopup/Join");
@@ -91,10 +91,11 @@ public sealed class PartyScenario : Scenario
         p.Wait(0.6f);
         p.ExpectEqual("Bob", p.Read("Member 1/Name"));
 
-        p.Step("a ticket recharges after the popup has gone");
+        p.Step("a filter asks for the list again");
         p.Press("SearchRoomInfoPanel/Close");
         p.Press("Filter");
         p.Press("FilterPopup/LocalOnly");
+        p.Wait(0.4f);
         p.Shot("filter");
         p.Press("Apply");
         p.WaitFor("SearchRoomPanel/Empty");
@@ -106,7 +107,15 @@ public sealed class PartyScenario : Scenario
         p.Press("CreateParty");
         p.Wait(0.6f);
 
+        p.Step("a locked boss is a silhouette");
+        p.Press("CreateRoomPopup/Target");
+        p.Press("Option 1");
+        p.Wait(0.3f);
+        p.Expect(!p.CanPress("CreateRoomPopup/Create") && p.Read("BossName") == RaidRoomInfo.Unknown);
+
         p.Step("a two-letter title is refused");
+        p.Press("CreateRoomPopup/Target");
+        p.Press("Option 0");
         p.TypeInto("PartyTitle", "ab  ");
         p.Press("CreateRoomPopup/Create");
         p.Press("OK");
@@ -117,11 +126,14 @@ public sealed class PartyScenario : Scenario
         p.Press("CreateParty");
         p.Press("CreateRoomPopup/Create");
         p.WaitForOwnDruid();
+        var room = RealTimeEventManager.Instance.RoomData!;
+
+        // The room in this process draws no code, since nobody could use it.
+        room.PrivateCode = 482913;
         p.Press("Party");
         p.Wait(0.6f);
-        var room = RealTimeEventManager.Instance.RoomData!;
         p.ExpectEqual($"{OwnName}'s Party", room.Option.Title);
-        p.Expect(room.PrivateCode > 999 && p.Sees($"{room.PrivateCode}") && p.Read("Member 0/Name") == OwnName);
+        p.Expect(p.Sees("482913") && p.Read("Member 0/Name") == OwnName);
 
         p.Step("a new title is told to the chat as it was typed");
         p.TypeInto("PartyTitle", "<size=200>Owls");

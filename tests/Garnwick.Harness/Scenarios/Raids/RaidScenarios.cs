@@ -59,7 +59,7 @@ public abstract class WonRaid : Scenario
         Judge(p);
 
         p.Step("the loot");
-        p.Press("Clear/itemslot_02");
+        p.Press("Clear/itemslot_06");
         p.Wait(0.5f);
         p.ExpectEqual(1, UserDataHelper.PlayHistory(EPlayHistory.ClearRaid));
 
@@ -87,6 +87,14 @@ public abstract class WonRaid : Scenario
         p.ReachVillage();
         p.ExpectEqual(p.Recall<long>("essence"), ItemManager.Instance.GetCount(Essence));
         p.ExpectEqual(1, UserDataHelper.PlayHistory(EPlayHistory.ClearRaid));
+
+        p.Step("the ticket recharges in the lobby, after a popup has come and gone");
+        var tickets = ItemManager.Instance.GetCount(Ticket);
+        p.OpenLobby();
+        p.Press("CreateParty");
+        p.Press("CreateRoomPopup/Cancel");
+        p.SkipTime(TimeSpan.FromMinutes(16));
+        p.WaitUntil(() => ItemManager.Instance.GetCount(Ticket) > tickets);
     }
 }
 
@@ -104,7 +112,8 @@ public sealed class RaidCockatriceScenario : WonRaid
         (["NormalAttack", "TripleAttack", "AttackPush", "AttackFreeze", "Summon"], ["JumpStart", "DashReady"]);
 
     protected override void Equip(PreparedSave save) => save
-        .Hero(51019, 5).Hero(51014, 5).Hero(51016, 5).Hero(51021, 5).Hero(51018, 5).Wear(25001, 8).Wear(26002, 8).Wear(27002, 8);
+        .Hero(51019, 5).Hero(51014, 5).Hero(51016, 5).Hero(51021, 5).Hero(51018, 5)
+        .Wear(25002, 8).Wear(26002, 8).Wear(25001, 8).Wear(26001, 8);
 }
 
 public sealed class RaidRavezuScenario : WonRaid
@@ -124,8 +133,9 @@ public sealed class RaidRavezuScenario : WonRaid
     protected override (string[], string[]) Attacks =>
         (["NormalAttack", "AttackPush", "ThreeBall", "Breath", "Summon"], ["FireJail", "JumpStart"]);
 
-    protected override void Equip(PreparedSave save) => save.KeysTo(RaidBosses.Cockatrice)
-        .Hero(51025, 7).Hero(51027, 7).Hero(51028, 7).Hero(51026, 7).Hero(51022, 7).Wear(25004, 13).Wear(26004, 13).Wear(27004, 13);
+    protected override void Equip(PreparedSave save) => save
+        .Hero(51025, 7).Hero(51027, 7).Hero(51028, 7).Hero(51026, 7).Hero(51022, 7)
+        .Wear(25001, 13).Wear(26001, 13).Wear(25002, 13).Wear(26002, 13).Wear(25004, 8).Wear(26004, 8).Wear(27004, 8);
 
     protected override void Watch(Player p)
     {

@@ -65,7 +65,7 @@ public sealed class RaidBossHpManager : Component
             return;
         var (line, fill) = HealthLines.Of(unitBaseView.HealthCurrent, unitBaseView.HealthMax, LineCount);
         (bar.Text, bar.Value, bar.Level.Color) = ($"x{line}", fill, GetHpbarColorIndex(line));
-        (imageNextHpBar.Visible, imageNextHpBar.Color) = (line > 1, GetHpbarColorIndex(line - 1));
+        (imageNextHpBar.Visible, imageNextHpBar.Color) = (line > 1, Color.Lerp(GetHpbarColorIndex(line - 1), Inks.Outline, 0.5f));
         if (line > 0)
             return;
         textLimitTime.Text = "";

@@ -12,7 +12,7 @@ public sealed class RavezuFireJailWater : Component, ITriggerListener, IFinderIg
 
     private const float Radius = 1.3f;
 
-    private bool sentPacket;
+    public bool sentPacket { get; private set; }
 
     public static SceneObject Build()
     {

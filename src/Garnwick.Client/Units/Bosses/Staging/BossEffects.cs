@@ -21,7 +21,8 @@ public static class BossEffects
     {
         var (reach, spread) = (AttackRows.Frost.AttackRange, AttackRows.Frost.AttackAngle / 2);
         Play(RaidLooks.FrostBreath(MouthJetReach, spread), mouth, direction);
-        Play(RaidLooks.FrostBreath(reach * 1.15f, spread, 0.45f) + RaidLooks.FrostBreath(reach, spread, 0.7f), feet, direction);
+        var gust = Jet("smoke", Tints.Water, reach * 1.1f, spread, 2.4f, reach * 16, 0.55f);
+        Play(gust + RaidLooks.FrostBreath(reach * 1.1f, spread, 0.7f), feet, direction);
     }
 
     /// <returns>The fire, which burns until it is made to disappear.</returns>

@@ -1,0 +1,32 @@
+using Garnwick.Client.Screens.Chat;
+using Garnwick.Client.Screens.Raids;
+
+namespace Garnwick.Client.Tests.Screens;
+
+public sealed class RaidScreenTests
+{
+    [Theory]
+    [InlineData(2000, 20, 1)]
+    [InlineData(1950, 20, 0.5f)]
+    [InlineData(125, 2, 0.25f)]
+    [InlineData(1, 1, 0.01f)]
+    [InlineData(0, 0, 0)]
+    public void TheBossBarEmptiesLineByLine(int health, int line, float fill)
+    {
+        var shown = HealthLines.Of(health, 2000, 20);
+        Assert.Equal(line, shown.Line);
+        Assert.Equal(fill, shown.Fill, 0.001f);
+    }
+
+    [Theory]
+    [InlineData(3, 20, 50)]
+    [InlineData(3, 100, 200)]
+    [InlineData(30, 2, 150)]
+    [InlineData(40, 2, 150)]
+    public void AChatRowIsAsHighAsItsTextNeedsHoweverLongTheName(int nameLength, int textLength, float height)
+    {
+        var log = new ChatLog();
+        log.Add(new ChatData(ChatType.StringMessage) { senderName = new string('n', nameLength), message = new string('t', textLength) }, 1020);
+        Assert.Equal(height, log.RowHeight(1));
+    }
+}
