@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
@@ -93,6 +94,13 @@ public sealed partial class TitleScene : Component
         GameSoundManager.Instance.SetVolumeSFX(UserDataHelper.SFXStatus ? 0 : AudioGroup.Silence);
         _ = TaliqManagement.Instance;
         yield return Wait.RealSeconds(SettleSeconds);
+
+        // A room that was not left still holds its loot, which must be in the save before the caches are loaded.
+        if (RealTimeNetwork.IsInRoom)
+        {
+            RealTimeNetwork.OutRoom();
+            yield return Wait.Until(() => !RealTimeNetwork.IsInRoom);
+        }
 
         var loading = LoadingScreenManager.Instance;
         loading.SetActiveLoading(false);

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Menus;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Session;
 using Garnwick.Harness.Journeys;
@@ -93,4 +94,23 @@ public sealed class QuitInFieldScenario : OutingScenario
     protected override void End(Player p) => p.Frames();
 
     protected override void ExpectAtNextStart(Player p) => p.ExpectEqual("field_exit", GameStaticUtil.GetLocalSaveData_EventLog?.eventName);
+}
+
+/// <summary>The title is loaded while the player is still in a field's room.</summary>
+public sealed class TitleFromFieldScenario : Scenario
+{
+    public override void Play(Player p)
+    {
+        p.Step("a fight pays gold");
+        p.StartIn(Travel.Field, wildlife: true);
+        var before = Wallet.Gold;
+        p.HuntOne();
+        p.WaitUntil(() => Wallet.Gold > before);
+        var gold = Wallet.Gold;
+
+        p.Step("the title loads it with the rest");
+        SettingPanel.LoadTitle();
+        p.ReachVillage();
+        p.Expect(Wallet.Gold >= gold, "the gold from the field");
+    }
 }
