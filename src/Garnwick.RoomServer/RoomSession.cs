@@ -14,6 +14,8 @@ public sealed class RoomSession(RoomServer server) : LSession(server), IProperty
 {
     private const int NoRoom = -1;
 
+    private int roomZombieCount;
+
     public int RoomGroupId { get; private set; } = NoRoom;
     public int RoomId { get; private set; } = NoRoom;
     public string Nickname { get; private set; } = "";
@@ -30,6 +32,9 @@ public sealed class RoomSession(RoomServer server) : LSession(server), IProperty
     public bool ReJoin { get; internal set; } = true;
 
     public bool CheckRoomInfo() => server.HasRoom(RoomGroupId, RoomId);
+
+    /// <summary>Counts one check that found the session dead in its room; true from the second.</summary>
+    public bool IsRoomZombie() => ++roomZombieCount > 1;
 
     public override void Reset()
     {

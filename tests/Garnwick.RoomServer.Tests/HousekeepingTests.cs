@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Garnwick.Core.Randomness;
 using Garnwick.RoomServer.Housekeeping;
 using Garnwick.Transport.Settings;
 
@@ -19,6 +20,19 @@ public sealed class HousekeepingTests : RigTest
 
         Assert.Equal((0, 20), (second.Port, second.CountRoomPerGroup));
         Assert.Equal(1, rig.CreateRoom(new() { RoomId = 19 }).Count(G_C_CREATE_ROOM));
+    }
+
+    [Fact]
+    public void ASeededRunDoesNotDependOnTheNumberOfProcessors()
+    {
+        Assert.Equal(FirstDrawAfterStart(groups: 1), FirstDrawAfterStart(groups: 3));
+
+        static int FirstDrawAfterStart(int groups)
+        {
+            RandomSources.Seed(1);
+            using var rig = RoomServerRig.Start<NotingRoom>(groups: groups);
+            return RandomSources.Create().Next();
+        }
     }
 
     [Fact]

@@ -86,6 +86,17 @@ public sealed class LeavingTests : RigTest
         Assert.Equal([(int)G_C_OUT_PLAYER], master.Ids);
     }
 
+    [Fact]
+    public void AskingAnOpenRoomToOpenIsIgnored()
+    {
+        var (master, guest) = (Rig.CreateRoom(), Rig.JoinRoom());
+
+        master.Send(C_G_OPEN_JOIN);
+        guest.Send(C_G_OPEN_JOIN);
+
+        Assert.Equal((0, false), (master.Count(G_C_OPEN_JOIN), guest.IsClosed));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

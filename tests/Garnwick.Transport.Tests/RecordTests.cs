@@ -61,7 +61,9 @@ public sealed class RecordTests
     {
         RealTimeConfigLoader.Load();
         SetRedisPrefix();
+        RealTimeConfig.MATCH_ID = "m_us";
         SetRedisPrefix();
+        RealTimeConfig.MATCH_ID = "m";
 
         Assert.Equal(("10029:dev:m:rt:room:list:", "10029:dev:rtbackoffice:serverstatus"), (RK_ROOM_LIST, RK_BACKOFFICE_SERVERSTATUS));
     }

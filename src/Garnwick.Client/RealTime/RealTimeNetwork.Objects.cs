@@ -92,7 +92,12 @@ public static partial class RealTimeNetwork
     private static RealTimeView? FindView(int viewId) =>
         Views.GetValueOrDefault(viewId).OrNull() is { } view && view.RvId == viewId ? view : null;
 
-    private static RealTimeView? FindInPlay(int viewId) => FindView(viewId) ?? Units.UnitManager.Instance?.GetUnitBaseView(viewId)?.realtimeView;
+    // Units, areas and missiles outlive a cleared map, and are announced again to a client that rejoins.
+    private static RealTimeView? FindInPlay(int viewId) =>
+        FindView(viewId)
+        ?? UnitManager.Instance?.GetUnitBaseView(viewId)?.realtimeView
+        ?? GameManager.Instance?.DicArea.GetValueOrDefault(viewId).OrNull()?.realtimeView
+        ?? GameManager.Instance?.GetMissile(viewId)?.realtimeView;
 
     private static List<RealTimeView> OwnedBy(ulong ownerId) => [.. Views.Values.Where(view => view.OwnerId == ownerId)];
 

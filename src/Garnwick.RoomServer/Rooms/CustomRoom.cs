@@ -40,7 +40,7 @@ public class CustomRoom
     /// <summary>
     /// The join mode as a <see cref="CreateStateType"/> value. A room that closed only because it is full keeps its mode.
     /// </summary>
-    public int GetCurState() => (int)room.JoinMode;
+    public int GetCurState() => (int)room.JoinMode();
 
     public long RoomPlayId() => room.RoomPlayId;
 

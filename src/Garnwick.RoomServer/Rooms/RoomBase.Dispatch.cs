@@ -61,7 +61,7 @@ public sealed partial class RoomBase
         return id is C_G_OUT_PLAYER or C_G_START_REJOIN;
     }
 
-    // Members exist only while the room is in play, so nothing here needs to ask for the state.
+    // Members exist only while the room is in play, so hardly anything here needs to ask for the state.
     private bool OnMemberPacket(RoomSession sender, RT_MsgInfo msg)
     {
         switch ((SystemPacketId)msg.PckId, msg.Packet)
@@ -81,6 +81,10 @@ public sealed partial class RoomBase
             case (_, C_G_Other_Game_Object request):
                 IntroduceNewcomer(sender, request.IsRejoin);
                 return true;
+            case (C_G_OPEN_JOIN, _) when State == RoomBaseState.Open:
+                return Ignore("CGOpenJoin", sender);
+            case (C_G_PRIVATE_JOIN, _) when State == RoomBaseState.Private:
+                return Ignore("CGPrivateJoin", sender);
             case (C_G_OPEN_JOIN, _):
                 return Command(sender, Authority.OpenJoin, OpenJoin);
             case (C_G_PRIVATE_JOIN, _):
@@ -125,6 +129,13 @@ public sealed partial class RoomBase
             return Fail("Maybe Hack - IsMasterClient, " + sender.UserId);
 
         carryOut();
+        return true;
+    }
+
+    /// <summary>Asking for what is so already harms nobody, whoever asks.</summary>
+    private static bool Ignore(string request, RoomSession sender)
+    {
+        LogMgr.SysWarn($"!room_state_.{request}, {sender.UserId}", LogLevel.M);
         return true;
     }
 

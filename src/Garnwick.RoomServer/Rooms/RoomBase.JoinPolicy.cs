@@ -11,12 +11,16 @@ public sealed partial class RoomBase
     // A room that closed only because it was full opens again when a place is free; one closed on request does not.
     private bool isClosedOnRequest;
 
-    internal CreateStateType JoinMode => (State == RoomBaseState.Close && !isClosedOnRequest ? previousState : State) switch
+    internal CreateStateType JoinMode()
     {
-        RoomBaseState.Open => CreateStateType.Open,
-        RoomBaseState.Private => CreateStateType.Private,
-        _ => CreateStateType.Close,
-    };
+        var mode = State == RoomBaseState.Close && !isClosedOnRequest ? previousState : State;
+        if (mode is RoomBaseState.Open or RoomBaseState.Private)
+            return mode == RoomBaseState.Open ? CreateStateType.Open : CreateStateType.Private;
+
+        if (State != RoomBaseState.Close || !isClosedOnRequest)
+            LogMgr.SysError("No Way:GetCustomRoomState");
+        return CreateStateType.Close;
+    }
 
     internal void OpenJoin()
     {

@@ -1,7 +1,7 @@
-using Garnwick.Core.Randomness;
 using Garnwick.Core.Timing;
 using Garnwick.RoomServer.Timers;
 using Garnwick.Transport.Settings;
+using Garnwick.Transport.Store;
 
 namespace Garnwick.RoomServer.Rooms;
 
@@ -11,8 +11,9 @@ namespace Garnwick.RoomServer.Rooms;
 /// </summary>
 public sealed partial class RoomBase
 {
+    // Not from RandomSources: the number of rooms follows the machine's processors, and a seeded run must not.
+    private readonly Random random = new((int)new RedisServer().GetInc(RK_INC));
     private readonly Type customRoomType;
-    private readonly Random random = RandomSources.Create();
     private readonly MsgTrafficInfo recvTraffic = new();
     private readonly MsgTrafficInfo sendTraffic = new();
     private readonly RT_ReJoinOption rejoinOption = new();
@@ -62,6 +63,20 @@ public sealed partial class RoomBase
     internal List<RT_MatchingProperty> MatchingProperties { get; } = [];
 
     private bool IsFull => Members.PlayerCount >= Option.MaxPlayerCount;
+
+    /// <summary>A diagnostic: logs each member whose connection has ended, and changes nothing.</summary>
+    public void CheckZombieRoom()
+    {
+        foreach (var dead in Members.Sessions.Where(session => !session.IsConnected))
+        {
+            LogMgr.SysError($"[Zombie] KeyId:{dead.SessionId}, SessinId:{dead.SessionId}, Room:{GroupId}:{Id}, "
+                + $"SessionRoom:{dead.RoomGroupId}:{dead.RoomId}");
+        }
+    }
+
+    /// <summary>Starts a timer whatever the room's state. Like the others, it ends when the room is reset.</summary>
+    public void PushSystemTimer(double delayMs, int repeatCount, Action<object[]> callback, params object[] args) =>
+        Timers.Push(delayMs, repeatCount, callback, args);
 
     /// <summary>Calls a hook of the game logic. Afterwards the room may have ended, if the hook asked for that.</summary>
     internal void CallHook(string caller, string hook, Action<CustomRoom> call) =>

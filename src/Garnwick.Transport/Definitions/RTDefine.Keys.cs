@@ -27,9 +27,15 @@ public static partial class RTDefine
     /// <summary>Shared by all match ids of one game and environment.</summary>
     public static string RK_BACKOFFICE_SERVERSTATUS => gamePrefix + "rtbackoffice:serverstatus";
 
-    /// <summary>Puts the deployment's prefix before every key. Client and server both call it; it never stacks.</summary>
+    /// <summary>
+    /// Puts the deployment's prefix before every key. Client and server both call it, and only the first call counts: the player may
+    /// have chosen another region since the rooms were listed.
+    /// </summary>
     public static void SetRedisPrefix()
     {
+        if (matchPrefix.Length > 0)
+            return;
+
         gamePrefix = $"{RealTimeConfig.REDIS_GAME_ID}:{RealTimeConfig.REDIS_ENV}:";
         matchPrefix = $"{gamePrefix}{RealTimeConfig.MATCH_ID}:";
     }

@@ -135,6 +135,30 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Assert.Equal(rule == OutObjectType.Keep_Alive, guests.IsAlive());
     }
 
+    [Fact]
+    public void GroundPositionsTravelTenTimesASecondAndAreCoveredInTheTimeBetweenThem()
+    {
+        GuestJoins();
+        var (own, guests) = (Own(), RealTimeNetwork.InstantiateLocal(Guest, 50, Thing, default)!);
+        own.Add(new RealTimeTransformSync { isSyncPosition = true });
+        guests.Add<RealTimeTransformSync>();
+        Pump(30);
+        Assert.Empty(Sent(C_C_RPC));
+
+        var step = RpcFrame.Write(RpcTarget.Others, 0, 50, 0, nameof(RealTimeTransformSync.SyncPosition), [4f, 2f]);
+        RealTimeInfo.RealTimeConnector.OnRecvComplete_Local(step);
+        Pump(15);
+        Assert.InRange(guests.Position.X, 1.7f, 2.3f);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            own.Position += Vector3.UnitX;
+            Pump(1);
+        }
+        Assert.Equal(new Vector3(4, 0, 2), guests.Position);
+        Assert.InRange(Sent(C_C_RPC).Count, 9, 11);
+    }
+
     private static void GuestJoins() =>
         Inject(G_C_NEW_JOIN_PLAYER, new G_C_New_Join_Player { NewPlayer = new Player { SessionId = Guest, Nickname = "Bob" } });
 

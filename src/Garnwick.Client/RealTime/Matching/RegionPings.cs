@@ -16,10 +16,12 @@ public static class RegionPings
             room.OnGetPing += onPing;
             RealTimeConfig.MATCH_ID = region;
             RealTimeNetwork.GetPing();
+
+            // Before the wait, which never ends if the caller goes away.
+            RealTimeConfig.MATCH_ID = inUse;
             yield return Wait.Until(() => ping is not null);
 
             room.OnGetPing -= onPing;
-            RealTimeConfig.MATCH_ID = inUse;
             onMeasured(region, ping!.Value);
         }
     }
