@@ -74,7 +74,8 @@ public sealed partial class TitleScene
         }));
     }
 
-    public static void SettingRealTimeNetworkCallback() => MatchingManager.Instance.SetMatchingApi(UserManager.Instance.userData!.userInfo.userId!);
+    public static void SettingRealTimeNetworkCallback() =>
+        MatchingManager.Instance.SetMatchingApi(UserManager.Instance.userData!.userInfo.userId!);
 
     public void LoadPlayHistory() => UserManager.Instance.PlayHistoryInfo(code => Continue(code, "H", () =>
     {
@@ -148,8 +149,8 @@ public sealed partial class TitleScene
             GiveUp(FormattableString.Invariant($"({letters}:{code})"));
     }
 
-    private static void GiveUp(string suffix) =>
-        AlertManager.Instance.GenerateTextMessage($"{Localized.Text("Common_Session_Error")} {suffix}", GameLoop.RequestQuit, isConfirmOnly: true);
+    private static void GiveUp(string suffix) => AlertManager.Instance.GenerateTextMessage(
+        $"{Localized.Text("Common_Session_Error")} {suffix}", GameLoop.RequestQuit, isConfirmOnly: true);
 
     private void UploadFog(Queue<LocalSaveMinimapFogData> waiting)
     {

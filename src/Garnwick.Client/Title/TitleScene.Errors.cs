@@ -27,7 +27,8 @@ public sealed partial class TitleScene
             Quit("Common_Session_Error");
         };
         ClientSessionErrorHandler.eventSessionErrorExpired = () => Restart(Localized.Text("Common_Session_Expired"));
-        ClientSessionErrorHandler.eventSessionErrorNetError = () => Restart(BaseText("Common_NetworkConfirm")).SetText(BaseText("Common_Confirm"));
+        ClientSessionErrorHandler.eventSessionErrorNetError =
+            () => Restart(BaseText("Common_NetworkConfirm")).SetText(BaseText("Common_Confirm"));
         ClientSessionErrorHandler.eventSessionBeforeServerOperation = () => Restart(Localized.Text("Common_BeforeServerOperation"));
     }
 

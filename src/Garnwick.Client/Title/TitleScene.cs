@@ -45,6 +45,7 @@ public sealed partial class TitleScene : Component
         view.objLoginButtonGroup.SetActive(false);
         view.objOnGameReadyGruop.SetActive(false);
         view.PlayEntrance();
+        Screen.TargetFrameRate = Math.Max(Screen.TargetFrameRate, Screen.PlainFrameRate);
         LocalizationManager.Instance.InitLanguage(LocalizationManager.ShippedLanguages);
         RestoreRegion();
         InitSessionErrorHandler();

@@ -3,6 +3,7 @@ namespace Garnwick.Engine.Graphics;
 /// <summary>The window's drawing surface, in pixels from its top left.</summary>
 public static class Screen
 {
+    public const int PlainFrameRate = 60;
     public const float Aspect = 9f / 16;
 
     public static event Action? Resized;
@@ -13,6 +14,9 @@ public static class Screen
 
     /// <summary>The largest centred portrait rectangle; the rest of the window is bars.</summary>
     public static Rect GameArea { get; private set; } = new(0, 0, 540, 960);
+
+    /// <summary>Frames a second where vertical sync does not set the pace; 0 or less for no cap.</summary>
+    public static int TargetFrameRate { get; set; } = PlainFrameRate;
 
     public static void Resize(int width, int height)
     {

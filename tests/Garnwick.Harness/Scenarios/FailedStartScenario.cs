@@ -1,10 +1,7 @@
-using System.Diagnostics.CodeAnalysis;
 using Garnwick.Client.Title;
-using Garnwick.Core.Timing;
-using Garnwick.GameService.Net;
-using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.MailBox;
+using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Scenarios;
@@ -36,23 +33,6 @@ public sealed class FailedStartScenario : Scenario
     private static void Refuse<TRequest>(Player p, string expectedLog)
     {
         p.Game.AllowError(expectedLog);
-        LocalDispatch.Current = new RefusingBackend(LocalDispatch.Backend, typeof(TRequest));
-    }
-
-    private sealed class RefusingBackend(ILocalBackend inner, Type refused) : ILocalBackend
-    {
-        public void Init() => inner.Init();
-
-        public bool TryReadEnd(CoolDownKind kind, [NotNullWhen(true)] out string? ticks) => inner.TryReadEnd(kind, out ticks);
-
-        public void WriteEnd(CoolDownKind kind, string ticks) => inner.WriteEnd(kind, ticks);
-
-        public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
-        {
-            var isAnswered = inner.Request(protocolId, request, out response);
-            if (request.GetType() == refused)
-                response!.errorCode = 7;
-            return isAnswered;
-        }
+        RefusingBackend.Install(request => request is TRequest);
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class GameManager
         }
 
         if (!objPlayer.IsAlive())
-            room.Instantiate("Player", MapManager.Instance.GetPlayerSpawnPos(), Quaternion.Identity, druid => SetUpDruid(druid, onSpawnDruid));
+            room.Instantiate("Player", MapManager.Instance.GetPlayerSpawnPos(), Quaternion.Identity, own => SetUpDruid(own, onSpawnDruid));
     }
 
     private void SetUpDruid(SceneObject druid, Action? onSpawnDruid)

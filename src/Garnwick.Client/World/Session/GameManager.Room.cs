@@ -33,8 +33,10 @@ public sealed partial class GameManager
     public static void LeaveRoomQuietly()
     {
         Instance?.RemoveBaseDisconnectEvent();
-        RealTimeNetwork.OutRoom();
+        Outroom();
     }
+
+    public static void Outroom() => RealTimeNetwork.OutRoom();
 
     public static void TEmpRegoin() => RealTimeNetwork.ReJoinRoom(UserManager.Instance.GetMatchingInfo());
 

@@ -37,15 +37,17 @@ public sealed partial class GameManager
             failAction: () => { });
     }
 
-    private static void ShowCoolingDown() => AlertManager.Instance.GenerateTextMessage(Localized.Text("POPUP_RETURN_VILLAGE_COOLTIME_ERROR"));
+    private static void ShowCoolingDown() =>
+        AlertManager.Instance.GenerateTextMessage(Localized.Text("POPUP_RETURN_VILLAGE_COOLTIME_ERROR"));
 
     private static void OnUserCustomDataSyncDataEvent(UserCustomDataSyncData response)
     {
         foreach (var kind in Enum.GetValues<CoolDownKind>())
         {
             LocalDispatch.Backend.TryReadEnd(kind, out var text);
-            var ticks = long.TryParse(text, CultureInfo.InvariantCulture, out var stored) ? Math.Clamp(stored, 0, DateTime.MaxValue.Ticks) : 0;
-            UserDataHelper.Required.SetDateTime(kind.ToString(), new DateTime(ticks, DateTimeKind.Local));
+            var ticks = long.TryParse(text, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
+            var end = new DateTime(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Local);
+            UserDataHelper.Required.SetDateTime(kind.ToString(), end);
         }
 
         EventManager.Raise(eEvent.GAMESYSTEM_REFRESH_WELL, response.MapRemainTime.GetValueOrDefault(UserDataHelper.Well));
@@ -77,7 +79,8 @@ public sealed partial class GameManager
                 GameSoundManager.Instance.PlayEffect("sfx_healing_well");
                 UserManager.Instance.UpdatePlayHistory((int)EPlayHistory.UseWell, 1, null);
                 EventManager.Raise(eEvent.GAMESYSTEM_REFRESH_WELL, response.RemainTime);
-                UserDataHelper.Required.SetDateTime(UserDataHelper.Well, GameTimeManager.Instance.GetNowTime().AddSeconds(response.RemainTime));
+                var end = GameTimeManager.Instance.GetNowTime().AddSeconds(response.RemainTime);
+                UserDataHelper.Required.SetDateTime(UserDataHelper.Well, end);
                 break;
         }
     }

@@ -30,6 +30,8 @@ public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKin
 
     public IReadOnlyDictionary<ulong, string> DictPlayerName => dictPlayerName;
 
+    public static void SetTargetFrame(int frame) => Screen.TargetFrameRate = frame;
+
     public void AddPlayerName(ulong sessionId, string name) => dictPlayerName[sessionId] = name;
 
     public bool TryGetPlayerName(ulong sessionId, out string name)
@@ -66,6 +68,7 @@ public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKin
 
     protected override void OnStart()
     {
+        SetTargetFrame(Screen.PlainFrameRate);
         if (!isAutoConnectRoom)
             StartLocalPlay();
         else if (!RealTimeInfo.IS_IN_ROOM)

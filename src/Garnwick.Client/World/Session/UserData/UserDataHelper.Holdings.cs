@@ -13,7 +13,8 @@ namespace Garnwick.Client.World.Session;
 public sealed partial class UserDataHelper
 {
     public static IEnumerable<CharacterInfo> NormalAnimals => CharacterManager.Instance.listCharacterInfos
-        .Where(character => character.CharId != CharacterManager.DruidId && TableDataCustom.CharacterInfo.Find(character.CharId)?.Tier == 0);
+        .Where(character => character.CharId != CharacterManager.DruidId)
+        .Where(character => TableDataCustom.CharacterInfo.Find(character.CharId)?.Tier == 0);
 
     public static IEnumerable<Pet> PartyHeroes => CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)?.petList ?? [];
 
@@ -39,7 +40,7 @@ public sealed partial class UserDataHelper
     public static int GetUserNormalCount() => !RealTimeInfo.IS_IN_ROOM || MapManager.Instance.IsInGameField()
         ? NormalAnimals.Sum(animal => animal.Count)
         : GameManager.Instance?.Player?.Get<UnitBaseBehaviour>()?.ListFollowerUnits
-            .Count(follower => follower.UnitBaseView is AnimalView animal && TableDataCustom.CharacterInfo.Find(animal.GetCharacterId()) is not { Tier: not 0 }) ?? 0;
+            .Count(follower => follower.UnitBaseView is AnimalView { IsHero: false }) ?? 0;
 
     public static bool IsCanAddNormalAnimal() => GetUserNormalCount() < GetUserNormalAnimalSlotCount();
 
@@ -60,7 +61,8 @@ public sealed partial class UserDataHelper
         if (ItemManager.Instance.GetItemInfo(equipmentId) is not { Value: > 0 } held || held.ItemLevel >= row.MaxLevel)
             return false;
 
-        var step = TableDataCustom.EquipmentUpgrade.Values.FirstOrDefault(each => each.EquipId == equipmentId && each.Level == held.ItemLevel + 1);
+        var step = TableDataCustom.EquipmentUpgrade.Values
+            .FirstOrDefault(each => each.EquipId == equipmentId && each.Level == held.ItemLevel + 1);
         return step is not null
             && IsEnoughResource(step.ConsumeResourceType, step.ConsumeResourceValue)
             && HasMaterial(step.ConsumeType1, step.ConsumeValue1)

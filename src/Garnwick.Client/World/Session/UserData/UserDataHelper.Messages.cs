@@ -59,11 +59,13 @@ public sealed partial class UserDataHelper
 
     private void OnLoot(RootItemResponse response) => Apply(response.RootSessionId == (int)RealTimeNetwork.SessionId, response.ListAddItem);
 
-    private void OnReward(RewardItemResponse response) => Apply(response.ItemTargetSessionId == RealTimeNetwork.SessionId, response.ListAddItem);
+    private void OnReward(RewardItemResponse response) =>
+        Apply(response.ItemTargetSessionId == RealTimeNetwork.SessionId, response.ListAddItem);
 
     private void OnRelease(RemoveAnimalResponse response) => ChangeItemData(response.ListAddItem);
 
-    private void OnTame(TameAnimalResponse response) => Apply(response.OwnerRvId == OwnDruidId, response.ListAddItem, response.ListAddQuestInfo);
+    private void OnTame(TameAnimalResponse response) =>
+        Apply(response.OwnerRvId == OwnDruidId, response.ListAddItem, response.ListAddQuestInfo);
 
     private void OnAttack(AttackResponse response)
     {

@@ -25,8 +25,11 @@ public sealed partial class VillageManager
 
     public void GenerateAnimal(int animalId, int count)
     {
-        if (GameManager.Required.Player?.Get<UnitBaseBehaviour>() is not { } owner || TableDataCustom.CharacterInfo.Find(animalId) is not { } row)
+        if (GameManager.Required.Player?.Get<UnitBaseBehaviour>() is not { } owner
+            || TableDataCustom.CharacterInfo.Find(animalId) is not { } row)
+        {
             return;
+        }
         if (Templates.Find(row.Name) is not { } template)
         {
             UIManager.Instance.OnToast($"동물 프리팹 [{row.Name}]의 리소스가 존재하지않습니다");

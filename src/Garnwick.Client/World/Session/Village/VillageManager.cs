@@ -66,7 +66,8 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         if (sessionId != RealTimeNetwork.SessionId)
             return;
         GameManager.Required.RemoveBaseDisconnectEvent();
-        AlertManager.Instance.GenerateTextMessage(Localized.Text("ALERT_SYSTEM_BANNED"), () => GameManager.Instance?.AddBaseDisconnectEvent());
+        AlertManager.Instance.GenerateTextMessage(
+            Localized.Text("ALERT_SYSTEM_BANNED"), () => GameManager.Instance?.AddBaseDisconnectEvent());
     }
 
     private static void LogPropertyChanges(List<CP_Change> changes)
@@ -135,7 +136,10 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
 
     private void PublishPlayerList()
     {
-        if (RealTimeInfo.IS_IN_ROOM && RealTimeNetwork.IsMasterClient)
-            RealTimeNetwork.SetCustomRoomProperty_Master(RoomCustomProperty.Player, string.Join('|', room.GetPlayerList.Select(each => each.NickName)));
+        if (!RealTimeInfo.IS_IN_ROOM || !RealTimeNetwork.IsMasterClient)
+            return;
+
+        var names = string.Join('|', room.GetPlayerList.Select(each => each.NickName));
+        RealTimeNetwork.SetCustomRoomProperty_Master(RoomCustomProperty.Player, names);
     }
 }
