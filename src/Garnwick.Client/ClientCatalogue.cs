@@ -20,5 +20,6 @@ public static class ClientCatalogue
         MissileTemplates.Register();
         BossTemplates.Register();
         Scenes.Register(KitSampler.SceneName, KitSampler.Build);
+        TestScene.Register();
     }
 }

@@ -88,11 +88,13 @@ public partial class GarnwickRoomDataBaseController
             ScheduleRemoval(animal);
         RemoveAllBuff(animal, sendPacket: true);
 
+        // The test scene's animals come from nowhere, so their deaths must not be taken from the save.
+        var costsOwner = CustomRoom.RoomKind != RoomKind.Test;
         if (owner is null)
         {
             RewardKill(animal, CustomRoom.DruidBehind(attacker is null ? null : CustomRoom.FindUnit(attacker.RvId)), result);
         }
-        else if (goneForGood && Saves.GetPlayerSaveData(CustomRoom.SessionOf(owner)) is { } record)
+        else if (goneForGood && costsOwner && Saves.GetPlayerSaveData(CustomRoom.SessionOf(owner)) is { } record)
         {
             result.ItemTargetSessionId = record.SessionId;
             AddItemAttackResult(owner, animal.AnimalId, -1, result);

@@ -40,9 +40,16 @@ public sealed class PreparedSave
     public PreparedSave History(EPlayHistory counter, int value = 1) =>
         Send(UpdatePlayHistoryRequest.ProtocolId, new UpdatePlayHistoryRequest { id = (int)counter, value = value });
 
+    /// <summary>The lessons on single features are still to come.</summary>
+    public PreparedSave AfterBasicTutorial(int savePoint = GameStaticUtil.TutorialEndId)
+    {
+        DataBase.user.user_info.end_tutorial_id = savePoint;
+        return Saved();
+    }
+
     public PreparedSave WithoutTutorials()
     {
-        DataBase.user.user_info.end_tutorial_id = GameStaticUtil.TutorialEndId;
+        AfterBasicTutorial();
         for (var tutorial = EPlayHistory.TutorialEquipment; tutorial <= EPlayHistory.TutorialReleaseAnimal; tutorial++)
             History(tutorial);
         return this;

@@ -87,16 +87,16 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
 
     private void AddSteps(Widget steps)
     {
-        const float OverTheList = 1380;
+        const float OverTheList = 1120;
         const float UnderTheFigures = 820;
 
         steps.Step(310).Showing(() => FirstSlot?.Object as Widget).Explaining(OverTheList);
         steps.Step(311).Showing(() => FirstSlot?.Object.Find("Upgrade") as Widget).Explaining(OverTheList);
-        steps.Step(312).Showing(() => EquipmentScreen?.arrObjTopInfoPanel[EquipmentManagementPanel.EquipmentTab]).Explaining(UnderTheFigures);
-        steps.Step(313).Showing(() => EquipmentScreen?.Object.GetInChildren<Showcase>()).Explaining(UnderTheFigures + 200);
+        steps.Step(312).Showing(() => EquipmentScreen?.arrObjTopInfoPanel[EquipmentManagementPanel.EquipmentTab]).Explaining(UnderTheFigures - 100);
+        steps.Step(313).Showing(() => EquipmentScreen?.Object.GetInChildren<Showcase>()).Explaining(UnderTheFigures + 150);
         AddTabStep(301, EquipmentManagementPanel.RelicTab);
         steps.Step(302).Pressing(() => FirstSlot?.itemSlot, OnClickRelicSlot).Hint(OverTheList);
-        steps.Step(314).Showing(() => FirstSlot?.itemSlot).Note(1220).Explaining(520);
+        steps.Step(314).Showing(() => FirstSlot?.itemSlot).Note(1220).Explaining(400);
         steps.Step(303).Pressing(() => RelicPlace, OnClickRelicEquip).Hint(UnderTheFigures + 200);
         AddTabStep(304, EquipmentManagementPanel.SkinTab);
 

@@ -22,9 +22,9 @@ public sealed class PanelTutorialHero : PanelFeatureTutorial
         messenger => new PanelTutorialHero { tutorialMessenger = messenger },
         (panel, steps) =>
         {
-            steps.Step(200).Showing(() => FirstSlot?.Card).Note(1400).Explaining(560);
-            steps.Step(201).Pressing(() => FirstSlot?.GetUnlockBtnEquip, panel.OnClickUnLock).Hint(1400);
-            steps.Step(202).Pressing(() => FirstSlot?.GetBtnEquip, panel.OnClickAlphaAnimal).Hint(1400);
+            steps.Step(200).Showing(() => FirstSlot?.Card).Note(1230).Explaining(520);
+            steps.Step(201).Pressing(() => FirstSlot?.GetUnlockBtnEquip, panel.OnClickUnLock).Hint(1230);
+            steps.Step(202).Pressing(() => FirstSlot?.GetBtnEquip, panel.OnClickAlphaAnimal).Hint(1230);
             steps.Step(203).Showing(() => HeroScreen?.Object.GetInChildren<Showcase>()).Explaining(1150);
         });
 

@@ -1,0 +1,134 @@
+using System.Globalization;
+using Garnwick.Client.Foundation;
+using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol.Game;
+using Serilog;
+
+namespace Garnwick.Client.DevAids;
+
+/// <summary>The test scene's tools: calling animals, recording damage, and fighting the same battle over and over.</summary>
+public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
+{
+    public const string DummyTemplate = "Test/DummyUnit";
+    public const int DummyLook = 50007;
+
+    private const int DummyHealth = 9999;
+
+    private static readonly int[] animalIdList =
+    [
+        50001, 50002, 50005, 50006, 50003, 50010, 50008, 50013, 50012, 50004, 50007, 50016, 50009, 50031, 50027,
+        50019, 50011, 50017, 50014, 50021, 50023, 50032, 50018, 50015, 50020, 50025, 50022, 50026, 50024, 50028,
+    ];
+
+    private readonly List<RecordData> recordDatas = [];
+
+    private static UnitBaseView Druid => GameManager.Required.Player!.Require<UnitBaseView>();
+
+    public void ClickSpawnAnimal()
+    {
+        if (Count(inputField) is > 0 and var count)
+            UnitManager.Required.TestSpawnAnimal(animalIdList[dropdown.Value], count, toggle.IsOn ? 1 : 0, toggleEnemy.IsOn);
+    }
+
+    public void StartRecord() => StartRoutine(DoUpdateToRecord());
+
+    public void ClickToClearRecord()
+    {
+        recordDatas.Clear();
+        UIManager.Instance.OnToast("Clear Record");
+    }
+
+    public void ClickToRecordSaveRecordData()
+    {
+        if (Save("RecordData", () => RecordFiles.Default.WriteDamage(recordDatas)))
+            recordDatas.Clear();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        RealTimeEventManager.Instance.unitEventHelper.OnAttackResponseEvent += OnAttackResponseEvent;
+        RealTimeEventManager.Instance.unitEventHelper.OnAttackResponseEvent += OnAttackResponseEventBattle;
+    }
+
+    protected override void OnStart()
+    {
+        StartRecord();
+        Stage.Find<MainUI>()?.SetUIForTutorialWorld(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RealTimeEventManager.Existing?.unitEventHelper.OnAttackResponseEvent -= OnAttackResponseEvent;
+        RealTimeEventManager.Existing?.unitEventHelper.OnAttackResponseEvent -= OnAttackResponseEventBattle;
+    }
+
+    private static int Count(TextInput field) => int.TryParse(field.Text, CultureInfo.InvariantCulture, out var count) ? count : 0;
+
+    private static void ClickHideAnimal() => UnitManager.Required.TestRemoveAllAnimal();
+
+    private static void GenerateDummy()
+    {
+        var place = MapManager.Instance.GetPlayerSpawnPos() + ViewAxes.Offset(0, 4);
+        RealTimeEventManager.Instance.Instantiate(DummyTemplate, place, Quaternion.Identity, made =>
+        {
+            var dummy = made.Require<AnimalView>();
+            dummy.SetHealth(new UnitHealthStatus { HealthCurr = DummyHealth, HealthMax = DummyHealth });
+            dummy.SetLayerType(UnitLayerType.Enemy);
+            UnitManager.Required.AddUnit(dummy, wild: true);
+            RealTimeUnitEventHelper.SendGenerateAnimalRequest(dummy.RvId, AnimalView.NoAnimal, -1, isCanTame: false, place);
+        });
+    }
+
+    private static bool Save(string what, Func<string> write)
+    {
+        try
+        {
+            var path = write();
+            Log.Information("Save{What:l} path : {Path:l}", what, path);
+            UIManager.Instance.OnToast($"Save {what} {Path.GetFileNameWithoutExtension(path)}");
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            UIManager.Instance.OnToast(error.Message);
+            return false;
+        }
+    }
+
+    private IEnumerator<Wait> DoUpdateToRecord()
+    {
+        for (var timer = 0f; ; timer += Time.Delta)
+        {
+            if (timer > 1)
+            {
+                recordDatas.ForEach(record => record.SaveToSecond());
+                timer--;
+            }
+
+            yield return Wait.EndOfFrame;
+        }
+    }
+
+    private void OnAttackResponseEvent(AttackResponse packet)
+    {
+        var units = UnitManager.Required;
+        foreach (var result in packet.AttackResults)
+        {
+            if (units.GetUnitBaseView(result.AttackerRvId) is not { } attacker || units.GetUnitBaseView(result.TargetRvId) is not AnimalView)
+                continue;
+
+            var record = recordDatas.Find(each => each.animalId == attacker.GetCharacterId());
+            if (record is null)
+                recordDatas.Add(record = new RecordData(attacker.GetCharacterId()));
+            record.AddDamage(result.AtkData?.Damage ?? 0);
+        }
+    }
+}

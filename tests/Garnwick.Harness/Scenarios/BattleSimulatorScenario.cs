@@ -1,0 +1,65 @@
+using Garnwick.Client.DevAids;
+using Garnwick.Client.World.DayNight;
+using Garnwick.Client.World.Session;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>The developers' test scene: ten against ten, three times, and a dummy whose damage is recorded.</summary>
+public sealed class BattleSimulatorScenario : Scenario
+{
+    public override string FirstScene => TestScene.SceneName;
+
+    public override bool Development => true;
+
+    public override void Play(Player p)
+    {
+        p.Step("the scene");
+        p.WaitForWorld(TestScene.Ground);
+        var tools = p.WaitFor<TestSceneManager>();
+        p.ExpectEqual(0, Lessons.Row);
+
+        p.Step("ten against ten");
+        p.Press("Simulate");
+        p.TypeInto("Battles field", "3");
+        p.Press("Fight");
+        p.WaitUntil(() => Time.Scale == 2);
+        p.Wait(1.2f);
+
+        p.Step("three results");
+        p.WaitUntil(() => !tools.battle, 120);
+        var results = Lines("battle_01.txt")[1..];
+        Console.WriteLine(string.Join(" | ", results));
+        p.Expect(results.Length == 3 && results.All(line => line.EndsWith("True", StringComparison.Ordinal)));
+        p.ExpectEqual(1, Time.Scale);
+        p.ExpectEqual(0, Fights.Herd.Count);
+
+        p.Step("a dummy takes the druid's blows");
+        p.Press("Record");
+        p.Press("Clear");
+        p.Press("Spawn");
+        p.Press("Dummy");
+        p.Wait(4);
+        p.Press("Record");
+        p.Press("Save");
+        p.Expect(Lines("RecordFile02.txt") is [_, var second, _, ..] && second.StartsWith("50000,,", StringComparison.Ordinal));
+
+        p.Step("night");
+        p.Press("Room");
+        p.Press("Night");
+        p.WaitUntil(() => DayManager.Required.IsNight);
+
+        p.Step("the navigation test");
+        GameManager.LeaveRoomQuietly();
+        Scenes.Load(TestController.SceneName);
+        var (walker, wanderer) = (p.WaitFor<TestPlayer>(), p.WaitFor<TestAI>());
+        p.Wait(0.5f);
+        p.Tap(Overlay.Area.At(new Vector2(0.8f, 0.6f)));
+        p.Wait(8);
+        p.Expect(walker.Position is { X: > 1, Z: > 1 } && wanderer.Position.Length() > 2);
+    }
+
+    private static string[] Lines(string file) =>
+        File.ReadAllText(Path.Combine(RecordFiles.Default.Folder, file)).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+}
