@@ -5,7 +5,7 @@ using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Journeys;
 
-/// <summary>Goes through tutorials knowing no more than a new player: it reads, presses what the finger presses, and follows the arrow.</summary>
+/// <summary>Goes through tutorials as a new player does: it reads, presses what the finger presses, and follows the arrow.</summary>
 public static class Lessons
 {
     private const float RowPatience = 40;
@@ -77,6 +77,7 @@ public static class Lessons
     {
         var (row, near) = (Row, goal.Get<UnitBaseView>() is null ? 0.5f : 3);
         Vector2 Way() => Rotations.Yaw(-45).Rotate(goal.Position - Travel.Druid.Position).OnGround();
-        p.Steer(() => Way().Normalized(), () => Row != row || !goal.IsAlive() || Way().Length() < near, RowPatience, $"the arrow's goal in row {row}");
+        bool IsDone() => Row != row || !goal.IsAlive() || Way().Length() < near;
+        p.Steer(() => Way().Normalized(), IsDone, RowPatience, $"the arrow's goal in row {row}");
     }
 }

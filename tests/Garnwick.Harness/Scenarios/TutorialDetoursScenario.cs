@@ -16,6 +16,17 @@ public sealed class TutorialDetoursScenario : Scenario
     private const int MissingRow = 1500;
     private const int JoinParty = 2004;
 
+    public override Action<Player>[] Restarts =>
+    [
+        p =>
+        {
+            p.Step("a penniless druid is not held at the purchase");
+            new PreparedSave().AfterBasicTutorial(0).SetCount(ItemManager.Gold, 0);
+            p.ReachVillage();
+            p.FollowTutorial(TutorialScenario.WellDone);
+        },
+    ];
+
     public override void Play(Player p)
     {
         p.Step("a save point that names no row ends the tutorial");
@@ -46,7 +57,8 @@ public sealed class TutorialDetoursScenario : Scenario
         p.Back();
 
         p.Step("a druid who wears a relic is spared the relic steps");
-        var relic = TableDataCustom.ItemEquipment.Values.First(row => row.EquipmentType == Items.RelicType && UserDataHelper.HaveItem(row.Id));
+        var relic = TableDataCustom.ItemEquipment.Values
+            .First(row => row.EquipmentType == Items.RelicType && UserDataHelper.HaveItem(row.Id));
         CharacterManager.Instance.EquipItemToCharacter(relic.Id, relic.EquipmentType, 0, (_, _) => { });
         ScreenTable.Open(eEvent.UI_PANEL_EQUIPMENT);
         p.ExpectEqual("3001 3002 3003 3004 3005 3010 3011", string.Join(' ', p.FollowTutorial()));

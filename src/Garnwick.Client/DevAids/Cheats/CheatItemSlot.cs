@@ -56,7 +56,8 @@ public sealed class CheatItemSlot : Component
             SetItem(itemId);
     }
 
-    public void OnSubmit(string text) => onSubmitAction?.Invoke(itemId, long.TryParse(text, CultureInfo.InvariantCulture, out var count) ? count : 0);
+    public void OnSubmit(string text) =>
+        onSubmitAction?.Invoke(itemId, long.TryParse(text, CultureInfo.InvariantCulture, out var count) ? count : 0);
 
     protected override void OnEnable()
     {

@@ -7,7 +7,7 @@ namespace Garnwick.Client.DevAids;
 /// <summary>A place that wanderers like.</summary>
 public sealed record Outpost(SceneObject transform, float radius);
 
-/// <summary>The navigation test (<c>--dev --scene NavigationTest</c>): animals wander between outposts, and a click moves the druid.</summary>
+/// <summary>The navigation test: animals wander between outposts, and a click moves the druid.</summary>
 public sealed class TestController(IReadOnlyList<Outpost> outposts, IReadOnlyList<TestAI> ais) : Component
 {
     public const string SceneName = "NavigationTest";

@@ -92,7 +92,8 @@ public sealed partial class TestSceneManager
         yield return Wait.While(() => enemyCount > 0 && myCount > 0 && Druid.HealthCurrent != 0);
 
         var duration = Time.RealNow - start;
-        var result = new BattleInfo(duration * timeScale, winGame: enemyCount < 1, animalCount: myCount - (Druid.HealthCurrent != 0 ? 1 : 0));
+        var animalsLeft = Druid.HealthCurrent != 0 ? myCount - 1 : myCount;
+        var result = new BattleInfo(duration * timeScale, winGame: enemyCount < 1, animalsLeft);
         battleInfos.Add(result);
         Log.Information(
             "Battle[{Number}] End duration : {Duration}, battleT : {Time}, animalCount : {Left}, win : {Win}",

@@ -22,7 +22,9 @@ public sealed partial class TestSceneManager
         string[] animalNameList = [.. animalIdList.Select(Items.Name)];
         var board = root.Card("Tools").Blocking().Sized(1200, 580).At(Anchor.Bottom, 0, 130);
         string[] titles = ["Spawn", "Record", "Simulate", "Room"];
-        var pages = titles.Select(title => board.Box($"{title} page").Fill(Gap.Large, 150, Gap.Large, Gap.Medium).AsColumn(Gap.Tiny)).ToList();
+        var pages = titles
+            .Select(title => board.Box($"{title} page").Fill(Gap.Large, 150, Gap.Large, Gap.Medium).AsColumn(Gap.Tiny))
+            .ToList();
         var tabs = board.Box("Tabs").DockTop(KitControls.TabHeight, Gap.Small, Gap.Medium).Tabs(titles);
         new UITab(tabs, shown => pages.ForEach(page => page.SetActive(page == pages[shown]))).Init(0);
 

@@ -122,7 +122,8 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
         var units = UnitManager.Required;
         foreach (var result in packet.AttackResults)
         {
-            if (units.GetUnitBaseView(result.AttackerRvId) is not { } attacker || units.GetUnitBaseView(result.TargetRvId) is not AnimalView)
+            var attacker = units.GetUnitBaseView(result.AttackerRvId);
+            if (attacker is null || units.GetUnitBaseView(result.TargetRvId) is not AnimalView)
                 continue;
 
             var record = recordDatas.Find(each => each.animalId == attacker.GetCharacterId());

@@ -15,7 +15,7 @@ public abstract class PanelFeatureTutorial : PanelTutorial
             tutorialObject?.SetText(Localized.Text(row.Text_langId));
     }
 
-    /// <summary>Presses the real control and waits until its result clears the wait. A refusal has no result, so the wait is limited.</summary>
+    /// <summary>Presses the real control and waits until its result clears the wait. A refusal has none, so the wait is short.</summary>
     protected IEnumerator<Wait> DoPress(Action press)
     {
         wait = true;

@@ -60,7 +60,8 @@ public sealed partial class PanelTutorialBasic
 
         foreach (var result in response.AttackResults.Where(result => result.TargetState == UnitState.Die))
         {
-            if (UnitManager.Required.GetUnitBaseView(result.TargetRvId) is { } fallen && fallen.Behaviour.IsHaveAttribute(UnitAttribute.Tame))
+            var fallen = UnitManager.Required.GetUnitBaseView(result.TargetRvId);
+            if (fallen?.Behaviour.IsHaveAttribute(UnitAttribute.Tame) == true)
                 (targetAnimalView, wait) = (fallen, false);
         }
     }

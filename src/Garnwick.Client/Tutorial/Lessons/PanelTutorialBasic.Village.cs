@@ -60,7 +60,8 @@ public sealed partial class PanelTutorialBasic
 
     private static void OnClickBuyRequest() => AnimalScreen?.OnClickBuyRequest();
 
-    private static void OnClickWorldSelect(WorldSelectButton? button) => WorldScreen?.OnClickSelectWorld(button, WorldSelectPanel.TutorialWorld);
+    private static void OnClickWorldSelect(WorldSelectButton? button) =>
+        WorldScreen?.OnClickSelectWorld(button, WorldSelectPanel.TutorialWorld);
 
     private void PressSlot(Action<AnimalNormalManagementPanel, AnimalSlot> press)
     {
@@ -86,7 +87,10 @@ public sealed partial class PanelTutorialBasic
             .Where(herd => TableDataCustom.CharacterInfo.Find(herd.CharId)?.Grade == BeginnerGrade)
             .ToDictionary(herd => herd.CharId, herd => herd.Count);
         tutorialObject?.SetAnimalCount(owned);
-        wait = owned.Values.Sum() < animalCount;
+        // A player who cannot buy is not kept waiting for a purchase.
+        wait = owned.Values.Sum() < animalCount
+            && AnimalScreen?.IsEnoughBuyGold(FirstAnimal) == true
+            && UserDataHelper.IsCanAddNormalAnimal();
     }
 
     private IEnumerator<Wait> DoWalkTo(eEvent pad)

@@ -10,7 +10,7 @@ using Serilog;
 
 namespace Garnwick.Client.Tutorial;
 
-/// <summary>Leads a new player through the village, into a first fight and home again. Meanwhile only the pad that it asks for works.</summary>
+/// <summary>Leads a new player through the village, into a first fight and home again. Only the pad that it asks for works.</summary>
 public sealed partial class PanelTutorialBasic : PanelTutorial
 {
     private const float ReadingTime = 2;
@@ -82,7 +82,7 @@ public sealed partial class PanelTutorialBasic : PanelTutorial
         (step, waitClick) = ((BasicStep)row.Type, true);
         SetMenuButtons(row.MenuButtons);
         if (tutorialObject is { tutorialRewards.Count: > 0 })
-            tutorialObject.SetTutorialReward(TableDataCustom.CommonGameData.Find("User_TutorialReward") is { } paid ? paid.Value02 : row.Values);
+            tutorialObject.SetTutorialReward(TableDataCustom.CommonGameData.Find("User_TutorialReward")?.Value02 ?? row.Values);
         if (step is BasicStep.ShowFallen or BasicStep.ShowFallenAndResume && targetAnimalView.IsAlive())
             tutorialObject?.SetAnimalActionTarget(targetAnimalView);
         if (step == BasicStep.OpenMenu)
@@ -117,8 +117,10 @@ public sealed partial class PanelTutorialBasic : PanelTutorial
         yield return Wait.For(waiting);
         if (step == BasicStep.ShowSelling)
             AnimalScreen?.OnClickCallClose();
-        else if (step is BasicStep.Battle or BasicStep.ShowFallenAndResume)
-            Time.Scale = step == BasicStep.Battle ? 0 : 1;
+        else if (step == BasicStep.Battle)
+            Time.Scale = 0;
+        else if (step == BasicStep.ShowFallenAndResume)
+            Time.Scale = 1;
         PlayNextTutorial();
     }
 

@@ -28,8 +28,9 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
 
     private static bool WearsRelic => Outfit.Worn.Exists(worn => worn.equipType == Items.RelicType);
 
-    public static PanelTutorialEquipment Build() =>
-        StepLayout.Panel(messenger => new PanelTutorialEquipment { tutorialMessenger = messenger }, (panel, steps) => panel.AddSteps(steps));
+    public static PanelTutorialEquipment Build() => StepLayout.Panel(
+        messenger => new PanelTutorialEquipment { tutorialMessenger = messenger },
+        (panel, steps) => panel.AddSteps(steps));
 
     public override void EndTutorial() => EquipmentScreen?.GetDruidEquipment?.SetColor(false);
 
@@ -56,7 +57,8 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
         if (row.Type == OpenRelicTab)
             skipRelicTab = WearsRelic || !UserDataHelper.HaveEquipmentByType(Items.RelicType);
 
-        if ((row.Id == ChooseRelicRow && WearsRelic) || (skipRelicTab && row.Type is WaitForTouch or OpenRelicTab or ChooseRelic or EquipRelic))
+        var isSkipped = skipRelicTab && row.Type is WaitForTouch or OpenRelicTab or ChooseRelic or EquipRelic;
+        if (isSkipped || (row.Id == ChooseRelicRow && WearsRelic))
         {
             skipRelicTab &= row.Type != EquipRelic;
         }
@@ -88,16 +90,16 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
     private void AddSteps(Widget steps)
     {
         const float OverTheList = 1120;
-        const float UnderTheFigures = 820;
+        const float UnderTheShowcase = 980;
 
         steps.Step(310).Showing(() => FirstSlot?.Object as Widget).Explaining(OverTheList);
         steps.Step(311).Showing(() => FirstSlot?.Object.Find("Upgrade") as Widget).Explaining(OverTheList);
-        steps.Step(312).Showing(() => EquipmentScreen?.arrObjTopInfoPanel[EquipmentManagementPanel.EquipmentTab]).Explaining(UnderTheFigures - 100);
-        steps.Step(313).Showing(() => EquipmentScreen?.Object.GetInChildren<Showcase>()).Explaining(UnderTheFigures + 150);
+        steps.Step(312).Showing(() => EquipmentScreen?.arrObjTopInfoPanel[EquipmentManagementPanel.EquipmentTab]).Explaining(720);
+        steps.Step(313).Showing(() => EquipmentScreen?.Object.GetInChildren<Showcase>()).Explaining(UnderTheShowcase);
         AddTabStep(301, EquipmentManagementPanel.RelicTab);
         steps.Step(302).Pressing(() => FirstSlot?.itemSlot, OnClickRelicSlot).Hint(OverTheList);
         steps.Step(314).Showing(() => FirstSlot?.itemSlot).Note(1220).Explaining(400);
-        steps.Step(303).Pressing(() => RelicPlace, OnClickRelicEquip).Hint(UnderTheFigures + 200);
+        steps.Step(303).Pressing(() => RelicPlace, OnClickRelicEquip).Hint(UnderTheShowcase);
         AddTabStep(304, EquipmentManagementPanel.SkinTab);
 
         void AddTabStep(int id, int tab) => steps.Step(id).Pressing(() => EquipmentScreen?.Tabs[tab], () => OnClickTab(tab)).Hint(1100);

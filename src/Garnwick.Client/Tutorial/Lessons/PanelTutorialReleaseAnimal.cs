@@ -38,12 +38,14 @@ public sealed class PanelTutorialReleaseAnimal : PanelFeatureTutorial
 
     public void OnClickWorldAnimalSlot() => wait = false;
 
-    protected override void OnCreate() => RealTimeEventManager.Instance.unitEventHelper.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
+    protected override void OnCreate() =>
+        RealTimeEventManager.Instance.unitEventHelper.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
 
     protected override void OnDestroy() =>
         RealTimeEventManager.Existing?.unitEventHelper.OnRemoveAnimalResponseEvent -= OnRemoveAnimalResponseEvent;
 
-    protected override IEnumerator<Wait> DoStep(TDataTutorial row) => row.Type is OpenList or Release ? DoListStep(row.Type) : base.DoStep(row);
+    protected override IEnumerator<Wait> DoStep(TDataTutorial row) =>
+        row.Type is OpenList or Release ? DoListStep(row.Type) : base.DoStep(row);
 
     private IEnumerator<Wait> DoListStep(int type)
     {

@@ -65,8 +65,11 @@ public sealed partial class TutorialObject
     }
 
     /// <summary>Writes a relic's name and effect into the note.</summary>
-    public void SetEquipmentRelicSlot(EquipmentSlot target) => SetNote(
-        target.ItemId, EquipmentDataHelper.GetEquipmentInfoString(target.ItemId, ItemManager.Instance.GetItemInfo(target.ItemId)?.ItemLevel ?? 1));
+    public void SetEquipmentRelicSlot(EquipmentSlot target)
+    {
+        var level = ItemManager.Instance.GetItemInfo(target.ItemId)?.ItemLevel ?? 1;
+        SetNote(target.ItemId, EquipmentDataHelper.GetEquipmentInfoString(target.ItemId, level));
+    }
 
     /// <param name="rewardData">Triples of step, item and count.</param>
     public void SetTutorialReward(int[]? rewardData)
