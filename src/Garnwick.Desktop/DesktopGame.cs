@@ -3,6 +3,7 @@ using Garnwick.Engine;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Graphics;
 using Garnwick.Platform.Sdl;
+using Serilog;
 
 namespace Garnwick.Desktop;
 
@@ -37,12 +38,14 @@ internal static class DesktopGame
 
     private static void Play(AppOptions options)
     {
+        // The art is not needed until the window is open, so the two are made ready side by side.
+        _ = Task.Run(() => SpriteLibrary.Shipped.Preload());
         using var signals = new QuitSignals();
         using var log = new AppLog(options);
         using var window = new SdlWindow("Garnwick");
-        window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"));
         using var sound = SdlSound.Open();
         using var app = new GarnwickApp(options);
+        window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"));
         var frame = new DrawList();
         while (!GameLoop.QuitRequested && !signals.Received)
         {
@@ -50,6 +53,8 @@ internal static class DesktopGame
             GameLoop.Tick(window.IsMinimised ? null : frame);
             if (!window.IsMinimised)
                 window.Present(frame);
+            if (Time.FrameCount == 1)
+                Log.Information("The first frame is shown");
         }
     }
 }

@@ -9,10 +9,13 @@ namespace Garnwick.Platform.Sdl;
 /// <summary>Sends a frame's batches to the graphics card, and keeps the card's copies of the textures up to date.</summary>
 internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
 {
+    private const long BytesWorthACollection = 48 << 20;
+
     private readonly SDL_Renderer* renderer;
     private readonly Dictionary<Texture, nint> copies = [];
     private readonly bool hasNoCard;
     private SoftwareRenderer? software;
+    private long releasedBytes;
 
     public SdlRenderer(SDL_Window* window)
     {
@@ -37,6 +40,12 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
         else
             DrawBatches(frame);
         SDL_RenderPresent(renderer);
+
+        // Play makes so little garbage that the pages the card has taken over would lie in memory for hours.
+        if (releasedBytes < BytesWorthACollection)
+            return;
+        releasedBytes = 0;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void ForgetTextures()
@@ -131,6 +140,8 @@ internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
             var area = ToPixels(changed.Intersect(new Rect(0, 0, texture.Width, texture.Height)));
             fixed (byte* pixels = texture.Pixels)
                 SDL_UpdateTexture((SDL_Texture*)copy, &area, (nint)(pixels + (((area.y * texture.Width) + area.x) * 4)), texture.Width * 4);
+            if (texture.TryReleasePixels())
+                releasedBytes += 4L * texture.Width * texture.Height;
         }
 
         return (SDL_Texture*)copy;

@@ -2,7 +2,7 @@ using Garnwick.Engine.Graphics;
 
 namespace Garnwick.Engine.Assets;
 
-/// <summary>All baked art, by atlas and name. A page is decoded only when something draws from it.</summary>
+/// <summary>All baked art, by atlas and name. A page is decoded when something draws from it, or ahead of that on request.</summary>
 public sealed class SpriteLibrary
 {
     private static readonly Lazy<SpriteLibrary> ShippedLibrary = new(() => new(Path.Combine(AppContext.BaseDirectory, "content", "art")));
@@ -35,6 +35,13 @@ public sealed class SpriteLibrary
 
     public IReadOnlyDictionary<string, RigMotion> Motions { get; }
 
+    /// <summary>Starts decoding every page and its half-size twin on other threads, so that no frame has to wait for one.</summary>
+    public void Preload()
+    {
+        foreach (var page in Pages)
+            HalfSize.TwinOf(page).Preload();
+    }
+
     public SpriteAtlas? Atlas(string name) => atlases.GetValueOrDefault(name);
 
     public Sprite? Find(string atlas, string? name) => Atlas(atlas)?.GetSprite(name);
@@ -42,5 +49,5 @@ public sealed class SpriteLibrary
     public Sprite Get(string atlas, string name) =>
         Find(atlas, name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas \"{atlas}\".");
 
-    private byte[] Decode(string file) => Png.Decode(File.ReadAllBytes(Path.Combine(Folder, file))).Pixels;
+    private byte[] Decode(string file) => Png.Read(Path.Combine(Folder, file)).Pixels;
 }

@@ -35,8 +35,14 @@ public sealed class AudioClip(string name, int sampleRate, int channels, int fra
             throw new InvalidDataException($"{path} is not a 16-bit PCM wave file.");
 
         var frames = (int)((file.Length - HeaderSize) / (2 * channels));
-        return new AudioClip(
-            Path.GetFileNameWithoutExtension(path), rate, channels, frames,
-            () => MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(path).AsSpan(HeaderSize)).ToArray());
+        return new AudioClip(Path.GetFileNameWithoutExtension(path), rate, channels, frames, () => ReadSamples(path, frames * channels));
+    }
+
+    private static short[] ReadSamples(string path, int count)
+    {
+        using var file = File.OpenHandle(path);
+        var samples = new short[count];
+        RandomAccess.Read(file, MemoryMarshal.AsBytes(samples.AsSpan()), HeaderSize);
+        return samples;
     }
 }

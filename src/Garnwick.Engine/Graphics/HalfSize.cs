@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Garnwick.Engine.Graphics;
 
@@ -17,10 +18,12 @@ public static class HalfSize
         return sprite.Texture.IsFixed && texels >= LeastTexelsPerPixel * pixelsPerDesignPixel ? Sprites.GetValue(sprite, Halve) : sprite;
     }
 
+    public static Texture TwinOf(Texture whole) => Textures.GetValue(whole, Halve);
+
     private static Sprite Halve(Sprite sprite)
     {
         var whole = sprite.Texture;
-        var half = Textures.GetValue(whole, Halve);
+        var half = TwinOf(whole);
         var stretch = new Vector2(whole.Width, whole.Height) / new Vector2(half.Width, half.Height) / 2;
         return sprite with { Texture = half, Uv = new Rect(sprite.Uv.Min * stretch, sprite.Uv.Size * stretch) };
     }
@@ -28,21 +31,33 @@ public static class HalfSize
     private static Texture Halve(Texture whole)
     {
         var (width, height) = ((whole.Width + 1) / 2, (whole.Height + 1) / 2);
-        return new Texture(width, height, () =>
+        return new Texture(width, height, () => Average(whole, width, height)) { IsFixed = true };
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static byte[] Average(Texture whole, int width, int height)
+    {
+        // Every other channel of a texel, so that two sums fit side by side in one number.
+        const uint Alternate = 0x00FF00FF;
+        const uint Rounding = 0x00020002;
+
+        var source = MemoryMarshal.Cast<byte, uint>(whole.Pixels.AsSpan());
+        var pixels = new byte[width * height * 4];
+        var texels = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
+        for (var y = 0; y < height; y++)
         {
-            var (source, pixels) = (whole.Pixels, new byte[width * height * 4]);
-            Parallel.For(0, height, y =>
+            var (upper, lower) = (2 * y * whole.Width, Math.Min((2 * y) + 1, whole.Height - 1) * whole.Width);
+            for (var x = 0; x < width; x++)
             {
-                var (upper, lower) = (2 * y * whole.Width * 4, Math.Min((2 * y) + 1, whole.Height - 1) * whole.Width * 4);
-                for (var i = 0; i < width * 4; i++)
-                {
-                    var left = (i / 4 * 8) + (i % 4);
-                    var right = left + 4 < whole.Width * 4 ? left + 4 : left;
-                    var sum = source[upper + left] + source[upper + right] + source[lower + left] + source[lower + right];
-                    pixels[(y * width * 4) + i] = (byte)((sum + 2) / 4);
-                }
-            });
-            return pixels;
-        });
+                var (left, right) = (2 * x, Math.Min((2 * x) + 1, whole.Width - 1));
+                var (a, b, c, d) = (source[upper + left], source[upper + right], source[lower + left], source[lower + right]);
+                texels[(y * width) + x] = Mean(a, b, c, d) | (Mean(a >> 8, b >> 8, c >> 8, d >> 8) << 8);
+            }
+        }
+
+        return pixels;
+
+        static uint Mean(uint a, uint b, uint c, uint d) =>
+            (((a & Alternate) + (b & Alternate) + (c & Alternate) + (d & Alternate) + Rounding) >> 2) & Alternate;
     }
 }

@@ -3,7 +3,8 @@ namespace Garnwick.Engine.Graphics;
 /// <summary>A picture in memory: premultiplied RGBA, top row first. A renderer keeps its own copy and refreshes it when told.</summary>
 public sealed class Texture : IDisposable
 {
-    private readonly Lazy<byte[]> pixels;
+    private readonly Func<byte[]> load;
+    private Lazy<byte[]> pixels;
     private Rect? changed;
 
     public Texture(int width, int height)
@@ -12,7 +13,8 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>The pixels are loaded when first needed, so a run that draws nothing decodes nothing.</summary>
-    public Texture(int width, int height, Func<byte[]> load) => (Width, Height, pixels) = (width, height, new Lazy<byte[]>(load));
+    public Texture(int width, int height, Func<byte[]> load) =>
+        (Width, Height, this.load, pixels) = (width, height, load, new Lazy<byte[]>(load));
 
     /// <summary>The renderer should drop its copy.</summary>
     public event Action<Texture>? Disposed;
@@ -24,10 +26,21 @@ public sealed class Texture : IDisposable
     /// <summary>Whether coordinates outside 0 to 1 tile the picture instead of stretching its edge.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>The pixels never change, so copies of them may be kept.</summary>
+    /// <summary>The pixels never change, so they may be dropped and loaded again.</summary>
     public bool IsFixed { get; init; }
 
     public byte[] Pixels => pixels.Value;
+
+    /// <summary>Starts loading the pixels on another thread. A failure is thrown at whoever reads them.</summary>
+    public void Preload() => Task.Run(() => Pixels);
+
+    /// <summary>For a renderer that has made its copy: lets go of the pixels if they can be loaded again.</summary>
+    public bool TryReleasePixels()
+    {
+        if (IsFixed)
+            pixels = new Lazy<byte[]>(load);
+        return IsFixed;
+    }
 
     /// <summary>Call after writing to <see cref="Pixels"/>, with the part that changed if it is small.</summary>
     public void MarkChanged(Rect? area = null)

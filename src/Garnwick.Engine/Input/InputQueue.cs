@@ -17,8 +17,13 @@ public static class InputQueue
     {
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
-        while (Pending.TryDequeue(out var input))
+
+        // Screens catch up with a click at the end of its frame, so a second click waits for the next.
+        var hasClicked = false;
+        while (Pending.TryPeek(out var input) && !(hasClicked && input.Kind == InputKind.PointerDown))
         {
+            Pending.Dequeue();
+            hasClicked |= input.Kind == InputKind.PointerUp;
             try
             {
                 Apply(input);

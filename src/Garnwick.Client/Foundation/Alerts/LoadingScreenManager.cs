@@ -5,7 +5,7 @@ using Garnwick.Engine.Tweening;
 namespace Garnwick.Client.Foundation.Alerts;
 
 /// <summary>The two waiting displays: a busy overlay, and the progress screen of a scene change. Both run in real time.</summary>
-public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager>
+public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager>, IBlocksBackKey
 {
     private const float FadeInSeconds = 0.4f;
     private const float FadeOutSeconds = 0.5f;
@@ -15,6 +15,9 @@ public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager
     private Tween? step;
 
     public bool IsBusy => Busy.IsActive;
+
+    /// <summary>A screen that waits for an answer must stay open to hear it, or nothing would lift the overlay.</summary>
+    public bool BlocksBackKey => IsBusy;
 
     /// <summary>Also while it fades out.</summary>
     public bool IsProgressShown => View.Root.IsActive;

@@ -12,7 +12,7 @@ public sealed partial class FogOfWarEffect
 
     // Before the saved fog has been loaded there is nothing to keep, and saving would wipe what was explored earlier.
     private (int World, string Png)? Snapshot => IsInitialized && MapManager.Existing?.WorldData is { } world
-        ? (world.Index, Convert.ToBase64String(Png.Encode(map!.Explored)))
+        ? (world.Index, Convert.ToBase64String(Png.EncodeGrey(map!.Explored)))
         : null;
 
     /// <summary>Saves the fog with the game service. During another save it does nothing, and does not call back.</summary>

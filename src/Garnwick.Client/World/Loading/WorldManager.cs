@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using Garnwick.Client.Framework;
+using Garnwick.Client.World.Ground;
 using Garnwick.Client.World.Maps;
 using Serilog;
 
@@ -50,7 +51,13 @@ public sealed partial class WorldManager : ManagerSingleton<WorldManager>
     {
         var library = MapLibrary.Current;
         loadWorldMapData = null;
-        mapDataTask = library.Names.Contains(world) ? Task.Run(() => WorldMapData.Parse(WorldMapData.TextOf(library.Find(world)!))) : null;
+        mapDataTask = library.Names.Contains(world) ? Task.Run(() => ReadMapData(library.Find(world)!)) : null;
+    }
+
+    private static WorldMapData ReadMapData(CompiledMap map)
+    {
+        WorldPicture.Of(map).Texture.Preload();
+        return WorldMapData.Parse(WorldMapData.TextOf(map));
     }
 
     private void CollectMapData()
