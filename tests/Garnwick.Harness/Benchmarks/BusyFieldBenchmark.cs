@@ -18,6 +18,8 @@ public sealed class BusyFieldBenchmark : IBenchmark
 {
     private const int Tortoise = 50007;
     private const int Samples = 1200;
+    private const int LeastTimesRealTime = 20;
+    private const int CollectionsToWatch = 5;
     private const int LeastScenery = 400;
     private const float GroundPerUnit = 3;
 
@@ -44,6 +46,8 @@ public sealed class BusyFieldBenchmark : IBenchmark
         yield return new Measurement("busy-field-frame-p99", slow, "ms", 4);
         yield return new Measurement("busy-field-garbage", busy.Average(each => each.Bytes), "bytes", 16 * 1024);
         yield return new Measurement("busy-field-draw-calls", busy.Max(each => each.DrawCalls), "calls", 40);
+        yield return new Measurement("busy-field-collection-pause", LongestPause(game), "ms", 4);
+        yield return new Measurement("busy-field-undrawn-second", UndrawnSecond(game), "ms", 1000 / LeastTimesRealTime);
         yield return new Measurement("busy-field-400-units", Fight(game, 400).Average(each => each.Milliseconds) / mean, "times", 5);
 
         // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
@@ -70,6 +74,32 @@ public sealed class BusyFieldBenchmark : IBenchmark
         }
 
         return samples[Mustering..];
+    }
+
+    private double LongestPause(HeadlessGame game)
+    {
+        var longest = TimeSpan.Zero;
+        for (var last = GC.CollectionCount(0) + CollectionsToWatch; GC.CollectionCount(0) < last;)
+        {
+            var before = GC.GetTotalPauseDuration();
+            FightUndrawn(game, frames: 1);
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (GC.GetTotalPauseDuration() - before).Ticks));
+        }
+
+        return longest.TotalMilliseconds;
+    }
+
+    // With the room's share, which the frame's own work leaves out.
+    private double UndrawnSecond(HeadlessGame game) => Measure.Milliseconds(() => FightUndrawn(game, HeadlessGame.FramesPerSecond));
+
+    private void FightUndrawn(HeadlessGame game, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Reinforce(0, 100);
+            Reinforce(1, 100);
+            game.Frames();
+        }
     }
 
     private void Reinforce(int side, int units)

@@ -7,8 +7,9 @@ namespace Garnwick.Client.Foundation.Alerts;
 /// <summary>The two waiting displays: a busy overlay, and the progress screen of a scene change. Both run in real time.</summary>
 public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager>, IBlocksBackKey
 {
-    private const float FadeInSeconds = 0.4f;
-    private const float FadeOutSeconds = 0.5f;
+    public const float FadeInSeconds = 0.4f;
+    public const float FadeOutSeconds = 0.5f;
+
     private const float StepSeconds = 0.35f;
     private const int TipCount = 17;
 

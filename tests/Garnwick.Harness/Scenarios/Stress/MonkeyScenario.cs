@@ -26,6 +26,9 @@ public class MonkeyScenario : Scenario
 
     public override Action<Player>[] Restarts => [LoadTheSave];
 
+    private static string Animals =>
+        string.Join(", ", DataBase.user.character_info.characters.Select(each => $"{each.count} x {each.char_id} at {each.level}"));
+
     public override void Play(Player p)
     {
         var dice = RandomSources.Create();
@@ -52,7 +55,8 @@ public class MonkeyScenario : Scenario
         }
 
         p.Step($"{monkey.DistinctButtons} kinds of button pressed in {string.Join(", ", worlds)}");
-        p.Remember("player", DataBase.user.user_id);
+        p.Game.Close();
+        p.Remember("animals", Animals);
     }
 
     /// <summary>Rich or poor, strong or weak, as the dice fall.</summary>
@@ -98,7 +102,7 @@ public class MonkeyScenario : Scenario
     {
         p.Step("the save loads");
         p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true }, 30);
-        p.ExpectEqual(p.Recall<string>("player"), DataBase.user.user_id);
+        p.ExpectEqual(p.Recall<string>("animals"), Animals);
         p.Press("Start");
         p.WaitUntil(() => WorldManager.Instance.IsLoadDone, 30);
         p.Wait(5);

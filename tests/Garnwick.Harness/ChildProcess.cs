@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 
-namespace Garnwick.App.Tests;
+namespace Garnwick.Harness;
 
 /// <summary>One of the solution's programs, running with no display, and all it has printed.</summary>
 public sealed class ChildProcess : IDisposable
@@ -51,14 +51,16 @@ public sealed class ChildProcess : IDisposable
     {
         while (!Output.Contains(text))
         {
-            Assert.False(process.HasExited, Output);
-            await Task.Delay(20);
+            if (process.HasExited)
+                throw new HarnessFailure($"the program ended without printing \"{text}\":\n{Output}");
+            await Task.Delay(5);
         }
     }
 
     public void Dispose()
     {
         process.Kill(entireProcessTree: true);
+        process.WaitForExit();
         process.Dispose();
     }
 
