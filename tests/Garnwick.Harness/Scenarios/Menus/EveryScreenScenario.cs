@@ -2,7 +2,9 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.World.Loading;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
@@ -48,6 +50,15 @@ public sealed class EveryScreenScenario : Scenario
             yield return (id.ToString(), () => ScreenTable.Open(id));
         yield return ("mount for sale", () => ScreenTable.OpenPackage(eEvent.UI_PANEL_MOUNT, GameStaticUtil.ShopProduct.MountId));
         yield return ("quit", p.Back);
+        yield return ("party", () => PressInParty(p, "Party"));
+        yield return ("chat", () => PressInParty(p, "Chat"));
+    }
+
+    private static void PressInParty(Player p, string button)
+    {
+        var party = PartyRooms.Describe("Tea party", AlarmCheck_Raid.FirstRaid, isPrivate: true, isLocalOnly: false);
+        RealTimeNetwork.CreateRoom(UserManager.Instance.GetMatchingInfo(), party);
+        p.Press(button);
     }
 
     private static IEnumerable<(string, Action)> InField()
@@ -67,6 +78,11 @@ public sealed class EveryScreenScenario : Scenario
         {
             ItemBaseInfo[] prize = [new() { ItemId = ItemManager.Gold, Value = 500 }];
             yield return ("trial result", () => Shown(WorldEventResultPanel.Create(), panel => panel.SetResult(1, isClear, prize, null)));
+            yield return ("raid result", () => Shown(BossRaidResultPanel.Build(), panel =>
+            {
+                Stage.Add(panel.Object);
+                panel.SetResult(new() { Clear = isClear, ClearTotalTime = 125 });
+            }));
         }
     }
 

@@ -18,6 +18,7 @@ namespace Garnwick.Harness.Scenarios;
 public sealed class ScreenTour(Player p, TextInspector inspector, string world, string language)
 {
     private const float SettleSeconds = 0.45f;
+    private const float GlanceSeconds = 2.2f;
     private const float LongestShow = 5;
     private const string TabPrefix = "Tab ";
 
@@ -57,7 +58,7 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
     {
         p.Step($"{language} {name}");
         var shown = show();
-        p.Wait(SettleSeconds);
+        p.Wait(GlanceSeconds);
         Look(shown, name);
         shown.Destroy();
         p.Frames();
