@@ -26,7 +26,7 @@ public sealed partial class ChatPanel : Component
 
     private ChatPanel(Canvas root)
     {
-        objPanelPreview = root.Plate("Preview").Sized(720, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
+        objPanelPreview = root.Plate("Preview").Sized(860, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
         objPanelPreview.Visible = false;
         foreach (var (index, slot) in arrChatSlotPreview.Index())
             objPanelPreview.AddChild(slot).DockBottom(RowHeight, 10 + (index * RowHeight), Gap.Medium);

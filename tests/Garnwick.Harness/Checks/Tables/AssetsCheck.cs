@@ -1,3 +1,4 @@
+using Garnwick.Client;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Audio;
@@ -14,6 +15,8 @@ public sealed class AssetsCheck : IContentCheck
         AssetRules.Sprites(audit, (atlas, name) => SpriteLibrary.Shipped.Find(atlas, name) is not null);
         AssetRules.Sounds(audit, AudioClips.Shipped.Names.Contains);
         AssetRules.Models(audit, "rig", SpriteLibrary.Shipped.Rigs.ContainsKey);
+        ClientCatalogue.Register();
+        AssetRules.Models(audit, "template", Templates.Names.Contains);
         return audit.Faults;
     }
 }

@@ -9,24 +9,24 @@ using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Scenarios;
 
-/// <summary>A druid who stands still is jailed, sees the boss go berserk, and falls.</summary>
+/// <summary>A druid who stands still is jailed and burnt, sees the boss go berserk, and falls.</summary>
 public sealed class RaidDefeatScenario : Scenario
 {
     private const int Ticket = 10005;
+    private const int FireBallAttack = 13;
     private const int JailAttack = 14;
+    private const int BreathAttack = 15;
 
     public override void Play(Player p)
     {
         p.Step("face Ravezu without heroes");
         p.StartInVillage(save => save.KeysTo(RaidBosses.Ravezu).Wear(25005, 20).Wear(26005, 20).Wear(27005, 20));
         var tickets = ItemManager.Instance.GetCount(Ticket);
-        var phases = TableDataCustom.CharacterPhaseInfo[RaidBosses.Ravezu];
-        var everyAttack = phases.Phase01Attack;
-        phases.Phase01Attack = [JailAttack];
         p.FormParty(RaidBosses.Ravezu);
         p.EnterRaid(RaidBosses.Ravezu);
         p.CrossToBoss();
         var (boss, druid) = (RaidJourneys.Boss, Fights.Druid);
+        Restrict(boss, JailAttack);
 
         p.Step("the jail catches a druid who does not run");
         p.Approach(() => boss.Position, () => Vector3.Distance(boss.Position, druid.Position) < 8);
@@ -39,6 +39,17 @@ public sealed class RaidDefeatScenario : Scenario
         p.Wait(0.7f);
         p.Expect(!druid.IsDown && druid.HealthRatio < 1 && Stage.Find<RavezuFireJail>() is null);
 
+        p.Step("of three fireballs, only the one that hits leaves fire");
+        Restrict(boss, FireBallAttack);
+        p.WaitUntil(() => Stage.FindAll<Projectile_RavezuFireBall>().Count == 3, 30);
+        var headings = Stage.FindAll<Projectile_RavezuFireBall>().ConvertAll(ball => ball.Object.Rotation.Rotate(Vector3.UnitZ));
+        p.Expect(headings.Zip(headings.Skip(1), BossGeometry.AngleBetween).All(gap => MathF.Abs(gap - 20) < 0.1f), "a fan of 20 degrees");
+        p.Wait(0.35f);
+        p.Shot("in flight");
+        p.WaitUntil(() => Stage.Find<Projectile>() is null, 2);
+        p.Wait(0.2f);
+        p.ExpectEqual(1, Stage.FindAll<RavezuFireGround>().Count);
+
         p.Step("berserk at the limit");
         p.SkipTime(TimeSpan.FromSeconds(TableDataCustom.RaidInfo[RaidBosses.Ravezu].LimitTime));
         p.WaitUntil(() => p.Read("TimeLeft") == Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK"));
@@ -46,8 +57,7 @@ public sealed class RaidDefeatScenario : Scenario
         p.Wait(1);
 
         p.Step("the druid falls");
-        phases.Phase01Attack = everyAttack;
-        boss.Repertoire.CheckPhase(0);
+        Restrict(boss, BreathAttack);
         p.WaitUntil(() => druid.IsDown, 120);
         p.Wait(0.8f);
         p.Expect(p.Sees("Failed") && p.Sees("has fallen") && Stage.FindByName("Player_Ghost") is null);
@@ -60,5 +70,13 @@ public sealed class RaidDefeatScenario : Scenario
         p.LeaveRaid();
         p.ExpectEqual(0, UserDataHelper.PlayHistory(EPlayHistory.ClearRaid));
         p.ExpectEqual(tickets, ItemManager.Instance.GetCount(Ticket));
+    }
+
+    /// <summary>Leaves the boss one attack. It reads its list again when its phase changes.</summary>
+    private static void Restrict(RaidBossBaseBehaviour boss, int attack)
+    {
+        var phases = TableDataCustom.CharacterPhaseInfo[RaidBosses.Ravezu];
+        phases.Phase01Attack = phases.Phase02Attack = [attack];
+        boss.Repertoire.CheckPhase(boss.Repertoire.Phase == 0 ? 0 : 1);
     }
 }

@@ -67,6 +67,14 @@ public sealed class RaidMembersScenario : Scenario
         guest.Leave();
         p.Wait(0.5f);
         p.Expect(guest.Druid is null && Stage.FindAll<PartyStatusSlot>().Count == 1 && p.Sees("Ann has left."));
+
+        p.Step("a player who is removed is told, and goes to the title");
+        guest.Inject(SystemPacketId.G_C_BAN_PLAYER, new Rooms.G_C_Ban_Player { BanSessionId = RealTimeNetwork.SessionId });
+        p.Expect(p.Sees(Localized.Text("ALERT_SYSTEM_BANNED")));
+        RealTimeNetwork.OutRoom();
+        p.WaitUntil(() => p.Sees(Localized.Text("Common_LeftGame")));
+        p.Press("OK");
+        p.ReachVillage();
     }
 
     private static void HandOver(Guest guest, ulong from, ulong to) =>

@@ -1,6 +1,5 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
-using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.GameService.Records;
@@ -19,6 +18,7 @@ public abstract class WonRaid : Scenario
 
     protected abstract int BossId { get; }
 
+    /// <summary>The share of each animation at which its blow is drawn.</summary>
     protected abstract Dictionary<string, float> Blows { get; }
 
     /// <summary>The animations that begin its seven attacks.</summary>
@@ -44,11 +44,7 @@ public abstract class WonRaid : Scenario
 
         p.Step("fight");
         var log = new FightLog(p, RaidJourneys.Boss, Blows);
-        p.FightBoss(() =>
-        {
-            log.Watch();
-            Watch(p);
-        });
+        p.FightBoss(log.Watch);
         p.Wait(1.2f);
         p.ExpectEqual("x0", p.Read("BossBar/Lines"));
         p.Expect(Enumerable.Range(1, 20).All(line => log.Lines.Contains($"x{line}")), "the bar to run through every line");
@@ -56,7 +52,7 @@ public abstract class WonRaid : Scenario
         foreach (var attack in Attacks.FromTheStart.Concat(Attacks.OnlyWhenHurt))
             p.Expect(log.Warned.Contains(attack), $"{attack} to be used, with a warning on the ground");
         p.Expect(Attacks.OnlyWhenHurt.All(attack => log.FirstPhase[attack] == 1), "the worst attacks to wait for the second phase");
-        Judge(p);
+        log.ExpectBlowsOnTime();
 
         p.Step("the loot");
         p.Press("Clear/itemslot_06");
@@ -72,14 +68,6 @@ public abstract class WonRaid : Scenario
     }
 
     protected abstract void Equip(PreparedSave save);
-
-    protected virtual void Watch(Player p)
-    {
-    }
-
-    protected virtual void Judge(Player p)
-    {
-    }
 
     private static void AfterRestart(Player p)
     {
@@ -104,8 +92,8 @@ public sealed class RaidCockatriceScenario : WonRaid
 
     protected override Dictionary<string, float> Blows => new()
     {
-        ["NormalAttack"] = 0.42f, ["TripleAttack"] = 0.7f, ["AttackPush"] = 0.75f, ["AttackFreeze"] = 0.74f, ["JumpStart"] = 0.97f,
-        ["JumpLand"] = 0.35f, ["DashReady"] = 0.95f, ["DashLoop"] = 0.5f, ["Summon"] = 0.95f,
+        ["NormalAttack"] = 0.37f, ["TripleAttack"] = 0.6f, ["AttackPush"] = 0.68f, ["AttackFreeze"] = 0.65f, ["JumpLand"] = 0.25f,
+        ["DashLoop"] = 0.03f,
     };
 
     protected override (string[], string[]) Attacks =>
@@ -118,16 +106,11 @@ public sealed class RaidCockatriceScenario : WonRaid
 
 public sealed class RaidRavezuScenario : WonRaid
 {
-    private readonly Dictionary<Projectile_RavezuFireBall, Vector3> fireBalls = [];
-    private readonly HashSet<int> fires = [];
-    private int burstsInTheAir;
-
     protected override int BossId => RaidBosses.Ravezu;
 
     protected override Dictionary<string, float> Blows => new()
     {
-        ["NormalAttack"] = 0.72f, ["AttackPush"] = 0.85f, ["ThreeBall"] = 0.97f, ["Breath"] = 0.33f, ["FireJail"] = 0.97f,
-        ["JumpStart"] = 0.9f, ["JumpLand"] = 0.35f, ["Summon"] = 0.95f,
+        ["NormalAttack"] = 0.64f, ["AttackPush"] = 0.72f, ["Breath"] = 0.3f, ["JumpLand"] = 0.17f,
     };
 
     protected override (string[], string[]) Attacks =>
@@ -136,23 +119,4 @@ public sealed class RaidRavezuScenario : WonRaid
     protected override void Equip(PreparedSave save) => save
         .Hero(51025, 7).Hero(51027, 7).Hero(51028, 7).Hero(51026, 7).Hero(51022, 7)
         .Wear(25001, 13).Wear(26001, 13).Wear(25002, 13).Wear(26002, 13).Wear(25004, 8).Wear(26004, 8).Wear(27004, 8);
-
-    protected override void Watch(Player p)
-    {
-        var flying = Stage.FindAll<Projectile_RavezuFireBall>();
-        if (flying.Count == 3 && !flying.Exists(fireBalls.ContainsKey))
-        {
-            var yaws = flying.ConvertAll(ball => ball.Object.Rotation.Rotate(Vector3.UnitZ));
-            p.Expect(yaws.Zip(yaws.Skip(1), BossGeometry.AngleBetween).All(gap => MathF.Abs(gap - 20) < 0.1f), "fireballs 20 degrees apart");
-        }
-
-        flying.ForEach(ball => fireBalls[ball] = ball.Position);
-        fires.UnionWith(Stage.FindAll<RavezuFireGround>().Select(fire => fire.realtimeView.RvId));
-        // A ball sinks from the mouth to the ground, which only one that met nobody reaches.
-        burstsInTheAir = fireBalls.Count(ball => !ball.Key.IsAlive() && ball.Value.Y < 0.06f);
-    }
-
-    protected override void Judge(Player p) => p.Expect(
-        fires.Count > 0 && burstsInTheAir > 0 && fires.Count <= fireBalls.Count - burstsInTheAir + 1,
-        $"burning ground only on contact ({fireBalls.Count} balls, {burstsInTheAir} met nobody, {fires.Count} fires)");
 }

@@ -30,7 +30,7 @@ public static class BossScripts
         Sound(FreezeState, 0.25f, "sfx_boss_inhale"),
         Sound(FreezeState, 0.64f, "sfx_boss_frost"),
         new(JumpStartState, 0.88f, stage => stage.Blow("sfx_boss_wings", Puffs(Dust, 14, 3, 1.3f))),
-        new(JumpLandState, 0.14f, stage => stage.Blow("sfx_boss_slam", RaidLooks.Slam(CockatriceLeap.AttackRange))),
+        new(JumpLandState, 0.25f, stage => stage.Blow("sfx_boss_slam", RaidLooks.Slam(CockatriceLeap.AttackRange))),
         .. Enumerable.Range(0, 9).Select(stride => new Cue(DashState, stride * 0.1f, stage => stage.Blow(
             "sfx_boss_step", Puffs(Dust, 7, 2.6f, 1.4f) + Stain("cracks", Soot.WithAlpha(0.35f), 1.3f, 1)))),
     ];
@@ -51,7 +51,7 @@ public static class BossScripts
         Sound(BreathState, 0, "sfx_boss_inhale"),
         Sound(BreathState, 0.22f, "sfx_boss_fire_breath"),
         new(JumpStartState, 0.78f, stage => stage.Blow("sfx_boss_wings", Puffs(Dust, 16, 3.5f, 1.4f) + Ring(Cream, 3.5f))),
-        new(JumpLandState, 0.12f, stage => stage.Blow(
+        new(JumpLandState, 0.17f, stage => stage.Blow(
             "sfx_boss_slam", RaidLooks.Slam(RavezuLeap.AttackRange) + Scatter("flame", White, 18, 4.5f, 0.9f))),
     ];
 
