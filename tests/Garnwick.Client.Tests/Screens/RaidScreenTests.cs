@@ -26,7 +26,7 @@ public sealed class RaidScreenTests
     public void AChatRowIsAsHighAsItsTextNeedsHoweverLongTheName(int nameLength, int textLength, float height)
     {
         var log = new ChatLog();
-        log.Add(new ChatData(ChatType.StringMessage) { senderName = new string('n', nameLength), message = new string('t', textLength) }, 1020);
+        log.Add(new(ChatType.StringMessage) { senderName = new string('n', nameLength), message = new string('t', textLength) }, 1020);
         Assert.Equal(height, log.RowHeight(1));
     }
 }

@@ -6,7 +6,7 @@ using Garnwick.Core.Tables;
 
 namespace Garnwick.Harness.Journeys;
 
-/// <summary>Where an attentive player pushes the stick in a boss fight. It looks up five times a second, and knows only what is shown.</summary>
+/// <summary>Where an attentive player pushes the stick in a boss fight. It looks five times a second, and only at what is shown.</summary>
 public sealed class Footwork(RaidBossBaseBehaviour boss, UnitBaseView druid)
 {
     private const int FramesBetweenLooks = 12;
@@ -70,8 +70,14 @@ public sealed class Footwork(RaidBossBaseBehaviour boss, UnitBaseView druid)
             select here + (Rotations.Yaw(turn * 15).Rotate(Vector3.UnitZ) * distance);
         return places.Where(IsOpen).Prepend(here).MinBy(Cost);
 
-        bool IsOpen(Vector3 place) => MapManager.Instance.IsHaveColliderTile(place + ((place - here).Normalized() * 1.5f))
-            && !Lane(here, (place - here).Normalized(), Vector3.Distance(place, here), 2.4f)(boss.Position + (boss.Position - here).Normalized());
+        // Inside the arena, and not on the far side of the boss.
+        bool IsOpen(Vector3 place)
+        {
+            var way = (place - here).Normalized();
+            var crosses = Lane(here, way, Vector3.Distance(place, here), 2.4f);
+            return MapManager.Instance.IsHaveColliderTile(place + (way * 1.5f))
+                && !crosses(boss.Position + (boss.Position - here).Normalized());
+        }
 
         float Cost(Vector3 place)
         {

@@ -67,7 +67,8 @@ public static class RaidJourneys
         p.WaitForOwnDruid();
     }
 
-    public static void StepOnPortal(this Player p) => p.Walk(Travel.Druid, MapManager.Instance.Map!.FindSite(SiteKind.Portal)!.Position, 1.5f);
+    public static void StepOnPortal(this Player p) =>
+        p.Walk(Travel.Druid, MapManager.Instance.Map!.FindSite(SiteKind.Portal)!.Position, 1.5f);
 
     public static void CrossToBoss(this Player p)
     {
@@ -100,5 +101,6 @@ public static class RaidJourneys
         p.WaitForWorld(WorldManager.Village);
     }
 
-    private static void WalkOnto(this Player p, Vector3 pad) => p.Approach(() => pad, () => Vector3.Distance(pad, Travel.Druid.Position) < 0.6f);
+    private static void WalkOnto(this Player p, Vector3 pad) =>
+        p.Approach(() => pad, () => Vector3.Distance(pad, Travel.Druid.Position) < 0.6f);
 }

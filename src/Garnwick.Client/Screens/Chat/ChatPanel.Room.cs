@@ -17,8 +17,11 @@ public sealed partial class ChatPanel
     private static ChatData From(ChatBase? speaker, ChatType type) =>
         new(type) { senderName = speaker?.Name ?? "", sessionId = speaker?.SessionId ?? 0 };
 
-    public void OnJoinedRoomEvent(RT_G_C_Join_Room packet) =>
-        Announce("CHAT_SYSTEM_PARTY_IN", packet.RoomData.Option.Title.Split('|') is [_, var second, ..] ? second : packet.RoomData.Option.Title);
+    public void OnJoinedRoomEvent(RT_G_C_Join_Room packet)
+    {
+        var title = packet.RoomData.Option.Title;
+        Announce("CHAT_SYSTEM_PARTY_IN", title.Split('|').ElementAtOrDefault(1) ?? title);
+    }
 
     private void ListenToRoom()
     {
@@ -84,6 +87,9 @@ public sealed partial class ChatPanel
             Announce(key, name);
     }
 
-    private void Announce(string key, string playerText, bool alarmCheck = true) =>
-        AddNewRow(new ChatData(ChatType.StringMessage) { IsSystem = true, message = Localized.Text(key, Label.Escape(playerText)) }, alarmCheck);
+    private void Announce(string key, string playerText, bool alarmCheck = true)
+    {
+        var line = Localized.Text(key, Label.Escape(playerText));
+        AddNewRow(new ChatData(ChatType.StringMessage) { IsSystem = true, message = line }, alarmCheck);
+    }
 }

@@ -36,11 +36,13 @@ public sealed partial class ChatPanel : Component
         scroller = objPanelChat.AddChild(new ListView { Rows = Log, Spacing = Gap.Tiny }).Sized(1020, 680).At(Anchor.Top, 0, -84);
         objPanelChat.RoundButton("Close", Glyphs.Close, OnClickCloseChatPanel, Tone.Red).CenteredOn(Anchor.TopRight, -64, -32);
 
-        var line = objPanelChat.Button("Line", Skin.Field, OnClickKeyboard).Sized(880, KitControls.FieldHeight).At(Anchor.BottomLeft, 88, 92);
+        var line = objPanelChat.Button("Line", Skin.Field, OnClickKeyboard).Sized(880, KitControls.FieldHeight)
+            .At(Anchor.BottomLeft, 88, 92);
         var typed = line.Clipped().Label("", Styles.Body).Named("Typed").At(Anchor.Left, 32).OneLine();
         line.Icon(Glyphs.Edit, 64).At(Anchor.Right, -Gap.Medium);
         customKeyboard = root.Add(new CustomKeyboard { uiTextControll = typed });
-        objPanelChat.RoundButton("Emoticons", Items.Icon(ChatData.FirstEmoticonItem), OnClickEmoticonToggle).At(Anchor.BottomRight, -96, 80);
+        objPanelChat.RoundButton("Emoticons", Items.Icon(ChatData.FirstEmoticonItem), OnClickEmoticonToggle)
+            .At(Anchor.BottomRight, -96, 80);
 
         objPanelEmoticon = objPanelChat.Card("EmoticonGrid").Blocking().Sized(570, 394).At(Anchor.BottomRight, -80, 224).Hidden();
         objPanelEmoticon.AsGrid(160, 160, Gap.Small, 3).Padded(28).Add(new PopupAction { AutoOpen = true, Duration = 0.15f });

@@ -28,7 +28,8 @@ public sealed class Guest(Player p, ulong sessionId, string name)
     public void Appear(Vector3 place)
     {
         Instantiate("Player", RvId, place);
-        Inject(GamePacketId.RoomDataSyncRes, new RoomDataSyncResponse { ListDruidSyncData = { new DruidSyncData { RvId = RvId, DruidName = name } } });
+        var druid = new DruidSyncData { RvId = RvId, DruidName = name };
+        Inject(GamePacketId.RoomDataSyncRes, new RoomDataSyncResponse { ListDruidSyncData = { druid } });
     }
 
     public void Instantiate(string template, int rvId, Vector3 place) => Inject(
@@ -39,8 +40,8 @@ public sealed class Guest(Player p, ulong sessionId, string name)
             ListObject = { new Rooms.InstantiateObject { PrefabName = template, GameObject = Placed(rvId, place) } },
         });
 
-    public void Say(string text) =>
-        Inject(GamePacketId.ChatMessageBroadCast, new ChatMessageData { Base = new() { Name = name, SessionId = sessionId }, Content = { text } });
+    public void Say(string text) => Inject(
+        GamePacketId.ChatMessageBroadCast, new ChatMessageData { Base = new() { Name = name, SessionId = sessionId }, Content = { text } });
 
     public void BeHit(int health) => Inject(GamePacketId.AttackRes, new AttackResponse
     {
@@ -56,7 +57,8 @@ public sealed class Guest(Player p, ulong sessionId, string name)
         },
     });
 
-    public void Call(int rvId, string method, params object[] arguments) => Receive(RpcFrame.Write(RpcTarget.All, 0, rvId, 0, method, arguments));
+    public void Call(int rvId, string method, params object[] arguments) =>
+        Receive(RpcFrame.Write(RpcTarget.All, 0, rvId, 0, method, arguments));
 
     public void Leave()
     {

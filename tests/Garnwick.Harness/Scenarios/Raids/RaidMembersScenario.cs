@@ -77,8 +77,8 @@ public sealed class RaidMembersScenario : Scenario
         p.ReachVillage();
     }
 
-    private static void HandOver(Guest guest, ulong from, ulong to) =>
-        guest.Inject(SystemPacketId.G_C_CHANGE_MASTER, new Rooms.G_C_Change_Master { BeforeMasterSessionId = from, AfterMasterSessionId = to });
+    private static void HandOver(Guest guest, ulong from, ulong to) => guest.Inject(
+        SystemPacketId.G_C_CHANGE_MASTER, new Rooms.G_C_Change_Master { BeforeMasterSessionId = from, AfterMasterSessionId = to });
 
     private static void Rescue(Player p, Guest guest)
     {

@@ -35,7 +35,8 @@ public sealed class CreateRoomPopup : Component
 
         var options = body.Column(Gap.Small, Anchor.Left);
         togglePrivate = options.CheckBox("Private", Localized.Text("POPUP_RAID_PARTY_MAKE_PRIVATE"));
-        toggleLocalOnly = options.CheckBox("LocalOnly", Localized.Text("POPUP_RAID_PARTY_MAKE_LANGUAGE_INFO", GameHelper.GetUserLanguageStr()));
+        toggleLocalOnly = options.CheckBox(
+            "LocalOnly", Localized.Text("POPUP_RAID_PARTY_MAKE_LANGUAGE_INFO", GameHelper.GetUserLanguageStr()));
         textUnlockAttention = body.Label(Localized.Text("POPUP_RAID_PARTY_MAKE_LOCKED"), Styles.Body with { Color = Inks.Bad });
 
         var buttons = body.Row(Gap.Medium);

@@ -47,7 +47,8 @@ public static class PartyRooms
         _ => "",
     };
 
-    public static int? Boss(this RT_RoomInfo room) => room.DicCustomRoomProperty.GetValueOrDefault(RoomCustomProperty.TARGET_ANIMAL) as int?;
+    public static int? Boss(this RT_RoomInfo room) =>
+        room.DicCustomRoomProperty.GetValueOrDefault(RoomCustomProperty.TARGET_ANIMAL) as int?;
 
     /// <summary>The master first; none when the room does not say.</summary>
     public static string[] Members(this RT_RoomInfo room) =>

@@ -90,6 +90,8 @@ public sealed class RaidRoomInfo : Component, IRaidRoomInfo
     {
         var ticket = TableDataCustom.RaidInfo.Find(targetAnimalId)?.TicketItem ?? -1;
         textCanGetRewardCount.Text = Localized.Text(
-            "POPUP_RAID_PARTY_JOIN_REWARD_COUNT", ItemManager.Instance.GetCount(ticket), TableDataCustom.ItemList.Find(ticket)?.MaxValue ?? 0);
+            "POPUP_RAID_PARTY_JOIN_REWARD_COUNT",
+            ItemManager.Instance.GetCount(ticket),
+            TableDataCustom.ItemList.Find(ticket)?.MaxValue ?? 0);
     }
 }

@@ -15,7 +15,8 @@ public sealed class SearchRoomSlot : Button
         if (room.Boss() is { } boss)
             this.ItemSlot(152, null, "Boss").At(Anchor.Left, Gap.Medium).SetItem(boss, 0).CountText("");
         this.Label(Title, Styles.Body).Named("Title").Literal().Aligned(Anchor.Left).Fill(200, Gap.Small, 170, 80);
-        this.Label(room.Members().FirstOrDefault(""), Styles.Small).Named("Owner").Literal().Aligned(Anchor.Left).Fill(200, 116, 170, Gap.Medium);
+        this.Label(room.Members().FirstOrDefault(""), Styles.Small).Named("Owner").Literal().Aligned(Anchor.Left)
+            .Fill(200, 116, 170, Gap.Medium);
         this.Label(room.Headcount(), Styles.Heading).Named("Count").At(Anchor.Right, -Gap.Large);
     }
 

@@ -111,7 +111,8 @@ public sealed partial class RavezuBehaviour
             if (tick >= interval)
             {
                 tick -= interval;
-                foreach (var burnt in Physics.CastBox(Position, new Vector2(row.AttackAngle, 1), direction, row.AttackRange, UnitLayers.Player))
+                var front = new Vector2(row.AttackAngle, 1);
+                foreach (var burnt in Physics.CastBox(Position, front, direction, row.AttackRange, UnitLayers.Player))
                     Hit(burnt.Object.GetInParent<UnitBaseView>(), row);
             }
 

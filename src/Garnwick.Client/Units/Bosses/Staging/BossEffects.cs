@@ -3,7 +3,7 @@ using static Garnwick.Client.Units.Effects.Recipes;
 
 namespace Garnwick.Client.Units.Bosses;
 
-/// <summary>Puts the bosses' effects into the world. The mouth is high up and what hurts is on the ground, so a breath shows in both.</summary>
+/// <summary>Plays the bosses' effects. The mouth is high up and what hurts is on the ground, so a breath shows in both.</summary>
 public static class BossEffects
 {
     private const float MouthJetReach = 4;

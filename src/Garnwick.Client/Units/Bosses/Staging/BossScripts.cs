@@ -69,5 +69,6 @@ public static class BossScripts
         }),
     ];
 
-    private static Cue Sound(string state, float point, string sound) => new(state, point, _ => GameSoundManager.Instance.PlayEffect(sound));
+    private static Cue Sound(string state, float point, string sound) =>
+        new(state, point, _ => GameSoundManager.Instance.PlayEffect(sound));
 }

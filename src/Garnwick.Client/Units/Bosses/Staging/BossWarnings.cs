@@ -23,7 +23,10 @@ public static class BossWarnings
     {
         var start = stage.Object.Require<BossMouth>().Point with { Y = 0 };
         foreach (var turn in RavezuBehaviour.FireBallFan)
-            stage.Warn(point, RangeSkill.Lane, length, Projectile_RavezuFireBall.Radius * 2, start).Add(new Tracking(stage.Boss.NearestUnit, turn));
+        {
+            stage.Warn(point, RangeSkill.Lane, length, Projectile_RavezuFireBall.Radius * 2, start)
+                .Add(new Tracking(stage.Boss.NearestUnit, turn));
+        }
     }
 
     public static void WarnSummon(this BossStaging stage, float point)
