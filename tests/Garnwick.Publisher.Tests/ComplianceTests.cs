@@ -70,7 +70,9 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     [InlineData("""{"restrictType":3}""", "不得超过400元", "Confirm", "paid")]
     [InlineData("""{"restrictType":7}""", null, null, "restrictType:7")]
     [InlineData("<html>", null, null, "服务器数据错误")]
-    public void A_minors_payment_always_gets_an_answer_and_never_passes_by_accident(string reply, string? text, string? button, string outcome)
+    [InlineData("""{"msg":"\ud800"}""", null, null, "服务器数据错误")]
+    public void A_minors_payment_always_gets_an_answer_and_never_passes_by_accident(
+        string reply, string? text, string? button, string outcome)
     {
         LogIn(User(2, 10));
         Saw("playing");
@@ -100,14 +102,16 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     [InlineData("110105194912310021", false)]
     [InlineData("11010519491231002X1", false)]
     [InlineData("01010519491231002X", false)]
-    public void An_identity_number_needs_its_check_character(string number, bool isValid) => Assert.Equal(isValid, UnitUtils.checkIdentify(number));
+    public void An_identity_number_needs_its_check_character(string number, bool isValid) =>
+        Assert.Equal(isValid, UnitUtils.checkIdentify(number));
 
     [Fact]
     public void Names_and_ages_follow_the_rules()
     {
         Assert.Equal([true, true, false, false], new[] { "张三", "阿里·木", "张", "张 三" }.Select(UnitUtils.checkName));
         Clock.SetUtcNow(new DateTimeOffset(2034, 12, 30, 12, 0, 0, TimeSpan.Zero));
-        Assert.Equal([84, 85, 0], new[] { "11010519491231002X", "110105491230002", "11010520991231002X" }.Select(UnitUtils.getAgetFromIdentify));
+        Assert.Equal([84, 85, 0],
+            new[] { "11010519491231002X", "110105491230002", "11010520991231002X" }.Select(UnitUtils.getAgetFromIdentify));
     }
 
     [Fact]

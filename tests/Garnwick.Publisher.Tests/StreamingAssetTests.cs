@@ -14,7 +14,8 @@ public sealed class StreamingAssetTests : IDisposable
     [Fact]
     public void Stored_entries_are_found_in_any_case_and_listed_in_order()
     {
-        var assets = Pack("assets/Conf/", "assets/Conf/sub/b.txt", "assets/Conf/a.txt", "assets/Conf/c.png", "assets/bin/x.txt", "lib/y.txt");
+        var assets = Pack(
+            "assets/Conf/", "assets/Conf/sub/b.txt", "assets/Conf/a.txt", "assets/Conf/c.png", "assets/bin/x.txt", "lib/y.txt");
 
         Assert.Equal("assets/Conf/a.txt", assets.ReadAllText("./conf//sub/../A.TXT"));
         Assert.Equal(["Conf/a.txt"], assets.GetFiles("Conf", "*.txt"));

@@ -44,7 +44,7 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
             eventOnLoadTemplate += action;
     }
 
-    /// <summary>Asks whether the content server answers. With none configured the answer is no, and nothing is sent.</summary>
+    /// <summary>Asks whether the content server answers. With none configured there is nothing to miss: yes, and nothing is sent.</summary>
     public void InternetCheck(Action<bool> callback) => StartRoutine(Probe(callback));
 
     protected override void OnUpdate() => started?.Update();
@@ -58,7 +58,14 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
 
     private IEnumerator<Wait> Probe(Action<bool> callback)
     {
-        var probe = HttpTransport.IsReachableAsync(addresses.BucketServerAddress + "/app_setting.json", ProbeTimeout);
+        var address = addresses.BucketServerAddress + "/app_setting.json";
+        if (!HttpTransport.IsWebAddress(address, out _))
+        {
+            callback(true);
+            yield break;
+        }
+
+        var probe = HttpTransport.IsReachableAsync(address, ProbeTimeout);
         while (!probe.IsCompleted)
             yield return Wait.Frame;
         Log.Information("The content server is reachable: {Reachable}", probe.Result);

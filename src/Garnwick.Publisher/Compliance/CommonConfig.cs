@@ -57,6 +57,9 @@ public sealed class CommonConfig : Singleton<CommonConfig>
 
     public int simulatePaymentRestrictType { get; set; } = PlayLimitKit.PAYMENT_RESTRICT_TYPE_SINGLE;
 
+    /// <summary>Null unless replies are being simulated.</summary>
+    internal static CommonConfig? Simulation => Instance.useSimulateLoginData ? Instance : null;
+
     internal IEnumerable<string> MessageNames => texts.Keys.Except([nameof(mentionTitle), nameof(mentionTitle2)]);
 
     public void updateFromMaps(IReadOnlyDictionary<string, string>? map)

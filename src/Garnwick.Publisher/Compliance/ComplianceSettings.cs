@@ -19,12 +19,14 @@ public sealed record ComplianceSettings
 
     /// <summary>Null when unset, or when it would carry a legal name over a plain connection to another machine.</summary>
     public Uri? Endpoint =>
-        Uri.TryCreate(Service.Replace("\n", "").Trim(), UriKind.Absolute, out var host) && host is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
+        Uri.TryCreate(Service.Replace("\n", "").Trim(), UriKind.Absolute, out var host)
+        && host is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }
             ? new Uri(host, "/api/fcm/")
             : null;
 }
 
 public static class RegionDection
 {
-    public static string GetCurrentLocale() => ComplianceSettings.Current.Region is { Length: > 0 } set ? set : RegionInfo.CurrentRegion.Name;
+    public static string GetCurrentLocale() =>
+        ComplianceSettings.Current.Region is { Length: > 0 } set ? set : RegionInfo.CurrentRegion.Name;
 }

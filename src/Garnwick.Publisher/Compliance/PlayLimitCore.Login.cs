@@ -9,7 +9,7 @@ public sealed partial class PlayLimitCore
 
     private const string ForeignToken = "5a7c2e91b3f64d08a1e97c3b62f05d4a";
 
-    /// <summary>Answers when play may start. Problems are handled with the kit's own dialogs, so the listener never hears a failure.</summary>
+    /// <summary>Answers when play may start. The kit's own dialogs handle problems, so the listener never hears one.</summary>
     public void login(ISrvListener<LoginResponseData>? loginListener)
     {
         var token = UserService.getLastestToken();

@@ -13,7 +13,8 @@ public sealed partial class PlayLimitCore
         }
         else if (currentUser is { } user)
         {
-            var check = new SrvListener<PayLimitResponseData>(reply => OnPaymentReply(reply, user.age, listener), text => listener?.onFail(text));
+            var check = new SrvListener<PayLimitResponseData>(
+                reply => OnPaymentReply(reply, user.age, listener), text => listener?.onFail(text));
             HttpService.postCheckPayment(user.token, num, CommonConfig.bundleId, check);
         }
         else if (listener is not null)

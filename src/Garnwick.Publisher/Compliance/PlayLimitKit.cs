@@ -55,7 +55,8 @@ public static class PlayLimitKit
 
     public static void login(ISrvListener<LoginResponseData>? loginListener) => PlayLimitCore.Instance.login(loginListener);
 
-    public static void checkPayLimit(int num, ISrvListener<PayLimitResponseData>? listener) => PlayLimitCore.Instance.checkPayLimit(num, listener);
+    public static void checkPayLimit(int num, ISrvListener<PayLimitResponseData>? listener) =>
+        PlayLimitCore.Instance.checkPayLimit(num, listener);
 
     public static void setForeign(bool isForeign) => PlayLimitCore.Instance.setForeign(isForeign);
 

@@ -25,7 +25,8 @@ public partial class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TV
 
     public ICollection<TKey> Keys => field ??= new View<TKey>(this, pair => pair.Key, ContainsKey, SR.NotSupported_KeyCollectionSet);
 
-    public ICollection<TValue> Values => field ??= new View<TValue>(this, pair => pair.Value, ContainsValue, SR.NotSupported_ValueCollectionSet);
+    public ICollection<TValue> Values =>
+        field ??= new View<TValue>(this, pair => pair.Value, ContainsValue, SR.NotSupported_ValueCollectionSet);
 
     private Dictionary<TKey, int> Places => places ??= slots.Index().Where(slot => slot.Item is not null)
         .ToDictionary(slot => slot.Item!.Value.Key, slot => slot.Index, Comparer);

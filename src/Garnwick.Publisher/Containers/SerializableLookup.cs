@@ -59,7 +59,8 @@ public class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement> where 
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    public string Save() => FrameworkUtils.JsonSerialize(Groups.SelectMany(group => group.Value, (group, value) => KeyValuePair.Create(group.Key, value)));
+    public string Save() =>
+        FrameworkUtils.JsonSerialize(Groups.SelectMany(group => group.Value, (group, value) => KeyValuePair.Create(group.Key, value)));
 
     /// <exception cref="InvalidDataException">The text is not a saved lookup; this one is left as it was.</exception>
     public void Load(string json)

@@ -16,7 +16,8 @@ public abstract class SerializableTuple
     private protected bool HasItemsOf(SerializableTuple? other) => other is not null && Items.SequenceEqual(other.Items);
 }
 
-public abstract class SerializableTuple<T1, T2>(T1 item1 = default!, T2 item2 = default!) : SerializableTuple, IEquatable<SerializableTuple<T1, T2>>
+public abstract class SerializableTuple<T1, T2>(T1 item1 = default!, T2 item2 = default!)
+    : SerializableTuple, IEquatable<SerializableTuple<T1, T2>>
 {
     public T1 Item1 { get; init; } = item1;
 

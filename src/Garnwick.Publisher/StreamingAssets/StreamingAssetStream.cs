@@ -74,15 +74,19 @@ public sealed class StreamingAssetStream
     public byte[] ReadAllBytes(string path)
     {
         using var stream = OpenRead(path);
-        var bytes = stream.Length <= Array.MaxLength ? new byte[stream.Length] : throw new IOException($"{path} is too large to read at once.");
+        if (stream.Length > Array.MaxLength)
+            throw new IOException($"{path} is too large to read at once.");
+
+        var bytes = new byte[stream.Length];
         stream.ReadExactly(bytes);
         return bytes;
     }
 
     /// <summary>The bytes of a bundle, checked against <paramref name="crc"/> unless that is 0.</summary>
-    public byte[] LoadAssetBundle(string path, uint crc = 0) => ReadAllBytes(path) is var bytes && (crc == 0 || Crc32.HashToUInt32(bytes) == crc)
-        ? bytes
-        : throw new InvalidDataException($"{path} does not have the expected checksum.");
+    public byte[] LoadAssetBundle(string path, uint crc = 0) =>
+        ReadAllBytes(path) is var bytes && (crc == 0 || Crc32.HashToUInt32(bytes) == crc)
+            ? bytes
+            : throw new InvalidDataException($"{path} does not have the expected checksum.");
 
     public Task<byte[]> LoadAssetBundleAsync(string path, uint crc = 0) => Task.Run(() => LoadAssetBundle(path, crc));
 

@@ -120,9 +120,11 @@ internal sealed class ZipDirectory(BinaryReader file)
         for (var at = 0; at + 4 <= extra.Length; at += 4 + BinaryPrimitives.ReadUInt16LittleEndian(extra.AsSpan(at + 2)))
         {
             if (BinaryPrimitives.ReadUInt16LittleEndian(extra.AsSpan(at)) == Zip64Tag)
-                return extra[(at + 4)..].Chunk(8).Where(bytes => bytes.Length == 8).Select(bytes => BinaryPrimitives.ReadInt64LittleEndian(bytes));
+                return extra[(at + 4)..].Chunk(8).Where(bytes => bytes.Length == 8).Select(ReadLong);
         }
 
         return [];
+
+        static long ReadLong(byte[] bytes) => BinaryPrimitives.ReadInt64LittleEndian(bytes);
     }
 }

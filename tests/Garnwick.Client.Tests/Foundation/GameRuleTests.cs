@@ -120,6 +120,15 @@ public sealed class GameRuleTests : ShippedTablesTest
     }
 
     [Fact]
+    public void WithNoHostTheInternetCheckLetsPlayGoOn()
+    {
+        GameStaticUtil.CheckInternet(() => Trace.Add("on"));
+        Frames(2);
+
+        Saw("on");
+    }
+
+    [Fact]
     public void BuiltInTextsNeedNoTables()
     {
         TableDataCustom.LocalizationList = new();

@@ -26,7 +26,7 @@ public sealed class CacheTests : ManagerTest
         network.LoadTemplate(state => Trace.Add($"loaded:{state}"));
         network.InternetCheck(reachable => Trace.Add($"online:{reachable}"));
         Seconds(0.5);
-        Saw("started:Success online:False loaded:Success queued nested");
+        Saw("started:Success online:True loaded:Success queued nested");
 
         network.StartGameBaseNetwork(null);
         network.LoadTemplate(null);

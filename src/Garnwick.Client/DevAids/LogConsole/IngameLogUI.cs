@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Serilog;
 using Serilog.Events;
 
 namespace Garnwick.Client.DevAids.LogConsole;
@@ -15,6 +16,8 @@ public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUT
     : InGameSingleton<IngameLogUI>
 {
     private const int CanvasOrder = 30000;
+
+    private static readonly LogEventLevel[] TestLevels = [LogEventLevel.Information, LogEventLevel.Warning, LogEventLevel.Error];
 
     private readonly Stroke stroke = new();
     private LogConsoleView? view;
@@ -34,6 +37,16 @@ public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUT
         if (IsOpen)
             view?.Refresh();
     }
+
+    /// <summary>Adds a made-up line, for trying out the filters and the search.</summary>
+    public void TestLog()
+    {
+        var text = $"logstring {Dice.Range(0, 10)}";
+        HandleLog(text, text, Dice.Pick(TestLevels));
+    }
+
+    /// <summary>Writes a made-up line to the game's log.</summary>
+    public void TestLog2() => Log.Write(Dice.Pick(TestLevels), "A test line from the log console");
 
     public void OnOpen()
     {

@@ -17,6 +17,9 @@ public sealed class AlertManager : ManagerSingleton<AlertManager>
         return alert;
     }
 
+    /// <summary>An alert with two texts. It is the same layout, which shows the second text only when there is one.</summary>
+    public Alert GenerateAlert2(AlertContent alertContent, bool isDontDestory = false) => GenerateAlert(alertContent, isDontDestory);
+
     public Alert GenerateTextMessage(
         string text, Action? okCallback = null, bool isConfirmOnly = false, bool isDontDestory = false, bool disableBackKey = false) =>
         GenerateTextMessage(text, "", okCallback, isConfirmOnly, isDontDestory, disableBackKey);

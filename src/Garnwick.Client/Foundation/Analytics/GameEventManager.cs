@@ -80,6 +80,8 @@ public sealed class GameEventManager : ManagerSingleton<GameEventManager>
         "publisher_revenue", revenue, "network_name", networkName, "network_placement_id", networkPlacement, "adunit_id", placement,
         "precision", revenuePrecision);
 
+    protected override void OnPause(bool paused) => SendEventPause(paused);
+
     private void Send(string eventName, params object?[] parameters)
     {
         if (isInit)

@@ -98,6 +98,21 @@ public sealed partial class CharacterManager
             callback?.Invoke(ResultOf(response, nameof(SellCharacterRequest)));
         });
 
+    /// <returns>Whether there is an answer.</returns>
+    public bool CheckResponse(string key, BaseResponse? response)
+    {
+        if (response is null)
+            Log($"{key} response is null");
+        return response is not null;
+    }
+
+    /// <returns>Whether the code means success.</returns>
+    public bool CheckErrorCode(string key, int code)
+    {
+        Log($"{key} {(code == 0 ? "Success" : "Fatal")}");
+        return code == 0;
+    }
+
     protected override string Describe(string operation, int errorCode) => errorCode == 0
         ? $"[{operation}] Success."
         : string.Create(CultureInfo.InvariantCulture, $"[{operation}] Error : {(EGameBaseErrorCode)errorCode}");

@@ -21,22 +21,25 @@ public sealed partial class IAPManager
     public void BuyProduct(int productId, Action<ShopPurchaseResponse>? callback)
     {
         Log($"productId: {productId}");
-        if (IsPurchasing)
+        if (IAPValidator.ShouldNotBeOnPurchasing() is { } busy)
         {
-            callback?.Invoke(Failure(IAPFailureReason.AlreadyOnProcess));
+            callback?.Invoke(Failure(busy));
             return;
         }
 
         (IsPurchasing, onBuyProduct) = (true, callback);
         onViewLock?.Invoke();
-        if (!TableDataCustom.ShopProductList.GetData(productId, out var row))
-            Finish(Failure(IAPFailureReason.NotFoundProductId));
-        else if (row.BuyType != (int)EShopBuyType.Cash)
-            BuyWithCurrency(row);
-        else if (ProductOf(row) is { } product)
-            Store.InitiatePurchase(product);
+        if (IAPValidator.ValidateProductId(productId) is { } unknown)
+        {
+            Finish(Failure(unknown));
+            return;
+        }
+
+        var row = TableDataCustom.ShopProductList[productId];
+        if (row.BuyType == (int)EShopBuyType.Cash)
+            BuyWithMoney(row);
         else
-            Finish(Failure(IsInitialized ? IAPFailureReason.InvalidStoreProductId : IAPFailureReason.Uninitialized));
+            BuyWithCurrency(row);
     }
 
     void IStoreListener.ProcessPurchase(StoreProduct product)
@@ -53,6 +56,18 @@ public sealed partial class IAPManager
         var response = Failure(reason);
         response.shopId = IAPUtils.GetTableDataShopProductListByProduct(product)?.ShopId ?? 0;
         Finish(response);
+    }
+
+    private void BuyWithMoney(TDataShopProductList row)
+    {
+        if (ProductOf(row) is { } product)
+        {
+            Store.InitiatePurchase(product);
+            return;
+        }
+
+        var refusal = IAPValidator.ShouldBeInitialized() ?? IAPValidator.ValidateStoreProductId(Store, IAPUtils.GetStoreProductId(row));
+        Finish(Failure(refusal ?? IAPFailureReason.ProductUnavailable));
     }
 
     private void BuyWithCurrency(TDataShopProductList row)
@@ -91,7 +106,12 @@ public sealed partial class IAPManager
     {
         var callback = onBuyProduct;
         (IsPurchasing, onBuyProduct) = (false, null);
-        if (response is { errorCode: 0 })
+        response ??= new ShopPurchaseResponse { errorCode = Fatal };
+        if (IAPValidator.ValidateResponseErrorCode(response.errorCode) is { } failure)
+        {
+            Log($"Purchase Fail, reason: {failure}");
+        }
+        else
         {
             Forward.Items(response.deleteItemInfo);
             Forward.Rewards(response.listRewardInfo);
@@ -99,6 +119,6 @@ public sealed partial class IAPManager
         }
 
         onViewUnlock?.Invoke();
-        callback?.Invoke(response ?? new ShopPurchaseResponse { errorCode = Fatal });
+        callback?.Invoke(response);
     }
 }

@@ -29,9 +29,9 @@ public sealed partial class IAPManager() : ContentManager<IAPManager>(nameof(IAP
     /// <summary>Registers every cash product with the store. It runs by itself once the tables are loaded.</summary>
     public void Initialize()
     {
-        if (IsInitializing)
+        if ((IAPValidator.ShouldNotBeOnInitializing() ?? IAPValidator.ValidateTableDataCustom()) is { } refusal)
         {
-            Log($"Initialize Fail reason: {IAPFailureReason.AlreadyOnProcess}");
+            Log($"Initialize Fail reason: {refusal}");
             return;
         }
 

@@ -1,9 +1,11 @@
+using System.Diagnostics.CodeAnalysis;
 using Garnwick.GameService.Templates.User;
+using Serilog;
 
 namespace Garnwick.Client.Managers;
 
 /// <summary>The player's profile and how far the tutorial has come.</summary>
-public sealed class UserData(UserBaseInfo profile, UserTutorialInfo tutorial)
+public sealed class UserData(UserBaseInfo profile, UserTutorialInfo tutorial, bool debugLog = false)
 {
     public UserBaseInfo userInfo { get; private set; } = profile;
 
@@ -20,6 +22,20 @@ public sealed class UserData(UserBaseInfo profile, UserTutorialInfo tutorial)
     public void SetTutorialInfo(UserTutorialInfo info) => tutorialInfo = info;
 
     public void ReplaceTutorialValue(UserTutorialInfo? info) => tutorialInfo.tutorialId = (info ?? tutorialInfo).tutorialId;
+
+    public void InfoNotFound(string name, int index)
+    {
+        if (debugLog)
+            Log.Information("Taliq [UserData] {Name:l} Not Found ID : {Index}", name, index);
+    }
+
+    /// <returns>Whether the list is there.</returns>
+    public bool InfoNullCheck<T>(string name, [NotNullWhen(true)] IReadOnlyList<T>? info)
+    {
+        if (info is null && debugLog)
+            Log.Information("Taliq [UserData] {Name:l} is null", name);
+        return info is not null;
+    }
 }
 
 /// <summary>A world event as the client keeps it, with the end of its cool-down on the client's clock.</summary>

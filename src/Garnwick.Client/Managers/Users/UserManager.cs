@@ -33,7 +33,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
     {
         if (response is { errorCode: 0, userInfo: { } profile, tutorialInfo: { } tutorial })
         {
-            (userData ??= new UserData(profile, tutorial)).InitUserData(profile, tutorial);
+            (userData ??= new UserData(profile, tutorial, isLog)).InitUserData(profile, tutorial);
             AddSaveLoginID(profile.userId ?? "");
             Log($"UserData Load Successed");
         }

@@ -10,7 +10,7 @@ public sealed class JSONObject()
     private readonly OrderedDictionary<string, object?> map = [];
 
     /// <summary>Text that is not JSON is logged and gives an object with no members.</summary>
-    /// <exception cref="FormatException">The text is JSON, but not an object.</exception>
+    /// <exception cref="FormatException">The text is JSON, but not an object or not Unicode.</exception>
     public JSONObject(string source)
         : this()
     {
@@ -26,6 +26,10 @@ public sealed class JSONObject()
         {
             // Only the place is logged: the text may hold a token.
             Log.Error("The JSON text cannot be read at position {Position}", error.BytePositionInLine);
+        }
+        catch (InvalidOperationException error)
+        {
+            throw new FormatException("The JSON text holds half of a surrogate pair.", error);
         }
     }
 
@@ -81,7 +85,8 @@ public sealed class JSONObject()
 
     private static object? Read(JsonElement element) => element.ValueKind switch
     {
-        JsonValueKind.Object => element.EnumerateObject().Aggregate(new JSONObject(), (made, member) => made.put(member.Name, Read(member.Value))),
+        JsonValueKind.Object =>
+            element.EnumerateObject().Aggregate(new JSONObject(), (made, member) => made.put(member.Name, Read(member.Value))),
         JsonValueKind.Array => new JSONArray([.. element.EnumerateArray().Select(Read)]),
         JsonValueKind.String => element.GetString(),
         JsonValueKind.Number => element.TryGetInt64(out var whole) ? whole : (object)element.GetDouble(),

@@ -43,7 +43,8 @@ public static class CountTimeService
             return;
         }
 
-        (timeLeftMilliseconds, timeTicks, lastTicks) = ((long)(closes - now).TotalMilliseconds + 1, 0, JavaDate.GetSystemCurrentTimeMillis());
+        timeLeftMilliseconds = (long)(closes - now).TotalMilliseconds + 1;
+        (timeTicks, lastTicks) = (0, JavaDate.GetSystemCurrentTimeMillis());
         startTimer();
     }
 

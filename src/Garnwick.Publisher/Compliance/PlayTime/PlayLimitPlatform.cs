@@ -45,6 +45,7 @@ public static class PlayLimitPlatform
             ? (e_DialogType.REAL_NAME_REGISTER, Texts.unidentifyMessage)
             : (e_DialogType.TIME_LIMIT, Texts.mentionMessage + Texts.strictLimitMessage);
         LimitTipDialog.showLimitTipDialog(
-            type, PlayLimitKit.USER_RESTRICT_TYPE_DENY, Texts.mentionTitle, text, OnLimitDialogListener.Either(PlayLimitCore.Instance.handleExit));
+            type, PlayLimitKit.USER_RESTRICT_TYPE_DENY, Texts.mentionTitle, text,
+            OnLimitDialogListener.Either(PlayLimitCore.Instance.handleExit));
     }
 }

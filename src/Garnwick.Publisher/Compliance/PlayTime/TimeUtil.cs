@@ -31,7 +31,8 @@ public static class JavaDate
 {
     public static long GetSystemCurrentTimeMillis() => GameLoop.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    public static long GetJavaTimeStampMilliSeconds(DateTimeOffset dt) => (long)Math.Round((dt - DateTimeOffset.UnixEpoch).TotalMilliseconds);
+    public static long GetJavaTimeStampMilliSeconds(DateTimeOffset dt) =>
+        (long)Math.Round((dt - DateTimeOffset.UnixEpoch).TotalMilliseconds);
 
     /// <summary>A time beyond the calendar, as a service might send, is taken for its last year.</summary>
     public static DateTimeOffset FromUnixTimestamp(long unixTimeSeconds) =>

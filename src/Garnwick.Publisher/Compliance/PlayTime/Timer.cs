@@ -25,8 +25,8 @@ public sealed class Timer
 
     /// <param name="autoDestroyOwner">The timer ends when this is destroyed.</param>
     public static Timer Register(
-        float duration, Action? onComplete, Action<float>? onUpdate = null, float interval = 0, bool isLooped = false, bool useRealTime = false,
-        IDestroyable? autoDestroyOwner = null)
+        float duration, Action? onComplete, Action<float>? onUpdate = null, float interval = 0, bool isLooped = false,
+        bool useRealTime = false, IDestroyable? autoDestroyOwner = null)
     {
         var timer = new Timer { duration = duration };
         TimerManager.Instance.StartRoutine(Run());

@@ -23,7 +23,8 @@ public sealed class HttpService : SingletonMono<HttpService>
     public static Task LastPost { get; private set; } = Task.CompletedTask;
 
     public static void postHttpRegister(
-        string cardNo, string realName, string bundleId, ISrvListener<RegisterResponseData> requestListener, Action<Dictionary<string, string>>? onMessages)
+        string cardNo, string realName, string bundleId, ISrvListener<RegisterResponseData> requestListener,
+        Action<Dictionary<string, string>>? onMessages)
     {
         var request = Request("register").put("cardNo", cardNo).put("realName", realName).put("bundleId", bundleId);
         Send(request, RegisterTag, requestListener, text => new RegisterResponseData(ReadWithMessages(text, onMessages)));
@@ -38,7 +39,10 @@ public sealed class HttpService : SingletonMono<HttpService>
 
     public static void postCheckPayment(string token, int amount, string bundleId, ISrvListener<PayLimitResponseData> requestListener)
     {
-        var request = Request("checkpay").put("token", token).put("amount", amount.ToString(CultureInfo.InvariantCulture)).put("bundleId", bundleId);
+        var request = Request("checkpay")
+            .put("token", token)
+            .put("amount", amount.ToString(CultureInfo.InvariantCulture))
+            .put("bundleId", bundleId);
         Send(request, "[Payment Error] ", requestListener, text =>
         {
             // Read leniently, a reply that is not JSON would say restriction 0, which allows the payment.
@@ -69,7 +73,8 @@ public sealed class HttpService : SingletonMono<HttpService>
         Instance.StartRoutine(Deliver(post, logTag, listener, read));
     }
 
-    private static IEnumerator<Wait> Deliver<T>(Task<(int Status, string? Body)> post, string logTag, ISrvListener<T> listener, Func<string, T> read)
+    private static IEnumerator<Wait> Deliver<T>(
+        Task<(int Status, string? Body)> post, string logTag, ISrvListener<T> listener, Func<string, T> read)
     {
         yield return Wait.Until(() => post.IsCompleted);
         var (status, body) = post.Result;
@@ -106,7 +111,9 @@ public sealed class HttpService : SingletonMono<HttpService>
             using var timeOut = new CancellationTokenSource(Patience, GameLoop.Clock);
             using var form = new FormUrlEncodedContent([new("params", postStr)]);
             using var response = await Client.PostAsync(requestUrl, form, timeOut.Token).ConfigureAwait(false);
-            var body = response.IsSuccessStatusCode ? await response.Content.ReadAsByteArrayAsync(timeOut.Token).ConfigureAwait(false) : null;
+            var body = response.IsSuccessStatusCode
+                ? await response.Content.ReadAsByteArrayAsync(timeOut.Token).ConfigureAwait(false)
+                : null;
             return ((int)response.StatusCode, body is null ? null : Encoding.UTF8.GetString(body));
         }
         catch (Exception error) when (error is HttpRequestException or OperationCanceledException)

@@ -40,7 +40,7 @@ public sealed class LoginResponseData(JSONObject reply) : UserResponseData(reply
     public static LoginResponseData OfAdult(string token) =>
         new(new JSONObject()) { token = token, isok = true, accountType = PlayLimitKit.USER_TYPE_ADULT, age = 18 };
 
-    public static LoginResponseData fromJson(JSONObject reply, string token) => CommonConfig.Instance is { useSimulateLoginData: true } config
+    public static LoginResponseData fromJson(JSONObject reply, string token) => CommonConfig.Simulation is { } config
         ? new(reply)
         {
             token = token,
@@ -63,5 +63,5 @@ public sealed class RegisterResponseData(JSONObject reply) : UserResponseData(re
 public sealed record PayLimitResponseData(int restrictType)
 {
     public static PayLimitResponseData fromJson(JSONObject reply) =>
-        new(CommonConfig.Instance is { useSimulateLoginData: true } config ? config.simulatePaymentRestrictType : reply.optInt("restrictType"));
+        new(CommonConfig.Simulation?.simulatePaymentRestrictType ?? reply.optInt("restrictType"));
 }

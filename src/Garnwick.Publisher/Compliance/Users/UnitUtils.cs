@@ -14,7 +14,7 @@ public static partial class UnitUtils
     public static bool checkName(string name) => LegalName().IsMatch(name);
 
     public static bool checkIdentify(string identify) => IdentityNumber().IsMatch(identify)
-        && char.ToUpperInvariant(identify[^1]) == CheckCharacters[Weights.Zip(identify, (weight, digit) => weight * (digit - '0')).Sum() % 11];
+        && char.ToUpperInvariant(identify[^1]) == CheckCharacters[WeightedSum(identify) % CheckCharacters.Length];
 
     /// <returns>0 when the number holds no birth date.</returns>
     public static int getAgetFromIdentify(string? identify)
@@ -22,7 +22,9 @@ public static partial class UnitUtils
         if (identify is not { Length: >= OldLength })
             return 0;
         var born = identify.Length == OldLength ? "19" + identify[6..12] : identify[6..14];
-        return DateOnly.TryParseExact(born, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var birthday) ? getAgeByDate(birthday) : 0;
+        return DateOnly.TryParseExact(born, "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var birthday)
+            ? getAgeByDate(birthday)
+            : 0;
     }
 
     public static int getAgeByDate(DateOnly birthday)
@@ -31,6 +33,8 @@ public static partial class UnitUtils
         var isStillToCome = (today.Month, today.Day).CompareTo((birthday.Month, birthday.Day)) < 0;
         return Math.Max(0, today.Year - birthday.Year - (isStillToCome ? 1 : 0));
     }
+
+    private static int WeightedSum(string digits) => Weights.Zip(digits, (weight, digit) => weight * (digit - '0')).Sum();
 
     [GeneratedRegex(@"^[一-龥·]{2,}\z")]
     private static partial Regex LegalName();

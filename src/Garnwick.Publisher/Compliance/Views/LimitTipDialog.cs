@@ -49,15 +49,18 @@ public sealed class LimitTipDialog : BaseDialog
 
         var buttons = card.Buttons();
         var quits = isDenial || type == e_DialogType.REAL_NAME_REGISTER;
+        var onQuit = quits ? PlayLimitCore.Instance.handleExit : Closing(listener?.onNegativeButtonClicked);
+        var onConfirm = type == e_DialogType.REAL_NAME_REGISTER ? Register : Closing(listener?.onPositiveButtonClicked);
         if (quit is not null)
-            buttons.Choice("Quit", quit, quits ? PlayLimitCore.Instance.handleExit : Closing(listener?.onNegativeButtonClicked), confirm is null);
+            buttons.Choice("Quit", quit, onQuit, isMain: confirm is null);
         if (confirm is not null)
-            buttons.Choice("Confirm", confirm, type == e_DialogType.REAL_NAME_REGISTER ? Register : Closing(listener?.onPositiveButtonClicked), true);
+            buttons.Choice("Confirm", confirm, onConfirm, isMain: true);
         if (isDenial)
             card.Area("RegisterAgain", RegisterAgain).Tall(70).Words("实名信息有误？重新认证", KitLook.Body with { Color = KitLook.Accent });
     }
 
-    public static void showLimitTipDialog(e_DialogType state, int restrictType, string? title, string? desc, OnLimitDialogListener? onResultListener)
+    public static void showLimitTipDialog(
+        e_DialogType state, int restrictType, string? title, string? desc, OnLimitDialogListener? onResultListener)
     {
         if (current.IsAlive() && !current.IsDismissing && current.isForceShow())
             return;

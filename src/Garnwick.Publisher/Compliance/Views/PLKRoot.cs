@@ -59,7 +59,8 @@ public sealed class PLKRoot : Component
 
     public void showProgressLayer(bool b) => m_ProgressWaitLayer.SetActive(b);
 
-    public void showAlertDialog(string title, string message, string bt1, string bt2, Action? onPositiveClicked, Action? onNegativeClicked) =>
+    public void showAlertDialog(
+        string title, string message, string bt1, string bt2, Action? onPositiveClicked, Action? onNegativeClicked) =>
         new AlertDialog(title, message, bt1, bt2, onPositiveClicked, onNegativeClicked).show(m_LayerAlertView);
 
     public void ByeBye()
@@ -83,7 +84,10 @@ public sealed class PLKRoot : Component
         tip.KillTweens();
         tip.Opacity = 0;
         tip.SetActive(true);
-        new Sequence(tip).Then(tip.TweenOpacity(1, BaseDialog.FadeSeconds)).Pause(TipSeconds).Then(tip.TweenOpacity(0, BaseDialog.FadeSeconds))
+        new Sequence(tip)
+            .Then(tip.TweenOpacity(1, BaseDialog.FadeSeconds))
+            .Pause(TipSeconds)
+            .Then(tip.TweenOpacity(0, BaseDialog.FadeSeconds))
             .InRealTime().OnComplete(dismissCountTimePop);
     }
 
