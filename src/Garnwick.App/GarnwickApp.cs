@@ -45,8 +45,6 @@ public sealed partial class GarnwickApp : IDisposable
 
     public AppOptions Options { get; }
 
-    public T Layer<T>() where T : IAppLayer => layers.OfType<T>().Single();
-
     /// <inheritdoc cref="IAppLayer.WaitUntilIdle"/>
     public void WaitUntilIdle()
     {

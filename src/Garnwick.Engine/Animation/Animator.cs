@@ -37,8 +37,6 @@ public sealed class Animator : Component
 
     public bool IsIn(string state, int layer = 0) => State(layer).Name == state;
 
-    public bool HasState(string state, int layer = 0) => layer < layers.Length && layers[layer].Find(state) is not null;
-
     /// <summary>Enters a state. Without a time, asking for the looping state that is already playing changes nothing.</summary>
     public void Play(string state, int layer = 0, float? normalizedTime = null)
     {

@@ -8,7 +8,6 @@ public static class Atlases
     public const string Druid = "Druid";
     public const string Effects = "Effects";
     public const string EquipmentThumbnail = "EquipmentThumbnail";
-    public const string Ground = "Ground";
     public const string Icons = "Icons";
     public const string Pictures = "Pictures";
     public const string Scenery = "Scenery";

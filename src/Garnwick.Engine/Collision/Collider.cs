@@ -36,8 +36,6 @@ public abstract class Collider : Component
     /// <summary>What it overlapped at the last step; null when nobody listens.</summary>
     internal List<Contact>? Contacts { get; private set; }
 
-    public bool Contains(Vector3 point) => Measure().Overlaps(Shape.Circle(point.OnGround(), 0));
-
     internal override void LayerChanged() => MarkStale();
 
     internal override void Reparented() => Rebind();

@@ -9,9 +9,6 @@ public static partial class Physics
     public static bool CheckCircle(Vector3 centre, float radius, LayerMask layers, bool includeTriggers = true) =>
         Query(Shape.Circle(centre.OnGround(), radius), layers, includeTriggers).Count > 0;
 
-    public static List<Collider> OverlapCircle(Vector3 centre, float radius, LayerMask layers, bool includeTriggers = true) =>
-        [.. Query(Shape.Circle(centre.OnGround(), radius), layers, includeTriggers)];
-
     /// <param name="size">Across <paramref name="forward"/> and along it.</param>
     public static List<Collider> OverlapBox(Vector3 centre, Vector2 size, Vector3 forward, LayerMask layers, bool includeTriggers = true) =>
         [.. Query(BoxAlong(centre.OnGround(), size, forward.OnGround().Normalized()), layers, includeTriggers)];

@@ -8,8 +8,6 @@ public readonly record struct Layer
 
     private Layer(int index) => Index = index;
 
-    public static Layer Default => default;
-
     public int Index { get; }
 
     public string Name => Names[Index];

@@ -78,8 +78,6 @@ public partial class SceneObject
 
     public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
 
-    public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
-
     public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
 
     /// <summary>Local space to world space.</summary>

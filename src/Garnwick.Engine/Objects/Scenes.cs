@@ -14,8 +14,6 @@ public static class Scenes
 
     public static string CurrentName { get; private set; } = "";
 
-    public static IReadOnlyCollection<string> Names => Builders.Keys;
-
     public static void Register(string name, Action<SceneObject> build) => Builders[name] = build;
 
     public static bool Exists(string name) => Builders.ContainsKey(name);

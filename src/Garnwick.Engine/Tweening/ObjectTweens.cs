@@ -23,17 +23,9 @@ public static class ObjectTweens
     public static Tween TweenLocalRotation(this SceneObject target, Quaternion end, float duration) =>
         Tween.To(target, () => target.LocalRotation, value => target.LocalRotation = value, end, duration, Quaternion.Slerp);
 
-    /// <summary>Moves to a world point in an arc.</summary>
-    public static Tween TweenJump(this SceneObject target, Vector3 end, float height, float duration) =>
-        Tween.To(target, () => target.Position, value => target.Position = value, end, duration,
-            (from, to, t) => Vector3.Lerp(from, to, t) + new Vector3(0, 4 * height * t * (1 - t), 0)).WithEase(Ease.Linear);
-
     /// <summary>Swings the scale by <paramref name="amount"/> and lets it die down to what it was.</summary>
     public static Tween PunchScale(this SceneObject target, Vector3 amount, float duration, int swings = 3) =>
         Swing(target, () => target.LocalScale, value => target.LocalScale = value, amount, duration, swings);
-
-    public static Tween PunchPosition(this SceneObject target, Vector3 amount, float duration, int swings = 6) =>
-        Swing(target, () => target.LocalPosition, value => target.LocalPosition = value, amount, duration, swings);
 
     public static Tween TweenColor(this SpriteRenderer target, Color end, float duration) =>
         Tween.To(target, () => target.Color, value => target.Color = value, end, duration);

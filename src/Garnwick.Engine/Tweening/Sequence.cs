@@ -5,22 +5,17 @@ public sealed class Sequence(object? target = null) : Tween(target)
 {
     private readonly List<(float Start, Tween Step)> steps = [];
     private float length;
-    private float lastStart;
     private float shown;
 
     private protected override float Duration => length;
 
     /// <summary>After everything so far.</summary>
-    public Sequence Then(Tween step) => At(lastStart = length, step);
-
-    /// <summary>Together with the last <see cref="Then(Tween)"/>.</summary>
-    public Sequence With(Tween step) => At(lastStart, step);
+    public Sequence Then(Tween step) => At(length, step);
 
     public Sequence Then(Action action) => Then(After(0, action));
 
     public Sequence Pause(float seconds)
     {
-        lastStart = length;
         length += seconds;
         return this;
     }

@@ -38,8 +38,6 @@ public abstract partial class Tween
         }
     }
 
-    public static bool IsTweening(object target) => Playing.Exists(tween => !tween.IsDone && Equals(tween.Target, target));
-
     internal static void AdvanceAll()
     {
         for (int i = 0, count = Playing.Count; i < count; i++)

@@ -6,7 +6,6 @@ public abstract partial class Tween
     public const int Forever = -1;
 
     private Action? started;
-    private Action? updated;
     private Action? completed;
     private float delay;
     private int loops = 1;
@@ -22,7 +21,7 @@ public abstract partial class Tween
     }
 
     /// <summary>What <see cref="KillAll"/> finds it by.</summary>
-    public object? Target { get; private set; }
+    public object? Target { get; }
 
     /// <summary>Completed or killed.</summary>
     public bool IsDone { get; private set; }
@@ -42,8 +41,6 @@ public abstract partial class Tween
 
     public Tween WithDelay(float seconds) => Set(() => delay = seconds);
 
-    public Tween WithTarget(object target) => Set(() => Target = target);
-
     /// <summary>Goes on at time scale 0.</summary>
     public Tween InRealTime(bool real = true) => Set(() => inRealTime = real);
 
@@ -53,11 +50,7 @@ public abstract partial class Tween
     /// <summary>When the delay is over.</summary>
     public Tween OnStart(Action action) => Set(() => started += action);
 
-    public Tween OnUpdate(Action action) => Set(() => updated += action);
-
     public Tween OnComplete(Action? action) => Set(() => completed += action);
-
-    public Wait Finished() => Wait.Until(() => IsDone);
 
     /// <param name="complete">Jump to the end and run the completion; otherwise stop where it is, without it.</param>
     public void Kill(bool complete = false)
@@ -98,7 +91,6 @@ public abstract partial class Tween
 
         var within = isOver ? Duration : Math.Clamp(time - delay - (run * Duration), 0, Duration);
         Show(yoyo && run % 2 == 1 ? Duration - within : within);
-        updated?.Invoke();
         if (!isOver || IsDone)
             return;
         IsDone = !IsNested;

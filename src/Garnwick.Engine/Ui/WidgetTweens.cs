@@ -1,4 +1,3 @@
-using Garnwick.Engine.Graphics;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Engine.Ui;
@@ -21,21 +20,8 @@ public static class WidgetTweens
     public static Tween TweenSize(this Widget target, Vector2 end, float duration) =>
         Tween.To(target, () => target.Size, value => target.Size = value, end, duration);
 
-    /// <summary>Turns by <paramref name="degrees"/>, which may be more than a full turn.</summary>
-    public static Tween TweenTurn(this Widget target, float degrees, float duration)
-    {
-        var start = 0f;
-        return Tween.Run(target, duration, t => target.Angle = start + (degrees * t)).OnStart(() => start = target.Angle);
-    }
-
-    public static Tween TweenColor(this Graphic target, Color end, float duration) =>
-        Tween.To(target, () => target.Color, value => target.Color = value, end, duration);
-
     public static Tween TweenAlpha(this Graphic target, float end, float duration) =>
         Tween.To(target, () => target.Alpha, value => target.Alpha = value, end, duration);
-
-    public static Tween TweenFill(this Image target, float end, float duration) =>
-        Tween.To(target, () => target.FillAmount, value => target.FillAmount = value, end, duration);
 
     /// <summary>Shows a text character by character, in real time. <c>Kill(complete: true)</c> shows the rest at once.</summary>
     public static Tween Typewrite(this Label target, string text, float duration)

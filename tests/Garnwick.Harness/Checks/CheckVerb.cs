@@ -5,9 +5,6 @@ namespace Garnwick.Harness.Checks;
 /// <summary>Loads some of the content with the game's own loaders and says what is wrong with it. The game is not running.</summary>
 public interface IContentCheck
 {
-    /// <summary>What it finds is printed, but fails nothing.</summary>
-    bool IsAdvice => false;
-
     IEnumerable<ContentFault> Run();
 }
 
@@ -30,12 +27,7 @@ public static class CheckVerb
             try
             {
                 foreach (var fault in check.Run())
-                {
-                    if (check.IsAdvice)
-                        Console.WriteLine($"note: {fault}");
-                    else
-                        Report(fault);
-                }
+                    Report(fault);
             }
             catch (Exception error)
             {

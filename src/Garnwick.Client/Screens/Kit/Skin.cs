@@ -33,7 +33,6 @@ public static class Skin
     // These are white, for tinting.
     public static readonly Sprite Rounded = Get("rounded");
     public static readonly Sprite Circle = Get("circle");
-    public static readonly Sprite Ring = Get("ring");
     public static readonly Sprite Glow = Get("glow");
     public static readonly Sprite Rays = Get("rays");
 

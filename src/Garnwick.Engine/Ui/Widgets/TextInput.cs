@@ -74,8 +74,6 @@ public sealed class TextInput : Button
         entry.Open();
     }
 
-    public void Unfocus() => entry?.Close(EntryStatus.LostFocus);
-
     protected internal override void Advance()
     {
         Line.Text = entry is { Composition.Length: > 0 } ? text.Insert(entry.Caret, entry.Composition) : text;

@@ -9,8 +9,6 @@ namespace Garnwick.Harness.Checks.Assets;
 /// <summary>Every baked sprite and sound can be named by a table, a map, a rig or the code.</summary>
 public sealed partial class UnusedAssetsCheck : IContentCheck
 {
-    public bool IsAdvice => true;
-
     public IEnumerable<ContentFault> Run()
     {
         var mentions = Gather();
