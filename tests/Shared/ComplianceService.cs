@@ -19,7 +19,8 @@ public sealed class ComplianceService : IDisposable
     }
 
     /// <summary>The kit's settings for a device in the region that uses this service.</summary>
-    public string Settings => $$"""{"region":"CN","service":"http://{{listener.LocalEndpoint}}","codeword":"0123456789-abcdefghij-0123456789"}""";
+    public string Settings =>
+        $$"""{"region":"CN","service":"http://{{listener.LocalEndpoint}}","codeword":"0123456789-abcdefghij-0123456789"}""";
 
     /// <summary>The JSON of each request so far.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
@@ -28,7 +29,8 @@ public sealed class ComplianceService : IDisposable
     public string? Reply { get; set; }
 
     public static string User(int accountType, int age, int restrictType = 0, long time = 0) =>
-        $$"""{"isok":true,"token":"{{Token}}","accountType":{{accountType}},"age":{{age}},"restrictType":{{restrictType}},"saveTimeStamp":{{time}}}""";
+        $$"""{"isok":true,"token":"{{Token}}","accountType":{{accountType}},"age":{{age}},"""
+        + $$""" "restrictType":{{restrictType}},"saveTimeStamp":{{time}}}""";
 
     public void Dispose() => listener.Dispose();
 

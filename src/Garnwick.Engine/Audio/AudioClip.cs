@@ -31,7 +31,8 @@ public sealed class AudioClip(string name, int sampleRate, int channels, int fra
         Span<byte> header = stackalloc byte[HeaderSize];
         var isWhole = file.ReadAtLeast(header, HeaderSize, throwOnEndOfStream: false) == HeaderSize;
         var (channels, rate) = (header[22], BinaryPrimitives.ReadInt32LittleEndian(header[24..]));
-        if (!isWhole || !header.StartsWith("RIFF"u8) || !header[36..].StartsWith("data"u8) || header[34] != 16 || channels is not (1 or 2) || rate <= 0)
+        if (!isWhole || !header.StartsWith("RIFF"u8) || !header[36..].StartsWith("data"u8) || header[34] != 16 || channels is not (1 or 2)
+            || rate <= 0)
             throw new InvalidDataException($"{path} is not a 16-bit PCM wave file.");
 
         var frames = (int)((file.Length - HeaderSize) / (2 * channels));

@@ -17,7 +17,9 @@ public abstract class Collider : Component
     /// <summary>A trigger blocks nothing.</summary>
     public bool IsTrigger { get; set => Change(ref field, value); }
 
-    /// <summary>Turn off for a volume that only watches, such as a unit's sight: no query or other trigger finds it, and it costs less.</summary>
+    /// <summary>
+    /// Turn off for a volume that only watches, such as a unit's sight: no query or other trigger finds it, and it costs less.
+    /// </summary>
     public bool IsDetectable { get; set => Change(ref field, value); } = true;
 
     /// <summary>The layers it reports; by default those that <see cref="Physics.SetSensing"/> gives its own layer.</summary>

@@ -27,7 +27,8 @@ public static partial class Physics
         const float Longest = 1000;
         var (from, heading, length) = (origin.OnGround(), direction.OnGround().Normalized(), MathF.Min(distance, Longest));
         RayHit? nearest = null;
-        foreach (var collider in Query(BoxAlong(from + (heading * length / 2), new Vector2(0.01f, length), heading), layers, includeTriggers))
+        var line = BoxAlong(from + (heading * length / 2), new Vector2(0.01f, length), heading);
+        foreach (var collider in Query(line, layers, includeTriggers))
         {
             if (collider.Shape.Raycast(from, heading) is { } entry && entry <= (nearest?.Distance ?? length))
                 nearest = new RayHit(collider, (from + (heading * entry)).ToWorld(origin.Y), entry);

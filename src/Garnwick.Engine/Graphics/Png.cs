@@ -19,7 +19,8 @@ public static class Png
         var (pixels, grey) = (texture.Pixels, new byte[texture.Width * texture.Height]);
         for (var i = 0; i < grey.Length; i++)
             grey[i] = pixels[i * 4];
-        using var image = SKImage.FromPixelCopy(new SKImageInfo(texture.Width, texture.Height, SKColorType.Gray8, SKAlphaType.Opaque), grey);
+        using var image = SKImage.FromPixelCopy(
+            new SKImageInfo(texture.Width, texture.Height, SKColorType.Gray8, SKAlphaType.Opaque), grey);
         using var map = image.PeekPixels();
         using var data = map.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 3))!;
         return data.ToArray();

@@ -54,7 +54,8 @@ public sealed class SoftwareRenderer(int width, int height) : IRenderer
     }
 
     private static Vector4 Unpack(uint pixel) =>
-        Vector128.ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalar(pixel).AsByte())).AsInt32()).AsVector4() / 255;
+        Vector128.ConvertToSingle(Vector128.WidenLower(Vector128.WidenLower(Vector128.CreateScalar(pixel).AsByte())).AsInt32())
+            .AsVector4() / 255;
 
     private static uint Pack(Vector4 color)
     {

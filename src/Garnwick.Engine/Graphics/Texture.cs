@@ -46,7 +46,9 @@ public sealed class Texture : IDisposable
     public void MarkChanged(Rect? area = null)
     {
         var added = area ?? new Rect(0, 0, Width, Height);
-        changed = changed is { } earlier ? Rect.FromCorners(Vector2.Min(earlier.Min, added.Min), Vector2.Max(earlier.Max, added.Max)) : added;
+        changed = changed is { } earlier
+            ? Rect.FromCorners(Vector2.Min(earlier.Min, added.Min), Vector2.Max(earlier.Max, added.Max))
+            : added;
     }
 
     /// <summary>For the renderer: the part changed since it last asked.</summary>

@@ -10,7 +10,9 @@ public static class Dice
 
     public static void Seed(int seed) => source = new Random(seed);
 
-    /// <summary>From <paramref name="min"/> up to, but without, <paramref name="max"/>; an empty range gives <paramref name="min"/>.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but without, <paramref name="max"/>; an empty range gives <paramref name="min"/>.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : source.Next(min, max);
 
     public static float Range(float min, float max) => float.Lerp(min, max, Value);

@@ -38,5 +38,6 @@ public static class Maths
     public static Vector3 ToWorld(this Vector2 ground, float height = 0) => new(ground.X, height, ground.Y);
 
     /// <summary>The unsigned angle between two vectors, in degrees.</summary>
-    public static float Angle(Vector3 a, Vector3 b) => MathF.Acos(Math.Clamp(Vector3.Dot(a.Normalized(), b.Normalized()), -1, 1)) * ToDegrees;
+    public static float Angle(Vector3 a, Vector3 b) =>
+        MathF.Acos(Math.Clamp(Vector3.Dot(a.Normalized(), b.Normalized()), -1, 1)) * ToDegrees;
 }

@@ -60,7 +60,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
             var heading = (travel.X * particle.Direction.X) + (travel.Y * particle.Direction.Y);
             var gone = particle.Speed * (Style.Drag > 0 ? (1 - MathF.Exp(-Style.Drag * age)) / Style.Drag : age);
             var height = particle.Lift + (particle.Rise * age) - (Style.Gravity * age * age / 2);
-            var at = (Style.StaysBehind ? particle.Origin : origin) + (((heading * (particle.Radius + gone)) + (context.Up * height)) * scale);
+            var offset = (heading * (particle.Radius + gone)) + (context.Up * height);
+            var at = (Style.StaysBehind ? particle.Origin : origin) + (offset * scale);
 
             var angle = (particle.Angle + (particle.Spin * age)) * Maths.ToRadians;
             if (Style.PointsAhead)

@@ -16,7 +16,9 @@ public enum SortLayer
     Glow,
 }
 
-/// <summary>Something a camera draws. Inside a <see cref="SortingGroup"/> of the same sort layer it is drawn as part of that group.</summary>
+/// <summary>
+/// Something a camera draws. Inside a <see cref="SortingGroup"/> of the same sort layer it is drawn as part of that group.
+/// </summary>
 public abstract class Drawable : Component
 {
     private static readonly List<Drawable> Loose = [];
@@ -90,5 +92,7 @@ public abstract class Drawable : Component
     private protected override void RunningChanged() => Rehome();
 
     private SortingGroup? FindGroup() =>
-        (this is SortingGroup ? Object.Parent : Object)?.GetInParent<SortingGroup>() is { } found && found.SortLayer == SortLayer ? found : null;
+        (this is SortingGroup ? Object.Parent : Object)?.GetInParent<SortingGroup>() is { } found && found.SortLayer == SortLayer
+            ? found
+            : null;
 }

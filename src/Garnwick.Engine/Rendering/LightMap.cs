@@ -61,7 +61,8 @@ internal static class LightMap
         var inView = context.Camera!.VisibleGround();
         foreach (var light in Light.Running)
         {
-            if (light is not PointLight { Radius: > 0, Intensity: > 0 } lamp || !inView.Inflate(lamp.Radius).Contains(lamp.Position.OnGround()))
+            if (light is not PointLight { Radius: > 0, Intensity: > 0 } lamp
+                || !inView.Inflate(lamp.Radius).Contains(lamp.Position.OnGround()))
                 continue;
 
             var radii = new Vector2(Across(lamp, context.Right), Across(lamp, away)) / 2;

@@ -40,7 +40,8 @@ public class LineRenderer : Drawable
     {
         var share = (float)index / (Points.Count - 1);
         var along = Points[Math.Min(index + 1, Points.Count - 1)] - Points[Math.Max(index - 1, 0)];
-        var side = Vector3.Cross(Vector3.Cross(context.Right, context.Up), along).Normalized() * (float.Lerp(StartWidth, EndWidth, share) / 2);
+        var side = Vector3.Cross(Vector3.Cross(context.Right, context.Up), along).Normalized()
+            * (float.Lerp(StartWidth, EndWidth, share) / 2);
         var color = Color.Lerp(StartColor, EndColor, share) * context.Tint;
         var shade = IsAdditive ? color.Additive : color.Premultiplied;
         return (

@@ -4,7 +4,9 @@ using Serilog;
 
 namespace Garnwick.Engine.Storage;
 
-/// <summary>Small values that the device remembers. Changes are written at the end of their frame, or at once by <see cref="Save"/>.</summary>
+/// <summary>
+/// Small values that the device remembers. Changes are written at the end of their frame, or at once by <see cref="Save"/>.
+/// </summary>
 public static class Preferences
 {
     private const string FileName = "preferences.json";

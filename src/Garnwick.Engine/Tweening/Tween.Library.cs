@@ -27,7 +27,8 @@ public abstract partial class Tween
         new ValueTween<T>(target, get, set, end, duration, blend);
 
     /// <summary>Runs an action later, even if the caller is hidden by then.</summary>
-    public static Tween After(float seconds, Action action, object? target = null) => Run(target, seconds, static _ => { }).OnComplete(action);
+    public static Tween After(float seconds, Action action, object? target = null) =>
+        Run(target, seconds, static _ => { }).OnComplete(action);
 
     public static void KillAll(object target, bool complete = false)
     {

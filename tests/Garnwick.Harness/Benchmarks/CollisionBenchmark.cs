@@ -31,7 +31,8 @@ public sealed class CollisionBenchmark : IBenchmark
             Stage.Add(wall);
         }
 
-        var units = Enumerable.Range(0, Bodies * times).Select(i => (Object: Unit(teams[i % 2], teams[(i + 1) % 2]), Home: Anywhere())).ToArray();
+        var units = Enumerable.Range(0, Bodies * times).Select(i => (Object: Unit(teams[i % 2], teams[(i + 1) % 2]), Home: Anywhere()))
+            .ToArray();
         game.Frames();
         var tick = 0;
         return () =>

@@ -14,7 +14,8 @@ public static class Outings
     private const float StrikingDistance = 2.5f;
 
     private static UnitBaseView? NearestWild =>
-        UnitManager.Required.UnitWildAnimalList.Where(animal => !animal.IsDown).MinBy(animal => Vector3.Distance(animal.Position, Travel.Druid.Position));
+        UnitManager.Required.UnitWildAnimalList.Where(animal => !animal.IsDown)
+            .MinBy(animal => Vector3.Distance(animal.Position, Travel.Druid.Position));
 
     /// <summary>Up the village road to the gate, and through it.</summary>
     public static void SetOutFor(this Player p, string world)
@@ -36,7 +37,8 @@ public static class Outings
         var prey = NearestWild!;
         while (!prey.IsDown)
         {
-            p.Approach(() => prey.Position, until: () => prey.IsDown || Vector3.Distance(prey.Position, Travel.Druid.Position) < StrikingDistance);
+            p.Approach(
+                () => prey.Position, until: () => prey.IsDown || Vector3.Distance(prey.Position, Travel.Druid.Position) < StrikingDistance);
             p.TryWaitUntil(() => prey.IsDown, 2);
             p.Expect(!Fights.Druid.IsDown, "the druid to survive the hunt");
         }

@@ -17,7 +17,8 @@ public sealed class PreparedSave
     private static Record.Character Druid => DataBase.user.FindCharacter(GameStaticUtil.DruidId)!;
 
     /// <summary>Items or animals, granted as the game grants them.</summary>
-    public PreparedSave Give(int id, int count = 1) => Send(TestAddItemRequest.ProtocolId, new TestAddItemRequest { id = id, count = count });
+    public PreparedSave Give(int id, int count = 1) =>
+        Send(TestAddItemRequest.ProtocolId, new TestAddItemRequest { id = id, count = count });
 
     /// <summary>Exactly this many of an item, whatever the player had.</summary>
     public PreparedSave SetCount(int id, int count)
@@ -78,7 +79,8 @@ public sealed class PreparedSave
         return Saved();
     }
 
-    private PreparedSave Send(int protocolId, BaseRequest request) => Server.Request(protocolId, request, out var response) && response.errorCode == 0
+    private PreparedSave Send(int protocolId, BaseRequest request) =>
+        Server.Request(protocolId, request, out var response) && response.errorCode == 0
         ? Saved()
         : throw new HarnessFailure($"the save could not be prepared: {request.JsonSerialize()} was refused");
 

@@ -44,5 +44,6 @@ public static class Travel
         p.Wait(0.6f);
     }
 
-    public static Vector3 PadPosition(string key) => VillagePad.FindObject(key)?.Position ?? throw new HarnessFailure($"there is no pad \"{key}\"");
+    public static Vector3 PadPosition(string key) =>
+        VillagePad.FindObject(key)?.Position ?? throw new HarnessFailure($"there is no pad \"{key}\"");
 }

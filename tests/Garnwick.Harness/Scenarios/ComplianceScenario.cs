@@ -17,7 +17,8 @@ public sealed class ComplianceScenario : Scenario
 
     public override Action<Player>[] Restarts => [SilentServiceThenAdult, AdultAgain];
 
-    public override void Prepare(string dataFolder) => File.WriteAllText(Path.Combine(dataFolder, "GameConf.json"), """{ "EnableFcm": true }""");
+    public override void Prepare(string dataFolder) =>
+        File.WriteAllText(Path.Combine(dataFolder, "GameConf.json"), """{ "EnableFcm": true }""");
 
     public override void Play(Player p)
     {

@@ -11,7 +11,6 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
         ["Druid"] = "world",
         ["Scenery"] = "world",
         ["Effects"] = "world",
-        ["Ground"] = "ground",
         ["Ui"] = "ui",
         ["Icons"] = "ui",
         ["UI_Shop"] = "ui",

@@ -17,7 +17,9 @@ public static partial class Score
         ["dim"] = [0, 3, 6],
     };
 
-    /// <param name="chords">One for each bar. With any, the words are a figure that is played once over each, a digit being a chord tone.</param>
+    /// <param name="chords">
+    /// One for each bar. With any, the words are a figure that is played once over each, a digit being a chord tone.
+    /// </param>
     /// <returns>The notes, and the time at which the last step ends.</returns>
     public static (List<Note> Notes, double End) Read(IReadOnlyList<string> words, IReadOnlyList<string> chords, Settings settings)
     {

@@ -15,10 +15,12 @@ public sealed partial class UnusedAssetsCheck : IContentCheck
         var groups = SpriteLibrary.Shipped.AllAtlases
             .Select(atlas => (Folder: "content/art", Atlas: (string?)atlas.Name, Names: atlas.Names.AsEnumerable()))
             .Append((Folder: "content/audio", Atlas: null, Names: AudioClips.Shipped.Names));
-        return from assets in groups
-            let unused = assets.Names.Where(name => !mentions.Cover(name)).Order(StringComparer.Ordinal).ToList()
-            where unused.Count > 0
-            select new ContentFault(assets.Folder, assets.Atlas, $"Nothing uses {string.Join(", ", unused)}.");
+        foreach (var (folder, atlas, names) in groups)
+        {
+            var unused = names.Where(name => !mentions.Cover(name)).Order(StringComparer.Ordinal).ToList();
+            if (unused.Count > 0)
+                yield return new ContentFault(folder, atlas, $"Nothing uses {string.Join(", ", unused)}.");
+        }
     }
 
     private static Mentions Gather()
