@@ -38,10 +38,17 @@ internal static class Fixture
 
     public static TDataQuestData Quest(int id, int group, int step, int type, int target, int goal, int period = 4, int[]? reward = null) =>
         new()
-    {
-        Id = id, QuestGroup = group, SortIndex = step, QuestType = type, QuestEndId = target, QuestEndValue = goal,
-        QuestPeriod = period, RewardItems = reward, IsUse = true,
-    };
+        {
+            Id = id,
+            QuestGroup = group,
+            SortIndex = step,
+            QuestType = type,
+            QuestEndId = target,
+            QuestEndValue = goal,
+            QuestPeriod = period,
+            RewardItems = reward,
+            IsUse = true,
+        };
 
     private static void LoadItems()
     {
@@ -128,8 +135,18 @@ internal static class Fixture
 
     private static TDataShopProductList Product(int id, EShopBuyType type, float price, int item, int limit = 0, int after = -1) => new()
     {
-        Id = id, ShopId = Shop, IsShow = true, ItemGroup = -1, QuestId = -1, BuyType = (int)type, BuyPrice = price,
-        ItemId01 = item, ItemValue01 = 1, BuyLimitCnt = limit, IsUnique = id == Unique, BuyPreviousItemId = after,
+        Id = id,
+        ShopId = Shop,
+        IsShow = true,
+        ItemGroup = -1,
+        QuestId = -1,
+        BuyType = (int)type,
+        BuyPrice = price,
+        ItemId01 = item,
+        ItemValue01 = 1,
+        BuyLimitCnt = limit,
+        IsUnique = id == Unique,
+        BuyPreviousItemId = after,
     };
 
     private static void Tune(string key, int value, params int[] list) =>

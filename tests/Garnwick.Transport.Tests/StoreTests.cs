@@ -41,7 +41,8 @@ public sealed class StoreTests
         var port = FreePort();
         var start = new ProcessStartInfo(StoreServerFactAttribute.Program!, ["--port", $"{port}", "--bind", "127.0.0.1", "--save", ""])
         {
-            RedirectStandardOutput = true, WorkingDirectory = Path.GetTempPath(),
+            RedirectStandardOutput = true,
+            WorkingDirectory = Path.GetTempPath(),
         };
         using var server = Process.Start(start)!;
         try

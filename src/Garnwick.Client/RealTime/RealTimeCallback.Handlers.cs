@@ -71,7 +71,9 @@ public abstract partial class RealTimeCallback
         (RealTimeInfo.REJOIN_OPTION = new RT_ReJoinOption()).SetThis(message.RejoinOption);
         var room = new RT_G_C_Join_Room
         {
-            IsReJoin = message.IsRejoin, Me = ToPlayer(message.Me), OtherPlayer = [.. message.OtherPlayer.Select(ToPlayer)],
+            IsReJoin = message.IsRejoin,
+            Me = ToPlayer(message.Me),
+            OtherPlayer = [.. message.OtherPlayer.Select(ToPlayer)],
         };
         room.RoomData.SetThis(message.RoomData);
         if (!message.IsRejoin)

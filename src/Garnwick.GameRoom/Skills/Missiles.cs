@@ -31,7 +31,7 @@ public sealed class Missiles(GarnwickRoom room)
         if (room.FindAnimal(unitRvId) is not { IsAlive: true } shooter
             || dicMissile.ContainsKey(rvId)
             || EffectRow.OfSpecies(shooter.AnimalId) is not
-                { BuffId: Ability.SlowingMissile or Ability.SlowingBurstMissile or Ability.PoisonMissile } ability)
+            { BuffId: Ability.SlowingMissile or Ability.SlowingBurstMissile or Ability.PoisonMissile } ability)
         {
             return;
         }

@@ -24,7 +24,12 @@ public static class PlayerDataCopies
         message.ListItem.AddRange(data.DicItem.Values.Select(ToMessage));
         message.ListCharacter.AddRange(data.ListCharacter.Select(c => new ApiCharacterData
         {
-            CharId = c.CharId, Level = c.Level, Exp = c.Exp, Rank = c.Rank, RankExp = c.RankExp, Count = c.Count,
+            CharId = c.CharId,
+            Level = c.Level,
+            Exp = c.Exp,
+            Rank = c.Rank,
+            RankExp = c.RankExp,
+            Count = c.Count,
         }));
         return message;
     }

@@ -41,7 +41,10 @@ public sealed partial class RealTimeUnitEventHelper
         int rvId, IEnumerable<int> listNearTargets, IEnumerable<int> listSkillTargets, int nearTarget) =>
         Send(GamePacketId.UpdateNearTargetReq, new UpdateNearTargetRequest
         {
-            RvId = rvId, ListNearRvId = { listNearTargets }, ListSkillRangeRvId = { listSkillTargets }, TargetingRvId = nearTarget,
+            RvId = rvId,
+            ListNearRvId = { listNearTargets },
+            ListSkillRangeRvId = { listSkillTargets },
+            TargetingRvId = nearTarget,
         });
 
     public static void SendRemoveAnimalRequest(int animalId) =>
@@ -63,6 +66,10 @@ public sealed partial class RealTimeUnitEventHelper
     public static void SendGenerateAreaRequest(int areaRvId, int ownerRvId, int equipmentId, IEnumerable<int> targetList, bool onlyGroup) =>
         Send(GamePacketId.GenerateAreaReq, new GenerateAreaRequest
         {
-            RvId = areaRvId, OwnerRvId = ownerRvId, EquipmentId = equipmentId, TargetsRvId = { targetList }, OnlyGroup = onlyGroup,
+            RvId = areaRvId,
+            OwnerRvId = ownerRvId,
+            EquipmentId = equipmentId,
+            TargetsRvId = { targetList },
+            OnlyGroup = onlyGroup,
         });
 }

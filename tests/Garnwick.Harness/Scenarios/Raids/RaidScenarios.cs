@@ -92,7 +92,11 @@ public sealed class RaidCockatriceScenario : WonRaid
 
     protected override Dictionary<string, float> Blows => new()
     {
-        ["NormalAttack"] = 0.37f, ["TripleAttack"] = 0.6f, ["AttackPush"] = 0.68f, ["AttackFreeze"] = 0.65f, ["JumpLand"] = 0.25f,
+        ["NormalAttack"] = 0.37f,
+        ["TripleAttack"] = 0.6f,
+        ["AttackPush"] = 0.68f,
+        ["AttackFreeze"] = 0.65f,
+        ["JumpLand"] = 0.25f,
         ["DashLoop"] = 0.03f,
     };
 
@@ -110,7 +114,10 @@ public sealed class RaidRavezuScenario : WonRaid
 
     protected override Dictionary<string, float> Blows => new()
     {
-        ["NormalAttack"] = 0.64f, ["AttackPush"] = 0.72f, ["Breath"] = 0.3f, ["JumpLand"] = 0.17f,
+        ["NormalAttack"] = 0.64f,
+        ["AttackPush"] = 0.72f,
+        ["Breath"] = 0.3f,
+        ["JumpLand"] = 0.17f,
     };
 
     protected override (string[], string[]) Attacks =>
