@@ -6,7 +6,6 @@ using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
-using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -31,10 +30,11 @@ public sealed class WorldAnimalManagementPanel : Component
     private readonly Widget root;
     private readonly Widget grid;
     private readonly Image arrow;
+    private readonly TameAnimalIndicator counter;
     private readonly Button blockTouch;
     private readonly UnlockToolTipPanel unlockToolTip;
     private AnimalSlot? lockedCell;
-    private AnimalSlot? releasing;
+    private AnimalSlot? selectSlot;
     private float unfolded = 1;
 
     private WorldAnimalManagementPanel(Widget root, Widget overlay)
@@ -47,7 +47,7 @@ public sealed class WorldAnimalManagementPanel : Component
         Tab.Icon(Skin.Get("action_animals"), 84).At(Anchor.Left, -4);
         Count = Tab.Label("", Styles.Light).Named("AnimalCount").Fill(78, 0, 54, 0).OneLine();
         arrow = Tab.Icon(Glyphs.Down, 44).At(Anchor.Right, -Gap.Small);
-        Tab.Add(new TameAnimalIndicator(Tab, Count));
+        counter = Tab.Add(new TameAnimalIndicator(Tab, Count));
         Tab.Add(new AlarmCheck_WorldAnimal { Dots = [Tab.Badge()] });
 
         blockTouch = overlay.Area("CloseUnlockTip", OnClickHideLockToolTip).Fill().Hidden();
@@ -89,14 +89,30 @@ public sealed class WorldAnimalManagementPanel : Component
 
     public void OnClickSlot(int animalId, AnimalSlot slot)
     {
-        if (!CanRelease || releasing is not null)
+        if (!CanRelease || selectSlot is not null)
             return;
 
-        releasing = slot;
+        selectSlot = slot;
         slot.SetFocus(true);
-        GameSoundManager.Instance.PlayAnimalSound(animalId);
+        OnClickRemoveAnimal();
+    }
+
+    /// <summary>The room chooses which animal of the selected kind goes.</summary>
+    public void OnClickRemoveAnimal()
+    {
+        if (selectSlot is null)
+            return;
+
+        GameSoundManager.Instance.PlayAnimalSound(selectSlot.AnimalId);
         LoadingScreenManager.Instance.SetActiveLoading(true);
-        RealTimeUnitEventHelper.SendRemoveAnimalRequest(animalId);
+        RealTimeUnitEventHelper.SendRemoveAnimalRequest(selectSlot.AnimalId);
+    }
+
+    public void OnClickUnSelect()
+    {
+        selectSlot.OrNull()?.SetFocus(false);
+        selectSlot = null;
+        OnClickHideLockToolTip();
     }
 
     public void OnClickLockedSlot(int animalId, AnimalSlot slot)
@@ -191,6 +207,9 @@ public sealed class WorldAnimalManagementPanel : Component
             Discard(cell);
 
         grid.RebuildLayout();
+
+        // On a raid map the count is that of the followers, which change without any change to the save.
+        counter.UpdateUI();
     }
 
     private void ShowUnlockBadge() => lockedCell?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
@@ -198,21 +217,14 @@ public sealed class WorldAnimalManagementPanel : Component
     private void OnRemoveAnimalResponseEvent(RemoveAnimalResponse response)
     {
         LoadingScreenManager.Instance.SetActiveLoading(false);
-        releasing.OrNull()?.SetFocus(false);
-        releasing = null;
+        OnClickUnSelect();
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
     }
 
     private void UnlockComplete()
     {
-        if (lockedCell is not null && ParticleManager.Instance.GenerateParticle("fx_get_animalslot", out var burst))
-        {
-            burst.SetParent(root);
-            burst.Position = lockedCell.Position;
-            burst.Destroy(2);
-        }
-
-        GameSoundManager.Instance.PlayEffect("sfx_ui_animal_hero_get");
+        if (lockedCell is not null)
+            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", lockedCell.Frame);
         OnClickHideLockToolTip();
         if (RealTimeInfo.IS_IN_ROOM)
             RealTimeUnitEventHelper.SendUpdateDruidDataRequest(false);

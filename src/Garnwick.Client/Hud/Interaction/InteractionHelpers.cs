@@ -1,5 +1,4 @@
 using Garnwick.Client.Foundation.Events;
-using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
 
 namespace Garnwick.Client.Hud;
@@ -17,8 +16,6 @@ public abstract class InteractionHelper(eEvent listenEvent, eEvent callEvent) : 
 
     public eEvent CallEvent => callEvent;
 
-    private static bool IsEventUnderWay => MapManager.Instance.CurrentPlayingWorldEventId != MapManager.None;
-
     public void EventAction(object?[] args)
     {
         if (args is not [bool isInside, ..] || !CheckEvent(args))
@@ -32,7 +29,6 @@ public abstract class InteractionHelper(eEvent listenEvent, eEvent callEvent) : 
 
     protected virtual bool CheckEvent(object?[] args) => args switch
     {
-        [true, ..] when callEvent == eEvent.WORLD_EVENT_START_REQ && IsEventUnderWay => false,
         [_, int key, ..] when Key is not null => key == Key,
         [true, ..] => GameManager.Instance?.Player is not { } druid || Vector3.Distance(druid.Position, Position) < OwnReach,
         _ => true,
@@ -68,7 +64,9 @@ public sealed class NoAdsPrompt() : ObjectInteractionUIEventHelper(eEvent.UI_PAN
 
 public class ObjectInteractionInfoPanelUIEventHelper(eEvent listenEvent, eEvent callEvent) : InteractionHelper(listenEvent, callEvent)
 {
-    protected override WorldPrompt Generate(ObjectInteractionUIManager layer) => CallEvent == eEvent.WORLD_EVENT_START_REQ
-        ? layer.GenerateInfoUIForWorldEvent(Object, CallEvent, Key ?? MapManager.None)
-        : layer.GenerateInfoUI(Object, CallEvent);
+    protected override WorldPrompt Generate(ObjectInteractionUIManager layer) => layer.GenerateInfoUI(Object, CallEvent);
 }
+
+/// <summary>The button that draws water from one statue of the raid.</summary>
+public sealed class RavezuRaidObjectInteractionEventHelper()
+    : ObjectInteractionUIEventHelper(eEvent.RAID_RAVEZU_WATER_INTERACTION_UI, eEvent.RAID_RAVEZU_WATER_INTERACTION);

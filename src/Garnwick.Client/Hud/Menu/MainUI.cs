@@ -1,8 +1,10 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Screens.Shop;
 using Garnwick.Client.World;
 using Garnwick.Protocol;
 
@@ -96,7 +98,7 @@ public sealed class MainUI : Component
         var map = MapManager.Instance;
         var isShown = map.IsInGameField() || !(RealTimeInfo.IS_IN_ROOM || ITutorialGuide.IsAnyPlaying);
         questBadge.Show(isShown ? MenuNotices.BestQuestReward() : QuestReward.None);
-        shopBadge.SetActive(MenuNotices.HasFreeProduct());
+        shopBadge.SetActive(ShopOffers.HasFreeProduct);
         if (map.IsTutorialMap())
             SetUIForTutorialWorld(false);
     }
@@ -105,6 +107,14 @@ public sealed class MainUI : Component
     {
         if (args is [int unread, ..])
             chatBadge.Hidden(unread == 0).Text = FormattableString.Invariant($"{Math.Min(unread, MostUnreadShown)}");
+    }
+
+    /// <summary>Shows the way home by the world's row alone, whether or not its room is there yet.</summary>
+    public void CheckBtn()
+    {
+        var map = MapManager.Instance;
+        if (map.WorldData is { } world)
+            Home.Object.SetActive(world.Id != GameStaticUtil.VillageWorldId && !map.IsRaidMap());
     }
 
     public void OnClickPartyInfo() => Object.Parent?.AddChild(ScreenTable.PartyInfo());

@@ -1,9 +1,8 @@
 using Garnwick.Client.Foundation.Events;
-using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
-using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.Hud;
 
@@ -62,10 +61,9 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
         slots.Clear();
         slots.AddRange(showsRoom
             ? heroes.Select(hero => new HeroAnimalIndicatorSlot(hero.AnimalId, hero))
-            : (CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)?.petList ?? [])
-                .Select(pet => new HeroAnimalIndicatorSlot(pet.petId, null)));
+            : Hero.Party.Select(animalId => new HeroAnimalIndicatorSlot(animalId, null)));
         slots.ForEach(slot => row.AddChild(slot).UpdateUI());
-        for (var place = slots.Count; place < TableDataCustom.CommonGameData["Character_HeroPetCount"].Value01; place++)
+        for (var place = slots.Count; place < Hero.PartyLimit; place++)
             AddFreePlace();
         row.RebuildLayout();
     }

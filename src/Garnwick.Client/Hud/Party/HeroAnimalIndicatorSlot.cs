@@ -10,6 +10,7 @@ public sealed class HeroAnimalIndicatorSlot : Widget
 {
     public const float Side = 102;
 
+    private readonly Slot frame;
     private readonly CoolDownShade rebirth;
     private readonly int rebirthSeconds = GameStaticUtil.GetRebornTimeForAlphaAnimal();
 
@@ -19,14 +20,23 @@ public sealed class HeroAnimalIndicatorSlot : Widget
         : base("Hero")
     {
         Hero = hero;
-        var frame = this.Sized(Side).Slot("Picture", Side).Show(Items.Icon(animalId));
+        frame = this.Sized(Side).Slot("Picture", Side).Show(Items.Icon(animalId));
         rebirth = frame.AddChild(new CoolDownShade(Side * 0.84f, isSpaced: false)).At(0, 2);
         Health = this.Bar(Inks.Green, Side - Gap.Tiny, 24).CenteredOn(Anchor.Bottom).With(bar => bar.Value = 1);
     }
 
-    public AnimalView? Hero { get; }
+    public AnimalView? Hero { get; private set; }
 
     public Bar Health { get; }
+
+    /// <summary>Leaves only the frame.</summary>
+    public void SetEmpty()
+    {
+        Hero = null;
+        frame.Show(null);
+        Health.SetActive(false);
+        rebirth.SetActive(false);
+    }
 
     public void UpdateUI()
     {

@@ -30,27 +30,28 @@ public static class WorldEventAftermath
     public static void StartWorldEventEndScripts(int eventId)
     {
         EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
-        var row = TableDataCustom.WorldEventData.Find(eventId);
-        if (row?.ScriptsId is [_, var script and not NoScript, ..])
-            MessageManager.Required.StartScript(script, () => PlayTimeline(row.PlayableTimelineName));
+        if (TableDataCustom.WorldEventData.Find(eventId)?.ScriptsId is [_, var script and not NoScript, ..])
+            MessageManager.Required.StartScript(script, () => CheckPlayableTimeline(eventId));
         else
-            PlayTimeline(row?.PlayableTimelineName);
+            CheckPlayableTimeline(eventId);
     }
 
-    private static void PlayTimeline(string? name)
+    public static void CheckPlayableTimeline(int eventId)
     {
+        var name = TableDataCustom.WorldEventData.Find(eventId)?.PlayableTimelineName;
         if (string.IsNullOrEmpty(name))
             CheckRaidStoneCount();
         else
             TimelineManager.Required.PlayTimeline(name, CheckRaidStoneCount);
     }
 
-    private static void CheckRaidStoneCount() => RaidUnlockCheckManager.Instance.CheckRaidStoneCount(AskForReview);
+    public static void CheckRaidStoneCount() => RaidUnlockCheckManager.Instance.CheckRaidStoneCount(ReviewCallback);
 
-    private static void AskForReview()
+    /// <summary>Asks for a review twice at most, and never while there is no store page to go to.</summary>
+    public static void ReviewCallback()
     {
         var asked = Preferences.GetInt(GameStaticUtil.Str_Review_Count);
-        if (asked >= MostReviewRequests || string.IsNullOrEmpty(GameSettings.Current.StorePage))
+        if (asked >= MostReviewRequests || WebPages.Page(GameSettings.Current.StorePage) is null)
             return;
 
         TaliqUtility.WaitCallEvent(1, () =>

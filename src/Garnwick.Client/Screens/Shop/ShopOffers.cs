@@ -13,6 +13,9 @@ public static class ShopOffers
     // A paid chest waits until its twin for an advert is gone.
     private static readonly Dictionary<int, int> dicPreviousBox = new() { [21001] = 21005, [21002] = 21006 };
 
+    /// <summary>Whether the shop screen offers something for nothing, or for an advert.</summary>
+    public static bool HasFreeProduct => IsHaveShopFreeItem((int)EShopInfoKey.event_shop) || IsHaveShopFreeItem((int)EShopInfoKey.dia_shop);
+
     /// <summary>The products to list, shop by shop.</summary>
     public static IEnumerable<(int ShopId, int ProductId)> Listed(int[] shopIds) =>
         from shop in ShopManager.Instance.GetShopInfoList() ?? []

@@ -68,7 +68,7 @@ public sealed partial class ShopPanel : Component
         yield return Wait.Frame;
 
         (scrollRect.Scrolled, scrollRect.Content.Opacity, isChangeTab) = (0, 1, false);
-        freeOfferDot.SetActive(ShopOffers.IsHaveShopFreeItem(EventShop) || ShopOffers.IsHaveShopFreeItem(DiamondShop));
+        freeOfferDot.SetActive(ShopOffers.HasFreeProduct);
     }
 
     public void RefreshShopInfoReset(object?[] args)

@@ -78,7 +78,8 @@ internal static class WorldEventTemplate
             listSpawnPosition = type.EventRange == WorldEventRange.Unbounded ? AddSpawnPoints(root) : [],
         });
         root.Add(new WorldMapIconHelper_WorldEvent(id, SceneryArt.Sprite("map_event"), cleared));
-        root.AddPrompt(eEvent.UI_WORLD_EVENT_TRIGGER, eEvent.WORLD_EVENT_START_REQ, id);
+        root.Add(new WorldEventObjectInteractionInfoPanelUIEventHelper { Key = id });
+        root.Add(new WorldEventObjectInteractionEventHelper { Key = id });
         return root;
     }
 

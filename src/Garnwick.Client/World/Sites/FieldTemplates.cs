@@ -51,7 +51,7 @@ internal static class FieldTemplates
         var ring = root.AddDecal("rune_circle", Reach / 2);
         ring.Color = WaterLight.WithAlpha(0.7f);
 
-        root.AddPrompt(eEvent.RAID_RAVEZU_WATER_INTERACTION_UI, eEvent.RAID_RAVEZU_WATER_INTERACTION, key);
+        root.Add(new RavezuRaidObjectInteractionEventHelper { Key = key });
         root.Add(new RavezuStatueObject
         {
             Key = key,

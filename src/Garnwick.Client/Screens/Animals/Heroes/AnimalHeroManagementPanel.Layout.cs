@@ -27,7 +27,7 @@ public sealed partial class AnimalHeroManagementPanel
         window.Frame.Header!.Purse();
 
         showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
-        var places = Enumerable.Range(0, PartyLimit).ToList();
+        var places = Enumerable.Range(0, Hero.PartyLimit).ToList();
         partyModels = [.. places.Select(place => showcase.Inside.AddChild(new AnimalModel(205))
             .At(Anchor.Bottom, (place - ((places.Count - 1) / 2f)) * PlaceWidth, PartyCellSize + Gap.Medium))];
         transPivotUserAnimal = showcase.Row(PlaceWidth - PartyCellSize).Named("Party").At(Anchor.Bottom, 0, Gap.Medium);

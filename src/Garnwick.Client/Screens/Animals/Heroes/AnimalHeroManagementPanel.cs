@@ -12,8 +12,6 @@ namespace Garnwick.Client.Screens.Animals;
 /// <summary>Every hero of the game: unlocking them, choosing the party, and the way to their upgrades.</summary>
 public sealed partial class AnimalHeroManagementPanel : Component
 {
-    private const int DefaultPartyLimit = 5;
-
     private readonly List<AnimalSlot> listUserAnimalSlot = [];
     private readonly List<AnimalHeroListSlot> listHeroAnimalSlot = [];
     private AnimalHeroListSlot? selectedSlot;
@@ -23,8 +21,6 @@ public sealed partial class AnimalHeroManagementPanel : Component
 
     /// <summary>In table order, whatever the order on the screen.</summary>
     public IReadOnlyList<AnimalHeroListSlot> ListHeroAnimalSlot => listHeroAnimalSlot;
-
-    private static int PartyLimit => TableDataCustom.CommonGameData.Find("Character_HeroPetCount")?.Value01 ?? DefaultPartyLimit;
 
     public void Refresh() => RefreshListHeroSlot();
 
@@ -88,7 +84,7 @@ public sealed partial class AnimalHeroManagementPanel : Component
 
         if (Hero.Party.Contains(animalId))
             OnClickSlot(animalId, slot as AnimalHeroListSlot);
-        else if (Hero.Party.Count >= PartyLimit)
+        else if (Hero.Party.Count >= Hero.PartyLimit)
             AlertManager.Instance.GenerateTextMessage(Localized.Text("POPUP_ANIMAL_HERO_MAXCOUNT"));
         else
             ChangeParty(animalId, joins: true);

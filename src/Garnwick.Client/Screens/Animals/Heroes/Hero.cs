@@ -9,6 +9,10 @@ namespace Garnwick.Client.Screens.Animals;
 /// <summary>A hero's table row, and where the player stands with it now.</summary>
 public sealed record Hero(TDataCharacterInfo Row)
 {
+    private const int DefaultPartyLimit = 5;
+
+    public static int PartyLimit => TableDataCustom.CommonGameData.Find("Character_HeroPetCount")?.Value01 ?? DefaultPartyLimit;
+
     /// <summary>The ids of the heroes in the party, in its order.</summary>
     public static List<int> Party =>
         [.. CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)?.petList?.Select(pet => pet.petId) ?? []];

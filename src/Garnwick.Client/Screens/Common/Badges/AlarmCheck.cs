@@ -1,6 +1,4 @@
 using Garnwick.Client.Foundation.Events;
-using Garnwick.Client.Managers;
-using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.Client.Screens.Common;
 
@@ -25,8 +23,6 @@ public class AlarmCheck : Component
     }
 
     public virtual bool IsActiveNotice() => false;
-
-    protected static bool IsComplete(int questId) => QuestManager.Instance.GetQuestData(questId)?.Status == (int)EQuestStatus.Complete;
 
     protected virtual void Show(bool isActive, bool isAllowed) => SetNoticeForTutorial(isActive);
 

@@ -74,7 +74,7 @@ public sealed class AlarmCheck_NormalAnimal : AlarmCheck
         var unseen = UserDataHelper.GetLocalAnimalNotiList();
         return (IAPManager.Instance.GetShopInfo(AnimalShop)?.listProductInfo ?? [])
             .Select(product => TableDataCustom.ShopProductList.Find(product.shopProductId))
-            .Any(row => row is not null && (IsComplete(row.QuestId) || unseen.Contains(row.ItemId01)));
+            .Any(row => row is not null && (PermanentQuests.IsComplete(row.QuestId) || unseen.Contains(row.ItemId01)));
     }
 }
 
@@ -105,5 +105,5 @@ public sealed class AlarmCheck_WorldAnimal : AlarmCheck
 
     public override bool IsActiveNotice() => !MapManager.Instance.IsRaidMap()
         && !(RealTimeInfo.IS_IN_ROOM && MapManager.Instance.IsVillageMap())
-        && TableDataCustom.QuestData.Values.Any(row => row.QuestGroup == (int)EQuestGroup.SlotOpen && IsComplete(row.Id));
+        && TableDataCustom.QuestData.Values.Any(row => row.QuestGroup == (int)EQuestGroup.SlotOpen && PermanentQuests.IsComplete(row.Id));
 }

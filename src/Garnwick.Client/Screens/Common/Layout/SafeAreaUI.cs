@@ -1,5 +1,8 @@
 namespace Garnwick.Client.Screens.Common;
 
+/// <param name="band">The height of a hidden band, in canvas units.</param>
+public delegate void SafeAreaEvent(float band);
+
 /// <summary>Moves its widget out of the bands at the top and the foot of a display that hides them. A window has none.</summary>
 public sealed class SafeAreaUI : Component
 {
@@ -13,9 +16,9 @@ public sealed class SafeAreaUI : Component
     /// <summary>Added upwards on a display that has a band at its foot.</summary>
     public float Offset { get; init; }
 
-    public Action<float>? OnSafeAreaBottom { get; init; }
+    public SafeAreaEvent? OnSafeAreaBottom { get; init; }
 
-    public Action<float>? OnSafeAreaTop { get; init; }
+    public SafeAreaEvent? OnSafeAreaTop { get; init; }
 
     protected override void OnStart()
     {

@@ -22,12 +22,14 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
     private readonly PopupAction popup;
     private readonly Button background;
     private readonly Widget pages;
+    private readonly Widget pageRow;
     private readonly Button next;
     private readonly Button skip;
     private readonly Label hint;
     private readonly DotNavigation dots;
     private readonly List<GetRewardSlot> slots = [];
     private RewardChest? chest;
+    private ToolTipItemName? tooltipItemName;
     private int currentIndex;
     private bool touchDelay;
     private bool isEnded;
@@ -39,6 +41,7 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         background.Solid(Inks.Dim.WithAlpha(0.88f)).Fill();
         pages = root.Box("Rewards").Fill();
         next = pages.Area("NextReward", PlayRewardAction).Fill();
+        pageRow = pages.Box("Pages").Fill();
         pages.Ribbon(Localized.Text("Common_Reward")).At(Anchor.Top, 0, -260);
         dots = pages.AddChild(new DotNavigation()).At(Anchor.Bottom, 0, 560);
         hint = pages.Label(Localized.Text("REWARD_TAP_TO_CONTINUE"), Styles.Light).Sized(1000, 80).At(Anchor.Bottom, 0, 400);
@@ -52,6 +55,9 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
     public IReadOnlyList<ItemBaseInfo> Rewards { get; private set; } = [];
 
     public bool BlocksBackKey => true;
+
+    /// <summary>The width of one reward's page; the pages lie side by side.</summary>
+    public static float SlotSize => Overlay.Width;
 
     public static GetRewardPanel GeneratePanel()
     {
@@ -90,8 +96,10 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
             .OrderByDescending(item => TableDataCustom.ItemEquipment.Find(item.ItemId)?.Sort ?? -1)];
         foreach (var reward in Rewards)
         {
-            slots.Add(pages.AddChild(new GetRewardSlot()));
-            slots[^1].SetItem(reward);
+            var slot = pageRow.AddChild(new GetRewardSlot());
+            slot.X = slots.Count * SlotSize;
+            slot.SetItem(reward);
+            slots.Add(slot);
         }
 
         var relics = Rewards.Select(reward => reward.ItemId).Where(id => Items.RelicGrade(id) is not null);
@@ -131,19 +139,28 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         touchDelay = true;
         After(PressInterval, () => touchDelay = false);
         dots.SetIndex(currentIndex);
-        var slot = slots[currentIndex];
-        if (currentIndex == 0)
+        var index = currentIndex++;
+        if (index == 0)
         {
-            slot.PlayStartAnimation(isFirst: true);
-        }
-        else
-        {
-            slots[currentIndex - 1].PlayOutAnimation();
-            After(LeaveSeconds, () => slot.PlayStartAnimation(isFirst: false));
+            TurnTo(index);
+            return;
         }
 
-        currentIndex++;
+        slots[index - 1].PlayOutAnimation();
+        After(LeaveSeconds, () => TurnTo(index));
     }
+
+    /// <summary>Keeps the dots in step with the row of pages, for a caller that lets the player move the row.</summary>
+    public IEnumerator<Wait> DotNaviTracking()
+    {
+        while (true)
+        {
+            dots.SetIndex((int)(MathF.Abs(pageRow.X - (SlotSize / 2)) / SlotSize));
+            yield return Wait.Frame;
+        }
+    }
+
+    public void ShowItemToolTip(ItemSlot itemSlot) => (tooltipItemName ??= root.AddChild(new ToolTipItemName())).Show(itemSlot);
 
     public void OnClickSkip() => EndRewardItem();
 
@@ -184,13 +201,18 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         var grid = frame.Body.Box("List").Tall((rows * (Cell + Gap.Small)) + Gap.Huge - Gap.Tiny).ScrollWell().Content;
         grid.AsGrid(Cell, Cell, Gap.Small, Math.Min(Columns, Rewards.Count)).Padded(Gap.Small).Layout!.Alignment = Anchor.Top;
         frame.Body.Row().TextButton("CloseRewards", Localized.Text("Common_OK"), popup.CallCloseAction);
-        var tip = root.AddChild(new ToolTipItemName());
         foreach (var (index, reward) in Rewards.Index())
         {
             var slot = grid.ItemSlot(Cell).WithBadges().SetItem(reward.ItemId, reward.Value).Scaled(0);
-            slot.Clicked += () => tip.Show(slot);
+            slot.Clicked += () => ShowItemToolTip(slot);
             slot.TweenScale(1, 0.25f).WithEase(Ease.OutBack).WithDelay(index * ListInterval).InRealTime();
         }
+    }
+
+    private void TurnTo(int index)
+    {
+        pageRow.X = -SlotSize * index;
+        slots[index].PlayStartAnimation(isFirst: index == 0);
     }
 
     private void After(float seconds, Action action) => Tween.After(seconds, action, this).InRealTime();

@@ -38,6 +38,8 @@ public static class QuestBook
 
     public static List<QuestEntry> Milestones() => [.. RowsOf(MilestoneGroup).Select(EntryOf)];
 
+    public static bool Lists(TDataQuestData row) => row.QuestGroup is (int)EQuestGroup.PlayHistory or MilestoneGroup;
+
     private static int KindOf(QuestEntry quest) => quest.Row.QuestEndId;
 
     private static IEnumerable<TDataQuestData> RowsOf(int group) => TableDataCustom.QuestData.Values.Where(row => row.QuestGroup == group);

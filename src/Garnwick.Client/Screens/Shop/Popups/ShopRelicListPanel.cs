@@ -1,5 +1,4 @@
 using Garnwick.Client.Foundation;
-using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
@@ -19,18 +18,9 @@ public static class ShopRelicListPanel
             if (relics.Count > 0 && RelicGrades.IsKnown(grade))
                 RelicGrades.AddHeading(list, grade);
             foreach (var relic in relics)
-                AddRelic(list, relic.Id);
+                list.AddChild(new ShopRelicListSlot(relic.Id));
         }
 
         return window.Root;
-    }
-
-    private static void AddRelic(Widget list, int itemId)
-    {
-        var card = list.Card($"Relic {itemId}").AsRow(Gap.Medium).Padded(Gap.Medium, Gap.Medium).Fitted(width: false);
-        card.ItemSlot(160).WithBadges().SetItem(itemId, 0).CountText("");
-        var words = card.Column(4, stretch: true).Wide(704);
-        words.Label(Items.Name(itemId), Styles.Body).Aligned(Anchor.Left);
-        words.Label(EquipmentDataHelper.GetEquipmentInfoString(itemId, 1), Styles.Small).Aligned(Anchor.Left);
     }
 }
