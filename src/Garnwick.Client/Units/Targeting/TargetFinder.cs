@@ -6,6 +6,12 @@ namespace Garnwick.Client.Units;
 /// <param name="maxDistance">A unit at this distance or farther is no target, even inside the volume.</param>
 public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
 {
+    /// <summary>About what a portrait screen shows around the unit.</summary>
+    public static readonly Vector2 WildSight = new(9, 17);
+
+    /// <summary>Followers trail behind their druid, often at the screen's edge, and must see what it is fighting.</summary>
+    private static readonly Vector2 TameSight = new(15, 17);
+
     public event Action? OnListTargetChanged;
 
     private List<UnitBaseView> Seen => TargetManager.Instance?.GetHashSetUnitBaseView(this) ?? [];
@@ -15,6 +21,7 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
     public void SetLayer(UnitLayerType type)
     {
         Object.Layer = UnitLayers.Of(type);
+        Object.Get<BoxCollider>()?.Size = type == UnitLayerType.Player ? TameSight : WildSight;
         Seen.RemoveAll(unit => unit.TeamFlag == type);
     }
 

@@ -21,9 +21,6 @@ public static class UnitTemplates
     // Units decide only five times a second, and looking is most of what a crowd costs.
     private const int StepsPerGlance = 4;
 
-    /// <summary>About what a portrait screen shows around the unit.</summary>
-    private static readonly Vector2 SightSize = new(9, 17);
-
     /// <summary>Registers the druid, its ghost and every animal. Raid bosses bring their own behaviour and are not among them.</summary>
     public static void Register()
     {
@@ -101,8 +98,8 @@ public static class UnitTemplates
         var sight = unit.AddChild(new SceneObject(nameof(TargetFinder)) { Layer = layer, LocalRotation = Rotations.Yaw(CameraRig.Yaw) });
         sight.Add<Collider>(sightRadius is { } round
             ? Sensor(round)
-            : new BoxCollider { Size = SightSize, IsTrigger = true, IsDetectable = false, SenseInterval = StepsPerGlance });
-        sight.Add(new TargetFinder(sightRadius ?? SightSize.Y / 2));
+            : new BoxCollider { Size = TargetFinder.WildSight, IsTrigger = true, IsDetectable = false, SenseInterval = StepsPerGlance });
+        sight.Add(new TargetFinder(sightRadius ?? TargetFinder.WildSight.Y / 2));
     }
 
     private static SceneObject AddSign(this SceneObject unit, string name, string sprite, float height)

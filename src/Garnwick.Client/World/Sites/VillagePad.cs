@@ -10,14 +10,13 @@ namespace Garnwick.Client.World.Sites;
 /// <param name="Key">Its key in the map source, and the end of its pictures' names.</param>
 /// <param name="Trigger">What it raises as the druid steps on and off.</param>
 /// <param name="Opens">What its button raises.</param>
-public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens)
+/// <param name="Reach">How near the druid must come.</param>
+public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float Reach = 1.1f)
 {
     /// <summary>Shown only to the master of a raid party.</summary>
     public const string RaidEntry = "raid_entry";
 
     public const string Mount = "mount";
-
-    private const float Reach = 1.1f;
 
     public static IReadOnlyList<VillagePad> All { get; } =
     [
@@ -25,11 +24,11 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens)
         new("heroes", eEvent.UI_MANAGEMENT_ANIMAL_HERO, eEvent.UI_PANEL_ANIMAL_HERO),
         new("equipment", eEvent.UI_MANAGEMENT_EQUIPMENT, eEvent.UI_PANEL_EQUIPMENT),
         new("raid", eEvent.UI_MANAGEMENT_RAID, eEvent.UI_PANEL_RAID),
-        new("worlds", eEvent.UI_SELECT_STAGE, eEvent.UI_PANEL_SELECT_STAGE),
+        new("worlds", eEvent.UI_SELECT_STAGE, eEvent.UI_PANEL_SELECT_STAGE, Reach: 1.8f), // The whole gateway.
         new("mail", eEvent.UI_MAILBOX, eEvent.UI_PANEL_MAILBOX),
         new("notices", eEvent.UI_NOTICE, eEvent.UI_PANEL_NOTICE),
         new(Mount, eEvent.UI_MOUNT, eEvent.UI_PANEL_MOUNT),
-        new(RaidEntry, eEvent.UI_ENTER_RAID_INTERACTION, eEvent.UI_ENTER_RAID),
+        new(RaidEntry, eEvent.UI_ENTER_RAID_INTERACTION, eEvent.UI_ENTER_RAID, Reach: 2),
     ];
 
     public static VillagePad? Find(string key) => All.FirstOrDefault(pad => pad.Key == key);
@@ -41,7 +40,7 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens)
     public SceneObject Build()
     {
         var root = new SceneObject($"Pad {Key}");
-        root.AddTrigger(new MapObjectEventTrigger { TriggerType = Trigger }, Key == RaidEntry ? 2 : Reach);
+        root.AddTrigger(new MapObjectEventTrigger { TriggerType = Trigger }, Reach);
         root.AddPrompt(Trigger, Opens);
         root.AddAlarm(Opens);
         if (Key == RaidEntry)

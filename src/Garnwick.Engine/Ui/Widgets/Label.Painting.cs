@@ -21,10 +21,13 @@ public partial class Label
             return;
 
         var pen = new GlyphPen(painter, topLeft, scale);
+
+        // What lies behind the letters fades sooner than they do; showing through them, it would turn them muddy.
+        var backing = Color.White.WithAlpha(MathF.Pow(Alpha * painter.Tint.A, 2));
         if (Style.Shadow != 0)
-            PaintGlyphs(pen, cells, Style.Outline, Style.Shadow, Style.ShadowColor);
+            PaintGlyphs(pen, cells, Style.Outline, Style.Shadow, Style.ShadowColor * backing);
         if (Style.Outline > 0)
-            PaintGlyphs(pen, cells, Style.Outline, 0, Style.OutlineColor);
+            PaintGlyphs(pen, cells, Style.Outline, 0, Style.OutlineColor * backing);
         PaintGlyphs(pen, cells, 0, 0, null);
     }
 
