@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Menus;
 using Garnwick.Client.World.Fog;
+using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Session;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
@@ -25,6 +26,7 @@ public abstract class OutingScenario : Scenario
 
         p.Step("the field");
         p.SetOutFor(Travel.Field);
+        var gate = Travel.Druid.Position;
 
         p.Step("a fight");
         p.HuntOne();
@@ -47,6 +49,9 @@ public abstract class OutingScenario : Scenario
         p.Press("LootNearest");
         p.WaitUntil(() => Belongings > before);
         p.Expect(Gold > gold);
+
+        p.Step("walk on, beyond what is seen from the gate");
+        p.Approach(() => gate + (ViewAxes.Up.ToWorld() * 40), until: () => Vector3.Distance(Travel.Druid.Position, gate) > 30);
         p.Remember("explored", new[] { Travel.Druid.Position.X, Travel.Druid.Position.Z });
 
         End(p);
@@ -72,7 +77,6 @@ public abstract class OutingScenario : Scenario
         p.Step("and so is the explored ground");
         p.SetOutFor(Travel.Field);
         var explored = new Vector2(p.Recall<float[]>("explored")).ToWorld();
-        p.Expect(Vector3.Distance(explored, Travel.Druid.Position) > 25, "an outing that went beyond what is seen from the gate");
         p.Expect(FogOfWarEffect.IsVisibleInMap(explored) && !FogOfWarEffect.IsVisibleInMap(new Vector3(250, 0, 250)));
         p.WaitUntil(() => Fights.Herd.Count == p.Recall<int>("animals"));
     }
