@@ -1,6 +1,7 @@
 using Garnwick.Core.Content;
 using Garnwick.Harness;
 using Garnwick.Harness.Checks;
+using Garnwick.Harness.Checks.Assets;
 using Garnwick.Harness.Checks.Tables;
 
 namespace Garnwick.App.Tests;
@@ -44,6 +45,8 @@ public sealed class ContentCheckTests : IDisposable
     [InlineData("ItemList", "50001", "ItemName_langId", "NOWHERE", "ItemList.csv(50001): ItemName_langId names NOWHERE")]
     [InlineData("CharacterAttackInfo", "2", "MethodName", "Tickle", "CharacterPhaseInfo.csv(59001): This boss has no attack called")]
     [InlineData("QuestData", "600102", "SortIndex", "2", "(600102): Only a hero's quests may form a chain")]
+    [InlineData("QuestData", "5100151", "QuestGroup", "70002", "(5100151): The hero screen looks for it in the group 70001")]
+    [InlineData("CommonGameData", "Character_SlotExpandItemId", "Value01", "777", "Value01 names 777, which is not in ItemList")]
     [InlineData("ShopProductList", "24001", "QuestId", "0", "(24001): QuestId names 0")]
     [InlineData("WorldEventType", "100", "EventRange", "-1", "(100): It would fail as soon as it starts")]
     [InlineData("WorldEventData", "2", "TargetId", "51001", "(2): No area spawns its TargetId tameable")]
@@ -99,6 +102,15 @@ public sealed class ContentCheckTests : IDisposable
         ];
         ContentFault[] expected = [new("A.cs", "line 1", "There is no text Gone."), new("A.cs", "line 1", "There is no text POPUP_GONE.")];
         Assert.Equal(expected, TextKeysCheck.Scan("A.cs", source, key => key == "POPUP_KEPT"));
+    }
+
+    [Fact]
+    public void SoundsInTheSourcesAreLookedUpTakeByTake()
+    {
+        string[] source = ["""Play("sfx_tap", 1, "sfx_ta"); Play("sfx_step_" + n); Play("sfx_hop_" + n); Takes("sfx_step_", 1, 2);"""];
+        Assert.Equal(
+            ["There is no sound sfx_ta.", "There is no sound sfx_hop_.", "There is no sound sfx_step_2."],
+            SoundNamesCheck.Scan("A.cs", source, ["sfx_tap", "sfx_step_1"]).Select(fault => fault.Message));
     }
 
     private string Report() => string.Join('\n', new TablesCheck(new ContentFolder(copy.Path)).Run());

@@ -43,6 +43,32 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Fact]
+    public void A_sound_that_cannot_be_read_fails_its_caller_and_not_the_device()
+    {
+        AudioMixer.HasDevice = true;
+        var source = Spawn(new AudioSource { Clip = new AudioClip("gone", AudioMixer.SampleRate, 1, 100, () => throw new IOException()) });
+        Assert.Throws<IOException>(() => source.Play());
+        AudioMixer.HasDevice = false;
+        AudioMixer.Mix(new float[64]);
+    }
+
+    [Fact]
+    public void Preferences_that_could_not_be_written_are_tried_again_on_quitting()
+    {
+        using var folder = new TempFolder();
+        var obstacle = Directory.CreateDirectory(folder["preferences.json.tmp"]);
+        Preferences.Open(folder.Path);
+        Preferences.SetInt("language", 3);
+        Frames(5);
+        Assert.Single(Errors);
+        Errors.Clear();
+
+        obstacle.Delete();
+        Restart();
+        Assert.Equal(3, Preferences.GetInt("language"));
+    }
+
+    [Fact]
     public void Preferences_outlive_a_restart_and_a_damaged_file_is_set_aside()
     {
         var folder = Directory.CreateTempSubdirectory().FullName;

@@ -67,6 +67,19 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_child_that_a_destroy_callback_moves_away_lives_on()
+    {
+        var doomed = Spawn(new Rescuer(Stage.Add(new SceneObject("pool"))));
+        doomed.Object.AddChild("effect").Add(new Probe("e", Trace));
+        Frames();
+        Trace.Clear();
+
+        doomed.Object.DestroyNow();
+        Frames();
+        Saw("e.disable e.enable e.fixed e.update e.late");
+    }
+
+    [Fact]
     public void The_old_scene_dies_before_the_new_one_is_made_and_persistent_objects_stay()
     {
         Scenes.Register("one", scene => scene.AddChild("a").Add(new Probe("a", Trace)));
@@ -108,6 +121,11 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(0, Vector3.Distance(new(12, 0, 0), child.Position), 1e-4);
         Assert.Equal(new Vector3(2), child.LocalScale);
         Assert.Equal(0, Vector3.Distance(new(50, 45, 10), Rotations.Euler(50, 45, 10).ToEuler()), 1e-3);
+    }
+
+    private sealed class Rescuer(SceneObject pool) : Component
+    {
+        protected override void OnDestroy() => Object.Children[0].SetParent(pool);
     }
 
     private sealed class Thrower : Component

@@ -66,7 +66,7 @@ public sealed class RigTests : EngineTest
         var animator = Spawn("Cockatrice").Animator;
 
         animator.Play("DashReady", 1);
-        Seconds(2.3);
+        Seconds(2.5);
         Assert.True(animator.IsIn("DashLoop", 1));
         Seconds(2);
         Assert.True(animator.IsIn("Empty", 1));

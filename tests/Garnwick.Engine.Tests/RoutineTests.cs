@@ -73,15 +73,29 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Theory]
-    [InlineData(0.0158, 1)]
-    [InlineData(0.0175, 1)]
-    [InlineData(5.0, 6)]
-    public void A_jittery_frame_gets_one_fixed_step_and_a_stall_a_bounded_number(double frameSeconds, int stepsEach)
+    [InlineData(55)]
+    [InlineData(65)]
+    [InlineData(144)]
+    public void Game_time_keeps_up_with_the_clock_at_any_steady_frame_rate(int rate)
+    {
+        Frames(20 * rate, 1.0 / rate);
+        Assert.Equal(20, Time.Now, tolerance: 0.05f);
+    }
+
+    [Theory]
+    [InlineData(0.0158, 0.0175, 1, 1)]
+    [InlineData(0.0181, 0.0153, 1, 1)]
+    [InlineData(5.0, 5.0, 5, 6)]
+    public void A_jittery_frame_gets_one_fixed_step_and_a_stall_a_bounded_number(double odd, double even, int least, int most)
     {
         var steps = 0;
         host.StartRoutine(Count());
-        Frames(100, frameSeconds);
-        Assert.InRange(steps, (100 * stepsEach) - 1, 100 * stepsEach);
+        for (var frame = 0; frame < 100; frame++)
+        {
+            steps = 0;
+            Frames(1, frame % 2 == 0 ? odd : even);
+            Assert.InRange(steps, least, most);
+        }
 
         IEnumerator<Wait> Count()
         {

@@ -87,7 +87,8 @@ public sealed class AppSettingController
         try
         {
             var answer = await ContentServer.Get($"{BucketServerAddress}/{file}").ConfigureAwait(false);
-            store(JsonNode.Parse(answer) as JsonObject ?? throw new JsonException("The answer is not a JSON object."));
+            var json = JsonNode.Parse(answer, documentOptions: new() { AllowDuplicateProperties = false });
+            store(json as JsonObject ?? throw new JsonException("The answer is not a JSON object."));
         }
         catch (Exception error) when (error is IOException or JsonException)
         {

@@ -8,8 +8,11 @@ namespace Garnwick.Core.Settings;
 /// </summary>
 public sealed class SettingsFiles(string shippedFolder, string? overrideFolder = null)
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true, PropertyNameCaseInsensitive = true };
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonSerializerOptions Options =
+        new() { IncludeFields = true, PropertyNameCaseInsensitive = true, RespectNullableAnnotations = true };
+
+    private static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
 
     /// <summary>The settings in force. Until the app names a data folder, they are the shipped ones.</summary>
     public static SettingsFiles Current { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "content", "config"));

@@ -72,7 +72,8 @@ public sealed partial class TableController
         try
         {
             var text = assets.Read(name) ?? throw new InvalidDataException($"{name} is missing.");
-            return JsonNode.Parse(text) as JsonObject ?? throw new InvalidDataException($"{name} is not a JSON object.");
+            var json = JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false });
+            return json as JsonObject ?? throw new InvalidDataException($"{name} is not a JSON object.");
         }
         catch (JsonException error)
         {

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Garnwick.Engine.Audio;
 
-/// <summary>16-bit sound, mono or interleaved stereo. The samples load when first mixed, so a silent run never reads them.</summary>
+/// <summary>16-bit sound, mono or interleaved stereo. The samples load when first needed, so a silent run never reads them.</summary>
 public sealed class AudioClip(string name, int sampleRate, int channels, int frames, Func<short[]> load)
 {
     private const int HeaderSize = 44;

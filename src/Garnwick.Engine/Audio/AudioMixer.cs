@@ -59,12 +59,13 @@ public static class AudioMixer
     internal static Voice Start(AudioSource source, AudioClip clip, float delay)
     {
         var voice = new Voice(source, clip, delay);
-        lock (Voices)
-        {
-            if (HasDevice)
-                Voices.Add(voice);
-        }
+        if (!HasDevice)
+            return voice;
 
+        // Read the file here: on the device's thread the wait would be heard, and an error would end the process.
+        _ = clip.Samples;
+        lock (Voices)
+            Voices.Add(voice);
         return voice;
     }
 }

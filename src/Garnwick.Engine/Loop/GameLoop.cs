@@ -62,7 +62,7 @@ public static class GameLoop
 
         Destruction.Run();
         RoutineSchedule.FrameEnds.Run();
-        Preferences.Save();
+        Preferences.SaveChanges();
     }
 
     /// <summary>Draws things as they stand, without advancing anything.</summary>

@@ -11,9 +11,14 @@ public static class Time
     // A 60 Hz display never ticks at exactly 1/60 s. Without snapping, some frames would get no fixed step and others two.
     private const double SnapTolerance = 0.002;
 
+    // Frames that are steadily a little quick or slow are no jitter: snapping those would run the game off the rooms' clock.
+    private const double DriftTolerance = 0.0003;
+    private const double DriftSmoothing = 0.02;
+
     private static double now;
     private static double realNow;
     private static double fixedDebt;
+    private static double drift;
     private static float frameDelta;
 
     /// <summary>0 pauses the game; input, widgets and real-time waits go on.</summary>
@@ -38,7 +43,7 @@ public static class Time
     {
         FrameCount++;
         realNow += elapsed;
-        var step = Math.Abs(elapsed - FixedDelta) < SnapTolerance ? FixedDelta : Math.Min(elapsed, LongestFrame);
+        var step = IsJitter(elapsed - FixedDelta) ? FixedDelta : Math.Min(elapsed, LongestFrame);
         RealDelta = (float)step;
         frameDelta = (float)(step * Scale);
         now += frameDelta;
@@ -55,9 +60,17 @@ public static class Time
 
     internal static void Reset()
     {
-        now = realNow = fixedDebt = 0;
+        now = realNow = fixedDebt = drift = 0;
         frameDelta = RealDelta = 0;
         FrameCount = 0;
         Scale = 1;
+    }
+
+    private static bool IsJitter(double offBy)
+    {
+        if (Math.Abs(offBy) >= SnapTolerance)
+            return false;
+        drift = double.Lerp(drift, offBy, DriftSmoothing);
+        return Math.Abs(drift) < DriftTolerance;
     }
 }

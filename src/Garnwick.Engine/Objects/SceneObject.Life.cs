@@ -49,13 +49,17 @@ public partial class SceneObject
 
         isDying = true;
         RefreshActivity();
-        var doomed = SelfAndDescendants().ToList();
-        foreach (var component in doomed.SelectMany(each => each.components).ToList())
-            component.Finish();
+
+        // A destroy callback may move a child to safety, such as back into its pool.
+        foreach (var component in GetAllInChildren<Component>(includeInactive: true))
+        {
+            if (component.Object.IsWithin(this))
+                component.Finish();
+        }
 
         Detach();
         Parent = null;
-        foreach (var each in doomed.Where(each => each.IsWithin(this)))
+        foreach (var each in SelfAndDescendants())
             each.isDying = each.IsDestroyed = true;
     }
 

@@ -15,6 +15,7 @@ public static class Preferences
     private static SortedDictionary<string, string> values = new(StringComparer.Ordinal);
     private static string? path;
     private static bool hasChanges;
+    private static bool lastWriteFailed;
 
     /// <summary>Where the game keeps what it writes; null while everything is held in memory only.</summary>
     public static string? DataFolder { get; private set; }
@@ -22,7 +23,7 @@ public static class Preferences
     /// <summary>Starts over from the file in <paramref name="dataFolder"/>, or empty and unsaved with none.</summary>
     public static void Open(string? dataFolder)
     {
-        (DataFolder, values, hasChanges) = (dataFolder, new(StringComparer.Ordinal), false);
+        (DataFolder, values, hasChanges, lastWriteFailed) = (dataFolder, new(StringComparer.Ordinal), false, false);
         path = dataFolder is null ? null : Path.Combine(dataFolder, FileName);
         if (!File.Exists(path))
             return;
@@ -64,21 +65,29 @@ public static class Preferences
         hasChanges = true;
     }
 
-    /// <summary>A failed write is logged and leaves the old file whole; the next change tries again.</summary>
+    /// <summary>A failed write is logged and leaves the old file whole; the next change or call tries again.</summary>
     public static void Save()
     {
-        if (!hasChanges || path is null)
+        if (!(hasChanges || lastWriteFailed) || path is null)
             return;
 
-        hasChanges = false;
+        hasChanges = lastWriteFailed = false;
         try
         {
             AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(values, Indented));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
+            lastWriteFailed = true;
             Log.Error(error, "The preferences could not be written to {Path}", path);
         }
+    }
+
+    /// <summary>For the end of a frame: a full disk is not tried sixty times a second.</summary>
+    internal static void SaveChanges()
+    {
+        if (hasChanges)
+            Save();
     }
 
     private static T Parse<T>(string key, T fallback) where T : IParsable<T> =>

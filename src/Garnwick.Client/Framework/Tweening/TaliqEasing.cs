@@ -30,29 +30,50 @@ public static class TaliqEasing
 
     public static float GetEase(EaseType type, float x, Func<float, float>? curve = null) => type switch
     {
-        EaseType.EaseInBack => InBack(x, Back),
-        EaseType.EaseOutBack => 1 - InBack(1 - x, Back),
-        EaseType.EaseInOutBack => InOut(half => InBack(half, BackInOut), x),
-        EaseType.EaseInExpo => InExpo(x),
-        EaseType.EaseOutExpo => 1 - InExpo(1 - x),
-        EaseType.EaseInOutExpo => InOut(InExpo, x),
-        EaseType.EaseInElastic => InElastic(x),
-        EaseType.EaseOutElastic => 1 - InElastic(1 - x),
-        EaseType.EaseInOutElastic => InOut(half => -InExpo(half) * Sin(((10 * half) - 11.125f) * ElasticInOut), x),
-        EaseType.EaseInCirc => InCirc(x),
-        EaseType.EaseOutCirc => 1 - InCirc(1 - x),
-        EaseType.EaseInOutCirc => InOut(InCirc, x),
-        EaseType.EaseCustomCurve => curve?.Invoke(x) ?? x,
+        EaseType.EaseInBack => GetEaseInBack(x),
+        EaseType.EaseOutBack => GetEaseOutBack(x),
+        EaseType.EaseInOutBack => GetEaseInOutBack(x),
+        EaseType.EaseInExpo => GetEaseInExpo(x),
+        EaseType.EaseOutExpo => GetEaseOutExpo(x),
+        EaseType.EaseInOutExpo => GetEaseInOutExpo(x),
+        EaseType.EaseInElastic => GetEaseInElastic(x),
+        EaseType.EaseOutElastic => GetEaseOutElastic(x),
+        EaseType.EaseInOutElastic => GetEaseInOutElastic(x),
+        EaseType.EaseInCirc => GetEaseInCirc(x),
+        EaseType.EaseOutCirc => GetEaseOutCirc(x),
+        EaseType.EaseInOutCirc => GetEaseInOutCirc(x),
+        EaseType.EaseCustomCurve => GetEaseCustomCurve(x, curve),
         _ => x,
     };
+
+    public static float GetEaseInBack(float x) => InBack(x, Back);
+
+    public static float GetEaseOutBack(float x) => 1 - InBack(1 - x, Back);
+
+    public static float GetEaseInOutBack(float x) => InOut(half => InBack(half, BackInOut), x);
+
+    public static float GetEaseInExpo(float x) => x == 0 ? 0 : Pow(2, (10 * x) - 10);
+
+    public static float GetEaseOutExpo(float x) => 1 - GetEaseInExpo(1 - x);
+
+    public static float GetEaseInOutExpo(float x) => InOut(GetEaseInExpo, x);
+
+    public static float GetEaseInElastic(float x) => x == 1 ? 1 : -GetEaseInExpo(x) * Sin(((10 * x) - 10.75f) * Elastic);
+
+    public static float GetEaseOutElastic(float x) => 1 - GetEaseInElastic(1 - x);
+
+    public static float GetEaseInOutElastic(float x) =>
+        InOut(half => -GetEaseInExpo(half) * Sin(((10 * half) - 11.125f) * ElasticInOut), x);
+
+    public static float GetEaseInCirc(float x) => 1 - Sqrt(Max(0, 1 - (x * x)));
+
+    public static float GetEaseOutCirc(float x) => 1 - GetEaseInCirc(1 - x);
+
+    public static float GetEaseInOutCirc(float x) => InOut(GetEaseInCirc, x);
+
+    public static float GetEaseCustomCurve(float x, Func<float, float>? curve) => curve?.Invoke(x) ?? x;
 
     private static float InOut(Func<float, float> easeIn, float x) => x < 0.5f ? easeIn(2 * x) / 2 : 1 - (easeIn(2 - (2 * x)) / 2);
 
     private static float InBack(float x, float overshoot) => x * x * (((overshoot + 1) * x) - overshoot);
-
-    private static float InExpo(float x) => x == 0 ? 0 : Pow(2, (10 * x) - 10);
-
-    private static float InElastic(float x) => x == 1 ? 1 : -InExpo(x) * Sin(((10 * x) - 10.75f) * Elastic);
-
-    private static float InCirc(float x) => 1 - Sqrt(Max(0, 1 - (x * x)));
 }

@@ -21,7 +21,13 @@ public static class TaliqTween
     public static TweenObject Rotate(SceneObject target, Vector3 euler, float time) =>
         Spatial(target, () => Wrap(target.EulerAngles), value => target.EulerAngles = value, euler, time, mayOvershoot: false);
 
-    /// <inheritdoc cref="Rotate"/>
+    public static TweenObject Rotate(SceneObject target, float x, float y, float z, float time) =>
+        Rotate(target, new Vector3(x, y, z), time);
+
+    public static TweenObject LocalRotate(SceneObject target, float x, float y, float z, float time) =>
+        LocalRotate(target, new Vector3(x, y, z), time);
+
+    /// <inheritdoc cref="Rotate(SceneObject, Vector3, float)"/>
     public static TweenObject LocalRotate(SceneObject target, Vector3 euler, float time) =>
         Spatial(target, () => Wrap(target.LocalEulerAngles), value => target.LocalEulerAngles = value, euler, time, mayOvershoot: false);
 
@@ -36,6 +42,10 @@ public static class TaliqTween
 
     public static TweenObject Color(SpriteRenderer target, Color color, float time) =>
         Tint(target, () => target.Color, value => target.Color = value, color, time);
+
+    public static void AddTweenObject(TweenObject tween) => TaliqTweenController.Instance.Tweens.Add(tween);
+
+    public static void RemoveTweenObject(TweenObject tween) => TaliqTweenController.Existing?.Tweens.Remove(tween);
 
     public static List<TweenObject> GetPlayTweenList(IDestroyable target) => Live.FindAll(tween => tween.Target == target);
 

@@ -24,7 +24,7 @@ public sealed class TweenObject
     internal TweenObject(IDestroyable target, Func<TweenedValue> read, Vector4 given, float time, bool mayOvershoot = true)
     {
         (Target, this.read, this.given, this.time, this.mayOvershoot) = (target, read, given, time, mayOvershoot);
-        TaliqTweenController.Instance.Tweens.Add(this);
+        TaliqTween.AddTweenObject(this);
         driver = TaliqTweenController.Instance.StartRoutine(Drive());
     }
 
@@ -51,7 +51,7 @@ public sealed class TweenObject
     public void Kill()
     {
         driver.Stop();
-        TaliqTweenController.Existing?.Tweens.Remove(this);
+        TaliqTween.RemoveTweenObject(this);
     }
 
     private TweenObject With(Action change)

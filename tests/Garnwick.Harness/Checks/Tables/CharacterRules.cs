@@ -9,6 +9,7 @@ public static class CharacterRules
 {
     private const int MostHeroLevels = 10; // A quest's notice takes the level from the last digit of its id.
 
+    private static readonly string[] NeverPooled = ["Player", "Missile", "Area"];
     private static readonly (int Health, int Attack) DruidStats = (20001, 20002);
     private static readonly (int Health, int Attack) HeroStats = (20101, 20102);
     private static readonly (int Health, int Attack) AnimalStats = (20201, 20202);
@@ -39,6 +40,8 @@ public static class CharacterRules
             check.That((row.UpgradeItemType ?? []).Skip(1).All(item => item == KnownIds.Gold), "The hero screen takes only gold.");
         }
 
+        foreach (var (row, check) in audit.Rows(AnimalUpgrade))
+            check.MayRefer(row.ConsumeItemId, ItemList);
         foreach (var (row, check) in audit.Rows(OpenAnimalSlot))
             check.Refers(row.OpenItemId, ItemList);
         foreach (var (row, check) in audit.Rows(MonsterSpawn))
@@ -51,10 +54,13 @@ public static class CharacterRules
         check.Within(row.Tier, 0, KnownIds.HeroTier);
         check.Within(row.Type, 0, KnownIds.SetKinds - 1);
         check.Within(row.Grade, 1, KnownIds.BossGrade);
+        check.Within(row.UpgradeType, RowAudit.None, KnownIds.SetKinds - 1);
         check.Within(row.AnimalSize, 0, 3);
         check.Within(row.Hp, 1, int.MaxValue);
         check.That(row.AtkSyncNormalizeTime is > 0 and < 1, "AtkSyncNormalizeTime must lie inside the attack, between 0 and 1.");
         check.That(row.Grade == KnownIds.BossGrade == RaidInfo.ContainsKey(row.Id), "Grade 5 and a RaidInfo row go together.");
+        if (row.Id != KnownIds.Druid)
+            check.That(!NeverPooled.Any(row.Name.Contains), $"A Name that holds {string.Join(" or ", NeverPooled)} is never pooled.");
         check.Text(row.ItemInfo_langId);
     }
 

@@ -50,6 +50,10 @@ public static class FixedRules
         {
             if (Numbers.Contains(row.Id))
                 check.Within(row.Value01, 1, int.MaxValue);
+            if (row.Id == "Character_DefaultDruid")
+                check.Within(row.Value01, KnownIds.Druid, KnownIds.Druid);
+            if (row.Id == "Character_SlotExpandItemId")
+                check.Refers(row.Value01, ItemList);
             if (!Lists.TryGetValue(row.Id, out var shape))
                 continue;
 
@@ -90,6 +94,9 @@ public static class FixedRules
                 break;
             case "Character_DefaultPartyPet":
                 check.MayRefer(Column(key, 0), CharacterInfo, List);
+                break;
+            case "Item_DefaultEmoticon":
+                check.MayRefer(Column(key, 0), ItemList, List);
                 break;
             case "User_TutorialReward":
                 check.MayRefer(Column(key, 1), ItemList, List);

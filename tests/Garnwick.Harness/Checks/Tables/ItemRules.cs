@@ -17,6 +17,13 @@ public static class ItemRules
         CheckListed(audit.Rows(ItemEquipment).Select(each => (each.Row.Id, each.Check)), EItemType.Equipment);
         CheckListed(audit.Rows(ItemBox).Select(each => (each.Row.Id, each.Check)), EItemType.Box);
 
+        foreach (var (row, check) in audit.Rows(ItemConsume))
+        {
+            check.MayRefer(row.PriceItemId, ItemList);
+            check.MayRefer(row.RewardItemId, ItemList);
+            check.Parallel([row.RewardItemId, row.RewardItemValue]);
+        }
+
         foreach (var (row, check) in audit.Rows(ItemEquipment))
             CheckEquipment(row, check);
         foreach (var (row, check) in audit.Rows(EquipmentUpgrade))

@@ -11,6 +11,7 @@ public static class QuestRules
 {
     private const int Milestones = 6001;
     private const int LastOrdinaryGroup = 50000;
+    private const int HeroRewardOffset = 19000;
     private const int LastOrdinaryId = 5100100;
     private const EQuestCompleteType TameById = (EQuestCompleteType)250;
 
@@ -32,12 +33,22 @@ public static class QuestRules
             check.Text(row.Name);
             check.That(row.QuestPeriod == (int)EQuestPeriod.Permanence, "The screens claim permanent quests only.");
             check.That(row.Id > LastOrdinaryId == row.QuestGroup > LastOrdinaryGroup, "Hero quests need both a hero's id and its group.");
+            if (row.Id > LastOrdinaryId)
+                CheckHeroGroup(row, check);
             CheckOrder(row, check);
             if (check.Within(row.QuestEndValue, 1, int.MaxValue) && check.Refers(row.QuestType, QuestType))
                 CheckGoal(row, check);
             if (check.That(row.RewardItems is null or { Length: 2 }, "RewardItems must be one item and its amount."))
                 check.MayRefer(row.RewardItems?[..1], ItemList, nameof(row.RewardItems));
         }
+    }
+
+    private static void CheckHeroGroup(TDataQuestData row, RowAudit check)
+    {
+        var hero = row.Id / 100;
+        var group = row.Id <= KnownIds.HeroQuest(hero, CharacterInfo.Find(hero)?.MaxLevel ?? 0) ? hero : hero + HeroRewardOffset;
+        if (check.Refers(hero, CharacterInfo, "Its id"))
+            check.That(row.QuestGroup == group, $"The hero screen looks for it in the group {group}.");
     }
 
     private static void CheckOrder(TDataQuestData row, RowAudit check)

@@ -45,7 +45,7 @@ public static class RaidRules
         check.That(row.PhaseStartHp is [>= 100, > 0 and < 100], "PhaseStartHp must be two values: 100, and a lower one.");
         check.That(row is { Phase01Attack: not null, Phase02Attack: not null }, "Both phases need attacks.");
         int[] attacks = [.. row.Phase01Attack ?? [], .. row.Phase02Attack ?? []];
-        check.MayRefer(attacks, CharacterAttackInfo, "A phase");
+        check.MayRefer([.. attacks, .. row.Phase03Attack ?? []], CharacterAttackInfo, "A phase");
         var used = attacks.Select(CharacterAttackInfo.Find).OfType<TDataCharacterAttackInfo>().Select(attack => attack.MethodName);
         var known = Routines.GetValueOrDefault(row.Id, []);
         foreach (var name in used.Except(known))

@@ -13,6 +13,7 @@ public static class ShopRules
         foreach (var (row, check) in audit.Rows(ShopInfo))
         {
             check.Text(row.ShopTitle);
+            check.MayRefer(row.ResetItemId, ItemList);
             check.Parallel([row.ResetItemId, row.ResetItemValue]);
             check.Within(row.MaxCount, 1, int.MaxValue);
             if (row.ChooseType == (int)EShopChooseType.Fixed)
