@@ -1,4 +1,5 @@
 using Garnwick.Client.DevAids;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Session;
 using Garnwick.Harness.Journeys;
@@ -9,6 +10,8 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>The developers' test scene: ten against ten, three times, and a dummy whose damage is recorded.</summary>
 public sealed class BattleSimulatorScenario : Scenario
 {
+    private const int HeroRabbit = 51001;
+
     public override string FirstScene => TestScene.SceneName;
 
     public override bool Development => true;
@@ -42,8 +45,25 @@ public sealed class BattleSimulatorScenario : Scenario
         p.Press("Dummy");
         p.Wait(4);
         p.Press("Record");
+
+        p.Step("a save that fails loses no record");
+        var folder = RecordFiles.Default.Folder;
+        Directory.Move(folder, folder + ".away");
+        File.WriteAllText(folder, "in the way");
+        p.Press("Save");
+        File.Delete(folder);
+        Directory.Move(folder + ".away", folder);
         p.Press("Save");
         p.Expect(Lines("RecordFile02.txt") is [_, var second, _, ..] && second.StartsWith("50000,,", StringComparison.Ordinal));
+
+        p.Step("each side has its own hero switch");
+        p.Press("Simulate");
+        p.Press("Wild hero");
+        p.Press("Fight");
+        p.WaitUntil(() => Time.Scale == 2);
+        p.Wait(0.3f);
+        p.Expect(Stage.FindAll<AnimalView>().FindAll(animal => animal.AnimalId == HeroRabbit) is [{ IsOnPlayerSide: false }]);
+        p.Press("End");
 
         p.Step("night");
         p.Press("Room");
@@ -56,8 +76,8 @@ public sealed class BattleSimulatorScenario : Scenario
         var (walker, wanderer) = (p.WaitFor<TestPlayer>(), p.WaitFor<TestAI>());
         p.Wait(0.5f);
         p.Tap(Overlay.Area.At(new Vector2(0.8f, 0.6f)));
-        p.Wait(8);
-        p.Expect(walker.Position is { X: > 1, Z: > 1 } && wanderer.Position.Length() > 2);
+        p.WaitUntil(() => wanderer.Position.Length() > 2, 8);
+        p.WaitUntil(() => walker.Position is { X: > 1, Z: > 1 }, 8);
     }
 
     private static string[] Lines(string file) =>

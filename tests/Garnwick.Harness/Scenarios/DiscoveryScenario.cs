@@ -13,9 +13,13 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>The guide leads to a waypoint and on to the Cockatrice, whose cut-scene plays once per save.</summary>
 public sealed class DiscoveryScenario : Scenario
 {
+    private const int PeakTrial = 10;
+
     private static string Goal => TableDataCustom.PlayGuide[Stage.Find<PlayGuideManager>()!.currentGuideIndex].PlayGuideTypeId;
 
-    private static Vector3 Arch => TimelineManager.Required.GetPlayableDirectorTransform(TimelineManager.DiscoveryCockatrice)!.Position;
+    private static Vector3 Arch => Site(TimelineManager.DiscoveryCockatrice);
+
+    private static Vector3 Peak => Site(TimelineManager.DiscoveryRavezu);
 
     public override Action<Player>[] Restarts => [AfterRestart];
 
@@ -23,12 +27,8 @@ public sealed class DiscoveryScenario : Scenario
     {
         p.Step("with the meadow's trials won, the guide points at a waypoint");
         p.StartIn(Travel.Field);
-        foreach (var id in (int[])[1, 2])
-        {
-            UserManager.Instance.StartWorldEvent(id, 1, null);
-            UserManager.Instance.EndWorldEvent(id, 1, isClear: true, null);
-        }
-
+        Win(1);
+        Win(2);
         EventManager.Raise(eEvent.REFRESH_PLAYGUIDE);
         p.Frames(2);
         var gate = MapManager.Instance.GetFastMoveDictionary()[2].Position;
@@ -48,6 +48,27 @@ public sealed class DiscoveryScenario : Scenario
         p.ExpectEqual(3001, p.ReadScript("afterwards"));
         p.WaitUntil(() => Goal == "3");
         p.Wait(1.5f);
+
+        p.Step("the game is left between the last trial and its cut-scene");
+        Win(PeakTrial);
+        EventManager.Raise(eEvent.GAMESYSTEM_REFRESH_WORLDEVENT);
+        p.Frames(2);
+        ExpectNothingAt(p, Peak);
+    }
+
+    private static Vector3 Site(string key) => TimelineManager.Required.GetPlayableDirectorTransform(key)!.Position;
+
+    private static void Win(int trial)
+    {
+        UserManager.Instance.StartWorldEvent(trial, 1, null);
+        UserManager.Instance.EndWorldEvent(trial, 1, isClear: true, null);
+    }
+
+    private static void ExpectNothingAt(Player p, Vector3 place)
+    {
+        p.BringPartyTo(place, distance: 2);
+        p.Wait(1);
+        p.Expect(Time.Scale == 1 && TimelineManager.Required.currPlayingPlayableDirector is null);
     }
 
     private static void AfterRestart(Player p)
@@ -56,8 +77,11 @@ public sealed class DiscoveryScenario : Scenario
         p.ReachVillage();
         WorldManager.Instance.LoadWorld(Travel.Field);
         p.WaitForWorld(Travel.Field);
-        p.BringPartyTo(Arch, distance: 2);
-        p.Wait(1);
-        p.Expect(Time.Scale == 1 && TimelineManager.Required.currPlayingPlayableDirector is null);
+        ExpectNothingAt(p, Arch);
+
+        p.Step("the cut-scene that was missed waits on the peak");
+        p.BringPartyTo(Peak, distance: 2);
+        p.WatchCutScene(4.8f);
+        p.ExpectEqual(3101, p.ReadScript());
     }
 }

@@ -116,7 +116,7 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
     {
         View.ZoomUpdate(Time.RealDelta);
         rectWorldMap.Pin(Anchor.Center, View.Centre).Scaled(View.Scale * Lens);
-        (btnZoomIn.Interactable, btnZoomOut.Interactable) = (View.Level < MapViewport.TopLevel, View.Scale > MapViewport.ZoomOutLimit);
+        (btnZoomIn.Interactable, btnZoomOut.Interactable) = (View.Level < MapViewport.TopLevel, View.Level > 0);
         foreach (var icon in rectTransIconPivot.Children.OfType<WorldMapIcon>())
             icon.Follow(View.Scale * Lens);
     }

@@ -50,6 +50,17 @@ public abstract partial class RaidBossBaseBehaviour
         }
     }
 
+    /// <summary>
+    /// Strikes once the boss has landed and the warning has run out. A berserk boss's warning is shorter but its flight is not, so
+    /// the warning alone could put the blow where nobody was warned.
+    /// </summary>
+    protected IEnumerator<Wait> FinishLeap(TDataCharacterAttackInfo row, Wait warning)
+    {
+        yield return warning;
+        HitAllAround(row);
+        yield return Finish(row);
+    }
+
     protected IEnumerator<Wait> NormalAttack(TDataCharacterAttackInfo row, float hitPoint, Action? onBlow = null)
     {
         if (NearestUnit is not { } victim)

@@ -98,6 +98,8 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
             }
             else if (AttackRoutine(row) is { } routine)
             {
+                Log.Debug("Attack name [{Name:l}]", row.MethodName);
+
                 // It runs as part of this loop, and so ends with it when the boss dies.
                 yield return Wait.For(routine);
                 if (restTime <= 0)

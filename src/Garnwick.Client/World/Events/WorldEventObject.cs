@@ -5,6 +5,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Tutorial;
 using Garnwick.Client.World.FieldObjects;
 using Garnwick.Client.World.MapObjects;
+using Garnwick.Client.World.Raids;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Protocol;
@@ -14,8 +15,6 @@ namespace Garnwick.Client.World.Events;
 /// <summary>A trial on the map: its start circle and cool-down here, a run of it in the other half of the class.</summary>
 public sealed partial class WorldEventObject(TDataWorldEventData tableEventData, TDataWorldEventType tableEventType) : MapObjectEventTrigger
 {
-    private const int FirstRaid = 59001;
-
     private readonly RealTimeWorldEventHelper room = RealTimeEventManager.Instance.worldEventqHelper;
     private Routine? coolDown;
 
@@ -47,7 +46,7 @@ public sealed partial class WorldEventObject(TDataWorldEventData tableEventData,
     /// <summary>The lines spoken before the start. An event that pays a raid stone has those of the player's next stone.</summary>
     public static int OpeningScript(TDataWorldEventData row)
     {
-        var stones = TableDataCustom.RaidInfo.Find(FirstRaid)?.NeedItem ?? [];
+        var stones = TableDataCustom.RaidInfo.Find(RaidBosses.Cockatrice)?.NeedItem ?? [];
         var scripts = stones.Intersect(row.RewardId ?? []).Any()
             ? TableDataCustom.RaidStoneScriptsData.Find(stones.Count(stone => ItemManager.Instance.GetCount(stone) > 0) + 1)?.ScriptsId
             : row.ScriptsId;

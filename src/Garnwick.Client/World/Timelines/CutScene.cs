@@ -55,6 +55,9 @@ internal sealed class CutScene
 
     private static CameraController View => CameraController.Required;
 
+    /// <summary>With the clock stopped, a druid would stay in mid-stride.</summary>
+    public static void StandStill(SceneObject? druid) => druid?.Find("Pivot")?.GetInChildren<Animator>()?.Play("Idle");
+
     /// <summary>Goes to the boss's mark at the start, and back to where the camera was at <paramref name="end"/>.</summary>
     public void Film(float end, float pullBack, Vector3 lookOffset)
     {

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Sites;
 using Garnwick.Engine.Rigs;
 using Garnwick.GameService.Records;
@@ -11,9 +12,7 @@ namespace Garnwick.Client.World.Timelines;
 /// <summary>The two cut-scenes in which the druid first sees the raid bosses.</summary>
 internal static class Discoveries
 {
-    private const int Cockatrice = 59001;
-    private const int Ravezu = 59002;
-    private const float ArchReach = 6;
+    private const float TriggerReach = 6;
 
     /// <summary>Adds those that have a site on the map.</summary>
     public static void AddTo(SceneObject scene, TimelineManager timelines, CompiledMap? map)
@@ -24,17 +23,18 @@ internal static class Discoveries
             timelines.dicPlayableData[peak.Key] = new(PlayablePlayType.PlayerToTimelinePosition, RavezuOnThePeak(scene, peak));
     }
 
+    private static TimelineHelper AddTrigger(SceneObject scene, MapSite site, EPlayHistory counter)
+    {
+        var trigger = new TimelineHelper { timelineKey = site.Key, isCheckPlayerHistory = true, playerHistoryId = (int)counter };
+        scene.AddTrigger(trigger, TriggerReach).Position = site.Position;
+        return trigger;
+    }
+
     private static Timeline CockatriceAtTheArch(SceneObject scene, MapSite site)
     {
-        var trigger = new TimelineHelper
-        {
-            timelineKey = site.Key,
-            isCheckPlayerHistory = true,
-            playerHistoryId = (int)EPlayHistory.DiscoveryCockatrice,
-        };
-        scene.AddTrigger(trigger, ArchReach).Position = site.Position;
+        AddTrigger(scene, site, EPlayHistory.DiscoveryCockatrice);
 
-        var cut = new CutScene(scene, site.Key, site.Position, Cockatrice, ViewAxes.Offset(0.3f, -0.3f));
+        var cut = new CutScene(scene, site.Key, site.Position, RaidBosses.Cockatrice, ViewAxes.Offset(0.3f, -0.3f));
         cut.Film(end: 9.4f, pullBack: 6, ViewAxes.Offset(-0.3f, 0.5f));
         cut.Land(1.8f);
         cut.Act(2.6f, "Summon");
@@ -43,12 +43,17 @@ internal static class Discoveries
         cut.Burst(5.8f, Recipes.Blast(Tints.Ice, Tints.White, 5) + Recipes.Scatter("snowflake", Tints.White, 24, 5, 0.7f));
         cut.Sound(5.8f, "sfx_alpha_10011_01");
         cut.Leave(6.8f);
+        cut.Director.Object.Add(new TimelineDiscoveryCockatrice(cut.Director));
         return cut.Director;
     }
 
     private static Timeline RavezuOnThePeak(SceneObject scene, MapSite site)
     {
-        var cut = new CutScene(scene, site.Key, site.Position, Ravezu, ViewAxes.Offset(1, 6));
+        var trigger = AddTrigger(scene, site, EPlayHistory.DiscoveryRavezu);
+        trigger.Object.SetActive(false);
+        scene.Add(new OwedCutScene(trigger));
+
+        var cut = new CutScene(scene, site.Key, site.Position, RaidBosses.Ravezu, ViewAxes.Offset(1, 6));
         cut.Film(end: 14, pullBack: 14, ViewAxes.Offset(-1, -1));
         cut.Director.At(1.2f, () => CameraController.Required.OnSiginalShake01());
         cut.Burst(1.3f, Recipes.Stain("cracks", Tints.Fire, 4, 2));

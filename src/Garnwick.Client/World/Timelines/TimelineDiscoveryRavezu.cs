@@ -18,7 +18,7 @@ public sealed class TimelineDiscoveryRavezu(Timeline timeline, SceneObject oldDr
     /// <summary>Stands the player's druid still, facing the boss.</summary>
     public static void ChangePlayerSource(SceneObject druid)
     {
-        druid.Find("Pivot")?.GetInChildren<Animator>()?.Play("Idle");
+        CutScene.StandStill(druid);
         druid.Require<UnitBaseView>().ChangeDirView(-Vector3.UnitX);
     }
 

@@ -16,6 +16,7 @@ public sealed class RaidDefeatScenario : Scenario
     private const int FireBallAttack = 13;
     private const int JailAttack = 14;
     private const int BreathAttack = 15;
+    private const int LeapAttack = 16;
 
     public override void Play(Player p)
     {
@@ -55,6 +56,13 @@ public sealed class RaidDefeatScenario : Scenario
         p.WaitUntil(() => p.Read("TimeLeft") == Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK"));
         p.Expect(boss.UnitBaseView.AttackSpeedFactor > 1);
         p.Wait(1);
+
+        p.Step("a leap that outlasts its warning strikes only when it lands");
+        TableDataCustom.CharacterAttackInfo[LeapAttack].AfterDelay = 1.5f;
+        Restrict(boss, LeapAttack);
+        p.WaitUntil(() => boss.UnitBaseView.IsIgnoreTargetFinder, 20);
+        p.WaitUntil(() => druid.Behaviour.IsHeld, 2);
+        p.Expect(!boss.UnitBaseView.IsIgnoreTargetFinder, "the boss to be on the ground");
 
         p.Step("the druid falls");
         Restrict(boss, BreathAttack);

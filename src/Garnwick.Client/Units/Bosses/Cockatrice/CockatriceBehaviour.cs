@@ -106,7 +106,7 @@ public sealed class CockatriceBehaviour : RaidBossBaseBehaviour
         var landing = GetTargetRandomDruid()?.Position ?? Position;
         GameSoundManager.Instance.PlayEffect("sfx_animal_cockatrice_skill_04");
         ShakeCamera(0.6f, 0.5f, ShakeType.Vertical, 8, isFade: false, delay: row.AttackDelay / AttackSpeed);
-        var skillEnd = GenerateRange(row, landing, Vector3.UnitZ, () => HitAllAround(row));
+        var skillEnd = GenerateRange(row, landing, Vector3.UnitZ, strike: null);
         yield return Reaches(JumpStartState, TakeOffPoint);
 
         SetAirborne(true);
@@ -125,8 +125,7 @@ public sealed class CockatriceBehaviour : RaidBossBaseBehaviour
 
         SetAirborne(false);
         Position = landing;
-        yield return skillEnd;
-        yield return Finish(row);
+        yield return Wait.For(FinishLeap(row, skillEnd));
     }
 
     private IEnumerator<Wait> DashAttack(TDataCharacterAttackInfo row)

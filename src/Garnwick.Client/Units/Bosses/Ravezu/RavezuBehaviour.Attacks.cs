@@ -127,7 +127,7 @@ public sealed partial class RavezuBehaviour
         var landing = GetTargetRandomDruid() is { } druid ? BossGeometry.Landing(Position, druid.Position) : Position;
         GameSoundManager.Instance.PlayEffect("sfx_animal_ravezu_skill_06");
         ShakeCamera(0.9f, 0.5f, ShakeType.Vertical, 7, isFade: true, delay: (row.AttackDelay / AttackSpeed) - 0.1f);
-        var skillEnd = GenerateRange(row, landing, Vector3.UnitZ, () => HitAllAround(row));
+        var skillEnd = GenerateRange(row, landing, Vector3.UnitZ, strike: null);
         yield return Reaches(JumpStartState, VanishPoint);
 
         SetAirborne(true);
@@ -135,7 +135,6 @@ public sealed partial class RavezuBehaviour
         Position = landing;
         Announce(JumpLandState);
         SetAirborne(false);
-        yield return skillEnd;
-        yield return Finish(row);
+        yield return Wait.For(FinishLeap(row, skillEnd));
     }
 }
