@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
+using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Pools;
 using Garnwick.Harness.Journeys;
@@ -53,7 +54,7 @@ public sealed class BusyFieldBenchmark : IBenchmark
         // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
         game.AllowError($"not found character. char_id: {Tortoise}");
         ReturnToVillageButton.ReturnHomeUnCheckCooldown();
-        p.WaitForWorld(GameStaticUtil.VillageWorldId);
+        p.WaitForWorld(WorldManager.Village);
     }
 
     private List<Sample> Fight(HeadlessGame game, int units)

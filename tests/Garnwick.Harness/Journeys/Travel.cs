@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Title;
+using Garnwick.Client.World;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
 using Garnwick.Client.World.Sites;
@@ -43,6 +44,8 @@ public static class Travel
         Druid.Position = place;
         p.Wait(0.6f);
     }
+
+    public static Vector3 Waypoint(int key) => MapManager.Instance.GetFastMoveDictionary()[key].Position;
 
     public static Vector3 PadPosition(string key) =>
         VillagePad.FindObject(key)?.Position ?? throw new HarnessFailure($"there is no pad \"{key}\"");

@@ -17,8 +17,6 @@ public sealed class FieldObjectsScenario : Scenario
     private const int GoldOre = 2;
     private const int Fox = 50008;
 
-    private static long Gold => ItemManager.Instance.GetTotalGold();
-
     private static CampfireObject? Campfire => CampfireManager.Required.Placed.Values.FirstOrDefault();
 
     public override void Play(Player p)
@@ -42,17 +40,17 @@ public sealed class FieldObjectsScenario : Scenario
         p.Step("diamond ore pays on its last hit");
         Mine(p, DiamondOre, ItemManager.Instance.GetTotalDiamond);
         p.Step("gold ore too");
-        Mine(p, GoldOre, () => Gold);
+        Mine(p, GoldOre, () => Wallet.Gold);
 
         p.Step("a fire costs its gold and heals");
         p.WaitUntil(() => Campfire is not null, 50);
         fire = Campfire!;
         GetHurt(p);
-        var (gold, health) = (Gold, Fights.Druid.HealthCurrent);
+        var (gold, health) = (Wallet.Gold, Fights.Druid.HealthCurrent);
         WalkUpTo(p, fire.Position);
         p.Press("Interact");
         p.WaitUntil(() => fire.IsActive);
-        p.ExpectEqual(gold - TableDataCustom.Campfire[fire.CampfireId].ItemValue![0], Gold);
+        p.ExpectEqual(gold - TableDataCustom.Campfire[fire.CampfireId].ItemValue![0], Wallet.Gold);
         p.Wait(1.5f);
         p.ExpectEqual(health, Fights.Druid.HealthCurrent);
         p.WaitUntil(() => Fights.Druid.HealthCurrent > health, 2);

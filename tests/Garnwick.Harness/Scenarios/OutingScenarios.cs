@@ -12,8 +12,6 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>Out of the village, fight, loot, tame, and find it all there at the next start.</summary>
 public abstract class OutingScenario : Scenario
 {
-    private static long Gold => ItemManager.Instance.GetTotalGold();
-
     private static long Belongings => ItemManager.Instance.listItemBaseInfos.Sum(item => item.Value);
 
     public override Action<Player>[] Restarts => [ItIsAllThere];
@@ -22,7 +20,7 @@ public abstract class OutingScenario : Scenario
     {
         p.Step("the village");
         p.StartInVillage();
-        var gold = Gold;
+        var gold = Wallet.Gold;
 
         p.Step("the field");
         p.SetOutFor(Travel.Field);
@@ -48,14 +46,14 @@ public abstract class OutingScenario : Scenario
         var before = Belongings;
         p.Press("LootNearest");
         p.WaitUntil(() => Belongings > before);
-        p.Expect(Gold > gold);
+        p.Expect(Wallet.Gold > gold);
 
         p.Step("walk on, beyond what is seen from the gate");
         p.Approach(() => gate + (ViewAxes.Up.ToWorld() * 40), until: () => Vector3.Distance(Travel.Druid.Position, gate) > 30);
         p.Remember("explored", new[] { Travel.Druid.Position.X, Travel.Druid.Position.Z });
 
         End(p);
-        p.Remember("gold", Gold);
+        p.Remember("gold", Wallet.Gold);
         p.Remember("animals", UserDataHelper.GetUserNormalCount());
     }
 
@@ -71,7 +69,7 @@ public abstract class OutingScenario : Scenario
         ExpectAtNextStart(p);
         p.ReachVillage();
         p.Expect(GameStaticUtil.GetLocalSaveData_EventLog is null && LocalFogSaves.Read().Count == 0);
-        p.ExpectEqual(p.Recall<long>("gold"), Gold);
+        p.ExpectEqual(p.Recall<long>("gold"), Wallet.Gold);
         p.ExpectEqual(p.Recall<int>("animals"), Fights.Herd.Count);
 
         p.Step("and so is the explored ground");

@@ -9,6 +9,7 @@ using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps;
 using Garnwick.Core.Content;
 using Garnwick.Core.Tables;
+using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Scenarios;
@@ -28,7 +29,7 @@ public sealed class WorldLoadingScenario : Scenario
             p.Step("the explored ground is still revealed");
             Start(p);
             Load(p, Field);
-            p.Expect(FogOfWarEffect.IsVisibleInMap(Waypoint(3)) && !FogOfWarEffect.IsVisibleInMap(Waypoint(4)));
+            p.Expect(FogOfWarEffect.IsVisibleInMap(Travel.Waypoint(3)) && !FogOfWarEffect.IsVisibleInMap(Travel.Waypoint(4)));
             p.Expect(MapManager.Instance.GetFastMoveDictionary()[4].animator.IsIn("Teleport"));
 
             p.Step("a world whose map cannot be read loads bare");
@@ -61,9 +62,9 @@ public sealed class WorldLoadingScenario : Scenario
 
         p.Step("exploring lifts the fog");
         Load(p, Field);
-        p.Expect(!FogOfWarEffect.IsVisibleInMap(Waypoint(3)));
-        Stage.AddComponent(new FogOfWarExplorer()).Position = Waypoint(3);
-        p.WaitUntil(() => FogOfWarEffect.IsVisibleInMap(Waypoint(3)));
+        p.Expect(!FogOfWarEffect.IsVisibleInMap(Travel.Waypoint(3)));
+        Stage.AddComponent(new FogOfWarExplorer()).Position = Travel.Waypoint(3);
+        p.WaitUntil(() => FogOfWarEffect.IsVisibleInMap(Travel.Waypoint(3)));
 
         p.Step("leaving saves this world's fog and keeps another's that waits on the device");
         LocalFogSaves.Keep(new LocalSaveMinimapFogData(TableDataCustom.WorldData[Cave].Index, "waiting"));
@@ -73,8 +74,6 @@ public sealed class WorldLoadingScenario : Scenario
         Load(p, WorldManager.Village);
         p.ExpectEqual("waiting", LocalFogSaves.Read().Single().pngBase64Data);
     }
-
-    private static Vector3 Waypoint(int key) => MapManager.Instance.GetFastMoveDictionary()[key].Position;
 
     private static void Start(Player p)
     {

@@ -52,8 +52,6 @@ public sealed class WorldMapScenario : Scenario
         MoveFast(p);
     }
 
-    private static Vector3 Gate(int key) => MapManager.Instance.GetFastMoveDictionary()[key].Position;
-
     private static void SetPriceLevel(int key, int level)
     {
         TableDataCustom.FastMoveInfo[key].PriceItemValue = level;
@@ -92,8 +90,8 @@ public sealed class WorldMapScenario : Scenario
         p.Step("a second waypoint is found");
         SetPriceLevel(1, 100);
         SetPriceLevel(2, 400);
-        p.BringPartyTo(Gate(2));
-        p.Walk(Travel.Druid, Gate(2), closeEnough: 2);
+        p.BringPartyTo(Travel.Waypoint(2));
+        p.Walk(Travel.Druid, Travel.Waypoint(2), closeEnough: 2);
         p.Press("Interact");
         p.WaitFor("YouAreHere");
         p.Wait(0.5f);
@@ -109,11 +107,11 @@ public sealed class WorldMapScenario : Scenario
         p.WaitUntil(() => LoadingScreenManager.Instance.IsProgressShown);
         p.WaitUntil(() => !LoadingScreenManager.Instance.IsProgressShown);
         p.ExpectEqual(0, ItemManager.Instance.GetTotalGold());
-        p.Expect(Vector3.Distance(Travel.Druid.Position, Gate(1)) < 6);
-        p.Expect(Fights.Herd.Count == 3 && Fights.Herd.All(animal => Vector3.Distance(animal.Position, Gate(1)) < 14));
+        p.Expect(Vector3.Distance(Travel.Druid.Position, Travel.Waypoint(1)) < 6);
+        p.Expect(Fights.Herd.Count == 3 && Fights.Herd.All(animal => Vector3.Distance(animal.Position, Travel.Waypoint(1)) < 14));
 
         p.Step("without the gold there is no way");
-        p.Walk(Travel.Druid, Gate(1), closeEnough: 2);
+        p.Walk(Travel.Druid, Travel.Waypoint(1), closeEnough: 2);
         p.Press("Interact");
         p.Press("Waypoint 2");
         p.Press("Travel");

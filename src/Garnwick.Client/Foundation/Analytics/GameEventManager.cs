@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
+using Garnwick.Client.World.Loading;
 using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.Foundation.Analytics;
@@ -54,7 +55,7 @@ public sealed class GameEventManager : ManagerSingleton<GameEventManager>
     public void SendEventFieldExit(FieldExitReason reason, string worldId, Vector3 playerPosition)
     {
         var world = TableDataCustom.WorldData.Find(worldId);
-        if (!isInit || world is not { RaidBossCharacterId: -1, Id: not GameStaticUtil.VillageWorldId })
+        if (!isInit || world is not { RaidBossCharacterId: -1, Id: not WorldManager.Village })
             return;
 
         var position = FormattableString.Invariant($"({(int)playerPosition.X}, {(int)playerPosition.Z})");

@@ -4,22 +4,21 @@ using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.Client.Foundation.QuestNotices;
 
 /// <summary>What the toast says about a completed quest.</summary>
 internal static class QuestNoticeText
 {
-    private const int SlotGroup = 5001;
-    private const int PlayHistoryGroup = 6000;
     private const int FirstHeroRewardGroup = 70000;
     private const int LastHeroRewardGroup = 79999;
 
     public static string For(int questId) => TableDataCustom.QuestData.Find(questId) switch
     {
         null => "",
-        { QuestGroup: PlayHistoryGroup } quest => Localized.Text("TEXT_QUEST_CLEAR", GoalName(quest)),
-        { QuestGroup: SlotGroup } => Localized.Text("ALERT_SYSTEM_ANIMAL_SLOT_OPEN"),
+        { QuestGroup: (int)EQuestGroup.PlayHistory } quest => Localized.Text("TEXT_QUEST_CLEAR", GoalName(quest)),
+        { QuestGroup: (int)EQuestGroup.SlotOpen } => Localized.Text("ALERT_SYSTEM_ANIMAL_SLOT_OPEN"),
         { QuestGroup: >= FirstHeroRewardGroup and <= LastHeroRewardGroup } quest => Localized.Text(
             "POPUP_QUEST_ALARM_ANIMAL_HERO_REWARD",
             ItemName(quest.QuestEndId) ?? quest.QuestEndId.ToString(CultureInfo.InvariantCulture), quest.QuestEndValue),

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Units;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Serilog;
@@ -9,8 +10,6 @@ namespace Garnwick.Client.Foundation.Rules;
 /// <summary>Colours and texts that many screens present the same way.</summary>
 public static partial class GameHelper
 {
-    private const int RaidBossGrade = 5;
-
     private static readonly Color[] RaidIconColors = [Color.Hex(0xe07e7e), Color.Hex(0xddbc7a), Color.Hex(0x77bfab)];
 
     public enum ColorType
@@ -30,7 +29,7 @@ public static partial class GameHelper
 
     /// <param name="isUnlocked">Picks the bosses by character id; null takes them all.</param>
     public static List<TDataCharacterInfo> GetRaidBossTableList(Func<int, bool>? isUnlocked = null) =>
-        TableDataCustom.CharacterInfo.Values.FindAll(row => row.Grade == RaidBossGrade && isUnlocked?.Invoke(row.Id) != false);
+        TableDataCustom.CharacterInfo.Values.FindAll(row => row.Grade == AnimalView.RaidBossGrade && isUnlocked?.Invoke(row.Id) != false);
 
     /// <summary>Such as "1h 1m 1s". Parts that are zero are left out, and from a day on the seconds too.</summary>
     public static string GetTimeToString(int sec, bool isHasSpace)

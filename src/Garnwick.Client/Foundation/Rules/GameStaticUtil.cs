@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Menus;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
@@ -22,7 +23,6 @@ public static partial class GameStaticUtil
     public const string Str_Animation_MoveDelta = "MoveDelta";
     public const string Str_RaidMonsterMinimapIcon = "RaidMonsterMiniMapIcon";
     public const string TitleSceneName = "TitleScene";
-    public const string VillageWorldId = "Ingame_Village";
 
     public const int DruidId = CharacterManager.DruidId;
     public const int GoatMountId = 24001;
@@ -30,7 +30,7 @@ public static partial class GameStaticUtil
     public const int NoAdsItemId = 10007;
 
     /// <summary>Quest groups whose completion shows no toast.</summary>
-    public static IReadOnlySet<int> HashSetIgnoreNoticeQuestGroupIds { get; } = new HashSet<int> { 6001 };
+    public static IReadOnlySet<int> HashSetIgnoreNoticeQuestGroupIds { get; } = new HashSet<int> { QuestBook.MilestoneGroup };
 
     public static string GetGameVersion(bool local)
     {

@@ -4,6 +4,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
@@ -116,7 +117,7 @@ public sealed class MainActionButton : Component
     // The same bars as on the button beside the place itself.
     private static bool IsOpenToPlayer(eEvent zone) => zone switch
     {
-        eEvent.UI_MANAGEMENT_RAID => UserDataHelper.IsUnlockRaid(AlarmCheck_Raid.FirstRaid),
+        eEvent.UI_MANAGEMENT_RAID => UserDataHelper.IsUnlockRaid(RaidBosses.Cockatrice),
         eEvent.UI_MANAGEMENT_ANIMAL_NORMAL => !RealTimeInfo.IS_IN_ROOM,
         _ => true,
     };

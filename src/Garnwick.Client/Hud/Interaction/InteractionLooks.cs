@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Protocol;
@@ -46,7 +47,7 @@ public static class InteractionLooks
         eEvent.UI_PANEL_EQUIPMENT => Localized.Text("TEXT_OBJECT_INFO_01"),
         eEvent.UI_PANEL_ANIMAL_NORMAL => Localized.Text("TEXT_OBJECT_INFO_02"),
         eEvent.UI_PANEL_ANIMAL_HERO => Localized.Text("TEXT_OBJECT_INFO_03"),
-        eEvent.UI_PANEL_RAID when UserDataHelper.IsUnlockRaid(AlarmCheck_Raid.FirstRaid) => Localized.Text("TEXT_OBJECT_INFO_04"),
+        eEvent.UI_PANEL_RAID when UserDataHelper.IsUnlockRaid(RaidBosses.Cockatrice) => Localized.Text("TEXT_OBJECT_INFO_04"),
         eEvent.UI_PANEL_RAID => Localized.Text("TEXT_OBJECT_INFO_RAID_LOCK"),
         eEvent.UI_PANEL_NOTICE => Localized.Text("TEXT_OBJECT_INFO_05"),
         eEvent.UI_PANEL_MOUNT when UserDataHelper.IsUnlockMount() => Localized.Text("TEXT_OBJECT_INFO_06"),

@@ -4,6 +4,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Tweening;
@@ -116,7 +117,7 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
     /// <returns>Whether the player holds them all.</returns>
     private bool AddRaidStones()
     {
-        var stones = TableDataCustom.RaidInfo.Find(AlarmCheck_Raid.FirstRaid)?.NeedItem ?? [];
+        var stones = TableDataCustom.RaidInfo.Find(RaidBosses.Cockatrice)?.NeedItem ?? [];
         var row = button.Row().CenteredOn(Anchor.Bottom, 0, Gap.Small);
         foreach (var stone in stones)
             row.Icon(Items.Icon(stone), 60).Tinted(UserDataHelper.HaveItem(stone) ? Color.White : Unavailable);

@@ -6,6 +6,7 @@ using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Screens.Shop;
 using Garnwick.Client.World;
+using Garnwick.Client.World.Loading;
 using Garnwick.Protocol;
 
 namespace Garnwick.Client.Hud;
@@ -114,7 +115,7 @@ public sealed class MainUI : Component
     {
         var map = MapManager.Instance;
         if (map.WorldData is { } world)
-            Home.Object.SetActive(world.Id != GameStaticUtil.VillageWorldId && !map.IsRaidMap());
+            Home.Object.SetActive(world.Id != WorldManager.Village && !map.IsRaidMap());
     }
 
     public void OnClickPartyInfo() => Object.Parent?.AddChild(ScreenTable.PartyInfo());

@@ -50,7 +50,7 @@ public sealed class ReturnToVillageButton : Component
     {
         GameSoundManager.Instance.PlayEffect("sfx_ui_popup_return");
         LoadingScreenManager.Instance.SetActiveLoading(false);
-        WorldManager.Instance.LoadWorld(GameStaticUtil.VillageWorldId);
+        WorldManager.Instance.LoadWorld(WorldManager.Village);
     });
 
     public void OnClickReturn()

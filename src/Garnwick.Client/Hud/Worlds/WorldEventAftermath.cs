@@ -17,7 +17,6 @@ namespace Garnwick.Client.Hud;
 public static class WorldEventAftermath
 {
     private const int MostReviewRequests = 2;
-    private const int NoScript = -1;
 
     public static void Start(int eventId, IReadOnlyDictionary<int, List<ItemBaseInfo>>? rewardBoxes)
     {
@@ -30,7 +29,7 @@ public static class WorldEventAftermath
     public static void StartWorldEventEndScripts(int eventId)
     {
         EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
-        if (TableDataCustom.WorldEventData.Find(eventId)?.ScriptsId is [_, var script and not NoScript, ..])
+        if (TableDataCustom.WorldEventData.Find(eventId)?.ScriptsId is [_, var script and not MessageManager.NoScript, ..])
             MessageManager.Required.StartScript(script, () => CheckPlayableTimeline(eventId));
         else
             CheckPlayableTimeline(eventId);

@@ -1,4 +1,6 @@
 using Garnwick.Client.Framework;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Templates.Shop;
@@ -8,6 +10,8 @@ namespace Garnwick.Client.Managers;
 /// <summary>The client's copy of the shops, and when each is rebuilt. The purchase screens patch it after a purchase.</summary>
 public sealed class ShopManager
 {
+    public const int AnimalShop = 4;
+
     private readonly Dictionary<int, DateTime> dicShopResetRemainTime = [];
     private List<ShopInfo>? listShopInfo;
 
@@ -39,6 +43,11 @@ public sealed class ShopManager
     public List<ShopInfo>? GetShopInfoList() => listShopInfo;
 
     public ShopInfo? GetShopInfo(int shopId) => listShopInfo?.Find(shop => shop.shopId == shopId);
+
+    /// <summary>The table rows of what a shop offers now.</summary>
+    public IEnumerable<TDataShopProductList> ProductsOf(int shopId) => (GetShopInfo(shopId)?.listProductInfo ?? [])
+        .Select(offer => TableDataCustom.ShopProductList.Find(offer.shopProductId))
+        .OfType<TDataShopProductList>();
 
     /// <returns>A local time; now for a shop that is not known.</returns>
     public DateTime GetShopResetTime(int shopId) => dicShopResetRemainTime.GetValueOrDefault(shopId, GameClock.LocalNow);

@@ -12,7 +12,6 @@ namespace Garnwick.Client.Screens.Animals;
 /// <summary>The animal keeper's screen: the animals the player has, and those for sale.</summary>
 public sealed partial class AnimalNormalManagementPanel : Component
 {
-    private const int AnimalShop = 4;
     private const int None = -1;
 
     private readonly List<AnimalSlot> listUserAnimalSlot = [];
@@ -26,9 +25,7 @@ public sealed partial class AnimalNormalManagementPanel : Component
 
     public IReadOnlyList<AnimalSlot> ListShopAnimalSlot => listShopAnimalSlot;
 
-    private static IEnumerable<TDataShopProductList> Products => (IAPManager.Instance.GetShopInfo(AnimalShop)?.listProductInfo ?? [])
-        .Select(product => TableDataCustom.ShopProductList.Find(product.shopProductId))
-        .OfType<TDataShopProductList>();
+    private static IEnumerable<TDataShopProductList> Products => ShopManager.Instance.ProductsOf(ShopManager.AnimalShop);
 
     public void InitSlots()
     {

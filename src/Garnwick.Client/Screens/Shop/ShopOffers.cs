@@ -42,7 +42,5 @@ public static class ShopOffers
     private static bool IsSoldOut(ShopProductInfo offer) =>
         TableDataCustom.ShopProductList.Find(offer.shopProductId) is { BuyLimitCnt: not Unset } row && offer.buyCount >= row.BuyLimitCnt;
 
-    private static IEnumerable<TDataShopProductList> RowsOf(int shopId) => (ShopManager.Instance.GetShopInfo(shopId)?.listProductInfo ?? [])
-        .Select(offer => TableDataCustom.ShopProductList.Find(offer.shopProductId))
-        .OfType<TDataShopProductList>();
+    private static IEnumerable<TDataShopProductList> RowsOf(int shopId) => ShopManager.Instance.ProductsOf(shopId);
 }

@@ -12,7 +12,7 @@ public static class SkillGear
 
     private static readonly Dictionary<int, string> Missiles = new()
     {
-        [10010] = "Missile_Acorn",
+        [BuffIds.AcornShot] = "Missile_Acorn",
         [10016] = "Missile_Venom",
         [10018] = "Missile_Light",
     };

@@ -23,10 +23,10 @@ public static class MissileTemplates
             return new MissileMovingView { speed = 3 };
         });
 
-        Area(30304, AreaType.Damage, 2.5f, MissileLooks.MeteorCrater);
-        Area(31303, AreaType.Damage, 2.5f, MissileLooks.Embers);
-        Area(31304, AreaType.IncreaseAtk, 4, MissileLooks.Banner);
-        Area(31305, AreaType.Recovery, 3.5f, MissileLooks.Lotus);
+        Area(BuffIds.MeteorShard, AreaType.Damage, 2.5f, MissileLooks.MeteorCrater);
+        Area(BuffIds.SmoulderingCoal, AreaType.Damage, 2.5f, MissileLooks.Embers);
+        Area(BuffIds.WarBanner, AreaType.IncreaseAtk, 4, MissileLooks.Banner);
+        Area(BuffIds.Lotus, AreaType.Recovery, 3.5f, MissileLooks.Lotus);
         Templates.Register(RangeSkill.TemplateName, new Template<RangeSkill>(() => new RangeSkill()));
     }
 

@@ -46,6 +46,7 @@ internal static class BuffIds
     public const int FlameLantern = 30301;
     public const int WhirlwindShell = 30302;
     public const int ThunderAcorn = 30303;
+    public const int MeteorShard = 30304;
     public const int SunDisc = 30305;
     public const int PearlAmulet = 30307;
     public const int CrackedFang = 31001;
@@ -54,7 +55,9 @@ internal static class BuffIds
     public const int BrokenClaw = 31102;
     public const int MeatyBone = 31204;
     public const int WarPaint = 31301;
+    public const int SmoulderingCoal = 31303;
     public const int WarBanner = 31304;
+    public const int Lotus = 31305;
     public const int HealingFlute = 31306;
 
     public const int Mount = 40000;

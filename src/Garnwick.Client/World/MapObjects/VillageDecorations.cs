@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.WorldMap;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 
@@ -43,8 +44,6 @@ public sealed class MapObjectRaid : Component
     public const string KeeperIdle = "olddruid_idle";
     public const string KeeperOpen = "olddruid_open";
 
-    private const int FirstRaid = 59001;
-
     /// <summary>One for each item that the first raid needs, shown while it is held.</summary>
     public SceneObject[] arrObjectActive { get; init; } = [];
 
@@ -68,7 +67,7 @@ public sealed class MapObjectRaid : Component
 
     private void ShowStones()
     {
-        foreach (var (index, item) in (TableDataCustom.RaidInfo.Find(FirstRaid)?.NeedItem ?? []).Index())
+        foreach (var (index, item) in (TableDataCustom.RaidInfo.Find(RaidBosses.Cockatrice)?.NeedItem ?? []).Index())
         {
             var isHeld = ItemManager.Instance.GetCount(item) > 0;
             arrObjectActive.ElementAtOrDefault(index)?.SetActive(isHeld);

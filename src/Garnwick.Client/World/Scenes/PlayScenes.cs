@@ -6,6 +6,7 @@ using Garnwick.Client.Hud;
 using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
+using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -41,7 +42,7 @@ public static class PlayScenes
 
     private static PlayKind KindOf(TDataWorldData world) => world switch
     {
-        { Id: GameStaticUtil.VillageWorldId } => PlayKind.Village,
+        { Id: WorldManager.Village } => PlayKind.Village,
         { RaidBossCharacterId: not -1 } => PlayKind.Raid,
         _ when world.Id.Contains("Tutorial", StringComparison.Ordinal) => PlayKind.Tutorial,
         _ => PlayKind.Field,

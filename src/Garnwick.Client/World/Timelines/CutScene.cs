@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Core.Tables;
@@ -18,7 +19,6 @@ internal sealed class CutScene
     private const float BarHeight = 300;
     private const float MoveSeconds = 1.2f;
     private const float Altitude = 22;
-    private const int ActionLayer = 1;
 
     private readonly int bossId;
     private readonly Rig boss;
@@ -110,7 +110,7 @@ internal sealed class CutScene
         Director.During(time, time + 0.4f, share => title.Scaled(float.Lerp(2, 1, share)).Opacity = share, Ease.OutQuart);
     }
 
-    public void Act(float time, string state) => Director.At(time, () => boss.Animator.Play(state, ActionLayer));
+    public void Act(float time, string state) => Director.At(time, () => boss.Animator.Play(state, UnitBaseView.ActionLayer));
 
     public void Sound(float time, string id) => Director.At(time, () => GameSoundManager.Instance.PlayEffect(id));
 

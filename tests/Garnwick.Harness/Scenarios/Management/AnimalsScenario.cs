@@ -71,7 +71,7 @@ public sealed class AnimalsScenario : Scenario
         p.Press($"Shop {Rabbit}");
         p.Press("Deal/Buy");
         p.ExpectToast("ALERT_SYSTEM_NO_GOLD");
-        p.ExpectEqual((27L, rabbits), (Gold, Following(Rabbit)));
+        p.ExpectEqual((27L, rabbits), (Wallet.Gold, Following(Rabbit)));
 
         p.Step("buy until the slots are full");
         SetGold(1000);
@@ -79,17 +79,17 @@ public sealed class AnimalsScenario : Scenario
         for (var press = 0; press <= free; press++)
             p.Press("Deal/Buy");
         p.ExpectToast("POPUP_ANIMAL_SHOP_BTN_BUY_ERROR_01");
-        p.ExpectEqual((1000L - (28 * free), rabbits + free), (Gold, Following(Rabbit)));
+        p.ExpectEqual((1000L - (28 * free), rabbits + free), (Wallet.Gold, Following(Rabbit)));
         p.Expect(p.Sees("Your animals 5/5"));
         p.ExpectSaved();
 
         p.Step("each press sells one, and the next stays chosen");
         p.Wait(2);
-        var gold = Gold;
+        var gold = Wallet.Gold;
         p.Press($"Owned {Rabbit}");
         p.DoublePress("Deal/Sell");
         p.Wait(0.5f);
-        p.ExpectEqual((gold + 20, rabbits + free - 2), (Gold, Following(Rabbit)));
+        p.ExpectEqual((gold + 20, rabbits + free - 2), (Wallet.Gold, Following(Rabbit)));
         p.Expect(p.Sees("Your animals 3/5") && p.CanPress("Deal/Sell"));
         p.ExpectSaved();
 
@@ -150,7 +150,7 @@ public sealed class AnimalsScenario : Scenario
         p.DoublePress("Level up");
         p.Wait(0.25f);
         p.Shot("rising");
-        p.ExpectEqual((3, 400L - 110 - 195), (Hero.Find(HeroRabbit)!.Level, Gold));
+        p.ExpectEqual((3, 400L - 110 - 195), (Hero.Find(HeroRabbit)!.Level, Wallet.Gold));
         p.Press("Level up");
         p.ExpectToast("Common_NotGold");
         p.ExpectSaved();

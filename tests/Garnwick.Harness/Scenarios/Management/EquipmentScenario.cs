@@ -98,13 +98,13 @@ public sealed class EquipmentScenario : Scenario
         p.Shot("shown");
         p.Press("Yes");
         p.Wait(0.45f);
-        p.ExpectEqual((6, 4800L, 1), (Held(Staff).ItemLevel, Gold, Preferences.GetInt("UpgradeCheck")));
+        p.ExpectEqual((6, 4800L, 1), (Held(Staff).ItemLevel, Wallet.Gold, Preferences.GetInt("UpgradeCheck")));
 
         p.Step("a double click on the last sure step takes only that step");
         TableDataCustom.EquipmentUpgrade[StaffLevel8].SuccessPer = 0;
         p.DoublePress("Forge");
         p.Wait(1);
-        p.ExpectEqual((7, 4550L), (Held(Staff).ItemLevel, Gold));
+        p.ExpectEqual((7, 4550L), (Held(Staff).ItemLevel, Wallet.Gold));
 
         p.Step("a failure adds blessing, and the back key waits for it");
         p.Press("Forge");
@@ -185,7 +185,7 @@ public sealed class EquipmentScenario : Scenario
         p.ExpectEqual("80%", p.Read("Chance"));
 
         p.Step("three become one, also on a double click");
-        var (relics, gold) = (RelicCount, Gold);
+        var (relics, gold) = (RelicCount, Wallet.Gold);
         p.Expect(!HasDot(screen, EquipmentManagementPanel.RelicTab));
         p.DoublePress("Fuse");
         p.Wait(0.6f);
@@ -193,7 +193,7 @@ public sealed class EquipmentScenario : Scenario
         p.WaitFor("Continue");
         p.Shot("result");
         p.Press("Continue");
-        p.Expect(RelicCount == relics - 2 && Gold == gold - 100 && Outfit.IsWorn(Stone) && UserDataHelper.HaveItem(Stone));
+        p.Expect(RelicCount == relics - 2 && Wallet.Gold == gold - 100 && Outfit.IsWorn(Stone) && UserDataHelper.HaveItem(Stone));
         p.ExpectSaved();
 
         p.Step("the new relic and its tab wear a dot until it is looked at");

@@ -9,8 +9,6 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>Calling on the village's keepers, and checking what their screens leave behind.</summary>
 public static class Keepers
 {
-    public static long Gold => ItemManager.Instance.GetTotalGold();
-
     public static int Following(int animalId) => VillageManager.Required.LocalAnimals.Count(animal => animal.AnimalId == animalId);
 
     public static T Visit<T>(this Player p, string pad) where T : class

@@ -6,6 +6,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Raids;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Harness.Journeys;
@@ -56,7 +57,7 @@ public sealed class EveryScreenScenario : Scenario
 
     private static void PressInParty(Player p, string button)
     {
-        var party = PartyRooms.Describe("Tea party", AlarmCheck_Raid.FirstRaid, isPrivate: true, isLocalOnly: false);
+        var party = PartyRooms.Describe("Tea party", RaidBosses.Cockatrice, isPrivate: true, isLocalOnly: false);
         RealTimeNetwork.CreateRoom(UserManager.Instance.GetMatchingInfo(), party);
         p.Press(button);
     }

@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.World;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
@@ -67,14 +68,11 @@ public sealed class AlarmCheck_Mount : AlarmCheck
 
 public sealed class AlarmCheck_NormalAnimal : AlarmCheck
 {
-    private const int AnimalShop = 4;
-
     public override bool IsActiveNotice()
     {
         var unseen = UserDataHelper.GetLocalAnimalNotiList();
-        return (IAPManager.Instance.GetShopInfo(AnimalShop)?.listProductInfo ?? [])
-            .Select(product => TableDataCustom.ShopProductList.Find(product.shopProductId))
-            .Any(row => row is not null && (PermanentQuests.IsComplete(row.QuestId) || unseen.Contains(row.ItemId01)));
+        return ShopManager.Instance.ProductsOf(ShopManager.AnimalShop)
+            .Any(row => PermanentQuests.IsComplete(row.QuestId) || unseen.Contains(row.ItemId01));
     }
 }
 
@@ -86,15 +84,12 @@ public sealed class AlarmCheck_Notice : AlarmCheck
 
 public sealed class AlarmCheck_Raid : AlarmCheck
 {
-    public const int FirstRaid = 59001;
-    public const int SecondRaid = 59002;
-
     protected override bool IsOffInTutorial => false;
 
     public override bool IsActiveNotice() => Preferences.GetInt(GameStaticUtil.Prefs_RAID_NOTI) switch
     {
-        0 => UserDataHelper.IsUnlockRaid(FirstRaid),
-        1 => UserDataHelper.IsUnlockRaid(SecondRaid),
+        0 => UserDataHelper.IsUnlockRaid(RaidBosses.Cockatrice),
+        1 => UserDataHelper.IsUnlockRaid(RaidBosses.Ravezu),
         _ => false,
     };
 }

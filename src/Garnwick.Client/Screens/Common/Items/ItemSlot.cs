@@ -6,8 +6,6 @@ namespace Garnwick.Client.Screens.Common;
 /// <summary>One item: its icon and count in a frame of its grade, with the marks that the equipment screens need.</summary>
 public class ItemSlot(string name, float size) : Slot(name, size)
 {
-    private const string GradeLetters = "CBAS";
-
     private readonly float markSize = MathF.Max(size * 0.3f, 48);
     private Image? equipped;
     private Image? minus;
@@ -54,7 +52,7 @@ public class ItemSlot(string name, float size) : Slot(name, size)
         FullLabel?.Text = FormattableString.Invariant($"{Items.Name(itemId)}\n{count}");
 
         var equipment = TableDataCustom.ItemEquipment.Find(itemId);
-        GradeBadge?.Text = grade is >= 0 and < 4 ? GradeLetters[grade.Value].ToString() : "";
+        GradeBadge?.Text = grade is >= 0 and < 4 ? Items.GradeLetters[grade.Value].ToString() : "";
         TypeBadge?.Sprite = equipment is { EquipmentType: not (Items.RelicType or Items.MountType) }
             ? Items.KindIcon(equipment.UpgradeType)
             : null;

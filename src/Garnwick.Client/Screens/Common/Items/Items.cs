@@ -11,6 +11,9 @@ public static class Items
     public const int RelicType = 3;
     public const int MountType = 4;
 
+    /// <summary>The grades of relics, from the lowest.</summary>
+    public const string GradeLetters = "CBAS";
+
     public static string Name(int itemId) => TableDataCustom.ItemList.Find(itemId) is { } row ? Localized.Text(row.ItemName_langId) : "";
 
     public static Sprite? Icon(int itemId)

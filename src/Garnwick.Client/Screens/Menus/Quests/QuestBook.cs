@@ -19,7 +19,7 @@ public sealed record QuestEntry(TDataQuestData Row, EQuestStatus Status, long Va
 /// <summary>Which quests the quest screen lists, and in what order.</summary>
 public static class QuestBook
 {
-    private const int MilestoneGroup = 6001;
+    public const int MilestoneGroup = 6001;
 
     /// <summary>The number of quests finished, which the milestones count.</summary>
     public static long Score =>

@@ -41,7 +41,7 @@ public sealed class PartyInfoPanel : Component
         window.Root.Add(this);
     }
 
-    private static bool IsInVillage => Scenes.CurrentName == GameStaticUtil.VillageWorldId;
+    private static bool IsInVillage => Scenes.CurrentName == WorldManager.Village;
 
     public static SceneObject Build() => new PartyInfoPanel().Object;
 
@@ -62,7 +62,7 @@ public sealed class PartyInfoPanel : Component
         }
         else if (!IsInVillage)
         {
-            WorldManager.Instance.LoadWorld(GameStaticUtil.VillageWorldId);
+            WorldManager.Instance.LoadWorld(WorldManager.Village);
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class PartyInfoPanel : Component
         }
         else
         {
-            WorldManager.Instance.LoadWorld(GameStaticUtil.VillageWorldId);
+            WorldManager.Instance.LoadWorld(WorldManager.Village);
             GameManager.Instance?.AddBaseDisconnectEvent();
         }
     }

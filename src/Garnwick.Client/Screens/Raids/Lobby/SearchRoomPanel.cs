@@ -13,9 +13,6 @@ namespace Garnwick.Client.Screens.Raids;
 /// <summary>The raid lobby: lists the open parties, and leads to joining one or making one.</summary>
 public sealed partial class SearchRoomPanel : Component
 {
-    /// <summary>How many of the raids the player has seen unlocked here.</summary>
-    public const string SeenRaidsKey = "IsHaveRaidPopupOpen";
-
     private const string RefreshCoolTimeKey = "SearchRefreshCoolTime";
     private const float RefreshCoolSeconds = 10;
     private const int SearchCount = 100;
@@ -91,9 +88,9 @@ public sealed partial class SearchRoomPanel : Component
         room.OnJoinRoomFailedEvent += OnJoinRoomFailedEvent;
 
         var seen = unlockedBosses.Contains(RaidBosses.Ravezu) ? 2 : unlockedBosses.Contains(RaidBosses.Cockatrice) ? 1 : 0;
-        if (seen > Preferences.GetInt(SeenRaidsKey))
+        if (seen > Preferences.GetInt(GameStaticUtil.Prefs_RAID_NOTI))
         {
-            Preferences.SetInt(SeenRaidsKey, seen);
+            Preferences.SetInt(GameStaticUtil.Prefs_RAID_NOTI, seen);
             Preferences.Save();
         }
 
