@@ -1,5 +1,4 @@
 using Garnwick.Client.Foundation.Rules;
-using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Tweening;
 using Garnwick.Publisher;

@@ -1,5 +1,3 @@
-using Garnwick.Client.Screens.Animals;
-
 namespace Garnwick.Client.Tutorial;
 
 /// <summary>The walk-through of a new player, and the short lessons that start when a feature is first met.</summary>

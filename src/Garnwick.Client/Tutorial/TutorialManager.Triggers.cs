@@ -4,7 +4,6 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Equipment;
 using Garnwick.Client.World.Session;
-using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Tutorial;

@@ -1,5 +1,4 @@
 using Garnwick.Core.Content;
-using Garnwick.Transport.Logging;
 
 namespace Garnwick.RoomServer.Tables;
 

@@ -1,5 +1,4 @@
 using Garnwick.Client.Foundation.Events;
-using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Client.World.Session;

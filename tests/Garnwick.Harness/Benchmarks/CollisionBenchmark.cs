@@ -1,5 +1,3 @@
-using Garnwick.Engine.Collision;
-
 namespace Garnwick.Harness.Benchmarks;
 
 /// <summary>Wandering bodies with a unit's three volumes, among walls; then four times the world at the same density.</summary>

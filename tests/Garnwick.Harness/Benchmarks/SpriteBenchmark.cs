@@ -1,5 +1,4 @@
 using Garnwick.Engine.Assets;
-using Garnwick.Engine.Rendering;
 
 namespace Garnwick.Harness.Benchmarks;
 

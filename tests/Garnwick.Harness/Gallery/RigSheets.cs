@@ -1,4 +1,3 @@
-using Garnwick.Engine.Animation;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Rigs;
 

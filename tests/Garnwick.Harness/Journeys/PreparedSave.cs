@@ -4,9 +4,7 @@ using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
-using Garnwick.Harness.Playing;
 using Garnwick.LocalServer;
-using Garnwick.LocalServer.Storage;
 using Record = Garnwick.LocalServer.Model.CharacterInfo;
 
 namespace Garnwick.Harness.Journeys;

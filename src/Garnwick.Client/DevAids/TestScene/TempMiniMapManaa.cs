@@ -1,6 +1,5 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.World.Session;
-using Garnwick.Engine.Particles;
 
 namespace Garnwick.Client.DevAids;
 

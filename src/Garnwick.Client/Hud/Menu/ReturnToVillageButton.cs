@@ -4,7 +4,6 @@ using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
-using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;

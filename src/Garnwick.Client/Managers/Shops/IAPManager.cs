@@ -1,5 +1,4 @@
 using System.Globalization;
-using Garnwick.Client.Framework;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Templates.Shop;
 

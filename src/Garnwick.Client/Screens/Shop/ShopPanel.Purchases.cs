@@ -3,7 +3,6 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
-using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Shop;
 
 namespace Garnwick.Client.Screens.Shop;

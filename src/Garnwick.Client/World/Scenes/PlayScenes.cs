@@ -1,7 +1,6 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
-using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;

@@ -4,7 +4,6 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Raids;
-using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Protocol.Game;
 

@@ -7,7 +7,6 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Title;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Loading;
-using Garnwick.GameService.Templates.Matching;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 using static Garnwick.Transport.Definitions.RTDefine;

@@ -1,4 +1,3 @@
-using Garnwick.Engine.Graphics;
 using Garnwick.Engine.Rendering;
 
 namespace Garnwick.Engine.Ui;

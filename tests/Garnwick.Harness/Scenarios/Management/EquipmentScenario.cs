@@ -4,7 +4,6 @@ using Garnwick.Client.Screens.Equipment;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
-using Garnwick.Engine.Storage;
 using Garnwick.GameService.Records;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;

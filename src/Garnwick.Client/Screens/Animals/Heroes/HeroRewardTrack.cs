@@ -6,7 +6,6 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units.Effects;
-using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;

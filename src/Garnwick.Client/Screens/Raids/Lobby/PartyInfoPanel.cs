@@ -1,5 +1,4 @@
 using Garnwick.Client.Foundation.Alerts;
-using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;

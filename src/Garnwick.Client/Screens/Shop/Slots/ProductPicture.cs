@@ -5,7 +5,6 @@ using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Engine.Assets;
-using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Screens.Shop;
 

@@ -2,7 +2,6 @@ using Garnwick.Client.Framework;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Core.Tables;
-using Garnwick.Engine.Tweening;
 using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Units.Effects;
