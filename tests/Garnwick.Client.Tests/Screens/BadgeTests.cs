@@ -4,6 +4,7 @@ using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -65,7 +66,7 @@ public sealed class BadgeTests : ManagerTest
     [InlineData(2, false)]
     public void TheRaidDotIsForTheFirstRaidNotYetLookedAt(int lookedAt, bool isLit)
     {
-        foreach (var stone in TableDataCustom.RaidInfo[AlarmCheck_Raid.FirstRaid].NeedItem!)
+        foreach (var stone in TableDataCustom.RaidInfo[RaidBosses.Cockatrice].NeedItem!)
             ItemManager.Instance.listItemBaseInfos.Add(new ItemBaseInfo { ItemId = stone, Value = 1 });
         Spawn(new AlarmCheck_Raid { Dots = [dot] });
 
