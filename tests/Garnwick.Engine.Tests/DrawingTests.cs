@@ -57,6 +57,22 @@ public sealed class DrawingTests : EngineTest
         Assert.Throws<InvalidDataException>(() => Png.Decode(file[..20]));
     }
 
+    [Fact]
+    public void Only_fixed_pixels_are_let_go_and_a_twin_loads_them_again()
+    {
+        var loads = 0;
+        var page = new Texture(3, 1, () => [0, 10, 255, (byte)++loads, 255, 20, 255, 0, 7, 8, 9, 10]) { IsFixed = true };
+        Assert.Equal(1, page.Pixels[3]);
+        Assert.True(page.TryReleasePixels());
+        Assert.Equal([128, 15, 255, 1, 7, 8, 9, 10], HalfSize.TwinOf(page).Pixels);
+        Assert.Equal(2, loads);
+
+        var painted = new Texture(1, 1);
+        painted.Pixels[0] = 9;
+        Assert.False(painted.TryReleasePixels());
+        Assert.Equal(9, painted.Pixels[0]);
+    }
+
     private Color PixelAt(Vector3 world)
     {
         var (shot, at) = (SoftwareRenderer.Capture(), camera.WorldToScreen(world));

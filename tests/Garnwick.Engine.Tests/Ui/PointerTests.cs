@@ -23,6 +23,18 @@ public sealed class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void OfTwoClicksInOneFrameTheSecondWaitsForTheNext()
+    {
+        Tracing(Root, "hit").Fill();
+        Post(InputKind.PointerDown, Middle);
+        Post(InputKind.PointerUp, Middle);
+        Click(Middle);
+        Saw("hit");
+        Frames();
+        Saw("hit");
+    }
+
+    [Fact]
     public void TheFrontMostBlockerGetsThePointer()
     {
         var high = Root.Canvas("high", 5);

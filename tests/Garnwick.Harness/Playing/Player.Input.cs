@@ -112,7 +112,7 @@ public sealed partial class Player
         throw new HarnessFailure($"\"{what}\" cannot be pressed: {WidgetSearch.Obstacle(candidates().FirstOrDefault())}");
     }
 
-    private void Finger(InputKind kind, Vector2 point) => Send(new InputEvent(kind) { Pixel = Overlay.ToPixels(point) });
+    public void Finger(InputKind kind, Vector2 point) => Send(new InputEvent(kind) { Pixel = Overlay.ToPixels(point) });
 
     private void Send(InputEvent input)
     {

@@ -102,8 +102,12 @@ public sealed class WorldMapScenario : Scenario
         p.WaitFor("300");
         p.Wait(0.5f);
 
-        p.Step("the party travels too");
-        p.Press("Travel");
+        p.Step("the party travels too, even if the back key is struck before the room has answered");
+        var travel = p.WaitFor("Travel").CanvasBounds.Center;
+        p.Finger(InputKind.PointerDown, travel);
+        InputQueue.Post(new InputEvent(InputKind.KeyDown) { Key = Key.Escape });
+        InputQueue.Post(new InputEvent(InputKind.KeyUp) { Key = Key.Escape });
+        p.Finger(InputKind.PointerUp, travel);
         p.WaitUntil(() => LoadingScreenManager.Instance.IsProgressShown);
         p.WaitUntil(() => !LoadingScreenManager.Instance.IsProgressShown);
         p.ExpectEqual(0, ItemManager.Instance.GetTotalGold());

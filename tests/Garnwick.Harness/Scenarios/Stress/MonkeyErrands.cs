@@ -1,11 +1,13 @@
 using Garnwick.Client.Foundation;
-using Garnwick.Client.Hud;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Session;
+using Garnwick.Client.World.Sites;
+using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
+using Serilog;
 
 namespace Garnwick.Harness.Scenarios;
 
@@ -17,17 +19,42 @@ public sealed class MonkeyErrands(Player p, Monkey monkey, Random dice)
     /// <summary>Nothing lies over the play screen, and there is a druid to steer.</summary>
     public static bool IsInTheOpen =>
         Druid is not null && WorldManager.Instance.IsLoadDone
-        && Overlay.HitTest(Ground)?.GetInParent<Canvas>()?.Order <= CanvasOrders.Hud && TouchPad.Instance is not null;
+        && Overlay.HitTest(Ground)?.GetInParent<Canvas>()?.Order <= CanvasOrders.Hud;
 
     private static SceneObject? Druid => GameManager.Instance?.Player.OrNull();
 
-    public string Run() => dice.Next(100) switch
+    public string Run() => (Scenes.CurrentName == WorldManager.Village, dice.Next(100)) switch
     {
-        < 55 => Visit(),
-        < 80 when UnitManager.Instance?.UnitWildAnimalList is { Count: > 0 } wild => Hunt(monkey.Pick([.. wild])),
-        < 82 => Sleep(),
-        _ => Wander(),
+        (_, < 2) => Sleep(),
+        (_, < 12) => Wander(),
+        (true, < 30) when VillagePad.FindObject(VillagePad.RaidEntry) is { IsActive: true } => Use(VillagePad.RaidEntry, "Yes"),
+        (true, < 18) => Use("worlds", monkey.Pick([Travel.Field, Travel.Field, "IngameWorld_Cave"]), "Join", "Yes"),
+        (true, < 21) => Use("raid", "CreateParty", "Target", $"Option {dice.Next(2)}", "Create"),
+        (true, _) or (_, < 35) => Visit(),
+        (_, < 37) => Follow("Home", "Yes"),
+        _ => Hunt(),
     };
+
+    private string Use(string pad, params string[] buttons)
+    {
+        GoTo(Travel.PadPosition(pad));
+        return Follow(["Interact", .. buttons]);
+    }
+
+    // Now and then something else is done on the way.
+    private string Follow(params string[] buttons)
+    {
+        foreach (var name in buttons)
+        {
+            p.Wait(dice.NextSingle());
+            if (dice.Next(10) == 0)
+                Log.Information("Monkey, on the way: {Move:l}", monkey.Act());
+            if (Monkey.Pressable().Find(button => button.Name == name) is { } next)
+                p.Tap(next.CanvasBounds.Center);
+        }
+
+        return $"follow {string.Join(", ", buttons)}";
+    }
 
     private string Visit()
     {
@@ -35,18 +62,26 @@ public sealed class MonkeyErrands(Player p, Monkey monkey, Random dice)
             return Wander();
 
         var kind = monkey.Pick([.. triggers.GroupBy(trigger => trigger.TriggerType)]);
-        Druid!.Position = monkey.Pick([.. kind]).Position + new Vector3(0, 0, -0.5f);
-        p.Wait(0.7f);
-        if (Monkey.Pressable().Find(button => button.Name == "Interact") is { } prompt)
-            p.Tap(prompt.CanvasBounds.Center);
+        GoTo(monkey.Pick([.. kind]).Position);
+        Follow("Interact");
         return $"visit {kind.Key}";
     }
 
-    private string Hunt(UnitBaseView prey)
+    private string Hunt()
     {
-        Druid!.Position = prey.Position + new Vector3(1.5f, 0, 0);
-        p.TryWaitUntil(() => !prey.IsAlive() || prey.IsDown, dice.Next(2, 12));
-        return "hunt";
+        if (UnitManager.Instance?.UnitWildAnimalList is not { Count: > 0 } wild)
+            return Wander();
+
+        var prey = monkey.Pick([.. wild]);
+        GoTo(prey.Position + Vector3.UnitX);
+        var hasFallen = p.TryWaitUntil(() => !prey.IsAlive() || prey.IsDown, dice.Next(1, 8));
+        return hasFallen ? Follow(monkey.Pick(["Tame", "Loot", "TameNearest", "LootNearest"])) : "hunt";
+    }
+
+    private void GoTo(Vector3 place)
+    {
+        Druid!.Position = place + new Vector3(0, 0, -0.5f);
+        p.Wait(0.3f);
     }
 
     private string Wander()

@@ -1,4 +1,5 @@
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Title;
 using Garnwick.Client.World.Loading;
@@ -52,6 +53,8 @@ public class MonkeyScenario : Scenario
             }
 
             GetOut(p, monkey, dice);
+            if (!RealTimeInfo.IS_IN_ROOM && Scenes.CurrentName == WorldManager.Village)
+                ExpectTheSaveToAgree(p);
         }
 
         p.Step($"{monkey.DistinctButtons} kinds of button pressed in {string.Join(", ", worlds)}");
@@ -62,9 +65,10 @@ public class MonkeyScenario : Scenario
     /// <summary>Rich or poor, strong or weak, as the dice fall.</summary>
     protected virtual void Begin(Player p, Random dice) => p.StartInVillage(save =>
     {
-        var (plenty, level) = (dice.GetItems([1, 8, 100], 1)[0], dice.GetItems([1, 5, 15], 1)[0]);
+        var (plenty, level) = (dice.GetItems([1, 8, 100], 1)[0], dice.GetItems([3, 10, 20], 1)[0]);
         save.Give(ItemManager.Gold, 3000 * plenty).Give(ItemManager.Diamond, 100 * plenty).History(EPlayHistory.KillAnimal, 40)
-            .Give(50001, 2).Give(50002).Hero(51001, level).Hero(51005).Hero(51009, inParty: false).Wear(25002, level).Wear(26002, level);
+            .Give(50001, 2).Give(50002).Hero(51001, level).Hero(51005).Hero(51009, inParty: false)
+            .Wear(25002 + dice.Next(4), level).Wear(26002 + dice.Next(4), level);
         foreach (var id in TableDataCustom.ItemConsume.Keys)
             save.Give(id, dice.Next(1, 2 + plenty));
         foreach (var id in TableDataCustom.ItemEquipment.Keys.Where(id => Items.RelicGrade(id) is not null && dice.Next(3) == 0))
@@ -96,6 +100,19 @@ public class MonkeyScenario : Scenario
             characters.Find(each => each.count < 0 || each.pet_list.Exists(pet => pet.count < 0))?.char_id,
             "the animal with a negative count");
         p.Expect(Wallet.Gold >= 0 && Wallet.Diamonds >= 0);
+    }
+
+    // In a room the save lags behind, and what recharges by the clock is only counted when it is asked for.
+    private static void ExpectTheSaveToAgree(Player p)
+    {
+        foreach (var item in DataBase.user.item_info.items.Where(item => !TableDataCustom.ItemResource.ContainsKey(item.item_id)))
+            p.ExpectEqual(item.count, ItemManager.Instance.GetCount(item.item_id), $"the count of item {item.item_id}");
+        foreach (var animal in DataBase.user.character_info.characters)
+            p.ExpectEqual(animal.count, CharacterManager.Instance.GetCharacter(animal.char_id)?.Count ?? 0, $"the count of {animal.char_id}");
+        p.ExpectEqual(Saved(ItemManager.Gold) + Saved(ItemManager.CashGold), Wallet.Gold);
+        p.ExpectEqual(Saved(ItemManager.Diamond) + Saved(ItemManager.CashDiamond), Wallet.Diamonds);
+
+        static long Saved(int itemId) => DataBase.user.FindItem(itemId)?.count ?? 0;
     }
 
     private static void LoadTheSave(Player p)
