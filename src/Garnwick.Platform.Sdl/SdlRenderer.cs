@@ -7,7 +7,7 @@ using static SDL.SDL3;
 namespace Garnwick.Platform.Sdl;
 
 /// <summary>Sends a frame's batches to the graphics card, and keeps the card's copies of the textures up to date.</summary>
-internal sealed unsafe class SdlRenderer : IRenderer, IDisposable
+internal sealed unsafe class SdlRenderer : IDisposable
 {
     private const long BytesWorthACollection = 48 << 20;
 

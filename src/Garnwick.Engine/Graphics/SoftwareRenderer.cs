@@ -4,7 +4,7 @@ using System.Runtime.Intrinsics;
 namespace Garnwick.Engine.Graphics;
 
 /// <summary>Draws a frame into a texture by the same rules as a graphics card, for screenshots without a display.</summary>
-public sealed class SoftwareRenderer(int width, int height) : IRenderer
+public sealed class SoftwareRenderer(int width, int height)
 {
     private const int BandHeight = 64;
     private const int Subpixels = 256;

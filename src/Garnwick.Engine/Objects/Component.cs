@@ -51,9 +51,6 @@ public abstract partial class Component : IDestroyable
             last.Stop();
     }
 
-    /// <summary>Removes this component alone, after this frame is drawn.</summary>
-    public void DestroyComponent() => Destruction.Schedule(this, 0);
-
     public override string ToString() => $"{owner?.Path} ({GetType().Name})";
 
     /// <summary>Once, inside the call that first makes the object active.</summary>
