@@ -13,7 +13,7 @@ public sealed class SpriteLibrary
     {
         var index = ArtIndex.Read(folder);
         Folder = folder;
-        Pages = [.. index.Pages.Select(page => new Texture(page.Width, page.Height, () => Decode(page.File)) { IsFixed = true })];
+        Pages = [.. index.Pages.Select(Open)];
         Rigs = index.Rigs.ToDictionary(rig => rig.Name);
         Motions = index.Motions.ToDictionary(motion => motion.Name);
         atlases = index.Pages.Zip(Pages)
@@ -39,7 +39,7 @@ public sealed class SpriteLibrary
     public void Preload()
     {
         foreach (var page in Pages)
-            HalfSize.TwinOf(page).Preload();
+            (page.HasTwin ? HalfSize.TwinOf(page) : page).Preload();
     }
 
     public SpriteAtlas? Atlas(string name) => atlases.GetValueOrDefault(name);
@@ -48,6 +48,13 @@ public sealed class SpriteLibrary
 
     public Sprite Get(string atlas, string name) =>
         Find(atlas, name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas \"{atlas}\".");
+
+    // The interface shows only a handful of the world's sprites, too few to pay for a twin of the largest page.
+    private Texture Open(ArtIndex.Page page) => new(page.Width, page.Height, () => Decode(page.File))
+    {
+        IsFixed = true,
+        HasTwin = !page.Sprites.Any(entry => entry.Atlas == Atlases.Creatures),
+    };
 
     private byte[] Decode(string file) => Png.Read(Path.Combine(Folder, file)).Pixels;
 }

@@ -15,7 +15,7 @@ public static class HalfSize
     public static Sprite ForScale(this Sprite sprite, float pixelsPerDesignPixel)
     {
         var texels = sprite.Uv.Width * sprite.Texture.Width / sprite.Size.X;
-        return sprite.Texture.IsFixed && texels >= LeastTexelsPerPixel * pixelsPerDesignPixel ? Sprites.GetValue(sprite, Halve) : sprite;
+        return sprite.Texture.HasTwin && texels >= LeastTexelsPerPixel * pixelsPerDesignPixel ? Sprites.GetValue(sprite, Halve) : sprite;
     }
 
     public static Texture TwinOf(Texture whole) => Textures.GetValue(whole, Halve);

@@ -29,6 +29,9 @@ public sealed class Texture : IDisposable
     /// <summary>The pixels never change, so they may be dropped and loaded again.</summary>
     public bool IsFixed { get; init; }
 
+    /// <summary>Whether <see cref="HalfSize"/> may make a twin of it, which costs a quarter more memory.</summary>
+    public bool HasTwin { get; init; }
+
     public byte[] Pixels => pixels.Value;
 
     /// <summary>Starts loading the pixels on another thread. A failure is thrown at whoever reads them.</summary>
