@@ -15,6 +15,8 @@ public sealed class Timer
 
     public float Remaining => MathF.Max(0, duration - Elapsed);
 
+    public float Ratio => Maths.InverseLerp(0, duration, Elapsed);
+
     public bool IsPaused { get; set; }
 
     public bool isCompleted { get; private set; }
@@ -65,6 +67,8 @@ public sealed class Timer
                 timer.IsDone = timer.isCompleted = true;
         }
     }
+
+    public static void PauseAll(bool paused) => TimerManager.Instance.Timers.ForEach(timer => timer.IsPaused = paused);
 
     public void Cancel() => IsDone = true;
 
