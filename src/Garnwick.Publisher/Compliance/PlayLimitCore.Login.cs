@@ -73,7 +73,7 @@ public sealed partial class PlayLimitCore
 
         var (type, text) = (accountType, restrictType) switch
         {
-            (< USER_TYPE_CHILD, _) => (e_DialogType.REAL_NAME_REGISTER, Texts.unidentifyMessage),
+            (accountType: < USER_TYPE_CHILD, _) => (e_DialogType.REAL_NAME_REGISTER, Texts.unidentifyMessage),
             (_, USER_RESTRICT_TYPE_DENY) => (e_DialogType.TIME_LIMIT, Texts.denyLoginMessage),
             _ => (e_DialogType.TIME_LIMIT, Texts.mentionMessage + Texts.strictLoginMessage),
         };

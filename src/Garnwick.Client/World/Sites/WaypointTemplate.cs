@@ -1,6 +1,6 @@
 using Garnwick.Client.Foundation.Events;
-using Garnwick.Client.Units.Effects;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;

@@ -5,8 +5,8 @@ using Garnwick.Harness.Playing;
 using Garnwick.Protocol.Game;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
-using Rooms = Garnwick.Protocol.Rooms;
 using static Garnwick.Transport.Definitions.RTDefine;
+using Rooms = Garnwick.Protocol.Rooms;
 
 namespace Garnwick.Harness.Scenarios;
 

@@ -10,8 +10,8 @@ using Garnwick.Client.World.Raids;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 using Garnwick.Protocol.Game;
-using Rooms = Garnwick.Protocol.Rooms;
 using static Garnwick.Transport.Definitions.RTDefine;
+using Rooms = Garnwick.Protocol.Rooms;
 
 namespace Garnwick.Harness.Scenarios;
 
