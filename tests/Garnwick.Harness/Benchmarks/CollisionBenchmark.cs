@@ -7,6 +7,10 @@ public sealed class CollisionBenchmark : IBenchmark
     private const int Walls = 600;
     private const float Side = 70;
 
+    // Far quicker than any animal. When one step is much like the last, the processor learns the small world's branches by heart,
+    // which flatters it against the large one.
+    private const int DegreesPerStep = 7;
+
     public IEnumerable<Measurement> Run(HeadlessGame game)
     {
         var step = Populate(game, times: 1);
@@ -39,7 +43,7 @@ public sealed class CollisionBenchmark : IBenchmark
             tick++;
             for (var i = 0; i < units.Length; i++)
             {
-                var (sin, cos) = MathF.SinCos((tick % 360 * Maths.ToRadians) + i);
+                var (sin, cos) = MathF.SinCos((tick * DegreesPerStep % 360 * Maths.ToRadians) + i);
                 units[i].Object.Position = units[i].Home + (3 * new Vector3(cos, 0, sin));
             }
 
