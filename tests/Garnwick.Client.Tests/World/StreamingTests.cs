@@ -48,7 +48,7 @@ public sealed class StreamingTests : WorldTest
 
     [Theory]
     [InlineData("oak", -5, 0.3f)]
-    [InlineData("barn", -5, 0.3f)]
+    [InlineData("cottage", -5, 0.3f)]
     [InlineData("oak", 5, 1)]
     [InlineData("oak", -8, 1)]
     [InlineData("bush", -2, 1)]
