@@ -99,6 +99,21 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_with_a_component_of_its_own_wakes_whole_and_stands_on_the_stage_once()
+    {
+        Scenes.Register("one", scene =>
+        {
+            scene.Add(new Probe("a", Trace));
+            scene.AddChild("b").Add(new Probe("b", Trace));
+        });
+        Scenes.Load("one");
+        Frames();
+
+        Assert.Equal(["b.create", "a.create", "b.enable", "a.enable"], Trace.Take(4));
+        Assert.Equal(2, Stage.FindAll<Probe>().Count);
+    }
+
+    [Fact]
     public void A_failing_callback_is_logged_with_its_path_and_the_frame_goes_on()
     {
         Stage.Add(new SceneObject("outer")).AddChild("inner").Add(new Thrower());

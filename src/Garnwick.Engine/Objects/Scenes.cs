@@ -56,14 +56,14 @@ public static class Scenes
         var scene = new SceneObject(name);
         Builders[name](scene);
         var roots = scene.Children.ToList();
-        if (scene.Components.Count > 0)
-            roots.Insert(0, scene);
-        foreach (var root in roots)
-        {
-            root.SetParent(null);
-            Stage.Enlist(root);
-        }
 
+        // Before the scene itself is on the stage, or each child would be enlisted and woken as it left.
+        roots.ForEach(root => root.SetParent(null));
+
+        // The scene's own components come last, so that they find its managers made.
+        if (scene.Components.Count > 0)
+            roots.Add(scene);
+        roots.ForEach(Stage.Enlist);
         SceneObject.RefreshActivity([.. roots]);
     }
 }
