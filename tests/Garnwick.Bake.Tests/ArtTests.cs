@@ -75,7 +75,8 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(["head", "body", "crown"], library.Rigs["HeroBlob"].Back.Select(part => part.Name));
         Assert.Equal(new RigPart("head", "body", -8, 40, "HeroBlob/front/head"), library.Rigs["HeroBlob"].Front[1]);
         Assert.Equal(library.Get("Creatures", "Blob/front/body").Uv, library.Get("Creatures", "Blob/back/body").Uv);
-        Assert.Equal([255, 255, 255, 255], Pixel(library.Get("AnimalThumbnail", "heroblob_white"), 128, 160));
+        var sticker = library.Get("AnimalThumbnail", "heroblob_white");
+        Assert.Equal([255, 255, 255, 255], Pixel(sticker, sticker.Size.X / 2, sticker.Size.Y - 9));
         Assert.Equal([0, 0.125f, 0.5f, 0.5f, 0.625f, 1], library.Motions["still"].States[0].Tracks[0].Keys.Select(key => key.At));
     }
 

@@ -36,18 +36,19 @@ public sealed class Rig : Component
 
     /// <summary>Builds a dormant figure from the shipped art.</summary>
     /// <param name="objectName">The rig's own name by default. Its views are called this with "_Front" and "_Back".</param>
-    public static Rig Build(string name, string? objectName = null)
+    /// <param name="scale">Its size as a share of the drawing's.</param>
+    public static Rig Build(string name, string? objectName = null, float scale = 1)
     {
         var library = SpriteLibrary.Shipped;
         var shape = library.Rigs.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"There is no rig \"{name}\".");
         var model = new SceneObject(objectName ?? name);
-        var height = shape.Height / Sprite.PixelsPerUnit;
+        var height = scale * shape.Height / Sprite.PixelsPerUnit;
         model.Add(new SortingGroup { Radius = ReachInHeights * height });
         var rig = model.Add(new Rig
         {
             Animator = model.Add(new Animator(FittedStates.GetValue(shape, each => RigStates.Fit(library.Motions[each.Motion], each)))),
-            Front = model.AddChild(BuildView(model.Name + "_Front", shape.Front, library)),
-            Back = shape.Back.Length == 0 ? null : model.AddChild(BuildView(model.Name + "_Back", shape.Back, library)),
+            Front = model.AddChild(BuildView(model.Name + "_Front", shape.Front, library, scale)),
+            Back = shape.Back.Length == 0 ? null : model.AddChild(BuildView(model.Name + "_Back", shape.Back, library, scale)),
             Height = height,
         });
         rig.ShowFront(true);
@@ -69,9 +70,9 @@ public sealed class Rig : Component
 
     public SpriteRenderer Renderer(string part, bool front = true) => Part(part, front).Require<SpriteRenderer>();
 
-    private static SceneObject BuildView(string name, RigPart[] parts, SpriteLibrary library)
+    private static SceneObject BuildView(string name, RigPart[] parts, SpriteLibrary library, float scale)
     {
-        var view = new SceneObject(name);
+        var view = new SceneObject(name) { LocalScale = new Vector3(scale) };
         var joints = parts.ToDictionary(
             part => part.Name, part => (Object: new SceneObject(part.Name), At: new Vector3(part.X, part.Y, 0)));
         joints[RootPart] = (view.AddChild(RootPart), Vector3.Zero);

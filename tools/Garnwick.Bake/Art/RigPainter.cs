@@ -11,6 +11,7 @@ public sealed class RigPainter(Painter painter, XElement rig, string? variant)
     private const float ThumbnailSide = 256;
     private const float ThumbnailOutline = 5.5f;
     private const float ThumbnailScale = 0.75f;
+    private const float StickerRim = 8;
 
     private readonly float scale = painter.ScaleOf(rig);
 
@@ -75,11 +76,13 @@ public sealed class RigPainter(Painter painter, XElement rig, string? variant)
         var centred = SKMatrix.CreateScale(fit, fit)
             .PreConcat(SKMatrix.CreateTranslation(-plain.Left - plain.Width / 2f, -plain.Top - plain.Height / 2f));
         var frame = SKRect.Create(-ThumbnailSide / 2, -ThumbnailSide / 2, ThumbnailSide, ThumbnailSide);
-        Raster Draw(float density) => painter.Draw(rig, pen with { Matrix = centred, Outline = ThumbnailOutline }, density, frame)!;
+        Raster Draw(SKRect box) => painter.Draw(rig, pen with { Matrix = centred, Outline = ThumbnailOutline }, ThumbnailScale, box)!;
 
         var name = Name.ToLowerInvariant();
-        yield return Painter.Sprite(rig, "AnimalThumbnail", name, ThumbnailScale, Draw(ThumbnailScale));
-        yield return Painter.Sprite(rig, "AnimalThumbnail", name + "_white", ThumbnailScale / 2, Draw(ThumbnailScale / 2).Whitened());
+        yield return Painter.Sprite(rig, "AnimalThumbnail", name, ThumbnailScale, Draw(frame));
+
+        var sticker = Draw(SKRect.Inflate(frame, StickerRim, StickerRim)).Rimmed(StickerRim * ThumbnailScale);
+        yield return Painter.Sprite(rig, "AnimalThumbnail", name + "_white", ThumbnailScale, sticker);
     }
 
     private List<Part> Parts(Pen pen)

@@ -61,6 +61,25 @@ public sealed record Raster(int Width, int Height, float Left, float Top, byte[]
     /// <summary>The same shape in plain white.</summary>
     public Raster Whitened() => this with { Pixels = [.. Pixels.Select((_, index) => Pixels[index | 3])] };
 
+    /// <summary>The same picture with a white rim, like a sticker. It needs that much clear space around it.</summary>
+    public Raster Rimmed(float rim)
+    {
+        const int Stamps = 24;
+        using var picture = ToImage();
+        using var white = Whitened().ToImage();
+        var rimmed = Paint(Width, Height, canvas =>
+        {
+            for (var stamp = 0; stamp < Stamps; stamp++)
+            {
+                var (sin, cos) = MathF.SinCos(stamp * MathF.Tau / Stamps);
+                canvas.DrawImage(white, cos * rim, sin * rim, new SKSamplingOptions(SKFilterMode.Linear));
+            }
+
+            canvas.DrawImage(picture, 0, 0, SKSamplingOptions.Default);
+        });
+        return this with { Pixels = rimmed.Pixels };
+    }
+
     public SKImage ToImage() => SKImage.FromPixelCopy(Info, Pixels);
 
     public void Save(string path)

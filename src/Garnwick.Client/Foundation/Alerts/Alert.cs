@@ -57,8 +57,9 @@ public sealed class Alert : Component
         return SetTitleText("");
     }
 
-    public Alert SetTitleText(string title)
+    public Alert SetTitleText(string title, bool isBadNews = false)
     {
+        frame.Ribbon.Sprite = isBadNews ? Skin.RedRibbon : Skin.Ribbon;
         frame.Title.Text = title;
         frame.Ribbon.SetActive(title.Length > 0);
         return this;

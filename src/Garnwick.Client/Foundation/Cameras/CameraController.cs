@@ -7,7 +7,7 @@ namespace Garnwick.Client.Foundation.Cameras;
 public sealed partial class CameraController : InGameSingleton<CameraController>
 {
     private const float LeanShare = 0.5f;
-    private const float LongestLean = 4;
+    private const float LongestLean = 5;
     private const float TintInSeconds = 1.5f;
     private const float TintOutSeconds = 1;
 

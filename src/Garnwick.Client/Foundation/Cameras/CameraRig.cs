@@ -10,10 +10,17 @@ public static class CameraRig
     private const float MinimapHeight = 50;
     private const float WashDistance = 4;
 
+    // Figures rise from their feet and the HUD covers the top of the screen, so the view is centred beyond whoever it follows.
+    private const float LookBeyond = 1.8f;
+
     public static CameraController AddCameraRig(this SceneObject scene)
     {
         var rig = new SceneObject("CameraRig");
-        var pivot = rig.AddChild(new SceneObject("Pivot") { LocalRotation = Rotations.Euler(Pitch, Yaw, 0) });
+        var pivot = rig.AddChild(new SceneObject("Pivot")
+        {
+            LocalPosition = Rotations.Yaw(Yaw).Rotate(Vector3.UnitZ * LookBeyond),
+            LocalRotation = Rotations.Euler(Pitch, Yaw, 0),
+        });
         var camera = pivot.AddChild("Camera").Add(new Camera { Background = Color.Black });
         var wash = new SceneObject("Background") { LocalPosition = Vector3.UnitZ * WashDistance, LocalScale = new Vector3(WashDistance) };
         var overhead = new SceneObject("MinimapCamera")

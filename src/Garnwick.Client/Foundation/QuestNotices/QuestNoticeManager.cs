@@ -23,9 +23,9 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 
     public QuestNoticeManager()
     {
-        panel = canvas.Board().Sized(1100, 220).At(Anchor.Top, 0, -Gap.Tiny).Hidden();
-        panel.Icon(Glyphs.Star, 104).At(Anchor.Left, Gap.Large);
-        text = panel.Label("", Styles.Light).Named("Notice").Fill(160, Gap.Medium, Gap.Large, Gap.Medium);
+        panel = canvas.Board().Sized(900, 180).At(Anchor.Top, 0, -Gap.Tiny).Hidden();
+        panel.Icon(Glyphs.Star, 88).At(Anchor.Left, Gap.Large);
+        text = panel.Label("", Styles.Light).Named("Notice").Fill(144, Gap.Medium, Gap.Large, Gap.Medium);
     }
 
     /// <summary>The text of the toast that is showing, if any.</summary>

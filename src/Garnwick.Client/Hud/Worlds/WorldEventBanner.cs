@@ -14,10 +14,10 @@ internal static class WorldEventBanner
     public static string WorldTitle() => MapManager.Instance.WorldData is { } world ? Localized.Text(world.Id) : "";
 
     /// <summary>A ribbon high on the screen, with a line under it.</summary>
-    public static Captioned Add(Widget root, string title, string line)
+    public static void Add(Widget root, string title, string line, bool isBadNews = false)
     {
         var ribbon = root.Ribbon(title).At(Anchor.Top, 0, -460);
+        ribbon.Sprite = isBadNews ? Skin.RedRibbon : Skin.Ribbon;
         ribbon.Label(line, Styles.Light).Sized(900, 70).Pin(Anchor.Bottom, Anchor.Top, 0, Gap.Small).OneLine();
-        return ribbon;
     }
 }

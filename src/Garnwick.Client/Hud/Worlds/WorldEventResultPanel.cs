@@ -15,9 +15,6 @@ public sealed class WorldEventResultPanel(Canvas root, PopupAction popup) : Comp
     private const int MostItems = 8;
     private const float DefeatSeconds = 3.5f;
 
-    /// <summary>Takes the green out of the ribbon.</summary>
-    private static readonly Color Withered = Color.Hex(0xFF66C0);
-
     public static WorldEventResultPanel Create()
     {
         var root = new Canvas(nameof(WorldEventResultPanel), CanvasOrders.Popup);
@@ -39,7 +36,7 @@ public sealed class WorldEventResultPanel(Canvas root, PopupAction popup) : Comp
         }
         else
         {
-            WorldEventBanner.Add(root, Localized.Text("POPUP_WORLD_EVENT_RESULT_DEFEAT"), line).Tinted(Withered);
+            WorldEventBanner.Add(root, Localized.Text("POPUP_WORLD_EVENT_RESULT_DEFEAT"), line, isBadNews: true);
             Tween.After(DefeatSeconds, () => root.TweenOpacity(0, 0.4f).OnComplete(popup.CallCloseAction), this);
         }
     }

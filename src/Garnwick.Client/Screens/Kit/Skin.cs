@@ -15,6 +15,7 @@ public static class Skin
     public static readonly Sprite Beam = Get("beam");
     public static readonly Sprite Planks = Get("planks");
     public static readonly Sprite Ribbon = Get("ribbon");
+    public static readonly Sprite RedRibbon = Get("ribbon_red");
     public static readonly Sprite Sprig = Get("sprig");
     public static readonly Sprite Divider = Get("divider");
     public static readonly Sprite Tab = Get("tab");

@@ -46,6 +46,14 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
         _ => 0.4f,
     };
 
+    /// <summary>At full size the bigger species reach far beyond their bodies' circles, and a herd of them is one heap.</summary>
+    public static float FigureScaleOf(TDataCharacterInfo species) => species switch
+    {
+        { Grade: RaidBossGrade } or { AnimalSize: 0 } => 1,
+        { AnimalSize: 2 } => 0.82f,
+        _ => 0.9f,
+    };
+
     public override float GetMoveSpeed() => (row?.MovingSpeed ?? 3) * MoveSpeedFactor;
 
     public override float GetAttackCoolTime() => row?.AtkCoolTime ?? 0.5f;
@@ -72,7 +80,7 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
         if (row.Grade != RaidBossGrade)
             hpBar ??= HpBarManager.Instance?.GenerateHpBar(this);
         hpBar?.SetHpBarType(row.Grade == FieldBossGrade ? HpBar.Large : HpBar.Small);
-        hpBar?.SetHeight(row.Grade == FieldBossGrade ? row.HPBarHeight : Model.Height + BarClearance);
+        hpBar?.SetHeight(row.Grade == FieldBossGrade ? row.HPBarHeight * FigureScaleOf(row) : Model.Height + BarClearance);
         hpBar?.SetHpBarColorType(TeamFlag);
     }
 
@@ -95,6 +103,7 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     public override void SetResurrection()
     {
         base.SetResurrection();
+        Tint.SetFallen(false);
         HideSigns();
         rebirthGauge?.Stop();
     }
@@ -132,6 +141,7 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     protected override void OnDead()
     {
         base.OnDead();
+        Tint.SetFallen(true);
         HideSigns();
         DeadTameStunParticle.SetActive(Behaviour.IsHaveAttribute(UnitAttribute.Tame));
         hpBar?.UpdateUI();

@@ -17,6 +17,18 @@ public sealed partial class UnitManager
     public List<UnitBaseView> GetNearUnitList(bool enemy, UnitBaseView attackerView, float distance, int maxCount) =>
         GetNearUnitList(enemy, attackerView.Position, distance + attackerView.Radius, maxCount);
 
+    /// <summary>Makes no list, so it may be asked on every frame.</summary>
+    public bool Any(Func<UnitBaseView, bool> test)
+    {
+        foreach (var unit in dicUnit.Values)
+        {
+            if (!unit.IsDestroyed && test(unit))
+                return true;
+        }
+
+        return false;
+    }
+
     public List<int> GetNearUnitRvIdList(bool enemy, Vector3 position, float distance, int maxCount) =>
         Ids(GetNearUnitList(enemy, position, distance, maxCount));
 

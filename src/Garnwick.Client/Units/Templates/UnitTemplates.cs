@@ -40,7 +40,7 @@ public static class UnitTemplates
     public static SceneObject BuildAnimal(
         TDataCharacterInfo row, UnitBaseBehaviour behaviour, int animalId = AnimalView.NoAnimal, float? sightRadius = null)
     {
-        var (model, radius) = (Rig.Build(row.Name), AnimalView.RadiusOf(row.AnimalSize));
+        var (model, radius) = (Rig.Build(row.Name, scale: AnimalView.FigureScaleOf(row)), AnimalView.RadiusOf(row.AnimalSize));
         var unit = BuildRoot(row.Name, radius, new UnitTint());
         var pivot = unit.AddPivot(model);
         unit.Add(new AnimalView(model, animalId)

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
@@ -45,8 +46,10 @@ public sealed class WildlifeScenario : Scenario
         p.Expect(departures.Count > 0 && departures.TrueForAll(each => each is { IsSeen: false, Distance: > 30 }));
         p.WaitUntil(() => units.UnitWildAnimalList.Exists(animal => animal.GetCharacterId() is >= 50008 and <= 50014));
 
+        // An animal whose feet are in the top tenth of the screen stands behind the HUD.
         (float, bool) Whereabouts(int rvId) => units.GetUnitBaseView(rvId)!.Position is var place
-            ? (Vector3.Distance(place, Druid.Position), UnitSpace.IsOnScreen(place))
+            ? (Vector3.Distance(place, Druid.Position),
+                CameraController.Required.GetViewportFromWorldPosition(place, out var at) && at.Y < 0.9f)
             : default;
     }
 }

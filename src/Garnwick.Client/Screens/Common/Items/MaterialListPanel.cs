@@ -19,6 +19,7 @@ public static class MaterialListPanel
             var cell = grid.Box("Material");
             var slot = cell.ItemSlot(210).At(Anchor.Top);
             slot.NameLabel = cell.Label("", Styles.Small with { Color = Inks.Text }).DockBottom(98);
+            slot.NameLabel.Alignment = Anchor.Top;
             slot.SetItem(itemId, Items.Held(itemId));
         }
 

@@ -63,9 +63,9 @@ public sealed partial class BossRaidResultPanel : Component
     {
         var bossId = RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.TARGET_ANIMAL] as int? ?? -1;
         var board = layer.Board().Wide(1000).AsColumn(Gap.Small).Padded(KitPanels.FrameInset, KitPanels.FrameInset).Fitted(width: false);
-        var emblem = board.Box("Emblem").Sized(256);
+        var emblem = board.Box("Emblem").Sized(300);
         emblem.Rays(520, color.WithAlpha(0.7f));
-        emblem.Icon(SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, $"{TableDataCustom.ItemList.Find(bossId)?.ItemIcon}_white"), 256);
+        emblem.Icon(SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, $"{TableDataCustom.ItemList.Find(bossId)?.ItemIcon}_white"), 300);
         board.Label(verdict, Styles.Banner with { Color = color }).Named("Verdict");
         board.Label(Items.Name(bossId), Styles.Title).Named("BossName");
         board.IconText(Glyphs.Clock, time, Styles.Light).Named("Time");
