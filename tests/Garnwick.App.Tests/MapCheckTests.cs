@@ -13,7 +13,7 @@ public sealed class MapCheckTests
     [InlineData("Ingame_Village", "site pad worlds", "site well", "lacks the site Pad worlds", false)]
     [InlineData("IngameWorld_Tutorial", "paint thicket outside glade", "paint thicket oval 0,30 3", "walk off its edge", false)]
     [InlineData("IngameWorld_Tutorial", "site spawn", "animals 77 glade\nsite spawn", "no area 77", false)]
-    [InlineData("IngameWorld_Raid_Ravezu", "site arrival 0,3", "site arrival 0,-7", "not all of that is clear", true)]
+    [InlineData("IngameWorld_Raid_Ravezu", "site arrival 0,6", "site arrival 0,-7", "not all of that is clear", true)]
     [InlineData("IngameWorld_001", "site event 2 38,-92", "site event 2 -30,-30", "inside an obstacle|not found tameable", true)]
     public void A_fault_is_reported_with_its_file_and_line(string world, string sound, string faulty, string message, bool hasLine)
     {

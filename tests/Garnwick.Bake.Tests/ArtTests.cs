@@ -61,7 +61,7 @@ public sealed class ArtTests : IDisposable
     public void A_rig_is_cut_into_parts_for_each_side_and_variant()
     {
         Draw("a.svg", """
-            <g id="Blob" rig="still" variants="hero" hero-transform="scale(2)">
+            <g id="Blob" rig="still" variants="hero" hero-transform="scale(2)" thumbnail="sticker">
               <circle part="body" cy="-10" r="10"/>
               <circle part="head" joint="-4 -20" back-order="-1" cy="-30" r="10"/>
               <circle part="eyes" on="head" not="back" cy="-30" r="2"/>

@@ -5,6 +5,9 @@ public sealed class TrailRenderer : LineRenderer
 {
     private const float LeastStep = 0.05f;
 
+    // Farther than this in one frame, the object was put there and came no way at all.
+    private const float LongestStep = 4;
+
     private readonly List<float> laidAt = [];
 
     /// <summary>Seconds that a point stays.</summary>
@@ -22,6 +25,9 @@ public sealed class TrailRenderer : LineRenderer
 
     protected override void OnLateUpdate()
     {
+        if (Points is [var last, ..] && Vector3.Distance(last, Position) > LongestStep)
+            Clear();
+
         while (laidAt is [.., var oldest] && Time.Now - oldest > Lifetime)
         {
             laidAt.RemoveAt(laidAt.Count - 1);

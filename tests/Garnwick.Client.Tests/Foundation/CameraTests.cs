@@ -25,7 +25,7 @@ public sealed class CameraTests : EngineTest
     {
         var ahead = rig.TransformDirectionFromCamera(new Vector2(x, y));
 
-        Assert.True(rig.GetViewportFromWorldPosition(ahead, out var seen));
+        Assert.True(rig.GetViewportFromWorldPosition(rig.Pivot.Position + ahead, out var seen));
         Assert.Equal(0, Vector2.Distance(new Vector2(x, y), (seen - new Vector2(0.5f)).Normalized()), tolerance: 1e-3f);
     }
 

@@ -80,6 +80,8 @@ public sealed class RigPainter(Painter painter, XElement rig, string? variant)
 
         var name = Name.ToLowerInvariant();
         yield return Painter.Sprite(rig, "AnimalThumbnail", name, ThumbnailScale, Draw(frame));
+        if (rig.Inherited("thumbnail") != "sticker")
+            yield break;
 
         var sticker = Draw(SKRect.Inflate(frame, StickerRim, StickerRim)).Rimmed(StickerRim * ThumbnailScale);
         yield return Painter.Sprite(rig, "AnimalThumbnail", name + "_white", ThumbnailScale, sticker);

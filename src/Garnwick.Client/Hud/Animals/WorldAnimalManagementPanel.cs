@@ -43,9 +43,9 @@ public sealed class WorldAnimalManagementPanel : Component
         List = root.Plate("Followers").Sized(CellSize + (2 * Margin), 0).At(Anchor.TopLeft, 0, -92);
         grid = List.Scroll().Fill(0, Gap.Tiny).Content.AsColumn(Gap.Tiny).Padded(Margin, Margin - Gap.Tiny);
 
-        Tab = root.Button("AnimalList", Skin.Pill, OnClickToggle).Sized(250, 80).At(Anchor.TopLeft).Clicking();
+        Tab = root.Button("AnimalList", Skin.Pill, OnClickToggle).Sized(280, 80).At(Anchor.TopLeft).Clicking();
         Tab.Icon(Skin.Get("action_animals"), 84).At(Anchor.Left, -4);
-        Count = Tab.Label("", Styles.Light).Named("AnimalCount").Fill(78, 0, 54, 0).OneLine();
+        Count = Tab.Label("", Styles.Light).Named("AnimalCount").Fill(84, 0, 66, 0).OneLine();
         arrow = Tab.Icon(Glyphs.Down, 44).At(Anchor.Right, -Gap.Small);
         counter = Tab.Add(new TameAnimalIndicator(Tab, Count));
         Tab.Add(new AlarmCheck_WorldAnimal { Dots = [Tab.Badge()] });

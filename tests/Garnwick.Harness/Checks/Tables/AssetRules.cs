@@ -17,7 +17,7 @@ public static class AssetRules
                 _ => "Icons",
             };
             Need(check, atlas, row.ItemIcon);
-            if (row.ItemType == (int)EItemType.Character && row.Id != KnownIds.Druid)
+            if (RaidInfo.ContainsKey(row.Id))
                 Need(check, atlas, row.ItemIcon + "_white");
         }
 

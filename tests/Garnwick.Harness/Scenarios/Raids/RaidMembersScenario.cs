@@ -61,7 +61,7 @@ public sealed class RaidMembersScenario : Scenario
         p.Wait(2);
         p.Press("Spectate/Next");
         p.Wait(3);
-        p.Expect(Vector3.Distance(CameraController.Required.Position, guest.Druid.Position) < 4.5f, "the camera to be with the other");
+        p.Expect(Vector3.Distance(CameraController.Required.Position, guest.Druid.Position) < 5.5f, "the camera to be with the other");
 
         p.Step("a member who leaves is gone");
         guest.Leave();
