@@ -13,14 +13,6 @@ public static class Lessons
     /// <summary>The row being played, or 0.</summary>
     public static int Row => TutorialManager.Instance?.CurrentTutorial ?? 0;
 
-    /// <summary>From the title of a new game to the village, with the gifts collected.</summary>
-    public static void PlayBasicTutorial(this Player p, bool shots = false)
-    {
-        p.ReachVillage();
-        p.FollowTutorial(shots: shots);
-        p.CollectRewards();
-    }
-
     /// <summary>Plays the running tutorial to its end, or until a row begins.</summary>
     /// <returns>The rows that waited for the player.</returns>
     public static List<int> FollowTutorial(this Player p, int stopAt = 0, bool shots = false)

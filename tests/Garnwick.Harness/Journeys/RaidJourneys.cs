@@ -23,16 +23,6 @@ public static class RaidJourneys
     public static PreparedSave KeysTo(this PreparedSave save, int bossId) => TableDataCustom.RaidInfo.Values
         .Where(raid => raid.Id <= bossId).SelectMany(raid => raid.NeedItem!).Aggregate(save, (each, key) => each.Give(key));
 
-    public static void WinRaid(this Player p, int bossId)
-    {
-        p.FormParty(bossId);
-        p.EnterRaid(bossId);
-        p.CrossToBoss();
-        p.FightBoss();
-        p.Press("Clear/Confirm");
-        p.LeaveRaid();
-    }
-
     public static void OpenLobby(this Player p)
     {
         p.WalkOnto(Travel.PadPosition("raid"));

@@ -24,14 +24,6 @@ public sealed partial class Player
         Finger(InputKind.PointerUp, point ?? Overlay.Area.Center);
     }
 
-    public void Hold(string widget, float seconds)
-    {
-        var point = Reach(() => WidgetSearch.Matches(widget), widget, Patience);
-        Finger(InputKind.PointerDown, point);
-        Wait(seconds);
-        Finger(InputKind.PointerUp, point);
-    }
-
     public void Drag(Vector2 from, Vector2 to)
     {
         Finger(InputKind.PointerDown, from);

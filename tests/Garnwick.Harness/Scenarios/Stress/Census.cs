@@ -18,7 +18,8 @@ public sealed class Census
         var waiting = new Stack<object?>(Roots());
         while (waiting.TryPop(out var found))
         {
-            if (found is null or string or MemberInfo or Assembly or System.Reflection.Pointer || found.GetType().IsPrimitive || !seen.Add(found))
+            if (found is null or string or MemberInfo or Assembly or System.Reflection.Pointer || found.GetType().IsPrimitive
+                || !seen.Add(found))
                 continue;
             counts[found.GetType()] = counts.GetValueOrDefault(found.GetType()) + 1;
             foreach (var held in HeldBy(found))

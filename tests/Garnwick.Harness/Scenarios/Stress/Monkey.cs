@@ -9,13 +9,17 @@ public sealed class Monkey(Player p, Random dice)
     private static readonly Key[] StickKeys = [Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Left];
 
     private static readonly string[] Words =
-        ["", " ", "Rowan", "-1", "99999999999", "{0}{1", "<size=900>big", "</color><b>", "\"a\",\\", "한글 名前", "\ud83e\udd8a", new('W', 300)];
+    [
+        "", " ", "Rowan", "-1", "99999999999", "{0}{1", "<size=900>big", "</color><b>", "\"a\",\\", "한글 名前", "\ud83e\udd8a",
+        new('W', 300),
+    ];
 
     private readonly Dictionary<string, int> presses = [];
 
     public int DistinctButtons => presses.Count;
 
-    public static List<Widget> Pressable() => [.. WidgetSearch.Shown().Where(widget => widget is Button && WidgetSearch.IsPressable(widget))];
+    public static List<Widget> Pressable() =>
+        [.. WidgetSearch.Shown().Where(widget => widget is Button && WidgetSearch.IsPressable(widget))];
 
     /// <returns>What it did.</returns>
     public string Act() => dice.Next(100) switch

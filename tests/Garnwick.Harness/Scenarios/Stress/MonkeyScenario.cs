@@ -108,7 +108,8 @@ public class MonkeyScenario : Scenario
         foreach (var item in DataBase.user.item_info.items.Where(item => !TableDataCustom.ItemResource.ContainsKey(item.item_id)))
             p.ExpectEqual(item.count, ItemManager.Instance.GetCount(item.item_id), $"the count of item {item.item_id}");
         foreach (var animal in DataBase.user.character_info.characters)
-            p.ExpectEqual(animal.count, CharacterManager.Instance.GetCharacter(animal.char_id)?.Count ?? 0, $"the count of {animal.char_id}");
+            p.ExpectEqual(
+                animal.count, CharacterManager.Instance.GetCharacter(animal.char_id)?.Count ?? 0, $"the count of {animal.char_id}");
         p.ExpectEqual(Saved(ItemManager.Gold) + Saved(ItemManager.CashGold), Wallet.Gold);
         p.ExpectEqual(Saved(ItemManager.Diamond) + Saved(ItemManager.CashDiamond), Wallet.Diamonds);
 
