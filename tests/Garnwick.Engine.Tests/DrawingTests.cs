@@ -47,6 +47,20 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_trail_follows_steps_but_not_a_teleport()
+    {
+        var trail = Spawn(new TrailRenderer());
+        Frames();
+        trail.Object.Position = Vector3.UnitX;
+        Frames();
+        Assert.Equal([Vector3.UnitX, Vector3.Zero], trail.Points);
+
+        trail.Object.Position = new Vector3(40, 0, 0);
+        Frames();
+        Assert.Equal([trail.Position], trail.Points);
+    }
+
+    [Fact]
     public void A_wide_window_gets_bars_and_a_picture_survives_its_file()
     {
         Screen.Resize(1920, 1080);

@@ -12,6 +12,7 @@ namespace Garnwick.Client.Screens.Animals;
 /// <summary>The stable's screen: getting on and off a mount.</summary>
 public sealed class MountManagementPanel : Component
 {
+    private const int ExampleMount = 24001;
     private const float ShowcaseHeight = 900;
     private const float InfoHeight = 260;
     private const float CellSize = 240;
@@ -30,7 +31,8 @@ public sealed class MountManagementPanel : Component
         var showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
         showcase.Inside.Icon(Skin.Get("portrait_mountkeeper"), 400).At(Anchor.Bottom, -380, 90).Scaled(-1, 1);
         uiDruidView = showcase.Inside.AddChild(new DruidPreview(zoom: 220, rides: true)).At(Anchor.Bottom, 60, 100);
-        equippmentSlot = showcase.AddChild(new EquippedItemSlot("Ridden", 200, isRemovable: true) { onClickAction = UnEquipMount })
+        equippmentSlot = showcase
+            .AddChild(new EquippedItemSlot("Ridden", 200, isRemovable: true, ExampleMount) { onClickAction = UnEquipMount })
             .At(Anchor.BottomRight, -Gap.Large, Gap.Large);
 
         var info = window.Body.Plate("Info").DockTop(InfoHeight, ShowcaseHeight + Gap.Small)

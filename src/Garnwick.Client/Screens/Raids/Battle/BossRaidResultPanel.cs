@@ -18,17 +18,24 @@ public sealed partial class BossRaidResultPanel : Component
     private const float FailShownSeconds = 3;
     private const int FirstCounterSubType = 1005;
     private const int LastCounterSubType = 1008;
+    private const float HomeX = -96;
+    private const float HomeY = -1054;
 
     /// <summary>The boss is seen to fall before the panel covers it.</summary>
     private const float ClearDelay = 1.6f;
 
     private readonly Canvas root = new(nameof(BossRaidResultPanel), CanvasOrders.Hud + 30);
     private readonly Button rectTransBtnHomeBtn;
+    private readonly Image homeRays;
     private Widget? shown;
 
-    private BossRaidResultPanel() => rectTransBtnHomeBtn = root
-        .MenuButton("ReturnToVillage", "menu_home", Localized.Text("HUD_HOME"), OnClickReturnToVillage)
-        .CenteredOn(Anchor.TopRight, 110, -1054);
+    private BossRaidResultPanel()
+    {
+        // Once the raid is over, the way home is all that is left to press.
+        homeRays = root.Rays(360).CenteredOn(Anchor.TopRight, HomeX, HomeY).Hidden();
+        rectTransBtnHomeBtn = root.MenuButton("ReturnToVillage", "menu_home", Localized.Text("HUD_HOME"), OnClickReturnToVillage)
+            .CenteredOn(Anchor.TopRight, 110, HomeY);
+    }
 
     public static BossRaidResultPanel Build()
     {
@@ -41,6 +48,7 @@ public sealed partial class BossRaidResultPanel : Component
     public void SetResult(BossRaidResultResponse result)
     {
         OnClickConfirm();
+        homeRays.SetActive(true);
         GameSoundManager.Instance.PlayEffect(result.Clear ? "sfx_raid_clear" : "sfx_raid_fail");
         shown = root.Box(result.Clear ? "Clear" : "Failed").Fill();
         if (result.Clear)
@@ -51,7 +59,7 @@ public sealed partial class BossRaidResultPanel : Component
 
     public void OnClickConfirm() => shown?.SetActive(false);
 
-    protected override void OnStart() => rectTransBtnHomeBtn.TweenX(-96, 0.5f).WithEase(Ease.OutBack);
+    protected override void OnStart() => rectTransBtnHomeBtn.TweenX(HomeX, 0.5f).WithEase(Ease.OutBack);
 
     private static void ShowFailure(Widget layer)
     {
