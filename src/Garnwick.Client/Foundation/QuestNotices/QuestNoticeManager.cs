@@ -25,7 +25,7 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     {
         panel = canvas.Board().Sized(900, 180).At(Anchor.Top, 0, -Gap.Tiny).Hidden();
         panel.Icon(Glyphs.Star, 88).At(Anchor.Left, Gap.Large);
-        text = panel.Label("", Styles.Light).Named("Notice").Fill(144, Gap.Medium, Gap.Large, Gap.Medium);
+        text = panel.Label("", Styles.Light with { Size = 38 }).Named("Notice").Fill(144, Gap.Large, Gap.Large, Gap.Large);
     }
 
     /// <summary>The text of the toast that is showing, if any.</summary>

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Equipment;
@@ -12,7 +13,6 @@ namespace Garnwick.Client.Screens.Animals;
 /// <summary>The stable's screen: getting on and off a mount.</summary>
 public sealed class MountManagementPanel : Component
 {
-    private const int ExampleMount = 24001;
     private const float ShowcaseHeight = 900;
     private const float InfoHeight = 260;
     private const float CellSize = 240;
@@ -32,7 +32,7 @@ public sealed class MountManagementPanel : Component
         showcase.Inside.Icon(Skin.Get("portrait_mountkeeper"), 400).At(Anchor.Bottom, -380, 90).Scaled(-1, 1);
         uiDruidView = showcase.Inside.AddChild(new DruidPreview(zoom: 220, rides: true)).At(Anchor.Bottom, 60, 100);
         equippmentSlot = showcase
-            .AddChild(new EquippedItemSlot("Ridden", 200, isRemovable: true, ExampleMount) { onClickAction = UnEquipMount })
+            .AddChild(new EquippedItemSlot("Ridden", 200, isRemovable: true, GameStaticUtil.GoatMountId) { onClickAction = UnEquipMount })
             .At(Anchor.BottomRight, -Gap.Large, Gap.Large);
 
         var info = window.Body.Plate("Info").DockTop(InfoHeight, ShowcaseHeight + Gap.Small)
