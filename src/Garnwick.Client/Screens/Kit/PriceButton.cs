@@ -24,7 +24,7 @@ public sealed class PriceButton : Button
 
     /// <summary>A price that cannot be met is written in red; the button stays usable, so that the game can say what is missing.</summary>
     public PriceButton Show(Sprite? currency, long amount, bool affordable = true) =>
-        Show(currency, amount.ToString("N0", CultureInfo.InvariantCulture), affordable);
+        Show(currency, amount.ToString("N0", CultureInfo.CurrentCulture), affordable);
 
     public PriceButton Show(Sprite? currency, string amount, bool affordable = true)
     {
