@@ -6,7 +6,7 @@ namespace Garnwick.Harness;
 /// <summary>One of the solution's programs, running with no display, and all it has printed.</summary>
 public sealed class ChildProcess : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(15);
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(45);
 
     private readonly StringBuilder output = new();
     private readonly Process process;

@@ -24,7 +24,7 @@ public static class HudSetup
             MainActionButton.AddTo(hud);
         MainUI.AddTo(hud, scene.Kind);
         HeroAnimalIndicator.AddTo(hud);
-        WorldAnimalManagementPanel.AddTo(hud);
+        WorldAnimalManagementPanel.AddTo(hud, overlay: scene.UICanvas);
         scene.Add(new UIEventPopupHelper());
         scene.Add(new UIMainManager(hud));
     }

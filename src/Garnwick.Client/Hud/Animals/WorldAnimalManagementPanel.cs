@@ -72,10 +72,10 @@ public sealed class WorldAnimalManagementPanel : Component
         && UserDataHelper.GetUserNormalAnimalSlotCount()
             < (TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01 ?? int.MaxValue);
 
-    public static WorldAnimalManagementPanel AddTo(Widget hud)
+    public static WorldAnimalManagementPanel AddTo(Widget hud, Widget overlay)
     {
         var root = hud.Box("Animals").Sized(0).At(Anchor.TopLeft, Gap.Medium, Top);
-        return root.Add(new WorldAnimalManagementPanel(root, hud));
+        return root.Add(new WorldAnimalManagementPanel(root, overlay));
     }
 
     public void OnClickToggle()
@@ -117,6 +117,9 @@ public sealed class WorldAnimalManagementPanel : Component
 
     public void OnClickLockedSlot(int animalId, AnimalSlot slot)
     {
+        // The bubble reaches up to where a field adds its guide, later than the list.
+        blockTouch.MoveToLastSibling();
+        unlockToolTip.MoveToLastSibling();
         unlockToolTip.PointAt(slot.Frame);
         unlockToolTip.SetActive(true);
         blockTouch.SetActive(true);

@@ -54,6 +54,9 @@ public sealed class WalkableGround
 
     public bool Reaches(Vector2 point, float within = 0.75f) => CellsWithin(point, within).Any(cell => reached[cell]);
 
+    public bool IsOpen(Vector2 point) => point.X >= 0 && point.Y >= 0 && MathF.Max(point.X, point.Y) * CellsPerUnit < side
+        && !blocked[((int)(point.Y * CellsPerUnit) * side) + (int)(point.X * CellsPerUnit)];
+
     public bool IsClear(Vector2 point, float radius) => !CellsWithin(point, radius - BodyRadius).Any(cell => blocked[cell]);
 
     private Vector2 CentreOf(int cell) => new Vector2(cell % side + 0.5f, cell / side + 0.5f) / CellsPerUnit;

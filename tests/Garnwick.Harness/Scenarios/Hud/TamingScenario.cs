@@ -45,6 +45,7 @@ public sealed class TamingScenario : Scenario
         p.Wait(2.5f);
         p.Press("Locked slot");
         p.Wait(0.4f);
+        p.Expect(p.Sees("PlayGuide") && !p.CanPress("PlayGuide"), "the bubble to lie over the guide's note");
 
         p.Step("the unlocked slot can be filled");
         p.Press("Unlock");
