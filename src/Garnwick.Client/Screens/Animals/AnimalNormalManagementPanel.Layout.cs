@@ -39,7 +39,7 @@ public sealed partial class AnimalNormalManagementPanel
         model = showcase.Inside.AddChild(new AnimalModel(390)).At(Anchor.BottomLeft, 280, 56);
         objGuideMessage = showcase.Card("Guide").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
         textGuide = objGuideMessage.Label("", Styles.Body).Fill(Gap.Large, Gap.Medium);
-        objBtnGroup = showcase.Plate("Deal").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
+        objBtnGroup = showcase.Plate("Deal").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large).Hidden();
         textAnimalName = objBtnGroup.Label("", Styles.Title).DockTop(96, Gap.Medium, Gap.Medium).OneLine();
         btnBuy = DealButton("Buy", OnClickBuyRequest, Tone.Green);
         btnSell = DealButton("Sell", OnClickSellRequest, Tone.Red);
