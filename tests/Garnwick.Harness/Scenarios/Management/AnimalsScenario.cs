@@ -55,7 +55,10 @@ public sealed class AnimalsScenario : Scenario
         p.Step("the keeper has a newly tamed kind for sale");
         SetGold(27);
         p.Walk(Travel.Druid, Travel.PadPosition("animals"));
-        var screen = p.Visit<AnimalNormalManagementPanel>("animals");
+        p.Press("Interact");
+        var screen = p.WaitFor<AnimalNormalManagementPanel>();
+        p.Expect(!screen.btnSell.IsActive, "nothing to sell under the second click of a double click");
+        p.Wait(1);
         var hedgehog = screen.ListShopAnimalSlot.Single(cell => cell.AnimalId == 50002);
         p.Expect(hedgehog is { IsUnlock: true, IsActiveNotiIcon: true });
 
