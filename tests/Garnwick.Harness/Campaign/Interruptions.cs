@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.Tutorial;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
@@ -26,7 +27,7 @@ public static class Interruptions
 
     private static bool IsLesson => Lessons.Row != 0;
 
-    private static bool IsWindowOpen => UIManager.Instance.listOpenUI.Count > 0;
+    private static bool IsWindowOpen => UIManager.Instance.listOpenUI.Count > 0 || WorldMapPanel.Instance is not null;
 
     /// <returns>Whether there was one.</returns>
     public static bool DealWithInterruption(this Player p)
@@ -73,7 +74,7 @@ public static class Interruptions
     private static void PressAnyOf(this Player p, params string[] widgets)
     {
         p.Wait(0.5f);
-        if (!widgets.Any(p.TryPress) && !IsAnyDue && Stage.Find<WorldEventResultPanel>() is null)
+        if (!widgets.Any(p.TryPress) && IsWindowOpen && !IsLoading && !IsSpeech && !IsCutScene && !IsLesson)
             p.Back();
     }
 }
