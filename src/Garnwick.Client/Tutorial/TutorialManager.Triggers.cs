@@ -19,6 +19,9 @@ public sealed partial class TutorialManager
             EventManager.Required.AddEvent(eEvent.UI_PANEL_ANIMAL_HERO, EventPanelAnimalHero);
         if (tutorialEquipmentId == 0)
             EventManager.Required.AddEvent(eEvent.UI_PANEL_EQUIPMENT, EventPanelEquipment);
+        // The shrine's lesson waits for the first visit with every key in hand, when the lobby really opens.
+        if (tutorialRaidId == 0)
+            EventManager.Required.AddEvent(eEvent.UI_PANEL_RAID, EventPanelRaid);
     }
 
     /// <summary>Portals and wells need no arming: their buttons look at the counters themselves.</summary>
@@ -45,7 +48,7 @@ public sealed partial class TutorialManager
 
     public void EventPanelRaid(object?[] args)
     {
-        if (args is [true, ..])
+        if (IsIdle && args is [true, ..])
             PlayRaidTutorial();
     }
 

@@ -19,6 +19,13 @@ public sealed class RaidScreenTests
     }
 
     [Theory]
+    [InlineData(124.9, "2 : 04")]
+    [InlineData(59.99, "0 : 59")]
+    [InlineData(600, "10 : 00")]
+    public void TheClearTimeShowsSecondsInTwoDigits(double seconds, string shown) =>
+        Assert.Equal(shown, BossRaidResultPanel.ClearTimeText(seconds));
+
+    [Theory]
     [InlineData(3, 20, 50)]
     [InlineData(3, 100, 200)]
     [InlineData(30, 2, 150)]

@@ -73,7 +73,7 @@ public sealed class UnitViewTests : UnitTest
     }
 
     [Fact]
-    public void A_field_bosss_bar_shows_its_numbers_and_only_on_screen()
+    public void A_wild_field_bosss_bar_shows_its_numbers_and_only_on_screen()
     {
         var (near, far) = (Animal(50025, 0, 0), Animal(50025, 60, 0));
         foreach (var lion in new[] { near, far })
@@ -83,6 +83,12 @@ public sealed class UnitViewTests : UnitTest
             lion.SetHealth(new UnitHealthStatus { HealthCurr = 120, HealthMax = 200, Shield = 15 });
             Assert.Equal((0.6f, "120 / 200 (15)", lion == near), (BarOf(lion).Value, BarOf(lion).Text, BarOf(lion).Object.IsActive));
         }
+
+        // A tamed one is one of the herd, with a plain bar.
+        var tamed = Animal(50025, 3, 0, Druid());
+        tamed.SetHealth(new UnitHealthStatus { HealthCurr = 200, HealthMax = 200 });
+        tamed.SetHealth(new UnitHealthStatus { HealthCurr = 120, HealthMax = 200 });
+        Assert.Equal((0.6f, "", true), (BarOf(tamed).Value, BarOf(tamed).Text, BarOf(tamed).Object.IsActive));
 
         static HpBar BarOf(AnimalView animal) => HpBarManager.Required.GetHpBar(animal.RvId)!;
     }

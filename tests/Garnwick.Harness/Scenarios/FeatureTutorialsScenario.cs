@@ -2,13 +2,14 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Equipment;
+using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Screens.WorldMap;
-using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.GameService.Records;
 using Garnwick.Harness.Journeys;
@@ -27,7 +28,7 @@ public sealed class FeatureTutorialsScenario : Scenario
     public override void Play(Player p)
     {
         p.Step("heroes");
-        new PreparedSave().AfterBasicTutorial().Give(62001).Give(Relic).Give(Rabbit).Give(Hedgehog, 4);
+        new PreparedSave().AfterBasicTutorial().Give(62001).Give(Relic).Give(Rabbit).Give(Hedgehog, 4).KeysTo(RaidBosses.Cockatrice);
         p.ReachVillage();
         PressAt(p, Travel.PadPosition("heroes"));
         Learn(p, EPlayHistory.TutorialAlphaAnimal);
@@ -41,8 +42,9 @@ public sealed class FeatureTutorialsScenario : Scenario
         ExpectNoRepeat<EquipmentManagementPanel>(p);
 
         p.Step("raids");
-        TutorialManager.Required.PlayRaidTutorial();
+        PressAt(p, Travel.PadPosition("raid"));
         Learn(p, EPlayHistory.TutorialRaid);
+        ExpectNoRepeat<SearchRoomPanel>(p);
 
         p.Step("a waypoint");
         WorldManager.Instance.LoadWorld(Travel.Field);

@@ -17,9 +17,13 @@ public sealed class AnimalButtonActionHelper : Component
     private readonly List<int> wasNear = [];
     private List<UnitBaseView> listCanTameUnit = [];
     private RealTimeUnitEventHelper? messages;
+    private UnitBaseView? boss;
     private bool isStale = true;
 
     private DruidView? Druid => Object.Get<DruidView>();
+
+    // Summons fall around a boss in heaps; their buttons would cover the fight, and the corner buttons serve the nearest.
+    private bool IsBossStanding => boss.OrNull() is { IsDown: false };
 
     public void AddIgnoreRvId(int rvId)
     {
@@ -45,6 +49,7 @@ public sealed class AnimalButtonActionHelper : Component
         UnitManager.Instance?.onTameRequestEvent += AddIgnoreRvId;
         UnitManager.Instance?.onWorldEventProtectEvent += AddIgnoreRvId;
         Druid?.Behaviour.TargetFinder?.OnListTargetChanged += UpdateUI;
+        EventManager.Listen(this, eEvent.RAID_BATTLE_START, args => boss = args is [int rvId, ..] ? UnitManager.Instance?.GetUnitBaseView(rvId) : null);
     }
 
     protected override void OnDestroy()
@@ -64,9 +69,10 @@ public sealed class AnimalButtonActionHelper : Component
         wasNear.Clear();
         wasNear.AddRange(listCanTameNearUnit);
         listCanTameNearUnit.Clear();
+        var isBossStanding = IsBossStanding;
         foreach (var unit in listCanTameUnit)
         {
-            if (!CanBeTamed(unit) || !Position.IsWithin(Reach, unit.Position))
+            if (isBossStanding || !CanBeTamed(unit) || !Position.IsWithin(Reach, unit.Position))
                 continue;
 
             listCanTameNearUnit.Add(unit.RvId);

@@ -79,9 +79,7 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
 
         if (row.Grade != RaidBossGrade)
             hpBar ??= HpBarManager.Instance?.GenerateHpBar(this);
-        hpBar?.SetHpBarType(row.Grade == FieldBossGrade ? HpBar.Large : HpBar.Small);
-        hpBar?.SetHeight(row.Grade == FieldBossGrade ? row.HPBarHeight * FigureScaleOf(row) : Model.Height + BarClearance);
-        hpBar?.SetHpBarColorType(TeamFlag);
+        FitHpBar();
     }
 
     public void SetActiveTameBalloon(bool active) => TameBalloon.SetActive(active);
@@ -97,7 +95,7 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     public override void SetLayerType(UnitLayerType layerType)
     {
         base.SetLayerType(layerType);
-        hpBar?.SetHpBarColorType(layerType);
+        FitHpBar();
     }
 
     public override void SetResurrection()
@@ -178,6 +176,15 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     {
         if (response.TargetRvId == RvId)
             Behaviour.UnitTrigger?.Enabled = false;
+    }
+
+    // The large bar with numbers marks a wild boss; a herd of big animals would pile them over the fight.
+    private void FitHpBar()
+    {
+        var boss = row is { Grade: FieldBossGrade } && TeamFlag != UnitLayerType.Player ? row : null;
+        hpBar?.SetHpBarType(boss is null ? HpBar.Small : HpBar.Large);
+        hpBar?.SetHeight(boss is null ? Model.Height + BarClearance : boss.HPBarHeight * FigureScaleOf(boss));
+        hpBar?.SetHpBarColorType(TeamFlag);
     }
 
     private void HideSigns()

@@ -1,3 +1,4 @@
+using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.World.Raids;
@@ -13,6 +14,7 @@ namespace Garnwick.Harness.Scenarios;
 public sealed class RaidDefeatScenario : Scenario
 {
     private const int Ticket = 10005;
+    private const int Rabbit = 50001;
     private const int FireBallAttack = 13;
     private const int JailAttack = 14;
     private const int BreathAttack = 15;
@@ -39,6 +41,12 @@ public sealed class RaidDefeatScenario : Scenario
         p.WaitUntil(() => !druid.Behaviour.IsHeld, 4);
         p.Wait(0.7f);
         p.Expect(!druid.IsDown && druid.HealthRatio < 1 && Stage.Find<RavezuFireJail>() is null);
+
+        p.Step("an animal that falls beside the boss is offered in the corner only");
+        var pack = p.CallPack(Rabbit, 1, new Vector2(0, -1.5f), tameable: 1);
+        p.WaitUntil(() => pack[0].IsDown, 30);
+        p.WaitFor("TameNearest");
+        p.Expect(AnimalButtonActionManager.Instance is { GetUICount: 0 }, "no buttons over the fallen animal while the boss stands");
 
         p.Step("of three fireballs, only the one that hits leaves fire");
         Restrict(boss, FireBallAttack);

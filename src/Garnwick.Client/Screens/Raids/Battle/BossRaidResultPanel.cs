@@ -43,7 +43,8 @@ public sealed partial class BossRaidResultPanel : Component
         return panel.root.Add(panel);
     }
 
-    public static string ClearTimeText(double seconds) => $"{(int)(seconds / 60)} : {(int)(seconds % 60)}";
+    /// <summary>Whole minutes and two-digit seconds, so that 2 min 4 s cannot be read as 2:40.</summary>
+    public static string ClearTimeText(double seconds) => $"{(int)(seconds / 60)} : {(int)(seconds % 60):00}";
 
     public void SetResult(BossRaidResultResponse result)
     {
