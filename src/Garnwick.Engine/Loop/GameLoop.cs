@@ -68,9 +68,8 @@ public static class GameLoop
         Tween.AdvanceAll();
         ComponentSchedule.LateUpdates.Run();
 
-        // Widgets that stand over the world are laid out where it is shown.
-        if (frame is not null)
-            StepSmoothing.Apply();
+        // Widgets that stand over the world are laid out where it is shown, drawn or not.
+        StepSmoothing.Apply();
         try
         {
             Faults.Guard(LayoutPhase);
