@@ -34,6 +34,9 @@ public sealed unsafe class SdlWindow : IDisposable
         renderer = new SdlRenderer(window);
         input = new SdlInput(window);
         pacer = new FramePacer(window);
+
+        // Frames come at the display's rate, which need not be the steps' 60 Hz, nor steady if its sync does not wait.
+        GameLoop.SmoothsFixedSteps = true;
         Clipboard.Provider = new SdlClipboard();
         ReadSize();
     }
@@ -77,6 +80,7 @@ public sealed unsafe class SdlWindow : IDisposable
 
     public void Dispose()
     {
+        GameLoop.SmoothsFixedSteps = false;
         renderer.Dispose();
         SDL_DestroyWindow(window);
         SDL_Quit();

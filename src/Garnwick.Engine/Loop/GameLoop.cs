@@ -25,6 +25,16 @@ public static class GameLoop
 
     public static TimeProvider Clock { get; private set; } = TimeProvider.System;
 
+    /// <summary>
+    /// Shows what moves in the fixed step between where its last two steps put it, for a window whose frames follow a
+    /// display and not the steps. Only the picture changes: game code sees the positions the steps gave.
+    /// </summary>
+    public static bool SmoothsFixedSteps
+    {
+        get => StepSmoothing.IsOn;
+        set => StepSmoothing.IsOn = value;
+    }
+
     /// <summary>The host should call <see cref="Shutdown"/> after this frame.</summary>
     public static bool QuitRequested { get; private set; }
 
@@ -33,6 +43,7 @@ public static class GameLoop
         Clock = clock;
         lastTimestamp = clock.GetTimestamp();
         QuitRequested = false;
+        StepSmoothing.Reset();
         Time.Reset();
         Dice.Seed(seed);
     }
@@ -56,9 +67,19 @@ public static class GameLoop
         ComponentSchedule.Animations.Run();
         Tween.AdvanceAll();
         ComponentSchedule.LateUpdates.Run();
-        Faults.Guard(LayoutPhase);
-        if (frame is not null)
-            Draw(frame);
+
+        // Widgets that stand over the world are laid out where it is shown, drawn or not.
+        StepSmoothing.Apply();
+        try
+        {
+            Faults.Guard(LayoutPhase);
+            if (frame is not null)
+                Draw(frame);
+        }
+        finally
+        {
+            StepSmoothing.Restore();
+        }
 
         Destruction.Run();
         RoutineSchedule.FrameEnds.Run();
@@ -88,6 +109,7 @@ public static class GameLoop
         Scenes.Reset();
         Destruction.Reset();
         Tween.Reset();
+        StepSmoothing.Reset();
         Faults.Guard(Stopped);
         Preferences.Save();
     }
@@ -99,6 +121,7 @@ public static class GameLoop
         Physics.Step();
         RoutineSchedule.FixedSteps.Run();
         Time.InFixedStep = false;
+        StepSmoothing.EndStep();
         ComponentSchedule.StartNewcomers();
     }
 

@@ -37,6 +37,9 @@ public static class Time
 
     public static bool InFixedStep { get; internal set; }
 
+    /// <summary>How much of the next fixed step has passed, from 0 to 1.</summary>
+    internal static float StepShare => (float)Math.Clamp(fixedDebt / FixedDelta, 0, 1);
+
     internal static double Precise(bool real) => real ? realNow : now;
 
     internal static void Advance(double elapsed)

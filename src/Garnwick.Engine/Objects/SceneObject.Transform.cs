@@ -13,6 +13,8 @@ public partial class SceneObject
         get;
         set
         {
+            if (Time.InFixedStep && StepSmoothing.IsOn)
+                StepSmoothing.Moving(this, field);
             field = value;
             InvalidateWorld();
         }
