@@ -49,13 +49,6 @@ public static class Interruptions
         return true;
     }
 
-    /// <summary>Some screens and buttons give a lesson the first time.</summary>
-    public static void HearOutLesson(this Player p)
-    {
-        if (p.TryWaitUntil(() => IsLesson, 0.8f))
-            p.FollowTutorial();
-    }
-
     public static void Settle(this Player p)
     {
         for (var turns = 0; p.DealWithInterruption(); turns++)

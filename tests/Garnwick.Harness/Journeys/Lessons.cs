@@ -13,6 +13,13 @@ public static class Lessons
     /// <summary>The row being played, or 0.</summary>
     public static int Row => TutorialManager.Instance?.CurrentTutorial ?? 0;
 
+    /// <summary>Some screens and buttons give a lesson the first time: plays it if one comes.</summary>
+    public static void HearOutLesson(this Player p)
+    {
+        if (p.TryWaitUntil(() => Row != 0, 0.8f))
+            p.FollowTutorial();
+    }
+
     /// <summary>Plays the running tutorial to its end, or until a row begins.</summary>
     /// <returns>The rows that waited for the player.</returns>
     public static List<int> FollowTutorial(this Player p, int stopAt = 0, bool shots = false)

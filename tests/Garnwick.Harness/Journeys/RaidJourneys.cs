@@ -27,6 +27,8 @@ public static class RaidJourneys
     {
         p.WalkOnto(Travel.PadPosition("raid"));
         p.Press("Interact");
+        // The first visit with every key in hand teaches the lobby.
+        p.HearOutLesson();
     }
 
     public static void FormParty(this Player p, int bossId)
