@@ -28,7 +28,9 @@ public sealed class Raider(Player p, VillageRound village, Chronicle chronicle)
     public bool Attempt(int bossId)
     {
         village.WalkToPad("raid");
-        p.FormParty(bossId);
+        p.Press("Interact");
+        p.HearOutLesson();
+        p.CreatePartyInLobby(bossId);
         p.EnterRaid(bossId);
         p.CrossToBoss();
 

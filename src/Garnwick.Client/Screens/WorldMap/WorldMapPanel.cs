@@ -43,6 +43,9 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         rectTransIconPivot = rectWorldMap.Box("Icons").Fill();
         transMinimapFogImage = rectTransIconPivot.Image(fog?.minimapMask is { } mask ? Sprite.Whole(mask) : null).Named("Fog").Fill(-2);
         AddGrid(transMinimapFogImage);
+        // Choosing a waypoint: the purse and the line above the map would lie over icons, and swallow their presses.
+        if (map.IsInWayPoint)
+            root.Solid(Inks.Dim).Named("WaypointStrip").DockTop(240, 190).Blocking();
 
         root.Icon(Skin.Get("map_compass"), 230).At(Anchor.TopRight, -Gap.Large, -310);
         root.Image(Skin.Beam).DockTop(198, -Gap.Tiny, -Gap.Tiny).Blocking();
