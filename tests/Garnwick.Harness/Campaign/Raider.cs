@@ -28,9 +28,7 @@ public sealed class Raider(Player p, VillageRound village, Chronicle chronicle)
     public bool Attempt(int bossId)
     {
         village.WalkToPad("raid");
-        p.Press("Interact");
-        p.HearOutLesson();
-        p.CreatePartyInLobby(bossId);
+        p.FormParty(bossId);
         p.EnterRaid(bossId);
         p.CrossToBoss();
 

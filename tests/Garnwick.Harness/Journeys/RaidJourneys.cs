@@ -34,11 +34,6 @@ public static class RaidJourneys
     public static void FormParty(this Player p, int bossId)
     {
         p.OpenLobby();
-        p.CreatePartyInLobby(bossId);
-    }
-
-    public static void CreatePartyInLobby(this Player p, int bossId)
-    {
         p.Press("CreateParty");
         p.Press("CreateRoomPopup/Target");
         p.Press($"List/{(bossId == RaidBosses.Cockatrice ? "Option 0" : "Option 1")}");
