@@ -82,9 +82,14 @@ public sealed class BusyFieldBenchmark : IBenchmark
         var longest = TimeSpan.Zero;
         for (var last = GC.CollectionCount(0) + CollectionsToWatch; GC.CollectionCount(0) < last;)
         {
-            var before = GC.GetTotalPauseDuration();
+            var (before, count) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
             FightUndrawn(game, frames: 1);
-            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (GC.GetTotalPauseDuration() - before).Ticks));
+            if (GC.CollectionCount(0) == count)
+                continue;
+
+            // A frame may hold two collections; the last one's own pause is known, and the rest of the frame's is the other's.
+            var (frame, own) = (GC.GetTotalPauseDuration() - before, GC.GetGCMemoryInfo(GCKind.Any).PauseDurations[0]);
+            longest = new[] { longest, own, frame - own }.Max();
         }
 
         return longest.TotalMilliseconds;
