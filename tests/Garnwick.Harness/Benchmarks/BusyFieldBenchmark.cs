@@ -49,7 +49,11 @@ public sealed class BusyFieldBenchmark : IBenchmark
         yield return new Measurement("busy-field-draw-calls", busy.Max(each => each.DrawCalls), "calls", 40);
         yield return new Measurement("busy-field-collection-pause", LongestPause(game), "ms", 4);
         yield return new Measurement("busy-field-undrawn-second", UndrawnSecond(game), "ms", 1000 / LeastTimesRealTime);
-        yield return new Measurement("busy-field-400-units", Fight(game, 400).Average(each => each.Milliseconds) / mean, "times", 5);
+
+        // The two fights run seconds apart, so a ratio of their wall times says more about how busy the machine was in each; the
+        // processor time that the frames took is their own work.
+        var crowded = Fight(game, 400).Average(each => each.Processor) / busy.Average(each => each.Processor);
+        yield return new Measurement("busy-field-400-units", crowded, "times", 5);
 
         // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
         game.AllowError($"not found character. char_id: {Tortoise}");
@@ -67,10 +71,10 @@ public sealed class BusyFieldBenchmark : IBenchmark
             Reinforce(1, units);
             game.Frame(() =>
             {
-                var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                var (bytes, start, processor) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), ThreadClock.Now());
                 GameLoop.Tick(frame);
-                var time = Stopwatch.GetElapsedTime(start);
-                samples.Add(new Sample(time.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, frame.Batches.Length));
+                var (time, processorTime) = (Stopwatch.GetElapsedTime(start), ThreadClock.MillisecondsSince(processor));
+                samples.Add(new Sample(time.TotalMilliseconds, processorTime, GC.GetAllocatedBytesForCurrentThread() - bytes, frame.Batches.Length));
             });
         }
 
@@ -127,5 +131,5 @@ public sealed class BusyFieldBenchmark : IBenchmark
             });
     }
 
-    private sealed record Sample(double Milliseconds, long Bytes, int DrawCalls);
+    private sealed record Sample(double Milliseconds, double Processor, long Bytes, int DrawCalls);
 }
