@@ -110,14 +110,16 @@ internal sealed class CollisionGrid
             items[count++] = entry;
         }
 
-        // Keeps the order, so that searches meet colliders as they did before.
+        // Keeps the order of placing, on which the order of trigger reports rests.
         public void Remove(Collider collider)
         {
             var at = 0;
-            while (items![at].Collider != collider)
+            while (at < count && items![at].Collider != collider)
                 at++;
-            Array.Copy(items, at + 1, items, at, --count - at);
-            items[count] = default;
+            if (at == count)
+                return;
+            Array.Copy(items!, at + 1, items!, at, --count - at);
+            items![count] = default;
         }
     }
 }
