@@ -73,6 +73,21 @@ public sealed class CollisionTests : EngineTest
         Assert.False(Physics.CheckCircle(new(2.4f, 0, 6.4f), 0.5f, LayerMask.All));
     }
 
+    [Fact]
+    public void A_search_meets_each_collider_once_however_wide_it_is_and_wherever_the_grid_wraps()
+    {
+        var wide = Spawn(new BoxCollider { Size = new(30, 30) });
+        var near = Spawn(new CircleCollider(), new(40, 0, 0));
+        var wrapped = Spawn(new CircleCollider(), new(40 + 512, 0, 0));
+        var far = Spawn(new CircleCollider(), new(0, 0, 700));
+
+        Assert.Equal([wide], Physics.OverlapBox(Vector3.Zero, new(40, 40), Vector3.UnitZ, LayerMask.All));
+        Assert.Equal([near], Physics.OverlapBox(new(40, 0, 0), new(3, 3), Vector3.UnitZ, LayerMask.All));
+        Assert.Equal([wrapped], Physics.OverlapBox(new(552, 0, 0), new(3, 3), Vector3.UnitZ, LayerMask.All));
+        Assert.Equal(679.5f, Physics.Raycast(new(0, 0, 20), Vector3.UnitZ, 1000, LayerMask.All)!.Value.Distance, 1e-3);
+        Assert.Same(far, Physics.Raycast(new(0, 0, 20), Vector3.UnitZ, 1000, LayerMask.All)!.Value.Collider);
+    }
+
     private static Body Mover(Vector3 position, float mass = 1)
     {
         var body = Spawn(new Body { Mass = mass }, position);

@@ -36,14 +36,17 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
         var push = Vector2.Zero;
         near.Clear();
         others.Collect(collider.Shape, blocking, near);
-        foreach (var other in near)
+        int? own = null;
+        for (var i = 0; i < near.Count; i++)
         {
+            var other = near[i];
             if (other.IsTrigger || other.Body is not { } otherBody || otherBody == body)
                 continue;
 
+            // A herd called up on one spot has every pair there, so the body's own place is looked up once, not for each of them.
             var away = other.Shape.PushOut(collider.Shape.Centre, collider.Shape.Radius);
             if (Vector2.DistanceSquared(other.Shape.Centre, collider.Shape.Centre) <= 1e-6f)
-                away = Apart(near.IndexOf(collider), near.IndexOf(other)) * away.Length();
+                away = Apart(own ??= near.IndexOf(collider), i) * away.Length();
             push += away * (otherBody.IsKinematic ? 1 : Softness * body.Yield / (body.Yield + otherBody.Yield));
         }
 

@@ -8,7 +8,7 @@ public abstract class Collider : Component
 {
     internal Shape Shape;
     internal CollisionGrid? Grid;
-    internal CellRange Cells;
+    internal Placement Placement;
     internal long Visit;
     internal bool IsStale;
     internal bool IsListed;

@@ -49,7 +49,11 @@ public sealed class BusyFieldBenchmark : IBenchmark
         yield return new Measurement("busy-field-draw-calls", busy.Max(each => each.DrawCalls), "calls", 40);
         yield return new Measurement("busy-field-collection-pause", LongestPause(game), "ms", 4);
         yield return new Measurement("busy-field-undrawn-second", UndrawnSecond(game), "ms", 1000 / LeastTimesRealTime);
-        yield return new Measurement("busy-field-400-units", Fight(game, 400).Average(each => each.Milliseconds) / mean, "times", 5);
+
+        // The two fights run seconds apart, so a ratio of their wall times says more about how busy the machine was in each; the
+        // processor time that the frames took is their own work.
+        var crowded = Fight(game, 400).Average(each => each.Processor) / busy.Average(each => each.Processor);
+        yield return new Measurement("busy-field-400-units", crowded, "times", 5);
 
         // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
         game.AllowError($"not found character. char_id: {Tortoise}");
@@ -67,10 +71,10 @@ public sealed class BusyFieldBenchmark : IBenchmark
             Reinforce(1, units);
             game.Frame(() =>
             {
-                var (bytes, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+                var (bytes, start, processor) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), ThreadClock.Now());
                 GameLoop.Tick(frame);
-                var time = Stopwatch.GetElapsedTime(start);
-                samples.Add(new Sample(time.TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - bytes, frame.Batches.Length));
+                var (time, processorTime) = (Stopwatch.GetElapsedTime(start), ThreadClock.MillisecondsSince(processor));
+                samples.Add(new Sample(time.TotalMilliseconds, processorTime, GC.GetAllocatedBytesForCurrentThread() - bytes, frame.Batches.Length));
             });
         }
 
@@ -82,9 +86,14 @@ public sealed class BusyFieldBenchmark : IBenchmark
         var longest = TimeSpan.Zero;
         for (var last = GC.CollectionCount(0) + CollectionsToWatch; GC.CollectionCount(0) < last;)
         {
-            var before = GC.GetTotalPauseDuration();
+            var (before, count) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
             FightUndrawn(game, frames: 1);
-            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, (GC.GetTotalPauseDuration() - before).Ticks));
+            if (GC.CollectionCount(0) == count)
+                continue;
+
+            // A frame may hold two collections; the last one's own pause is known, and the rest of the frame's is the other's.
+            var (frame, own) = (GC.GetTotalPauseDuration() - before, GC.GetGCMemoryInfo(GCKind.Any).PauseDurations[0]);
+            longest = new[] { longest, own, frame - own }.Max();
         }
 
         return longest.TotalMilliseconds;
@@ -122,5 +131,5 @@ public sealed class BusyFieldBenchmark : IBenchmark
             });
     }
 
-    private sealed record Sample(double Milliseconds, long Bytes, int DrawCalls);
+    private sealed record Sample(double Milliseconds, double Processor, long Bytes, int DrawCalls);
 }

@@ -10,17 +10,31 @@ public sealed class CollisionBenchmark : IBenchmark
     // Far quicker than any animal. When one step is much like the last, the processor learns the small world's branches by heart,
     // which flatters it against the large one.
     private const int DegreesPerStep = 7;
+    private const int Rounds = 15;
 
     public IEnumerable<Measurement> Run(HeadlessGame game)
     {
         var step = Populate(game, times: 1);
-        var small = Measure.Milliseconds(step);
-        yield return new Measurement("collision-step", small, "ms", 0.5);
         yield return new Measurement("collision-garbage", Measure.Bytes(step), "bytes", 0);
-
         game.ClearScene();
-        yield return new Measurement("collision-fourfold", Measure.Milliseconds(Populate(game, times: 4)) / small, "times", 5);
+
+        // The two worlds cannot be stepped in turn, so rounds time each briefly, one after the other, with fresh layouts. The
+        // median of a world is decided by how busy the machine was while it ran, which the other world's need not share; the
+        // lower tenth is what each costs when left alone, and so is what the ratio compares.
+        List<double> small = [], large = [];
+        for (var round = 0; round < Rounds; round++)
+        {
+            small.AddRange(Briefly(Populate(game, times: 1)));
+            game.ClearScene();
+            large.AddRange(Briefly(Populate(game, times: 4)));
+            game.ClearScene();
+        }
+
+        yield return new Measurement("collision-step", Measure.Median(small), "ms", 0.5);
+        yield return new Measurement("collision-fourfold", Measure.Quantile(large, 0.1) / Measure.Quantile(small, 0.1), "times", 5);
     }
+
+    private static List<double> Briefly(Action step) => Measure.ProcessorTimings(step, samples: 60, TimeSpan.FromSeconds(0.1));
 
     private static Action Populate(HeadlessGame game, int times)
     {

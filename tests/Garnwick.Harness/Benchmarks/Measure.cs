@@ -12,28 +12,53 @@ public static class Measure
     /// <summary>The median, which other work on the machine moves least.</summary>
     public static double Milliseconds(Action action)
     {
-        Warm(action);
-        return Median(() => Time(action));
+        Warm(action, WarmUp);
+        return Median(Enumerable.Range(0, Samples).Select(_ => Time(action)));
+    }
+
+    /// <summary>
+    /// The processor time of each of <paramref name="samples"/> calls, in milliseconds, after <paramref name="warmUp"/> of calls. Only
+    /// for work done on this thread alone, which the machine's other programs then cannot lengthen by taking the core from it.
+    /// </summary>
+    public static List<double> ProcessorTimings(Action action, int samples, TimeSpan warmUp)
+    {
+        Warm(action, warmUp);
+        List<double> timings = [];
+        for (var i = 0; i < samples; i++)
+        {
+            var start = ThreadClock.Now();
+            action();
+            timings.Add(ThreadClock.MillisecondsSince(start));
+        }
+
+        return timings;
     }
 
     /// <summary>How much longer than a baseline. The two run in turn, so that a busy spell of the machine slows both.</summary>
     public static double MillisecondsBeyond(Action action, Action baseline)
     {
-        Warm(action + baseline);
-        return Median(() => Time(action) - Time(baseline));
+        Warm(action + baseline, WarmUp);
+        return Median(Enumerable.Range(0, Samples).Select(_ => Time(action) - Time(baseline)));
     }
 
     /// <summary>Allocated on this thread.</summary>
     public static double Bytes(Action action)
     {
-        Warm(action);
+        Warm(action, WarmUp);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < Samples; i++)
             action();
         return (GC.GetAllocatedBytesForCurrentThread() - before) / (double)Samples;
     }
 
-    private static double Median(Func<double> sample) => Enumerable.Range(0, Samples).Select(_ => sample()).Order().ElementAt(Samples / 2);
+    public static double Median(IEnumerable<double> values) => Quantile(values, 0.5);
+
+    /// <summary>The value that <paramref name="share"/> of them do not exceed.</summary>
+    public static double Quantile(IEnumerable<double> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)(sorted.Count * share)];
+    }
 
     private static double Time(Action action)
     {
@@ -42,10 +67,10 @@ public static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
-    private static void Warm(Action action)
+    private static void Warm(Action action, TimeSpan warmUp)
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < WarmUp)
+        while (Stopwatch.GetElapsedTime(start) < warmUp)
             action();
     }
 }

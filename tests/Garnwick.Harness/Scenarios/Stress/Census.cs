@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -59,6 +60,10 @@ public sealed class Census
     private static IEnumerable<object?> HeldBy(object holder) => holder switch
     {
         Array array => array.GetType().GetElementType()!.IsPrimitive ? [] : array.Cast<object?>(),
+
+        // Its values hang on handles that no field shows, so a picture cached in one would grow unseen.
+        IEnumerable table when holder.GetType().IsConstructedGenericType
+            && holder.GetType().GetGenericTypeDefinition() == typeof(ConditionalWeakTable<,>) => table.Cast<object?>(),
         _ => Lineage(holder.GetType()).SelectMany(type => type.GetFields(Declared | BindingFlags.Instance))
             .Where(field => !field.FieldType.IsPrimitive).Select(field => field.GetValue(holder)),
     };
