@@ -10,6 +10,10 @@ internal sealed class SceneryFader
     private const float TallPixels = 160;
     private const float Range = 7;
     private const float HalfAngle = 60;
+
+    // The herd stands round the druid, so only what is right in front of one of them fades for it.
+    private const float HerdRange = 5;
+    private const float HerdHalfAngle = 30;
     private const float FadedAlpha = 0.3f;
     private const float FadeSeconds = 0.2f;
 
@@ -60,13 +64,13 @@ internal sealed class SceneryFader
     {
         for (var i = 0; i < watched.Count; i++)
         {
-            if (Hides(scenery - watched[i]))
+            if (i == 0 ? Hides(scenery - watched[i], Range, HalfAngle) : Hides(scenery - watched[i], HerdRange, HerdHalfAngle))
                 return true;
         }
 
         return false;
     }
 
-    private static bool Hides(Vector3 offset) =>
-        offset.LengthSquared() < Range * Range && Maths.Angle(offset with { Y = 0 }, -ViewAxes.Up.ToWorld()) < HalfAngle;
+    private static bool Hides(Vector3 offset, float range, float halfAngle) =>
+        offset.LengthSquared() < range * range && Maths.Angle(offset with { Y = 0 }, -ViewAxes.Up.ToWorld()) < halfAngle;
 }
