@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
@@ -67,8 +68,9 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     public void OnClickWorldEventProtectAnimal() => Act(CorpseActions.Protect);
 
-    // The lesson's stand-in, which ignores the pointer, is always shown whole.
-    private bool IsKeptSmall => !IgnoresPointer && AnimalButtonActionManager.Instance?.IsFightOn == true;
+    // A lesson's finger points at whole buttons, and its stand-in ignores the pointer.
+    private bool IsKeptSmall => !IgnoresPointer && AnimalButtonActionManager.Instance?.IsFightOn == true
+        && TutorialManager.Instance?.CurrentTutorial is null or 0;
 
     protected override void Open()
     {
