@@ -38,12 +38,12 @@ public sealed partial class TutorialManager : InGameSingleton<TutorialManager>, 
 
     public static void AddTo(PlayScene scene) => scene.Add(new TutorialManager());
 
-    /// <summary>Calls the wild group of the basic tutorial's battle, some way up the path.</summary>
-    public static void SpawnMonster(int animalId, int count, int tameCount, int hero)
-    {
-        var place = MapManager.Instance.GetPlayerSpawnPos() + ViewAxes.Offset(0, BattleDistance);
-        UnitManager.Required.GenerateGroup(animalId, count, tameCount, heroCount: hero, spawnPos: place);
-    }
+    /// <summary>Where the basic tutorial's battle takes place, some way up the path.</summary>
+    public static Vector3 BattlePlace => MapManager.Instance.GetPlayerSpawnPos() + ViewAxes.Offset(0, BattleDistance);
+
+    /// <summary>Calls the wild group of the basic tutorial's battle.</summary>
+    public static void SpawnMonster(int animalId, int count, int tameCount, int hero) =>
+        UnitManager.Required.GenerateGroup(animalId, count, tameCount, heroCount: hero, spawnPos: BattlePlace);
 
     /// <summary>Starts the basic tutorial, or takes it up at its last save point.</summary>
     public void PlayTutorial()

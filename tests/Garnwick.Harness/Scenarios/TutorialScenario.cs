@@ -14,12 +14,14 @@ public sealed class TutorialScenario : Scenario
     public const int WalkToBarn = 1003;
     public const int Buy = 1005;
     public const int ChooseGlade = 1010;
+    public const int Battle = 1011;
     public const int FirstFallen = 1012;
     public const int WellDone = 1015;
     public const int GoHome = 1016;
     public const int Gifts = 1019;
 
     private const float FirstTameSeconds = 180;
+    private const float ReadingSeconds = 10;
     private const int Hedgehog = 50002;
     private const int HeroStar = 62001;
 
@@ -50,7 +52,10 @@ public sealed class TutorialScenario : Scenario
         p.Wait(1);
         p.WaitFor<AnimalNormalManagementPanel>();
 
-        p.Step("the first fight");
+        p.Step("the first fight waits for a player who reads slowly");
+        p.FollowTutorial(Battle, shots: true);
+        p.Wait(ReadingSeconds);
+        p.ExpectEqual(2, Fights.Herd.Count);
         p.FollowTutorial(FirstFallen, shots: true);
         p.ExpectEqual(0, Time.Scale);
 

@@ -26,6 +26,9 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
 
     public IEnumerable<AnimalButtonActionUI> Buttons => dicUISlot.Values;
 
+    /// <summary>Whether a foe still stands in the druid's sight. Until it falls the pairs keep small, off the fight.</summary>
+    public bool IsFightOn { get; private set; }
+
     public AnimalButtonActionUI GenerateControlUI(UnitBaseView view) =>
         GetUISlot(view.RvId) ?? (dicUISlot[view.RvId] = Object.AddChild(new AnimalButtonActionUI(view, FreeShift(view))));
 
@@ -36,6 +39,23 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
     }
 
     public AnimalButtonActionUI? GetUISlot(int rvId) => dicUISlot.GetValueOrDefault(rvId);
+
+    protected override void OnLateUpdate() => IsFightOn = HasFoeInSight();
+
+    // Every frame, so a plain loop over the list rather than a query that would allocate.
+    private static bool HasFoeInSight()
+    {
+        if (CorpseActions.Druid is not { } druid || TargetManager.Instance is not { } targets)
+            return false;
+
+        foreach (var unit in targets.GetHashSetUnitBaseView(druid.RvId))
+        {
+            if (unit is { HealthCurrent: > 0, IsDisappearing: false, IsOnPlayerSide: false })
+                return true;
+        }
+
+        return false;
+    }
 
     // A pack falls in a heap, and a loot button lying over a tame button would cost the player an animal.
     private Vector2 FreeShift(UnitBaseView corpse)

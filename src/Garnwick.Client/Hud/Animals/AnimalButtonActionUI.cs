@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
@@ -15,9 +16,12 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 {
     private const float ButtonSize = 68;
     private const float OpenScale = 1.8f;
+    private const float FightScale = 1.1f;
+    private const float FightOpacity = 0.75f;
 
     private readonly UnitBaseView corpse;
     private readonly int animalRvId;
+    private bool isSmall;
 
     public AnimalButtonActionUI(UnitBaseView view, Vector2 shift)
         : base("CorpseButtons", view.Object, shift)
@@ -64,9 +68,13 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     public void OnClickWorldEventProtectAnimal() => Act(CorpseActions.Protect);
 
+    // A lesson's finger points at whole buttons, and its stand-in ignores the pointer.
+    private bool IsKeptSmall => !IgnoresPointer && AnimalButtonActionManager.Instance?.IsFightOn == true
+        && TutorialManager.Instance?.CurrentTutorial is null or 0;
+
     protected override void Open()
     {
-        this.TweenScale(OpenScale, 0.4f).WithEase(Ease.OutBack).InRealTime();
+        Resize(IsKeptSmall, 0.4f);
         EventManager.Listen(Owner, eEvent.ITEM_REFRESH_CHARACTER, _ => ShowWhetherTameable());
         ShowWhetherTameable();
     }
@@ -81,6 +89,15 @@ public sealed class AnimalButtonActionUI : WorldPrompt
     {
         if (corpse.IsDisappearing || CorpseActions.Druid?.State == UnitBaseView.UnitState.Dead)
             DestroySelf();
+        else if (!IsClosing && IsKeptSmall != isSmall)
+            Resize(!isSmall, 0.25f);
+    }
+
+    private void Resize(bool small, float seconds)
+    {
+        (isSmall, Opacity) = (small, small ? FightOpacity : 1);
+        this.KillTweens();
+        this.TweenScale(small ? FightScale : OpenScale, seconds).WithEase(Ease.OutBack).InRealTime();
     }
 
     private void ShowWhetherTameable() => TameButton.Picture.Color = CorpseActions.TameTint;

@@ -11,6 +11,10 @@ public sealed partial class PanelTutorialBasic
 {
     private const float GatheringTime = 0.5f;
 
+    // How near the druid comes before the battle's animals are called. Called at once, they met the herd while the
+    // player was still reading, and a new player's first two animals fell before the druid was there to help.
+    private const float CallingDistance = 11;
+
     // The enemy that the arrow points at, and after the fight the one that can be tamed.
     private UnitBaseView? targetAnimalView;
     private int requestsMade;
@@ -21,6 +25,11 @@ public sealed partial class PanelTutorialBasic
         yield return Wait.Until(() => GameManager.Required.IsInit && !LoadingScreenManager.Instance.IsProgressShown);
         tutorialObject?.SetTouchPadForWorld();
         wait = true;
+        // The arrow points up the path until the druid is near enough.
+        var place = Stage.Add(new SceneObject("BattlePlace") { LocalPosition = TutorialManager.BattlePlace });
+        tutorialObject?.SetArrowTarget(place);
+        yield return Wait.Until(() => IsDruidWithin(CallingDistance, place.Position));
+        place.Destroy();
         TutorialManager.SpawnMonster(values[0], values[1], values[2], values[4]);
         yield return Wait.Seconds(GatheringTime);
         while (wait && UnitManager.Required.WildAnimals.Any())
@@ -31,6 +40,9 @@ public sealed partial class PanelTutorialBasic
 
         tutorialObject?.ResetTouchPad();
     }
+
+    private static bool IsDruidWithin(float distance, Vector3 place) =>
+        Stage.Find<DruidView>() is not { } druid || Vector3.Distance(druid.Position, place) < distance;
 
     private IEnumerator<Wait> DoClearField(int count)
     {

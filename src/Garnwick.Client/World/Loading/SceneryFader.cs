@@ -4,12 +4,16 @@ using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Loading;
 
-/// <summary>Makes tall scenery see-through while it stands between the camera and the druid.</summary>
+/// <summary>Makes tall scenery see-through while it stands between the camera and the druid or one of its herd.</summary>
 internal sealed class SceneryFader
 {
     private const float TallPixels = 160;
     private const float Range = 7;
     private const float HalfAngle = 60;
+
+    // The herd stands round the druid, so only what is right in front of one of them fades for it.
+    private const float HerdRange = 5;
+    private const float HerdHalfAngle = 30;
     private const float FadedAlpha = 0.3f;
     private const float FadeSeconds = 0.2f;
 
@@ -39,11 +43,12 @@ internal sealed class SceneryFader
         }
     }
 
-    public void Update(Vector3 player)
+    /// <param name="watched">The druid first, then those whose fight should stay in view.</param>
+    public void Update(IReadOnlyList<Vector3> watched)
     {
         foreach (var (scenery, sprites) in dicAlphaSrList)
         {
-            var hides = HidesPlayer(scenery.Position - player);
+            var hides = HidesAny(scenery.Position, watched);
             if (!(hides ? faded.Add(scenery) : faded.Remove(scenery)))
                 continue;
 
@@ -55,6 +60,17 @@ internal sealed class SceneryFader
         }
     }
 
-    private static bool HidesPlayer(Vector3 offset) =>
-        offset.LengthSquared() < Range * Range && Maths.Angle(offset with { Y = 0 }, -ViewAxes.Up.ToWorld()) < HalfAngle;
+    private static bool HidesAny(Vector3 scenery, IReadOnlyList<Vector3> watched)
+    {
+        for (var i = 0; i < watched.Count; i++)
+        {
+            if (i == 0 ? Hides(scenery - watched[i], Range, HalfAngle) : Hides(scenery - watched[i], HerdRange, HerdHalfAngle))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Hides(Vector3 offset, float range, float halfAngle) =>
+        offset.LengthSquared() < range * range && Maths.Angle(offset with { Y = 0 }, -ViewAxes.Up.ToWorld()) < halfAngle;
 }

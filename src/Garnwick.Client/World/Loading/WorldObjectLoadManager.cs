@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Framework;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Pools;
 
@@ -16,6 +17,7 @@ public sealed class WorldObjectLoadManager : InGameSingleton<WorldObjectLoadMana
 
     private readonly Dictionary<WorldGrid, MapObjectListData> dicActiveObjectScenes = [];
     private readonly SceneryFader fader = new();
+    private readonly List<Vector3> watched = [];
     private WorldMapData worldMapData = new();
     private WorldGrid centre;
     private bool isStop;
@@ -94,7 +96,14 @@ public sealed class WorldObjectLoadManager : InGameSingleton<WorldObjectLoadMana
         while (true)
         {
             if (session?.Player.OrNull() is { } player)
-                fader.Update(player.Position);
+            {
+                // A tree beside the druid can stand in front of its herd's fight.
+                watched.Clear();
+                watched.Add(player.Position);
+                foreach (var follower in player.Get<UnitBaseView>()?.Behaviour.ListFollowerUnits ?? [])
+                    watched.Add(follower.Position);
+                fader.Update(watched);
+            }
             yield return Wait.Seconds(CheckInterval);
         }
     }
