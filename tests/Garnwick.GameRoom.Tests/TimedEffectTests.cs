@@ -73,6 +73,21 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
+    public void PoisonEndsWithATargetThatLeavesPlayAndSparesTheNextAnimalOfItsId()
+    {
+        var hero = Spawn(HeroWith(Ability.PoisonBite, 1, 50, 3, 0), Druid());
+        var prey = Spawn(Put(Loot(1, atk: 0, hp: 500)));
+        Attack(hero, prey);
+        Send(new DeleteAnimalRequest { RvId = { prey.RvId } });
+        Send(new GenerateAnimalRequest { RvId = prey.RvId, AnimalId = Sandbag, OwnerRvId = prey.RvId });
+
+        Wait(5000);
+
+        Assert.Empty(Hits);
+        Assert.Equal(Sandbag, Room.FindAnimal(prey.RvId)?.AnimalId);
+    }
+
+    [Fact]
     public void EffectsOfASingleTickLeaveNoBuffBehind()
     {
         var druid = Druid();

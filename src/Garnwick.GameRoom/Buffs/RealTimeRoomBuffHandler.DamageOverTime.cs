@@ -26,9 +26,10 @@ public sealed partial class RealTimeRoomBuffHandler
         if (laterTicks > 0)
             room.Timers.Repeat(poison.Interval, laterTicks, Tick);
 
+        // A target that has left play would otherwise die out of it, pay for its kill and leave a removal timer for its id.
         void Tick()
         {
-            if (target.IsAlive && !target.IsBerserker && !GarnwickRoom.IsCheckTeam(target, attacker))
+            if (room.IsInPlay(target) && target.IsAlive && !target.IsBerserker && !GarnwickRoom.IsCheckTeam(target, attacker))
                 room.SendAttackResults(room.DataController.HitIndirectly(target, attacker, damage, hitPtcl));
         }
     }
@@ -39,7 +40,7 @@ public sealed partial class RealTimeRoomBuffHandler
         ulong seed = 0;
         seed = room.Timers.Repeat(aura.Interval, aura.Count, () =>
         {
-            if (room.FindAnimal(attacker.RvId) != attacker)
+            if (!room.IsInPlay(attacker))
                 room.Timers.Cancel(seed);
             else if (attacker.IsAlive)
                 NearTargetAttack(attacker, aura);

@@ -17,6 +17,9 @@ public sealed partial class GarnwickRoom
     /// <summary>The unit of an id. The framework gives every object its own, so a druid and an animal never share one.</summary>
     public UnitBaseStatus? FindUnit(int rvId) => FindAnimal(rvId) ?? (UnitBaseStatus?)FindDruid(rvId);
 
+    /// <summary>False once the unit has left play, also when a newcomer has taken its id since: clients reuse ids.</summary>
+    public bool IsInPlay(UnitBaseStatus unit) => FindUnit(unit.RvId) == unit;
+
     /// <summary>The units of a reported list, in its order, without the ids that name none.</summary>
     public IEnumerable<UnitBaseStatus> FindUnits(IEnumerable<int> rvIds) => rvIds.Select(FindUnit).OfType<UnitBaseStatus>();
 
