@@ -5,12 +5,15 @@ namespace Garnwick.Bake.Art;
 /// <summary>Draws the elements of one source file in the house style.</summary>
 public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = null)
 {
+    private const string WorldSheet = "world";
+    private const string PlacePrefix = WorldSheet + "-";
+
     private static readonly Dictionary<string, string> SheetOfAtlas = new()
     {
-        ["Creatures"] = "world",
-        ["Druid"] = "world",
-        ["Scenery"] = "world",
-        ["Effects"] = "world",
+        ["Creatures"] = WorldSheet,
+        ["Druid"] = WorldSheet,
+        ["Scenery"] = WorldSheet,
+        ["Effects"] = WorldSheet,
         ["Ui"] = "ui",
         ["Icons"] = "ui",
         ["UI_Shop"] = "ui",
@@ -20,6 +23,9 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
     };
 
     public Pen Pen { get; } = new Pen(shared.Palette).Enter(file.Root);
+
+    /// <summary>The place whose own art a sheet holds, or null for a sheet that is shown everywhere.</summary>
+    public static string? PlaceOf(string sheet) => sheet.StartsWith(PlacePrefix, StringComparison.Ordinal) ? sheet[PlacePrefix.Length..^1] : null;
 
     public float ScaleOf(XElement drawing) => zoom ?? drawing.Number("scale", file.Root.Number("scale", 1));
 
@@ -49,8 +55,15 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
         if (atlas is null || !SheetOfAtlas.TryGetValue(atlas, out var sheet))
             throw SourceException.At(drawing, $"atlas must be one of {string.Join(", ", SheetOfAtlas.Keys)}");
 
-        sheet = drawing.Inherited("sheet") ?? sheet;
-        return new BakedSprite(atlas, name, sheet == "own" ? $"{atlas}-{name}-" : sheet, scale, null, raster);
+        // A place's own art goes on pages of its own, which are in memory only while the place is shown. Its
+        // interface art, such as its animals' thumbnails, stays with the rest of the interface.
+        sheet = drawing.Inherited("sheet") switch
+        {
+            "own" => $"{atlas}-{name}-",
+            { } place when sheet == WorldSheet => $"{PlacePrefix}{place}-",
+            _ => sheet == "own" ? $"{atlas}-{name}-" : sheet,
+        };
+        return new BakedSprite(atlas, name, sheet, scale, null, raster);
     }
 
     /// <summary>Draws within a box, or else trimmed to what is drawn: null if that is nothing.</summary>
