@@ -137,7 +137,7 @@ public sealed class ArtTests : IDisposable
     [Fact]
     public void A_places_world_art_has_pages_of_its_own_that_may_leave_memory_and_its_interface_art_stays_shared()
     {
-        Write("a.svg", """<svg sheet="meadow"><circle id="oak" atlas="Scenery" r="9"/><circle id="thumb" atlas="Icons" r="9"/></svg>""");
+        Write("a.svg", """<svg sheet="world-meadow"><circle id="oak" atlas="Scenery" r="9"/><circle id="thumb" atlas="Icons" r="9"/></svg>""");
         Write("b.svg", """<svg><circle id="rock" atlas="Scenery" r="9"/><circle id="coin" atlas="Icons" r="9"/></svg>""");
 
         var library = Bake();
@@ -145,7 +145,7 @@ public sealed class ArtTests : IDisposable
 
         Assert.NotSame(oak, rock);
         Assert.Same(library.Get("Icons", "thumb").Texture, library.Get("Icons", "coin").Texture);
-        Assert.True(oak.MayLeaveMemory && oak.IsFixed);
+        Assert.Equal((true, false), (oak.MayLeaveMemory, rock.MayLeaveMemory));
     }
 
     [Fact]

@@ -56,10 +56,11 @@ public sealed class SpriteLibrary
         Find(atlas, name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas \"{atlas}\".");
 
     // The interface shows only a handful of the world's sprites, too few to pay for a twin of the largest page.
+    // A place's pages and the pictures are shown only now and then, and are quick to decode; the shared pages are neither.
     private Texture Open(ArtIndex.Page page) => new(page.Width, page.Height, () => Decode(page.File))
     {
         IsFixed = true,
-        MayLeaveMemory = true,
+        MayLeaveMemory = page.Place is not null || page.Sprites.All(entry => entry.Atlas == Atlases.Pictures),
         HasTwin = !page.Sprites.Any(entry => entry.Atlas == Atlases.Creatures),
     };
 

@@ -6,8 +6,9 @@ namespace Garnwick.Engine.Graphics;
 /// </summary>
 public sealed class TextureResidency
 {
-    // Counted in frames, so that a minimised window keeps what it has. At 60 a second, a place's art outlasts a world change.
-    public const int FramesUnseenBeforeLeaving = 600;
+    // Counted in frames, so that a minimised window keeps what it has. At 60 a second, a place's art outlasts the fades of a
+    // world change, and a picture the screen it is on.
+    public const int FramesUnseenBeforeLeaving = 180;
 
     private const int FramesBetweenSweeps = 60;
 

@@ -6,7 +6,7 @@ namespace Garnwick.Bake.Art;
 public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = null)
 {
     private const string WorldSheet = "world";
-    private const string PlacePrefix = WorldSheet + "-";
+    private const string InterfaceSheet = "ui";
 
     private static readonly Dictionary<string, string> SheetOfAtlas = new()
     {
@@ -14,18 +14,18 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
         ["Druid"] = WorldSheet,
         ["Scenery"] = WorldSheet,
         ["Effects"] = WorldSheet,
-        ["Ui"] = "ui",
-        ["Icons"] = "ui",
-        ["UI_Shop"] = "ui",
-        ["AnimalThumbnail"] = "ui",
-        ["EquipmentThumbnail"] = "ui",
+        ["Ui"] = InterfaceSheet,
+        ["Icons"] = InterfaceSheet,
+        ["UI_Shop"] = InterfaceSheet,
+        ["AnimalThumbnail"] = InterfaceSheet,
+        ["EquipmentThumbnail"] = InterfaceSheet,
         ["Pictures"] = "own",
     };
 
     public Pen Pen { get; } = new Pen(shared.Palette).Enter(file.Root);
 
-    /// <summary>The place whose own art a sheet holds, or null for a sheet that is shown everywhere.</summary>
-    public static string? PlaceOf(string sheet) => sheet.StartsWith(PlacePrefix, StringComparison.Ordinal) ? sheet[PlacePrefix.Length..^1] : null;
+    /// <summary>The place or screen whose own art a sheet holds, or null for a sheet that is shown everywhere.</summary>
+    public static string? PlaceOf(string sheet) => sheet.Split('-') is [WorldSheet or InterfaceSheet, var place, ""] ? place : null;
 
     public float ScaleOf(XElement drawing) => zoom ?? drawing.Number("scale", file.Root.Number("scale", 1));
 
@@ -55,12 +55,12 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
         if (atlas is null || !SheetOfAtlas.TryGetValue(atlas, out var sheet))
             throw SourceException.At(drawing, $"atlas must be one of {string.Join(", ", SheetOfAtlas.Keys)}");
 
-        // A place's own art goes on pages of its own, which are in memory only while the place is shown. Its
-        // interface art, such as its animals' thumbnails, stays with the rest of the interface.
+        // A place's or a screen's own art goes on pages of its own, which are in memory only while it is shown. Art of
+        // the other kind stays where it was: a region's animals have their thumbnails among the interface's.
         sheet = drawing.Inherited("sheet") switch
         {
             "own" => $"{atlas}-{name}-",
-            { } place when sheet == WorldSheet => $"{PlacePrefix}{place}-",
+            { } chosen when chosen.StartsWith($"{sheet}-", StringComparison.Ordinal) => $"{chosen}-",
             _ => sheet == "own" ? $"{atlas}-{name}-" : sheet,
         };
         return new BakedSprite(atlas, name, sheet, scale, null, raster);
