@@ -9,10 +9,12 @@ namespace Garnwick.Platform.Sdl;
 /// <summary>Sends a frame's batches to the graphics card, and keeps the card's copies of the textures up to date.</summary>
 internal sealed unsafe class SdlRenderer : IDisposable
 {
-    private const long BytesWorthACollection = 48 << 20;
+    // A few pages' worth: the pixels lie in the large object heap, which only a full collection clears and compacts.
+    private const long BytesWorthACollection = 8 << 20;
 
     private readonly SDL_Renderer* renderer;
     private readonly Dictionary<Texture, nint> copies = [];
+    private readonly TextureResidency residency = new();
     private readonly bool hasNoCard;
     private SoftwareRenderer? software;
     private long releasedBytes;
@@ -40,6 +42,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
         else
             DrawBatches(frame);
         SDL_RenderPresent(renderer);
+        foreach (var texture in residency.EndFrame())
+            Forget(texture);
 
         // Play makes so little garbage that the pages the card has taken over would lie in memory for hours.
         if (releasedBytes < BytesWorthACollection)
@@ -124,6 +128,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
     private SDL_Texture* CopyOf(Texture texture)
     {
+        residency.Seen(texture);
         if (!copies.TryGetValue(texture, out var copy))
         {
             copy = (nint)SDL_CreateTexture(
@@ -150,6 +155,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
     private void Forget(Texture texture)
     {
         texture.Disposed -= Forget;
+        residency.Forget(texture);
         if (copies.Remove(texture, out var copy))
             SDL_DestroyTexture((SDL_Texture*)copy);
     }

@@ -135,6 +135,20 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void A_places_world_art_has_pages_of_its_own_that_may_leave_memory_and_its_interface_art_stays_shared()
+    {
+        Write("a.svg", """<svg sheet="world-meadow"><circle id="oak" atlas="Scenery" r="9"/><circle id="thumb" atlas="Icons" r="9"/></svg>""");
+        Write("b.svg", """<svg><circle id="rock" atlas="Scenery" r="9"/><circle id="coin" atlas="Icons" r="9"/></svg>""");
+
+        var library = Bake();
+        var (oak, rock) = (library.Get("Scenery", "oak").Texture, library.Get("Scenery", "rock").Texture);
+
+        Assert.NotSame(oak, rock);
+        Assert.Same(library.Get("Icons", "thumb").Texture, library.Get("Icons", "coin").Texture);
+        Assert.Equal((true, false), (oak.MayLeaveMemory, rock.MayLeaveMemory));
+    }
+
+    [Fact]
     public void Packed_rectangles_fill_the_page_without_touching()
     {
         const int side = 512;

@@ -87,6 +87,29 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(9, painted.Pixels[0]);
     }
 
+    [Fact]
+    public void A_page_unseen_for_a_while_leaves_memory_once_and_painted_pixels_stay()
+    {
+        var residency = new TextureResidency();
+        var (page, painted) = (new Texture(2, 2, () => new byte[16]) { IsFixed = true, MayLeaveMemory = true }, new Texture(4, 4));
+        residency.Seen(page);
+        residency.Seen(painted);
+        List<Texture> left = [];
+        for (var frame = 1; frame <= 3 * TextureResidency.FramesUnseenBeforeLeaving; frame++)
+        {
+            if (frame == TextureResidency.FramesUnseenBeforeLeaving)
+            {
+                Assert.Empty(left);
+                residency.Seen(page);
+            }
+
+            left.AddRange(residency.EndFrame());
+        }
+
+        Assert.Equal([page], left);
+        Assert.Equal((64, 80), (residency.Bytes, residency.MostBytes));
+    }
+
     private Color PixelAt(Vector3 world)
     {
         var (shot, at) = (SoftwareRenderer.Capture(), camera.WorldToScreen(world));

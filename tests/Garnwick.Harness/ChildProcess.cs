@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Garnwick.Harness;
 
-/// <summary>One of the solution's programs, running with no display, and all it has printed.</summary>
+/// <summary>One of the solution's programs, running with no display unless given one, and all it has printed.</summary>
 public sealed class ChildProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(45);
@@ -11,14 +11,14 @@ public sealed class ChildProcess : IDisposable
     private readonly StringBuilder output = new();
     private readonly Process process;
 
-    public ChildProcess(string program, string[] arguments, string? videoDriver = null)
+    public ChildProcess(string program, string[] arguments, string? videoDriver = null, string? display = null)
     {
         var start = new ProcessStartInfo("dotnet", [Locate(program), .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.Environment.Remove("DISPLAY");
+        start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
         start.Environment.Remove("XDG_RUNTIME_DIR");
         start.Environment["SDL_VIDEO_DRIVER"] = videoDriver;

@@ -12,6 +12,7 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly ErrorLog errors = new();
     private readonly List<string> allowedErrors = [];
+    private readonly DrawList frame = new();
     private readonly AppLog log;
     private bool isClosed;
 
@@ -30,10 +31,13 @@ public sealed class HeadlessGame : IDisposable
 
     public FakeTimeProvider Clock { get; }
 
+    /// <summary>Takes every frame's drawing; while it is null, frames are not drawn.</summary>
+    public Action<DrawList>? Presenter { get; set; }
+
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
-            Frame(static () => GameLoop.Tick());
+            Frame(Presenter is null ? static () => GameLoop.Tick() : DrawAndPresent);
     }
 
     /// <summary>One frame, in which <paramref name="tick"/> runs the game loop while the room threads are idle.</summary>
@@ -69,6 +73,12 @@ public sealed class HeadlessGame : IDisposable
         isClosed = true;
         App.Dispose();
         log.Dispose();
+    }
+
+    private void DrawAndPresent()
+    {
+        GameLoop.Tick(frame);
+        Presenter?.Invoke(frame);
     }
 
     private void FailOnErrors()

@@ -12,6 +12,7 @@ var height = new Option<int>("--height") { Description = "The pictures' height i
 var dataFolder = new Option<string?>("--data-dir") { Description = "Keep the save and the logs here", HelpName = "DIR" };
 var seed = new Option<int>("--seed") { Description = "Another seed for every random source", DefaultValueFactory = _ => 1 };
 var restart = new Option<int>("--restart") { Hidden = true };
+var place = new Argument<string>("PLACE") { Description = string.Join(", ", WindowTour.Places) };
 var only = new Option<string>("--only") { Description = "Only those whose name holds this", DefaultValueFactory = _ => "" };
 
 var harness = new RootCommand("Runs Garnwick with a stepped clock and no display. Exit code 0 means that it held.")
@@ -24,6 +25,8 @@ var harness = new RootCommand("Runs Garnwick with a stepped clock and no display
     Verb("gallery", "Draw contact sheets of the art", [folder, only], given =>
         GalleryVerb.Run(given.GetRequiredValue(folder), given.GetRequiredValue(only))),
     Verb("bench", "Measure against the budgets", [only], given => BenchVerb.Run(given.GetRequiredValue(only))),
+    Verb("window", "Play to a place in a window on the display, and print the memory resident there", [place], given =>
+        WindowTour.Run(given.GetRequiredValue(place))),
 };
 return harness.Parse(args).Invoke();
 

@@ -15,7 +15,8 @@ internal sealed record ArtIndex(ArtIndex.Page[] Pages, RigShape[] Rigs, RigMotio
         return JsonSerializer.Deserialize<ArtIndex>(file, Options) ?? throw new InvalidDataException($"{file.Name} is empty.");
     }
 
-    public sealed record Page(string File, int Width, int Height, Entry[] Sprites);
+    /// <param name="Place">Where the page's art is shown, or null for art that is shown everywhere.</param>
+    public sealed record Page(string File, int Width, int Height, string? Place, Entry[] Sprites);
 
     public sealed record Entry(
         string Atlas, string Name, float X, float Y, float Width, float Height, float PivotX, float PivotY, float Scale, float[]? Slice)

@@ -8,12 +8,14 @@ public sealed class SpriteLibrary
     private static readonly Lazy<SpriteLibrary> ShippedLibrary = new(() => new(Path.Combine(AppContext.BaseDirectory, "content", "art")));
 
     private readonly Dictionary<string, SpriteAtlas> atlases;
+    private readonly List<Texture> sharedPages;
 
     public SpriteLibrary(string folder)
     {
         var index = ArtIndex.Read(folder);
         Folder = folder;
         Pages = [.. index.Pages.Select(Open)];
+        sharedPages = [.. index.Pages.Zip(Pages).Where(page => page.First.Place is null).Select(page => page.Second)];
         Rigs = index.Rigs.ToDictionary(rig => rig.Name);
         Motions = index.Motions.ToDictionary(motion => motion.Name);
         atlases = index.Pages.Zip(Pages)
@@ -35,11 +37,15 @@ public sealed class SpriteLibrary
 
     public IReadOnlyDictionary<string, RigMotion> Motions { get; }
 
-    /// <summary>Starts decoding every page and its half-size twin on other threads, so that no frame has to wait for one.</summary>
+    /// <summary>
+    /// Starts decoding the pages that every place shows, and their half-size twins, on other threads, so that no frame has to
+    /// wait for one. A place's own pages are small, and are decoded when it is first drawn: kept ready, all of them would
+    /// take as much memory as the rest.
+    /// </summary>
     public void Preload()
     {
-        foreach (var page in Pages)
-            (page.HasTwin ? HalfSize.TwinOf(page) : page).Preload();
+        foreach (var page in sharedPages)
+            (page.HasTwin ? HalfSize.TwinOf(page) : page).Preload(first: page.HasTwin ? page : null);
     }
 
     public SpriteAtlas? Atlas(string name) => atlases.GetValueOrDefault(name);
@@ -50,9 +56,11 @@ public sealed class SpriteLibrary
         Find(atlas, name) ?? throw new KeyNotFoundException($"There is no sprite \"{name}\" in the atlas \"{atlas}\".");
 
     // The interface shows only a handful of the world's sprites, too few to pay for a twin of the largest page.
+    // A place's pages and the pictures are shown only now and then, and are quick to decode; the shared pages are neither.
     private Texture Open(ArtIndex.Page page) => new(page.Width, page.Height, () => Decode(page.File))
     {
         IsFixed = true,
+        MayLeaveMemory = page.Place is not null || page.Sprites.All(entry => entry.Atlas == Atlases.Pictures),
         HasTwin = !page.Sprites.Any(entry => entry.Atlas == Atlases.Creatures),
     };
 

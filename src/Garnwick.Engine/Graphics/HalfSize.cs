@@ -41,7 +41,8 @@ public static class HalfSize
         const uint Alternate = 0x00FF00FF;
         const uint Rounding = 0x00020002;
 
-        var source = MemoryMarshal.Cast<byte, uint>(whole.Pixels.AsSpan());
+        // A twin is mostly drawn in place of its whole, so that the whole's pixels need not stay for its sake.
+        var source = MemoryMarshal.Cast<byte, uint>(whole.ReadPixels().AsSpan());
         var pixels = new byte[width * height * 4];
         var texels = MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
         for (var y = 0; y < height; y++)

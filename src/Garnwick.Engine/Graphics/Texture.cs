@@ -32,10 +32,20 @@ public sealed class Texture : IDisposable
     /// <summary>Whether <see cref="HalfSize"/> may make a twin of it, which costs a quarter more memory.</summary>
     public bool HasTwin { get; init; }
 
+    /// <summary>
+    /// With <see cref="IsFixed"/>: loading it again is cheap, so a renderer may drop its copy when it has not been drawn
+    /// for a while, and take a new one when it is drawn again.
+    /// </summary>
+    public bool MayLeaveMemory { get; init; }
+
     public byte[] Pixels => pixels.Value;
 
+    /// <summary>The pixels to read once: those in memory, or else for a fixed texture a fresh load that is not kept.</summary>
+    public byte[] ReadPixels() => IsFixed && !pixels.IsValueCreated ? load() : Pixels;
+
     /// <summary>Starts loading the pixels on another thread. A failure is thrown at whoever reads them.</summary>
-    public void Preload() => Task.Run(() => Pixels);
+    /// <param name="first">A texture to load first, on the same thread, such as the whole that a twin is made from.</param>
+    public void Preload(Texture? first = null) => Task.Run(() => (first?.Pixels, Pixels));
 
     /// <summary>For a renderer that has made its copy: lets go of the pixels if they can be loaded again.</summary>
     public bool TryReleasePixels()

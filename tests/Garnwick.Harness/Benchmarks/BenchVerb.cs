@@ -9,7 +9,11 @@ public interface IBenchmark
 }
 
 /// <param name="Budget">The most that <paramref name="Value"/> may be.</param>
-public sealed record Measurement(string Name, double Value, string Unit, double Budget);
+public sealed record Measurement(string Name, double Value, string Unit, double Budget)
+{
+    /// <summary>Why it could not be measured here; it is then neither within nor over budget.</summary>
+    public string? Skipped { get; init; }
+}
 
 public static class BenchVerb
 {
@@ -23,15 +27,18 @@ public static class BenchVerb
             game.ClearScene();
             foreach (var measured in benchmark.Run(game))
             {
-                Console.WriteLine(FormattableString.Invariant($"{measured.Name} {measured.Value:0.###} {measured.Unit} {measured.Budget}"));
+                Console.WriteLine(measured.Skipped is { } reason
+                    ? $"{measured.Name} skipped: {reason}"
+                    : FormattableString.Invariant($"{measured.Name} {measured.Value:0.###} {measured.Unit} {measured.Budget}"));
                 all.Add(measured);
             }
         }
 
         game.Close();
-        var over = all.Where(each => !(each.Value <= each.Budget)).Select(each => each.Name).ToList();
+        var over = all.Where(each => each.Skipped is null && !(each.Value <= each.Budget)).Select(each => each.Name).ToList();
+        var skipped = all.Count(each => each.Skipped is not null);
         return over.Count == 0
-            ? new Verdict(all.Count > 0, $"{all.Count} measurements within budget")
+            ? new Verdict(all.Count > skipped, $"{all.Count - skipped} measurements within budget{(skipped > 0 ? $", {skipped} skipped" : "")}")
             : new Verdict(false, $"over budget: {string.Join(", ", over)}");
     }
 }

@@ -5,21 +5,27 @@ namespace Garnwick.Bake.Art;
 /// <summary>Draws the elements of one source file in the house style.</summary>
 public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = null)
 {
+    private const string WorldSheet = "world";
+    private const string InterfaceSheet = "ui";
+
     private static readonly Dictionary<string, string> SheetOfAtlas = new()
     {
-        ["Creatures"] = "world",
-        ["Druid"] = "world",
-        ["Scenery"] = "world",
-        ["Effects"] = "world",
-        ["Ui"] = "ui",
-        ["Icons"] = "ui",
-        ["UI_Shop"] = "ui",
-        ["AnimalThumbnail"] = "ui",
-        ["EquipmentThumbnail"] = "ui",
+        ["Creatures"] = WorldSheet,
+        ["Druid"] = WorldSheet,
+        ["Scenery"] = WorldSheet,
+        ["Effects"] = WorldSheet,
+        ["Ui"] = InterfaceSheet,
+        ["Icons"] = InterfaceSheet,
+        ["UI_Shop"] = InterfaceSheet,
+        ["AnimalThumbnail"] = InterfaceSheet,
+        ["EquipmentThumbnail"] = InterfaceSheet,
         ["Pictures"] = "own",
     };
 
     public Pen Pen { get; } = new Pen(shared.Palette).Enter(file.Root);
+
+    /// <summary>The place or screen whose own art a sheet holds, or null for a sheet that is shown everywhere.</summary>
+    public static string? PlaceOf(string sheet) => sheet.Split('-') is [WorldSheet or InterfaceSheet, var place, ""] ? place : null;
 
     public float ScaleOf(XElement drawing) => zoom ?? drawing.Number("scale", file.Root.Number("scale", 1));
 
@@ -49,8 +55,15 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
         if (atlas is null || !SheetOfAtlas.TryGetValue(atlas, out var sheet))
             throw SourceException.At(drawing, $"atlas must be one of {string.Join(", ", SheetOfAtlas.Keys)}");
 
-        sheet = drawing.Inherited("sheet") ?? sheet;
-        return new BakedSprite(atlas, name, sheet == "own" ? $"{atlas}-{name}-" : sheet, scale, null, raster);
+        // A place's or a screen's own art goes on pages of its own, which are in memory only while it is shown. Art of
+        // the other kind stays where it was: a region's animals have their thumbnails among the interface's.
+        sheet = drawing.Inherited("sheet") switch
+        {
+            "own" => $"{atlas}-{name}-",
+            { } chosen when chosen.StartsWith($"{sheet}-", StringComparison.Ordinal) => $"{chosen}-",
+            _ => sheet == "own" ? $"{atlas}-{name}-" : sheet,
+        };
+        return new BakedSprite(atlas, name, sheet, scale, null, raster);
     }
 
     /// <summary>Draws within a box, or else trimmed to what is drawn: null if that is nothing.</summary>

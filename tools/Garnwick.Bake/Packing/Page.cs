@@ -4,7 +4,7 @@ using Garnwick.Bake.Drawing;
 namespace Garnwick.Bake.Packing;
 
 /// <summary>One texture and the sprites on it. Sprites with the same pixels share one place.</summary>
-public sealed class Page(string file)
+public sealed class Page(string file, string? place)
 {
     // Pages are cropped to what they hold. A tall one keeps everything that is depth sorted in a single batch.
     private const int MaxWidth = 4096;
@@ -44,6 +44,7 @@ public sealed class Page(string file)
         File,
         Width,
         Height,
+        Place = place,
         Sprites = places.SelectMany(place => place.Twins.Select(sprite => new
         {
             sprite.Atlas,
@@ -68,7 +69,7 @@ public sealed class Page(string file)
             if (pages.Any(page => page.TryAdd(twins)))
                 continue;
 
-            pages.Add(new Page($"{sheet.Key}{pages.Count}.png"));
+            pages.Add(new Page($"{sheet.Key}{pages.Count}.png", Painter.PlaceOf(sheet.Key)));
             pages[^1].TryAdd(twins);
         }
 

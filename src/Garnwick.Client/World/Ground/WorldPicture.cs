@@ -25,11 +25,12 @@ public sealed class WorldPicture
         side = map.Size * scale;
     }
 
-    /// <summary>The pixels are painted when the picture is first drawn.</summary>
+    /// <summary>The pixels are painted when the picture is first drawn, and again if it is drawn after a long while.</summary>
     public static Sprite Of(CompiledMap map) => Pictures.GetValue(map, static map =>
     {
         var painter = new WorldPicture(map);
-        return Sprite.Whole(new Texture(painter.side, painter.side, painter.Paint), map.Name);
+        var picture = new Texture(painter.side, painter.side, painter.Paint) { IsFixed = true, MayLeaveMemory = true };
+        return Sprite.Whole(picture, map.Name);
     });
 
     private byte[] Paint()

@@ -3,15 +3,19 @@ using SkiaSharp;
 
 namespace Garnwick.Engine.Ui;
 
-/// <summary>Glyphs in white, each rasterised at the size it has on screen, on one texture that starts over when it is full.</summary>
+/// <summary>
+/// Glyphs in white, each rasterised at the size it has on screen, on one texture that starts over when it is full. It starts
+/// low and doubles its height each time over, since a game in one language fills a fraction of the tallest.
+/// </summary>
 internal static class GlyphAtlas
 {
     public const int LargestSize = 400;
 
     private const int Side = 2048;
+    private const int FirstHeight = Side / 4;
 
     private static readonly Dictionary<GlyphKey, GlyphImage> Images = [];
-    private static Texture page = new(Side, Side);
+    private static Texture page = new(Side, FirstHeight);
     private static Texture? previousPage;
     private static int shelfX;
     private static int shelfY;
@@ -46,14 +50,15 @@ internal static class GlyphAtlas
         }
 
         var place = Store(bitmap);
-        return new GlyphImage(page, new Rect(place.Min / Side, place.Size / Side), new Rect(box.Left, box.Top, box.Width, box.Height));
+        var pageSize = new Vector2(page.Width, page.Height);
+        return new GlyphImage(page, new Rect(place.Min / pageSize, place.Size / pageSize), new Rect(box.Left, box.Top, box.Width, box.Height));
     }
 
     private static Rect Store(SKBitmap bitmap)
     {
         if (shelfX + bitmap.Width > Side)
             (shelfX, shelfY, shelfHeight) = (0, shelfY + shelfHeight, 0);
-        if (shelfY + bitmap.Height > Side)
+        if (shelfY + bitmap.Height > page.Height)
             StartOver();
 
         for (var row = 0; row < bitmap.Height; row++)
@@ -70,7 +75,7 @@ internal static class GlyphAtlas
     private static void StartOver()
     {
         previousPage?.Dispose();
-        (previousPage, page) = (page, new Texture(Side, Side));
+        (previousPage, page) = (page, new Texture(Side, Math.Min(2 * page.Height, Side)));
         (shelfX, shelfY, shelfHeight) = (0, 0, 0);
         Images.Clear();
     }
