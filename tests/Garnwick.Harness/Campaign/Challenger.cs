@@ -1,3 +1,4 @@
+using Garnwick.Client.World.Events;
 using Garnwick.Core.Tables;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
@@ -8,16 +9,12 @@ namespace Garnwick.Harness.Campaign;
 /// <summary>Plays one world event from its start circle to its verdict.</summary>
 public sealed class Challenger(Player p, Legs legs, Hunter hunter, Traveller traveller)
 {
+    /// <summary>One that is already under way, such as one whose start came late, is played on from where it is.</summary>
     /// <returns>The lowest share of its health that the druid had, or null when the event could not be started just now.</returns>
     public float? Play(int id)
     {
         var site = Trials.Site(id);
-        p.Wait(0.7f);
-        if (!p.TryPress("Interact"))
-            return null;
-        p.Wait(0.3f);
-        p.Settle();
-        if (!p.TryWaitUntil(() => site.IsStarted, 2))
+        if (!site.IsStarted && !Start(site))
             return null;
 
         var (row, calmed, lowestHealth) = (TableDataCustom.WorldEventData[id], 0, 1f);
@@ -36,6 +33,16 @@ public sealed class Challenger(Player p, Legs legs, Hunter hunter, Traveller tra
 
         p.Wait(1);
         return lowestHealth;
+    }
+
+    private bool Start(WorldEventObject site)
+    {
+        p.Wait(0.7f);
+        if (!p.TryPressBeside(site.Position))
+            return false;
+        p.Wait(0.3f);
+        p.Settle();
+        return p.TryWaitUntil(() => site.IsStarted, 2);
     }
 
     private void HoldTheRing(Vector3 centre, float radius)

@@ -94,7 +94,7 @@ public sealed class Hunter(Player p, Legs legs)
             return false;
         Try(fire);
         if (legs.WalkTo(fire.Position, 1.9f, 3, () => IsThreatened) && !fire.IsActive)
-            p.TryPress("Interact");
+            p.TryPressBeside(fire.Position);
         p.Wait(1);
         return true;
     }

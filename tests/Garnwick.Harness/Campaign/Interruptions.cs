@@ -64,6 +64,24 @@ public static class Interruptions
         return true;
     }
 
+    /// <summary>
+    /// For the button beside a thing in the world. Another thing close by, such as a campfire lit in a trial's circle, has a button
+    /// of the same kind beside it, and pressing that one instead can start a trial unawares.
+    /// </summary>
+    public static bool TryPressBeside(this Player p, Vector3 place)
+    {
+        const float SameSpot = 30;
+        if (WorldFollower.Project(place) is not { } spot)
+            return false;
+
+        var own = WidgetSearch.Matches("Interact").Where(WidgetSearch.IsPressable).FirstOrDefault(button =>
+            button.GetInParent<WorldPrompt>() is { } prompt && Vector2.Distance(prompt.Point - prompt.Shift, spot) < SameSpot);
+        if (own is null)
+            return false;
+        p.Tap(own.CanvasBounds.Center);
+        return true;
+    }
+
     private static void PressAnyOf(this Player p, params string[] widgets)
     {
         p.Wait(0.5f);

@@ -35,7 +35,7 @@ public sealed class Traveller(Player p, Legs legs, Sightings sightings)
         }
 
         if (legs.WalkTo(from.Position, 2, LegSeconds, () => Hunter.IsThreatened))
-            MoveFast(to);
+            MoveFast(from, to);
         return false;
 
         static int Fare(MapSite waypoint) => TableDataCustom.FastMoveInfo[waypoint.Id].PriceItemValue;
@@ -63,15 +63,15 @@ public sealed class Traveller(Player p, Legs legs, Sightings sightings)
             .Where(place => around.All(offset => AreaAt(place + offset) == area) && Legs.Routes.Reaches(place.OnGround()));
     }
 
-    private void MoveFast(MapSite waypoint)
+    private void MoveFast(MapSite from, MapSite to)
     {
         p.Wait(0.6f);
-        p.TryPress("Interact");
+        p.TryPressBeside(from.Position);
         p.HearOutLesson();
         if (!p.Sees("YouAreHere"))
             return;
 
-        var name = $"Waypoint {waypoint.Id}";
+        var name = $"Waypoint {to.Id}";
         p.Wait(0.6f);
         for (var drags = 0; drags < 12 && !p.CanPress(name); drags++)
         {
@@ -82,6 +82,6 @@ public sealed class Traveller(Player p, Legs legs, Sightings sightings)
 
         p.Press(name);
         p.Press("Travel");
-        p.WaitUntil(() => Sight.DistanceTo(waypoint.Position) < 10, what: $"the move to {name}");
+        p.WaitUntil(() => Sight.DistanceTo(to.Position) < 10, what: $"the move to {name}");
     }
 }
