@@ -54,11 +54,13 @@ public sealed class PreparedSave
         return this;
     }
 
+    /// <summary>A hero at that level, held already or given now, as in <see cref="Wear"/>.</summary>
     public PreparedSave Hero(int id, int level = 1, bool inParty = true)
     {
-        Give(id);
+        if (DataBase.user.FindCharacter(id) is null)
+            Give(id);
         DataBase.user.FindCharacter(id)!.level = level;
-        if (inParty)
+        if (inParty && !Druid.pet_list.Exists(pet => pet.id == id))
             Druid.pet_list.Add(new() { id = id, count = 1 });
         return Saved();
     }
