@@ -1,5 +1,6 @@
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Events;
 using Garnwick.Client.World.Maps.Geometry;
@@ -11,6 +12,8 @@ namespace Garnwick.Harness.Journeys;
 /// <summary>Starting, fighting and finishing world events.</summary>
 public static class Trials
 {
+    private const int Wolf = 50001;
+
     public static WorldEventObject Site(int id) => MapManager.Instance.GetWorldEventDictionary()[id];
 
     public static bool IsCleared(int id) => UserManager.Instance.GetWorldEventInfo(id) is { isClear: true };
@@ -48,6 +51,18 @@ public static class Trials
     {
         var limit = TableDataCustom.WorldEventType[TableDataCustom.WorldEventData[id].WorldEventType].TimeLimit;
         p.WaitUntil(() => !Site(id).IsStarted, limit + 2);
+    }
+
+    /// <summary>Calls wolves to the druid's side while a screen covers the field, and sees that they can do it no harm.</summary>
+    public static void ExpectFieldToStandStill(this Player p, string screen)
+    {
+        var health = Fights.Druid.HealthCurrent;
+        var wolves = p.CallPack(Wolf, 3, new Vector2(1, 0));
+        var places = wolves.Select(wolf => wolf.Position).ToList();
+        p.Wait(4);
+        p.Expect(Time.Scale == 0 && wolves.Select(wolf => wolf.Position).SequenceEqual(places), $"the field to stand still under {screen}");
+        p.ExpectEqual(health, Fights.Druid.HealthCurrent, $"the druid's health under {screen}");
+        RealTimeUnitEventHelper.SendDeleteAnimalRequest([.. wolves.Select(wolf => wolf.RvId)]);
     }
 
     /// <summary>Confirms the result of a won event.</summary>

@@ -1,6 +1,7 @@
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
@@ -105,7 +106,11 @@ public sealed class WorldEventsScenario : Scenario
         p.Step("and pays");
         var diamonds = ItemManager.Instance.GetTotalDiamond();
         p.FightTrial(TimeAttack);
+        p.WaitFor<WorldEventResultPanel>();
+        p.ExpectFieldToStandStill("the result");
         p.AcceptResult("cleared");
+        p.WaitFor<GetRewardPanel>();
+        p.ExpectFieldToStandStill("the chest");
         p.CollectRewards();
         p.ExpectEqual(151, p.ReadScript("the old druid"));
         p.ExpectEqual(diamonds + 15, ItemManager.Instance.GetTotalDiamond());

@@ -3,24 +3,31 @@ using Garnwick.Client.World.Session;
 
 namespace Garnwick.Client.Screens.Common;
 
-/// <summary>Stops play in a field for as long as its screen exists.</summary>
+/// <summary>Stops play in a field for as long as its screen exists, or until it is released.</summary>
 public sealed class FieldPause : Component
 {
     private static int holders;
     private bool isHolding;
 
-    protected override void OnStart()
+    /// <summary>
+    /// Lets play go on before the screen has gone, for a screen whose closing starts something that sets the time scale itself.
+    /// </summary>
+    public void Release()
+    {
+        if (isHolding && --holders == 0)
+            SetPaused(false);
+        isHolding = false;
+    }
+
+    // Taken on waking rather than at the first frame, so that a screen that opens as another closes leaves no frame of play between.
+    protected override void OnCreate()
     {
         isHolding = MapManager.Existing?.IsInGameField() == true;
         if (isHolding && ++holders == 1)
             SetPaused(true);
     }
 
-    protected override void OnDestroy()
-    {
-        if (isHolding && --holders == 0)
-            SetPaused(false);
-    }
+    protected override void OnDestroy() => Release();
 
     private static void SetPaused(bool paused)
     {

@@ -20,6 +20,7 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
 
     private readonly Canvas root;
     private readonly PopupAction popup;
+    private readonly FieldPause pause;
     private readonly Button background;
     private readonly Widget pages;
     private readonly Widget pageRow;
@@ -47,6 +48,7 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         hint = pages.Label(Localized.Text("REWARD_TAP_TO_CONTINUE"), Styles.Light).Sized(1000, 80).At(Anchor.Bottom, 0, 400);
         skip = pages.TextButton("SkipRewards", Localized.Text("REWARD_SKIP"), EndRewardItem, Tone.Wood).Compact().At(Anchor.Bottom, 0, 200);
         popup = root.Add(new PopupAction { AutoOpen = true, IsDestroy = true, disableBackKey = true });
+        pause = root.Add<FieldPause>();
     }
 
     /// <summary>Runs when the panel has gone.</summary>
@@ -186,6 +188,8 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
     protected override void OnDestroy()
     {
         // A panel that goes with its scene, or with the game, has nobody left to tell.
+        // Play resumes first, since what comes next may stop time for itself.
+        pause.Release();
         if (!root.IsActiveSelf)
             onClosedCallback?.Invoke();
     }
