@@ -11,6 +11,10 @@ public sealed class ChildProcess : IDisposable
     private readonly StringBuilder output = new();
     private readonly Process process;
 
+    // A session folder with no display server in it. With none at all, the system's Wayland library complains on its own
+    // lines before the game can say what is missing.
+    private readonly ScratchFolder runtime = new();
+
     public ChildProcess(string program, string[] arguments, string? videoDriver = null, string? display = null)
     {
         var start = new ProcessStartInfo("dotnet", [Locate(program), .. arguments])
@@ -20,7 +24,7 @@ public sealed class ChildProcess : IDisposable
         };
         start.Environment["DISPLAY"] = display;
         start.Environment.Remove("WAYLAND_DISPLAY");
-        start.Environment.Remove("XDG_RUNTIME_DIR");
+        start.Environment["XDG_RUNTIME_DIR"] = runtime.Path;
         start.Environment["SDL_VIDEO_DRIVER"] = videoDriver;
         start.Environment["SDL_AUDIO_DRIVER"] = "none";
         process = Process.Start(start)!;
@@ -62,6 +66,7 @@ public sealed class ChildProcess : IDisposable
         process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
+        runtime.Dispose();
     }
 
     // All build output lies under one folder, as bin/PROJECT/CONFIGURATION.

@@ -57,7 +57,7 @@ public sealed partial class WorldManager : ManagerSingleton<WorldManager>
     private static WorldMapData ReadMapData(CompiledMap map)
     {
         WorldPicture.Of(map).Texture.Preload();
-        return WorldMapData.Parse(WorldMapData.TextOf(map));
+        return WorldMapData.Parse(WorldMapData.Utf8Of(map).Span);
     }
 
     private void CollectMapData()

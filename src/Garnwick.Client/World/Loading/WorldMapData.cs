@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Garnwick.Client.World.Maps;
 
@@ -16,17 +18,35 @@ public sealed class WorldMapData
     public Dictionary<string, List<WorldMapObjectData>> dicMap { get; init; } = [];
 
     /// <summary>The map-data text of a compiled map.</summary>
-    public static string TextOf(CompiledMap map) => JsonSerializer.Serialize(new WorldMapData
+    public static string TextOf(CompiledMap map) => Encoding.UTF8.GetString(Utf8Of(map).Span);
+
+    /// <summary>
+    /// The text as UTF-8, in a buffer of its own. The serializer would grow a world's text in shared pooled buffers, and
+    /// every worker that ever read a world would keep a megabyte or two of them for good.
+    /// </summary>
+    public static ReadOnlyMemory<byte> Utf8Of(CompiledMap map)
     {
-        gridSize = CompiledGridSize,
-        dicMap = map.Scenery
-            .GroupBy(placed => WorldObjectUtils.GetIndex(CompiledGridSize, placed.Position), WorldMapObjectData.From)
-            .ToDictionary(cell => cell.Key.GetKeyString(), cell => cell.ToList()),
-    });
+        var text = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(text))
+        {
+            JsonSerializer.Serialize(writer, new WorldMapData
+            {
+                gridSize = CompiledGridSize,
+                dicMap = map.Scenery
+                    .GroupBy(placed => WorldObjectUtils.GetIndex(CompiledGridSize, placed.Position), WorldMapObjectData.From)
+                    .ToDictionary(cell => cell.Key.GetKeyString(), cell => cell.ToList()),
+            });
+        }
+
+        return text.WrittenMemory;
+    }
 
     /// <exception cref="JsonException">The text is not map data.</exception>
-    public static WorldMapData Parse(string text) =>
-        JsonSerializer.Deserialize<WorldMapData>(text) is { gridSize: > 0, dicMap: not null } data
+    public static WorldMapData Parse(string text) => Parse(Encoding.UTF8.GetBytes(text));
+
+    /// <exception cref="JsonException">The text is not map data.</exception>
+    public static WorldMapData Parse(ReadOnlySpan<byte> utf8) =>
+        JsonSerializer.Deserialize<WorldMapData>(utf8) is { gridSize: > 0, dicMap: not null } data
             ? data
             : throw new JsonException("Map data needs a gridSize above 0 and a dicMap.");
 }
