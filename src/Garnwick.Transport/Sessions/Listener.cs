@@ -20,6 +20,7 @@ public abstract class Listener
 
     /// <summary>The port that is listened on; 0 when there is none.</summary>
     public int Port { get; private set; }
+
     /// <summary>Why the port could not be listened on, when it could not.</summary>
     public string? ListenFailure { get; private set; }
 

@@ -1,7 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
-using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.Units;
+using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
 using Garnwick.Client.World.Session;
