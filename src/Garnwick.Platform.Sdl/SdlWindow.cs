@@ -98,6 +98,11 @@ public sealed unsafe class SdlWindow : IDisposable
 
         // With no display SDL settles for a driver that shows nothing, which is only right when it was asked for.
         var isChosen = !string.IsNullOrEmpty(SDL_GetHint(SDL_HINT_VIDEO_DRIVER));
+
+        // Outside a Wayland session its client library can only complain on the console before SDL moves on, so it is not tried.
+        if (!isChosen && OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null
+            && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || (!isChosen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev"))
             throw new PlatformException("There is no display to open a window on. Start the game from a desktop session.");
     }

@@ -89,7 +89,8 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
 
         // Play runs over the loopback alone, so the listener makes no sessions and the server can do without it.
         var sessions = CountRoomGroup * CountRoomPerGroup * RealTimeConfig.MAX_PLAYER_PER_ROOM;
-        Init(RealTimeConfig.GAME_SERVER_PORT, () => null, Math.Min(VXDefine.MAX_COUNT_LSESSION, sessions), accepterCount: 1);
+        if (!Init(RealTimeConfig.GAME_SERVER_PORT, () => null, Math.Min(VXDefine.MAX_COUNT_LSESSION, sessions), accepterCount: 1))
+            LogMgr.SysWarn($"{ListenFailure}. Another program, such as a second copy of the game, may hold the port; play goes on over the loopback link, which needs none.");
         SubscribeToGlobalMessages();
 
         const string Running = "Game Server Is Running";

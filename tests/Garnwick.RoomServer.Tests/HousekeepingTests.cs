@@ -19,6 +19,7 @@ public sealed class HousekeepingTests : RigTest
         });
 
         Assert.Equal((0, 20), (second.Port, second.CountRoomPerGroup));
+        Assert.Contains($":{Rig.Server.Port} cannot be listened on", second.ListenFailure);
         Assert.Equal(1, rig.CreateRoom(new() { RoomId = 19 }).Count(G_C_CREATE_ROOM));
     }
 

@@ -20,6 +20,10 @@ public abstract class Listener
 
     /// <summary>The port that is listened on; 0 when there is none.</summary>
     public int Port { get; private set; }
+
+    /// <summary>Why the port could not be listened on, when it could not.</summary>
+    public string? ListenFailure { get; private set; }
+
     public int SessionCount => sessions.Count;
     public int MaxSessionCount => pool.MaxCount;
 
@@ -56,7 +60,7 @@ public abstract class Listener
     protected internal virtual void OnReleaseSession(LSession session, ushort id) => ReturnSession(session);
 
     /// <param name="newSession">May give null; a connection that gets no session is closed.</param>
-    /// <returns>False when the port cannot be listened on, as when a second copy of the game holds it.</returns>
+    /// <returns>False when the port cannot be listened on, as when a second copy of the game holds it; <see cref="ListenFailure"/> says why.</returns>
     protected bool Init(int port, Func<LSession?> newSession, int maxSessionCount, int accepterCount)
     {
         pool.Init(maxSessionCount, PoolStep, newSession);
@@ -77,7 +81,7 @@ public abstract class Listener
     /// <summary>From now on, ends the accepted sessions that fall silent.</summary>
     protected void StartZombiePatrol() => patrol ??= new ZombiePatrol(sessions);
 
-    private static Socket? Listen(int port)
+    private Socket? Listen(int port)
     {
         Socket? socket = null;
         try
@@ -90,7 +94,7 @@ public abstract class Listener
         }
         catch (Exception error) when (error is SocketException or FormatException or ArgumentOutOfRangeException)
         {
-            LogMgr.SysError($"Cannot listen on {RealTimeConfig.BIND_ADDRESS}:{port}: {error.Message}");
+            ListenFailure = $"{RealTimeConfig.BIND_ADDRESS}:{port} cannot be listened on: {error.Message}";
             socket?.Dispose();
             return null;
         }

@@ -22,11 +22,11 @@ public sealed class MapViewportTests
     {
         view.TurnWheel(100);
         view.OnDrag(0, default, new Vector2(0, 1e5f));
-        Assert.Equal(-0.1f, view.Centre.X, 0.001f);
-        Assert.Equal(-0.1f, view.Centre.Y, 0.001f);
+        Assert.Equal(0.3f, view.Centre.X, 0.001f);
+        Assert.Equal(0.3f, view.Centre.Y, 0.001f);
 
         view.TurnWheel(-100);
-        Assert.Equal(0.15f, view.Centre.X, 0.001f);
+        Assert.Equal(0.35f, view.Centre.X, 0.001f);
     }
 
     [Fact]

@@ -97,10 +97,11 @@ public sealed class WorldMapScenario : Scenario
         p.Wait(0.5f);
         p.Expect(!p.CanPress("Waypoint 3"), "a waypoint under the fog to be out of reach");
 
-        p.Step("the way back costs the difference");
+        p.Step("the way back costs the difference, and the question names the place");
         p.Press("Waypoint 1");
         p.WaitFor("300");
         p.Wait(0.5f);
+        p.Expect(p.Sees(Localized.Text("WORLDMAP_FASTMOVE_TO", Localized.Text("WORLDMAP_WAYPOINT_1"))));
 
         p.Step("the party travels too, even if the back key is struck before the room has answered");
         var travel = p.WaitFor("Travel").CanvasBounds.Center;

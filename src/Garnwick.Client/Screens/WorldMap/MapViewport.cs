@@ -10,8 +10,10 @@ public sealed class MapViewport
 
     private const float OpeningScale = 0.45f;
     private const float LevelInterval = (ZoomInLimit - ZoomOutLimit) / TopLevel;
-    private const float MarginZoomedOut = 0.15f;
-    private const float MarginZoomedIn = -0.1f;
+    // Kept this far from the edges, the view shows as little as it can of the dark beyond the picture, which is turned to a
+    // diamond: none at all from the top level in, and a druid at the edge of its world still stands well inside the view.
+    private const float MarginZoomedOut = 0.35f;
+    private const float MarginZoomedIn = 0.3f;
     private const float PicturePerUnit = 5.3f;
     private const float LeastPictureSide = 2000;
     private const float PinchRate = 0.05f;

@@ -53,6 +53,11 @@ public sealed partial class PanelTutorialBasic
 
     private void AddVillageSteps(Widget steps)
     {
+        // While buying and selling, the hint and the count of purchases sit over the shop's grid, so that the player's own
+        // animals and the tabs stay in view above them.
+        const float OverTheShop = 600;
+        const float BelowTheHint = 340;
+
         Widget? Cell() => tutorialObject?.targetSlot.OrNull()?.Frame;
 
         steps.Step(11).Roaming(PadButton).WithTouchPad().Hint(StepLayout.AboveTheDruid);
@@ -60,13 +65,13 @@ public sealed partial class PanelTutorialBasic
 
         var buying = steps.Step(13);
         TutorialFinger.AddTo(AddDealCopy(buying, () => AnimalScreen?.btnBuy, Tone.Green).OnClick(OnClickBuyRequest)).At(130, -20);
-        buying.Hint(1080).SlotRow = buying.Root.Row(Gap.Medium).CenteredOn(Anchor.Bottom, 0, 830);
+        buying.Hint(OverTheShop).SlotRow = buying.Root.Row(Gap.Medium).CenteredOn(Anchor.Bottom, 0, BelowTheHint);
 
         steps.Step(14).Pressing(Cell, OnClickSellSlot).Hint(700);
 
         var selling = steps.Step(15);
         AddDealCopy(selling, () => AnimalScreen?.btnSell, Tone.Red).IgnoresPointer = true;
-        selling.Explaining(1080);
+        selling.Explaining(OverTheShop);
 
         steps.Step(21).Roaming(PadButton).Hint(420);
         steps.Step(22).Pressing(NextWorldButton, PressWorldButton).Hint(380);

@@ -44,6 +44,10 @@ public sealed class AnimalSpawnManager : Component
         druid is not { IsDestroyed: false, State: not UnitBaseView.UnitState.Dead }
         || (!druid.Position.IsWithin(FarDistance, animal.Position) && !UnitSpace.IsOnScreen(animal.Position)));
 
+    private static bool IsFighting(UnitBaseView member, HashSet<int> engaged) =>
+        !member.IsDown && (engaged.Contains(member.RvId)
+            || (member.Behaviour as AnimalBehaviour)?.GetNearTarget() is { IsOnPlayerSide: true, IsDown: false });
+
     private static bool MayBeCleared(UnitBaseView unit) =>
         unit is AnimalView { Object.IsActive: true, IsOnPlayerSide: false, IsDisappearing: false, AnimalId: not AnimalView.NoAnimal } animal
         && TableDataCustom.CharacterInfo.Find(animal.AnimalId) is not { Grade: >= UnitManager.MightyGrade }
@@ -53,13 +57,20 @@ public sealed class AnimalSpawnManager : Component
     private static IEnumerator<Wait> ClearFarGroups(GameManager game)
     {
         HashSet<int> far = [];
-        foreach (var animal in UnitManager.Required.UnitWildAnimalList.Where(animal => MayBeCleared(animal) && !far.Contains(animal.RvId)))
+        HashSet<int> kept = [];
+        var units = UnitManager.Required;
+        var engaged = units.UnitList.Where(unit => unit.IsOnPlayerSide)
+            .Select(unit => (unit.Behaviour as AnimalBehaviour)?.GetNearTarget()?.RvId).OfType<int>().ToHashSet();
+        foreach (var animal in units.UnitWildAnimalList.Where(animal => MayBeCleared(animal) && !far.Contains(animal.RvId) && !kept.Contains(animal.RvId)))
         {
             if (IsFar(animal, game))
             {
                 // A body has left its pack, which may be fighting on screen by now.
                 var leader = animal.IsDown ? animal.Behaviour : animal.Behaviour.OwnerUnit ?? animal.Behaviour;
-                far.UnionWith(leader.ListFollowerUnits.Prepend(leader).Select(member => member.UnitBaseView.RvId));
+                var pack = leader.ListFollowerUnits.Prepend(leader).Select(member => member.UnitBaseView).ToList();
+                // A party animal may have chased its foe out of sight; a fight, or a member still in view, keeps the pack.
+                var stays = pack.Exists(member => !IsFar(member, game) || IsFighting(member, engaged));
+                (stays ? kept : far).UnionWith(pack.Select(member => member.RvId));
             }
 
             yield return Wait.Frame;

@@ -27,8 +27,7 @@ public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer,
         var root = new SceneObject("BossPortal");
         var disc = root.AddDecal("event_range", Radius / DecalRadius, order: -11);
         root.AddDecal("rune_circle", Radius / DecalRadius).Color = Tints.Purple;
-        var beam = root.AddPivot(radius: 6).AddPart("beam");
-        (beam.Color, beam.IsAdditive, beam.Object.LocalScale) = (Tints.Purple.WithAlpha(0.7f), true, new Vector3(3, 1.4f, 1));
+        root.AddBeam(Tints.Purple.WithAlpha(0.7f), new Vector3(3, 1.4f, 1), Radius);
         root.AddParticles(Recipes.Motes("dot", Tints.Purple, 14, Radius, 0.22f));
         root.AddMinimapIcon("map_raid");
         root.AddTrigger(

@@ -34,6 +34,20 @@ public static class SceneryArt
         return glow;
     }
 
+    /// <summary>
+    /// Adds a column of light over a circle that units step into. It sorts as if it stood at the circle's far edge, so that it is
+    /// never drawn over, and never washes out, whoever stands in the circle.
+    /// </summary>
+    public static SpriteRenderer AddBeam(this SceneObject parent, Color color, Vector3 scale, float circleRadius)
+    {
+        const float Spill = 3;
+        var pivot = parent.AddPivot(radius: circleRadius + Spill);
+        pivot.Require<SortingGroup>().DepthBias = -circleRadius;
+        var beam = pivot.AddPart("beam");
+        (beam.Color, beam.IsAdditive, beam.Object.LocalScale) = (color, true, scale);
+        return beam;
+    }
+
     /// <summary>Adds a sprite that lies on the ground, upright on screen.</summary>
     public static SpriteRenderer AddDecal(this SceneObject parent, string sprite, float scale = 1, int order = -10) => parent
         .AddChild(new SceneObject(sprite) { LocalRotation = ViewAxes.Heading, LocalScale = new Vector3(scale) })

@@ -1,7 +1,10 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.MapObjects;
+using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Scenery;
+using Garnwick.Client.World.Session;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Sites;
@@ -46,8 +49,7 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float 
         if (Key == RaidEntry)
         {
             root.AddDecal("rune_circle").Color = Color.Hex(0x9262C9);
-            var beam = root.AddPivot(radius: 5).AddPart("beam");
-            (beam.Color, beam.IsAdditive, beam.Object.LocalScale) = (Color.Hex(0xB995EA, 0.7f), true, new Vector3(2, 1, 1));
+            root.AddBeam(Color.Hex(0xB995EA, 0.7f), new Vector3(2, 1, 1), Reach);
             root.AddMapIcon("map_raid");
             root.SetActive(false);
             return root;
@@ -60,7 +62,32 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float 
         var glow = root.AddDecal("pad_glow", 0.85f, order: -9);
         glow.Alpha = 0;
         root.Add(new PadGlow(Trigger, glow));
+        root.Add(new KeepsHerdOff(Reach));
         return root;
+    }
+
+    /// <summary>Walks the druid's animals around the disc, so that a herd neither hides it nor crowds the druid who stands on it.</summary>
+    private sealed class KeepsHerdOff(float radius) : Component
+    {
+        protected override void OnFixedUpdate()
+        {
+            if (GameManager.Instance?.Player?.Get<UnitBaseBehaviour>() is not { } druid)
+                return;
+
+            var centre = Object.Position;
+            for (var i = 0; i < druid.FollowerCount; i++)
+            {
+                var animal = druid.ListFollowerUnits[i];
+                var (away, least) = ((animal.Position - centre) with { Y = 0 }, radius + animal.Collider.Radius);
+                if (away.LengthSquared() >= least * least)
+                    continue;
+
+                var outward = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.Normalize(ViewAxes.Offset(0, -1));
+                var spot = centre + (outward * least) with { Y = animal.Position.Y };
+                if (!Physics.CheckCircle(spot, animal.Collider.Radius * 0.9f, MapLayers.Obstacles))
+                    animal.Position = spot;
+            }
+        }
     }
 
     private sealed class PadGlow(eEvent trigger, SpriteRenderer glow) : Component

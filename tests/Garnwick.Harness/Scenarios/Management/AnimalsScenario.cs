@@ -1,6 +1,7 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Equipment;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Rigs;
@@ -52,9 +53,14 @@ public sealed class AnimalsScenario : Scenario
 
     private static void Trade(Player p)
     {
-        p.Step("the keeper has a newly tamed kind for sale");
+        p.Step("the herd keeps off the pad that the druid stands on");
         SetGold(27);
-        p.Walk(Travel.Druid, Travel.PadPosition("animals"));
+        var pad = Travel.PadPosition("animals");
+        p.Walk(Travel.Druid, pad);
+        p.Wait(2);
+        p.Expect(Fights.Herd.Count > 0 && Fights.Herd.TrueForAll(animal => !animal.Position.IsWithin(1.1f, pad)));
+
+        p.Step("the keeper has a newly tamed kind for sale");
         p.Press("Interact");
         var screen = p.WaitFor<AnimalNormalManagementPanel>();
         p.Expect(!screen.btnSell.IsActive, "nothing to sell under the second click of a double click");
