@@ -88,6 +88,48 @@ public sealed class CollisionTests : EngineTest
         Assert.Same(far, Physics.Raycast(new(0, 0, 20), Vector3.UnitZ, 1000, LayerMask.All)!.Value.Collider);
     }
 
+    [Fact]
+    public void A_collider_that_changes_is_seen_as_it_is_now()
+    {
+        // A small move keeps the circle in the cells it was placed in.
+        var ball = Spawn(new CircleCollider(), new(1, 0, 1));
+        Frames();
+        ball.Object.Position = new(2.5f, 0, 1);
+        Assert.False(Physics.CheckCircle(new(1, 0, 1), 0.2f, LayerMask.All));
+        Assert.True(Physics.CheckCircle(new(2.5f, 0, 1), 0.2f, LayerMask.All));
+
+        // A trigger on a body that turns solid is pushed from then on.
+        Spawn(new BoxCollider { Size = new(4, 4) }, new(20, 0, 0));
+        var ghost = Spawn(new Body(), new(21.5f, 0, 0));
+        var volume = ghost.Object.Add(new CircleCollider { IsTrigger = true });
+        Frames(3);
+        Assert.Equal(21.5f, ghost.Position.X, 1e-4);
+        volume.IsTrigger = false;
+        Frames(3);
+        Assert.Equal(22.5f, ghost.Position.X, 1e-3);
+
+        // Once switched off, it is no longer pushed, even where it last stood.
+        ghost.Object.SetActive(false);
+        Mover(new(22.5f, 0, 0.2f));
+        Frames(3);
+        Assert.True(Vector3.Distance(new(22.5f, 0, 0), ghost.Position) < 1e-3f);
+
+        // A listener switched off forgets what it touched, and tells of it again once back.
+        var sight = Spawn(new CircleCollider { Radius = 2, IsTrigger = true }, new(40, 0, 0));
+        sight.Object.Add(new Listener(Trace));
+        var other = Spawn(new CircleCollider { IsTrigger = true }, new(41, 0, 0));
+        Frames(2);
+        Saw("enter");
+        sight.Object.SetActive(false);
+        Frames(2);
+        sight.Object.SetActive(true);
+        Frames(2);
+        Saw("enter");
+        other.Object.Position = new(60, 0, 0);
+        Frames(2);
+        Saw("exit");
+    }
+
     private static Body Mover(Vector3 position, float mass = 1)
     {
         var body = Spawn(new Body { Mass = mass }, position);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Moves one body at a time out of its neighbours and then out of the walls, so that walls have the last word.</summary>
@@ -7,7 +9,7 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
     private const float Softness = 0.6f;
     private const int WallPasses = 2;
 
-    private readonly List<Collider> near = [];
+    private readonly List<GridEntry> near = [];
 
     public void Separate(Collider collider, LayerMask blocking)
     {
@@ -21,7 +23,7 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
         walls.Collect(Shape.Circle(centre, 2 * radius), blocking, near);
         for (var pass = 0; pass < WallPasses; pass++)
         {
-            foreach (var wall in near)
+            foreach (ref readonly var wall in CollectionsMarshal.AsSpan(near))
                 centre += wall.Shape.PushOut(centre, radius);
         }
 
@@ -37,20 +39,30 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
         near.Clear();
         others.Collect(collider.Shape, blocking, near);
         int? own = null;
-        for (var i = 0; i < near.Count; i++)
+        var found = CollectionsMarshal.AsSpan(near);
+        for (var i = 0; i < found.Length; i++)
         {
-            var other = near[i];
-            if (other.IsTrigger || other.Body is not { } otherBody || otherBody == body)
+            // Only a neighbour that pushes is looked at itself: the copy in the grid says whether it does.
+            ref readonly var other = ref found[i];
+            var away = other.IsTrigger ? Vector2.Zero : other.Shape.PushOut(collider.Shape.Centre, collider.Shape.Radius);
+            if (away == Vector2.Zero || other.Collider.Body is not { } otherBody || otherBody == body)
                 continue;
 
             // A herd called up on one spot has every pair there, so the body's own place is looked up once, not for each of them.
-            var away = other.Shape.PushOut(collider.Shape.Centre, collider.Shape.Radius);
             if (Vector2.DistanceSquared(other.Shape.Centre, collider.Shape.Centre) <= 1e-6f)
-                away = Apart(own ??= near.IndexOf(collider), i) * away.Length();
+                away = Apart(own ??= IndexOf(collider), i) * away.Length();
             push += away * (otherBody.IsKinematic ? 1 : Softness * body.Yield / (body.Yield + otherBody.Yield));
         }
 
         return push;
+    }
+
+    private int IndexOf(Collider collider)
+    {
+        var at = 0;
+        while (at < near.Count && near[at].Collider != collider)
+            at++;
+        return at < near.Count ? at : -1;
     }
 
     // Bodies on the very same spot have no direction between them; give each pair one, opposite for its two members.

@@ -13,6 +13,7 @@ public abstract class Collider : Component
     internal bool IsStale;
     internal bool IsListed;
     internal int StepsUntilSensing;
+    internal Role Role;
 
     /// <summary>A trigger blocks nothing.</summary>
     public bool IsTrigger { get; set => Change(ref field, value); }
@@ -35,8 +36,13 @@ public abstract class Collider : Component
 
     internal Layer Layer { get; private set; }
 
-    /// <summary>What it overlapped at the last step; null when nobody listens.</summary>
-    internal List<Contact>? Contacts { get; private set; }
+    /// <summary>
+    /// What it overlapped at the last step, in the first <see cref="ContactCount"/> places; null when nobody listens. An array
+    /// of its own rather than a list, so that looking at it costs one trip through memory, not two.
+    /// </summary>
+    internal Contact[]? Contacts;
+
+    internal int ContactCount;
 
     internal override void LayerChanged() => MarkStale();
 
@@ -45,9 +51,19 @@ public abstract class Collider : Component
     internal void Rebind()
     {
         Body = Object.GetInParent<Body>();
-        Contacts = Object.Get<ITriggerListener>() is null ? null : Contacts ?? [];
+        if (Object.Get<ITriggerListener>() is null)
+            (Contacts, ContactCount) = (null, 0);
+        else
+            Contacts ??= new Contact[4];
         Physics.Enlist(this);
         MarkStale();
+    }
+
+    internal void AddContact(Contact contact)
+    {
+        if (ContactCount == Contacts!.Length)
+            Array.Resize(ref Contacts, ContactCount * 2);
+        Contacts[ContactCount++] = contact;
     }
 
     internal void Refresh()
@@ -70,7 +86,7 @@ public abstract class Collider : Component
 
     private protected override void RunningChanged()
     {
-        Contacts?.Clear();
+        ClearContacts();
         StepsUntilSensing = 0;
         if (IsRunning)
         {
@@ -81,7 +97,16 @@ public abstract class Collider : Component
         {
             Object.Moved -= MarkStale;
             Grid?.Remove(this);
+            if (IsListed)
+                Physics.Withdraw();
         }
+    }
+
+    private void ClearContacts()
+    {
+        if (Contacts is not null)
+            Array.Clear(Contacts, 0, ContactCount);
+        ContactCount = 0;
     }
 
     private Shape Measure()
@@ -99,6 +124,15 @@ public abstract class Collider : Component
     }
 
     internal readonly record struct Contact(Collider Other, int RunId);
+}
+
+/// <summary>The turns a collider takes in a step.</summary>
+[Flags]
+internal enum Role : byte
+{
+    None = 0,
+    Pushed = 1,
+    Listening = 2,
 }
 
 public sealed class CircleCollider : Collider

@@ -10,8 +10,8 @@ internal readonly record struct Placement(CellRange Cells, uint LayerBit);
 /// </summary>
 internal sealed class CollisionGrid
 {
+    internal const int Side = 128;
     private const float CellSize = 4;
-    private const int Side = 128;
 
     private static long visits;
 
@@ -21,20 +21,30 @@ internal sealed class CollisionGrid
     /// <summary>A number that no collider's <see cref="Collider.Visit"/> holds yet.</summary>
     public static long NextVisit() => ++visits;
 
+    /// <summary>Puts the collider's present shape into the cells it covers, or refreshes the copies there.</summary>
     public void Place(Collider collider)
     {
         var placement = new Placement(RangeOf(collider.Shape), ((LayerMask)collider.Layer).Bits);
         everHeld |= placement.LayerBit;
-        if (collider.Grid == this && collider.Placement == placement)
-            return;
-
-        collider.Grid?.Remove(collider);
-        (collider.Grid, collider.Placement) = (this, placement);
+        var copy = new GridEntry(collider, placement);
         var range = placement.Cells;
+        var isHeld = collider.Grid == this && collider.Placement == placement;
+        if (!isHeld)
+        {
+            collider.Grid?.Remove(collider);
+            (collider.Grid, collider.Placement) = (this, placement);
+        }
+
         for (var y = range.MinY; y <= range.MaxY; y++)
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
-                cells[Index(x, y)].Add(new Entry(collider, placement));
+            {
+                // Staying in the same cells keeps the collider's place in each list, and so the order of what searches find.
+                if (isHeld)
+                    cells[Index(x, y)].Replace(copy);
+                else
+                    cells[Index(x, y)].Add(copy);
+            }
         }
     }
 
@@ -51,12 +61,12 @@ internal sealed class CollisionGrid
     }
 
     /// <summary>Appends each collider of <paramref name="layers"/> that overlaps the shape, once, in the order the cells are met.</summary>
-    public void Collect(in Shape shape, LayerMask layers, List<Collider> found)
+    public void Collect(in Shape shape, LayerMask layers, List<GridEntry> found)
     {
         if ((layers.Bits & everHeld) == 0)
             return;
 
-        // A search passes over most of what it meets by the copies in the cell, without reading the collider itself.
+        // A search reads only the copies in the cells, never the colliders themselves, which lie all over memory.
         var range = RangeOf(shape);
         for (var y = range.MinY; y <= range.MaxY; y++)
         {
@@ -64,26 +74,14 @@ internal sealed class CollisionGrid
             {
                 foreach (ref readonly var entry in cells[Index(x, y)].Entries)
                 {
-                    var held = entry.Placement;
-                    if ((held.LayerBit & layers.Bits) != 0 && IsFirstMeeting(range, held.Cells, x, y) && shape.Overlaps(entry.Collider.Shape))
-                        found.Add(entry.Collider);
+                    if ((entry.LayerBit & layers.Bits) != 0 && entry.Cells.IsFirstMet(range, x, y) && shape.Overlaps(entry.Shape))
+                        found.Add(entry);
                 }
             }
         }
     }
 
     private static int Index(int x, int y) => ((y & (Side - 1)) * Side) + (x & (Side - 1));
-
-    // A collider is in the list of every cell that wraps onto one of its own, so a search may meet it in several; only the first counts.
-    private static bool IsFirstMeeting(CellRange search, CellRange held, int x, int y) =>
-        x == FirstHeld(search.MinX, held.MinX, held.MaxX) && y == FirstHeld(search.MinY, held.MinY, held.MaxY);
-
-    // The first cell from `from` on whose list holds a collider that spans min to max, along one axis.
-    private static int FirstHeld(int from, int min, int max)
-    {
-        var ahead = (from - min) & (Side - 1);
-        return ahead <= max - min ? from : from + Side - ahead;
-    }
 
     private static CellRange RangeOf(in Shape shape)
     {
@@ -93,33 +91,81 @@ internal sealed class CollisionGrid
         static int Cell(float value) => (int)MathF.Floor(Math.Clamp(value, -1e6f, 1e6f) / CellSize);
     }
 
-    private readonly record struct Entry(Collider Collider, Placement Placement);
-
     /// <summary>A list kept in the grid's own array, so that a search reaches a cell's entries in one step.</summary>
     private struct Cell
     {
-        private Entry[]? items;
+        private GridEntry[]? items;
         private int count;
 
-        public readonly ReadOnlySpan<Entry> Entries => items.AsSpan(0, count);
+        public readonly ReadOnlySpan<GridEntry> Entries => items.AsSpan(0, count);
 
-        public void Add(Entry entry)
+        public void Add(in GridEntry entry)
         {
             if (items is null || count == items.Length)
                 Array.Resize(ref items, Math.Max(4, count * 2));
             items[count++] = entry;
         }
 
+        public readonly void Replace(in GridEntry entry)
+        {
+            var at = IndexOf(entry.Collider);
+            if (at < count)
+                items![at] = entry;
+        }
+
         // Keeps the order of placing, on which the order of trigger reports rests.
         public void Remove(Collider collider)
         {
-            var at = 0;
-            while (at < count && items![at].Collider != collider)
-                at++;
+            var at = IndexOf(collider);
             if (at == count)
                 return;
             Array.Copy(items!, at + 1, items!, at, --count - at);
             items![count] = default;
         }
+
+        private readonly int IndexOf(Collider collider)
+        {
+            var at = 0;
+            while (at < count && items![at].Collider != collider)
+                at++;
+            return at;
+        }
+    }
+}
+
+/// <summary>
+/// What searches need of a collider, as it was when last placed: each cell that holds it keeps a copy, which fills a cache line.
+/// </summary>
+internal readonly struct GridEntry(Collider collider, Placement placement)
+{
+    public readonly Shape Shape = collider.Shape;
+    public readonly Collider Collider = collider;
+    public readonly uint LayerBit = placement.LayerBit;
+    public readonly WrappedCells Cells = new(placement.Cells);
+    public readonly bool IsTrigger = collider.IsTrigger;
+}
+
+/// <summary>A cell range by where it starts in the wrapped grid and how far it reaches, which is all a search asks of it.</summary>
+internal readonly struct WrappedCells(CellRange range)
+{
+    private const int Mask = CollisionGrid.Side - 1;
+
+    private readonly byte x = (byte)(range.MinX & Mask);
+    private readonly byte y = (byte)(range.MinY & Mask);
+    private readonly byte width = (byte)(range.MaxX - range.MinX);
+    private readonly byte height = (byte)(range.MaxY - range.MinY);
+
+    /// <summary>
+    /// Whether (<paramref name="atX"/>, <paramref name="atY"/>) is the first cell of the search that holds this range. A collider is
+    /// in the list of every cell that wraps onto one of its own, so a search may meet it in several; only the first counts.
+    /// </summary>
+    public bool IsFirstMet(CellRange search, int atX, int atY) =>
+        atX == FirstHeld(search.MinX, x, width) && atY == FirstHeld(search.MinY, y, height);
+
+    // The first cell from `from` on whose list holds a range that starts at `start` and spans `span` more cells, along one axis.
+    private static int FirstHeld(int from, int start, int span)
+    {
+        var ahead = (from - start) & Mask;
+        return ahead <= span ? from : from + Mask + 1 - ahead;
     }
 }

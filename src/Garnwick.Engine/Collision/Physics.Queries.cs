@@ -4,21 +4,21 @@ public readonly record struct RayHit(Collider Collider, Vector3 Point, float Dis
 
 public static partial class Physics
 {
-    private static readonly List<Collider> Found = [];
+    private static readonly List<GridEntry> Found = [];
 
     public static bool CheckCircle(Vector3 centre, float radius, LayerMask layers, bool includeTriggers = true) =>
         Query(Shape.Circle(centre.OnGround(), radius), layers, includeTriggers).Count > 0;
 
     /// <param name="size">Across <paramref name="forward"/> and along it.</param>
     public static List<Collider> OverlapBox(Vector3 centre, Vector2 size, Vector3 forward, LayerMask layers, bool includeTriggers = true) =>
-        [.. Query(BoxAlong(centre.OnGround(), size, forward.OnGround().Normalized()), layers, includeTriggers)];
+        [.. Query(BoxAlong(centre.OnGround(), size, forward.OnGround().Normalized()), layers, includeTriggers).Select(found => found.Collider)];
 
     /// <summary>Everything that a box facing <paramref name="direction"/> touches on its way, nearest first.</summary>
     public static List<Collider> CastBox(Vector3 origin, Vector2 size, Vector3 direction, float distance, LayerMask layers)
     {
-        var middle = origin + (direction.OnGround().Normalized().ToWorld() * distance / 2);
-        var touched = OverlapBox(middle, size + new Vector2(0, distance), direction, layers);
-        return [.. touched.OrderBy(collider => Vector2.DistanceSquared(collider.Shape.Centre, origin.OnGround()))];
+        var heading = direction.OnGround().Normalized();
+        var touched = Query(BoxAlong(origin.OnGround() + (heading * distance / 2), size + new Vector2(0, distance), heading), layers, true);
+        return [.. touched.OrderBy(found => Vector2.DistanceSquared(found.Shape.Centre, origin.OnGround())).Select(found => found.Collider)];
     }
 
     /// <summary>The first collider a ray along the ground enters. One that it starts inside is passed over.</summary>
@@ -28,10 +28,10 @@ public static partial class Physics
         var (from, heading, length) = (origin.OnGround(), direction.OnGround().Normalized(), MathF.Min(distance, Longest));
         RayHit? nearest = null;
         var line = BoxAlong(from + (heading * length / 2), new Vector2(0.01f, length), heading);
-        foreach (var collider in Query(line, layers, includeTriggers))
+        foreach (var found in Query(line, layers, includeTriggers))
         {
-            if (collider.Shape.Raycast(from, heading) is { } entry && entry <= (nearest?.Distance ?? length))
-                nearest = new RayHit(collider, (from + (heading * entry)).ToWorld(origin.Y), entry);
+            if (found.Shape.Raycast(from, heading) is { } entry && entry <= (nearest?.Distance ?? length))
+                nearest = new RayHit(found.Collider, (from + (heading * entry)).ToWorld(origin.Y), entry);
         }
 
         return nearest;
@@ -40,17 +40,17 @@ public static partial class Physics
     private static Shape BoxAlong(Vector2 centre, Vector2 size, Vector2 forward) =>
         Shape.Box(centre, size, forward == Vector2.Zero ? Vector2.UnitX : new Vector2(forward.Y, -forward.X));
 
-    private static List<Collider> Query(in Shape shape, LayerMask layers, bool includeTriggers)
+    private static List<GridEntry> Query(in Shape shape, LayerMask layers, bool includeTriggers)
     {
         RefreshStale();
         var found = Collect(shape, layers);
         if (!includeTriggers)
-            found.RemoveAll(static collider => collider.IsTrigger);
+            found.RemoveAll(static found => found.IsTrigger);
         return found;
     }
 
     /// <returns>A shared list, good until the next call.</returns>
-    private static List<Collider> Collect(in Shape shape, LayerMask layers)
+    private static List<GridEntry> Collect(in Shape shape, LayerMask layers)
     {
         Found.Clear();
         Walls.Collect(shape, layers, Found);

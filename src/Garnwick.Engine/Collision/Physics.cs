@@ -9,6 +9,14 @@ public static partial class Physics
 
     // Only colliders that can be pushed or that listen need a turn in the step; walls just sit in their grid.
     private static readonly List<Collider> Participants = [];
+
+    // The participants that each turn is for, in the same order. They are sorted out again only after a change, so that a step
+    // does not pass over every collider of a crowd just to skip most of them.
+    private static readonly List<Collider> Pushed = [];
+    private static readonly List<Collider> Listening = [];
+    private static bool areTurnsStale;
+    private static bool hasLeavers;
+
     private static readonly LayerMask[] Sensed = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
     private static readonly LayerMask[] Blocking = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
     private static readonly BodySolver Solver = new(Walls, Others);
@@ -27,18 +35,24 @@ public static partial class Physics
     /// <summary>The game loop calls this; benchmarks may too.</summary>
     public static void Step()
     {
-        Participants.RemoveAll(static collider => !(collider.IsListed = collider.IsRunning));
-        RefreshStale();
-        foreach (var collider in Participants)
+        if (hasLeavers)
         {
-            if (collider is { IsTrigger: false, Body.IsKinematic: false, Shape.IsCircle: true })
+            hasLeavers = false;
+            Participants.RemoveAll(static collider => !(collider.IsListed = collider.IsRunning));
+            areTurnsStale = true;
+        }
+
+        RefreshStale();
+        foreach (var collider in Pushed)
+        {
+            if (!collider.Body!.IsKinematic)
                 Solver.Separate(collider, Blocking[collider.Layer.Index]);
         }
 
         RefreshStale();
-        foreach (var collider in Participants)
+        foreach (var collider in Listening)
         {
-            if (collider.Contacts is null || --collider.StepsUntilSensing > 0)
+            if (--collider.StepsUntilSensing > 0)
                 continue;
 
             collider.StepsUntilSensing = collider.SenseInterval;
@@ -56,7 +70,11 @@ public static partial class Physics
             return;
         collider.IsListed = true;
         Participants.Add(collider);
+        areTurnsStale = true;
     }
+
+    /// <summary>A participant has stopped; the next step lets it go.</summary>
+    internal static void Withdraw() => hasLeavers = true;
 
     private static void RefreshStale()
     {
@@ -67,8 +85,33 @@ public static partial class Physics
                 (collider is { IsTrigger: false, Body: null } ? Walls : Others).Place(collider);
             else
                 collider.Grid?.Remove(collider);
+
+            // Whatever decides a collider's turns marks it stale, so this is where a change of turns shows.
+            if (collider.IsListed && collider.Role != RoleOf(collider))
+                areTurnsStale = true;
         }
 
         Stale.Clear();
+        if (areTurnsStale)
+            SortTurns();
     }
+
+    private static void SortTurns()
+    {
+        areTurnsStale = false;
+        Pushed.Clear();
+        Listening.Clear();
+        foreach (var collider in Participants)
+        {
+            collider.Role = RoleOf(collider);
+            if ((collider.Role & Role.Pushed) != 0)
+                Pushed.Add(collider);
+            if ((collider.Role & Role.Listening) != 0)
+                Listening.Add(collider);
+        }
+    }
+
+    private static Role RoleOf(Collider collider) =>
+        (collider is { IsTrigger: false, Body: not null, Shape.IsCircle: true } ? Role.Pushed : Role.None)
+        | (collider.Contacts is null ? Role.None : Role.Listening);
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Turns each step's overlaps into entries and exits, and reports them once the whole step is worked out.</summary>
@@ -5,18 +7,20 @@ internal sealed class TriggerTracker
 {
     private readonly List<(Collider Sensor, Collider Other, bool Entered)> changes = [];
 
-    public void Track(Collider sensor, List<Collider> overlapping)
+    public void Track(Collider sensor, List<GridEntry> overlapping)
     {
-        var contacts = sensor.Contacts!;
+        var found = CollectionsMarshal.AsSpan(overlapping);
         var (present, known) = (CollisionGrid.NextVisit(), CollisionGrid.NextVisit());
-        foreach (var other in overlapping)
+        foreach (ref readonly var each in found)
         {
-            if ((sensor.IsTrigger || other.IsTrigger) && other.Object != sensor.Object && (other.Body is null || other.Body != sensor.Body))
+            var other = each.Collider;
+            if ((sensor.IsTrigger || each.IsTrigger) && other.Object != sensor.Object && (other.Body is null || other.Body != sensor.Body))
                 other.Visit = present;
         }
 
+        var contacts = sensor.Contacts!;
         var kept = 0;
-        for (var i = 0; i < contacts.Count; i++)
+        for (var i = 0; i < sensor.ContactCount; i++)
         {
             var (other, runId) = contacts[i];
             if (runId != other.RunId)
@@ -28,12 +32,14 @@ internal sealed class TriggerTracker
                 changes.Add((sensor, other, false));
         }
 
-        contacts.RemoveRange(kept, contacts.Count - kept);
-        foreach (var other in overlapping)
+        Array.Clear(contacts, kept, sensor.ContactCount - kept);
+        sensor.ContactCount = kept;
+        foreach (ref readonly var each in found)
         {
+            var other = each.Collider;
             if (other.Visit != present)
                 continue;
-            contacts.Add(new Collider.Contact(other, other.RunId));
+            sensor.AddContact(new Collider.Contact(other, other.RunId));
             changes.Add((sensor, other, true));
         }
     }
