@@ -9,8 +9,9 @@ namespace Garnwick.Platform.Sdl;
 /// <summary>Sends a frame's batches to the graphics card, and keeps the card's copies of the textures up to date.</summary>
 internal sealed unsafe class SdlRenderer : IDisposable
 {
-    // A few pages' worth: the pixels lie in the large object heap, which only a full collection clears and compacts.
-    private const long BytesWorthACollection = 8 << 20;
+    // A page or a map's worth: the pixels lie in the large object heap, which only a full collection clears and compacts.
+    // At 8 MB a world's map, just under it, stayed there as garbage for as long as the world was played.
+    private const long BytesWorthACollection = 4 << 20;
 
     private readonly SDL_Renderer* renderer;
     private readonly Dictionary<Texture, nint> copies = [];

@@ -7,10 +7,11 @@ namespace Garnwick.Engine.Graphics;
 public sealed class TextureResidency
 {
     // Counted in frames, so that a minimised window keeps what it has. At 60 a second, a place's art outlasts the fades of a
-    // world change, and a picture the screen it is on.
-    public const int FramesUnseenBeforeLeaving = 180;
+    // world change, and a picture the screen it is on; at twice as long, the title's and the last place's pages were still
+    // held well into the next place.
+    public const int FramesUnseenBeforeLeaving = 90;
 
-    private const int FramesBetweenSweeps = 60;
+    private const int FramesBetweenSweeps = 30;
 
     private readonly Dictionary<Texture, long> lastSeen = [];
     private readonly List<Texture> leaving = [];

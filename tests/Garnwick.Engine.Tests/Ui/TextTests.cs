@@ -62,6 +62,26 @@ public sealed class TextTests : WidgetTest
         Assert.Contains(0x10FFFE, Fonts.MissingCharacters);
     }
 
+    [Fact]
+    public void AFullGlyphPageIsLetGoOfInTheFrameAfterTheNextPageStarts()
+    {
+        var glyph = Fonts.Find('W', FontWeight.Regular);
+        GlyphImage Draw(int nth) => GlyphAtlas.Get(new GlyphKey(glyph, 120, 0, nth / 10_000f));
+        var full = Draw(0).Texture!;
+        var letGo = 0;
+        full.Disposed += _ => letGo++;
+
+        var nth = 1;
+        while (Draw(nth).Texture == full)
+            nth++;
+        Draw(nth + 1);
+        Assert.Equal(0, letGo);
+
+        Frames();
+        Draw(nth + 2);
+        Assert.Equal(1, letGo);
+    }
+
     [FactWithEastAsianFont]
     public void HangulKanaAndHanComeFromTheSystemAndBreakBetweenCharacters()
     {

@@ -19,7 +19,8 @@ internal sealed class GroundRamps
     public GroundRamps(IReadOnlyList<GroundCoat> coats)
     {
         this.coats = coats;
-        Texture = new Texture(Width, BlockHeight * Math.Max(1, coats.Count), Paint);
+        // Painted from the coats alone, so the renderer's copy is the only one that has to stay.
+        Texture = new Texture(Width, BlockHeight * Math.Max(1, coats.Count), Paint) { IsFixed = true };
     }
 
     /// <summary>The change of the x coordinate over one unit of depth.</summary>

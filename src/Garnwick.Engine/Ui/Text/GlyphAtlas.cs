@@ -17,12 +17,15 @@ internal static class GlyphAtlas
     private static readonly Dictionary<GlyphKey, GlyphImage> Images = [];
     private static Texture page = new(Side, FirstHeight);
     private static Texture? previousPage;
+    private static long startedOverIn;
     private static int shelfX;
     private static int shelfY;
     private static int shelfHeight;
 
     public static GlyphImage Get(in GlyphKey key)
     {
+        if (previousPage is not null && Time.FrameCount != startedOverIn)
+            LetGoOfPreviousPage();
         if (Images.TryGetValue(key, out var image))
             return image;
         image = Rasterise(key);
@@ -71,13 +74,21 @@ internal static class GlyphAtlas
         return place;
     }
 
-    // The frame being built may still refer to the full page, so only the one before it is let go.
+    // The frame being built may still refer to the full page, so it is let go in the next, whose text is all on the new one.
+    // Kept until the page after, it held twice its size, in the process and in the renderer, for as long as the game ran.
     private static void StartOver()
     {
-        previousPage?.Dispose();
+        LetGoOfPreviousPage();
         (previousPage, page) = (page, new Texture(Side, Math.Min(2 * page.Height, Side)));
         (shelfX, shelfY, shelfHeight) = (0, 0, 0);
+        startedOverIn = Time.FrameCount;
         Images.Clear();
+    }
+
+    private static void LetGoOfPreviousPage()
+    {
+        previousPage?.Dispose();
+        previousPage = null;
     }
 }
 
