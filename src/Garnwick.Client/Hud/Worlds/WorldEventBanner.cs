@@ -14,10 +14,14 @@ internal static class WorldEventBanner
     public static string WorldTitle() => MapManager.Instance.WorldData is { } world ? Localized.Text(world.Id) : "";
 
     /// <summary>A ribbon high on the screen, with a line under it.</summary>
+    /// <remarks>The line sits on a plate of its own, since the field's counters and herds pass behind it.</remarks>
     public static void Add(Widget root, string title, string line, bool isBadNews = false)
     {
         var ribbon = root.Ribbon(title).At(Anchor.Top, 0, -460);
         ribbon.Sprite = isBadNews ? Skin.RedRibbon : Skin.Ribbon;
-        ribbon.Label(line, Styles.Light).Sized(900, 70).Pin(Anchor.Bottom, Anchor.Top, 0, Gap.Small).OneLine();
+        if (line.Length == 0)
+            return;
+        var plate = ribbon.Plate("Line").AsRow().Padded(Gap.Medium, Gap.Tiny).Fitted().Pin(Anchor.Bottom, Anchor.Top, 0, Gap.Small);
+        plate.Label(line, Styles.Light).OneLine();
     }
 }

@@ -14,10 +14,11 @@ public sealed partial class ChatPanel : Component
 {
     private const float RestingY = 50;
     private const float RowHeight = 52;
+    private const float PreviewWidth = 860;
     private const float EmoticonCoolSeconds = 0.3f;
 
     private readonly Image objPanelPreview;
-    private readonly ChatSlot[] arrChatSlotPreview = [new(isPreview: true), new(isPreview: true)];
+    private readonly ChatSlot[] arrChatSlotPreview = [new(PreviewWidth - (2 * Gap.Medium)), new(PreviewWidth - (2 * Gap.Medium))];
     private readonly Image objPanelChat;
     private readonly ListView scroller;
     private readonly Image objPanelEmoticon;
@@ -26,7 +27,7 @@ public sealed partial class ChatPanel : Component
 
     private ChatPanel(Canvas root)
     {
-        objPanelPreview = root.Plate("Preview").Sized(860, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
+        objPanelPreview = root.Plate("Preview").Sized(PreviewWidth, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
         objPanelPreview.Visible = false;
         foreach (var (index, slot) in arrChatSlotPreview.Index())
             objPanelPreview.AddChild(slot).DockBottom(RowHeight, 10 + (index * RowHeight), Gap.Medium);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Text;
@@ -8,28 +9,33 @@ namespace Garnwick.Client.Screens.Chat;
 public sealed class ChatSlot : Widget
 {
     private const float LongestName = 420;
+    private const string Ellipsis = "…";
 
     private static readonly TextStyle Letters = Styles.Outlined(34);
 
     private readonly Label textName;
     private readonly Label textMessage;
     private readonly Image imgEmoticon;
-    private readonly bool isPreview;
+    private readonly float? previewWidth;
 
-    /// <param name="isPreview">One line high: whatever does not fit is cut off.</param>
-    public ChatSlot(bool isPreview = false)
+    /// <param name="previewWidth">For a preview row: one line this wide, and a text that does not fit it ends in an ellipsis.</param>
+    public ChatSlot(float? previewWidth = null)
         : base("ChatSlot")
     {
-        this.isPreview = isPreview;
+        this.previewWidth = previewWidth;
         textName = this.Label("", Letters with { Color = Inks.Gold }).Named("Name").Literal().OneLine().At(Anchor.TopLeft);
         textMessage = this.Label("", Letters).Named("Message").Aligned(Anchor.TopLeft);
-        imgEmoticon = this.Icon(null, isPreview ? 56 : 168).Named("Emoticon");
-        if (isPreview)
+        imgEmoticon = this.Icon(null, IsPreview ? 56 : 168).Named("Emoticon");
+        if (IsPreview)
             this.Clipped();
         SetData(Data);
     }
 
     public ChatData Data { get; private set; } = new();
+
+    private bool IsPreview => previewWidth is not null;
+
+    private float Indent => Data.IsSystem ? 0 : MathF.Min(textName.TextSize.X, LongestName) + Gap.Small;
 
     public void SetData(ChatData row)
     {
@@ -42,6 +48,8 @@ public sealed class ChatSlot : Widget
         if (!row.IsSystem)
             TextFiltering.StringFiltering(ref text, isChangeFiliteringStr: true);
         textName.Text = row.IsSystem ? "" : $"[{row.senderName}]: ";
+        if (previewWidth is { } width)
+            text = FitOneLine(text, width - Indent, row.IsSystem);
         (textMessage.ReadsMarkup, textMessage.Text) = (row.IsSystem, text);
         textMessage.Color = row.IsSystem ? Inks.Green : Color.White;
         imgEmoticon.Sprite = Items.Icon(ChatData.FirstEmoticonItem + row.emoticonId);
@@ -50,11 +58,37 @@ public sealed class ChatSlot : Widget
 
     public void LayoutRebuild()
     {
-        var indent = Data.IsSystem ? 0 : MathF.Min(textName.TextSize.X, LongestName) + Gap.Small;
+        var indent = Indent;
         imgEmoticon.At(Anchor.Left, indent);
-        if (isPreview)
+        if (IsPreview)
             textMessage.At(Anchor.TopLeft, indent).OneLine();
         else
             textMessage.Fill(indent, 0, 0, 0);
+    }
+
+    /// <summary>The longest start of the text that fits the width with an ellipsis after it, or the whole when it fits.</summary>
+    /// <remarks>A text whose tags are read is left whole, since cutting it could split a tag.</remarks>
+    private static string FitOneLine(string text, float width, bool readsMarkup)
+    {
+        if ((readsMarkup && text.Contains('<', StringComparison.Ordinal)) || Fits(text))
+            return text;
+
+        // Cut between letters, never inside one.
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        var (fitting, tooMany) = (0, starts.Length);
+        while (tooMany - fitting > 1)
+        {
+            var middle = (fitting + tooMany) / 2;
+            if (Fits(Shortened(middle)))
+                fitting = middle;
+            else
+                tooMany = middle;
+        }
+
+        return Shortened(fitting);
+
+        string Shortened(int letters) => text[..starts[letters]].TrimEnd() + Ellipsis;
+
+        bool Fits(string shown) => Label.Measure(shown, Letters, readsMarkup: readsMarkup).X <= width;
     }
 }
