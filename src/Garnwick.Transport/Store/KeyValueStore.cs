@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Garnwick.Transport.Store;
 
@@ -17,10 +18,18 @@ public abstract class KeyValueStore
             return data.Texts.GetValueOrDefault(key);
     }
 
+    /// <remarks>
+    /// Rooms republish their records every few seconds, mostly unchanged: the copy already held stays, so that the new one dies
+    /// young instead of being kept alive by an old entry.
+    /// </remarks>
     public bool SetString(string key, string value)
     {
         lock (data.Gate)
-            data.Texts[key] = value;
+        {
+            ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(data.Texts, key, out _);
+            if (held != value)
+                held = value;
+        }
         return true;
     }
 

@@ -47,6 +47,19 @@ public sealed class ParticleTests : ShippedTablesTest
     }
 
     [Fact]
+    public void ASpentHitGoesBackToItsPool()
+    {
+        Spawn(new GamePoolManager());
+        Assert.True(Manager.GeneratePooledParticle("hit", out var first));
+        Seconds(2);
+        Assert.False(first.IsActive);
+
+        Assert.True(Manager.GeneratePooledParticle("hit", out var next));
+        Assert.Same(first, next);
+        Assert.True(next.IsActive);
+    }
+
+    [Fact]
     public void AHiddenEffectIsReleasedButNotFromItsNextUser()
     {
         Spawn(new GamePoolManager());

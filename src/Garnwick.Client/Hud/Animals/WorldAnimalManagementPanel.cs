@@ -27,6 +27,7 @@ public sealed class WorldAnimalManagementPanel : Component
 
     private readonly RealTimeUnitEventHelper messages = RealTimeEventManager.Instance.unitEventHelper;
     private readonly List<WorldAnimalManagementSlot> cells = [];
+    private readonly Stack<WorldAnimalManagementSlot> parked = [];
     private readonly Widget root;
     private readonly Widget grid;
     private readonly Image arrow;
@@ -183,6 +184,21 @@ public sealed class WorldAnimalManagementPanel : Component
         cell?.Frame.Destroy();
     }
 
+    private void Park(WorldAnimalManagementSlot cell)
+    {
+        cell.Frame.SetActive(false);
+        parked.Push(cell);
+    }
+
+    private WorldAnimalManagementSlot Unpark(AnimalView animal)
+    {
+        if (!parked.TryPop(out var cell))
+            return WorldAnimalManagementSlot.AddTo(grid, animal, CellSize);
+
+        cell.Frame.SetActive(true);
+        return cell.Follow(animal);
+    }
+
     private void Rebuild()
     {
         root.Y = MapManager.Instance.IsRaidMap() && RealTimeInfo.IS_IN_ROOM ? TopInRaid : Top;
@@ -195,19 +211,20 @@ public sealed class WorldAnimalManagementPanel : Component
 
         ShowUnlockBadge();
 
-        // In a fight the list changes with every loss, so the cells of those who stay are kept.
-        var spare = cells.ToDictionary(cell => cell.AnimalView);
+        // In a fight the list changes with every loss and every arrival: the cells of those who stay are kept, and those of the
+        // fallen wait hidden for the next newcomers, so that a long fight builds no cells.
+        var staying = cells.ToDictionary(cell => cell.AnimalView);
+        List<AnimalView> followers = [.. CorpseActions.NormalFollowers().OrderBy(animal => animal.AnimalId)];
+        foreach (var animal in staying.Keys.Except(followers).ToList())
+            Park(staying[animal]);
         cells.Clear();
-        foreach (var animal in CorpseActions.NormalFollowers().OrderBy(animal => animal.AnimalId))
+        foreach (var animal in followers)
         {
-            cells.Add(spare.Remove(animal, out var kept) ? kept : WorldAnimalManagementSlot.AddTo(grid, animal, CellSize));
+            cells.Add(staying.GetValueOrDefault(animal) ?? Unpark(animal));
             cells[^1].Frame.MoveToLastSibling();
             cells[^1].onClickAction = OnClickSlot;
             cells[^1].SetActiveObjMinusIcon(CanRelease);
         }
-
-        foreach (var cell in spare.Values)
-            Discard(cell);
 
         grid.RebuildLayout();
 

@@ -35,7 +35,15 @@ public sealed class WorldAnimalManagementSlot : AnimalSlot
 
     public void SetActiveObjMinusIcon(bool active) => minus.SetActive(active);
 
-    public void SetAnimalView(AnimalView view) => AnimalView = view;
+    /// <summary>Stands for another follower from now on.</summary>
+    public WorldAnimalManagementSlot Follow(AnimalView animal)
+    {
+        AnimalView = animal;
+        groupRvIds.Clear();
+        SetFocus(false);
+        SetAnimal(animal.AnimalId, isUnlock: true);
+        return this;
+    }
 
     public int GetCount() => groupRvIds.Count;
 

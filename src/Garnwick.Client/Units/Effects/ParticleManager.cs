@@ -22,6 +22,9 @@ public sealed class ParticleManager : ManagerSingleton<ParticleManager>
 
     public bool GenerateParticle(string key, [NotNullWhen(true)] out SceneObject? obj) => (obj = Find(listData, key)?.Spawn()) is not null;
 
+    /// <summary>A general effect from its pool, for those that units show many times a second, such as hits.</summary>
+    public bool GeneratePooledParticle(string key, [NotNullWhen(true)] out SceneObject? obj) => TakePooled(listData, key, out obj);
+
     public bool GenerateAnimalSkill(string key, [NotNullWhen(true)] out SceneObject? obj) => TakePooled(listAlphaData, key, out obj);
 
     public bool GenerateRelicSkill(string key, [NotNullWhen(true)] out SceneObject? obj) => TakePooled(listRelicData, key, out obj);

@@ -62,8 +62,18 @@ public sealed class TamingScenario : Scenario
         p.WaitUntil(() => !refused.Object.IsActive);
 
         p.Step("pressing a follower lets one go");
+        var shown = list.GetListAnimalSlot.ToList();
         p.Press(list.GetListAnimalSlot.First(cell => cell.AnimalId == Fox).Frame);
         p.WaitUntil(() => list.Count.Text == "5/6" && list.GetListAnimalSlot.Count(cell => cell.AnimalId == Fox) == 1);
+
+        p.Step("the next tame takes the cell of the one let go");
+        var freed = shown.Except(list.GetListAnimalSlot).Single();
+        p.Expect(!freed.Frame.IsActive, "the freed cell to be hidden");
+        Fell(p, 1);
+        p.Press("TameNearest");
+        p.WaitUntil(() => list.Count.Text == "6/6");
+        p.Expect(list.GetListAnimalSlot.Contains(freed) && freed is { AnimalId: Rabbit, Frame.IsActive: true }, "it to show the rabbit");
+        p.ExpectEqual(6, list.GetListAnimalSlot.Count);
 
         p.Step("walking away takes the buttons off; fold the list");
         p.Teleport(Fights.Beside(new Vector2(0, 9)));
@@ -87,6 +97,6 @@ public sealed class TamingScenario : Scenario
         p.Press("AnimalList");
         p.Press("Follower");
         p.Wait(0.5f);
-        p.ExpectEqual("5/6", list.Count.Text);
+        p.ExpectEqual("6/6", list.Count.Text);
     }
 }

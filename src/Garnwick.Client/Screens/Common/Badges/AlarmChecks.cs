@@ -100,5 +100,6 @@ public sealed class AlarmCheck_WorldAnimal : AlarmCheck
 
     public override bool IsActiveNotice() => !MapManager.Instance.IsRaidMap()
         && !(RealTimeInfo.IS_IN_ROOM && MapManager.Instance.IsVillageMap())
-        && TableDataCustom.QuestData.Values.Any(row => row.QuestGroup == (int)EQuestGroup.SlotOpen && PermanentQuests.IsComplete(row.Id));
+        && TableDataCustom.QuestData.KeyValues.Values.Any(
+            row => row.QuestGroup == (int)EQuestGroup.SlotOpen && PermanentQuests.IsComplete(row.Id));
 }

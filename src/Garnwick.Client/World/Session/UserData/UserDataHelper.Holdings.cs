@@ -75,7 +75,7 @@ public sealed partial class UserDataHelper
     }
 
     /// <summary>Whether the next animal slot is ready to be claimed.</summary>
-    public static bool IsActiveUnlockSlotQuestNoticeIcon() => TableDataCustom.QuestData.Values
+    public static bool IsActiveUnlockSlotQuestNoticeIcon() => TableDataCustom.QuestData.KeyValues.Values
         .Where(quest => quest.QuestGroup == (int)EQuestGroup.SlotOpen)
         .Select(quest => StatusOf(quest.Id))
         .FirstOrDefault(status => status is EQuestStatus.Open or EQuestStatus.Complete) == EQuestStatus.Complete;
