@@ -20,7 +20,7 @@ public sealed class BusyFieldBenchmark : IBenchmark
     private const int Tortoise = 50007;
     private const int Samples = 1200;
     private const int LeastTimesRealTime = 20;
-    private const int CollectionsToWatch = 5;
+    private const int PauseWatchSeconds = 30;
     private const int LeastScenery = 400;
     private const float GroundPerUnit = 3;
 
@@ -81,10 +81,12 @@ public sealed class BusyFieldBenchmark : IBenchmark
         return samples[Mustering..];
     }
 
+    // Half a minute of fighting, every collection in it: a count of collections would end the watch at a point set by how much
+    // was allocated before, which decided whether the older generation's collections fell inside it.
     private double LongestPause(HeadlessGame game)
     {
         var longest = TimeSpan.Zero;
-        for (var last = GC.CollectionCount(0) + CollectionsToWatch; GC.CollectionCount(0) < last;)
+        for (var i = 0; i < PauseWatchSeconds * HeadlessGame.FramesPerSecond; i++)
         {
             var (before, count) = (GC.GetTotalPauseDuration(), GC.CollectionCount(0));
             FightUndrawn(game, frames: 1);
