@@ -4,10 +4,13 @@ namespace Garnwick.Client.Foundation;
 public static class CanvasOrders
 {
     public const int Hud = 100;
+
+    /// <summary>A toast of the play screen: over the controls, but under any screen or popup, whose title it would hide.</summary>
+    public const int QuestNotice = 900;
+
     public const int Screen = 1000;
     public const int Popup = 2000;
     public const int Tokens = 3900;
-    public const int QuestNotice = 4000;
     public const int Tutorial = 5000;
     public const int Loading = 8000;
     public const int Busy = 8500;

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Tweening;
 using Garnwick.Engine.Ui;
 using Garnwick.GameService.Records;
@@ -20,6 +21,28 @@ public sealed class CommonWidgetTests : EngineTest
         Array.ForEach([0, 0, 7, 1], tabs.OnClickTab);
 
         Saw("0 1");
+    }
+
+    [Fact]
+    public void PopupsOverOneAnotherDimTheScreenOnce()
+    {
+        var (settings, language, confirm) = (Window(2000), Window(2001), Window(9500));
+        var unshaded = Window(9600);
+        unshaded.Alpha = 0; // A popup that brings a dim of its own hides its backdrop.
+        Frames();
+        Assert.Equal([false, false, true], Shaded(settings, language, confirm));
+
+        confirm.GetInParent<Canvas>()!.SetActive(false);
+        Frames();
+        Assert.Equal([false, true], Shaded(settings, language));
+
+        language.GetInParent<Canvas>()!.SetActive(false);
+        Frames();
+        Assert.Equal(Inks.Dim, settings.Color);
+
+        static Graphic Window(int order) => Stage.Add(new Canvas($"Popup {order}", order)).Popup("Title").Backdrop;
+
+        static bool[] Shaded(params Graphic[] backdrops) => [.. backdrops.Select(backdrop => backdrop.Alpha > 0)];
     }
 
     [Fact]

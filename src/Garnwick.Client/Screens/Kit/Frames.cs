@@ -28,6 +28,7 @@ public static class Frames
     public static WindowFrame Popup(this Widget root, string title, Action? onClose = null, float width = 1080, float? height = null)
     {
         var backdrop = root.Backdrop(Image.White).Tinted(Inks.Dim);
+        backdrop.Add(new SharedDim(backdrop));
         var panel = root.Panel().Wide(width);
         var margins = new Insets(
             KitPanels.FrameInset + Gap.Tiny, TitleRoom, KitPanels.FrameInset + Gap.Tiny, KitPanels.FrameInset + Gap.Medium);
