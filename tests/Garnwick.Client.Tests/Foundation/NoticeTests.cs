@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Managers;
@@ -93,6 +94,33 @@ public sealed class NoticeTests : ShippedTablesTest
         }
 
         Seconds(0.1);
+        Assert.Null(notices.Showing);
+    }
+
+    [Fact]
+    public void ANoticeWaitsWhileAScreenCoversItAndHoldsWhenOneOpensOverIt()
+    {
+        var notices = Spawn(new QuestNoticeManager());
+        var screen = Stage.Add(new Canvas("Screen", CanvasOrders.Screen));
+        var popup = screen.Box("Window");
+        Stage.Add(new Canvas("Guide", CanvasOrders.Tutorial)).Box("Box");
+        var quest = TableDataCustom.QuestData.Keys[^1];
+
+        notices.AddNotice(quest);
+        Seconds(5);
+        Assert.Null(notices.Showing);
+
+        popup.SetActive(false);
+        Seconds(2);
+        Assert.Equal(QuestNoticeText.For(quest), notices.Showing);
+        popup.SetActive(true);
+        Seconds(5);
+        Assert.NotNull(notices.Showing);
+
+        screen.Destroy();
+        Seconds(1);
+        Assert.NotNull(notices.Showing);
+        Seconds(0.5);
         Assert.Null(notices.Showing);
     }
 

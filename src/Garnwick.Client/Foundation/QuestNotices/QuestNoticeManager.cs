@@ -9,7 +9,10 @@ using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.Client.Foundation.QuestNotices;
 
-/// <summary>Announces completed quests at the top of a play scene, one after another and in real time. It brings its own canvas.</summary>
+/// <summary>
+/// Announces completed quests at the top of a play scene, one after another and in real time. It brings its own canvas, which lies
+/// under screens and popups; while one of them covers it, a notice waits, or holds where it is, so that none plays out unseen.
+/// </summary>
 public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 {
     private const float FadeInSeconds = 0.3f;
@@ -20,6 +23,7 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     private readonly Canvas canvas = new("QuestNotice", CanvasOrders.QuestNotice) { IgnoresPointer = true };
     private readonly Image panel;
     private readonly Label text;
+    private Tween? playing;
 
     public QuestNoticeManager()
     {
@@ -42,8 +46,25 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     public void AddNotice(int questId)
     {
         waiting.Enqueue(questId);
-        if (!panel.IsActiveSelf)
+        if (!panel.IsActiveSelf && !IsCovered)
             ShowNext();
+    }
+
+    /// <summary>Whether a screen, a popup or the loading screen is in front of the notice.</summary>
+    public static bool IsCovered
+    {
+        get
+        {
+            // Asked every frame: indexed, so that it makes no garbage.
+            var canvases = Overlay.Canvases;
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                if (CanvasOrders.CoversNotice(canvases[i].Order) && ShowsAnything(canvases[i]))
+                    return true;
+            }
+
+            return false;
+        }
     }
 
     /// <param name="size">1 or 2 lines.</param>
@@ -64,6 +85,27 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
         UserManager.Existing?.QuestGoalReached -= AddNotice;
     }
 
+    protected override void OnLateUpdate()
+    {
+        var covered = IsCovered;
+        if (playing is { IsDone: false })
+            playing.IsPaused = covered;
+        else if (!covered && !panel.IsActiveSelf && waiting.Count > 0)
+            ShowNext();
+    }
+
+    private static bool ShowsAnything(Canvas canvas)
+    {
+        var children = canvas.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i].IsActive)
+                return true;
+        }
+
+        return false;
+    }
+
     private void ShowNext()
     {
         if (!waiting.TryDequeue(out var questId))
@@ -76,7 +118,7 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
         text.Text = QuestNoticeText.For(questId);
         panel.Opacity = 0;
         panel.SetActive(true);
-        new Sequence(this)
+        playing = new Sequence(this)
             .Then(Tween.Run(panel, FadeInSeconds, share => panel.Opacity = share))
             .Pause(HoldSeconds)
             .Then(Tween.Run(panel, FadeOutSeconds, share => panel.Opacity = 1 - share))

@@ -92,7 +92,7 @@ public sealed partial class PanelTutorialBasic
     {
         const float BelowTheDruid = 480;
 
-        steps.Step(31).Roaming(() => null).WithTouchPad().Hint(StepLayout.AboveTheDruid + 200);
+        steps.Step(31).Roaming(() => null).WithTouchPad().Hint(StepLayout.AboveTheDruid + 40);
         steps.Step(32).Showing(() => tutorialObject?.tutorialActionUI?.TameButton).Explaining(BelowTheDruid);
         steps.Step(33).Showing(() => tutorialObject?.tutorialActionUI?.LootButton).Explaining(BelowTheDruid);
         steps.Step(34).Roaming(CorpseButton).Hint(BelowTheDruid + 100);

@@ -12,8 +12,8 @@ internal static class StepLayout
     /// <summary>The step object that every panel has for its speeches: it dims and blocks the screen.</summary>
     public const int SpeechStep = 1;
 
-    /// <summary>A height for a hint that clears the play screen's own widgets and the druid.</summary>
-    public const float AboveTheDruid = 1560;
+    /// <summary>A height for a hint that clears the play screen's own widgets, the druid, and the note over a pad it stands on.</summary>
+    public const float AboveTheDruid = 1720;
 
     private const float HintWidth = 1080;
     private const float HintHeight = 250;
@@ -95,9 +95,10 @@ internal static class StepLayout
     /// <summary>A plate for a name and a description.</summary>
     public static TutorialObject Note(this TutorialObject step, float y)
     {
-        var plate = step.Root.Plate("Note").Sized(HintWidth, 230).CenteredOn(Anchor.Bottom, 0, y);
-        step.textNoteName = plate.Label("", Styles.Light with { Color = Inks.Gold }).DockTop(70, Gap.Small, Gap.Large).OneLine();
-        step.textNoteInfo = plate.Label("", Styles.LightSmall).DockBottom(120, Gap.Medium, Gap.Large);
+        // On wood, not on the half-clear plate: the screen's own text below it would show through and muddle it.
+        var plate = step.Root.Board("Note").Sized(HintWidth, 260).CenteredOn(Anchor.Bottom, 0, y);
+        step.textNoteName = plate.Label("", Styles.Light with { Color = Inks.Gold }).DockTop(70, Gap.Medium, Gap.Large).OneLine();
+        step.textNoteInfo = plate.Label("", Styles.LightSmall).DockBottom(130, Gap.Large, Gap.Large);
         return step;
     }
 
