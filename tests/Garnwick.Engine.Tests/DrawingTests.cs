@@ -56,6 +56,18 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_mesh_points_past_the_vertices_before_it_however_many_indices_it_brings()
+    {
+        var list = new DrawList();
+        list.AddMesh(null, 3, [0, 1, 2]);
+        int[] strip = [.. Enumerable.Range(0, 19).Select(at => at % 7)];
+        list.AddMesh(null, 7, strip);
+
+        Assert.Equal([0, 1, 2, .. strip.Select(index => index + 3)], list.Indices.ToArray());
+        Assert.Equal((10, 1), (list.Vertices.Length, list.Batches.Length));
+    }
+
+    [Fact]
     public void Night_darkens_the_world_except_around_a_lamp()
     {
         Spawn(new SpriteRenderer { Sprite = Square, Facing = Facing.Ground }).Object.LocalScale = new(20);
