@@ -48,6 +48,9 @@ public sealed class CollisionTests : EngineTest
         After(() => other.Layer = foe, "enter");
         After(() => other.SetActive(false), "");
         After(() => other.SetActive(true), "enter");
+        After(() => { other.SetActive(false); other.SetActive(true); }, "enter");
+        After(() => sight.Senses = friend, "exit");
+        After(() => sight.Senses = foe, "enter");
         After(() => other.Position = new(517, 0, 5), "exit");
 
         void After(Action change, string expected)

@@ -36,6 +36,38 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void A_camera_shows_only_its_layers_and_follows_a_change_of_layer()
+    {
+        var hidden = Layer.Named("Hidden");
+        camera.Layers = LayerMask.All.Without(hidden);
+        var sprite = Spawn(new SpriteRenderer { Sprite = Square, Color = Red, Facing = Facing.Camera });
+        int Drawn()
+        {
+            var frame = new DrawList();
+            GameLoop.Draw(frame);
+            return frame.Vertices.Length;
+        }
+
+        Assert.Equal(4, Drawn());
+        sprite.Object.Layer = hidden;
+        Assert.Equal(0, Drawn());
+        sprite.Object.Layer = default;
+        Assert.Equal(4, Drawn());
+    }
+
+    [Fact]
+    public void A_mesh_points_past_the_vertices_before_it_however_many_indices_it_brings()
+    {
+        var list = new DrawList();
+        list.AddMesh(null, 3, [0, 1, 2]);
+        int[] strip = [.. Enumerable.Range(0, 19).Select(at => at % 7)];
+        list.AddMesh(null, 7, strip);
+
+        Assert.Equal([0, 1, 2, .. strip.Select(index => index + 3)], list.Indices.ToArray());
+        Assert.Equal((10, 1), (list.Vertices.Length, list.Batches.Length));
+    }
+
+    [Fact]
     public void Night_darkens_the_world_except_around_a_lamp()
     {
         Spawn(new SpriteRenderer { Sprite = Square, Facing = Facing.Ground }).Object.LocalScale = new(20);

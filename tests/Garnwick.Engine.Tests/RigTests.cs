@@ -61,6 +61,23 @@ public sealed class RigTests : EngineTest
     }
 
     [Fact]
+    public void A_figure_that_turns_round_is_posed_on_the_side_it_shows()
+    {
+        var rig = Spawn("Rabbit");
+        var (front, back) = (rig.Part("root"), rig.Part("root", front: false));
+        var rest = back.LocalPosition;
+        rig.Animator.Play("Attack", 1, 0.5f);
+        rig.Animator.ShowPose();
+        var struck = front.LocalPosition;
+        Assert.NotEqual(rest, struck);
+        Assert.Equal(rest, back.LocalPosition);
+
+        rig.ShowFront(false);
+        rig.Animator.ShowPose();
+        Assert.Equal(struck, back.LocalPosition);
+    }
+
+    [Fact]
     public void The_cockatrice_dashes_by_itself_when_its_wind_up_ends()
     {
         var animator = Spawn("Cockatrice").Animator;

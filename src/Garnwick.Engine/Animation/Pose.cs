@@ -8,23 +8,29 @@ internal sealed class Pose(SceneObject root)
     private readonly Dictionary<AnimationClip, (Track Track, Part[] Parts)[]> bindings = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SceneObject, Part> parts = [];
 
+    // The same parts in a list, which is quicker to walk each frame than the dictionary.
+    private readonly List<Part> inOrder = [];
+
     public static float ShareOf(AnimationClip clip, float progress) => clip.Loops ? Maths.Repeat(progress, 1) : Maths.Clamp01(progress);
 
     public void Show(AnimatorLayer[] layers)
     {
+        foreach (var part in inOrder)
+            part.LookUp();
+
         foreach (var layer in layers)
         {
             Mix(layer.Previous.Clip, layer.Previous.Progress, 1 - layer.Weight);
             Mix(layer.Current.Clip, layer.Progress, layer.Weight);
         }
 
-        foreach (var part in parts.Values)
+        foreach (var part in inOrder)
             part.Commit(evenIfHidden: false);
     }
 
     public void Restore()
     {
-        foreach (var part in parts.Values)
+        foreach (var part in inOrder)
             part.Commit(evenIfHidden: true);
     }
 
@@ -38,9 +44,13 @@ internal sealed class Pose(SceneObject root)
         var share = ShareOf(clip, progress);
         foreach (var (track, targets) in tracks)
         {
-            var value = track.ValueAt(share);
+            // A figure shows one side at a time, and what is hidden is not written, so it need not be mixed either.
+            float? value = null;
             foreach (var part in targets)
-                part.Mix(track.Channel, value, weight);
+            {
+                if (part.IsShown)
+                    part.Mix(track.Channel, value ??= track.ValueAt(share), weight);
+            }
         }
     }
 
@@ -57,7 +67,12 @@ internal sealed class Pose(SceneObject root)
     private Part PartFor(SceneObject target, Channel channel)
     {
         if (!parts.TryGetValue(target, out var part))
+        {
             parts[target] = part = new Part(target);
+            inOrder.Add(part);
+            part.LookUp();
+        }
+
         if (channel == Channel.Opacity)
             part.Sprites = [.. target.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
         return part;
@@ -75,6 +90,11 @@ internal sealed class Pose(SceneObject root)
 
         public SpriteRenderer[] Sprites { get; set; } = [];
 
+        /// <summary>Whether the part was active when the pose began to be mixed.</summary>
+        public bool IsShown { get; private set; }
+
+        public void LookUp() => IsShown = target.IsActive;
+
         public void Mix(Channel channel, float value, float weight)
         {
             switch (channel)
@@ -91,11 +111,18 @@ internal sealed class Pose(SceneObject root)
         /// <summary>Writes what has been mixed and forgets it; with nothing mixed, that is the rest pose.</summary>
         public void Commit(bool evenIfHidden)
         {
-            if (evenIfHidden || target.IsActive)
+            if (evenIfHidden || IsShown)
             {
-                target.LocalPosition = restPosition + offset;
-                target.LocalRotation = angle == 0 ? restRotation : restRotation * Rotations.Roll(angle);
-                target.LocalScale = restScale * scale;
+                // A write moves the part and everything under it in the world, so what already stands is left alone: most
+                // figures hold some of their parts still in most of their motions.
+                var (position, rotation, size) =
+                    (restPosition + offset, angle == 0 ? restRotation : restRotation * Rotations.Roll(angle), restScale * scale);
+                if (target.LocalPosition != position)
+                    target.LocalPosition = position;
+                if (target.LocalRotation != rotation)
+                    target.LocalRotation = rotation;
+                if (target.LocalScale != size)
+                    target.LocalScale = size;
                 foreach (var sprite in Sprites)
                     sprite.Opacity = Maths.Clamp01(opacity);
             }

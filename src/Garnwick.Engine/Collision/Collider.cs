@@ -13,6 +13,11 @@ public abstract class Collider : Component
     internal bool IsStale;
     internal bool IsListed;
     internal int StepsUntilSensing;
+
+    // When it was last measured and last looked around, by the grid's marks, and for which layers.
+    internal int RefreshedAt;
+    internal int SensedAt = int.MinValue;
+    internal LayerMask SensedLayers;
     internal Role Role;
 
     /// <summary>A trigger blocks nothing.</summary>
@@ -69,6 +74,7 @@ public abstract class Collider : Component
     internal void Refresh()
     {
         IsStale = false;
+        RefreshedAt = CollisionGrid.Changes;
         if (IsRunning)
             (Shape, Layer) = (Measure(), Object.Layer);
     }

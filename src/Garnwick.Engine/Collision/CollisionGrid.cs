@@ -14,12 +14,35 @@ internal sealed class CollisionGrid
     private const float CellSize = 4;
 
     private static long visits;
+    private static int changes = 1;
 
     private readonly Cell[] cells = new Cell[Side * Side];
     private uint everHeld;
 
     /// <summary>A number that no collider's <see cref="Collider.Visit"/> holds yet.</summary>
     public static long NextVisit() => ++visits;
+
+    /// <summary>What a change to any cell is marked with; it only grows.</summary>
+    public static int Changes => changes;
+
+    /// <summary>Marks what changes from now on as later than all that came before.</summary>
+    public static void MoveOn() => changes++;
+
+    /// <summary>Whether any cell that the shape covers has gained, lost or moved an entry since <paramref name="mark"/>.</summary>
+    public bool HasChangedSince(in Shape shape, int mark)
+    {
+        var range = RangeOf(shape);
+        for (var y = range.MinY; y <= range.MaxY; y++)
+        {
+            for (var x = range.MinX; x <= range.MaxX; x++)
+            {
+                if (cells[Index(x, y)].ChangedAt > mark)
+                    return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Puts the collider's present shape into the cells it covers, or refreshes the copies there.</summary>
     public void Place(Collider collider)
@@ -99,18 +122,22 @@ internal sealed class CollisionGrid
 
         public readonly ReadOnlySpan<GridEntry> Entries => items.AsSpan(0, count);
 
+        public int ChangedAt { get; private set; }
+
         public void Add(in GridEntry entry)
         {
             if (items is null || count == items.Length)
                 Array.Resize(ref items, Math.Max(4, count * 2));
             items[count++] = entry;
+            ChangedAt = changes;
         }
 
-        public readonly void Replace(in GridEntry entry)
+        public void Replace(in GridEntry entry)
         {
             var at = IndexOf(entry.Collider);
             if (at < count)
                 items![at] = entry;
+            ChangedAt = changes;
         }
 
         // Keeps the order of placing, on which the order of trigger reports rests.
@@ -121,6 +148,7 @@ internal sealed class CollisionGrid
                 return;
             Array.Copy(items!, at + 1, items!, at, --count - at);
             items![count] = default;
+            ChangedAt = changes;
         }
 
         private readonly int IndexOf(Collider collider)

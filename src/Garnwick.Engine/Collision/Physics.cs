@@ -56,11 +56,26 @@ public static partial class Physics
                 continue;
 
             collider.StepsUntilSensing = collider.SenseInterval;
-            Triggers.Track(collider, Collect(collider.Shape, collider.Senses ?? Sensed[collider.Layer.Index]));
+            var layers = collider.Senses ?? Sensed[collider.Layer.Index];
+            if (!IsUnchangedAround(collider, layers))
+            {
+                (collider.SensedAt, collider.SensedLayers) = (CollisionGrid.Changes, layers);
+                Triggers.Track(collider, Collect(collider.Shape, layers));
+            }
         }
 
+        // What the reports and the rest of the frame change comes after every look that was taken here.
+        CollisionGrid.MoveOn();
         Triggers.Report();
     }
+
+    // A tuft or a site's volume that has stayed put, among cells that no entry has come to, left or moved in, would find again
+    // just what it found last time. Most of a field's listeners are such, away from the fighting.
+    private static bool IsUnchangedAround(Collider collider, LayerMask layers) =>
+        collider.SensedAt > collider.RefreshedAt
+        && collider.SensedLayers == layers
+        && !Walls.HasChangedSince(collider.Shape, collider.SensedAt)
+        && !Others.HasChangedSince(collider.Shape, collider.SensedAt);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
 

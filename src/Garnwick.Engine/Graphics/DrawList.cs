@@ -57,8 +57,15 @@ public sealed class DrawList
             batches.Add(new DrawBatch(texture, Blend, Clip, indexCount, 0));
         CollectionsMarshal.AsSpan(batches)[^1].IndexCount += triangles.Length;
 
-        foreach (var index in triangles)
-            indices[indexCount++] = vertexCount + index;
+        // Ground meshes bring hundreds of indices at a time, so they are offset a vector at a time.
+        var to = indices.AsSpan(indexCount, triangles.Length);
+        var offset = new Vector<int>(vertexCount);
+        var done = 0;
+        for (; done + Vector<int>.Count <= triangles.Length; done += Vector<int>.Count)
+            (new Vector<int>(triangles[done..]) + offset).CopyTo(to[done..]);
+        for (; done < triangles.Length; done++)
+            to[done] = triangles[done] + vertexCount;
+        indexCount += triangles.Length;
         vertexCount += count;
         return vertices.AsSpan(vertexCount - count, count);
     }

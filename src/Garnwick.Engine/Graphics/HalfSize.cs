@@ -14,8 +14,19 @@ public static class HalfSize
     /// <summary>The sprite or its twin, whichever suits the number of window pixels that one of its design pixels covers.</summary>
     public static Sprite ForScale(this Sprite sprite, float pixelsPerDesignPixel)
     {
+        Twin? unknown = null;
+        return sprite.ForScale(pixelsPerDesignPixel, ref unknown);
+    }
+
+    /// <summary>The same, for a caller that draws one sprite every frame and keeps its twin, which saves looking it up.</summary>
+    public static Sprite ForScale(this Sprite sprite, float pixelsPerDesignPixel, ref Twin? known)
+    {
         var texels = sprite.Uv.Width * sprite.Texture.Width / sprite.Size.X;
-        return sprite.Texture.HasTwin && texels >= LeastTexelsPerPixel * pixelsPerDesignPixel ? Sprites.GetValue(sprite, Halve) : sprite;
+        if (!sprite.Texture.HasTwin || texels < LeastTexelsPerPixel * pixelsPerDesignPixel)
+            return sprite;
+        if (known is not { } twin || !ReferenceEquals(twin.Whole, sprite))
+            known = twin = new Twin(sprite, Sprites.GetValue(sprite, Halve));
+        return twin.Half;
     }
 
     public static Texture TwinOf(Texture whole) => Textures.GetValue(whole, Halve);
@@ -62,3 +73,6 @@ public static class HalfSize
             (((a & Alternate) + (b & Alternate) + (c & Alternate) + (d & Alternate) + Rounding) >> 2) & Alternate;
     }
 }
+
+/// <summary>A sprite and its half-resolution twin.</summary>
+public readonly record struct Twin(Sprite Whole, Sprite Half);

@@ -33,6 +33,9 @@ public sealed class DrawContext
 
     public Color Tint { get; set; } = Color.White;
 
+    // A view without perspective maps the ground as the renderer maps textures, so a quad of any size shows true there.
+    private bool IsAffine => Camera is not { IsOrthographic: false };
+
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vector2 Project(Vector3 world)
     {
@@ -47,12 +50,12 @@ public sealed class DrawContext
         DrawQuad(sprite.Texture, origin + (right * bounds.X) + (up * bounds.Y), right * bounds.Width, up * bounds.Height, sprite.Uv, color);
     }
 
-    /// <summary>Like <see cref="DrawSprite"/> for a sprite that does not face the camera: a large one is cut into small quads.</summary>
+    /// <summary>Like <see cref="DrawSprite"/> for a sprite that does not face the camera: a large one is cut into small quads under perspective.</summary>
     public void DrawFlatSprite(Sprite sprite, Vector3 origin, Vector3 right, Vector3 up, Vector4 color)
     {
         var bounds = sprite.Bounds;
         var corner = origin + (right * bounds.X) + (up * bounds.Y);
-        var (columns, rows) = (CellsAlong(right * bounds.Width), CellsAlong(up * bounds.Height));
+        var (columns, rows) = IsAffine ? (1, 1) : (CellsAlong(right * bounds.Width), CellsAlong(up * bounds.Height));
         var (across, along) = (right * bounds.Width / columns, up * bounds.Height / rows);
         var cellUv = sprite.Uv.Size / new Vector2(columns, rows);
         for (var row = 0; row < rows; row++)

@@ -19,24 +19,28 @@ internal sealed class DrawQueue
     {
         Array.Clear(items, 0, count);
         count = next = 0;
-        if (items.Length < Drawable.All.Count)
-            (keys, items) = (new long[2 * Drawable.All.Count], new Drawable[2 * Drawable.All.Count]);
+        if (items.Length < Drawable.LooseCount)
+            (keys, items) = (new long[2 * Drawable.LooseCount], new Drawable[2 * Drawable.LooseCount]);
 
-        foreach (var drawable in Drawable.All)
+        var byLayer = Drawable.ByLayer;
+        for (var layer = 0; layer < byLayer.Length; layer++)
         {
-            var owner = drawable.Object;
-            if (!layers.Contains(owner.Layer))
+            if ((layers.Bits & (1u << layer)) == 0)
                 continue;
 
-            var at = Vector3.Transform(owner.WorldMatrix.Translation, view);
-            var limit = (orthographic ? half : half * at.Z) + new Vector2(drawable.Reach * Slant);
-            if (MathF.Abs(at.X) > limit.X || MathF.Abs(at.Y) > limit.Y)
-                continue;
+            foreach (var drawable in byLayer[layer])
+            {
+                var at = Vector3.Transform(drawable.Object.WorldMatrix.Translation, view);
+                var limit = (orthographic ? half : half * at.Z) + new Vector2(drawable.Reach * Slant);
+                if (MathF.Abs(at.X) > limit.X || MathF.Abs(at.Y) > limit.Y)
+                    continue;
 
-            keys[count] = Key(drawable, at.Z - drawable.DepthBias);
-            items[count++] = drawable;
+                keys[count] = Key(drawable, at.Z - drawable.DepthBias);
+                items[count++] = drawable;
+            }
         }
 
+        // The keys end in each drawable's serial, so the order found in does not matter.
         Array.Sort(keys, items, 0, count);
     }
 

@@ -21,11 +21,13 @@ public enum SortLayer
 /// </summary>
 public abstract class Drawable : Component
 {
-    private static readonly List<Drawable> Loose = [];
+    // By layer, so that a camera passes over only what it may show: the minimap's few icons lie among a field's thousand things.
+    private static readonly List<Drawable>[] Loose = [.. Enumerable.Range(0, Layer.Capacity).Select(_ => new List<Drawable>())];
     private static int created;
 
     private SortingGroup? group;
     private int looseIndex = -1;
+    private int looseLayer;
 
     public SortLayer SortLayer
     {
@@ -53,8 +55,10 @@ public abstract class Drawable : Component
     /// <summary>How far from its position it can reach, in world units; infinite for what is never culled.</summary>
     public abstract float Reach { get; }
 
-    /// <summary>The running drawables that belong to no group.</summary>
-    internal static List<Drawable> All => Loose;
+    /// <summary>The running drawables that belong to no group, by the index of their object's layer.</summary>
+    internal static ReadOnlySpan<List<Drawable>> ByLayer => Loose;
+
+    internal static int LooseCount { get; private set; }
 
     /// <summary>Settles ties, so that equals never swap places between frames.</summary>
     internal int Serial { get; } = created++;
@@ -64,6 +68,14 @@ public abstract class Drawable : Component
     public abstract void Draw(DrawContext context);
 
     internal override void Reparented() => Rehome();
+
+    internal override void LayerChanged()
+    {
+        if (looseIndex < 0 || looseLayer == Object.Layer.Index)
+            return;
+        Unlist();
+        List();
+    }
 
     internal void Rehome()
     {
@@ -77,16 +89,26 @@ public abstract class Drawable : Component
 
         var loose = IsRunning && home is null;
         if (loose && looseIndex < 0)
-        {
-            looseIndex = Loose.Count;
-            Loose.Add(this);
-        }
+            List();
         else if (!loose && looseIndex >= 0)
-        {
-            (Loose[looseIndex] = Loose[^1]).looseIndex = looseIndex;
-            Loose.RemoveAt(Loose.Count - 1);
-            looseIndex = -1;
-        }
+            Unlist();
+    }
+
+    private void List()
+    {
+        var list = Loose[looseLayer = Object.Layer.Index];
+        looseIndex = list.Count;
+        list.Add(this);
+        LooseCount++;
+    }
+
+    private void Unlist()
+    {
+        var list = Loose[looseLayer];
+        (list[looseIndex] = list[^1]).looseIndex = looseIndex;
+        list.RemoveAt(list.Count - 1);
+        looseIndex = -1;
+        LooseCount--;
     }
 
     private protected override void RunningChanged() => Rehome();

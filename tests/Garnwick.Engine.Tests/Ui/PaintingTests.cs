@@ -48,6 +48,24 @@ public sealed class PaintingTests : WidgetTest
     }
 
     [Fact]
+    public void AnImageDrawnSmallShowsAHalfSizeTwinOfWhateverSpriteItHasNow()
+    {
+        static Sprite Picture() => Sprite.Whole(new Texture(256, 256) { HasTwin = true });
+        var (first, second) = (Picture(), Picture());
+        var image = Root.Image(first).Sized(16);
+        Texture? Drawn()
+        {
+            var frame = new DrawList();
+            GameLoop.Tick(frame);
+            return frame.Batches[^1].Texture;
+        }
+
+        Assert.Same(HalfSize.TwinOf(first.Texture), Drawn());
+        image.Sprite = second;
+        Assert.Same(HalfSize.TwinOf(second.Texture), Drawn());
+    }
+
+    [Fact]
     public void AModelMadeForTheWorldShowsFaceOnAtItsWidget()
     {
         var model = new SceneObject { LocalRotation = Rotations.Euler(50, 45, 0) };

@@ -73,10 +73,25 @@ internal sealed class GroundChunk
         if (count == 0)
             return null;
 
-        var uvs = new Vector2[Points];
-        for (var point = 0; point < Points; point++)
-            uvs[point] = ramps.UvOf(index, depths[point], coat.ToneAt(PointAt(point)));
-        return new GroundMesh(uvs, triangles[..count].ToArray(), coat.Style.Flows);
+        // A coat near its edge covers a few cells, so it keeps only the points that its triangles use, numbered afresh.
+        Span<int> renumbered = stackalloc int[Points];
+        renumbered.Fill(-1);
+        List<int> used = [];
+        foreach (ref var corner in triangles[..count])
+        {
+            if (renumbered[corner] < 0)
+            {
+                renumbered[corner] = used.Count;
+                used.Add(corner);
+            }
+
+            corner = renumbered[corner];
+        }
+
+        var uvs = new Vector2[used.Count];
+        for (var i = 0; i < uvs.Length; i++)
+            uvs[i] = ramps.UvOf(index, depths[used[i]], coat.ToneAt(PointAt(used[i])));
+        return new GroundMesh([.. used], uvs, triangles[..count].ToArray(), coat.Style.Flows);
     }
 
     private void Strew(int x, int z, List<GroundCoat> topDown, MapNoise noise)
@@ -102,6 +117,7 @@ internal sealed class GroundChunk
     }
 }
 
-internal sealed record GroundMesh(Vector2[] Uvs, int[] Triangles, bool Flows);
+/// <param name="Points">The chunk's points that the mesh uses; <paramref name="Uvs"/> and <paramref name="Triangles"/> go by their places here.</param>
+internal sealed record GroundMesh(int[] Points, Vector2[] Uvs, int[] Triangles, bool Flows);
 
 internal readonly record struct GroundDetail(Sprite Sprite, Vector3 Position, float Scale, bool Drifts);

@@ -83,10 +83,11 @@ public sealed class GroundRenderer : Drawable
         var tide = new Vector2((1 + MathF.Sin((float)Time.Now * 1.3f)) / 2 * Lapping * GroundRamps.UnitWidth, 0);
         foreach (var mesh in chunk.Meshes)
         {
-            var vertices = context.List.AddMesh(ramps.Texture, pixels.Length, mesh.Triangles);
+            var (points, uvs) = (mesh.Points, mesh.Uvs);
+            var vertices = context.List.AddMesh(ramps.Texture, points.Length, mesh.Triangles);
             var shift = mesh.Flows ? tide : Vector2.Zero;
-            for (var point = 0; point < vertices.Length; point++)
-                vertices[point] = new Vertex(pixels[point], Vector4.One, mesh.Uvs[point] + shift);
+            for (var i = 0; i < vertices.Length; i++)
+                vertices[i] = new Vertex(pixels[points[i]], Vector4.One, uvs[i] + shift);
         }
     }
 

@@ -81,6 +81,9 @@ public sealed class Painter
         FlushText();
     }
 
+    /// <summary>Whether anything drawn inside the local area can be seen; a list scrolled far from it, say, hides it.</summary>
+    internal bool Shows(Rect area) => Widget.Enclose(area, ToPixels).Overlaps(state.Clip);
+
     /// <summary>Announces the local area that the next glyphs will cover.</summary>
     /// <returns>False when it is out of sight.</returns>
     internal bool BeginText(Rect area)

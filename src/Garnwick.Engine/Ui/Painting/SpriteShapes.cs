@@ -10,6 +10,10 @@ public static class SpriteShapes
     /// </summary>
     public static void DrawSliced(this Painter painter, Sprite sprite, Rect area, Vector4 shade, float borderScale = 1)
     {
+        // Nine pieces that all lie inside the area, so one look tells for them all.
+        if (!painter.Shows(area))
+            return;
+
         var (low, high) = (new Vector2(sprite.Border.Left, sprite.Border.Bottom), new Vector2(sprite.Border.Right, sprite.Border.Top));
         var room = area.Size / Vector2.Max(low + high, Vector2.One);
         var scale = MathF.Min(borderScale, MathF.Min(room.X, room.Y));

@@ -5,6 +5,8 @@ namespace Garnwick.Engine.Ui;
 /// <summary>A sprite, nine-sliced when it has borders. It starts at the sprite's size; with no sprite it draws nothing.</summary>
 public class Image : Graphic
 {
+    private Twin? twin;
+
     public Image(Sprite? sprite = null)
         : base(sprite?.Name ?? "Image")
     {
@@ -53,7 +55,7 @@ public class Image : Graphic
         var part = FilledPart();
         var filled = new Rect(area.At(part.Min), area.Size * part.Size);
         var isSliced = sprite.Border != default && !KeepsAspect;
-        sprite = sprite.ForScale(painter.Density * (isSliced || IsTiled ? 1 : area.Height / sprite.Size.Y));
+        sprite = sprite.ForScale(painter.Density * (isSliced || IsTiled ? 1 : area.Height / sprite.Size.Y), ref twin);
         if (FillDirection is FillDirection.Clockwise or FillDirection.Anticlockwise && FillAmount < 1)
             painter.DrawSector(sprite, area, shade, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
         else if (IsTiled)
