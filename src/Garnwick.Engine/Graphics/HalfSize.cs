@@ -15,8 +15,12 @@ public static class HalfSize
     public static Sprite ForScale(this Sprite sprite, float pixelsPerDesignPixel)
     {
         var texels = sprite.Uv.Width * sprite.Texture.Width / sprite.Size.X;
-        return sprite.Texture.HasTwin && texels >= LeastTexelsPerPixel * pixelsPerDesignPixel ? Sprites.GetValue(sprite, Halve) : sprite;
+        return sprite.Texture.HasTwin && SuitsTwin(texels, pixelsPerDesignPixel) ? Sprites.GetValue(sprite, Halve) : sprite;
     }
+
+    /// <summary>Whether art with this many texels to a design pixel is drawn from the twin at this size.</summary>
+    public static bool SuitsTwin(float texelsPerDesignPixel, float pixelsPerDesignPixel) =>
+        texelsPerDesignPixel >= LeastTexelsPerPixel * pixelsPerDesignPixel;
 
     public static Texture TwinOf(Texture whole) => Textures.GetValue(whole, Halve);
 
