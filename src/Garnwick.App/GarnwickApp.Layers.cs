@@ -15,8 +15,21 @@ public sealed partial class GarnwickApp
     // The one place where the layers meet: each is started here, lowest first, and handed what it needs of the others.
     private void StartLayers()
     {
-        var backend = Start(new BackendLayer(Options.DataFolder)).Backend;
-        var rooms = Start(new RoomLayer(Options.DataFolder, backend));
+        var backend = Start(new BackendLayer(Options.DataFolder));
+
+        // Each server reads its own tables, which is most of a start, and they meet only once a player is in a room: the
+        // room server starts beside the backend.
+        var startingRooms = Task.Run(() => new RoomLayer(Options.DataFolder, backend.Backend));
+        RoomLayer rooms;
+        try
+        {
+            backend.Load();
+        }
+        finally
+        {
+            rooms = Start(startingRooms.GetAwaiter().GetResult());
+        }
+
         if (Options.Clock != TimeProvider.System)
             rooms.Server.RunInLockstep();
 
