@@ -2,7 +2,6 @@ using Garnwick.App;
 using Garnwick.Engine;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Graphics;
-using Garnwick.Engine.Ui;
 using Garnwick.Platform.Sdl;
 using Serilog;
 
@@ -39,12 +38,11 @@ internal static class DesktopGame
 
     private static void Play(AppOptions options)
     {
+        // The art is not needed until the window is open, so the two are made ready side by side.
+        _ = Task.Run(() => SpriteLibrary.Shipped.Preload());
         using var signals = new QuitSignals();
         using var log = new AppLog(options);
         using var window = new SdlWindow("Garnwick");
-
-        // The title is the first to draw the art, so it is made ready while the game starts.
-        _ = Task.Run(() => SpriteLibrary.Shipped.Preload(Overlay.PixelsPerUnit));
         using var sound = SdlSound.Open();
         using var app = new GarnwickApp(options);
         window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"));

@@ -149,18 +149,6 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
-    public void Interface_art_baked_below_full_size_or_with_a_page_of_its_own_is_kept_off_the_shared_interface_page()
-    {
-        Write("a.svg", """<svg atlas="Ui"><circle id="panel" r="9"/><circle id="portrait" scale=".6" r="9"/><circle id="dot" sheet="own" r="9"/></svg>""");
-
-        var library = Bake();
-        Texture[] pages = [.. new[] { "panel", "portrait", "dot" }.Select(name => library.Get("Ui", name).Texture)];
-
-        Assert.Equal(3, pages.Distinct().Count());
-        Assert.All(pages, page => Assert.Equal((true, false), (page.HasTwin, page.MayLeaveMemory)));
-    }
-
-    [Fact]
     public void Packed_rectangles_fill_the_page_without_touching()
     {
         const int side = 512;

@@ -8,16 +8,14 @@ public sealed class SpriteLibrary
     private static readonly Lazy<SpriteLibrary> ShippedLibrary = new(() => new(Path.Combine(AppContext.BaseDirectory, "content", "art")));
 
     private readonly Dictionary<string, SpriteAtlas> atlases;
-    private readonly List<(Texture Page, float LeastTexels)> sharedPages;
+    private readonly List<Texture> sharedPages;
 
     public SpriteLibrary(string folder)
     {
         var index = ArtIndex.Read(folder);
         Folder = folder;
         Pages = [.. index.Pages.Select(Open)];
-        sharedPages = [.. index.Pages.Zip(Pages)
-            .Where(page => page.First.Place is null)
-            .Select(page => (page.Second, page.First.Sprites.Min(entry => entry.Scale)))];
+        sharedPages = [.. index.Pages.Zip(Pages).Where(page => page.First.Place is null).Select(page => page.Second)];
         Rigs = index.Rigs.ToDictionary(rig => rig.Name);
         Motions = index.Motions.ToDictionary(motion => motion.Name);
         atlases = index.Pages.Zip(Pages)
@@ -44,20 +42,10 @@ public sealed class SpriteLibrary
     /// wait for one. A place's own pages are small, and are decoded when it is first drawn: kept ready, all of them would
     /// take as much memory as the rest.
     /// </summary>
-    /// <param name="pixelsPerDesignPixel">
-    /// The size that the window shows the interface at. Where all of a page's art is drawn from its twin at that size, the
-    /// whole is decoded only to make the twin, and is not kept: in a small window it would take four times the twin's memory
-    /// for nothing.
-    /// </param>
-    public void Preload(float pixelsPerDesignPixel)
+    public void Preload()
     {
-        foreach (var (page, leastTexels) in sharedPages)
-        {
-            if (!page.HasTwin)
-                page.Preload();
-            else
-                HalfSize.TwinOf(page).Preload(first: HalfSize.SuitsTwin(leastTexels, pixelsPerDesignPixel) ? null : page);
-        }
+        foreach (var page in sharedPages)
+            (page.HasTwin ? HalfSize.TwinOf(page) : page).Preload(first: page.HasTwin ? page : null);
     }
 
     public SpriteAtlas? Atlas(string name) => atlases.GetValueOrDefault(name);

@@ -22,16 +22,12 @@ public static class HalfSize
     public static Sprite ForScale(this Sprite sprite, float pixelsPerDesignPixel, ref Twin? known)
     {
         var texels = sprite.Uv.Width * sprite.Texture.Width / sprite.Size.X;
-        if (!sprite.Texture.HasTwin || !SuitsTwin(texels, pixelsPerDesignPixel))
+        if (!sprite.Texture.HasTwin || texels < LeastTexelsPerPixel * pixelsPerDesignPixel)
             return sprite;
         if (known is not { } twin || !ReferenceEquals(twin.Whole, sprite))
             known = twin = new Twin(sprite, Sprites.GetValue(sprite, Halve));
         return twin.Half;
     }
-
-    /// <summary>Whether art with this many texels to a design pixel is drawn from the twin at this size.</summary>
-    public static bool SuitsTwin(float texelsPerDesignPixel, float pixelsPerDesignPixel) =>
-        texelsPerDesignPixel >= LeastTexelsPerPixel * pixelsPerDesignPixel;
 
     public static Texture TwinOf(Texture whole) => Textures.GetValue(whole, Halve);
 

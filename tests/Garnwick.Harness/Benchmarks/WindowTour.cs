@@ -50,7 +50,7 @@ public static class WindowTour
 
         using var scratch = new ScratchFolder();
         using var window = new SdlWindow("Garnwick");
-        _ = Task.Run(() => SpriteLibrary.Shipped.Preload(Overlay.PixelsPerUnit));
+        _ = Task.Run(() => SpriteLibrary.Shipped.Preload());
         using var game = new HeadlessGame(new AppOptions(scratch.Path));
         game.Presenter = frame =>
         {

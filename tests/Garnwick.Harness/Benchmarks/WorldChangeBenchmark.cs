@@ -28,7 +28,7 @@ public sealed class WorldChangeBenchmark : IBenchmark
     {
         var p = new Player(game, new Diary(), null);
         MapLibrary.Current = new MapLibrary(ContentFolder.Shipped.Root);
-        SpriteLibrary.Shipped.Preload(Overlay.PixelsPerUnit);
+        SpriteLibrary.Shipped.Preload();
         Scenes.Load(GameStaticUtil.TitleSceneName);
         p.StartInVillage();
         Show(game);

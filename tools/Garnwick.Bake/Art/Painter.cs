@@ -7,7 +7,6 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
 {
     private const string WorldSheet = "world";
     private const string InterfaceSheet = "ui";
-    private const string ReducedInterfaceSheet = "ui_reduced";
 
     private static readonly Dictionary<string, string> SheetOfAtlas = new()
     {
@@ -62,12 +61,7 @@ public sealed class Painter(SourceFile file, SharedArt shared, float? zoom = nul
         {
             "own" => $"{atlas}-{name}-",
             { } chosen when chosen.StartsWith($"{sheet}-", StringComparison.Ordinal) => $"{chosen}-",
-            _ when sheet == "own" => $"{atlas}-{name}-",
-
-            // Art baked below full size is drawn from the whole page in a window that shows the rest of the interface from
-            // its half-size twin; apart, it keeps the whole of the rest out of such a window.
-            _ when sheet == InterfaceSheet && scale < 1 => ReducedInterfaceSheet,
-            _ => sheet,
+            _ => sheet == "own" ? $"{atlas}-{name}-" : sheet,
         };
         return new BakedSprite(atlas, name, sheet, scale, null, raster);
     }
