@@ -30,6 +30,11 @@ public sealed class Routine
             return;
         IsDone = true;
         siblings.Remove(this);
+
+        // A finished routine is often kept in a field until the next one takes its place; what it ran, and all that its steps
+        // hold, need not live as long.
+        (steps, wait) = (Finished.Steps, default);
+        callers?.Clear();
     }
 
     /// <returns>False while the wait goes on.</returns>
@@ -105,5 +110,25 @@ public sealed class Routine
     {
         Stop();
         Faults.Report(error, $"a routine of {owner}");
+    }
+}
+
+/// <summary>What a finished routine is left with. One that stops itself still asks its steps for the wait it was at, and gets a frame's.</summary>
+file sealed class Finished : IEnumerator<Wait>
+{
+    public static readonly Finished Steps = new();
+
+    public Wait Current => Wait.Frame;
+
+    object System.Collections.IEnumerator.Current => Current;
+
+    public bool MoveNext() => false;
+
+    public void Reset()
+    {
+    }
+
+    public void Dispose()
+    {
     }
 }
