@@ -76,6 +76,24 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_finished_routine_can_run_new_steps_but_one_that_a_schedule_still_lists_is_not_reused()
+    {
+        var finished = host.StartRoutine(After(Wait.Frame, "first"));
+        Frames();
+        Saw("first");
+
+        var again = host.StartRoutine(After(Wait.Frame, "again"), reusing: finished);
+        var stopped = host.StartRoutine(After(Wait.Frame, "stopped"));
+        stopped.Stop();
+        var fresh = host.StartRoutine(After(Wait.Frame, "fresh"), reusing: stopped);
+        Frames(3);
+
+        Assert.Same(finished, again);
+        Assert.NotSame(stopped, fresh);
+        Saw("again fresh");
+    }
+
+    [Fact]
     public void One_failing_routine_does_not_stop_the_others()
     {
         host.StartRoutine(After(Wait.Until(() => throw new InvalidOperationException()), "failed"));

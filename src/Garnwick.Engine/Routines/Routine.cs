@@ -20,6 +20,12 @@ public sealed class Routine
         siblings.Add(this);
     }
 
+    /// <summary>In how many of the schedules' lists it stands; a stopped routine stays in one until that list is next run.</summary>
+    internal int Queued { get; set; }
+
+    /// <summary>Over, and out of every list, so that it can run other steps without anyone resuming it twice.</summary>
+    internal bool IsFree(Component owner) => IsDone && Queued == 0 && this.owner == owner;
+
     /// <summary>Finished, failed or stopped.</summary>
     public bool IsDone { get; private set; }
 
@@ -35,6 +41,12 @@ public sealed class Routine
         // hold, need not live as long.
         (steps, wait) = (Finished.Steps, default);
         callers?.Clear();
+    }
+
+    internal void Restart(IEnumerator<Wait> steps)
+    {
+        (this.steps, IsDone) = (steps, false);
+        siblings.Add(this);
     }
 
     /// <returns>False while the wait goes on.</returns>
