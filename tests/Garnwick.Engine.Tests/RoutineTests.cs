@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Garnwick.Engine.Tests;
 
 public sealed class RoutineTests : EngineTest
@@ -61,6 +63,37 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_routine_that_is_over_lets_go_of_its_steps_and_what_they_hold()
+    {
+        var (ended, endedLoad) = Start(Wait.Frame);
+        var (stopped, stoppedLoad) = Start(Wait.For(Holding(new object(), Wait.Seconds(100))));
+        stopped.Stop();
+        Frames(2);
+        GC.Collect();
+
+        Assert.True(ended.IsDone && stopped.IsDone);
+        Assert.False(endedLoad.IsAlive || stoppedLoad.IsAlive);
+    }
+
+    [Fact]
+    public void A_finished_routine_can_run_new_steps_but_one_that_a_schedule_still_lists_is_not_reused()
+    {
+        var finished = host.StartRoutine(After(Wait.Frame, "first"));
+        Frames();
+        Saw("first");
+
+        var again = host.StartRoutine(After(Wait.Frame, "again"), reusing: finished);
+        var stopped = host.StartRoutine(After(Wait.Frame, "stopped"));
+        stopped.Stop();
+        var fresh = host.StartRoutine(After(Wait.Frame, "fresh"), reusing: stopped);
+        Frames(3);
+
+        Assert.Same(finished, again);
+        Assert.NotSame(stopped, fresh);
+        Saw("again fresh");
+    }
+
+    [Fact]
     public void One_failing_routine_does_not_stop_the_others()
     {
         host.StartRoutine(After(Wait.Until(() => throw new InvalidOperationException()), "failed"));
@@ -102,6 +135,19 @@ public sealed class RoutineTests : EngineTest
             for (; ; steps++)
                 yield return Wait.FixedStep;
         }
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (Routine, WeakReference) Start(Wait wait)
+    {
+        var load = new object();
+        return (host.StartRoutine(Holding(load, wait)), new WeakReference(load));
+    }
+
+    private static IEnumerator<Wait> Holding(object load, Wait wait)
+    {
+        yield return wait;
+        GC.KeepAlive(load);
     }
 
     private IEnumerator<Wait> After(Wait wait, string name)

@@ -20,6 +20,12 @@ public abstract class Collider : Component
     internal LayerMask SensedLayers;
     internal Role Role;
 
+    // One delegate for the collider's life: a pooled unit's colliders start and stop with every use, and a new delegate each
+    // time would leave a young object hanging from the old scene object for the next collection to chase.
+    private readonly Action markStale;
+
+    protected Collider() => markStale = MarkStale;
+
     /// <summary>A trigger blocks nothing.</summary>
     public bool IsTrigger { get; set => Change(ref field, value); }
 
@@ -96,12 +102,12 @@ public abstract class Collider : Component
         StepsUntilSensing = 0;
         if (IsRunning)
         {
-            Object.Moved += MarkStale;
+            Object.Moved += markStale;
             Rebind();
         }
         else
         {
-            Object.Moved -= MarkStale;
+            Object.Moved -= markStale;
             Grid?.Remove(this);
             if (IsListed)
                 Physics.Withdraw();

@@ -34,10 +34,20 @@ public abstract partial class Component : IDestroyable
     /// Runs <paramref name="steps"/> at once up to its first wait. The routine ends when the object is hidden or destroyed;
     /// on a hidden object it does not start.
     /// </summary>
-    public Routine StartRoutine(IEnumerator<Wait> steps)
+    public Routine StartRoutine(IEnumerator<Wait> steps) => StartRoutine(steps, reusing: null);
+
+    /// <summary>
+    /// As <see cref="StartRoutine(IEnumerator{Wait})"/>, in the same routine object as <paramref name="reusing"/> when that one is
+    /// over: for a routine started again and again whose last run nobody waits for any more.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator<Wait> steps, Routine? reusing)
     {
         routines ??= [];
-        var routine = new Routine(steps, this, routines);
+        var routine = reusing?.IsFree(this) == true ? reusing : null;
+        if (routine is null)
+            routine = new Routine(steps, this, routines);
+        else
+            routine.Restart(steps);
         if (Object.IsActive && !IsDestroyed)
             routine.Resume();
         else

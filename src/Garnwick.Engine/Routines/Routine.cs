@@ -20,6 +20,12 @@ public sealed class Routine
         siblings.Add(this);
     }
 
+    /// <summary>In how many of the schedules' lists it stands; a stopped routine stays in one until that list is next run.</summary>
+    internal int Queued { get; set; }
+
+    /// <summary>Over, and out of every list, so that it can run other steps without anyone resuming it twice.</summary>
+    internal bool IsFree(Component owner) => IsDone && Queued == 0 && this.owner == owner;
+
     /// <summary>Finished, failed or stopped.</summary>
     public bool IsDone { get; private set; }
 
@@ -30,6 +36,17 @@ public sealed class Routine
             return;
         IsDone = true;
         siblings.Remove(this);
+
+        // A finished routine is often kept in a field until the next one takes its place; what it ran, and all that its steps
+        // hold, need not live as long.
+        (steps, wait) = (Finished.Steps, default);
+        callers?.Clear();
+    }
+
+    internal void Restart(IEnumerator<Wait> steps)
+    {
+        (this.steps, IsDone) = (steps, false);
+        siblings.Add(this);
     }
 
     /// <returns>False while the wait goes on.</returns>
@@ -105,5 +122,25 @@ public sealed class Routine
     {
         Stop();
         Faults.Report(error, $"a routine of {owner}");
+    }
+}
+
+/// <summary>What a finished routine is left with. One that stops itself still asks its steps for the wait it was at, and gets a frame's.</summary>
+file sealed class Finished : IEnumerator<Wait>
+{
+    public static readonly Finished Steps = new();
+
+    public Wait Current => Wait.Frame;
+
+    object System.Collections.IEnumerator.Current => Current;
+
+    public bool MoveNext() => false;
+
+    public void Reset()
+    {
+    }
+
+    public void Dispose()
+    {
     }
 }

@@ -18,7 +18,11 @@ internal sealed class RoutineSchedule
         _ => Frames,
     };
 
-    public void Add(Routine routine) => waiting.Add(routine);
+    public void Add(Routine routine)
+    {
+        routine.Queued++;
+        waiting.Add(routine);
+    }
 
     // Waits begun during the round are appended behind it and belong to the next one.
     public void Run()
@@ -30,6 +34,8 @@ internal sealed class RoutineSchedule
             var routine = waiting[i];
             if (!routine.ResumeIfDue())
                 waiting[kept++] = routine;
+            else
+                routine.Queued--;
         }
 
         waiting.RemoveRange(kept, count - kept);

@@ -28,6 +28,8 @@ public sealed class WorldAnimalManagementPanel : Component
     private readonly RealTimeUnitEventHelper messages = RealTimeEventManager.Instance.unitEventHelper;
     private readonly List<WorldAnimalManagementSlot> cells = [];
     private readonly Stack<WorldAnimalManagementSlot> parked = [];
+    private readonly Dictionary<AnimalView, WorldAnimalManagementSlot> staying = [];
+    private readonly List<AnimalView> followers = [];
     private readonly Widget root;
     private readonly Widget grid;
     private readonly Image arrow;
@@ -212,24 +214,46 @@ public sealed class WorldAnimalManagementPanel : Component
         ShowUnlockBadge();
 
         // In a fight the list changes with every loss and every arrival: the cells of those who stay are kept, and those of the
-        // fallen wait hidden for the next newcomers, so that a long fight builds no cells.
-        var staying = cells.ToDictionary(cell => cell.AnimalView);
-        List<AnimalView> followers = [.. CorpseActions.NormalFollowers().OrderBy(animal => animal.AnimalId)];
-        foreach (var animal in staying.Keys.Except(followers).ToList())
-            Park(staying[animal]);
+        // fallen wait hidden for the next newcomers, so that a long fight builds no cells. Nor does it make new lists or clicks.
+        foreach (var cell in cells)
+            staying.Add(cell.AnimalView, cell);
+        SortFollowers();
+        foreach (var (animal, cell) in staying)
+        {
+            if (!followers.Contains(animal))
+                Park(cell);
+        }
+
         cells.Clear();
         foreach (var animal in followers)
         {
             cells.Add(staying.GetValueOrDefault(animal) ?? Unpark(animal));
             cells[^1].Frame.MoveToLastSibling();
-            cells[^1].onClickAction = OnClickSlot;
+            cells[^1].onClickAction ??= OnClickSlot;
             cells[^1].SetActiveObjMinusIcon(CanRelease);
         }
 
+        staying.Clear();
         grid.RebuildLayout();
 
         // On a raid map the count is that of the followers, which change without any change to the save.
         counter.UpdateUI();
+    }
+
+    // By species, and in the order of following within one: a herd of one kind keeps its places as it changes.
+    private void SortFollowers()
+    {
+        followers.Clear();
+        foreach (var follower in CorpseActions.Druid?.Behaviour.ListFollowerUnits ?? [])
+        {
+            if (CorpseActions.AsNormalAnimal(follower) is not { } animal)
+                continue;
+
+            var place = followers.Count;
+            while (place > 0 && followers[place - 1].AnimalId > animal.AnimalId)
+                place--;
+            followers.Insert(place, animal);
+        }
     }
 
     private void ShowUnlockBadge() => lockedCell?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());

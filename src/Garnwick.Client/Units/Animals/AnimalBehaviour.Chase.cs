@@ -1,3 +1,4 @@
+using System.Collections;
 using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
 
 namespace Garnwick.Client.Units;
@@ -17,44 +18,113 @@ public sealed partial class AnimalBehaviour
     private const float LongestReturnSeconds = 10;
 
     private Routine? chasing;
+    private Chasing? chase;
     private Routine? returning;
     private bool hasClosedUp;
 
-    private IEnumerator<Wait> ChaseTarget(UnitBaseView? target)
+    /// <summary>Goes after a target until it can strike, or gives up and goes back. One chase at a time: the steps are the animal's own.</summary>
+    private Routine StartChase(UnitBaseView target)
     {
-        var (view, startChasePos) = (UnitBaseView, Position);
-        hasClosedUp = false;
-        view.ChangeState(UnitState.ChaseTarget);
-        while (view.State == UnitState.ChaseTarget && !IsCalledAlong && !IsRushOrdered)
+        chasing?.Stop();
+        return chasing = StartRoutine((chase ??= new Chasing(this)).Rewind(target), chasing);
+    }
+
+    // Animals in a fight start a chase every few decisions. A routine and steps made anew for each would be young objects hanging
+    // from the old animal when the collector comes.
+    private sealed class Chasing(AnimalBehaviour animal) : IEnumerator<Wait>
+    {
+        private UnitBaseView? target;
+        private Vector3 startChasePos;
+        private Phase phase = Phase.Done;
+
+        private enum Phase
         {
-            if (!IsFoe(target))
-                target = TargetFinder?.GetNearUnitBase();
-
-            if (IsWithDruid && (target is null || !Position.IsWithin(DruidLeash, OwnerUnit!.Position)))
-            {
-                ClearTarget();
-                yield return ReturnToDruid();
-                break;
-            }
-
-            if (target is null || !Position.IsWithin(LongestChase, startChasePos))
-            {
-                ClearTarget();
-                if (!IsWithDruid && !IsPlaying(returning))
-                    yield return returning = StartRoutine(ReturnChaseStartPosition(startChasePos));
-                break;
-            }
-
-            if (view.CanReach(target) || (TargetFinder?.GetNearUnitBase(ignoring: target) is { } other && view.CanReach(other)))
-                break;
-
-            Step(WayTo(target.Position), view.GetMoveSpeed(), isMoveFollowerToo: true);
-            yield return Wait.FixedStep;
+            Start,
+            Chasing,
+            GivenUp,
+            Done,
         }
 
-        if (IsCalledAlong)
-            ClearTarget();
-        EndChaseState();
+        public Wait Current { get; private set; }
+
+        object IEnumerator.Current => Current;
+
+        public Chasing Rewind(UnitBaseView target)
+        {
+            (this.target, phase) = (target, Phase.Start);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            var view = animal.UnitBaseView;
+            switch (phase)
+            {
+                case Phase.Start:
+                    startChasePos = animal.Position;
+                    animal.hasClosedUp = false;
+                    view.ChangeState(UnitState.ChaseTarget);
+                    phase = Phase.Chasing;
+                    return Chase(view);
+                case Phase.Chasing:
+                    return Chase(view);
+                case Phase.GivenUp:
+                    return End();
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+        }
+
+        private bool Chase(UnitBaseView view)
+        {
+            if (view.State != UnitState.ChaseTarget || animal.IsCalledAlong || animal.IsRushOrdered)
+                return End();
+
+            if (!animal.IsFoe(target))
+                target = animal.TargetFinder?.GetNearUnitBase();
+
+            if (animal.IsWithDruid && (target is null || !animal.Position.IsWithin(DruidLeash, animal.OwnerUnit!.Position)))
+            {
+                animal.ClearTarget();
+                return GiveUp(animal.ReturnToDruid());
+            }
+
+            if (target is null || !animal.Position.IsWithin(LongestChase, startChasePos))
+            {
+                animal.ClearTarget();
+                return !animal.IsWithDruid && !IsPlaying(animal.returning)
+                    ? GiveUp(animal.returning = animal.StartRoutine(animal.ReturnChaseStartPosition(startChasePos)))
+                    : End();
+            }
+
+            if (view.CanReach(target) || (animal.TargetFinder?.GetNearUnitBase(ignoring: target) is { } other && view.CanReach(other)))
+                return End();
+
+            animal.Step(animal.WayTo(target.Position), view.GetMoveSpeed(), isMoveFollowerToo: true);
+            Current = Wait.FixedStep;
+            return true;
+        }
+
+        private bool GiveUp(Routine goingBack)
+        {
+            (Current, phase) = (goingBack, Phase.GivenUp);
+            return true;
+        }
+
+        private bool End()
+        {
+            if (animal.IsCalledAlong)
+                animal.ClearTarget();
+            animal.EndChaseState();
+            (phase, target, Current) = (Phase.Done, null, default);
+            return false;
+        }
     }
 
     // Left in that state, an animal would neither roam nor follow its pack again.

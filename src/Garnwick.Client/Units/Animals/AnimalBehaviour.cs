@@ -131,7 +131,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
         }
 
         if (!UnitBaseView.CanReach(target))
-            return chasing = StartRoutine(ChaseTarget(target));
+            return StartChase(target);
         return CanAttack ? Wait.For(AttackCoroutine(target)) : default(Wait?);
     }
 

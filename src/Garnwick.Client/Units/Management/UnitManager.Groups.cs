@@ -139,13 +139,19 @@ public sealed partial class UnitManager
 
         AddUnit(animal, isWild);
         if (!isWild)
-            animal.Object.GetInChildren<IUnitMarker>()?.Object.Destroy();
+            HideMarker(animal);
     }
+
+    /// <summary>A druid's animal has no mark. It is hidden rather than destroyed, for the pooled animal's next wild life.</summary>
+    private static void HideMarker(UnitBaseView animal) => animal.Object.GetInChildren<IUnitMarker>()?.Object.SetActive(false);
 
     private static IUnitMarker? MarkerOf(AnimalView animal)
     {
         if (animal.Object.GetInChildren<IUnitMarker>(includeInactive: true) is { } own)
+        {
+            own.Object.SetActive(true);
             return own;
+        }
 
         var marker = Templates.Find(GameStaticUtil.Str_RaidMonsterMinimapIcon)?.Spawn(animal.Object);
         marker?.LocalScale = new Vector3(MarkerScale);

@@ -119,7 +119,7 @@ public sealed partial class UnitManager
         }
 
         dicWildAnimal.Remove(response.TargetRvId);
-        animal.Object.GetInChildren<IUnitMarker>()?.Object.Destroy();
+        HideMarker(animal);
         if (response.UpdateUnitStatusData is { } status)
             animal.ApplyUpdateUnitStatus(status);
     }

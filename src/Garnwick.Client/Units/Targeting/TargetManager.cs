@@ -11,6 +11,10 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
     private readonly Dictionary<int, UnitBaseView> dicNearTargetSet = [];
     private readonly Dictionary<int, TargetFinder> dicTargetFinder = [];
 
+    // A pooled unit comes back under a new view id; the lists of the ids that left serve the new ones, so that an old map
+    // does not take a young list at every arrival.
+    private readonly Stack<List<UnitBaseView>> spareLists = [];
+
     public void AddTarget(TargetFinder finder, UnitBaseView view)
     {
         AddTargetFinder(finder);
@@ -23,14 +27,14 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
 
     public void RemoveSkillTarget(SkillTargetFinder finder, UnitBaseView view) => ListOf(dicSkillTargetSet, finder.RvId).Remove(view);
 
-    public void RemoveSkillTargetFinder(SkillTargetFinder finder) => dicSkillTargetSet.Remove(finder.RvId);
+    public void RemoveSkillTargetFinder(SkillTargetFinder finder) => Retire(dicSkillTargetSet, finder.RvId);
 
     public void AddTargetFinder(TargetFinder finder) => dicTargetFinder.TryAdd(finder.RvId, finder);
 
     public void RemoveTargetFinder(TargetFinder finder)
     {
         dicTargetFinder.Remove(finder.RvId);
-        dicTargetSet.Remove(finder.RvId);
+        Retire(dicTargetSet, finder.RvId);
         dicNearTargetSet.Remove(finder.RvId);
     }
 
@@ -65,8 +69,18 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
             reached.Remove(gone);
     }
 
-    private static List<UnitBaseView> ListOf(Dictionary<int, List<UnitBaseView>> lists, int rvId) =>
-        CollectionsMarshal.GetValueRefOrAddDefault(lists, rvId, out _) ??= [];
+    private List<UnitBaseView> ListOf(Dictionary<int, List<UnitBaseView>> lists, int rvId) =>
+        CollectionsMarshal.GetValueRefOrAddDefault(lists, rvId, out _) ??= spareLists.TryPop(out var spare) ? spare : [];
+
+    // A list handed out may still be held by its finder, which is gone then; it is emptied before it serves another.
+    private void Retire(Dictionary<int, List<UnitBaseView>> lists, int rvId)
+    {
+        if (!lists.Remove(rvId, out var list))
+            return;
+
+        list.Clear();
+        spareLists.Push(list);
+    }
 
     private static void AddOnce(List<UnitBaseView> list, UnitBaseView view)
     {
