@@ -72,7 +72,7 @@ public sealed partial class AnimalNormalManagementPanel
     protected override void OnLateUpdate()
     {
         if (selectedAnimalSlot.OrNull() is { } cell)
-            toolTip.PointAt(cell.Frame);
+            toolTip.PointAt(cell.Frame, shop.Buttons[0]);
     }
 
     private static string HowToUnlock(int animalId)
@@ -108,7 +108,7 @@ public sealed partial class AnimalNormalManagementPanel
     {
         toolTip.SetActive(true);
         toolTip.OpenAction();
-        toolTip.PointAt(slot.Frame);
+        toolTip.PointAt(slot.Frame, shop.Buttons[0]);
         slot.SetFocus(true);
         selectedAnimalSlot = slot;
     }

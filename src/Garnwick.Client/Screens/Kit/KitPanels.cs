@@ -3,6 +3,9 @@ namespace Garnwick.Client.Screens.Kit;
 /// <summary>Surfaces and decoration. Each call adds a child and returns it.</summary>
 public static class KitPanels
 {
+    /// <summary>How far a bubble's tail reaches into the bubble.</summary>
+    public const float BubbleTailOverlap = 18;
+
     /// <summary>From the edge of a <see cref="Panel"/> or <see cref="Board"/> to where its content may start.</summary>
     public const float FrameInset = 76;
 
@@ -39,7 +42,7 @@ public static class KitPanels
     {
         var bubble = parent.AddChild(new Captioned("Tooltip", Skin.Bubble, text, Styles.Body)).Pin(Anchor.Center, Anchor.Bottom);
         bubble.AsColumn(Gap.Tiny).Padded(new Insets(Gap.Large, Gap.Medium, Gap.Large, Gap.Medium + Gap.Tiny)).Fitted();
-        bubble.Image(Skin.BubbleTail).Floating().Pin(Anchor.Bottom, Anchor.Top, 0, 18);
+        bubble.Image(Skin.BubbleTail).Floating().Pin(Anchor.Bottom, Anchor.Top, 0, BubbleTailOverlap);
         if (width is { } wrapped)
             bubble.Caption.Wide(wrapped);
         return bubble;

@@ -71,6 +71,9 @@ public sealed class AnimalsScenario : Scenario
         p.Step("a locked animal can be looked at but not bought");
         p.Press(hedgehog.Frame);
         p.Expect(!hedgehog.IsActiveNotiIcon);
+        p.Wait(0.4f);
+        var tip = p.WaitFor("AnimalTip/Pivot/Tooltip").CanvasBounds;
+        p.Expect(!tip.Overlaps(p.WaitFor("Tabs").CanvasBounds), "the bubble of a cell in the first row to leave the tabs clear");
         p.Press("Shop 50014");
         p.Wait(0.4f);
         p.Expect(!p.CanPress("Deal/Buy"));

@@ -9,6 +9,7 @@ public class Bubble : Widget
     private const float OpeningScale = 0.4f;
 
     private readonly Widget pivot;
+    private bool hangsBelow;
 
     public Bubble(string name, float? width = null)
         : base(name)
@@ -28,8 +29,13 @@ public class Bubble : Widget
     /// <param name="position">Where its tail points, on the canvas.</param>
     public void SetPosition(Vector3 position) => Position = position;
 
-    public void PointAt(Widget target) =>
-        SetPosition(new Vector3(target.ToCanvas(new Vector2(target.Bounds.Center.X, target.Bounds.Max.Y)), 0));
+    /// <param name="keepClear">Controls above the target that the bubble must not cover; it hangs below the target instead.</param>
+    public void PointAt(Widget target, Widget? keepClear = null)
+    {
+        var top = target.ToCanvas(new Vector2(target.Bounds.Center.X, target.Bounds.Max.Y));
+        hangsBelow = keepClear is not null && top.Y + Gap.Medium + Balloon.Height > BottomOf(keepClear) && top.Y < BottomOf(keepClear);
+        SetPosition(new Vector3(hangsBelow ? target.ToCanvas(new Vector2(target.Bounds.Center.X, target.Bounds.Min.Y)) : top, 0));
+    }
 
     public void OpenAction()
     {
@@ -53,9 +59,14 @@ public class Bubble : Widget
     {
         var room = (Balloon.Width / 2) + Gap.Small;
         var shift = Math.Clamp(Position.X, room, MathF.Max(room, Overlay.Width - room)) - Position.X;
-        Balloon.Offset = new Vector2(shift, Gap.Medium);
-        Tail.X = -shift;
+        Balloon.Offset = new Vector2(shift, hangsBelow ? -(Balloon.Height + Gap.Medium) : Gap.Medium);
+        if (hangsBelow)
+            Tail.Pin(Anchor.Top, Anchor.Center, -shift, (Tail.Height / 2) - KitPanels.BubbleTailOverlap).LocalScale = new Vector3(1, -1, 1);
+        else
+            Tail.Pin(Anchor.Bottom, Anchor.Top, -shift, KitPanels.BubbleTailOverlap).LocalScale = Vector3.One;
     }
+
+    private static float BottomOf(Widget widget) => widget.ToCanvas(new Vector2(widget.Bounds.Center.X, widget.Bounds.Min.Y)).Y;
 
     private sealed class Behaviour(Bubble bubble) : Component
     {
