@@ -9,6 +9,9 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
 {
     private const float Lift = 170;
 
+    // About the druid's figure on the canvas, from its feet up to the tips of its hood's ears and staff.
+    private static readonly Vector2 DruidSize = new(150, 280);
+
     // Places to try around the one right above an animal, nearest first, in halves of the size of a pair of buttons.
     private static readonly Vector2[] Places =
     [
@@ -58,12 +61,23 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
     }
 
     // A pack falls in a heap, and a loot button lying over a tame button would cost the player an animal.
+    // The druid stands among the bodies it felled, often in front of one, and a pair over its head hides the druid.
     private Vector2 FreeShift(UnitBaseView corpse)
     {
         var foot = WorldFollower.Project(corpse.Position) ?? default;
-        return Places.FirstOrDefault(shift => Buttons.All(other => other.IsClosing || AreApart(foot + shift, other.Point)), Places[0]);
+        var druid = CorpseActions.Druid is { } view && WorldFollower.Project(view.Position) is { } feet
+            ? feet + new Vector2(0, DruidSize.Y / 2)
+            : (Vector2?)null;
+        return Places.FirstOrDefault(
+            shift => (druid is not { } middle || AreApart(foot + shift, middle, DruidSize))
+                && Buttons.All(other => other.IsClosing || AreApart(foot + shift, other.Point, AnimalButtonActionUI.OpenSize)),
+            Places[0]);
 
-        static bool AreApart(Vector2 one, Vector2 other) =>
-            MathF.Abs(one.X - other.X) >= AnimalButtonActionUI.OpenSize.X || MathF.Abs(one.Y - other.Y) >= AnimalButtonActionUI.OpenSize.Y;
+        // Centre to centre, against a box of the given size.
+        static bool AreApart(Vector2 pair, Vector2 other, Vector2 size)
+        {
+            var least = (AnimalButtonActionUI.OpenSize + size) / 2;
+            return MathF.Abs(pair.X - other.X) >= least.X || MathF.Abs(pair.Y - other.Y) >= least.Y;
+        }
     }
 }
