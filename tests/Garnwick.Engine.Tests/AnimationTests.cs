@@ -49,6 +49,35 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void A_rebound_figure_is_posed_about_the_rest_and_the_parts_it_has_when_next_shown()
+    {
+        var root = new SceneObject();
+        var head = root.AddChild(new SceneObject("head") { LocalPosition = new(0, 1, 0) });
+        var clip = new AnimationClip("lift", 1)
+        {
+            Tracks = [new("head", Channel.Y, new Keyframe(0, 0.25f)), new("hat", Channel.Y, new Keyframe(0, 0.5f))],
+        };
+        var animator = root.Add(new Animator([new AnimationState("A", clip)]));
+        Stage.Add(root);
+        Frames(2);
+
+        animator.Rebind();
+        Frames(1);
+        Assert.Equal(1.25f, head.LocalPosition.Y);
+
+        // Moved while it was put away: that is its rest from now on.
+        animator.Rebind();
+        head.LocalPosition = new(0, 2, 0);
+        Frames(1);
+        Assert.Equal(2.25f, head.LocalPosition.Y);
+
+        animator.Rebind();
+        var hat = root.AddChild(new SceneObject("hat"));
+        Frames(1);
+        Assert.Equal((2.25f, 0.5f), (head.LocalPosition.Y, hat.LocalPosition.Y));
+    }
+
+    [Fact]
     public void A_tween_ends_exactly_once_unless_killed_or_orphaned()
     {
         var (kept, killed, doomed) = (Stage.Add(new SceneObject()), Stage.Add(new SceneObject()), Stage.Add(new SceneObject()));

@@ -12,6 +12,7 @@ public sealed class Animator : Component
     private readonly Dictionary<string, float> parameters = [];
     private readonly Action showPose;
     private Pose? pose;
+    private bool poseToCheck;
     private SortingGroup? group;
 
     /// <param name="layers">The states of each layer, its starting state first.</param>
@@ -68,11 +69,19 @@ public sealed class Animator : Component
         parameters.Clear();
         Restart();
         pose?.Restore();
-        pose = null;
+        poseToCheck = pose is not null;
     }
 
     /// <summary>Moves the parts to where the clips have them now.</summary>
-    public void ShowPose() => (pose ??= new Pose(Object)).Show(layers);
+    public void ShowPose()
+    {
+        // A pooled figure comes back as it went, and binding it anew would make garbage that outlives many collections; a
+        // figure that has changed since is bound again.
+        if (pose is null || (poseToCheck && !pose.StillFits()))
+            pose = new Pose(Object);
+        poseToCheck = false;
+        pose.Show(layers);
+    }
 
     internal void Raise(string name) => Faults.Guard(EventFired, name);
 

@@ -11,6 +11,9 @@ internal sealed class Pose(SceneObject root)
     // The same parts in a list, which is quicker to walk each frame than the dictionary.
     private readonly List<Part> inOrder = [];
 
+    // The tree that the bindings were found in, by object and name.
+    private readonly (SceneObject Object, string Name)[] figure = [.. root.SelfAndDescendants().Select(each => (each, each.Name))];
+
     public static float ShareOf(AnimationClip clip, float progress) => clip.Loops ? Maths.Repeat(progress, 1) : Maths.Clamp01(progress);
 
     public void Show(AnimatorLayer[] layers)
@@ -32,6 +35,23 @@ internal sealed class Pose(SceneObject root)
     {
         foreach (var part in inOrder)
             part.Commit(evenIfHidden: true);
+    }
+
+    /// <summary>
+    /// Whether binding again would give the same pose: the tree and its names are unchanged, every part stands at the rest
+    /// it was bound with, and the sprites that fade are the same.
+    /// </summary>
+    public bool StillFits()
+    {
+        var i = 0;
+        foreach (var each in root.SelfAndDescendants())
+        {
+            if (i == figure.Length || figure[i].Object != each || figure[i].Name != each.Name)
+                return false;
+            i++;
+        }
+
+        return i == figure.Length && inOrder.TrueForAll(part => part.IsAtRest());
     }
 
     private void Mix(AnimationClip? clip, float progress, float weight)
@@ -74,9 +94,11 @@ internal sealed class Pose(SceneObject root)
         }
 
         if (channel == Channel.Opacity)
-            part.Sprites = [.. target.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
+            part.Fade(SpritesUnder(target));
         return part;
     }
+
+    private static SpriteRenderer[] SpritesUnder(SceneObject target) => [.. target.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
 
     private sealed class Part(SceneObject target)
     {
@@ -88,12 +110,21 @@ internal sealed class Pose(SceneObject root)
         private float angle;
         private float opacity = 1;
 
-        public SpriteRenderer[] Sprites { get; set; } = [];
+        public SpriteRenderer[] Sprites { get; private set; } = [];
+
+        /// <summary>Whether a clip changes its opacity, which reaches the sprites under it.</summary>
+        public bool Fades { get; private set; }
+
+        public void Fade(SpriteRenderer[] sprites) => (Sprites, Fades) = (sprites, true);
 
         /// <summary>Whether the part was active when the pose began to be mixed.</summary>
         public bool IsShown { get; private set; }
 
         public void LookUp() => IsShown = target.IsActive;
+
+        public bool IsAtRest() =>
+            target.LocalPosition == restPosition && target.LocalRotation == restRotation && target.LocalScale == restScale
+            && (!Fades || Sprites.AsSpan().SequenceEqual(SpritesUnder(target)));
 
         public void Mix(Channel channel, float value, float weight)
         {

@@ -64,7 +64,7 @@ public sealed class BusyFieldBenchmark : IBenchmark
     private List<Sample> Fight(HeadlessGame game, int units)
     {
         const int Mustering = 120;
-        List<Sample> samples = [];
+        var samples = new List<Sample>(Mustering + Samples);
         for (var i = 0; i < Mustering + Samples; i++)
         {
             Reinforce(0, units);
@@ -133,5 +133,6 @@ public sealed class BusyFieldBenchmark : IBenchmark
             });
     }
 
-    private sealed record Sample(double Milliseconds, double Processor, long Bytes, int DrawCalls);
+    // A value, so that the watch's own records are not among the survivors that the collections it times have to carry.
+    private readonly record struct Sample(double Milliseconds, double Processor, long Bytes, int DrawCalls);
 }
