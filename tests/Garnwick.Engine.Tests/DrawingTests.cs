@@ -55,6 +55,40 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal(4, Drawn());
     }
 
+    // The cull keeps each thing's place between frames, so whatever changes what it covers must reach the next frame's cull.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("scaled")]
+    [InlineData("sprite grown")]
+    [InlineData("group widened")]
+    public void What_was_out_of_view_comes_into_it_once_changed(string change)
+    {
+        var far = new Vector3(40, 0, 0);
+        var holder = Stage.Add(new SceneObject { LocalPosition = far });
+        var sprite = holder.AddChild("sprite").Add(new SpriteRenderer { Sprite = Square, Facing = Facing.Camera });
+        var group = change == "group widened" ? holder.Add(new SortingGroup { Radius = 1 }) : null;
+        var grown = Square with { Size = new(4000) };
+        int Drawn()
+        {
+            var frame = new DrawList();
+            GameLoop.Draw(frame);
+            return frame.Vertices.Length;
+        }
+
+        Assert.Equal(0, Drawn());
+        Action act = change switch
+        {
+            "moved" => () => sprite.Object.LocalPosition = -far,
+            "parent moved" => () => holder.LocalPosition = Vector3.Zero,
+            "scaled" => () => holder.LocalScale = new(20),
+            "sprite grown" => () => sprite.Sprite = grown,
+            _ => () => group!.Radius = 60,
+        };
+        act();
+        Assert.True(Drawn() > 0, change);
+    }
+
     [Fact]
     public void A_mesh_points_past_the_vertices_before_it_however_many_indices_it_brings()
     {

@@ -18,7 +18,15 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
     private float nextBurst;
     private float owed;
 
-    public ParticleStyle Style { get; set; } = style;
+    public ParticleStyle Style
+    {
+        get;
+        set
+        {
+            field = value;
+            ReachChanged();
+        }
+    } = style;
 
     public Color Tint { get; set; } = Color.White;
 
@@ -30,6 +38,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
     public bool IsEmitting { get; private set; }
 
     public bool IsAlive => IsEmitting || particles.Count > 0;
+
+    private protected override bool ReachFollowsObject => true;
 
     public override float Reach => (6 + Style.Radius.To + (Style.Size.To * Style.Growth.To)) * Object.WorldMatrix.Y.Length();
 

@@ -23,11 +23,16 @@ public abstract class Drawable : Component
 {
     // By layer, so that a camera passes over only what it may show: the minimap's few icons lie among a field's thousand things.
     private static readonly List<Drawable>[] Loose = [.. Enumerable.Range(0, Layer.Capacity).Select(_ => new List<Drawable>())];
+
+    // Beside each list, where its drawables stand and how far they reach, so that a camera's cull reads one small array and
+    // touches a drawable only once it is in view or has moved: most of a field's scenery never does.
+    private static readonly Spot[][] Spots = [.. Enumerable.Range(0, Layer.Capacity).Select(_ => new Spot[64])];
     private static int created;
 
     private SortingGroup? group;
     private int looseIndex = -1;
     private int looseLayer;
+    private Action? moved;
 
     public SortLayer SortLayer
     {
@@ -58,6 +63,9 @@ public abstract class Drawable : Component
     /// <summary>The running drawables that belong to no group, by the index of their object's layer.</summary>
     internal static ReadOnlySpan<List<Drawable>> ByLayer => Loose;
 
+    /// <summary>The places of <see cref="ByLayer"/>'s drawables of one layer, in the same order.</summary>
+    internal static Span<Spot> SpotsOf(int layer) => Spots[layer].AsSpan(0, Loose[layer].Count);
+
     internal static int LooseCount { get; private set; }
 
     /// <summary>Settles ties, so that equals never swap places between frames.</summary>
@@ -65,7 +73,23 @@ public abstract class Drawable : Component
 
     internal bool IsLoose => looseIndex >= 0;
 
+    /// <summary>
+    /// Whether <see cref="Reach"/> changes only with the object's place, scale and turn, and with what calls
+    /// <see cref="ReachChanged"/>; otherwise it is asked again every frame.
+    /// </summary>
+    private protected virtual bool ReachFollowsObject => false;
+
     public abstract void Draw(DrawContext context);
+
+    /// <summary>Reads the place and reach of a drawable whose spot is stale.</summary>
+    internal void Refresh(ref Spot spot) =>
+        spot = new Spot(Object.WorldMatrix.Translation, Reach, IsStale: !ReachFollowsObject);
+
+    private protected void ReachChanged()
+    {
+        if (looseIndex >= 0)
+            Spots[looseLayer][looseIndex].IsStale = true;
+    }
 
     internal override void Reparented() => Rehome();
 
@@ -99,19 +123,29 @@ public abstract class Drawable : Component
         var list = Loose[looseLayer = Object.Layer.Index];
         looseIndex = list.Count;
         list.Add(this);
+        ref var spots = ref Spots[looseLayer];
+        if (spots.Length < list.Count)
+            Array.Resize(ref spots, 2 * list.Count);
+        spots[looseIndex] = new Spot(default, 0, IsStale: true);
+        Object.Moved += moved ??= ReachChanged;
         LooseCount++;
     }
 
     private void Unlist()
     {
-        var list = Loose[looseLayer];
+        var (list, spots) = (Loose[looseLayer], Spots[looseLayer]);
         (list[looseIndex] = list[^1]).looseIndex = looseIndex;
+        spots[looseIndex] = spots[list.Count - 1];
         list.RemoveAt(list.Count - 1);
+        Object.Moved -= moved;
         looseIndex = -1;
         LooseCount--;
     }
 
     private protected override void RunningChanged() => Rehome();
+
+    /// <summary>Where a loose drawable stood and how far it reached when last read; stale once it has moved since.</summary>
+    internal record struct Spot(Vector3 Centre, float Reach, bool IsStale);
 
     private SortingGroup? FindGroup() =>
         (this is SortingGroup ? Object.Parent : Object)?.GetInParent<SortingGroup>() is { } found && found.SortLayer == SortLayer
