@@ -99,11 +99,17 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
     {
         var step = InRealTime ? Time.RealDelta : Time.Delta;
         clock += step;
-        for (var i = particles.Count - 1; i >= 0; i--)
+
+        // The living close ranks in one pass and keep their order, which is the order they are drawn in.
+        var kept = 0;
+        for (var i = 0; i < particles.Count; i++)
         {
             if (clock - particles[i].Born >= particles[i].Lifetime)
-                particles.RemoveAt(i);
+                continue;
+            particles[kept++] = particles[i];
         }
+
+        particles.RemoveRange(kept, particles.Count - kept);
 
         if (!IsEmitting || clock < 0)
             return;
