@@ -32,7 +32,9 @@ public abstract class Drawable : Component
     private SortingGroup? group;
     private int looseIndex = -1;
     private int looseLayer;
-    private Action? moved;
+
+    // The next loose drawable on the same object: the object tells them of its moves itself, which costs nothing to join.
+    private Drawable? nextOnObject;
 
     public SortLayer SortLayer
     {
@@ -85,6 +87,13 @@ public abstract class Drawable : Component
     internal void Refresh(ref Spot spot) =>
         spot = new Spot(Object.WorldMatrix.Translation, Reach, IsStale: !ReachFollowsObject);
 
+    /// <summary>Its object has moved, and with it everything on it and below it.</summary>
+    internal static void Moved(Drawable? first)
+    {
+        for (var drawable = first; drawable is not null; drawable = drawable.nextOnObject)
+            drawable.ReachChanged();
+    }
+
     private protected void ReachChanged()
     {
         if (looseIndex >= 0)
@@ -127,7 +136,7 @@ public abstract class Drawable : Component
         if (spots.Length < list.Count)
             Array.Resize(ref spots, 2 * list.Count);
         spots[looseIndex] = new Spot(default, 0, IsStale: true);
-        Object.Moved += moved ??= ReachChanged;
+        (nextOnObject, Object.LooseDrawables) = (Object.LooseDrawables, this);
         LooseCount++;
     }
 
@@ -137,7 +146,15 @@ public abstract class Drawable : Component
         (list[looseIndex] = list[^1]).looseIndex = looseIndex;
         spots[looseIndex] = spots[list.Count - 1];
         list.RemoveAt(list.Count - 1);
-        Object.Moved -= moved;
+        if (Object.LooseDrawables == this)
+            Object.LooseDrawables = nextOnObject;
+        for (var before = Object.LooseDrawables; before is not null; before = before.nextOnObject)
+        {
+            if (before.nextOnObject == this)
+                before.nextOnObject = nextOnObject;
+        }
+
+        nextOnObject = null;
         looseIndex = -1;
         LooseCount--;
     }
