@@ -123,7 +123,8 @@ public partial class SceneObject
             return;
         worldIsStale = true;
         Moved?.Invoke();
-        Drawable.Moved(LooseDrawables);
+        if (LooseDrawables is { } loose)
+            Drawable.Moved(loose);
         foreach (var child in children)
             child.InvalidateWorld();
     }

@@ -88,7 +88,7 @@ public abstract class Drawable : Component
         spot = new Spot(Object.WorldMatrix.Translation, Reach, IsStale: !ReachFollowsObject);
 
     /// <summary>Its object has moved, and with it everything on it and below it.</summary>
-    internal static void Moved(Drawable? first)
+    internal static void Moved(Drawable first)
     {
         for (var drawable = first; drawable is not null; drawable = drawable.nextOnObject)
             drawable.ReachChanged();
