@@ -41,17 +41,56 @@ public sealed class DrawingTests : EngineTest
         var hidden = Layer.Named("Hidden");
         camera.Layers = LayerMask.All.Without(hidden);
         var sprite = Spawn(new SpriteRenderer { Sprite = Square, Color = Red, Facing = Facing.Camera });
-        int Drawn()
-        {
-            var frame = new DrawList();
-            GameLoop.Draw(frame);
-            return frame.Vertices.Length;
-        }
-
         Assert.Equal(4, Drawn());
         sprite.Object.Layer = hidden;
         Assert.Equal(0, Drawn());
         sprite.Object.Layer = default;
+        Assert.Equal(4, Drawn());
+    }
+
+    // The cull keeps each thing's place between frames, so whatever changes what it covers must reach the next frame's cull.
+    [Theory]
+    [InlineData("moved")]
+    [InlineData("parent moved")]
+    [InlineData("scaled")]
+    [InlineData("sprite grown")]
+    [InlineData("group widened")]
+    public void What_was_out_of_view_comes_into_it_once_changed(string change)
+    {
+        var far = new Vector3(40, 0, 0);
+        var holder = Stage.Add(new SceneObject { LocalPosition = far });
+        var sprite = holder.AddChild("sprite").Add(new SpriteRenderer { Sprite = Square, Facing = Facing.Camera });
+        var group = change == "group widened" ? holder.Add(new SortingGroup { Radius = 1 }) : null;
+        var grown = Square with { Size = new(4000) };
+
+        Assert.Equal(0, Drawn());
+        Action act = change switch
+        {
+            "moved" => () => sprite.Object.LocalPosition = -far,
+            "parent moved" => () => holder.LocalPosition = Vector3.Zero,
+            "scaled" => () => holder.LocalScale = new(20),
+            "sprite grown" => () => sprite.Sprite = grown,
+            _ => () => group!.Radius = 60,
+        };
+        act();
+        Assert.True(Drawn() > 0, change);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_drawable_still_hears_its_object_move_once_another_on_it_is_put_away(int putAway)
+    {
+        var holder = Stage.Add(new SceneObject { LocalPosition = new(40, 0, 0) });
+        SpriteRenderer[] sprites =
+        [
+            holder.Add(new SpriteRenderer { Sprite = Square, Facing = Facing.Camera }),
+            holder.Add(new SpriteRenderer { Sprite = Square, Facing = Facing.Camera }),
+        ];
+        Assert.Equal(0, Drawn());
+
+        sprites[putAway].Enabled = false;
+        holder.LocalPosition = Vector3.Zero;
         Assert.Equal(4, Drawn());
     }
 
@@ -147,5 +186,12 @@ public sealed class DrawingTests : EngineTest
         var (shot, at) = (SoftwareRenderer.Capture(), camera.WorldToScreen(world));
         var pixel = shot.Pixels.AsSpan(4 * (((int)at.Y * shot.Width) + (int)at.X));
         return Color.FromBytes(pixel[0], pixel[1], pixel[2]);
+    }
+
+    private static int Drawn()
+    {
+        var frame = new DrawList();
+        GameLoop.Draw(frame);
+        return frame.Vertices.Length;
     }
 }

@@ -1,3 +1,5 @@
+using Garnwick.Engine.Rendering;
+
 namespace Garnwick.Engine;
 
 public partial class SceneObject
@@ -7,6 +9,9 @@ public partial class SceneObject
 
     /// <summary>Raised by the first move after <see cref="WorldMatrix"/> was read.</summary>
     internal event Action? Moved;
+
+    /// <summary>The first of the drawables on this object that are culled on their own; each knows the next.</summary>
+    internal Drawable? LooseDrawables { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -118,6 +123,8 @@ public partial class SceneObject
             return;
         worldIsStale = true;
         Moved?.Invoke();
+        if (LooseDrawables is { } loose)
+            Drawable.Moved(loose);
         foreach (var child in children)
             child.InvalidateWorld();
     }

@@ -32,6 +32,12 @@ public partial class SceneObject(string name = "") : IDestroyable
 
     public IReadOnlyList<SceneObject> Children => children;
 
+    /// <summary>
+    /// How many widgets with work of their own each frame lie in this subtree, this object included, so that the interface's
+    /// frame walk can pass by the many branches that hold none.
+    /// </summary>
+    internal int AdvancingBelow { get; private set; }
+
     /// <summary>The template that built this object, when it is the root of a copy.</summary>
     public Template? Source { get; internal set; }
 
@@ -79,6 +85,7 @@ public partial class SceneObject(string name = "") : IDestroyable
         if (parent is not null)
         {
             parent.children.Add(this);
+            TallyAdvancing(parent, AdvancingBelow);
             parent.OnChildrenChanged();
         }
         else if (wasOnStage)
@@ -136,6 +143,15 @@ public partial class SceneObject(string name = "") : IDestroyable
     {
     }
 
+    /// <summary>Counts a widget that advances; it is called as the widget is made, before it has a parent.</summary>
+    private protected void CountAsAdvancing() => AdvancingBelow++;
+
+    private static void TallyAdvancing(SceneObject? from, int change)
+    {
+        for (var at = from; at is not null && change != 0; at = at.Parent)
+            at.AdvancingBelow += change;
+    }
+
     private void Detach()
     {
         if (IsStageRoot)
@@ -143,6 +159,7 @@ public partial class SceneObject(string name = "") : IDestroyable
         if (Parent is not { } parent)
             return;
         parent.children.Remove(this);
+        TallyAdvancing(parent, -AdvancingBelow);
         parent.OnChildrenChanged();
     }
 

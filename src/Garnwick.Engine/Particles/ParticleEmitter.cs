@@ -18,7 +18,15 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
     private float nextBurst;
     private float owed;
 
-    public ParticleStyle Style { get; set; } = style;
+    public ParticleStyle Style
+    {
+        get;
+        set
+        {
+            field = value;
+            ReachChanged();
+        }
+    } = style;
 
     public Color Tint { get; set; } = Color.White;
 
@@ -30,6 +38,8 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
     public bool IsEmitting { get; private set; }
 
     public bool IsAlive => IsEmitting || particles.Count > 0;
+
+    private protected override bool ReachFollowsObject => true;
 
     public override float Reach => (6 + Style.Radius.To + (Style.Size.To * Style.Growth.To)) * Object.WorldMatrix.Y.Length();
 
@@ -89,11 +99,17 @@ public sealed class ParticleEmitter(ParticleStyle style) : Drawable
     {
         var step = InRealTime ? Time.RealDelta : Time.Delta;
         clock += step;
-        for (var i = particles.Count - 1; i >= 0; i--)
+
+        // The living close ranks in one pass and keep their order, which is the order they are drawn in.
+        var kept = 0;
+        for (var i = 0; i < particles.Count; i++)
         {
             if (clock - particles[i].Born >= particles[i].Lifetime)
-                particles.RemoveAt(i);
+                continue;
+            particles[kept++] = particles[i];
         }
+
+        particles.RemoveRange(kept, particles.Count - kept);
 
         if (!IsEmitting || clock < 0)
             return;

@@ -28,13 +28,20 @@ internal sealed class DrawQueue
             if ((layers.Bits & (1u << layer)) == 0)
                 continue;
 
-            foreach (var drawable in byLayer[layer])
+            var drawables = byLayer[layer];
+            var spots = Drawable.SpotsOf(layer);
+            for (var i = 0; i < spots.Length; i++)
             {
-                var at = Vector3.Transform(drawable.Object.WorldMatrix.Translation, view);
-                var limit = (orthographic ? half : half * at.Z) + new Vector2(drawable.Reach * Slant);
+                ref var spot = ref spots[i];
+                if (spot.IsStale)
+                    drawables[i].Refresh(ref spot);
+
+                var at = Vector3.Transform(spot.Centre, view);
+                var limit = (orthographic ? half : half * at.Z) + new Vector2(spot.Reach * Slant);
                 if (MathF.Abs(at.X) > limit.X || MathF.Abs(at.Y) > limit.Y)
                     continue;
 
+                var drawable = drawables[i];
                 keys[count] = Key(drawable, at.Z - drawable.DepthBias);
                 items[count++] = drawable;
             }

@@ -15,9 +15,19 @@ public sealed class SortingGroup : Drawable
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>How far the members reach from this object at scale 1.</summary>
-    public float Radius { get; set; } = 4;
+    public float Radius
+    {
+        get;
+        set
+        {
+            field = value;
+            ReachChanged();
+        }
+    } = 4;
 
     public override float Reach => Radius * MathF.Max(1, Object.WorldMatrix.Y.Length());
+
+    private protected override bool ReachFollowsObject => true;
 
     public override void Draw(DrawContext context)
     {

@@ -26,6 +26,7 @@ public sealed class SpriteRenderer : Drawable
         {
             field = value;
             radius = value is null ? 0 : Vector2.Max(Vector2.Abs(value.Bounds.Min), Vector2.Abs(value.Bounds.Max)).Length();
+            ReachChanged();
         }
     }
 
@@ -49,6 +50,8 @@ public sealed class SpriteRenderer : Drawable
 
     /// <summary>Light added over the sprite's own shape; clear for none.</summary>
     public Color Flash { get; set; } = Color.Clear;
+
+    private protected override bool ReachFollowsObject => true;
 
     public override float Reach
     {

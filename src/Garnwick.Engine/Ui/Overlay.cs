@@ -93,13 +93,15 @@ public static class Overlay
         }
     }
 
+    // In the tree's order. A widget whose type leaves Advance as it is has nothing to do there, so the walk passes by the
+    // branches that hold none with work of its own.
     private static void Collect(SceneObject node)
     {
-        if (node is Widget widget)
+        if (node is Widget { Advances: true } widget)
             Advancing.Add(widget);
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { IsActive: true } child and not Canvas)
+            if (node.Children[i] is { IsActive: true, AdvancingBelow: > 0 } child and not Canvas)
                 Collect(child);
         }
     }

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Garnwick.Engine.Ui;
 
 /// <summary>
@@ -6,8 +9,17 @@ namespace Garnwick.Engine.Ui;
 /// </summary>
 public partial class Widget : SceneObject
 {
+    private static readonly ConcurrentDictionary<Type, bool> AdvancingTypes = [];
+
     public Widget(string name = "")
-        : base(name) => Refit();
+        : base(name)
+    {
+        Advances = AdvancingTypes.GetOrAdd(GetType(), static type =>
+            type.GetMethod(nameof(Advance), BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Widget));
+        if (Advances)
+            CountAsAdvancing();
+        Refit();
+    }
 
     /// <summary>Fades this widget and everything in it.</summary>
     public float Opacity { get; set; } = 1;
@@ -38,6 +50,9 @@ public partial class Widget : SceneObject
 
     /// <inheritdoc cref="FitsWidth"/>
     public bool FitsHeight { get; set; }
+
+    /// <summary>Whether its type has work of its own in <see cref="Advance"/>.</summary>
+    internal bool Advances { get; }
 
     internal bool WidthFollowsContent => FitsWidth && AnchorMin.X == AnchorMax.X;
 

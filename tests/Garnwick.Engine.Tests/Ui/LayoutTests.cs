@@ -81,4 +81,39 @@ public sealed class LayoutTests : WidgetTest
 
         public void FillRow(Widget row, int index) => row.Name = $"{index}";
     }
+
+    // The frame's walk passes by branches with nothing that advances, so what each object holds must follow every move.
+    [Fact]
+    public void A_widget_advances_wherever_it_is_moved_under_a_canvas_and_nowhere_else()
+    {
+        var ticking = new Ticking();
+        var inner = new Widget("built off the stage").AddChild(new Widget("inner"));
+        inner.AddChild(ticking);
+        var (left, right) = (Root.AddChild(new Widget("left")), Root.AddChild(new Widget("right")));
+        left.AddChild(inner.Parent!);
+        var steps = new List<int>();
+        void Step(Action change)
+        {
+            change();
+            Frames();
+            steps.Add(ticking.Steps);
+        }
+
+        Step(() => { });
+        Step(() => ticking.SetParent(right.AddChild(new Widget("deeper"))));
+        Step(() => right.SetParent(null));
+        Step(() => right.SetParent(left));
+        Step(() => ticking.Parent!.SetActive(false));
+        Step(() => ticking.Parent!.SetActive(true));
+        Step(() => ticking.Destroy());
+        Step(() => { });
+        Assert.Equal([1, 2, 2, 3, 3, 4, 5, 5], steps);
+    }
+
+    private sealed class Ticking : Widget
+    {
+        public int Steps { get; private set; }
+
+        protected internal override void Advance() => Steps++;
+    }
 }
