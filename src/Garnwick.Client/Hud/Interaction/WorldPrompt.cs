@@ -55,8 +55,16 @@ public abstract class WorldPrompt : Widget
         }
 
         var room = (Size / 2) + new Vector2(Gap.Small);
-        Position = new Vector3(StaysOnScreen ? Vector2.Clamp(Point, room, Overlay.Area.Size - room) : Point, 0);
+        Position = new Vector3(StaysOnScreen ? OnScreen(room) : Point, 0);
         Refresh();
+    }
+
+    // Clear of the menu, which would take the press; then back inside the screen, in case that pushed it off.
+    private Vector2 OnScreen(Vector2 room)
+    {
+        var inside = Vector2.Clamp(Point, room, Overlay.Area.Size - room);
+        var clear = MainUI.Instance?.LeftOfFixed(inside, room) ?? inside;
+        return Vector2.Clamp(clear, room, Overlay.Area.Size - room);
     }
 
     private sealed class Behaviour(WorldPrompt prompt) : Component

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
@@ -12,7 +13,7 @@ using Garnwick.Protocol;
 namespace Garnwick.Client.Hud;
 
 /// <summary>The play screen's menu: which buttons show in which place, and their badges.</summary>
-public sealed class MainUI : Component
+public sealed class MainUI : InGameSingleton<MainUI>
 {
     private const float MenuTop = -400;
     private const float MenuTopInRaid = -803;
@@ -59,6 +60,20 @@ public sealed class MainUI : Component
     }
 
     public Minimap Minimap { get; }
+
+    /// <summary>
+    /// Where something of the given half size, centred at a point, stands clear of the menu column and the minimap, which
+    /// keep to the right-hand edge: at the point, or as near to its left as it must.
+    /// </summary>
+    public Vector2 LeftOfFixed(Vector2 center, Vector2 halfSize)
+    {
+        if (menu.IsActive && menu.Opacity > 0)
+            center = LeftOf(menu.CanvasBounds, center, halfSize);
+        return Minimap.IsActive ? LeftOf(Minimap.CanvasBounds, center, halfSize) : center;
+
+        static Vector2 LeftOf(Rect area, Vector2 center, Vector2 halfSize) =>
+            Rect.FromCenter(center, halfSize * 2).Overlaps(area) ? center with { X = area.X - halfSize.X } : center;
+    }
 
     public ReturnToVillageButton Home { get; }
 
@@ -122,6 +137,7 @@ public sealed class MainUI : Component
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, UIUpdateMapData);
         EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, CheckNoticeIcon);
         EventManager.Listen(this, eEvent.UI_CHAT_UNREAD_CHAT_COUNT, CheckChatCount);

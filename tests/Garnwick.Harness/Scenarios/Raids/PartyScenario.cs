@@ -3,6 +3,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Chat;
 using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.World.Raids;
+using Garnwick.Client.World.Sites;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -49,6 +50,7 @@ public sealed class PartyScenario : Scenario
 
         ListOtherParties(p);
         CreateParty(p);
+        BeamFromTheSide(p);
         Chat(p);
         HostAGuest(p);
 
@@ -99,6 +101,21 @@ public sealed class PartyScenario : Scenario
         p.Shot("filter");
         p.Press("Apply");
         p.WaitFor("SearchRoomPanel/Empty");
+    }
+
+    // Come at from the upper left, the beam stands at the right-hand edge, where the menu column would hide its button.
+    private static void BeamFromTheSide(Player p)
+    {
+        p.Step("the beam's button keeps clear of the menu");
+        var beam = Travel.PadPosition(VillagePad.RaidEntry);
+        var side = new Vector3(-1.2f, 0, 1.2f);
+        p.Walk(Travel.Druid, beam);
+        p.Walk(Travel.Druid, beam + (side * 3));
+        p.Wait(2);
+        p.Walk(Travel.Druid, beam + side, 0.3f);
+        p.Wait(0.3f);
+        var button = p.WaitFor("Interact").CanvasBounds;
+        p.Expect(!button.Overlaps(p.WaitFor("Menu").CanvasBounds) && p.CanPress("Interact"), "the button to stand beside the menu");
     }
 
     private static void CreateParty(Player p)
