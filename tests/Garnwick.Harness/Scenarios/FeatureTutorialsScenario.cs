@@ -2,6 +2,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Equipment;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.Units;
@@ -43,7 +44,11 @@ public sealed class FeatureTutorialsScenario : Scenario
 
         p.Step("raids");
         PressAt(p, Travel.PadPosition("raid"));
+        p.WaitUntil(() => Lessons.Row != 0, 30);
+        p.Wait(1);
+        p.ExpectEqual(1, EldersShown(), "elders on the screen while he explains the empty lobby");
         Learn(p, EPlayHistory.TutorialRaid);
+        p.ExpectEqual(1, EldersShown(), "elders on the screen in the empty lobby after the lesson");
         ExpectNoRepeat<SearchRoomPanel>(p);
 
         p.Step("a waypoint");
@@ -103,6 +108,9 @@ public sealed class FeatureTutorialsScenario : Scenario
         p.ExpectEqual(1, UserDataHelper.PlayHistory(counter));
         p.ExpectEqual(1, Time.Scale);
     }
+
+    private static int EldersShown() =>
+        Stage.FindAll<Image>().Count(image => image is { IsActive: true, Alpha: > 0 } && image.Sprite == Skin.Get("portrait_olddruid"));
 
     private static void ExpectNoRepeat<T>(Player p) where T : Component
     {

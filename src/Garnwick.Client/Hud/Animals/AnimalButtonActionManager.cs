@@ -9,9 +9,6 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
 {
     private const float Lift = 170;
 
-    // About the druid's figure on the canvas, from its feet up to the tips of its hood's ears and staff.
-    private static readonly Vector2 DruidSize = new(150, 280);
-
     // Places to try around the one right above an animal, nearest first, in halves of the size of a pair of buttons.
     private static readonly Vector2[] Places =
     [
@@ -64,20 +61,12 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
     // The druid stands among the bodies it felled, often in front of one, and a pair over its head hides the druid.
     private Vector2 FreeShift(UnitBaseView corpse)
     {
+        var size = AnimalButtonActionUI.OpenSize;
         var foot = WorldFollower.Project(corpse.Position) ?? default;
-        var druid = CorpseActions.Druid is { } view && WorldFollower.Project(view.Position) is { } feet
-            ? feet + new Vector2(0, DruidSize.Y / 2)
-            : (Vector2?)null;
+        var druid = DruidFigure.Middle;
         return Places.FirstOrDefault(
-            shift => (druid is not { } middle || AreApart(foot + shift, middle, DruidSize))
-                && Buttons.All(other => other.IsClosing || AreApart(foot + shift, other.Point, AnimalButtonActionUI.OpenSize)),
+            shift => DruidFigure.IsClearOf(druid, foot + shift, size)
+                && Buttons.All(other => other.IsClosing || DruidFigure.AreApart(foot + shift, size, other.Point, size)),
             Places[0]);
-
-        // Centre to centre, against a box of the given size.
-        static bool AreApart(Vector2 pair, Vector2 other, Vector2 size)
-        {
-            var least = (AnimalButtonActionUI.OpenSize + size) / 2;
-            return MathF.Abs(pair.X - other.X) >= least.X || MathF.Abs(pair.Y - other.Y) >= least.Y;
-        }
     }
 }

@@ -7,21 +7,23 @@ namespace Garnwick.Client.Hud;
 public abstract class WorldPrompt : Widget
 {
     private readonly SceneObject target;
-    private readonly Vector2 shift;
 
     protected WorldPrompt(string name, SceneObject target, Vector2 shift)
         : base(name)
     {
-        (this.target, this.shift) = (target, shift);
+        (this.target, Shift) = (target, shift);
         Owner = Add(new Behaviour(this));
     }
 
     public bool IsClosing { get; private set; }
 
     /// <summary>Where on the canvas it belongs.</summary>
-    public Vector2 Point => (WorldFollower.Project(target.Position) ?? -Overlay.Area.Size) + shift;
+    public Vector2 Point => (WorldFollower.Project(target.Position) ?? -Overlay.Area.Size) + Shift;
 
-    public Vector2 Shift => shift;
+    /// <summary>Where it sits from the object's point on the canvas.</summary>
+    public Vector2 Shift { get; protected set; }
+
+    protected SceneObject Target => target;
 
     /// <summary>The owner of its subscriptions.</summary>
     protected Component Owner { get; }

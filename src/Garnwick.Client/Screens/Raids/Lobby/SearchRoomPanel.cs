@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -21,6 +22,7 @@ public sealed partial class SearchRoomPanel : Component
     private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
     private readonly List<int> unlockedBosses = GameHelper.GetRaidBossTableList(UserDataHelper.IsUnlockRaid).ConvertAll(boss => boss.Id);
     private readonly Dictionary<int, SearchRoomSlot> listRoom = [];
+    private readonly ITutorialGuide? tutorial = ITutorialGuide.Current;
     private RaidRoomInfo? openInfoPanel;
     private int? targetId;
     private int searchStart;
@@ -62,6 +64,10 @@ public sealed partial class SearchRoomPanel : Component
         searchStart += maxRoomCount;
         isCheckedStaminOnce = true;
     }
+
+    // The raids lesson opens with this screen and its speaker is the same elder, who would then stand here twice.
+    // Faded rather than hidden, so that the note under him keeps its place when the lesson ends.
+    protected override void OnLateUpdate() => emptyElder.Alpha = tutorial?.IsPlayingTutorial == true ? 0 : 1;
 
     public void SearchWordFilterApply()
     {
