@@ -13,7 +13,9 @@ namespace Garnwick.Client.World.Raids;
 /// <summary>The portal to the boss. It counts the druids that stand on it, and reports every change on the bus.</summary>
 public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer, Vector3 targetPosition) : MapObjectEventTrigger
 {
-    private const float Radius = 3;
+    /// <summary>How far from its middle a druid counts as standing on it.</summary>
+    public const float Radius = 3;
+
     private const float DecalRadius = 2;
 
     private static readonly Color Waiting = Color.Hex(0xFFFFFF, 58 / 255f);

@@ -15,6 +15,9 @@ public sealed partial class RaidGameManager
     private const int CountdownSeconds = 10;
     private const float Scatter = 5;
 
+    // Half the side of the square that a druid fetched to the portal lands in: its corners still lie on the portal.
+    private const float OnThePortal = BossRoomTeleportObjectTrigger.Radius * 0.6f;
+
     private Routine? countdown;
     private int offsetPlayerCount;
     private int playerCountInZone;
@@ -39,12 +42,12 @@ public sealed partial class RaidGameManager
 
         var arrival = new Vector3(x, 0, z);
         if (Vector3.Distance(druid.Position, arrival) > Scatter)
-            (druid.Position, isSpawned) = (Near(arrival), true);
+            (druid.Position, isSpawned) = (Near(arrival, Scatter), true);
         GameSoundManager.Instance.PlayEffect("sfx_raid_teleport");
     }
 
-    private static Vector3 Near(Vector3 point) =>
-        point + Rotations.Yaw(CameraRig.Yaw).Rotate(new Vector3(Dice.Range(-Scatter, Scatter), 0, Dice.Range(-Scatter, Scatter)));
+    private static Vector3 Near(Vector3 point, float scatter) =>
+        point + Rotations.Yaw(CameraRig.Yaw).Rotate(new Vector3(Dice.Range(-scatter, scatter), 0, Dice.Range(-scatter, scatter)));
 
     private void OnZoneEvent(object?[] args)
     {
@@ -77,9 +80,10 @@ public sealed partial class RaidGameManager
             yield return Wait.RealSeconds(1);
         }
 
-        // A druid that has crossed already would be fetched back and never be sent again.
+        // A druid that has crossed already would be fetched back and never be sent again. One put down beside the portal
+        // would leave it, and a portal left empty calls the crossing off.
         if (!isSpawned)
-            OwnDruid?.Position = Near(portal);
+            OwnDruid?.Position = Near(portal, OnThePortal);
         CallRpcSpawnToBossRoom(arrival, playerCountInZone);
     }
 }
