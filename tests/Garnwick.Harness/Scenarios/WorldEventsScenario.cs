@@ -75,7 +75,6 @@ public sealed class WorldEventsScenario : Scenario
         p.ExpectEqual(101, p.StartTrial(TimeAttack, "the offer"));
         p.Wait(1.2f);
         p.Shot("count-down");
-        p.Expect(!p.Sees("/12"), "the kill counter to wait until the count-down's banner has gone");
         var verdicts = new List<int>();
         RealTimeEventManager.Instance.worldEventqHelper.OnWorldEventResultResponseEvent += result => verdicts.Add(result.Result.ErrorCode);
         p.Wait(2.2f);
@@ -101,7 +100,7 @@ public sealed class WorldEventsScenario : Scenario
         p.Step("the time attack counts its kills");
         p.Wait(15);
         p.StartTrial(TimeAttack);
-        p.WaitUntil(() => p.Sees("/12"));
+        p.WaitUntil(() => p.Sees("0/12"));
         p.WaitUntil(() => p.Sees("4/12"), 30);
 
         p.Step("and pays");

@@ -48,6 +48,7 @@ public sealed partial class WorldEventObject
         isTamingComplete = false;
         ShowStartCircle(false);
         Range.Open(tableEventType.EventRange);
+        textGoalIndicator.Object.SetActive(Kind == EWorldEventType.TimeAttack);
         if (Kind == EWorldEventType.Protect && Druid is { } druid)
             worldEventProtectUI = WorldEventProtectUI.Create(druid, Object);
         if (Kind != EWorldEventType.Survival)
@@ -56,17 +57,7 @@ public sealed partial class WorldEventObject
         spawner = new WorldEventSpawner(tableEventData, tableEventType, Position, listSpawnPosition);
         StartRoutine(Kind == EWorldEventType.Protect ? CheckReturn() : CheckRange());
         StartRoutine(Run(spawner, answer.LeftTotalTimeSec));
-        var countDown = UIMainManager.GenerateWorldEventStartCountPanel();
-        countDown.SetWorldEventId(WorldEventId);
-        if (Kind == EWorldEventType.TimeAttack)
-            StartRoutine(ShowGoalAfter(countDown));
-    }
-
-    // The counter over the totem stands high on the screen, where it would peep out from behind the count-down's banner.
-    private IEnumerator<Wait> ShowGoalAfter(WorldEventStartCountPanel countDown)
-    {
-        yield return Wait.Until(() => !countDown.IsAlive());
-        textGoalIndicator.Object.SetActive(true);
+        UIMainManager.GenerateWorldEventStartCountPanel().SetWorldEventId(WorldEventId);
     }
 
     private IEnumerator<Wait> Run(WorldEventSpawner waves, uint timeLimit)
