@@ -87,6 +87,23 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Equal(Sandbag, Room.FindAnimal(prey.RvId)?.AnimalId);
     }
 
+    // The room hands the records of a unit that has left play on to the next unit that needs them.
+    [Fact]
+    public void TheNextUnitStartsWithNoneOfTheBuffsOrCoolTimesOfOneThatDied()
+    {
+        var (giver, first) = (Spawn(Sandbag), Spawn(Sandbag));
+        Room.BuffHandler.AddBuff(first, 777, overlapCount: 1, attacker: giver);
+        Room.BuffHandler.StartCoolTimeBuff(first, 778, 1000);
+        Kill(first);
+
+        var next = Spawn(Sandbag);
+
+        Assert.False(Room.BuffHandler.HasCoolTimeBuff(next, 778));
+        Assert.Equal(0, Room.BuffHandler.CountBuffsGivenBy(giver, 777));
+        Assert.True(Room.BuffHandler.AddBuff(next, 777, overlapCount: 1, attacker: giver));
+        Assert.Equal(1, Room.BuffHandler.CountBuffsGivenBy(giver, 777));
+    }
+
     [Fact]
     public void EffectsOfASingleTickLeaveNoBuffBehind()
     {

@@ -47,6 +47,21 @@ public sealed class MessagingTests : RigTest
     }
 
     [Fact]
+    public void AJoinerIsToldOfTheObjectsInTheOrderTheyWereMade()
+    {
+        var master = Rig.CreateRoom();
+        for (var x = 1; x <= 3; x++)
+            master.Send(C_G_INSTANTIATE_OBJECT, OneObject(x));
+        master.Send(C_G_DESTORY_OBJECT, new C_G_Destroy_Object { ListObjectId = { 2 } });
+        master.Send(C_G_INSTANTIATE_OBJECT, OneObject(x: 4));
+
+        var found = Rig.JoinRoom().Last<G_C_Other_Game_Object>(G_C_OTHER_GAME_OBJECT).GameObject;
+
+        Assert.Equal([(1, 1f), (3, 3f), (4, 4f)], found.Select(each => (each.GameObject.RvId, each.GameObject.Position.X)));
+        Assert.All(found, each => Assert.Equal(("Thing", 1f), (each.PrefabName, each.GameObject.Rotation.W)));
+    }
+
+    [Fact]
     public void TheLoopbackPlayersOwnPropertyComesBackAsAPlayerProperty()
     {
         var player = Rig.CreateRoom(overLoopback: true);

@@ -23,6 +23,15 @@ internal sealed class BuffLedger
     ];
 
     public BuffInfo? GetBuffInfo(int buffId) => Buffs.Find(buff => buff.BuffId == buffId);
+
+    public void Clear()
+    {
+        Buffs.Clear();
+        StatBuffs.Clear();
+        CoolTimes.Clear();
+        RestingShields.Clear();
+        Targeting = null;
+    }
 }
 
 /// <summary>A buff on a unit, who gave it (0 for nobody) and the timer that will take it off.</summary>

@@ -12,6 +12,10 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
     // Kept by unit, so that the cost of a hit does not grow with the number of units in the room.
     private readonly Dictionary<int, BuffLedger> ledgers = [];
 
+    // A busy field brings in new animals all the time; a ledger of one that left serves the next, so that they are not new objects
+    // hanging from the room's old table.
+    private readonly Stack<BuffLedger> spareLedgers = [];
+
     /// <summary>Adds one stack, unless the buff already has <paramref name="overlapCount"/> of them.</summary>
     public bool AddBuff(UnitBaseStatus target, int buffId, int overlapCount = 1, UnitBaseStatus? attacker = null)
     {
@@ -95,6 +99,8 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
 
         foreach (var seed in ledger.TimerSeeds)
             room.Timers.Cancel(seed);
+        ledger.Clear();
+        spareLedgers.Push(ledger);
     }
 
     private static bool CanStack(UnitBaseStatus target, int buffId, int overlapCount) =>
@@ -110,7 +116,7 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
     private BuffLedger LedgerOf(UnitBaseStatus unit)
     {
         if (!ledgers.TryGetValue(unit.RvId, out var ledger))
-            ledgers[unit.RvId] = ledger = new BuffLedger();
+            ledgers[unit.RvId] = ledger = spareLedgers.TryPop(out var spare) ? spare : new BuffLedger();
         return ledger;
     }
 

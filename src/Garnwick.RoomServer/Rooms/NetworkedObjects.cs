@@ -1,3 +1,4 @@
+using System.Numerics;
 using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
@@ -6,16 +7,25 @@ using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
 namespace Garnwick.RoomServer.Rooms;
 
 /// <summary>The objects that every client of a room mirrors, kept as a joiner must be told of them. Ids start at 1 in each play.</summary>
+/// <remarks>
+/// Kept as values, and the messages made again for a joiner: a busy field instantiates an object for every animal that comes,
+/// and storing the request's own objects made each one a handful of young objects hanging from the room's old table.
+/// </remarks>
 internal sealed class NetworkedObjects(RoomBase room)
 {
-    private readonly SortedDictionary<int, InstantiateObject> objects = [];
+    private readonly Dictionary<int, Placed> objects = [];
+
+    // A prefab's name arrives as a new string with each request; the room keeps one of each.
+    private readonly Dictionary<string, string> prefabNames = [];
     private int lastId;
 
-    public IEnumerable<InstantiateObject> All => objects.Values;
+    /// <summary>In the order they were made.</summary>
+    public IEnumerable<InstantiateObject> All => objects.Keys.Order().Select(id => objects[id].ToMessage(id));
 
     public void Clear()
     {
         objects.Clear();
+        prefabNames.Clear();
         lastId = 0;
     }
 
@@ -33,7 +43,7 @@ internal sealed class NetworkedObjects(RoomBase room)
             placement.RvId = ++lastId;
             placement.Position ??= new Position();
             placement.Rotation ??= new Rotation { W = 1 };
-            objects[lastId] = new InstantiateObject { PrefabName = entry.PrefabName, OwnerId = sender.SessionId, GameObject = placement };
+            objects[lastId] = new Placed(PrefabName(entry.PrefabName), sender.SessionId, placement.Position.ToVector(), placement.Rotation.ToQuaternion());
         }
         Tell(G_C_INSTANTIATE_OBJECT, new G_C_Instantiate_Object { SessionId = sender.SessionId, ListObject = { request.ListObject } });
     }
@@ -51,7 +61,7 @@ internal sealed class NetworkedObjects(RoomBase room)
         if (request.DestroyAll && !sender.IsMasterClient)
             return sender.Refuse("Maybe Hack - IsMasterClient - DestoryAll");
 
-        int[] asked = request.DestroyAll ? [.. objects.Keys] : [.. request.ListObjectId];
+        int[] asked = request.DestroyAll ? [.. objects.Keys.Order()] : [.. request.ListObjectId];
         var removed = asked.Where(id => TryRemove(sender, id)).ToList();
         var answer = new G_C_Destroy_Object { DestroyAll = request.DestroyAll, OutPlayer = CustomRoom.Nobody, ListObjectId = { removed } };
         if (removed.Count > 0)
@@ -69,8 +79,11 @@ internal sealed class NetworkedObjects(RoomBase room)
         if (!objects.TryGetValue(change.RvId, out var stored))
             return true;
 
-        stored.GameObject.Position = change.Position ?? stored.GameObject.Position;
-        stored.GameObject.Rotation = change.Rotation ?? stored.GameObject.Rotation;
+        objects[change.RvId] = stored with
+        {
+            Position = change.Position?.ToVector() ?? stored.Position,
+            Rotation = change.Rotation?.ToQuaternion() ?? stored.Rotation,
+        };
         Tell(G_C_GAME_OBJECT_SYNC, new G_C_GameObject_Sync { Transfrom = change }, except: sender.SessionId);
         return true;
     }
@@ -86,6 +99,36 @@ internal sealed class NetworkedObjects(RoomBase room)
         return false;
     }
 
+    private string PrefabName(string name)
+    {
+        if (prefabNames.TryGetValue(name, out var kept))
+            return kept;
+        prefabNames[name] = name;
+        return name;
+    }
+
     private void Tell(SystemPacketId id, IMessage message, ulong except = CustomRoom.Nobody) =>
         room.Members.Broadcast(RTBufferMgr.MakePacketBufer((ushort)id, message), except, aboutObjects: true);
+
+    private readonly record struct Placed(string PrefabName, ulong OwnerId, Vector3 Position, Quaternion Rotation)
+    {
+        public InstantiateObject ToMessage(int id) => new()
+        {
+            PrefabName = PrefabName,
+            OwnerId = OwnerId,
+            GameObject = new GameObject
+            {
+                RvId = id,
+                Position = new Position { X = Position.X, Y = Position.Y, Z = Position.Z },
+                Rotation = new Rotation { X = Rotation.X, Y = Rotation.Y, Z = Rotation.Z, W = Rotation.W },
+            },
+        };
+    }
+}
+
+file static class Placements
+{
+    public static Vector3 ToVector(this Position position) => new(position.X, position.Y, position.Z);
+
+    public static Quaternion ToQuaternion(this Rotation rotation) => new(rotation.X, rotation.Y, rotation.Z, rotation.W);
 }

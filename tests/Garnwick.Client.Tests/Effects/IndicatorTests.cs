@@ -43,8 +43,8 @@ public sealed class IndicatorTests : ShippedTablesTest
     {
         var column = canvas.Column();
         (int Id, int Value)[] drops = [(Gold, 5), (KillCounter, 1), (Gold, 0), (Gold, -3), (Bone, 2)];
-        canvas.Add(new GetItemIndicator { transPivot = column })
-            .AddIndicatorItems(drops.Select(drop => new DropItem { ItemId = drop.Id, ItemValue = drop.Value }));
+        var gains = canvas.Add(new GetItemIndicator { transPivot = column });
+        gains.AddIndicatorItems(drops.Select(drop => new DropItem { ItemId = drop.Id, ItemValue = drop.Value }));
 
         Seconds(0.1);
         Assert.Equal([Gold], Shown());
@@ -53,7 +53,14 @@ public sealed class IndicatorTests : ShippedTablesTest
         Seconds(2.5);
         Assert.Empty(Shown());
 
-        IEnumerable<int> Shown() => column.Children.Cast<ItemSlot>().Select(slot => slot.ItemId);
+        // A faded slot serves again, at the end of the column.
+        gains.AddIndicatorItems([new DropItem { ItemId = Bone, ItemValue = 1 }]);
+        Seconds(0.1);
+        Assert.Equal([Bone], Shown());
+        Assert.Equal(2, column.Children.Count);
+        Assert.Same(column.Children[^1], column.Children.Single(slot => slot.IsActiveSelf));
+
+        IEnumerable<int> Shown() => column.Children.Where(slot => slot.IsActiveSelf).Cast<ItemSlot>().Select(slot => slot.ItemId);
     }
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     private readonly AnimalRoamBehaviour roamBehaviour = new();
     private float idleTotalTime;
+    private Decisions? decisions;
 
     public enum AnimalBehaviourType
     {
@@ -93,29 +94,9 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
         }
     }
 
-    protected override IEnumerator<Wait> Behaviour()
-    {
-        yield return Wait.Seconds(DecisionSeconds);
-        if (roamBehaviour.IsInit)
-            roamBehaviour.ResetSpawnPosition();
-        else
-            SetRoamBehaviour((AnimalRoamBehaviour.RoamType)Dice.Range(1, 3));
+    protected override IEnumerator<Wait> Behaviour() => new Decisions(this);
 
-        while (true)
-        {
-            yield return Wait.FixedStep;
-            if (GetAnimalView.AnimalId == AnimalView.NoAnimal || IsHeld || IsGamePause || IsCalledAlong || UnitBaseView.IsDown
-                || UnitBaseView.State is UnitState.AttackSkill or UnitState.AttackRush)
-            {
-                continue;
-            }
-
-            idleTotalTime += Time.FixedDelta + DecisionSeconds;
-            if (Decide() is { } errand)
-                yield return errand;
-            yield return Wait.Seconds(DecisionSeconds);
-        }
-    }
+    protected override IEnumerator<Wait> RepeatableBehaviour() => (decisions ??= new Decisions(this)).Rewind();
 
     /// <returns>What the animal is busy with before it decides again.</returns>
     private Wait? Decide()

@@ -24,6 +24,9 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     private Routine? rebirthGauge;
     private RealTimeUserEventHelper? userMessages;
 
+    // One per animal for all its lives: a pooled animal subscribes again each time it comes back.
+    private Action<RootItemResponse>? lootHandler;
+
     public required SceneObject TameBalloon { get; init; }
 
     public required SceneObject HeroBalloon { get; init; }
@@ -120,13 +123,13 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
         base.OnEnable();
         Behaviour.UnitTrigger?.Enabled = true;
         userMessages = RealTimeEventManager.Instance.userEventHelper;
-        userMessages.OnRootItemResponseEvent += OnRootItemResponseEvent;
+        userMessages.OnRootItemResponseEvent += lootHandler ??= OnRootItemResponseEvent;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        userMessages?.OnRootItemResponseEvent -= OnRootItemResponseEvent;
+        userMessages?.OnRootItemResponseEvent -= lootHandler;
         ReleaseBar();
     }
 

@@ -12,6 +12,7 @@ public partial class UnitBaseBehaviour : Component
 
     private readonly HashSet<UnitAttribute> setUnitAttribute = [];
     private Routine? deciding;
+    private Routine? runsRepeatable;
 
     public UnitBaseView UnitBaseView => field ??= Object.Require<UnitBaseView>();
 
@@ -90,7 +91,7 @@ public partial class UnitBaseBehaviour : Component
         UnitBaseView.SetResurrection();
         AttributesChanged();
         deciding?.Stop();
-        deciding = StartRoutine(Behaviour());
+        StartDeciding();
     }
 
     /// <summary>Ends the decision routine and all that it has set going.</summary>
@@ -117,11 +118,14 @@ public partial class UnitBaseBehaviour : Component
         yield return Wait.Frame;
     }
 
+    /// <summary>The same steps as <see cref="Behaviour"/>, rewound in one object that is kept; null for a unit without one.</summary>
+    protected virtual IEnumerator<Wait>? RepeatableBehaviour() => null;
+
     protected override void OnEnable()
     {
         Collider.IsTrigger = false;
         (attackReadyAt, UnansweredSkill) = (0, null);
-        deciding = StartRoutine(Behaviour());
+        StartDeciding();
     }
 
     protected override void OnDisable()
@@ -132,6 +136,16 @@ public partial class UnitBaseBehaviour : Component
             follower.SetOwner(null);
         listFollowerUnits.Clear();
         RemoveAllAttribute();
+    }
+
+    // A unit decides in each of its lives, so the routine and its steps are reused; the kept steps only once the routine that ran
+    // them is over, so that no two routines ever drive them.
+    private void StartDeciding()
+    {
+        if (runsRepeatable is not { IsDone: false } && RepeatableBehaviour() is { } steps)
+            deciding = runsRepeatable = StartRoutine(steps, reusing: deciding);
+        else
+            deciding = StartRoutine(Behaviour(), reusing: deciding);
     }
 
     private void AttributesChanged()

@@ -1,0 +1,79 @@
+using System.Collections;
+using Garnwick.Core.Randomness;
+using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
+
+namespace Garnwick.Client.Units;
+
+public sealed partial class AnimalBehaviour
+{
+    // The decision loop, written out as steps that a pooled animal runs again in each of its lives: made anew for each, they were
+    // young objects hanging from the old animal when the collector came. In effect:
+    //   wait DecisionSeconds; set up roaming;
+    //   forever: wait a fixed step; unless busy or held: count the idle time, do the errand Decide() gives, wait DecisionSeconds.
+    private sealed class Decisions(AnimalBehaviour animal) : IEnumerator<Wait>
+    {
+        private Phase phase;
+
+        private enum Phase
+        {
+            Start,
+            FirstRest,
+            Step,
+            Errand,
+            Rest,
+        }
+
+        public Wait Current { get; private set; }
+
+        object IEnumerator.Current => Current;
+
+        public Decisions Rewind()
+        {
+            (phase, Current) = (Phase.Start, default);
+            return this;
+        }
+
+        public bool MoveNext()
+        {
+            switch (phase)
+            {
+                case Phase.Start:
+                    return Yield(Wait.Seconds(DecisionSeconds), Phase.FirstRest);
+                case Phase.FirstRest:
+                    if (animal.roamBehaviour.IsInit)
+                        animal.roamBehaviour.ResetSpawnPosition();
+                    else
+                        animal.SetRoamBehaviour((AnimalRoamBehaviour.RoamType)Dice.Range(1, 3));
+                    return Yield(Wait.FixedStep, Phase.Step);
+                case Phase.Step:
+                    if (animal.IsBusyOrHeld())
+                        return Yield(Wait.FixedStep, Phase.Step);
+
+                    animal.idleTotalTime += Time.FixedDelta + DecisionSeconds;
+                    return animal.Decide() is { } errand
+                        ? Yield(errand, Phase.Errand)
+                        : Yield(Wait.Seconds(DecisionSeconds), Phase.Rest);
+                case Phase.Errand:
+                    return Yield(Wait.Seconds(DecisionSeconds), Phase.Rest);
+                default:
+                    return Yield(Wait.FixedStep, Phase.Step);
+            }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+        }
+
+        private bool Yield(Wait wait, Phase next)
+        {
+            (Current, phase) = (wait, next);
+            return true;
+        }
+    }
+
+    private bool IsBusyOrHeld() =>
+        GetAnimalView.AnimalId == AnimalView.NoAnimal || IsHeld || IsGamePause || IsCalledAlong || UnitBaseView.IsDown
+        || UnitBaseView.State is UnitState.AttackSkill or UnitState.AttackRush;
+}
