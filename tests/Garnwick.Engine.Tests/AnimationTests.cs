@@ -78,6 +78,38 @@ public sealed class AnimationTests : EngineTest
     }
 
     [Fact]
+    public void A_part_is_posed_while_it_is_shown_there_or_wherever_it_was_taken()
+    {
+        var root = new SceneObject();
+        var side = root.AddChild(new SceneObject("side"));
+        var head = side.AddChild(new SceneObject("head") { LocalPosition = new(0, 1, 0) });
+        var bob = new AnimationClip("bob", 1, Loops: true) { Tracks = [new("head", Channel.Y, new Keyframe(0, 0), new Keyframe(1, 1, Ease.Linear))] };
+        root.Add(new Animator([new AnimationState("A", bob)]));
+        Stage.Add(root);
+        Frames(2);
+        Assert.True(Moves());
+
+        // The side that holds it turned away, as a figure's does, and back.
+        side.SetActive(false);
+        Assert.False(Moves());
+        side.SetActive(true);
+        Assert.True(Moves());
+
+        var elsewhere = Stage.Add(new SceneObject("elsewhere"));
+        head.SetParent(elsewhere);
+        Assert.True(Moves());
+        elsewhere.SetActive(false);
+        Assert.False(Moves());
+
+        bool Moves()
+        {
+            var before = head.LocalPosition.Y;
+            Frames(2);
+            return head.LocalPosition.Y != before;
+        }
+    }
+
+    [Fact]
     public void A_tween_ends_exactly_once_unless_killed_or_orphaned()
     {
         var (kept, killed, doomed) = (Stage.Add(new SceneObject()), Stage.Add(new SceneObject()), Stage.Add(new SceneObject()));

@@ -1,5 +1,4 @@
 using Garnwick.App;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Garnwick.Harness;
 
@@ -18,7 +17,7 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(AppOptions options, DateTimeOffset? start = null)
     {
-        Clock = new FakeTimeProvider(start ?? FirstDay);
+        Clock = new SteppedClock(start ?? FirstDay);
         options = options with { Clock = Clock, Seed = options.Seed ?? 1, LogSink = errors };
         log = new AppLog(options);
         App = new GarnwickApp(options);
@@ -29,7 +28,7 @@ public sealed class HeadlessGame : IDisposable
 
     public GarnwickApp App { get; }
 
-    public FakeTimeProvider Clock { get; }
+    public SteppedClock Clock { get; }
 
     /// <summary>Takes every frame's drawing; while it is null, frames are not drawn.</summary>
     public Action<DrawList>? Presenter { get; set; }

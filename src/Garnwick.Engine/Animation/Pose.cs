@@ -5,21 +5,30 @@ namespace Garnwick.Engine.Animation;
 /// <summary>Binds clips to the parts of one tree and moves them about their rest pose.</summary>
 internal sealed class Pose(SceneObject root)
 {
-    private readonly Dictionary<AnimationClip, (Track Track, Part[] Parts)[]> bindings = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SceneObject, Part> parts = [];
-
-    // The same parts in a list, which is quicker to walk each frame than the dictionary.
-    private readonly List<Part> inOrder = [];
+    private readonly Dictionary<AnimationClip, (Track Track, int[] Parts)[]> bindings = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SceneObject, int> places = [];
 
     // The tree that the bindings were found in, by object and name.
     private readonly (SceneObject Object, string Name)[] figure = [.. root.SelfAndDescendants().Select(each => (each, each.Name))];
+
+    // The parts side by side, in the order they were bound: a figure's are walked three times a frame, and in scattered objects
+    // most of that time went to finding them.
+    private Part[] parts = new Part[16];
+    private int count;
+
+    // Whether each part is shown is looked up again only once something in the figure has been turned on or off, or taken out
+    // of it; a part that has left the figure is looked up every frame from then on.
+    private int? treeChangesSeen;
+    private bool isScattered;
+
+    private Span<Part> Parts => parts.AsSpan(0, count);
 
     public static float ShareOf(AnimationClip clip, float progress) => clip.Loops ? Maths.Repeat(progress, 1) : Maths.Clamp01(progress);
 
     public void Show(AnimatorLayer[] layers)
     {
-        foreach (var part in inOrder)
-            part.LookUp();
+        if (isScattered || treeChangesSeen != root.TreeChanges)
+            LookUp();
 
         foreach (var layer in layers)
         {
@@ -27,13 +36,13 @@ internal sealed class Pose(SceneObject root)
             Mix(layer.Current.Clip, layer.Progress, layer.Weight);
         }
 
-        foreach (var part in inOrder)
+        foreach (ref var part in Parts)
             part.Commit(evenIfHidden: false);
     }
 
     public void Restore()
     {
-        foreach (var part in inOrder)
+        foreach (ref var part in Parts)
             part.Commit(evenIfHidden: true);
     }
 
@@ -51,7 +60,25 @@ internal sealed class Pose(SceneObject root)
             i++;
         }
 
-        return i == figure.Length && inOrder.TrueForAll(part => part.IsAtRest());
+        if (i != figure.Length)
+            return false;
+        foreach (ref var part in Parts)
+        {
+            if (!part.IsAtRest())
+                return false;
+        }
+
+        return true;
+    }
+
+    private void LookUp()
+    {
+        treeChangesSeen = root.TreeChanges;
+        foreach (ref var part in Parts)
+        {
+            part.LookUp();
+            isScattered = isScattered || !part.IsIn(root);
+        }
     }
 
     private void Mix(AnimationClip? clip, float progress, float weight)
@@ -66,15 +93,16 @@ internal sealed class Pose(SceneObject root)
         {
             // A figure shows one side at a time, and what is hidden is not written, so it need not be mixed either.
             float? value = null;
-            foreach (var part in targets)
+            foreach (var place in targets)
             {
+                ref var part = ref parts[place];
                 if (part.IsShown)
                     part.Mix(track.Channel, value ??= track.ValueAt(share), weight);
             }
         }
     }
 
-    private (Track, Part[])[] Bind(AnimationClip clip)
+    private (Track, int[])[] Bind(AnimationClip clip)
     {
         var byName = root.SelfAndDescendants().ToLookup(each => each == root ? "" : each.Name);
         return
@@ -84,24 +112,28 @@ internal sealed class Pose(SceneObject root)
         ];
     }
 
-    private Part PartFor(SceneObject target, Channel channel)
+    private int PartFor(SceneObject target, Channel channel)
     {
-        if (!parts.TryGetValue(target, out var part))
+        if (!places.TryGetValue(target, out var place))
         {
-            parts[target] = part = new Part(target);
-            inOrder.Add(part);
-            part.LookUp();
+            if (count == parts.Length)
+                Array.Resize(ref parts, 2 * count);
+            places[target] = place = count++;
+            parts[place] = new Part(target);
+            parts[place].LookUp();
+            isScattered = isScattered || !parts[place].IsIn(root);
         }
 
         if (channel == Channel.Opacity)
-            part.Fade(SpritesUnder(target));
-        return part;
+            parts[place].Fade(SpritesUnder(target));
+        return place;
     }
 
     private static SpriteRenderer[] SpritesUnder(SceneObject target) => [.. target.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
 
-    private sealed class Part(SceneObject target)
+    private struct Part(SceneObject target)
     {
+        private readonly SceneObject target = target;
         private readonly Vector3 restPosition = target.LocalPosition;
         private readonly Quaternion restRotation = target.LocalRotation;
         private readonly Vector3 restScale = target.LocalScale;
@@ -122,7 +154,9 @@ internal sealed class Pose(SceneObject root)
 
         public void LookUp() => IsShown = target.IsActive;
 
-        public bool IsAtRest() =>
+        public readonly bool IsIn(SceneObject figure) => target.IsWithin(figure);
+
+        public readonly bool IsAtRest() =>
             target.LocalPosition == restPosition && target.LocalRotation == restRotation && target.LocalScale == restScale
             && (!Fades || Sprites.AsSpan().SequenceEqual(SpritesUnder(target)));
 

@@ -31,6 +31,12 @@ public partial class SceneObject
 
     internal bool IsStageRoot { get; set; }
 
+    /// <summary>
+    /// Counts what has turned an object in this tree on or off, or taken one out of it, for whatever keeps between frames
+    /// what it found there.
+    /// </summary>
+    internal int TreeChanges { get; private set; }
+
     public void SetActive(bool active) => IsActiveSelf = active;
 
     /// <summary>Destroys the tree after this frame is drawn, or after a delay of game time. Until then it stays usable.</summary>
@@ -63,6 +69,12 @@ public partial class SceneObject
             each.isDying = each.IsDestroyed = true;
     }
 
+    private void CountTreeChange()
+    {
+        for (var at = this; at is not null; at = at.Parent)
+            at.TreeChanges++;
+    }
+
     /// <summary><see cref="IsActive"/> has changed. Runs before any component hears of it, so it must not change the tree.</summary>
     protected virtual void OnActivityChanged()
     {
@@ -73,7 +85,7 @@ public partial class SceneObject
     {
         var affected = SpareLists.TryPop(out var spare) ? spare : [];
         foreach (var tree in trees)
-            tree.UpdateActiveFlags(affected);
+            tree.UpdateActiveFlags(affected, isTop: true);
         foreach (var component in affected)
             component.CreateIfActive();
         foreach (var component in affected)
@@ -84,13 +96,18 @@ public partial class SceneObject
 
     internal void RefreshActivity() => RefreshActivity([this]);
 
-    private void UpdateActiveFlags(List<Component> affected)
+    // What turns over below the top was counted there, on its way up.
+    private void UpdateActiveFlags(List<Component> affected, bool isTop)
     {
         var active = IsActiveSelf && !isDying && (Parent?.IsActive ?? IsStageRoot);
         if (active == IsActive)
             return;
 
         IsActive = active;
+        if (isTop)
+            CountTreeChange();
+        else
+            TreeChanges++;
         OnActivityChanged();
         foreach (var component in components)
         {
@@ -100,6 +117,6 @@ public partial class SceneObject
         }
 
         foreach (var child in children)
-            child.UpdateActiveFlags(affected);
+            child.UpdateActiveFlags(affected, isTop: false);
     }
 }

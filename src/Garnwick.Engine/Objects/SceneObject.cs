@@ -158,6 +158,7 @@ public partial class SceneObject(string name = "") : IDestroyable
             Stage.Dismiss(this);
         if (Parent is not { } parent)
             return;
+        parent.CountTreeChange();
         parent.children.Remove(this);
         TallyAdvancing(parent, -AdvancingBelow);
         parent.OnChildrenChanged();

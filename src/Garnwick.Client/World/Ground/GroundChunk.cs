@@ -18,6 +18,10 @@ internal sealed class GroundChunk
     private const float DetailCell = (float)Size / DetailsAcross;
     private const float DetailMargin = 0.4f;
 
+    // Where the points fall in the window, kept while the view stands, as it does whenever the druid does.
+    private readonly Vector2[] pixels = new Vector2[Points];
+    private Matrix4x4? pixelsFor;
+
     public GroundChunk(int x, int z, IReadOnlyList<GroundCoat> coats, GroundRamps ramps, MapNoise noise)
     {
         Corner = new Vector2(x, z) * Size;
@@ -45,6 +49,19 @@ internal sealed class GroundChunk
     public List<GroundDetail> Details { get; } = [];
 
     public Vector2 PointAt(int index) => Corner + new Vector2(index % Side, index / Side) * CellSize;
+
+    /// <summary>Every point of the grid in window pixels, by its index.</summary>
+    public ReadOnlySpan<Vector2> PixelsIn(DrawContext context)
+    {
+        if (pixelsFor != context.ToScreen)
+        {
+            for (var point = 0; point < pixels.Length; point++)
+                pixels[point] = context.Project(PointAt(point).ToWorld());
+            pixelsFor = context.ToScreen;
+        }
+
+        return pixels;
+    }
 
     /// <param name="covered">A bit for each cell that higher coats hide entirely.</param>
     private GroundMesh? Mesh(GroundCoat coat, int index, GroundRamps ramps, ref ulong covered)

@@ -75,9 +75,7 @@ public sealed class GroundRenderer : Drawable
 
     private void DrawCoats(DrawContext context, GroundChunk chunk)
     {
-        Span<Vector2> pixels = stackalloc Vector2[GroundChunk.Points];
-        for (var point = 0; point < pixels.Length; point++)
-            pixels[point] = context.Project(chunk.PointAt(point).ToWorld());
+        var pixels = chunk.PixelsIn(context);
 
         // Water only ever rises above its line at rest, so it never bares a cell that was left out beneath it.
         var tide = new Vector2((1 + MathF.Sin((float)Time.Now * 1.3f)) / 2 * Lapping * GroundRamps.UnitWidth, 0);

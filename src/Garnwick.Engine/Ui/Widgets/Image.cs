@@ -45,7 +45,8 @@ public class Image : Graphic
 
     protected internal override void Paint(Painter painter)
     {
-        if (ShownSprite is not { } sprite || Alpha <= 0 || FillAmount <= 0)
+        // Every way of drawing stays inside the bounds, so an image that a list has scrolled out of sight is done with here.
+        if (ShownSprite is not { } sprite || Alpha <= 0 || FillAmount <= 0 || !painter.Shows(Bounds))
             return;
 
         var shade = painter.Shade(Color, IsAdditive);
