@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Moves one body at a time out of its neighbours and then out of the walls, so that walls have the last word.</summary>
-internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
+internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, ColliderTable table)
 {
     // Bodies undo only part of an overlap per step; a full push makes a tight herd bounce.
     private const float Softness = 0.6f;
@@ -45,22 +45,22 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
             // Only a neighbour that pushes is looked at itself: the copy in the grid says whether it does.
             ref readonly var other = ref found[i];
             var away = other.IsTrigger ? Vector2.Zero : other.Shape.PushOut(collider.Shape.Centre, collider.Shape.Radius);
-            if (away == Vector2.Zero || other.Collider.Body is not { } otherBody || otherBody == body)
+            if (away == Vector2.Zero || table.Link(other.Slot).Body is not { } otherBody || otherBody == body)
                 continue;
 
             // A herd called up on one spot has every pair there, so the body's own place is looked up once, not for each of them.
             if (Vector2.DistanceSquared(other.Shape.Centre, collider.Shape.Centre) <= 1e-6f)
-                away = Apart(own ??= IndexOf(collider), i) * away.Length();
+                away = Apart(own ??= IndexOf(collider.Slot), i) * away.Length();
             push += away * (otherBody.IsKinematic ? 1 : Softness * body.Yield / (body.Yield + otherBody.Yield));
         }
 
         return push;
     }
 
-    private int IndexOf(Collider collider)
+    private int IndexOf(int slot)
     {
         var at = 0;
-        while (at < near.Count && near[at].Collider != collider)
+        while (at < near.Count && near[at].Slot != slot)
             at++;
         return at < near.Count ? at : -1;
     }

@@ -9,7 +9,6 @@ public abstract class Collider : Component
     internal Shape Shape;
     internal CollisionGrid? Grid;
     internal Placement Placement;
-    internal long Visit;
     internal bool IsStale;
     internal bool IsListed;
     internal int StepsUntilSensing;
@@ -19,6 +18,9 @@ public abstract class Collider : Component
     internal int SensedAt = int.MinValue;
     internal LayerMask SensedLayers;
     internal Role Role;
+
+    /// <summary>Its place in <see cref="Physics.Table"/> while it runs; -1 otherwise.</summary>
+    internal int Slot = -1;
 
     // One delegate for the collider's life: a pooled unit's colliders start and stop with every use, and a new delegate each
     // time would leave a young object hanging from the old scene object for the next collection to chase.
@@ -62,6 +64,8 @@ public abstract class Collider : Component
     internal void Rebind()
     {
         Body = Object.GetInParent<Body>();
+        if (Slot >= 0)
+            Physics.Table.Link(Slot).Body = Body;
         if (Object.Get<ITriggerListener>() is null)
             (Contacts, ContactCount) = (null, 0);
         else
@@ -102,6 +106,7 @@ public abstract class Collider : Component
         StepsUntilSensing = 0;
         if (IsRunning)
         {
+            Slot = Physics.Table.Take(this);
             Object.Moved += markStale;
             Rebind();
         }
@@ -109,6 +114,8 @@ public abstract class Collider : Component
         {
             Object.Moved -= markStale;
             Grid?.Remove(this);
+            Physics.Table.Release(Slot);
+            Slot = -1;
             if (IsListed)
                 Physics.Withdraw();
         }
@@ -135,7 +142,8 @@ public abstract class Collider : Component
         Physics.AwaitRefresh(this);
     }
 
-    internal readonly record struct Contact(Collider Other, int RunId);
+    /// <summary>Another collider in one of its runs, by the slot it held then.</summary>
+    internal readonly record struct Contact(Collider Other, int Slot, int Run);
 }
 
 /// <summary>The turns a collider takes in a step.</summary>

@@ -3,6 +3,7 @@ namespace Garnwick.Engine.Collision;
 /// <summary>The collision world. Each fixed step it separates bodies, then reports triggers. Nothing here allocates once warm.</summary>
 public static partial class Physics
 {
+    internal static readonly ColliderTable Table = new();
     private static readonly CollisionGrid Walls = new();
     private static readonly CollisionGrid Others = new();
     private static readonly List<Collider> Stale = [];
@@ -19,8 +20,8 @@ public static partial class Physics
 
     private static readonly LayerMask[] Sensed = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
     private static readonly LayerMask[] Blocking = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
-    private static readonly BodySolver Solver = new(Walls, Others);
-    private static readonly TriggerTracker Triggers = new();
+    private static readonly BodySolver Solver = new(Walls, Others, Table);
+    private static readonly TriggerTracker Triggers = new(Table);
 
     /// <summary>Which layers the listening colliders on <paramref name="layer"/> report. By default, all.</summary>
     public static void SetSensing(Layer layer, LayerMask sensed) => Sensed[layer.Index] = sensed;

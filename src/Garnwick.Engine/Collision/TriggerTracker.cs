@@ -3,18 +3,22 @@ using System.Runtime.InteropServices;
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Turns each step's overlaps into entries and exits, and reports them once the whole step is worked out.</summary>
-internal sealed class TriggerTracker
+internal sealed class TriggerTracker(ColliderTable table)
 {
+    private static long visits;
+
     private readonly List<(Collider Sensor, Collider Other, bool Entered)> changes = [];
 
+    // Reads only the sensor itself and the table: the colliders it finds are not looked at, unless they have just come.
     public void Track(Collider sensor, List<GridEntry> overlapping)
     {
         var found = CollectionsMarshal.AsSpan(overlapping);
-        var (present, known) = (CollisionGrid.NextVisit(), CollisionGrid.NextVisit());
+        var (present, known) = (++visits, ++visits);
+        var (isTrigger, own, body) = (sensor.IsTrigger, sensor.Object, sensor.Body);
         foreach (ref readonly var each in found)
         {
-            var other = each.Collider;
-            if ((sensor.IsTrigger || each.IsTrigger) && other.Object != sensor.Object && (other.Body is null || other.Body != sensor.Body))
+            ref var other = ref table.Link(each.Slot);
+            if ((isTrigger || each.IsTrigger) && other.Object != own && (other.Body is null || other.Body != body))
                 other.Visit = present;
         }
 
@@ -22,25 +26,27 @@ internal sealed class TriggerTracker
         var kept = 0;
         for (var i = 0; i < sensor.ContactCount; i++)
         {
-            var (other, runId) = contacts[i];
-            if (runId != other.RunId)
+            // A collider that has stopped since, or whose slot another holds now, left without a word.
+            ref var other = ref table.Link(contacts[i].Slot);
+            if (other.Run != contacts[i].Run)
                 continue;
 
             if (other.Visit == present)
                 (other.Visit, contacts[kept++]) = (known, contacts[i]);
             else
-                changes.Add((sensor, other, false));
+                changes.Add((sensor, contacts[i].Other, false));
         }
 
         Array.Clear(contacts, kept, sensor.ContactCount - kept);
         sensor.ContactCount = kept;
         foreach (ref readonly var each in found)
         {
-            var other = each.Collider;
+            ref readonly var other = ref table.Link(each.Slot);
             if (other.Visit != present)
                 continue;
-            sensor.AddContact(new Collider.Contact(other, other.RunId));
-            changes.Add((sensor, other, true));
+            var collider = table[each.Slot];
+            sensor.AddContact(new Collider.Contact(collider, each.Slot, other.Run));
+            changes.Add((sensor, collider, true));
         }
     }
 
