@@ -81,6 +81,14 @@ public abstract class Collider : Component
         Contacts[ContactCount++] = contact;
     }
 
+    // A crowd that has moved on should not leave the list as long as the crowd was: the next look would still find each
+    // sensor's few contacts at the head of an array of its own, pages apart from the others'.
+    internal void TrimContacts()
+    {
+        if (Contacts!.Length > 16 && ContactCount <= Contacts.Length / 8)
+            Array.Resize(ref Contacts, Contacts.Length / 4);
+    }
+
     internal void Refresh()
     {
         IsStale = false;
@@ -102,7 +110,7 @@ public abstract class Collider : Component
 
     private protected override void RunningChanged()
     {
-        ClearContacts();
+        ContactCount = 0;
         StepsUntilSensing = 0;
         if (IsRunning)
         {
@@ -121,13 +129,6 @@ public abstract class Collider : Component
         }
     }
 
-    private void ClearContacts()
-    {
-        if (Contacts is not null)
-            Array.Clear(Contacts, 0, ContactCount);
-        ContactCount = 0;
-    }
-
     private Shape Measure()
     {
         ref readonly var world = ref Object.WorldMatrix;
@@ -142,8 +143,8 @@ public abstract class Collider : Component
         Physics.AwaitRefresh(this);
     }
 
-    /// <summary>Another collider in one of its runs, by the slot it held then.</summary>
-    internal readonly record struct Contact(Collider Other, int Slot, int Run);
+    /// <summary>Another collider in one of its runs, by the slot it holds for that run; while the run lasts, the table names it.</summary>
+    internal readonly record struct Contact(int Slot, int Run);
 }
 
 /// <summary>The turns a collider takes in a step.</summary>

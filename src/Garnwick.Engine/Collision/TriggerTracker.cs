@@ -34,20 +34,20 @@ internal sealed class TriggerTracker(ColliderTable table)
             if (other.Visit == present)
                 (other.Visit, contacts[kept++]) = (known, contacts[i]);
             else
-                changes.Add((sensor, contacts[i].Other, false));
+                changes.Add((sensor, table[contacts[i].Slot], false));
         }
 
-        Array.Clear(contacts, kept, sensor.ContactCount - kept);
         sensor.ContactCount = kept;
         foreach (ref readonly var each in found)
         {
             ref readonly var other = ref table.Link(each.Slot);
             if (other.Visit != present)
                 continue;
-            var collider = table[each.Slot];
-            sensor.AddContact(new Collider.Contact(collider, each.Slot, other.Run));
-            changes.Add((sensor, collider, true));
+            sensor.AddContact(new Collider.Contact(each.Slot, other.Run));
+            changes.Add((sensor, table[each.Slot], true));
         }
+
+        sensor.TrimContacts();
     }
 
     public void Report()
