@@ -11,12 +11,6 @@ public abstract class Collider : Component
     internal Placement Placement;
     internal bool IsStale;
     internal bool IsListed;
-    internal int StepsUntilSensing;
-
-    // When it was last measured and last looked around, by the grid's marks, and for which layers.
-    internal int RefreshedAt;
-    internal int SensedAt = int.MinValue;
-    internal LayerMask SensedLayers;
     internal Role Role;
 
     /// <summary>Its place in <see cref="Physics.Table"/> while it runs; -1 otherwise.</summary>
@@ -37,7 +31,16 @@ public abstract class Collider : Component
     public bool IsDetectable { get; set => Change(ref field, value); } = true;
 
     /// <summary>The layers it reports; by default those that <see cref="Physics.SetSensing"/> gives its own layer.</summary>
-    public LayerMask? Senses { get; set; }
+    public LayerMask? Senses
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Slot >= 0)
+                Physics.Table.Sensing(Slot).Senses = value;
+        }
+    }
 
     /// <summary>The fixed steps from one look around to the next. A big volume in no hurry costs less with more.</summary>
     public int SenseInterval { get; init; } = 1;
@@ -92,9 +95,11 @@ public abstract class Collider : Component
     internal void Refresh()
     {
         IsStale = false;
-        RefreshedAt = CollisionGrid.Changes;
-        if (IsRunning)
-            (Shape, Layer) = (Measure(), Object.Layer);
+        if (!IsRunning)
+            return;
+        (Shape, Layer) = (Measure(), Object.Layer);
+        ref var sensing = ref Physics.Table.Sensing(Slot);
+        (sensing.Shape, sensing.Layer, sensing.IsTrigger, sensing.RefreshedAt) = (Shape, Layer.Index, IsTrigger, CollisionGrid.Changes);
     }
 
     // Listeners and bodies may be attached after the collider on an object that is already awake.
@@ -111,10 +116,11 @@ public abstract class Collider : Component
     private protected override void RunningChanged()
     {
         ContactCount = 0;
-        StepsUntilSensing = 0;
         if (IsRunning)
         {
             Slot = Physics.Table.Take(this);
+            if (IsListed)
+                Physics.Rejoin();
             Object.Moved += markStale;
             Rebind();
         }

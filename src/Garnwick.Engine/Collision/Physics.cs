@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Garnwick.Engine.Collision;
 
 /// <summary>The collision world. Each fixed step it separates bodies, then reports triggers. Nothing here allocates once warm.</summary>
@@ -12,9 +14,9 @@ public static partial class Physics
     private static readonly List<Collider> Participants = [];
 
     // The participants that each turn is for, in the same order. They are sorted out again only after a change, so that a step
-    // does not pass over every collider of a crowd just to skip most of them.
+    // does not pass over every collider of a crowd just to skip most of them. Listeners go by slot: their turn reads the table.
     private static readonly List<Collider> Pushed = [];
-    private static readonly List<Collider> Listening = [];
+    private static readonly List<int> Listening = [];
     private static bool areTurnsStale;
     private static bool hasLeavers;
 
@@ -51,17 +53,18 @@ public static partial class Physics
         }
 
         RefreshStale();
-        foreach (var collider in Listening)
+        foreach (var slot in CollectionsMarshal.AsSpan(Listening))
         {
-            if (--collider.StepsUntilSensing > 0)
+            ref var sensing = ref Table.Sensing(slot);
+            if (--sensing.StepsToGo > 0)
                 continue;
 
-            collider.StepsUntilSensing = collider.SenseInterval;
-            var layers = collider.Senses ?? Sensed[collider.Layer.Index];
-            if (!IsUnchangedAround(collider, layers))
+            sensing.StepsToGo = sensing.Interval;
+            var layers = sensing.Senses ?? Sensed[sensing.Layer];
+            if (!IsUnchangedAround(sensing, layers))
             {
-                (collider.SensedAt, collider.SensedLayers) = (CollisionGrid.Changes, layers);
-                Triggers.Track(collider, Collect(collider.Shape, layers));
+                (sensing.SensedAt, sensing.SensedLayers) = (CollisionGrid.Changes, layers);
+                Triggers.Track(slot, sensing.IsTrigger, Collect(sensing.Shape, layers));
             }
         }
 
@@ -72,11 +75,11 @@ public static partial class Physics
 
     // A tuft or a site's volume that has stayed put, among cells that no entry has come to, left or moved in, would find again
     // just what it found last time. Most of a field's listeners are such, away from the fighting.
-    private static bool IsUnchangedAround(Collider collider, LayerMask layers) =>
-        collider.SensedAt > collider.RefreshedAt
-        && collider.SensedLayers == layers
-        && !Walls.HasChangedSince(collider.Shape, collider.SensedAt)
-        && !Others.HasChangedSince(collider.Shape, collider.SensedAt);
+    private static bool IsUnchangedAround(in Sensing sensing, LayerMask layers) =>
+        sensing.SensedAt > sensing.RefreshedAt
+        && sensing.SensedLayers == layers
+        && !Walls.HasChangedSince(sensing.Shape, sensing.SensedAt)
+        && !Others.HasChangedSince(sensing.Shape, sensing.SensedAt);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
 
@@ -91,6 +94,9 @@ public static partial class Physics
 
     /// <summary>A participant has stopped; the next step lets it go.</summary>
     internal static void Withdraw() => hasLeavers = true;
+
+    /// <summary>A participant has started again, in another slot.</summary>
+    internal static void Rejoin() => areTurnsStale = true;
 
     private static void RefreshStale()
     {
@@ -119,11 +125,14 @@ public static partial class Physics
         Listening.Clear();
         foreach (var collider in Participants)
         {
+            // One that stopped since the last step holds no slot; that step lets it go.
+            if (!collider.IsRunning)
+                continue;
             collider.Role = RoleOf(collider);
             if ((collider.Role & Role.Pushed) != 0)
                 Pushed.Add(collider);
             if ((collider.Role & Role.Listening) != 0)
-                Listening.Add(collider);
+                Listening.Add(collider.Slot);
         }
     }
 

@@ -9,12 +9,12 @@ internal sealed class TriggerTracker(ColliderTable table)
 
     private readonly List<(Collider Sensor, Collider Other, bool Entered)> changes = [];
 
-    // Reads only the sensor itself and the table: the colliders it finds are not looked at, unless they have just come.
-    public void Track(Collider sensor, List<GridEntry> overlapping)
+    // Reads the table and the sensor's contacts: the colliders it finds are not looked at, unless they have just come.
+    public void Track(int slot, bool isTrigger, List<GridEntry> overlapping)
     {
         var found = CollectionsMarshal.AsSpan(overlapping);
         var (present, known) = (++visits, ++visits);
-        var (isTrigger, own, body) = (sensor.IsTrigger, sensor.Object, sensor.Body);
+        var (sensor, own, body) = (table[slot], table.Link(slot).Object, table.Link(slot).Body);
         foreach (ref readonly var each in found)
         {
             ref var other = ref table.Link(each.Slot);
