@@ -38,7 +38,7 @@ public abstract class Collider : Component
         {
             field = value;
             if (Slot >= 0)
-                Physics.Table.Sensing(Slot).Senses = value;
+                Physics.Table.State(Slot).Senses = value;
         }
     }
 
@@ -53,12 +53,10 @@ public abstract class Collider : Component
     internal Layer Layer { get; private set; }
 
     /// <summary>
-    /// What it overlapped at the last step, in the first <see cref="ContactCount"/> places; null when nobody listens. An array
-    /// of its own rather than a list, so that looking at it costs one trip through memory, not two.
+    /// Null when nobody listens. While it runs, what it overlapped at the last step is in its <see cref="ColliderState"/>, which
+    /// starts from this array and hands it back when the run ends, so that a pooled unit's sight does not build a new one each use.
     /// </summary>
     internal Contact[]? Contacts;
-
-    internal int ContactCount;
 
     internal override void LayerChanged() => MarkStale();
 
@@ -67,29 +65,15 @@ public abstract class Collider : Component
     internal void Rebind()
     {
         Body = Object.GetInParent<Body>();
+        Contacts = Object.Get<ITriggerListener>() is null ? null : Contacts ?? new Contact[4];
         if (Slot >= 0)
+        {
             Physics.Table.Link(Slot).Body = Body;
-        if (Object.Get<ITriggerListener>() is null)
-            (Contacts, ContactCount) = (null, 0);
-        else
-            Contacts ??= new Contact[4];
+            Physics.Table.State(Slot).Listen(Contacts);
+        }
+
         Physics.Enlist(this);
         MarkStale();
-    }
-
-    internal void AddContact(Contact contact)
-    {
-        if (ContactCount == Contacts!.Length)
-            Array.Resize(ref Contacts, ContactCount * 2);
-        Contacts[ContactCount++] = contact;
-    }
-
-    // A crowd that has moved on should not leave the list as long as the crowd was: the next look would still find each
-    // sensor's few contacts at the head of an array of its own, pages apart from the others'.
-    internal void TrimContacts()
-    {
-        if (Contacts!.Length > 16 && ContactCount <= Contacts.Length / 8)
-            Array.Resize(ref Contacts, Contacts.Length / 4);
     }
 
     internal void Refresh()
@@ -98,8 +82,8 @@ public abstract class Collider : Component
         if (!IsRunning)
             return;
         (Shape, Layer) = (Measure(), Object.Layer);
-        ref var sensing = ref Physics.Table.Sensing(Slot);
-        (sensing.Shape, sensing.Layer, sensing.IsTrigger, sensing.RefreshedAt) = (Shape, Layer.Index, IsTrigger, CollisionGrid.Changes);
+        ref var state = ref Physics.Table.State(Slot);
+        (state.Shape, state.Layer, state.IsTrigger, state.RefreshedAt) = (Shape, Layer.Index, IsTrigger, CollisionGrid.Changes);
     }
 
     // Listeners and bodies may be attached after the collider on an object that is already awake.
@@ -115,7 +99,6 @@ public abstract class Collider : Component
 
     private protected override void RunningChanged()
     {
-        ContactCount = 0;
         if (IsRunning)
         {
             Slot = Physics.Table.Take(this);
@@ -128,7 +111,7 @@ public abstract class Collider : Component
         {
             Object.Moved -= markStale;
             Grid?.Remove(this);
-            Physics.Table.Release(Slot);
+            Contacts = Physics.Table.Release(Slot) ?? Contacts;
             Slot = -1;
             if (IsListed)
                 Physics.Withdraw();
@@ -148,9 +131,6 @@ public abstract class Collider : Component
         IsStale = true;
         Physics.AwaitRefresh(this);
     }
-
-    /// <summary>Another collider in one of its runs, by the slot it holds for that run; while the run lasts, the table names it.</summary>
-    internal readonly record struct Contact(int Slot, int Run);
 }
 
 /// <summary>The turns a collider takes in a step.</summary>

@@ -10,7 +10,7 @@ internal sealed class ColliderTable
 
     private Collider?[] colliders = new Collider?[64];
     private Link[] links = new Link[64];
-    private Sensing[] sensing = new Sensing[64];
+    private ColliderState[] states = new ColliderState[64];
     private readonly Stack<int> free = [];
     private int used;
 
@@ -18,7 +18,7 @@ internal sealed class ColliderTable
 
     public ref Link Link(int slot) => ref links[slot];
 
-    public ref Sensing Sensing(int slot) => ref sensing[slot];
+    public ref ColliderState State(int slot) => ref states[slot];
 
     /// <summary>A slot for one run of the collider; its mark tells this run from any other that held the slot.</summary>
     public int Take(Collider collider)
@@ -30,22 +30,28 @@ internal sealed class ColliderTable
             {
                 Array.Resize(ref colliders, slot * 2);
                 Array.Resize(ref links, slot * 2);
-                Array.Resize(ref sensing, slot * 2);
+                Array.Resize(ref states, slot * 2);
             }
         }
 
         colliders[slot] = collider;
         links[slot] = new Link { Object = collider.Object, Body = collider.Body, Run = ++runs };
-        sensing[slot] = new Sensing { Interval = collider.SenseInterval, Senses = collider.Senses, SensedAt = int.MinValue };
+        states[slot] = new ColliderState
+        {
+            Interval = collider.SenseInterval, Senses = collider.Senses, SensedAt = int.MinValue, Contacts = collider.Contacts,
+        };
         return slot;
     }
 
-    public void Release(int slot)
+    /// <returns>The contact list that the run ended with, for the next.</returns>
+    public Contact[]? Release(int slot)
     {
+        var contacts = states[slot].Contacts;
         colliders[slot] = null;
         links[slot] = default;
-        sensing[slot] = default;
+        states[slot] = default;
         free.Push(slot);
+        return contacts;
     }
 }
 
@@ -60,8 +66,11 @@ internal struct Link
     public int Run;
 }
 
+/// <summary>Another collider in one of its runs, by the slot it holds for that run; while the run lasts, the table names it.</summary>
+internal readonly record struct Contact(int Slot, int Run);
+
 /// <summary>What the step reads of a collider to decide whether, where and for what it looks around.</summary>
-internal struct Sensing
+internal struct ColliderState
 {
     /// <summary>Its shape and layer as last measured, and whether it is a trigger; a copy of the collider's.</summary>
     public Shape Shape;
@@ -76,4 +85,32 @@ internal struct Sensing
     public int RefreshedAt;
     public int SensedAt;
     public LayerMask SensedLayers;
+
+    /// <summary>What it overlapped at the last look, in the first <see cref="ContactCount"/> places; null when nobody listens.</summary>
+    public Contact[]? Contacts;
+    public int ContactCount;
+
+    /// <summary>Takes up the collider's list when a listener comes, or drops it when the last one goes.</summary>
+    public void Listen(Contact[]? contacts)
+    {
+        if (contacts is null)
+            (Contacts, ContactCount) = (null, 0);
+        else
+            Contacts ??= contacts;
+    }
+
+    public void AddContact(Contact contact)
+    {
+        if (ContactCount == Contacts!.Length)
+            Array.Resize(ref Contacts, ContactCount * 2);
+        Contacts[ContactCount++] = contact;
+    }
+
+    // A crowd that has moved on should not leave the list as long as the crowd was: the next look would still find each
+    // sensor's few contacts at the head of an array of its own, pages apart from the others'.
+    public void TrimContacts()
+    {
+        if (Contacts!.Length > 16 && ContactCount <= Contacts.Length / 8)
+            Array.Resize(ref Contacts, Contacts.Length / 4);
+    }
 }

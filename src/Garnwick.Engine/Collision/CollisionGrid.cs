@@ -91,7 +91,10 @@ internal sealed class CollisionGrid
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
-                foreach (ref readonly var entry in cells[Index(x, y)].Entries)
+                ref readonly var cell = ref cells[Index(x, y)];
+                if ((cell.Layers & layers.Bits) == 0)
+                    continue;
+                foreach (ref readonly var entry in cell.Entries)
                 {
                     if ((entry.LayerBit & layers.Bits) != 0 && entry.Cells.IsFirstMet(range, x, y) && shape.Overlaps(entry.Shape))
                         found.Add(entry);
@@ -120,11 +123,15 @@ internal sealed class CollisionGrid
 
         public int ChangedAt { get; private set; }
 
+        /// <summary>The layers of its entries, so that a search for others passes the cell by without reading them.</summary>
+        public uint Layers { get; private set; }
+
         public void Add(in GridEntry entry)
         {
             if (items is null || count == items.Length)
                 Array.Resize(ref items, Math.Max(4, count * 2));
             items[count++] = entry;
+            Layers |= entry.LayerBit;
             ChangedAt = changes;
         }
 
@@ -143,7 +150,9 @@ internal sealed class CollisionGrid
             if (at == count)
                 return;
             Array.Copy(items!, at + 1, items!, at, --count - at);
-            items![count] = default;
+            Layers = 0;
+            foreach (ref readonly var entry in Entries)
+                Layers |= entry.LayerBit;
             ChangedAt = changes;
         }
 

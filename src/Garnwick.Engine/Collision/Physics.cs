@@ -14,8 +14,8 @@ public static partial class Physics
     private static readonly List<Collider> Participants = [];
 
     // The participants that each turn is for, in the same order. They are sorted out again only after a change, so that a step
-    // does not pass over every collider of a crowd just to skip most of them. Listeners go by slot: their turn reads the table.
-    private static readonly List<Collider> Pushed = [];
+    // does not pass over every collider of a crowd just to skip most of them. They go by slot: the turns read the table.
+    private static readonly List<int> Pushed = [];
     private static readonly List<int> Listening = [];
     private static bool areTurnsStale;
     private static bool hasLeavers;
@@ -46,25 +46,25 @@ public static partial class Physics
         }
 
         RefreshStale();
-        foreach (var collider in Pushed)
+        foreach (var slot in CollectionsMarshal.AsSpan(Pushed))
         {
-            if (!collider.Body!.IsKinematic)
-                Solver.Separate(collider, Blocking[collider.Layer.Index]);
+            if (Table.Link(slot).Body is { IsKinematic: false } body)
+                Solver.Separate(slot, body, Blocking[Table.State(slot).Layer]);
         }
 
         RefreshStale();
         foreach (var slot in CollectionsMarshal.AsSpan(Listening))
         {
-            ref var sensing = ref Table.Sensing(slot);
-            if (--sensing.StepsToGo > 0)
+            ref var state = ref Table.State(slot);
+            if (--state.StepsToGo > 0)
                 continue;
 
-            sensing.StepsToGo = sensing.Interval;
-            var layers = sensing.Senses ?? Sensed[sensing.Layer];
-            if (!IsUnchangedAround(sensing, layers))
+            state.StepsToGo = state.Interval;
+            var layers = state.Senses ?? Sensed[state.Layer];
+            if (!IsUnchangedAround(state, layers))
             {
-                (sensing.SensedAt, sensing.SensedLayers) = (CollisionGrid.Changes, layers);
-                Triggers.Track(slot, sensing.IsTrigger, Collect(sensing.Shape, layers));
+                (state.SensedAt, state.SensedLayers) = (CollisionGrid.Changes, layers);
+                Triggers.Track(slot, Collect(state.Shape, layers));
             }
         }
 
@@ -75,11 +75,11 @@ public static partial class Physics
 
     // A tuft or a site's volume that has stayed put, among cells that no entry has come to, left or moved in, would find again
     // just what it found last time. Most of a field's listeners are such, away from the fighting.
-    private static bool IsUnchangedAround(in Sensing sensing, LayerMask layers) =>
-        sensing.SensedAt > sensing.RefreshedAt
-        && sensing.SensedLayers == layers
-        && !Walls.HasChangedSince(sensing.Shape, sensing.SensedAt)
-        && !Others.HasChangedSince(sensing.Shape, sensing.SensedAt);
+    private static bool IsUnchangedAround(in ColliderState state, LayerMask layers) =>
+        state.SensedAt > state.RefreshedAt
+        && state.SensedLayers == layers
+        && !Walls.HasChangedSince(state.Shape, state.SensedAt)
+        && !Others.HasChangedSince(state.Shape, state.SensedAt);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
 
@@ -130,7 +130,7 @@ public static partial class Physics
                 continue;
             collider.Role = RoleOf(collider);
             if ((collider.Role & Role.Pushed) != 0)
-                Pushed.Add(collider);
+                Pushed.Add(collider.Slot);
             if ((collider.Role & Role.Listening) != 0)
                 Listening.Add(collider.Slot);
         }

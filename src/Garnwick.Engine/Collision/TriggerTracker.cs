@@ -9,16 +9,17 @@ internal sealed class TriggerTracker(ColliderTable table)
 
     private readonly List<(Collider Sensor, Collider Other, bool Entered)> changes = [];
 
-    // Reads the table and the sensor's contacts: the colliders it finds are not looked at, unless they have just come.
-    public void Track(int slot, bool isTrigger, List<GridEntry> overlapping)
+    // Reads only the table: neither the sensor nor the colliders it finds are looked at, unless they have just come or gone.
+    public void Track(int slot, List<GridEntry> overlapping)
     {
         var found = CollectionsMarshal.AsSpan(overlapping);
         var (present, known) = (++visits, ++visits);
-        var (sensor, own, body) = (table[slot], table.Link(slot).Object, table.Link(slot).Body);
+        ref var sensor = ref table.State(slot);
+        var (own, body) = (table.Link(slot).Object, table.Link(slot).Body);
         foreach (ref readonly var each in found)
         {
             ref var other = ref table.Link(each.Slot);
-            if ((isTrigger || each.IsTrigger) && other.Object != own && (other.Body is null || other.Body != body))
+            if ((sensor.IsTrigger || each.IsTrigger) && other.Object != own && (other.Body is null || other.Body != body))
                 other.Visit = present;
         }
 
@@ -34,7 +35,7 @@ internal sealed class TriggerTracker(ColliderTable table)
             if (other.Visit == present)
                 (other.Visit, contacts[kept++]) = (known, contacts[i]);
             else
-                changes.Add((sensor, table[contacts[i].Slot], false));
+                changes.Add((table[slot], table[contacts[i].Slot], false));
         }
 
         sensor.ContactCount = kept;
@@ -43,8 +44,8 @@ internal sealed class TriggerTracker(ColliderTable table)
             ref readonly var other = ref table.Link(each.Slot);
             if (other.Visit != present)
                 continue;
-            sensor.AddContact(new Collider.Contact(each.Slot, other.Run));
-            changes.Add((sensor, table[each.Slot], true));
+            sensor.AddContact(new Contact(each.Slot, other.Run));
+            changes.Add((table[slot], table[each.Slot], true));
         }
 
         sensor.TrimContacts();
