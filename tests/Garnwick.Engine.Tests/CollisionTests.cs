@@ -141,17 +141,19 @@ public sealed class CollisionTests : EngineTest
         sight.Object.Add(new Listener(Trace));
         var bystander = Spawn(new CircleCollider { IsTrigger = true }, new(2, 0, 2)).Object;
         bystander.Layer = other;
-        var members = Enumerable.Range(0, 40).Select(i => Spawn(new CircleCollider { IsTrigger = true }, new(i % 3, 0, i / 20))).ToList();
+        var members = Enumerable.Range(0, 140)
+            .Select(i => Spawn(new CircleCollider { IsTrigger = true }, new(1 + (i % 5 * 0.2f), 0, 1 + (i / 50 * 0.2f))))
+            .ToList();
         members.ForEach(member => member.Object.Layer = crowd);
         Frames(2);
-        Assert.Equal(40, Trace.Count(seen => seen == "enter"));
+        Assert.Equal(140, Trace.Count(seen => seen == "enter"));
         Trace.Clear();
 
         // The few that stay are still known once the rest have gone, and the cells they share with nobody else of theirs still
         // find them.
         members.Skip(2).ToList().ForEach(member => member.Object.Position = new(30, 0, 30));
         Frames(2);
-        Assert.Equal(38, Trace.Count(seen => seen == "exit"));
+        Assert.Equal(138, Trace.Count(seen => seen == "exit"));
         Trace.Clear();
         Frames(2);
         Saw("");

@@ -107,10 +107,13 @@ internal struct ColliderState
     }
 
     // A crowd that has moved on should not leave the list as long as the crowd was: the next look would still find each
-    // sensor's few contacts at the head of an array of its own, pages apart from the others'.
+    // sensor's few contacts at the head of an array of its own, pages apart from the others'. A sight that a fight fills and
+    // empties again and again keeps its list, which is short enough not to matter and costs nothing to keep.
     public void TrimContacts()
     {
-        if (Contacts!.Length > 16 && ContactCount <= Contacts.Length / 8)
+        if (Contacts!.Length > LongestKept && ContactCount <= Contacts.Length / 8)
             Array.Resize(ref Contacts, Contacts.Length / 4);
     }
+
+    private const int LongestKept = 64;
 }
