@@ -133,6 +133,43 @@ public sealed class CollisionTests : EngineTest
         Saw("exit");
     }
 
+    [Fact]
+    public void A_crowd_leaves_one_by_one_and_whoever_takes_a_stopped_ones_place_is_met_anew()
+    {
+        var (crowd, other) = (Layer.Named("Crowd"), Layer.Named("Other"));
+        var sight = Spawn(new CircleCollider { Radius = 3, IsTrigger = true, Senses = crowd }, new(1, 0, 1));
+        sight.Object.Add(new Listener(Trace));
+        var bystander = Spawn(new CircleCollider { IsTrigger = true }, new(2, 0, 2)).Object;
+        bystander.Layer = other;
+        var members = Enumerable.Range(0, 140)
+            .Select(i => Spawn(new CircleCollider { IsTrigger = true }, new(1 + (i % 5 * 0.2f), 0, 1 + (i / 50 * 0.2f))))
+            .ToList();
+        members.ForEach(member => member.Object.Layer = crowd);
+        Frames(2);
+        Assert.Equal(140, Trace.Count(seen => seen == "enter"));
+        Trace.Clear();
+
+        // The few that stay are still known once the rest have gone, and the cells they share with nobody else of theirs still
+        // find them.
+        members.Skip(2).ToList().ForEach(member => member.Object.Position = new(30, 0, 30));
+        Frames(2);
+        Assert.Equal(138, Trace.Count(seen => seen == "exit"));
+        Trace.Clear();
+        Frames(2);
+        Saw("");
+
+        // A collider started in the place that a stopped one held is new to the sight, and the stopped one leaves unannounced.
+        members[0].Object.SetActive(false);
+        var newcomer = Spawn(new CircleCollider { IsTrigger = true }, new(0.5f, 0, 0.5f)).Object;
+        newcomer.Layer = crowd;
+        Frames(2);
+        Saw("enter");
+        newcomer.Position = new(30, 0, 30);
+        members[1].Object.Position = new(30, 0, 30);
+        Frames(2);
+        Saw("exit exit");
+    }
+
     private static Body Mover(Vector3 position, float mass = 1)
     {
         var body = Spawn(new Body { Mass = mass }, position);

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Moves one body at a time out of its neighbours and then out of the walls, so that walls have the last word.</summary>
-internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
+internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, ColliderTable table)
 {
     // Bodies undo only part of an overlap per step; a full push makes a tight herd bounce.
     private const float Softness = 0.6f;
@@ -11,12 +11,13 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
 
     private readonly List<GridEntry> near = [];
 
-    public void Separate(Collider collider, LayerMask blocking)
+    public void Separate(int slot, Body body, LayerMask blocking)
     {
-        var (start, radius) = (collider.Shape.Centre, collider.Shape.Radius);
+        var shape = table.State(slot).Shape;
+        var (start, radius) = (shape.Centre, shape.Radius);
 
         // A crowd must not press a body so deep into a wall that it comes out on the far side.
-        var push = PushOfNeighbours(collider, blocking);
+        var push = PushOfNeighbours(slot, body, shape, blocking);
         var centre = start + (push.Length() > radius / 2 ? push.Normalized() * radius / 2 : push);
 
         near.Clear();
@@ -28,39 +29,38 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others)
         }
 
         if (centre != start)
-            collider.Body!.Position += (centre - start).ToWorld();
+            body.Position += (centre - start).ToWorld();
     }
 
     // Shapes are not refreshed during the round, so both of a pair see the same overlap and take their own share of it.
-    private Vector2 PushOfNeighbours(Collider collider, LayerMask blocking)
+    private Vector2 PushOfNeighbours(int slot, Body body, in Shape shape, LayerMask blocking)
     {
-        var body = collider.Body!;
         var push = Vector2.Zero;
         near.Clear();
-        others.Collect(collider.Shape, blocking, near);
+        others.Collect(shape, blocking, near);
         int? own = null;
         var found = CollectionsMarshal.AsSpan(near);
         for (var i = 0; i < found.Length; i++)
         {
             // Only a neighbour that pushes is looked at itself: the copy in the grid says whether it does.
             ref readonly var other = ref found[i];
-            var away = other.IsTrigger ? Vector2.Zero : other.Shape.PushOut(collider.Shape.Centre, collider.Shape.Radius);
-            if (away == Vector2.Zero || other.Collider.Body is not { } otherBody || otherBody == body)
+            var away = other.IsTrigger ? Vector2.Zero : other.Shape.PushOut(shape.Centre, shape.Radius);
+            if (away == Vector2.Zero || table.Link(other.Slot).Body is not { } otherBody || otherBody == body)
                 continue;
 
             // A herd called up on one spot has every pair there, so the body's own place is looked up once, not for each of them.
-            if (Vector2.DistanceSquared(other.Shape.Centre, collider.Shape.Centre) <= 1e-6f)
-                away = Apart(own ??= IndexOf(collider), i) * away.Length();
+            if (Vector2.DistanceSquared(other.Shape.Centre, shape.Centre) <= 1e-6f)
+                away = Apart(own ??= IndexOf(slot), i) * away.Length();
             push += away * (otherBody.IsKinematic ? 1 : Softness * body.Yield / (body.Yield + otherBody.Yield));
         }
 
         return push;
     }
 
-    private int IndexOf(Collider collider)
+    private int IndexOf(int slot)
     {
         var at = 0;
-        while (at < near.Count && near[at].Collider != collider)
+        while (at < near.Count && near[at].Slot != slot)
             at++;
         return at < near.Count ? at : -1;
     }

@@ -9,16 +9,12 @@ public abstract class Collider : Component
     internal Shape Shape;
     internal CollisionGrid? Grid;
     internal Placement Placement;
-    internal long Visit;
     internal bool IsStale;
     internal bool IsListed;
-    internal int StepsUntilSensing;
-
-    // When it was last measured and last looked around, by the grid's marks, and for which layers.
-    internal int RefreshedAt;
-    internal int SensedAt = int.MinValue;
-    internal LayerMask SensedLayers;
     internal Role Role;
+
+    /// <summary>Its place in <see cref="Physics.Table"/> while it runs; -1 otherwise.</summary>
+    internal int Slot = -1;
 
     // One delegate for the collider's life: a pooled unit's colliders start and stop with every use, and a new delegate each
     // time would leave a young object hanging from the old scene object for the next collection to chase.
@@ -35,7 +31,16 @@ public abstract class Collider : Component
     public bool IsDetectable { get; set => Change(ref field, value); } = true;
 
     /// <summary>The layers it reports; by default those that <see cref="Physics.SetSensing"/> gives its own layer.</summary>
-    public LayerMask? Senses { get; set; }
+    public LayerMask? Senses
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Slot >= 0)
+                Physics.Table.State(Slot).Senses = value;
+        }
+    }
 
     /// <summary>The fixed steps from one look around to the next. A big volume in no hurry costs less with more.</summary>
     public int SenseInterval { get; init; } = 1;
@@ -48,12 +53,10 @@ public abstract class Collider : Component
     internal Layer Layer { get; private set; }
 
     /// <summary>
-    /// What it overlapped at the last step, in the first <see cref="ContactCount"/> places; null when nobody listens. An array
-    /// of its own rather than a list, so that looking at it costs one trip through memory, not two.
+    /// Null when nobody listens. While it runs, what it overlapped at the last step is in its <see cref="ColliderState"/>, which
+    /// starts from this array and hands it back when the run ends, so that a pooled unit's sight does not build a new one each use.
     /// </summary>
     internal Contact[]? Contacts;
-
-    internal int ContactCount;
 
     internal override void LayerChanged() => MarkStale();
 
@@ -62,27 +65,25 @@ public abstract class Collider : Component
     internal void Rebind()
     {
         Body = Object.GetInParent<Body>();
-        if (Object.Get<ITriggerListener>() is null)
-            (Contacts, ContactCount) = (null, 0);
-        else
-            Contacts ??= new Contact[4];
+        Contacts = Object.Get<ITriggerListener>() is null ? null : Contacts ?? new Contact[4];
+        if (Slot >= 0)
+        {
+            Physics.Table.Link(Slot).Body = Body;
+            Physics.Table.State(Slot).Listen(Contacts);
+        }
+
         Physics.Enlist(this);
         MarkStale();
-    }
-
-    internal void AddContact(Contact contact)
-    {
-        if (ContactCount == Contacts!.Length)
-            Array.Resize(ref Contacts, ContactCount * 2);
-        Contacts[ContactCount++] = contact;
     }
 
     internal void Refresh()
     {
         IsStale = false;
-        RefreshedAt = CollisionGrid.Changes;
-        if (IsRunning)
-            (Shape, Layer) = (Measure(), Object.Layer);
+        if (!IsRunning)
+            return;
+        (Shape, Layer) = (Measure(), Object.Layer);
+        ref var state = ref Physics.Table.State(Slot);
+        (state.Shape, state.Layer, state.IsTrigger, state.RefreshedAt) = (Shape, Layer.Index, IsTrigger, CollisionGrid.Changes);
     }
 
     // Listeners and bodies may be attached after the collider on an object that is already awake.
@@ -98,10 +99,11 @@ public abstract class Collider : Component
 
     private protected override void RunningChanged()
     {
-        ClearContacts();
-        StepsUntilSensing = 0;
         if (IsRunning)
         {
+            Slot = Physics.Table.Take(this);
+            if (IsListed)
+                Physics.Rejoin();
             Object.Moved += markStale;
             Rebind();
         }
@@ -109,16 +111,11 @@ public abstract class Collider : Component
         {
             Object.Moved -= markStale;
             Grid?.Remove(this);
+            Contacts = Physics.Table.Release(Slot) ?? Contacts;
+            Slot = -1;
             if (IsListed)
                 Physics.Withdraw();
         }
-    }
-
-    private void ClearContacts()
-    {
-        if (Contacts is not null)
-            Array.Clear(Contacts, 0, ContactCount);
-        ContactCount = 0;
     }
 
     private Shape Measure()
@@ -134,8 +131,6 @@ public abstract class Collider : Component
         IsStale = true;
         Physics.AwaitRefresh(this);
     }
-
-    internal readonly record struct Contact(Collider Other, int RunId);
 }
 
 /// <summary>The turns a collider takes in a step.</summary>

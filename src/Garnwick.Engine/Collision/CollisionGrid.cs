@@ -13,14 +13,10 @@ internal sealed class CollisionGrid
     internal const int Side = 128;
     private const float CellSize = 4;
 
-    private static long visits;
     private static int changes = 1;
 
     private readonly Cell[] cells = new Cell[Side * Side];
     private uint everHeld;
-
-    /// <summary>A number that no collider's <see cref="Collider.Visit"/> holds yet.</summary>
-    public static long NextVisit() => ++visits;
 
     /// <summary>What a change to any cell is marked with; it only grows.</summary>
     public static int Changes => changes;
@@ -77,7 +73,7 @@ internal sealed class CollisionGrid
         for (var y = range.MinY; y <= range.MaxY; y++)
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
-                cells[Index(x, y)].Remove(collider);
+                cells[Index(x, y)].Remove(collider.Slot);
         }
 
         collider.Grid = null;
@@ -95,7 +91,10 @@ internal sealed class CollisionGrid
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
-                foreach (ref readonly var entry in cells[Index(x, y)].Entries)
+                ref readonly var cell = ref cells[Index(x, y)];
+                if ((cell.Layers & layers.Bits) == 0)
+                    continue;
+                foreach (ref readonly var entry in cell.Entries)
                 {
                     if ((entry.LayerBit & layers.Bits) != 0 && entry.Cells.IsFirstMet(range, x, y) && shape.Overlaps(entry.Shape))
                         found.Add(entry);
@@ -124,37 +123,43 @@ internal sealed class CollisionGrid
 
         public int ChangedAt { get; private set; }
 
+        /// <summary>The layers of its entries, so that a search for others passes the cell by without reading them.</summary>
+        public uint Layers { get; private set; }
+
         public void Add(in GridEntry entry)
         {
             if (items is null || count == items.Length)
                 Array.Resize(ref items, Math.Max(4, count * 2));
             items[count++] = entry;
+            Layers |= entry.LayerBit;
             ChangedAt = changes;
         }
 
         public void Replace(in GridEntry entry)
         {
-            var at = IndexOf(entry.Collider);
+            var at = IndexOf(entry.Slot);
             if (at < count)
                 items![at] = entry;
             ChangedAt = changes;
         }
 
         // Keeps the order of placing, on which the order of trigger reports rests.
-        public void Remove(Collider collider)
+        public void Remove(int slot)
         {
-            var at = IndexOf(collider);
+            var at = IndexOf(slot);
             if (at == count)
                 return;
             Array.Copy(items!, at + 1, items!, at, --count - at);
-            items![count] = default;
+            Layers = 0;
+            foreach (ref readonly var entry in Entries)
+                Layers |= entry.LayerBit;
             ChangedAt = changes;
         }
 
-        private readonly int IndexOf(Collider collider)
+        private readonly int IndexOf(int slot)
         {
             var at = 0;
-            while (at < count && items![at].Collider != collider)
+            while (at < count && items![at].Slot != slot)
                 at++;
             return at;
         }
@@ -162,12 +167,15 @@ internal sealed class CollisionGrid
 }
 
 /// <summary>
-/// What searches need of a collider, as it was when last placed: each cell that holds it keeps a copy, which fills a cache line.
+/// What searches need of a collider, as it was when last placed: each cell that holds it keeps a copy, which fits a cache line.
+/// It holds no reference, so a collection has nothing to trace in the cells.
 /// </summary>
 internal readonly struct GridEntry(Collider collider, Placement placement)
 {
     public readonly Shape Shape = collider.Shape;
-    public readonly Collider Collider = collider;
+
+    /// <summary>The collider's place in <see cref="Physics.Table"/>.</summary>
+    public readonly int Slot = collider.Slot;
     public readonly uint LayerBit = placement.LayerBit;
     public readonly WrappedCells Cells = new(placement.Cells);
     public readonly bool IsTrigger = collider.IsTrigger;

@@ -11,14 +11,14 @@ public static partial class Physics
 
     /// <param name="size">Across <paramref name="forward"/> and along it.</param>
     public static List<Collider> OverlapBox(Vector3 centre, Vector2 size, Vector3 forward, LayerMask layers, bool includeTriggers = true) =>
-        [.. Query(BoxAlong(centre.OnGround(), size, forward.OnGround().Normalized()), layers, includeTriggers).Select(found => found.Collider)];
+        [.. Query(BoxAlong(centre.OnGround(), size, forward.OnGround().Normalized()), layers, includeTriggers).Select(found => Table[found.Slot])];
 
     /// <summary>Everything that a box facing <paramref name="direction"/> touches on its way, nearest first.</summary>
     public static List<Collider> CastBox(Vector3 origin, Vector2 size, Vector3 direction, float distance, LayerMask layers)
     {
         var heading = direction.OnGround().Normalized();
         var touched = Query(BoxAlong(origin.OnGround() + (heading * distance / 2), size + new Vector2(0, distance), heading), layers, true);
-        return [.. touched.OrderBy(found => Vector2.DistanceSquared(found.Shape.Centre, origin.OnGround())).Select(found => found.Collider)];
+        return [.. touched.OrderBy(found => Vector2.DistanceSquared(found.Shape.Centre, origin.OnGround())).Select(found => Table[found.Slot])];
     }
 
     /// <summary>The first collider a ray along the ground enters. One that it starts inside is passed over.</summary>
@@ -31,7 +31,7 @@ public static partial class Physics
         foreach (var found in Query(line, layers, includeTriggers))
         {
             if (found.Shape.Raycast(from, heading) is { } entry && entry <= (nearest?.Distance ?? length))
-                nearest = new RayHit(found.Collider, (from + (heading * entry)).ToWorld(origin.Y), entry);
+                nearest = new RayHit(Table[found.Slot], (from + (heading * entry)).ToWorld(origin.Y), entry);
         }
 
         return nearest;

@@ -1,8 +1,11 @@
+using System.Runtime.InteropServices;
+
 namespace Garnwick.Engine.Collision;
 
 /// <summary>The collision world. Each fixed step it separates bodies, then reports triggers. Nothing here allocates once warm.</summary>
 public static partial class Physics
 {
+    internal static readonly ColliderTable Table = new();
     private static readonly CollisionGrid Walls = new();
     private static readonly CollisionGrid Others = new();
     private static readonly List<Collider> Stale = [];
@@ -11,16 +14,16 @@ public static partial class Physics
     private static readonly List<Collider> Participants = [];
 
     // The participants that each turn is for, in the same order. They are sorted out again only after a change, so that a step
-    // does not pass over every collider of a crowd just to skip most of them.
-    private static readonly List<Collider> Pushed = [];
-    private static readonly List<Collider> Listening = [];
+    // does not pass over every collider of a crowd just to skip most of them. They go by slot: the turns read the table.
+    private static readonly List<int> Pushed = [];
+    private static readonly List<int> Listening = [];
     private static bool areTurnsStale;
     private static bool hasLeavers;
 
     private static readonly LayerMask[] Sensed = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
     private static readonly LayerMask[] Blocking = [.. Enumerable.Repeat(LayerMask.All, Layer.Capacity)];
-    private static readonly BodySolver Solver = new(Walls, Others);
-    private static readonly TriggerTracker Triggers = new();
+    private static readonly BodySolver Solver = new(Walls, Others, Table);
+    private static readonly TriggerTracker Triggers = new(Table);
 
     /// <summary>Which layers the listening colliders on <paramref name="layer"/> report. By default, all.</summary>
     public static void SetSensing(Layer layer, LayerMask sensed) => Sensed[layer.Index] = sensed;
@@ -43,24 +46,25 @@ public static partial class Physics
         }
 
         RefreshStale();
-        foreach (var collider in Pushed)
+        foreach (var slot in CollectionsMarshal.AsSpan(Pushed))
         {
-            if (!collider.Body!.IsKinematic)
-                Solver.Separate(collider, Blocking[collider.Layer.Index]);
+            if (Table.Link(slot).Body is { IsKinematic: false } body)
+                Solver.Separate(slot, body, Blocking[Table.State(slot).Layer]);
         }
 
         RefreshStale();
-        foreach (var collider in Listening)
+        foreach (var slot in CollectionsMarshal.AsSpan(Listening))
         {
-            if (--collider.StepsUntilSensing > 0)
+            ref var state = ref Table.State(slot);
+            if (--state.StepsToGo > 0)
                 continue;
 
-            collider.StepsUntilSensing = collider.SenseInterval;
-            var layers = collider.Senses ?? Sensed[collider.Layer.Index];
-            if (!IsUnchangedAround(collider, layers))
+            state.StepsToGo = state.Interval;
+            var layers = state.Senses ?? Sensed[state.Layer];
+            if (!IsUnchangedAround(state, layers))
             {
-                (collider.SensedAt, collider.SensedLayers) = (CollisionGrid.Changes, layers);
-                Triggers.Track(collider, Collect(collider.Shape, layers));
+                (state.SensedAt, state.SensedLayers) = (CollisionGrid.Changes, layers);
+                Triggers.Track(slot, Collect(state.Shape, layers));
             }
         }
 
@@ -71,11 +75,11 @@ public static partial class Physics
 
     // A tuft or a site's volume that has stayed put, among cells that no entry has come to, left or moved in, would find again
     // just what it found last time. Most of a field's listeners are such, away from the fighting.
-    private static bool IsUnchangedAround(Collider collider, LayerMask layers) =>
-        collider.SensedAt > collider.RefreshedAt
-        && collider.SensedLayers == layers
-        && !Walls.HasChangedSince(collider.Shape, collider.SensedAt)
-        && !Others.HasChangedSince(collider.Shape, collider.SensedAt);
+    private static bool IsUnchangedAround(in ColliderState state, LayerMask layers) =>
+        state.SensedAt > state.RefreshedAt
+        && state.SensedLayers == layers
+        && !Walls.HasChangedSince(state.Shape, state.SensedAt)
+        && !Others.HasChangedSince(state.Shape, state.SensedAt);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
 
@@ -90,6 +94,9 @@ public static partial class Physics
 
     /// <summary>A participant has stopped; the next step lets it go.</summary>
     internal static void Withdraw() => hasLeavers = true;
+
+    /// <summary>A participant has started again, in another slot.</summary>
+    internal static void Rejoin() => areTurnsStale = true;
 
     private static void RefreshStale()
     {
@@ -118,11 +125,14 @@ public static partial class Physics
         Listening.Clear();
         foreach (var collider in Participants)
         {
+            // One that stopped since the last step holds no slot; that step lets it go.
+            if (!collider.IsRunning)
+                continue;
             collider.Role = RoleOf(collider);
             if ((collider.Role & Role.Pushed) != 0)
-                Pushed.Add(collider);
+                Pushed.Add(collider.Slot);
             if ((collider.Role & Role.Listening) != 0)
-                Listening.Add(collider);
+                Listening.Add(collider.Slot);
         }
     }
 

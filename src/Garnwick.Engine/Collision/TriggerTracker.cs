@@ -3,18 +3,23 @@ using System.Runtime.InteropServices;
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Turns each step's overlaps into entries and exits, and reports them once the whole step is worked out.</summary>
-internal sealed class TriggerTracker
+internal sealed class TriggerTracker(ColliderTable table)
 {
+    private static long visits;
+
     private readonly List<(Collider Sensor, Collider Other, bool Entered)> changes = [];
 
-    public void Track(Collider sensor, List<GridEntry> overlapping)
+    // Reads only the table: neither the sensor nor the colliders it finds are looked at, unless they have just come or gone.
+    public void Track(int slot, List<GridEntry> overlapping)
     {
         var found = CollectionsMarshal.AsSpan(overlapping);
-        var (present, known) = (CollisionGrid.NextVisit(), CollisionGrid.NextVisit());
+        var (present, known) = (++visits, ++visits);
+        ref var sensor = ref table.State(slot);
+        var (own, body) = (table.Link(slot).Object, table.Link(slot).Body);
         foreach (ref readonly var each in found)
         {
-            var other = each.Collider;
-            if ((sensor.IsTrigger || each.IsTrigger) && other.Object != sensor.Object && (other.Body is null || other.Body != sensor.Body))
+            ref var other = ref table.Link(each.Slot);
+            if ((sensor.IsTrigger || each.IsTrigger) && other.Object != own && (other.Body is null || other.Body != body))
                 other.Visit = present;
         }
 
@@ -22,26 +27,28 @@ internal sealed class TriggerTracker
         var kept = 0;
         for (var i = 0; i < sensor.ContactCount; i++)
         {
-            var (other, runId) = contacts[i];
-            if (runId != other.RunId)
+            // A collider that has stopped since, or whose slot another holds now, left without a word.
+            ref var other = ref table.Link(contacts[i].Slot);
+            if (other.Run != contacts[i].Run)
                 continue;
 
             if (other.Visit == present)
                 (other.Visit, contacts[kept++]) = (known, contacts[i]);
             else
-                changes.Add((sensor, other, false));
+                changes.Add((table[slot], table[contacts[i].Slot], false));
         }
 
-        Array.Clear(contacts, kept, sensor.ContactCount - kept);
         sensor.ContactCount = kept;
         foreach (ref readonly var each in found)
         {
-            var other = each.Collider;
+            ref readonly var other = ref table.Link(each.Slot);
             if (other.Visit != present)
                 continue;
-            sensor.AddContact(new Collider.Contact(other, other.RunId));
-            changes.Add((sensor, other, true));
+            sensor.AddContact(new Contact(each.Slot, other.Run));
+            changes.Add((table[slot], table[each.Slot], true));
         }
+
+        sensor.TrimContacts();
     }
 
     public void Report()
