@@ -22,9 +22,10 @@ public static class HudSetup
         // The tutorial teaches the buttons over the animals, and must not be got around.
         if (scene.Kind != PlayKind.Tutorial)
             MainActionButton.AddTo(hud);
-        MainUI.AddTo(hud, scene.Kind);
+        var menu = MainUI.AddTo(hud, scene.Kind);
         HeroAnimalIndicator.AddTo(hud);
-        WorldAnimalManagementPanel.AddTo(hud, overlay: scene.UICanvas);
+        var herd = WorldAnimalManagementPanel.AddTo(hud, overlay: scene.UICanvas);
+        menu.LeftColumn = [herd.Tab, herd.List];
         scene.Add(new UIEventPopupHelper());
         scene.Add(new UIMainManager(hud));
     }

@@ -59,14 +59,17 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
 
     // A pack falls in a heap, and a loot button lying over a tame button would cost the player an animal.
     // The druid stands among the bodies it felled, often in front of one, and a pair over its head hides the druid.
+    // A body by the screen's edge would put its pair partly under the herd list or the menu, which take the press; that
+    // matters less than the first two, so it gives way when no place keeps clear of all.
     private Vector2 FreeShift(UnitBaseView corpse)
     {
         var size = AnimalButtonActionUI.OpenSize;
         var foot = WorldFollower.Project(corpse.Position) ?? default;
         var druid = DruidFigure.Middle;
-        return Places.FirstOrDefault(
-            shift => DruidFigure.IsClearOf(druid, foot + shift, size)
-                && Buttons.All(other => other.IsClosing || DruidFigure.AreApart(foot + shift, size, other.Point, size)),
-            Places[0]);
+        var menu = MainUI.Instance;
+        return Places.Where(shift => DruidFigure.IsClearOf(druid, foot + shift, size)
+                && Buttons.All(other => other.IsClosing || DruidFigure.AreApart(foot + shift, size, other.Point, size)))
+            .OrderBy(shift => menu is null || menu.ClearOfFixed(foot + shift, size / 2) == foot + shift ? 0 : 1)
+            .FirstOrDefault(Places[0]);
     }
 }

@@ -61,11 +61,11 @@ public abstract class WorldPrompt : Widget
         Refresh();
     }
 
-    // Clear of the menu, which would take the press; then back inside the screen, in case that pushed it off.
+    // Clear of the menu and the herd list, which would take the press; then back inside the screen, in case that pushed it off.
     private Vector2 OnScreen(Vector2 room)
     {
         var inside = Vector2.Clamp(Point, room, Overlay.Area.Size - room);
-        var clear = MainUI.Instance?.LeftOfFixed(inside, room) ?? inside;
+        var clear = MainUI.Instance?.ClearOfFixed(inside, room) ?? inside;
         return Vector2.Clamp(clear, room, Overlay.Area.Size - room);
     }
 

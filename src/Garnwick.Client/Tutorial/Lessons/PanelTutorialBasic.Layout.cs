@@ -54,9 +54,11 @@ public sealed partial class PanelTutorialBasic
     private void AddVillageSteps(Widget steps)
     {
         // While buying and selling, the hint and the count of purchases sit over the shop's grid, so that the player's own
-        // animals and the tabs stay in view above them.
+        // animals and the tabs stay in view above them. While buying, the chosen animal's bubble hangs below its cell at the
+        // grid's top left: the count goes beside the bubble and the hint below both, so that neither hides its name.
         const float OverTheShop = 600;
-        const float BelowTheHint = 340;
+        const float BelowTheBubble = 245;
+        const float BesideTheBubble = 500;
 
         Widget? Cell() => tutorialObject?.targetSlot.OrNull()?.Frame;
 
@@ -65,7 +67,7 @@ public sealed partial class PanelTutorialBasic
 
         var buying = steps.Step(13);
         TutorialFinger.AddTo(AddDealCopy(buying, () => AnimalScreen?.btnBuy, Tone.Green).OnClick(OnClickBuyRequest)).At(130, -20);
-        buying.Hint(OverTheShop).SlotRow = buying.Root.Row(Gap.Medium).CenteredOn(Anchor.Bottom, 0, BelowTheHint);
+        buying.Hint(BelowTheBubble).SlotRow = buying.Root.Row(Gap.Medium).CenteredOn(Anchor.Bottom, 0, BesideTheBubble);
 
         steps.Step(14).Pressing(Cell, OnClickSellSlot).Hint(700);
 

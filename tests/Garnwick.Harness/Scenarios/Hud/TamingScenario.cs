@@ -75,6 +75,13 @@ public sealed class TamingScenario : Scenario
         p.Expect(list.GetListAnimalSlot.Contains(freed) && freed is { AnimalId: Rabbit, Frame.IsActive: true }, "it to show the rabbit");
         p.ExpectEqual(6, list.GetListAnimalSlot.Count);
 
+        p.Step("a pair by the screen's left edge keeps clear of the herd list");
+        var edge = Fell(p, 1, new Vector2(-4.7f, 0.3f)).Single();
+        p.Wait(0.6f);
+        var pair = AnimalButtonActionManager.Required.GetUISlot(edge.RvId)!;
+        p.Shot("by the edge");
+        p.Expect(!pair.CanvasBounds.Overlaps(list.List.CanvasBounds) && Overlay.Reaches(pair.TameButton), "the pair to stand beside the list");
+
         p.Step("walking away takes the buttons off; fold the list");
         p.Teleport(Fights.Beside(new Vector2(0, 9)));
         p.ExpectEqual(0, AnimalButtonActionManager.Required.GetUICount);
@@ -82,10 +89,11 @@ public sealed class TamingScenario : Scenario
         p.Expect(!list.IsOpen);
     }
 
-    private static void Fell(Player p, int count)
+    private static List<AnimalView> Fell(Player p, int count, Vector2? onScreen = null)
     {
-        var pack = p.CallPack(Rabbit, count, new Vector2(0.5f, 2.5f), tameable: count);
+        var pack = p.CallPack(Rabbit, count, onScreen ?? new Vector2(0.5f, 2.5f), tameable: count);
         p.WaitUntil(() => pack.TrueForAll(animal => animal.IsDown), 30);
+        return pack;
     }
 
     private static void StillFolded(Player p)
