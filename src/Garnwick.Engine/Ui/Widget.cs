@@ -51,6 +51,12 @@ public partial class Widget : SceneObject
     /// <inheritdoc cref="FitsWidth"/>
     public bool FitsHeight { get; set; }
 
+    /// <summary>
+    /// How far beyond its own rectangle each child may draw, when the owner vouches for it; the painter then passes by a child whose
+    /// rectangle and margin lie wholly out of sight. Null, as for most widgets, promises nothing.
+    /// </summary>
+    internal float? ChildReach { get; set; }
+
     /// <summary>Whether its type has work of its own in <see cref="Advance"/>.</summary>
     internal bool Advances { get; }
 

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Tweening;
@@ -21,6 +22,24 @@ public sealed class CommonWidgetTests : EngineTest
         Array.ForEach([0, 0, 7, 1], tabs.OnClickTab);
 
         Saw("0 1");
+    }
+
+    [Fact]
+    public void AFollowerCellDrawsNoFurtherThanItsListPromises()
+    {
+        var cell = AnimalSlot.Build(Stage.Add(canvas), size: WorldAnimalManagementPanel.CellSize);
+        cell.Frame.Show(Skin.Badge, "x12");
+        cell.SetFocus(true);
+        var frame = new DrawList();
+        var (a, b) = (Overlay.ToPixels(cell.Frame.CanvasBounds.Min), Overlay.ToPixels(cell.Frame.CanvasBounds.Max));
+        var reach = Rect.FromCorners(Vector2.Min(a, b), Vector2.Max(a, b)).Inflate(WorldAnimalManagementPanel.CellReach * Overlay.PixelsPerUnit);
+        foreach (var dia in new[] { false, true })
+        {
+            cell.SetNotiActive(true, dia);
+            frame.Clear();
+            GameLoop.Tick(frame);
+            Assert.All(frame.Vertices.ToArray(), corner => Assert.True(reach.Contains(corner.Position), $"{corner.Position} beyond {reach}"));
+        }
     }
 
     [Fact]

@@ -65,6 +65,40 @@ public sealed class PaintingTests : WidgetTest
         Assert.Same(HalfSize.TwinOf(second.Texture), Drawn());
     }
 
+    // Each item, 100 high, draws a strip 30 beyond its top and its bottom. At 85 the sixth item lies wholly below the view and only
+    // its top strip reaches in; at 110 and 715 an item lies wholly above it and only its bottom strip does.
+    [Theory]
+    [InlineData(85, true)]
+    [InlineData(110, true)]
+    [InlineData(255, false)]
+    [InlineData(715, true)]
+    public void AListThatVouchesForItsItemsDrawsExactlyWhatItDrewBefore(float scrolled, bool onlyAMarginShows)
+    {
+        var view = Root.Scroll().Sized(400);
+        view.Content.AsColumn();
+        for (var i = 0; i < 12; i++)
+        {
+            var item = view.Content.Box().Sized(400, 100);
+            item.Solid(Red).Sized(300, 30).Pin(Anchor.Top, Anchor.Bottom);
+            item.Solid(Color.Black).Sized(300, 30).Pin(Anchor.Bottom, Anchor.Top);
+            item.Label($"Item {i}").Fill();
+        }
+
+        float[] Drawn(float? reach)
+        {
+            view.ItemReach = reach;
+            view.Enabled = false;
+            view.Scrolled = scrolled;
+            var frame = new DrawList();
+            GameLoop.Tick(frame);
+            return [.. frame.Vertices.ToArray().SelectMany(each => new[] { each.Position.X, each.Position.Y, each.Uv.X, each.Color.W })];
+        }
+
+        var everything = Drawn(null);
+        Assert.Equal(everything, Drawn(30));
+        Assert.Equal(onlyAMarginShows, !everything.SequenceEqual(Drawn(0)));
+    }
+
     [Fact]
     public void AModelMadeForTheWorldShowsFaceOnAtItsWidget()
     {

@@ -18,7 +18,10 @@ namespace Garnwick.Client.Hud;
 public sealed class WorldAnimalManagementPanel : Component
 {
     private const string OpenKey = "AnimalListOpen";
-    private const float CellSize = 116;
+    // The furthest a cell draws beyond its frame: the diamond badge on its corner, the focus ring and the release button.
+    internal const float CellReach = 40;
+    internal const float CellSize = 116;
+
     private const float Margin = 14;
     private const float MostHeight = 953;
     private const float UnfoldSeconds = 0.4f;
@@ -44,7 +47,9 @@ public sealed class WorldAnimalManagementPanel : Component
     {
         this.root = root;
         List = root.Plate("Followers").Sized(CellSize + (2 * Margin), 0).At(Anchor.TopLeft, 0, -92);
-        grid = List.Scroll().Fill(0, Gap.Tiny).Content.AsColumn(Gap.Tiny).Padded(Margin, Margin - Gap.Tiny);
+        var scroll = List.Scroll().Fill(0, Gap.Tiny);
+        scroll.ItemReach = CellReach;
+        grid = scroll.Content.AsColumn(Gap.Tiny).Padded(Margin, Margin - Gap.Tiny);
 
         Tab = root.Button("AnimalList", Skin.Pill, OnClickToggle).Sized(280, 80).At(Anchor.TopLeft).Clicking();
         Tab.Icon(Skin.Get("action_animals"), 84).At(Anchor.Left, -4);

@@ -117,9 +117,10 @@ public sealed class Painter
             Enter(widget);
         }
 
+        var reach = (node as Widget)?.ChildReach;
         for (var i = 0; i < node.Children.Count && !state.Clip.IsEmpty; i++)
         {
-            if (node.Children[i] is { IsActive: true } child and not Canvas)
+            if (node.Children[i] is { IsActive: true } child and not Canvas && !(reach is { } margin && IsOutOfSight(child, margin)))
                 Visit(child);
         }
 
@@ -141,6 +142,10 @@ public sealed class Painter
         if (widget.Visible)
             widget.Paint(this);
     }
+
+    // Before the child's own restyle, which may only move its drawing within the promised margin.
+    private bool IsOutOfSight(SceneObject child, float reach) =>
+        child is Widget widget && !Widget.Enclose(widget.Bounds.Inflate(reach), widget.ToCanvasMatrix * state.ToPixels).Overlaps(state.Clip);
 
     private void SetClip(Rect clip)
     {

@@ -32,6 +32,16 @@ public class ScrollView : Widget, IDragHandler, IWheelHandler
 
     public bool IsHorizontal { get; }
 
+    /// <summary>
+    /// A promise that nothing in an item of the content, whatever its state, draws further than this beyond the item's rectangle.
+    /// Items then cost nothing to draw while they are scrolled wholly out of the view. Null, the default, makes no promise.
+    /// </summary>
+    public float? ItemReach
+    {
+        get => Content.ChildReach;
+        set => Content.ChildReach = value;
+    }
+
     /// <summary>When false the view neither reacts nor springs back, so code can move the content freely.</summary>
     public bool Enabled { get; set; } = true;
 
