@@ -1,4 +1,5 @@
 using Garnwick.App;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Garnwick.Harness;
 
@@ -17,7 +18,7 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(AppOptions options, DateTimeOffset? start = null)
     {
-        Clock = new SteppedClock(start ?? FirstDay);
+        Clock = new FakeTimeProvider(start ?? FirstDay);
         options = options with { Clock = Clock, Seed = options.Seed ?? 1, LogSink = errors };
         log = new AppLog(options);
         App = new GarnwickApp(options);
@@ -28,7 +29,7 @@ public sealed class HeadlessGame : IDisposable
 
     public GarnwickApp App { get; }
 
-    public SteppedClock Clock { get; }
+    public FakeTimeProvider Clock { get; }
 
     /// <summary>Takes every frame's drawing; while it is null, frames are not drawn.</summary>
     public Action<DrawList>? Presenter { get; set; }
