@@ -14,6 +14,7 @@ var seed = new Option<int>("--seed") { Description = "Another seed for every ran
 var restart = new Option<int>("--restart") { Hidden = true };
 var place = new Argument<string>("PLACE") { Description = string.Join(", ", WindowTour.Places) };
 var only = new Option<string>("--only") { Description = "Only those whose name holds this", DefaultValueFactory = _ => "" };
+var alone = new Option<bool>("--alone") { Hidden = true };
 
 var harness = new RootCommand("Runs Garnwick with a stepped clock and no display. Exit code 0 means that it held.")
 {
@@ -24,7 +25,8 @@ var harness = new RootCommand("Runs Garnwick with a stepped clock and no display
     Verb("check", "Load all content and report every fault", [], _ => CheckVerb.Run()),
     Verb("gallery", "Draw contact sheets of the art", [folder, only], given =>
         GalleryVerb.Run(given.GetRequiredValue(folder), given.GetRequiredValue(only))),
-    Verb("bench", "Measure against the budgets", [only], given => BenchVerb.Run(given.GetRequiredValue(only))),
+    Verb("bench", "Measure against the budgets", [only, alone], given =>
+        BenchVerb.Run(given.GetRequiredValue(only), given.GetValue(alone))),
     Verb("window", "Play to a place in a window on the display, and print the memory resident there", [place], given =>
         WindowTour.Run(given.GetRequiredValue(place))),
 };
