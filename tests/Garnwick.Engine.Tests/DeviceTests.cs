@@ -55,9 +55,7 @@ public sealed class DeviceTests : EngineTest
     [Fact]
     public void Preferences_that_could_not_be_written_are_tried_again_on_quitting()
     {
-        using var folder = new TempFolder();
-        var obstacle = Directory.CreateDirectory(folder["preferences.json.tmp"]);
-        Preferences.Open(folder.Path);
+        var obstacle = Directory.CreateDirectory(UseDataFolder()["preferences.json.tmp"]);
         Preferences.SetInt("language", 3);
         Frames(5);
         Assert.Single(Errors);

@@ -10,12 +10,12 @@ public abstract class PublisherTest : EngineTest
 
     protected PublisherTest()
     {
-        Preferences.Open(Data.Path);
+        Data = UseDataFolder();
         PublisherHost.Platform = new TracedPlatform(this);
         PublisherHost.Analytics = (name, values) => Reports.Add($"{name} {string.Join(' ', values.Select(v => $"{v.Key}={v.Value}"))}");
     }
 
-    protected TempFolder Data { get; } = new();
+    protected TempFolder Data { get; }
     protected Dictionary<string, string> Settings { get; } = [];
     protected List<string> Reports { get; } = [];
     protected bool IsOnline { get; set; } = true;
@@ -24,7 +24,6 @@ public abstract class PublisherTest : EngineTest
     {
         base.Dispose();
         PublisherHost.Adverts = shippedAdverts;
-        Data.Dispose();
     }
 
     private sealed class TracedPlatform(PublisherTest test) : DesktopPlatform(name => test.Settings.GetValueOrDefault(name))

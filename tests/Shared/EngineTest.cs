@@ -23,6 +23,8 @@ public abstract class EngineTest : IDisposable, ILogEventSink
 
     protected FakeTimeProvider Clock { get; } = new();
 
+    private TempFolder? dataFolder;
+
     protected List<string> Errors { get; } = [];
 
     /// <summary>What happened, in order.</summary>
@@ -31,6 +33,8 @@ public abstract class EngineTest : IDisposable, ILogEventSink
     public virtual void Dispose()
     {
         GameLoop.Shutdown();
+        Preferences.Open(null);
+        dataFolder?.Dispose();
         GC.SuppressFinalize(this);
         Assert.Empty(Errors);
     }
@@ -53,6 +57,17 @@ public abstract class EngineTest : IDisposable, ILogEventSink
     }
 
     protected void Seconds(double seconds) => Frames((int)Math.Round(seconds * 60));
+
+    /// <summary>
+    /// Keeps preferences in a folder of their own. It goes only after the game has shut down, since quitting writes
+    /// what is still unsaved and would make the folder again.
+    /// </summary>
+    protected TempFolder UseDataFolder()
+    {
+        dataFolder ??= new TempFolder();
+        Preferences.Open(dataFolder.Path);
+        return dataFolder;
+    }
 
     /// <summary>Quits and starts again; only what was written to the data folder is left.</summary>
     protected void Restart()

@@ -106,8 +106,7 @@ public sealed class GameRuleTests : ShippedTablesTest
     [InlineData(FieldExitReason.Quit, "Ingame_Village", false)]
     public void QuittingInAFieldIsKeptForTheNextStart(FieldExitReason reason, string world, bool isStored)
     {
-        using var data = new TempFolder();
-        Preferences.Open(data.Path);
+        UseDataFolder();
         GameEventManager.Instance.Initialize();
         GameEventManager.Instance.SendEventFieldExit(reason, world, new Vector3(-3.7f, 0, 12.9f));
 

@@ -8,8 +8,7 @@ public sealed class SealedPrefsTests : EngineTest
     [Fact]
     public void AValueSurvivesARestartAndALocaleChangeUnderAHashedName()
     {
-        using var data = new TempFolder();
-        Preferences.Open(data.Path);
+        var data = UseDataFolder();
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
         SealedPrefs.SetFloat("REMAINING", 12.5f);

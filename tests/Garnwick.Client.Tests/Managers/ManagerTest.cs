@@ -14,11 +14,11 @@ public abstract class ManagerTest : EngineTest
     protected ManagerTest()
     {
         GameClock.Provider = Clock;
-        Preferences.Open(Folder.Path);
+        Folder = UseDataFolder();
         LocalBackend.Install(Folder.Path).Init();
     }
 
-    protected TempFolder Folder { get; } = new();
+    protected TempFolder Folder { get; }
 
     protected static TaliqManagement Managers => TaliqManagement.Instance;
 
@@ -26,8 +26,6 @@ public abstract class ManagerTest : EngineTest
     {
         base.Dispose();
         (LocalDispatch.Current, DeviceLocale.Name, GameClock.Provider) = (null, locale, TimeProvider.System);
-        Preferences.Open(null);
-        Folder.Dispose();
     }
 
     protected static void Succeeds(int result) => Assert.Equal(0, result);

@@ -16,8 +16,7 @@ public sealed class DayTests : WorldTest
     [Fact]
     public void Night_falls_on_the_clock_tints_gradually_and_outlasts_a_restart()
     {
-        using var data = new TempFolder();
-        Preferences.Open(data.Path);
+        UseDataFolder();
         TableDataCustom.CommonGameData["Ingame_DayTime"].Value01 = 1;
         Enter(Field);
         Record(eEvent.GAMESYSTEM_CHANGE_DAY);
