@@ -11,16 +11,20 @@ public sealed class TutorialResumeScenario : Scenario
 {
     private const int Start = 1001;
     private const int AfterBuying = 1008;
-    private const int AskedToGoHome = 1017;
+    private const int Hedgehog = 50002;
     private const int BackHome = 1018;
 
     public override Action<Player>[] Restarts =>
     [
         p => Resume(p, Start, quitAt: TutorialScenario.ChooseGlade),
         p => Resume(p, AfterBuying, quitAt: TutorialScenario.FirstFallen),
-        p => Resume(p, AfterBuying, quitAt: TutorialScenario.GoHome),
-        p => Resume(p, AfterBuying, quitAt: AskedToGoHome),
-        p => Resume(p, BackHome, quitAt: TutorialScenario.Gifts),
+        p => Resume(p, AfterBuying, quitAt: TutorialScenario.WellDone),
+        p =>
+        {
+            // Quit once the glade's animals were tamed: the game goes on at home, and does not send the player to tame them again.
+            Resume(p, BackHome, quitAt: TutorialScenario.Gifts);
+            p.Expect(CharacterManager.Instance.GetCharacter(Hedgehog)?.Count > 0, "the hedgehogs tamed before the quit to be kept");
+        },
         p =>
         {
             Resume(p, BackHome, quitAt: 0);

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Tutorial;
@@ -58,6 +59,9 @@ public sealed class TutorialScenario : Scenario
         p.ExpectEqual(2, Fights.Herd.Count);
         p.FollowTutorial(FirstFallen, shots: true);
         p.ExpectEqual(0, Time.Scale);
+        p.Wait(0.5f);
+        var copy = TutorialManager.Instance?.panelTutorial?.tutorialObject?.tutorialActionUI;
+        p.ExpectEqual(AnimalButtonActionManager.Instance?.Buttons.Single().Position, copy?.Position);
 
         p.Step("the first tame");
         p.FollowTutorial(WellDone, shots: true);

@@ -48,6 +48,12 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     public ActionButton LootButton { get; }
 
+    /// <summary>
+    /// A lesson's copy of the animal's own pair. That pair may come a frame or two after the lesson has made its copy, and
+    /// then takes a place clear of the druid: the copy moves onto it, so that the player sees one pair and not two.
+    /// </summary>
+    public bool IsStandIn { get; init; }
+
     protected override bool StaysOnScreen => false;
 
     public void OnClickTame()
@@ -87,6 +93,8 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     protected override void Refresh()
     {
+        if (IsStandIn && AnimalButtonActionManager.Instance?.GetUISlot(animalRvId) is { } own)
+            Shift = own.Shift;
         if (corpse.IsDisappearing || CorpseActions.Druid?.State == UnitBaseView.UnitState.Dead)
             DestroySelf();
         else if (!IsClosing && IsKeptSmall != isSmall)

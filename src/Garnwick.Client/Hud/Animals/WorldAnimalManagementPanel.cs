@@ -52,7 +52,7 @@ public sealed class WorldAnimalManagementPanel : Component
         grid = scroll.Content.AsColumn(Gap.Tiny).Padded(Margin, Margin - Gap.Tiny);
 
         Tab = root.Button("AnimalList", Skin.Pill, OnClickToggle).Sized(280, 80).At(Anchor.TopLeft).Clicking();
-        Tab.Icon(Skin.Get("action_animals"), 84).At(Anchor.Left, -4);
+        Tab.Icon(Skin.Get("hud_herd"), 84).At(Anchor.Left, -4);
         Count = Tab.Label("", Styles.Light).Named("AnimalCount").Fill(84, 0, 66, 0).OneLine();
         arrow = Tab.Icon(Glyphs.Down, 44).At(Anchor.Right, -Gap.Small);
         counter = Tab.Add(new TameAnimalIndicator(Tab, Count));

@@ -40,7 +40,7 @@ public sealed partial class TutorialObject
     {
         tutorialActionUI.OrNull()?.Destroy();
         var shift = AnimalButtonActionManager.Instance?.GetUISlot(targetAnimal.RvId)?.Shift ?? ActionLift;
-        tutorialActionUI = Root.AddChild(new AnimalButtonActionUI(targetAnimal, shift) { IgnoresPointer = true });
+        tutorialActionUI = Root.AddChild(new AnimalButtonActionUI(targetAnimal, shift) { IgnoresPointer = true, IsStandIn = true });
         // Under the cover, whose hole picks out one of the two.
         tutorialActionUI.MoveToFirstSibling();
     }

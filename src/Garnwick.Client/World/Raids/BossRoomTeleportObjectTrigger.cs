@@ -13,8 +13,11 @@ namespace Garnwick.Client.World.Raids;
 /// <summary>The portal to the boss. It counts the druids that stand on it, and reports every change on the bus.</summary>
 public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer, Vector3 targetPosition) : MapObjectEventTrigger
 {
-    /// <summary>How far from its middle a druid counts as standing on it.</summary>
-    public const float Radius = 3;
+    /// <summary>
+    /// How far from its middle a druid counts as standing on it. With the druid's own body added, that reaches the rim of the dais
+    /// that the raid maps pave under it, 4 from its middle: a druid seen standing on the stones is on the portal.
+    /// </summary>
+    public const float Radius = 3.6f;
 
     private const float DecalRadius = 2;
 

@@ -43,7 +43,7 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float 
     public SceneObject Build()
     {
         var root = new SceneObject($"Pad {Key}");
-        root.AddTrigger(new MapObjectEventTrigger { TriggerType = Trigger }, Reach);
+        var volume = root.AddTrigger(new MapObjectEventTrigger { TriggerType = Trigger }, Reach).Object;
         root.AddPrompt(Trigger, Opens);
         root.AddAlarm(Opens);
         if (Key == RaidEntry)
@@ -55,7 +55,7 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float 
             return root;
         }
 
-        root.AddDecal($"pad_{Key}", 0.85f);
+        volume.Add(new DimsWhileOff(root.AddDecal($"pad_{Key}", 0.85f)));
         if (Key != Mount)
             root.AddMapIcon($"map_{Key}");
 
@@ -88,6 +88,19 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float 
                     animal.Position = spot;
             }
         }
+    }
+
+    /// <summary>
+    /// Greys out the disc while its volume is switched off, as the lessons do with every pad but the one they lead to,
+    /// so that a pad that cannot be used does not read as a button at the edge of the screen.
+    /// </summary>
+    private sealed class DimsWhileOff(SpriteRenderer disc) : Component
+    {
+        private const float OffAlpha = 0.35f;
+
+        protected override void OnEnable() => disc.Alpha = 1;
+
+        protected override void OnDisable() => disc.Alpha = OffAlpha;
     }
 
     private sealed class PadGlow(eEvent trigger, SpriteRenderer glow) : Component
