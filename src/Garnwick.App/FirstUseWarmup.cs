@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using Garnwick.Client;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Core.Randomness;
 using Garnwick.GameRoom;
 using Garnwick.GameService.Net;
 using Garnwick.LocalServer;
@@ -24,13 +25,17 @@ internal static class FirstUseWarmup
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // Each list runs on a thread of its own; the client's code is as much as all the rest.
-    private static readonly Assembly[][] Lanes =
+    // In the order of the first trip's need: the room's handshake and the room, then the client, whose code is as much as all the
+    // rest, and last the engine, much of which the title and the village have used already.
+    private static readonly Assembly[] Code =
     [
-        [Of(typeof(JsonRecords)), Of(typeof(IMessage)), Of(typeof(SaveDataResponse)), Of(typeof(RoomServer.RoomServer)),
-            Of(typeof(RecordJson)), Of(typeof(LocalBackend)), Of(typeof(GarnwickRealTimeServer))],
-        [Of(typeof(ClientCatalogue))],
+        Of(typeof(JsonRecords)), Of(typeof(IMessage)), Of(typeof(SaveDataResponse)), Of(typeof(RoomServer.RoomServer)),
+        Of(typeof(RecordJson)), Of(typeof(LocalBackend)), Of(typeof(GarnwickRealTimeServer)), Of(typeof(ClientCatalogue)),
+        Of(typeof(Scenes)), Of(typeof(RandomSources)),
     ];
+
+    // A quarter of the cores shares the compiling, and the rest are left to the game and whatever else the machine runs.
+    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
 
     private static int isStarted;
 
@@ -55,15 +60,18 @@ internal static class FirstUseWarmup
 
         // At normal priority: on a busy machine a starved thread that holds a lock the main thread wants would stall a frame.
         new Thread(PrepareRecords) { IsBackground = true, Name = "Warm-up records" }.Start();
-        foreach (var lane in Lanes)
-            new Thread(() => Compile(lane)) { IsBackground = true, Name = "Warm-up code" }.Start();
+        for (var lane = 0; lane < Lanes; lane++)
+        {
+            var first = lane;
+            new Thread(() => Compile(first)) { IsBackground = true, Name = "Warm-up code" }.Start();
+        }
     }
 
     private static Assembly Of(Type type) => type.Assembly;
 
     private static void PrepareRecords()
     {
-        foreach (var type in Lanes.SelectMany(lane => lane).SelectMany(TypesOf).Where(IsNewable))
+        foreach (var type in Code.SelectMany(TypesOf).Where(IsNewable))
         {
             if (type.IsAssignableTo(typeof(StoredRecord)))
                 Try(type, JsonRecords.Prepare);
@@ -72,9 +80,11 @@ internal static class FirstUseWarmup
         }
     }
 
-    private static void Compile(Assembly[] lane)
+    // Each lane takes every Lanes-th type, so that all of them work through the list in its order.
+    private static void Compile(int lane)
     {
-        foreach (var type in lane.SelectMany(TypesOf).Where(type => !type.ContainsGenericParameters))
+        var types = Code.SelectMany(TypesOf).Where((_, index) => index % Lanes == lane);
+        foreach (var type in types.Where(type => !type.ContainsGenericParameters))
         {
             foreach (var method in type.GetMethods(Declared).Where(HasBody))
                 Try(method.MethodHandle, RuntimeHelpers.PrepareMethod);
