@@ -32,6 +32,7 @@ public sealed partial class GarnwickApp : IDisposable
         try
         {
             StartLayers();
+            FirstUseWarmup.StartAtTitle();
             Scenes.Load(options.FirstScene ?? FirstScene);
         }
         catch

@@ -21,6 +21,10 @@ public static class RecordJson
 
     internal static string Write(IJsonRecord record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
+    /// <summary>Writes and reads a new record of this type, so that its first real use finds the serializer ready.</summary>
+    public static void Prepare(Type record) =>
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(Activator.CreateInstance(record), record, Options), record, Options);
+
     extension<T>(T) where T : IJsonRecord, new()
     {
         /// <exception cref="JsonException">The text is not a JSON object of this record's shape.</exception>

@@ -22,6 +22,10 @@ public static class JsonRecords
 
     public static string Write<T>(T record) => JsonSerializer.Serialize(record, Options);
 
+    /// <summary>Writes and reads a new record of this type, so that its first real use finds the serializer ready.</summary>
+    public static void Prepare(Type record) =>
+        JsonSerializer.Deserialize(JsonSerializer.Serialize(Activator.CreateInstance(record), record, Options), record, Options);
+
     public static T Read<T>(string? text) where T : new()
     {
         try

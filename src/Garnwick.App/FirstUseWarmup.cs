@@ -1,0 +1,128 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Garnwick.Client;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Core.Randomness;
+using Garnwick.GameRoom;
+using Garnwick.GameService.Net;
+using Garnwick.LocalServer;
+using Garnwick.Protocol.Game;
+using Garnwick.Transport.Definitions;
+using Google.Protobuf;
+using Serilog;
+using ServiceRecord = Garnwick.GameService.Net.IJsonRecord;
+using StoredRecord = Garnwick.Transport.Definitions.IJsonRecord;
+
+namespace Garnwick.App;
+
+/// <summary>
+/// Readies, on spare cores while the title and the village are shown, what the first trip to a field would otherwise ready
+/// behind its loading screen: the serializers' descriptions of the records, and the compiled code of the room, its handshake
+/// and the client. It runs no game code: methods are only compiled, and the serializers write and read new, empty records.
+/// </summary>
+internal static class FirstUseWarmup
+{
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    // In the order of the first trip's need: the room's handshake and the room, then the client, whose code is as much as all the
+    // rest, and last the engine, much of which the title and the village have used already.
+    private static readonly Assembly[] Code =
+    [
+        Of(typeof(JsonRecords)), Of(typeof(IMessage)), Of(typeof(SaveDataResponse)), Of(typeof(RoomServer.RoomServer)),
+        Of(typeof(RecordJson)), Of(typeof(LocalBackend)), Of(typeof(GarnwickRealTimeServer)), Of(typeof(ClientCatalogue)),
+        Of(typeof(Scenes)), Of(typeof(RandomSources)),
+    ];
+
+    // A quarter of the cores shares the compiling, and the rest are left to the game and whatever else the machine runs.
+    private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
+
+    private static int isStarted;
+
+    /// <summary>
+    /// Starts when the title is first shown, once per process. The title waits on the player; starting before it would
+    /// delay the first frame.
+    /// </summary>
+    public static void StartAtTitle() => Scenes.Loaded += StartAt;
+
+    private static void StartAt(string scene)
+    {
+        if (scene != GameStaticUtil.TitleSceneName)
+            return;
+        Scenes.Loaded -= StartAt;
+        Start();
+    }
+
+    private static void Start()
+    {
+        if (Interlocked.Exchange(ref isStarted, 1) != 0)
+            return;
+
+        // At normal priority: on a busy machine a starved thread that holds a lock the main thread wants would stall a frame.
+        new Thread(PrepareRecords) { IsBackground = true, Name = "Warm-up records" }.Start();
+        for (var lane = 0; lane < Lanes; lane++)
+        {
+            var first = lane;
+            new Thread(() => Compile(first)) { IsBackground = true, Name = "Warm-up code" }.Start();
+        }
+    }
+
+    private static Assembly Of(Type type) => type.Assembly;
+
+    private static void PrepareRecords()
+    {
+        foreach (var type in Code.SelectMany(TypesOf).Where(IsNewable))
+        {
+            if (type.IsAssignableTo(typeof(StoredRecord)))
+                Try(type, JsonRecords.Prepare);
+            else if (type.IsAssignableTo(typeof(ServiceRecord)))
+                Try(type, RecordJson.Prepare);
+        }
+    }
+
+    // Each lane takes every Lanes-th type, so that all of them work through the list in its order.
+    private static void Compile(int lane)
+    {
+        var types = Code.SelectMany(TypesOf).Where((_, index) => index % Lanes == lane);
+        foreach (var type in types.Where(type => !type.ContainsGenericParameters))
+        {
+            foreach (var method in type.GetMethods(Declared).Where(HasBody))
+                Try(method.MethodHandle, RuntimeHelpers.PrepareMethod);
+            foreach (var constructor in type.GetConstructors(Declared & ~BindingFlags.Static))
+                Try(constructor.MethodHandle, RuntimeHelpers.PrepareMethod);
+        }
+    }
+
+    private static IEnumerable<Type> TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>();
+        }
+    }
+
+    private static bool IsNewable(Type type) =>
+        type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false } && type.GetConstructor(Type.EmptyTypes) is not null;
+
+    // A generic method needs its type arguments, and a runtime-provided one, such as a delegate's Invoke, has no body to compile.
+    private static bool HasBody(MethodInfo method) =>
+        !method.IsAbstract && !method.ContainsGenericParameters && (method.Attributes & MethodAttributes.PinvokeImpl) == 0
+        && (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) == 0;
+
+    // Whatever cannot be readied here is readied, or fails, where it is first used, as it always was.
+    private static void Try<T>(T item, Action<T> prepare)
+    {
+        try
+        {
+            prepare(item);
+        }
+        catch (Exception error)
+        {
+            Log.Debug(error, "Could not ready {Item} ahead of its use", item);
+        }
+    }
+}
