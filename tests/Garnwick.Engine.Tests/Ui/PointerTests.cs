@@ -98,7 +98,7 @@ public sealed class PointerTests : WidgetTest
     {
         Root.Solid(Color.White).Fill();
         Tracing(Root, "other").At(300, 0);
-        Root.AddChild(new Cover { Hole = Tracing(Root, "wanted") }).Fill();
+        Root.AddChild(new Cover { Holes = { Tracing(Root, "wanted") } }).Fill();
         Click(Middle + new Vector2(300, 0));
         Click(Middle);
         Saw("wanted");
@@ -107,6 +107,29 @@ public sealed class PointerTests : WidgetTest
         Assert.Equal(Color.White, PixelAt(picture, Middle));
         Assert.All(
             [new Vector2(47, 47), new Vector2(-300, 0), new Vector2(0, 900)],
+            at => Assert.Equal(0.3f, PixelAt(picture, Middle + at).R, 0.02f));
+    }
+
+    [Theory]
+    [InlineData(true, "left right")]
+    [InlineData(false, "")]
+    public void ACoverWithTwoHolesShowsBothAndLetsPressesThroughOnlyWhenOpen(bool open, string reached)
+    {
+        Root.Solid(Color.White).Fill();
+        Tracing(Root, "between");
+        var cover = new Cover { HoleIsOpen = open };
+        foreach (var (name, x) in new[] { ("left", -300), ("right", 300) })
+            cover.Holes.Add(Tracing(Root, name).At(x, 0));
+        Root.AddChild(cover).Fill();
+        Click(Middle + new Vector2(-300, 0));
+        Click(Middle);
+        Click(Middle + new Vector2(300, 0));
+        Saw(reached);
+
+        var picture = SoftwareRenderer.Capture();
+        Assert.All([new Vector2(-300, 0), new Vector2(300, 0)], at => Assert.Equal(Color.White, PixelAt(picture, Middle + at)));
+        Assert.All(
+            [Vector2.Zero, new Vector2(-300, 300), new Vector2(300, -300), new Vector2(0, 900)],
             at => Assert.Equal(0.3f, PixelAt(picture, Middle + at).R, 0.02f));
     }
 

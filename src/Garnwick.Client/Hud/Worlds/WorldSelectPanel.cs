@@ -42,6 +42,8 @@ public sealed class WorldSelectPanel : Component
 
     public Button JoinButton { get; }
 
+    public WorldSelectButton? SelectedButton => selectedButton;
+
     private Label Hint { get; }
 
     public static SceneObject Build()

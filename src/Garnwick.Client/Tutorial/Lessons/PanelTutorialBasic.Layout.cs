@@ -76,7 +76,9 @@ public sealed partial class PanelTutorialBasic
         selling.Explaining(OverTheShop);
 
         steps.Step(21).Roaming(PadButton).Hint(420);
-        steps.Step(22).Pressing(NextWorldButton, PressWorldButton).Hint(380);
+        // Once a world is chosen the finger moves on to setting out, and the chosen card stays uncovered, only to be looked at.
+        var choosing = steps.Step(22).Pressing(NextWorldButton, PressWorldButton).Hint(380);
+        choosing.Over(() => WorldScreen?.JoinButton.IsActive == true ? WorldScreen.SelectedButton : null, choosing.Root.Box("Chosen"));
 
         static Widget? NextWorldButton() =>
             WorldScreen is { } screen ? screen.JoinButton.IsActive ? screen.JoinButton : screen.WorldButtons[0] : null;

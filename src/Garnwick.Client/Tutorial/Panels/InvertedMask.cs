@@ -12,14 +12,14 @@ public sealed class InvertedMask : Component
     }
 }
 
-/// <summary>Makes its widget the cut-out of a mask for as long as it is active.</summary>
+/// <summary>Makes its widget a cut-out of a mask for as long as it is active; a mask may have several.</summary>
 public sealed class InvertedMaskImage(InvertedMask mask) : Component
 {
-    protected override void OnEnable() => mask.image.Hole = (Widget)Object;
-
-    protected override void OnDisable()
+    protected override void OnEnable()
     {
-        if (mask.image.Hole == Object)
-            mask.image.Hole = null;
+        if (!mask.image.Holes.Contains((Widget)Object))
+            mask.image.Holes.Add((Widget)Object);
     }
+
+    protected override void OnDisable() => mask.image.Holes.Remove((Widget)Object);
 }
