@@ -1,14 +1,10 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Garnwick.Client;
 using Garnwick.Client.Foundation.Rules;
-using Garnwick.Core.Randomness;
 using Garnwick.GameRoom;
 using Garnwick.GameService.Net;
 using Garnwick.LocalServer;
-using Garnwick.Protocol.Game;
 using Garnwick.Transport.Definitions;
-using Google.Protobuf;
 using Serilog;
 using ServiceRecord = Garnwick.GameService.Net.IJsonRecord;
 using StoredRecord = Garnwick.Transport.Definitions.IJsonRecord;
@@ -17,21 +13,21 @@ namespace Garnwick.App;
 
 /// <summary>
 /// Readies, on spare cores while the title and the village are shown, what the first trip to a field would otherwise ready
-/// behind its loading screen: the serializers' descriptions of the records, and the compiled code of the room, its handshake
-/// and the client. It runs no game code: methods are only compiled, and the serializers write and read new, empty records.
+/// behind its loading screen: the serializers' descriptions of the records, and the compiled code of the room and its handshake.
+/// It runs no game code: methods are only compiled, and the serializers write and read new, empty records.
 /// </summary>
 internal static class FirstUseWarmup
 {
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    // In the order of the first trip's need: the room's handshake and the room, then the client, whose code is as much as all the
-    // rest, and last the engine, much of which the title and the village have used already.
+    // In the order of the first trip's need: the room's handshake, then the room. Every method compiled ahead stays in memory
+    // whether the field calls it or not: adding the messages, the client and the engine took the first trip down by another
+    // 80 ms but held 10 MB more in a window, past what the game may hold.
     private static readonly Assembly[] Code =
     [
-        Of(typeof(JsonRecords)), Of(typeof(IMessage)), Of(typeof(SaveDataResponse)), Of(typeof(RoomServer.RoomServer)),
-        Of(typeof(RecordJson)), Of(typeof(LocalBackend)), Of(typeof(GarnwickRealTimeServer)), Of(typeof(ClientCatalogue)),
-        Of(typeof(Scenes)), Of(typeof(RandomSources)),
+        Of(typeof(JsonRecords)), Of(typeof(RoomServer.RoomServer)), Of(typeof(RecordJson)), Of(typeof(LocalBackend)),
+        Of(typeof(GarnwickRealTimeServer)),
     ];
 
     // A quarter of the cores shares the compiling, and the rest are left to the game and whatever else the machine runs.
