@@ -138,6 +138,34 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(0, Vector3.Distance(new(50, 45, 10), Rotations.Euler(50, 45, 10).ToEuler()), 1e-3);
     }
 
+    [Fact]
+    public void Children_and_components_keep_their_order_through_moves_and_a_kept_view_sees_later_changes()
+    {
+        var parent = new SceneObject("parent");
+        var (children, components) = (parent.Children, parent.Components);
+        Assert.Empty(children);
+        var kids = Enumerable.Range(0, 6).Select(i => parent.AddChild($"c{i}")).ToList();
+        kids[4].SiblingIndex = 1;
+        kids[0].MoveToLastSibling();
+        kids[2].SetParent(null);
+        Assert.Equal("c4 c1 c3 c5 c0", string.Join(' ', children.Select(child => child.Name)));
+        Assert.Equal((4, kids[3]), (kids[5].SiblingIndex + 1, children[2]));
+        Assert.Same(kids[3], parent.Find("c3"));
+        Assert.Throws<ArgumentOutOfRangeException>(() => children[5]);
+
+        var probes = Enumerable.Range(0, 3).Select(i => parent.Add(new Probe($"p{i}", Trace))).ToList();
+        Stage.Add(parent);
+        ((IDestroyable)probes[1]).DestroyNow();
+        Assert.Equal([probes[0], probes[2]], components);
+
+        // As with a list, a change during an enumeration is a fault and not a skipped or doubled item.
+        Assert.Throws<InvalidOperationException>(() =>
+        {
+            foreach (var child in children)
+                child.SetParent(null);
+        });
+    }
+
     private sealed class Rescuer(SceneObject pool) : Component
     {
         protected override void OnDestroy() => Object.Children[0].SetParent(pool);

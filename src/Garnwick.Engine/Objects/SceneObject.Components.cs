@@ -2,9 +2,9 @@ namespace Garnwick.Engine;
 
 public partial class SceneObject
 {
-    private readonly List<Component> components = [];
+    private ItemArray<Component> components;
 
-    public IReadOnlyList<Component> Components => components;
+    public SceneList<Component> Components => new(this);
 
     /// <summary>Attaches a component. On an active object it is created and enabled before this returns.</summary>
     public T Add<T>(T component) where T : Component
@@ -23,7 +23,7 @@ public partial class SceneObject
     {
         if (this is T self)
             return self;
-        foreach (var component in components)
+        foreach (var component in components.AsSpan())
         {
             if (component is T match)
                 return match;
@@ -42,7 +42,7 @@ public partial class SceneObject
     {
         if (Get<T>() is { } own)
             return own;
-        foreach (var child in children)
+        foreach (var child in children.AsSpan())
         {
             if ((includeInactive || child.IsActiveSelf) && child.GetInChildren<T>(includeInactive) is { } found)
                 return found;
@@ -62,13 +62,13 @@ public partial class SceneObject
     {
         if (this is T self)
             found.Add(self);
-        foreach (var component in components)
+        foreach (var component in components.AsSpan())
         {
             if (component is T match)
                 found.Add(match);
         }
 
-        foreach (var child in children)
+        foreach (var child in children.AsSpan())
         {
             if (includeInactive || child.IsActiveSelf)
                 child.CollectInChildren(found, includeInactive);

@@ -44,7 +44,7 @@ public partial class SceneObject
 
     public void DestroyChildren()
     {
-        foreach (var child in children)
+        foreach (var child in children.AsSpan())
             child.Destroy();
     }
 
@@ -109,14 +109,14 @@ public partial class SceneObject
         else
             TreeChanges++;
         OnActivityChanged();
-        foreach (var component in components)
+        foreach (var component in components.AsSpan())
         {
             if (!active)
                 component.StopAllRoutines();
             affected.Add(component);
         }
 
-        foreach (var child in children)
+        foreach (var child in children.AsSpan())
             child.UpdateActiveFlags(affected, isTop: false);
     }
 }

@@ -125,7 +125,7 @@ public partial class SceneObject
         Moved?.Invoke();
         if (LooseDrawables is { } loose)
             Drawable.Moved(loose);
-        foreach (var child in children)
+        foreach (var child in children.AsSpan())
             child.InvalidateWorld();
     }
 }

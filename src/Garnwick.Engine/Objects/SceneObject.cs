@@ -6,8 +6,14 @@ namespace Garnwick.Engine;
 /// </summary>
 public partial class SceneObject(string name = "") : IDestroyable
 {
-    private readonly List<SceneObject> children = [];
+    private ItemArray<SceneObject> children;
     private Layer layer;
+
+    static SceneObject()
+    {
+        SceneList<SceneObject>.Of = owner => ref owner.children;
+        SceneList<Component>.Of = owner => ref owner.components;
+    }
 
     public string Name { get; set; } = name;
 
@@ -21,7 +27,7 @@ public partial class SceneObject(string name = "") : IDestroyable
             if (layer == value)
                 return;
             layer = value;
-            foreach (var component in components)
+            foreach (var component in Components)
                 component.LayerChanged();
         }
     }
@@ -30,7 +36,7 @@ public partial class SceneObject(string name = "") : IDestroyable
 
     public SceneObject Root => Parent?.Root ?? this;
 
-    public IReadOnlyList<SceneObject> Children => children;
+    public SceneList<SceneObject> Children => new(this);
 
     /// <summary>
     /// How many widgets with work of their own each frame lie in this subtree, this object included, so that the interface's
@@ -128,7 +134,7 @@ public partial class SceneObject(string name = "") : IDestroyable
     public void SetLayerOfTree(Layer value)
     {
         Layer = value;
-        foreach (var child in children)
+        foreach (var child in children.AsSpan())
             child.SetLayerOfTree(value);
     }
 
@@ -168,9 +174,9 @@ public partial class SceneObject(string name = "") : IDestroyable
     {
         if (!IsActive)
             return;
-        foreach (var component in components)
+        foreach (var component in Components)
             component.Reparented();
-        foreach (var child in children)
+        foreach (var child in Children)
             child.NotifyReparented();
     }
 }
