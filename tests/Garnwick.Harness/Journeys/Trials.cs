@@ -32,10 +32,12 @@ public static class Trials
     }
 
     /// <summary>Walks into the circle, presses its button and hears the old druid out.</summary>
+    /// <param name="hasWalkedThere">The party came on foot and stands by the circle; otherwise it is put there first.</param>
     /// <returns>The script that was played.</returns>
-    public static int StartTrial(this Player p, int id, string? shot = null)
+    public static int StartTrial(this Player p, int id, string? shot = null, bool hasWalkedThere = false)
     {
-        p.BringPartyTo(Site(id).Position);
+        if (!hasWalkedThere)
+            p.BringPartyTo(Site(id).Position);
         p.Walk(Travel.Druid, Site(id).Position, closeEnough: 1.2f);
         p.Wait(0.7f);
         if (shot is not null)

@@ -100,8 +100,8 @@ public sealed class WorldEventsScenario : Scenario
         p.Step("the time attack counts its kills");
         p.Wait(15);
         p.StartTrial(TimeAttack);
-        p.WaitUntil(() => p.Sees("0/12"));
-        p.WaitUntil(() => p.Sees("4/12"), 30);
+        p.WaitUntil(() => p.Sees("0/6"));
+        p.WaitUntil(() => p.Sees("4/6"), 30);
 
         p.Step("and pays");
         var diamonds = ItemManager.Instance.GetTotalDiamond();

@@ -9,6 +9,10 @@ public sealed partial class AnimalNormalManagementPanel
     private int selectedAnimalId = None;
     private AnimalSlot? selectedAnimalSlot;
 
+    // What the bubble over a cell must leave readable around its list: the shop's tabs above the shop, or the count of the
+    // player's animals above theirs and the tabs below.
+    private (Widget Above, Widget? Below) bubbleKeepsClear;
+
     public void OnClickSellSlot(int animalId, AnimalSlot slot) => Select(animalId, slot, isForSale: false);
 
     public void OnClickBuySlot(int animalId, AnimalSlot? slot) => Select(animalId, slot, isForSale: true);
@@ -72,7 +76,7 @@ public sealed partial class AnimalNormalManagementPanel
     protected override void OnLateUpdate()
     {
         if (selectedAnimalSlot.OrNull() is { } cell)
-            toolTip.PointAt(cell.Frame, shop.Buttons[0]);
+            toolTip.PointAt(cell.Frame, bubbleKeepsClear.Above, bubbleKeepsClear.Below);
     }
 
     private static string HowToUnlock(int animalId)
@@ -95,6 +99,7 @@ public sealed partial class AnimalNormalManagementPanel
         }
 
         selectedAnimalId = animalId;
+        bubbleKeepsClear = isForSale ? (shop.Buttons[0], null) : (textOwnedCount, shop.Buttons[0]);
         SetAnimalData(animalId, slot);
         btnSell.SetActive(!isForSale);
         btnBuy.SetActive(isForSale && slot.IsUnlock);
@@ -108,7 +113,7 @@ public sealed partial class AnimalNormalManagementPanel
     {
         toolTip.SetActive(true);
         toolTip.OpenAction();
-        toolTip.PointAt(slot.Frame, shop.Buttons[0]);
+        toolTip.PointAt(slot.Frame, bubbleKeepsClear.Above, bubbleKeepsClear.Below);
         slot.SetFocus(true);
         selectedAnimalSlot = slot;
     }

@@ -99,6 +99,12 @@ public sealed class AnimalsScenario : Scenario
         p.Wait(2);
         var gold = Wallet.Gold;
         p.Press($"Owned {Rabbit}");
+        p.Wait(0.4f);
+        tip = p.WaitFor("AnimalTip/Pivot/Tooltip").CanvasBounds;
+        p.Expect(
+            !tip.Overlaps(p.WaitFor("Heading").CanvasBounds) && !tip.Overlaps(p.WaitFor("Tabs").CanvasBounds),
+            "the bubble of an owned cell to leave the count and the tabs readable");
+        p.Shot("an owned one chosen");
         p.DoublePress("Deal/Sell");
         p.Wait(0.5f);
         p.ExpectEqual((gold + 20, rabbits + free - 2), (Wallet.Gold, Following(Rabbit)));

@@ -33,7 +33,9 @@ public sealed class WildlifeScenario : Scenario
 
         p.Step("packs appear out of sight once the druid is in the meadow");
         p.Walk(Travel.Druid, Beside(new(-1.5f, 14)));
-        p.WaitUntil(() => arrivals.Count >= 8);
+
+        // The meadow sends its four kinds one animal at a time.
+        p.WaitUntil(() => arrivals.Count >= 4);
         p.Expect(
             arrivals.TrueForAll(each => each is { IsSeen: false, Distance: > 18 and < 36 }), $"arrivals {string.Join(", ", arrivals)}");
         p.Expect(!units.UnitWildAnimalList.Exists(animal => MapManager.Instance.IsHaveColliderTile(animal.Position)));

@@ -9,7 +9,7 @@ public class Bubble : Widget
     private const float OpeningScale = 0.4f;
 
     private readonly Widget pivot;
-    private bool hangsBelow;
+    private Side side;
 
     public Bubble(string name, float? width = null)
         : base(name)
@@ -30,11 +30,24 @@ public class Bubble : Widget
     public void SetPosition(Vector3 position) => Position = position;
 
     /// <param name="keepClear">Controls above the target that the bubble must not cover; it hangs below the target instead.</param>
-    public void PointAt(Widget target, Widget? keepClear = null)
+    /// <param name="keepClearBelow">Controls below the target that a hanging bubble must not cover either; it stands beside it then.</param>
+    public void PointAt(Widget target, Widget? keepClear = null, Widget? keepClearBelow = null)
     {
-        var top = target.ToCanvas(new Vector2(target.Bounds.Center.X, target.Bounds.Max.Y));
-        hangsBelow = keepClear is not null && top.Y + Gap.Medium + Balloon.Height > BottomOf(keepClear) && top.Y < BottomOf(keepClear);
-        SetPosition(new Vector3(hangsBelow ? target.ToCanvas(new Vector2(target.Bounds.Center.X, target.Bounds.Min.Y)) : top, 0));
+        var bounds = target.Bounds;
+        var top = target.ToCanvas(new Vector2(bounds.Center.X, bounds.Max.Y));
+        var bottom = target.ToCanvas(new Vector2(bounds.Center.X, bounds.Min.Y));
+        var reach = Gap.Medium + Balloon.Height;
+        side = keepClear is not null && top.Y + reach > BottomOf(keepClear) && top.Y < BottomOf(keepClear) ? Side.Below : Side.Above;
+        if (side == Side.Below && keepClearBelow is not null && bottom.Y - reach < TopOf(keepClearBelow) && bottom.Y > TopOf(keepClearBelow))
+            side = top.X > Overlay.Width / 2 ? Side.Left : Side.Right;
+
+        SetPosition(new Vector3(side switch
+        {
+            Side.Above => top,
+            Side.Below => bottom,
+            Side.Left => target.ToCanvas(new Vector2(bounds.Min.X, bounds.Center.Y)),
+            _ => target.ToCanvas(new Vector2(bounds.Max.X, bounds.Center.Y)),
+        }, 0));
     }
 
     public void OpenAction()
@@ -57,16 +70,43 @@ public class Bubble : Widget
 
     private void StayOnScreen()
     {
+        if (side is Side.Left or Side.Right)
+        {
+            StandBeside(side == Side.Right ? 1 : -1);
+            return;
+        }
+
         var room = (Balloon.Width / 2) + Gap.Small;
         var shift = Math.Clamp(Position.X, room, MathF.Max(room, Overlay.Width - room)) - Position.X;
-        Balloon.Offset = new Vector2(shift, hangsBelow ? -(Balloon.Height + Gap.Medium) : Gap.Medium);
-        if (hangsBelow)
+        Tail.Angle = 0;
+        Balloon.Offset = new Vector2(shift, side == Side.Below ? -(Balloon.Height + Gap.Medium) : Gap.Medium);
+        if (side == Side.Below)
             Tail.Pin(Anchor.Top, Anchor.Center, -shift, (Tail.Height / 2) - KitPanels.BubbleTailOverlap).LocalScale = new Vector3(1, -1, 1);
         else
             Tail.Pin(Anchor.Bottom, Anchor.Top, -shift, KitPanels.BubbleTailOverlap).LocalScale = Vector3.One;
     }
 
+    // The balloon's foot is its pivot: it is lowered by half its height to sit level with the point, and its tail is turned to
+    // point back across the gap.
+    private void StandBeside(int direction)
+    {
+        Balloon.Offset = new Vector2(direction * ((Balloon.Width / 2) + Gap.Medium), -Balloon.Height / 2);
+        var edge = direction > 0 ? Anchor.Left : Anchor.Right;
+        Tail.Pin(edge, Anchor.Top, direction * KitPanels.BubbleTailOverlap, 0).LocalScale = Vector3.One;
+        Tail.Angle = direction * -90;
+    }
+
     private static float BottomOf(Widget widget) => widget.ToCanvas(new Vector2(widget.Bounds.Center.X, widget.Bounds.Min.Y)).Y;
+
+    private static float TopOf(Widget widget) => widget.ToCanvas(new Vector2(widget.Bounds.Center.X, widget.Bounds.Max.Y)).Y;
+
+    private enum Side
+    {
+        Above,
+        Below,
+        Left,
+        Right,
+    }
 
     private sealed class Behaviour(Bubble bubble) : Component
     {

@@ -1,0 +1,38 @@
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>
+/// The party that the lessons give walks to the first trial, waits by it while the meadow's animals come, and wins it with a
+/// druid who only stands in the circle. A fallen animal is gone for good, so what the meadow sends must leave most of them.
+/// </summary>
+public sealed class FirstTrialScenario : Scenario
+{
+    private const int FirstTrial = 1;
+    private const float Loitering = 30;
+
+    public override void Play(Player p)
+    {
+        p.Step("the lessons");
+        p.ReachVillage();
+        p.FollowTutorial();
+        p.CollectRewards();
+        var party = Fights.Herd.Count;
+
+        p.Step("the meadow on the way to the trial");
+        p.SetOutFor(Travel.Field);
+        var circle = Trials.Site(FirstTrial).Position;
+        p.Approach(() => circle, until: () => Vector3.Distance(circle, Travel.Druid.Position) < 2);
+        p.Wait(Loitering);
+        p.Shot("by the circle");
+        p.Expect(Fights.Herd.Count == party, $"all {party} animals to come through the meadow, not {Fights.Herd.Count}");
+
+        p.Step("the trial");
+        p.StartTrial(FirstTrial, hasWalkedThere: true);
+        p.FightTrial(FirstTrial);
+        p.Expect(Trials.IsCleared(FirstTrial) && !Fights.Druid.IsDown, "the trial won");
+        p.Expect(Fights.Herd.Count * 2 >= party, $"at least half of the {party} animals to come through the trial, not {Fights.Herd.Count}");
+        p.AcceptResult("won");
+    }
+}
