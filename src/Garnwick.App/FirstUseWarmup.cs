@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.GameRoom;
@@ -27,17 +28,18 @@ internal static class FirstUseWarmup
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
     // In the order of the first trip's need: the room's handshake, then the room. Every method compiled ahead stays in memory
-    // whether the field calls it or not: adding the messages, the client and the engine took the first trip down by another
-    // 80 ms but held 10 MB more in a window, past what the game may hold.
+    // whether the field calls it or not: compiling all of the messages, the client and the engine took the first trip down by
+    // another 80 ms but held 10 MB more in a window, past what the game may hold.
     private static readonly Assembly[] Code =
     [
         Of(typeof(JsonRecords)), Of(typeof(RoomServer.RoomServer)), Of(typeof(RecordJson)), Of(typeof(LocalBackend)),
         Of(typeof(GarnwickRealTimeServer)),
     ];
 
-    // Then, of the client, only what the field's first animals run when they arrive, roam and fight: compiling it where they
-    // first appear took one frame 30 ms on its own.
-    private static readonly Type[] Namespaces = [typeof(UnitManager), typeof(ParticleManager)];
+    // Then, of the client, only what the field's first animals run when they arrive, roam and fight, and the calls that they
+    // send the room: compiling it where they first appear took one frame 30 ms on its own. Most of it runs in any busy field,
+    // so that it holds under 1 MB more there.
+    private static readonly Type[] Namespaces = [typeof(UnitManager), typeof(ParticleManager), typeof(RealTimeView)];
 
     // A quarter of the cores shares the compiling, and the rest are left to the game and whatever else the machine runs.
     private static readonly int Lanes = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
