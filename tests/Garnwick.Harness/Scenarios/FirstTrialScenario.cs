@@ -1,3 +1,4 @@
+using Garnwick.Client.Hud;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 
@@ -33,6 +34,10 @@ public sealed class FirstTrialScenario : Scenario
         p.FightTrial(FirstTrial);
         p.Expect(Trials.IsCleared(FirstTrial) && !Fights.Druid.IsDown, "the trial won");
         p.Expect(Fights.Herd.Count * 2 >= party, $"at least half of the {party} animals to come through the trial, not {Fights.Herd.Count}");
+        p.WaitFor<WorldEventResultPanel>();
+        p.Wait(2);
+        var guide = WidgetSearch.Matches("PlayGuide").Single();
+        p.Expect(Time.Scale == 0 && guide.X == 0, $"the next goal to have slid in under the stopped result, not to stand at {guide.X}");
         p.AcceptResult("won");
     }
 }

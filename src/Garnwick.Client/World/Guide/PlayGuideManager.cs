@@ -85,7 +85,8 @@ public sealed class PlayGuideManager : Component
         });
     }
 
-    private Tween Slide(float x) => rectPanelPivot.TweenX(x, SlideSeconds).WithEase(Ease.OutQuart);
+    // A result dialog stops the game's clock; the note still slides home under it rather than freezing half off the screen.
+    private Tween Slide(float x) => rectPanelPivot.TweenX(x, SlideSeconds).WithEase(Ease.OutQuart).InRealTime();
 
     private void PointAt(SceneObject? target, Vector3 pingOffset = default)
     {
