@@ -69,8 +69,6 @@ internal sealed unsafe class SdlInput(SDL_Window* window)
         SDL_Scancode.SDL_SCANCODE_A => Key.A,
         SDL_Scancode.SDL_SCANCODE_S => Key.S,
         SDL_Scancode.SDL_SCANCODE_D => Key.D,
-        SDL_Scancode.SDL_SCANCODE_GRAVE => Key.Backquote,
-        SDL_Scancode.SDL_SCANCODE_F1 => Key.F1,
         _ => Key.None,
     };
 

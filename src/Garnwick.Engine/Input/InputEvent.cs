@@ -56,8 +56,6 @@ public enum Key
     A,
     S,
     D,
-    Backquote,
-    F1,
     SelectAll,
     Copy,
     Cut,

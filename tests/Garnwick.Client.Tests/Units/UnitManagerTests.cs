@@ -80,6 +80,28 @@ public sealed class UnitManagerTests : UnitTest
     }
 
     [Fact]
+    public void A_blow_lands_on_a_foe_but_not_on_one_that_the_room_has_removed()
+    {
+        var druid = Druid();
+        var pet = Animal(Rabbit, 1, 0, druid);
+        var (foe, gone) = (Animal(Rabbit, 3, 0), Animal(Rabbit, 4, 0));
+        foreach (var unit in new UnitBaseView[] { druid, pet, foe, gone })
+            unit.ApplyAttackPacket(Blow(unit, 100));
+        Manager.DisappearAnimal(gone.RvId, DisappearType.None);
+
+        var swing = new UnitBaseAttack();
+        swing.Attack(pet, gone, UnitBaseAttack.NoAttackRow);
+        swing.AttackTargets(druid, gone);
+        swing.Attack(pet, foe, UnitBaseAttack.NoAttackRow);
+        swing.AttackTargets(druid, foe);
+        Pump(1);
+
+        Assert.Equal(
+            [(pet.RvId, foe.RvId), (druid.RvId, foe.RvId)],
+            Sent<AttackRequest>(GamePacketId.AttackReq).Select(each => (each.AttackerRvId, each.TargetRvId)));
+    }
+
+    [Fact]
     public void Test_spawns_give_nothing_without_the_development_switch()
     {
         Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = Druid().Object });
