@@ -91,6 +91,53 @@ public sealed class CollisionTests : EngineTest
         Assert.Same(far, Physics.Raycast(new(0, 0, 20), Vector3.UnitZ, 1000, LayerMask.All)!.Value.Collider);
     }
 
+    // A turned box, such as a unit's sight, finds each circle that it overlaps, of its layer only, once, and in the order in which
+    // the cells of its bounds first hold them: the order in which those who come into sight are reported. Some circles span cells.
+    [Fact]
+    public void A_turned_box_finds_what_it_overlaps_in_the_order_of_the_cells()
+    {
+        const float CellSize = 4;
+        var (wanted, other) = (Layer.Named("Wanted"), Layer.Named("Other"));
+        var random = new Random(11);
+        var circles = Enumerable.Range(0, 400).Select(i =>
+        {
+            var radius = i % 7 == 0 ? 2 + (random.NextSingle() * 6) : 0.3f + (random.NextSingle() * 0.6f);
+            var at = new Vector3(random.NextSingle() * 60, 0, random.NextSingle() * 60);
+            var circle = Spawn(new CircleCollider { Radius = radius, IsTrigger = true }, at);
+            circle.Object.Layer = i % 3 == 0 ? other : wanted;
+            return circle;
+        }).ToList();
+        Frames();
+
+        for (var query = 0; query < 40; query++)
+        {
+            var centre = new Vector2(10 + (random.NextSingle() * 40), 10 + (random.NextSingle() * 40));
+            var size = new Vector2(9, 17) * (0.5f + random.NextSingle());
+            var forward = Vector2.Normalize(new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+            var right = new Vector2(forward.Y, -forward.X);
+            var reach = (Vector2.Abs(right) * size.X / 2) + (Vector2.Abs(forward) * size.Y / 2);
+            var first = Floor(centre - reach);
+            var expected = circles
+                .Select((circle, order) => (circle, order, at: circle.Object.Position.OnGround()))
+                .Where(each => each.circle.Object.Layer == wanted && Touches(each.at, each.circle.Radius))
+                .OrderBy(each => Math.Max(first.Y, Floor(each.at - new Vector2(each.circle.Radius)).Y))
+                .ThenBy(each => Math.Max(first.X, Floor(each.at - new Vector2(each.circle.Radius)).X))
+                .ThenBy(each => each.order)
+                .Select(each => (Collider)each.circle);
+
+            Assert.Equal(expected, Physics.OverlapBox(centre.ToWorld(), size, forward.ToWorld(), wanted));
+
+            bool Touches(Vector2 point, float radius)
+            {
+                var local = new Vector2(Vector2.Dot(point - centre, right), Vector2.Dot(point - centre, forward));
+                var nearest = Vector2.Clamp(local, -size / 2, size / 2);
+                return Vector2.Distance(local, nearest) <= radius;
+            }
+        }
+
+        static (int X, int Y) Floor(Vector2 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
+    }
+
     [Fact]
     public void A_collider_that_changes_is_seen_as_it_is_now()
     {
