@@ -5,7 +5,9 @@ using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Hud;
 
-/// <summary>The cell of one follower in the play screen's list, with its health. It can also stand for a group of them, with their number.</summary>
+/// <summary>
+/// The cell of one follower in the play screen's list, with its health. It can also stand for a group of them, with their number.
+/// </summary>
 public sealed class WorldAnimalManagementSlot : AnimalSlot
 {
     private const float ShrinkSeconds = 0.3f;
@@ -21,7 +23,8 @@ public sealed class WorldAnimalManagementSlot : AnimalSlot
         AnimalView = animal;
         minus = frame.Image(Skin.RoundButton(Tone.Red)).Named("Release").Sized(48).At(Anchor.TopRight, 6, 4);
         minus.Icon(Glyphs.Minus, 30);
-        Health = frame.Bar(Inks.Green, frame.Width - (2 * Gap.Tiny), HealthHeight).Named("Health").CenteredOn(Anchor.Bottom, 0, Gap.Tiny);
+        Health = frame.Bar(Inks.Green, frame.Width - (2 * Gap.Tiny), HealthHeight).Named("Health")
+            .CenteredOn(Anchor.Bottom, 0, Gap.Tiny);
         SetAnimal(animal.AnimalId, isUnlock: true);
         ShowHealth();
     }

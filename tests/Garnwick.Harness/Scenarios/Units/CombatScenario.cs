@@ -60,13 +60,14 @@ public sealed class CombatScenario : Scenario
 
         p.Step("the herd's cells show the blows, and an animal that falls for good is named");
         var cells = Stage.Find<WorldAnimalManagementPanel>()!.GetListAnimalSlot;
-        p.Expect(cells.Count == 5 && cells.All(cell => cell.Health.Value == cell.AnimalView.HealthRatio), "a cell for each, with its health");
+        p.Expect(cells.Count == 5 && cells.All(cell => cell.Health.Value == cell.AnimalView.HealthRatio),
+            "a cell for each, with its health");
         object? killer = null;
         EventManager.Listen(Druid, eEvent.GAMESYSTEM_PLAYER_DEAD, args => killer = args[0]);
         p.CallPack(Mammoth, 3, new(0, 5));
         var before = cells.Sum(cell => cell.Health.Value);
         p.WaitUntil(() => cells.Sum(cell => cell.Health.Value) < before, 30);
-        p.WaitUntil(() => p.Sees(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(Rabbit))) || p.Sees(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(Tortoise))), 60);
+        p.WaitUntil(() => new[] { Rabbit, Tortoise }.Any(kind => p.Sees(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind)))), 60);
 
         p.Step("the druid's fall names its killer");
         p.WaitUntil(() => killer is not null, 60);
