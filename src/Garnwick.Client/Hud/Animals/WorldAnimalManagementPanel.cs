@@ -278,10 +278,11 @@ public sealed class WorldAnimalManagementPanel : Component
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
     }
 
-    // A normal animal that falls is gone for good: the player is told which, since its cell only vanishes from the list.
-    // Counted loops: this runs for every blow of a fight.
+    // A normal animal that falls is gone for good: the player is told which, since its cell only vanishes from the list. A blow
+    // that fells several says so once, as toasts stack in one place. Counted loops: this runs for every blow of a fight.
     private void OnAttackResponseEvent(AttackResponse response)
     {
+        var (fallen, kind) = (0, 0);
         for (var i = 0; i < response.AttackResults.Count; i++)
         {
             if (response.AttackResults[i] is not { TargetState: UnitState.Die } result)
@@ -290,8 +291,15 @@ public sealed class WorldAnimalManagementPanel : Component
             for (var c = 0; c < cells.Count; c++)
             {
                 if (cells[c].RvId == result.TargetRvId)
-                    UIManager.Instance.OnToast(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(cells[c].AnimalId)));
+                    (fallen, kind) = (fallen + 1, cells[c].AnimalId);
             }
+        }
+
+        if (fallen > 0)
+        {
+            UIManager.Instance.OnToast(fallen == 1
+                ? Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind))
+                : Localized.Text("ALERT_ANIMALS_FALLEN", fallen));
         }
     }
 

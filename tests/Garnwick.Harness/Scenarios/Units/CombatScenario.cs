@@ -67,7 +67,8 @@ public sealed class CombatScenario : Scenario
         p.CallPack(Mammoth, 3, new(0, 5));
         var before = cells.Sum(cell => cell.Health.Value);
         p.WaitUntil(() => cells.Sum(cell => cell.Health.Value) < before, 30);
-        p.WaitUntil(() => new[] { Rabbit, Tortoise }.Any(kind => p.Sees(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind)))), 60);
+        p.WaitUntil(() => new[] { Rabbit, Tortoise }.Any(kind => p.Sees(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind))))
+            || Enumerable.Range(2, 4).Any(count => p.Sees(Localized.Text("ALERT_ANIMALS_FALLEN", count))), 60);
 
         p.Step("the druid's fall names its killer");
         p.WaitUntil(() => killer is not null, 60);
