@@ -74,7 +74,13 @@ public sealed partial class TutorialManager : InGameSingleton<TutorialManager>, 
         }
 
         if (lesson.Pauses)
+        {
             Time.Scale = 0;
+            // In a field the room's timers stand still with it, as for a screen that stops play: else the dazed animals that
+            // the lesson on a full herd makes room for would be gone by its end.
+            if (panelTutorial.Object.Get<FieldPause>() is null)
+                panelTutorial.Object.Add<FieldPause>();
+        }
         EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
         PlayTutorial(kind == TutorialKind.Basic ? tutorialId : lesson.FirstRow);
     }

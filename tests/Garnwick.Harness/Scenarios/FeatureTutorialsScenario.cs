@@ -72,7 +72,8 @@ public sealed class FeatureTutorialsScenario : Scenario
         p.Step("releasing");
         p.Press("AnimalList");
         p.CallPack(Hedgehog, 1, new Vector2(0, -3), tameable: 1);
-        Learn(p, EPlayHistory.TutorialReleaseAnimal, pauses: true);
+        // Read slowly, past the time that the room keeps a dazed animal: the lesson's pause holds the room's timers too.
+        Learn(p, EPlayHistory.TutorialReleaseAnimal, pauses: true, reading: 35);
         p.Expect(Fights.Herd.All(animal => animal.AnimalId != Rabbit), "the animal that was shown to have gone");
         p.Press("Tame");
         p.WaitUntil(() => Fights.Herd.Count(animal => animal.AnimalId == Hedgehog) == 5);
@@ -90,7 +91,7 @@ public sealed class FeatureTutorialsScenario : Scenario
         p.Press("Interact");
     }
 
-    private static void Learn(Player p, EPlayHistory counter, bool pauses = false)
+    private static void Learn(Player p, EPlayHistory counter, bool pauses = false, float reading = 0)
     {
         p.WaitUntil(() => Lessons.Row != 0, 30);
         var (place, screens) = (Travel.Druid.Position, UIManager.Instance.listOpenUI.Count);
@@ -104,6 +105,7 @@ public sealed class FeatureTutorialsScenario : Scenario
                 .SelectMany(alarm => alarm.Dots).Any(dot => dot.IsActive),
             "no red dots");
 
+        p.Wait(reading);
         p.FollowTutorial(shots: true);
         p.ExpectEqual(1, UserDataHelper.PlayHistory(counter));
         p.ExpectEqual(1, Time.Scale);

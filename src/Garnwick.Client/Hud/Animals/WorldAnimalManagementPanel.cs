@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
@@ -142,6 +143,7 @@ public sealed class WorldAnimalManagementPanel : Component
     protected override void OnCreate()
     {
         messages.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
+        messages.OnAttackResponseEvent += OnAttackResponseEvent;
         EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => Rebuild());
         EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => Rebuild());
         EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, _ => ShowUnlockBadge());
@@ -153,12 +155,18 @@ public sealed class WorldAnimalManagementPanel : Component
         SetOpen(Preferences.GetInt(OpenKey, 1) != 0);
     }
 
-    protected override void OnDestroy() => messages.OnRemoveAnimalResponseEvent -= OnRemoveAnimalResponseEvent;
+    protected override void OnDestroy()
+    {
+        messages.OnRemoveAnimalResponseEvent -= OnRemoveAnimalResponseEvent;
+        messages.OnAttackResponseEvent -= OnAttackResponseEvent;
+    }
 
     protected override void OnLateUpdate()
     {
         if (HaveFollowersChanged())
             Rebuild();
+        foreach (var cell in cells)
+            cell.ShowHealth();
         var rows = cells.Count + (lockedCell is null ? 0 : 1);
         List.Height = unfolded * MathF.Min((rows * (CellSize + Gap.Tiny)) + (2 * Margin) - Gap.Tiny, MostHeight);
         List.Opacity = rows > 0 ? 1 : 0;
@@ -268,6 +276,31 @@ public sealed class WorldAnimalManagementPanel : Component
         LoadingScreenManager.Instance.SetActiveLoading(false);
         OnClickUnSelect();
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
+    }
+
+    // A normal animal that falls is gone for good: the player is told which, since its cell only vanishes from the list. A blow
+    // that fells several says so once, as toasts stack in one place. Counted loops: this runs for every blow of a fight.
+    private void OnAttackResponseEvent(AttackResponse response)
+    {
+        var (fallen, kind) = (0, 0);
+        for (var i = 0; i < response.AttackResults.Count; i++)
+        {
+            if (response.AttackResults[i] is not { TargetState: UnitState.Die } result)
+                continue;
+
+            for (var c = 0; c < cells.Count; c++)
+            {
+                if (cells[c].RvId == result.TargetRvId)
+                    (fallen, kind) = (fallen + 1, cells[c].AnimalId);
+            }
+        }
+
+        if (fallen > 0)
+        {
+            UIManager.Instance.OnToast(fallen == 1
+                ? Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind))
+                : Localized.Text("ALERT_ANIMALS_FALLEN", fallen));
+        }
     }
 
     private void UnlockComplete()

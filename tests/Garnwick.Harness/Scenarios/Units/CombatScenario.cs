@@ -1,6 +1,8 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Units;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
@@ -56,10 +58,19 @@ public sealed class CombatScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("COMMON_TAMING_ERROR_01")));
         p.ExpectEqual(5, Herd.Count);
 
-        p.Step("the druid's fall names its killer");
+        p.Step("the herd's cells show the blows, and an animal that falls for good is named");
+        var cells = Stage.Find<WorldAnimalManagementPanel>()!.GetListAnimalSlot;
+        p.Expect(cells.Count == 5 && cells.All(cell => cell.Health.Value == cell.AnimalView.HealthRatio),
+            "a cell for each, with its health");
         object? killer = null;
         EventManager.Listen(Druid, eEvent.GAMESYSTEM_PLAYER_DEAD, args => killer = args[0]);
         p.CallPack(Mammoth, 3, new(0, 5));
+        var before = cells.Sum(cell => cell.Health.Value);
+        p.WaitUntil(() => cells.Sum(cell => cell.Health.Value) < before, 30);
+        p.WaitUntil(() => new[] { Rabbit, Tortoise }.Any(kind => p.Sees(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind))))
+            || Enumerable.Range(2, 4).Any(count => p.Sees(Localized.Text("ALERT_ANIMALS_FALLEN", count))), 60);
+
+        p.Step("the druid's fall names its killer");
         p.WaitUntil(() => killer is not null, 60);
         p.ExpectEqual(Mammoth, killer);
         p.Wait(0.8f);
