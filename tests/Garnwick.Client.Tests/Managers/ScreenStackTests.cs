@@ -35,11 +35,14 @@ public sealed class ScreenStackTests : ManagerTest
         foreach (var text in new[] { "a", "b", "c", "d" })
             Ui.OnToast(text);
         Assert.Equal(["d", "b", "c"], Ui.listToast.Select(toast => toast.Label.Text));
+        var areas = Ui.listToast.Select(toast => toast.Area).ToArray();
+        Assert.All(areas, area => Assert.Single(areas, other => other.Overlaps(area)));
 
         Seconds(3);
-        Ui.OnToast("e");
+        Ui.OnToast("e", new Vector2(0, -700));
 
         Assert.Equal((3, 1), (Ui.listToast.Count, Ui.listToast.Count(toast => toast.Object.IsActive)));
+        Assert.Equal(new Vector2(0, -700), Ui.listToast.Single(toast => toast.Object.IsActive).Area.Center);
     }
 
     [Fact]

@@ -2,13 +2,15 @@ using Garnwick.Client.Managers;
 
 namespace Garnwick.Harness.Gallery;
 
-/// <summary>The little interface that the managers bring themselves: the store's question, a toast and the consent popup.</summary>
+/// <summary>The little interface that the managers bring themselves: the store's question, two toasts at once and the consent popup.</summary>
 public sealed class ManagerSheets : IGallerySheet
 {
     public IEnumerable<(string, Texture)> Draw(HeadlessGame game)
     {
         StoreDialog.Ask(new StoreProduct("sample", StoreProductType.Consumable) { PriceText = "$4.99" }, _ => { });
-        UIManager.Instance.OnToast(Localized.Text("Common_NotGold"), new Vector2(0, -700));
+        // Two at once, as when a full herd meets a fall: the later goes above the earlier.
+        UIManager.Instance.OnToast(Localized.Text("COMMON_TAMING_ERROR_01"), new Vector2(0, -700));
+        UIManager.Instance.OnToast(Localized.Text("ALERT_ANIMAL_FALLEN", "Rabbit"), new Vector2(0, -700));
         game.Frames(HeadlessGame.FramesPerSecond);
         yield return ("store-and-toast", SoftwareRenderer.Capture());
 

@@ -14,6 +14,7 @@ public sealed class TutorialScenario : Scenario
 {
     public const int WalkToBarn = 1003;
     public const int Buy = 1005;
+    public const int ShowSelling = 1007;
     public const int ChooseGlade = 1010;
     public const int Battle = 1011;
     public const int FirstFallen = 1012;
@@ -52,6 +53,16 @@ public sealed class TutorialScenario : Scenario
         p.Back();
         p.Wait(1);
         p.WaitFor<AnimalNormalManagementPanel>();
+
+        p.Step("the bubble leaves in view the animals that the lesson on selling speaks of");
+        p.FollowTutorial(ShowSelling, shots: true);
+        p.Wait(1);
+        var tip = p.WaitFor("AnimalTip/Pivot/Tooltip").CanvasBounds;
+        var owned = p.WaitFor<AnimalNormalManagementPanel>().ListUserAnimalSlot.Where(cell => cell.AnimalId > 0).ToList();
+        p.ExpectEqual(2, owned.Count);
+        p.Expect(
+            !owned.Exists(cell => tip.Overlaps(cell.Frame.CanvasBounds)) && !tip.Overlaps(p.WaitFor("Heading").CanvasBounds),
+            "the bubble to cover neither owned cell nor their count");
 
         p.Step("the first fight waits for a player who reads slowly");
         p.FollowTutorial(Battle, shots: true);

@@ -14,6 +14,9 @@ public abstract class Toast : Component
 
     protected Widget Plate => (Widget)Object;
 
+    /// <summary>The plate's box in its canvas.</summary>
+    internal Rect Area => new(Plate.Offset + Plate.Bounds.Min, Plate.Bounds.Size);
+
     /// <summary>A hidden plate that hugs its label and lets the pointer through.</summary>
     internal static Label BuildPlate(SceneObject parent, string name) =>
         parent.Plate(name).Hidden().AsRow().Padded(Gap.Large).Fitted().Label("", Styles.Button);
@@ -59,6 +62,19 @@ public sealed class UIToast : Toast
     {
         Show(text, pos);
         FadeInAndOut(LifeSeconds);
+    }
+
+    /// <summary>Moves up past each of <paramref name="others"/> that it would cover, until it covers none.</summary>
+    internal void RiseAbove(IReadOnlyList<UIToast> others)
+    {
+        // Each step clears one plate for good, so as many steps as plates suffice.
+        for (var step = 0; step < others.Count; step++)
+        {
+            var area = Area;
+            if (others.FirstOrDefault(other => other.Area.Overlaps(area.Inflate(Gap.Small))) is not { } covered)
+                return;
+            Plate.Y += covered.Area.Max.Y + Gap.Small - area.Min.Y;
+        }
     }
 }
 

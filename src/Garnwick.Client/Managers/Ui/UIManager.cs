@@ -64,12 +64,16 @@ public sealed class UIManager : ManagerSingleton<UIManager>
 
     public void SetBlockBackButton(bool isBlock) => isBlockBackButton = isBlock;
 
-    /// <summary>Shows a short message, by default in the middle of the screen. The position is an offset from there.</summary>
+    /// <summary>
+    /// Shows a short message, by default in the middle of the screen. The position is an offset from there;
+    /// a message that would lie over one still showing goes above it instead, so both can be read.
+    /// </summary>
     public void OnToast(string text, Vector2 anchorPos = default)
     {
         var toast = TakeToast();
         toastIndex = (toasts.IndexOf(toast) + 1) % toasts.Count;
         toast.StartToast(text, anchorPos);
+        toast.RiseAbove([.. toasts.Where(other => other != toast && other.Object.IsActive)]);
     }
 
     protected override void OnUpdate()

@@ -1,5 +1,6 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Tutorial;
 using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.Screens.Animals;
@@ -10,7 +11,9 @@ public sealed partial class AnimalNormalManagementPanel
     private AnimalSlot? selectedAnimalSlot;
 
     // What the bubble over a cell must leave readable around its list: the shop's tabs above the shop, or the count of the
-    // player's animals above theirs and the tabs below.
+    // player's animals above theirs and the tabs below. While a lesson covers the screen the tabs cannot be pressed, so the
+    // bubble may hang over them rather than stand beside its cell over the next of the player's animals, which the lesson
+    // speaks of.
     private (Widget Above, Widget? Below) bubbleKeepsClear;
 
     public void OnClickSellSlot(int animalId, AnimalSlot slot) => Select(animalId, slot, isForSale: false);
@@ -79,6 +82,8 @@ public sealed partial class AnimalNormalManagementPanel
             toolTip.PointAt(cell.Frame, bubbleKeepsClear.Above, bubbleKeepsClear.Below);
     }
 
+    private static bool IsInLesson => TutorialManager.Instance?.CurrentTutorial is not (null or 0);
+
     private static string HowToUnlock(int animalId)
     {
         var text = Localized.Text("POPUP_ANIMAL_SHOP_LOCKED");
@@ -99,7 +104,7 @@ public sealed partial class AnimalNormalManagementPanel
         }
 
         selectedAnimalId = animalId;
-        bubbleKeepsClear = isForSale ? (shop.Buttons[0], null) : (textOwnedCount, shop.Buttons[0]);
+        bubbleKeepsClear = isForSale ? (shop.Buttons[0], null) : (textOwnedCount, IsInLesson ? null : shop.Buttons[0]);
         SetAnimalData(animalId, slot);
         btnSell.SetActive(!isForSale);
         btnBuy.SetActive(isForSale && slot.IsUnlock);
