@@ -10,8 +10,9 @@ public static class DataBase
     private static User? current;
     private static SaveFile? file;
 
-    // The record after the last request that counted, for undoing one that stops halfway.
-    private static byte[] settledJson = [];
+    // The record after the last request that counted, for undoing one that stops halfway, and the buffers of the next write.
+    private static JsonBuffer settledJson = new(), nextJson = new();
+    private static byte[] cipher = [], fileText = [];
     private static bool isAheadOfFile;
 
     /// <summary>Guards the record and the file against the room threads.</summary>
@@ -53,7 +54,8 @@ public static class DataBase
             if (File.Read() is not { } loaded)
                 return false;
 
-            (current, settledJson, isAheadOfFile) = (loaded, SaveFormat.ToJson(loaded), false);
+            Settle(loaded, isAhead: false);
+            current = loaded;
             return true;
         }
     }
@@ -63,9 +65,9 @@ public static class DataBase
     {
         lock (Gate)
         {
-            var json = SaveFormat.ToJson(user);
-            File.Write(SaveFormat.ToFile(json));
-            (settledJson, isAheadOfFile) = (json, false);
+            nextJson.Write(user);
+            File.Write(SaveFormat.ToFile(nextJson.Span, ref cipher, ref fileText));
+            TakeNext(isAhead: false);
         }
     }
 
@@ -78,13 +80,13 @@ public static class DataBase
     }
 
     /// <summary>Lets the record stand although it could not be written. The next write that works takes it along.</summary>
-    internal static void KeepUnsaved() => (settledJson, isAheadOfFile) = (SaveFormat.ToJson(user), true);
+    internal static void KeepUnsaved() => Settle(user, isAhead: true);
 
     /// <summary>Undoes the changes of the current request, except the cool-downs, which the rooms write between requests.</summary>
     internal static void Rollback()
     {
         var coolDowns = user.custom_data;
-        current = SaveFormat.FromJson(settledJson);
+        current = settledJson.Read();
         current.custom_data = coolDowns;
     }
 
@@ -92,11 +94,20 @@ public static class DataBase
     {
         current = FirstUser.Create();
         FirstUser.Furnish(current);
-        settledJson = SaveFormat.ToJson(current);
+        Settle(current, isAhead: false);
 
         // A folder that cannot be written is reported by the first request, where the player gets to see it.
         TrySave();
     }
+
+    private static void Settle(User record, bool isAhead)
+    {
+        nextJson.Write(record);
+        TakeNext(isAhead);
+    }
+
+    // The buffers change places, so that what was settled is written over by the next write, not what is now.
+    private static void TakeNext(bool isAhead) => (settledJson, nextJson, isAheadOfFile) = (nextJson, settledJson, isAhead);
 
     internal static bool TrySave()
     {

@@ -4,6 +4,7 @@ using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.Shop;
 using Garnwick.GameService.Templates.User;
+using Garnwick.LocalServer.Storage;
 using static Garnwick.LocalServer.Tests.Fixture;
 
 namespace Garnwick.LocalServer.Tests;
@@ -51,6 +52,21 @@ public sealed class DispatchTests : BackendTest
 
     [Fact]
     public void AValueThatTheSaveCannotHoldIsUndone() => Refused(FailedDBSave, new UserNameChangeRequest { userName = null! });
+
+    [Fact]
+    public void EachFailureReturnsToTheLastRequestThatCounted()
+    {
+        Give(Bone);
+        Give(Bone, 2);
+        var settled = SaveFormat.ToJson(DataBase.user);
+
+        Assert.Equal(Fatal, (EGameBaseErrorCode)Send(new ItemCombineRequest { combineGrade = 1, consumeItemList = null! }).errorCode);
+        Assert.Equal(settled, SaveFormat.ToJson(DataBase.user));
+
+        Directory.CreateDirectory(DataBase.File.TemporaryPath);
+        Assert.Equal(FailedDBSave, (EGameBaseErrorCode)Send(new TestAddItemRequest { id = Bone, count = 1 }).errorCode);
+        Assert.Equal(settled, SaveFormat.ToJson(DataBase.user));
+    }
 
     [Fact]
     public void AFirstUserIsFurnishedAndSaved()

@@ -2,8 +2,12 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Quest;
+using Garnwick.GameService.Templates.Shop;
 using Garnwick.GameService.Templates.User;
 using Garnwick.LocalServer.Storage;
 using static Garnwick.LocalServer.Tests.Fixture;
@@ -40,6 +44,57 @@ public sealed class SaveFileTests : BackendTest
             json);
         Assert.DoesNotContain("null", json);
         Assert.Equal(json, JsonEncryption.DecryptJson(text));
+    }
+
+    /// <summary>
+    /// The record's generated reader and writer against the general one with the options that the format was made with, on a
+    /// record that has everything, then on a smaller one, which must not keep the tail of the larger in the reused buffers.
+    /// </summary>
+    [Fact]
+    public void TheRecordIsReadAndWrittenExactlyAsTheGeneralSerializerDoes()
+    {
+        var general = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            RespectNullableAnnotations = true,
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        using var aes = Aes.Create();
+        aes.Key = "garnwick-save-01"u8.ToArray();
+        GrowEverything();
+
+        foreach (var shrink in new Action[] { () => { }, () => DataBase.user.world_map_info.world_maps.RemoveAt(0) })
+        {
+            shrink();
+            DataBase.Save();
+            var expected = JsonSerializer.SerializeToUtf8Bytes(DataBase.user, general);
+
+            Assert.Equal(expected, SaveFormat.ToJson(DataBase.user));
+            Assert.Equal(Convert.ToBase64String(aes.EncryptCbc(expected, aes.Key)), File.ReadAllText(SavePath));
+            Assert.Equal(expected, JsonSerializer.SerializeToUtf8Bytes(SaveFormat.FromJson(expected), general));
+        }
+    }
+
+    private void GrowEverything()
+    {
+        foreach (var id in TableDataCustom.ItemList.Keys)
+            Give(id, 3);
+        Send(new QuestInfoRequest());
+        Send(new ShopInfoRequest());
+        Backend.WriteEnd(CoolDownKind.Well, "638000000000000000");
+        DataBase.user.user_info.user_name = "숲 \"Fern\" \\ <b>&'+ \u0001\n\t\u007f\u00e9\u2028\ud83e\udd8a";
+        var random = new Random(3);
+        foreach (var index in new[] { 1, 2 })
+        {
+            var fog = new byte[4096 * index];
+            random.NextBytes(fog);
+            DataBase.user.world_map_info.world_maps.Add(new()
+            {
+                world_map_index = index,
+                world_map_fog = Convert.ToBase64String(fog),
+                world_events = [new() { id = index, is_clear = true, remain_time = -1, status = 2, last_updated_time = "2026-12-29T10:00:00Z" }],
+            });
+        }
     }
 
     [Fact]

@@ -40,6 +40,16 @@ public static class JsonEncryption
         return aes.EncryptCbc(plain, aes.Key);
     }
 
+    /// <summary>The length of the cipher of <paramref name="plainLength"/> bytes: the padding always adds 1 to 16.</summary>
+    internal static int CipherLength(int plainLength) => (plainLength / KeyBytes + 1) * KeyBytes;
+
+    /// <param name="destination">Exactly <see cref="CipherLength"/> bytes.</param>
+    internal static void Encrypt(ReadOnlySpan<byte> plain, Span<byte> destination)
+    {
+        using var aes = CreateAes();
+        aes.EncryptCbc(plain, aes.Key, destination);
+    }
+
     internal static byte[] Decrypt(byte[] cipher)
     {
         using var aes = CreateAes();

@@ -20,7 +20,7 @@ public sealed class SaveFile(string folder)
     /// <exception cref="IOException">A file exists but cannot be opened; it may well be whole, so it is left alone.</exception>
     public User? Read() => ReadOrSetAside(Path) ?? ReadOrSetAside(BackupPath);
 
-    public void Write(byte[] content)
+    public void Write(ReadOnlySpan<byte> content)
     {
         Directory.CreateDirectory(folder);
         using (var file = File.OpenHandle(TemporaryPath, FileMode.Create, FileAccess.Write))

@@ -2,6 +2,8 @@ using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 using Garnwick.LocalServer.Model;
 
@@ -10,24 +12,53 @@ namespace Garnwick.LocalServer.Storage;
 /// <summary>The steps between the record, its JSON and the text of the save file.</summary>
 internal static class SaveFormat
 {
+    // The escaping belongs to the writer: options with an encoder of their own would make the generated code fall back on the
+    // slower general one. The names of the fields need no escaping under either encoder.
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
         RespectNullableAnnotations = true,
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = SaveJsonContext.Default,
     };
 
-    public static byte[] ToJson(User user) => JsonSerializer.SerializeToUtf8Bytes(user, Options);
+    /// <summary>The record's reader and writer, generated at build time.</summary>
+    internal static JsonTypeInfo<User> Record { get; } = (JsonTypeInfo<User>)Options.GetTypeInfo(typeof(User));
 
-    public static User FromJson(byte[] json) =>
-        JsonSerializer.Deserialize<User>(json, Options) ?? throw new JsonException("The record is null.");
-
-    public static byte[] ToFile(byte[] json)
+    /// <summary>Compact, with the escaping that the format has always had and the serializer's own limit of depth.</summary>
+    internal static JsonWriterOptions WriterOptions { get; } = new()
     {
-        var cipher = JsonEncryption.Encrypt(json);
-        var text = new byte[Base64.GetMaxEncodedToUtf8Length(cipher.Length)];
-        Base64.EncodeToUtf8(cipher, text, out _, out _);
-        return text;
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        MaxDepth = 64,
+        SkipValidation = true,
+    };
+
+    public static byte[] ToJson(User user)
+    {
+        var json = new JsonBuffer();
+        json.Write(user);
+        return json.Span.ToArray();
+    }
+
+    public static User FromJson(ReadOnlySpan<byte> json) =>
+        JsonSerializer.Deserialize(json, Record) ?? throw new JsonException("The record is null.");
+
+    /// <summary>Encrypts <paramref name="json"/> into <paramref name="cipher"/> and writes it as Base64 into <paramref name="text"/>.</summary>
+    /// <returns>The text, in the start of its buffer. Both buffers grow as needed and are kept for the next write.</returns>
+    public static ReadOnlySpan<byte> ToFile(ReadOnlySpan<byte> json, ref byte[] cipher, ref byte[] text)
+    {
+        var encrypted = Fit(ref cipher, JsonEncryption.CipherLength(json.Length));
+        JsonEncryption.Encrypt(json, encrypted);
+        var encoded = Fit(ref text, Base64.GetMaxEncodedToUtf8Length(encrypted.Length));
+        Base64.EncodeToUtf8(encrypted, encoded, out _, out _);
+        return encoded;
+    }
+
+    private static Span<byte> Fit(ref byte[] buffer, int length)
+    {
+        // A record grows a little now and then; a margin spares making the buffer anew each time.
+        if (buffer.Length < length)
+            buffer = new byte[length + length / 4];
+        return buffer.AsSpan(0, length);
     }
 
     /// <returns>Null when the text is damaged.</returns>
@@ -45,3 +76,7 @@ internal static class SaveFormat
         }
     }
 }
+
+[JsonSourceGenerationOptions(IncludeFields = true, RespectNullableAnnotations = true)]
+[JsonSerializable(typeof(User))]
+internal sealed partial class SaveJsonContext : JsonSerializerContext;
