@@ -61,6 +61,23 @@ public sealed class CollisionTests : EngineTest
         }
     }
 
+    // A sight that stays put looks again only when something around it has changed, and walls of the layer it watches may be put up
+    // after it has looked: the first of them must still be seen.
+    [Fact]
+    public void A_sight_at_rest_sees_the_first_wall_of_its_layer_put_up_beside_it()
+    {
+        var foe = Layer.Named("Foe");
+        Spawn(new BoxCollider(), new(3, 0, 0));
+        var sight = Spawn(new CircleCollider { Radius = 4, IsTrigger = true, Senses = foe });
+        sight.Object.Add(new Listener(Trace));
+        Frames(3);
+        Saw("");
+
+        Spawn(new BoxCollider(), new(-3, 0, 0)).Object.Layer = foe;
+        Frames(2);
+        Saw("enter");
+    }
+
     [Fact]
     public void Queries_see_a_wall_the_moment_it_is_placed()
     {
