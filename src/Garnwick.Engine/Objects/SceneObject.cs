@@ -44,6 +44,15 @@ public partial class SceneObject(string name = "") : IDestroyable
     /// </summary>
     internal int AdvancingBelow { get; private set; }
 
+    /// <summary>
+    /// Likewise, how many widgets that place their children or take their size from them lie in this subtree, so that the layout
+    /// pass can pass by the branches, such as the bars over a crowd, in which it has nothing to do.
+    /// </summary>
+    internal int LaysOutBelow { get; private set; }
+
+    /// <summary>The children without the cost of a view of them, for the interface's walks over the whole tree every frame.</summary>
+    internal int ChildCount => children.Count;
+
     /// <summary>The template that built this object, when it is the root of a copy.</summary>
     public Template? Source { get; internal set; }
 
@@ -91,7 +100,7 @@ public partial class SceneObject(string name = "") : IDestroyable
         if (parent is not null)
         {
             parent.children.Add(this);
-            TallyAdvancing(parent, AdvancingBelow);
+            Tally(parent, AdvancingBelow, LaysOutBelow);
             parent.OnChildrenChanged();
         }
         else if (wasOnStage)
@@ -106,6 +115,8 @@ public partial class SceneObject(string name = "") : IDestroyable
         NotifyReparented();
         RefreshActivity();
     }
+
+    internal SceneObject ChildAt(int index) => children[index];
 
     /// <summary>Whether this is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(SceneObject ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
@@ -152,10 +163,13 @@ public partial class SceneObject(string name = "") : IDestroyable
     /// <summary>Counts a widget that advances; it is called as the widget is made, before it has a parent.</summary>
     private protected void CountAsAdvancing() => AdvancingBelow++;
 
-    private static void TallyAdvancing(SceneObject? from, int change)
+    /// <summary>Counts a widget that has started or stopped laying out, wherever it is in the tree.</summary>
+    private protected void CountAsLayingOut(bool isLayingOut) => Tally(this, 0, isLayingOut ? 1 : -1);
+
+    private static void Tally(SceneObject? from, int advancing, int layingOut)
     {
-        for (var at = from; at is not null && change != 0; at = at.Parent)
-            at.AdvancingBelow += change;
+        for (var at = from; at is not null && (advancing, layingOut) != (0, 0); at = at.Parent)
+            (at.AdvancingBelow, at.LaysOutBelow) = (at.AdvancingBelow + advancing, at.LaysOutBelow + layingOut);
     }
 
     private void Detach()
@@ -166,7 +180,7 @@ public partial class SceneObject(string name = "") : IDestroyable
             return;
         parent.CountTreeChange();
         parent.children.Remove(this);
-        TallyAdvancing(parent, -AdvancingBelow);
+        Tally(parent, -AdvancingBelow, -LaysOutBelow);
         parent.OnChildrenChanged();
     }
 

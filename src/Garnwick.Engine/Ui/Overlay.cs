@@ -99,9 +99,9 @@ public static class Overlay
     {
         if (node is Widget { Advances: true } widget)
             Advancing.Add(widget);
-        for (var i = 0; i < node.Children.Count; i++)
+        for (var i = 0; i < node.ChildCount; i++)
         {
-            if (node.Children[i] is { IsActive: true, AdvancingBelow: > 0 } child and not Canvas)
+            if (node.ChildAt(i) is { IsActive: true, AdvancingBelow: > 0 } child and not Canvas)
                 Collect(child);
         }
     }

@@ -88,6 +88,7 @@ public partial class Widget
         if ((min, max) == (AnchorMin, AnchorMax))
             return;
         (AnchorMin, AnchorMax) = (min, max);
+        RecountLayingOut();
         Refit();
     }
 
@@ -109,12 +110,12 @@ public partial class Widget
 
     private static void RefitChildren(SceneObject parent)
     {
-        for (var i = 0; i < parent.Children.Count; i++)
+        for (var i = 0; i < parent.ChildCount; i++)
         {
-            if (parent.Children[i] is Widget widget)
+            if (parent.ChildAt(i) is Widget widget)
                 widget.Refit();
             else
-                RefitChildren(parent.Children[i]);
+                RefitChildren(parent.ChildAt(i));
         }
     }
 

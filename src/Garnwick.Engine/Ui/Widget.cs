@@ -11,6 +11,8 @@ public partial class Widget : SceneObject
 {
     private static readonly ConcurrentDictionary<Type, bool> AdvancingTypes = [];
 
+    private bool laysOut;
+
     public Widget(string name = "")
         : base(name)
     {
@@ -37,7 +39,15 @@ public partial class Widget : SceneObject
     public bool IgnoresPointer { get; set; }
 
     /// <summary>Places the children, every frame.</summary>
-    public Layout? Layout { get; set; }
+    public Layout? Layout
+    {
+        get;
+        set
+        {
+            field = value;
+            RecountLayingOut();
+        }
+    }
 
     /// <summary>Leaves this widget out of its parent's layout.</summary>
     public bool IgnoresLayout { get; set; }
@@ -46,10 +56,26 @@ public partial class Widget : SceneObject
     public float Growth { get; set; }
 
     /// <summary>Whether the width follows the content (a label's text, a layout's children). Setting a width turns it off.</summary>
-    public bool FitsWidth { get; set; }
+    public bool FitsWidth
+    {
+        get;
+        set
+        {
+            field = value;
+            RecountLayingOut();
+        }
+    }
 
     /// <inheritdoc cref="FitsWidth"/>
-    public bool FitsHeight { get; set; }
+    public bool FitsHeight
+    {
+        get;
+        set
+        {
+            field = value;
+            RecountLayingOut();
+        }
+    }
 
     /// <summary>
     /// How far beyond its own rectangle each child may draw, when the owner vouches for it; the painter then passes by a child whose
@@ -104,14 +130,27 @@ public partial class Widget : SceneObject
             Extent = new Vector2(WidthFollowsContent ? wanted.X : Extent.X, HeightFollowsContent ? wanted.Y : Extent.Y);
     }
 
+    // A branch in which no widget places, sizes or measures anything would only be walked through.
     private static void RebuildChildren(SceneObject parent)
     {
-        for (var i = 0; i < parent.Children.Count; i++)
+        for (var i = 0; i < parent.ChildCount; i++)
         {
-            if (parent.Children[i] is Widget { IsActiveSelf: true } widget)
+            var child = parent.ChildAt(i);
+            if (child is { LaysOutBelow: 0 } or { IsActiveSelf: false })
+                continue;
+            if (child is Widget widget)
                 widget.RebuildLayout();
-            else if (parent.Children[i].IsActiveSelf)
-                RebuildChildren(parent.Children[i]);
+            else
+                RebuildChildren(child);
         }
+    }
+
+    private void RecountLayingOut()
+    {
+        var isLayingOut = Layout is not null || WidthFollowsContent || HeightFollowsContent;
+        if (isLayingOut == laysOut)
+            return;
+        laysOut = isLayingOut;
+        CountAsLayingOut(isLayingOut);
     }
 }

@@ -41,6 +41,30 @@ public sealed class LayoutTests : WidgetTest
         AssertBox(5, 5, 200, 340, rest);
     }
 
+    // The layout pass leaves out branches in which nothing places or measures anything, so it must hear of each that starts to.
+    [Fact]
+    public void ABranchIsLaidOutOnceAnythingInItStartsToFollowItsContent()
+    {
+        var label = Root.Box().Sized(400).Box().Sized(300).Label("Oak").Fill().Fitted();
+        var holder = Root.Box().Box();
+        Frames();
+
+        // Stretched, it did not fit the new text; pinned to a point, it takes the text's size in the next pass.
+        label.Text = "Oak and ash";
+        label.SetAnchors(Anchor.Center, Anchor.Center);
+        var column = new Widget { Layout = new StackLayout(horizontal: false), FitsHeight = true };
+        column.Box().Sized(40);
+        holder.AddChild(column);
+        Frames();
+        Assert.Equal(Label.Measure("Oak and ash", label.Style), label.Size);
+        Assert.Equal(40, column.Height);
+
+        label.SetParent(column);
+        column.AddChild(new Widget()).Sized(50);
+        Frames();
+        Assert.Equal(40 + label.Height + 50, column.Height);
+    }
+
     [Theory]
     [InlineData(320, 210, 110, 0)]
     [InlineData(319, 320, 54, 0)]

@@ -48,9 +48,9 @@ public abstract class Layout
     protected List<Widget> MembersOf(Widget parent)
     {
         members.Clear();
-        for (var i = 0; i < parent.Children.Count; i++)
+        for (var i = 0; i < parent.ChildCount; i++)
         {
-            if (parent.Children[i] is Widget { IsActiveSelf: true, IgnoresLayout: false } child)
+            if (parent.ChildAt(i) is Widget { IsActiveSelf: true, IgnoresLayout: false } child)
                 members.Add(child);
         }
 

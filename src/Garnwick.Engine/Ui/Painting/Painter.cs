@@ -118,9 +118,9 @@ public sealed class Painter
         }
 
         var reach = (node as Widget)?.ChildReach;
-        for (var i = 0; i < node.Children.Count && !state.Clip.IsEmpty; i++)
+        for (var i = 0; i < node.ChildCount && !state.Clip.IsEmpty; i++)
         {
-            if (node.Children[i] is { IsActive: true } child and not Canvas && !(reach is { } margin && IsOutOfSight(child, margin)))
+            if (node.ChildAt(i) is { IsActive: true } child and not Canvas && !(reach is { } margin && IsOutOfSight(child, margin)))
                 Visit(child);
         }
 
