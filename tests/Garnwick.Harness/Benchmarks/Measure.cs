@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 
 namespace Garnwick.Harness.Benchmarks;
 
@@ -8,6 +9,8 @@ public static class Measure
     private const int Samples = 200;
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan LongestWarmUp = TimeSpan.FromSeconds(20);
 
     /// <summary>The median, which other work on the machine moves least.</summary>
     public static double Milliseconds(Action action)
@@ -67,10 +70,19 @@ public static class Measure
         return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
+    // The runtime first runs code unoptimised, and optimises what is called often later, on a thread of its own. That can take
+    // many seconds: the wood's frame costs ten times as much until it has. So a warm-up in which methods are still being compiled
+    // goes on until none has been for a while.
     private static void Warm(Action action, TimeSpan warmUp)
     {
         var start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < warmUp)
+        var (compiled, lastCompiled) = (JitInfo.GetCompiledMethodCount(), (long?)null);
+        while (Stopwatch.GetElapsedTime(start) < warmUp
+            || (lastCompiled is { } last && Stopwatch.GetElapsedTime(last) < Settling && Stopwatch.GetElapsedTime(start) < LongestWarmUp))
+        {
             action();
+            if (JitInfo.GetCompiledMethodCount() != compiled)
+                (compiled, lastCompiled) = (JitInfo.GetCompiledMethodCount(), Stopwatch.GetTimestamp());
+        }
     }
 }
