@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Units;
@@ -38,8 +39,9 @@ public sealed class BusyFieldBenchmark : IBenchmark
         Fights.Druid.SetIgnoreTargetFinder(true);
         p.Expect(Stage.FindAll<PoolObjectMap>().Count >= LeastScenery);
 
-        // The first fight is for the runtime to optimise by.
-        Fight(game, 100);
+        // Each size is warmed just before it is timed: the crowd never shrinks, so a hundred fought after four hundred would be four
+        // hundred still, and a size timed while the runtime is still optimising what it calls reads dearer than it is.
+        WarmUp(game, 100);
         var busy = Fight(game, 100);
         var mean = busy.Average(each => each.Milliseconds);
         var slow = busy.Select(each => each.Milliseconds).Order().ElementAt(Samples * 99 / 100);
@@ -52,6 +54,7 @@ public sealed class BusyFieldBenchmark : IBenchmark
 
         // The two fights run seconds apart, so a ratio of their wall times says more about how busy the machine was in each; the
         // processor time that the frames took is their own work.
+        WarmUp(game, 400);
         var crowded = Fight(game, 400).Average(each => each.Processor) / busy.Average(each => each.Processor);
         yield return new Measurement("busy-field-400-units", crowded, "times", 5);
 
@@ -59,6 +62,20 @@ public sealed class BusyFieldBenchmark : IBenchmark
         game.AllowError($"not found character. char_id: {Tortoise}");
         ReturnToVillageButton.ReturnHomeUnCheckCooldown();
         p.WaitForWorld(WorldManager.Village);
+    }
+
+    // Fights until one in which the runtime compiled next to nothing more: the first few each compile thousands of methods.
+    private void WarmUp(HeadlessGame game, int units)
+    {
+        const int SettledCompilations = 100;
+        const int MostFights = 6;
+        for (var i = 0; i < MostFights; i++)
+        {
+            var compiled = JitInfo.GetCompiledMethodCount();
+            Fight(game, units);
+            if (JitInfo.GetCompiledMethodCount() - compiled <= SettledCompilations)
+                return;
+        }
     }
 
     private List<Sample> Fight(HeadlessGame game, int units)
