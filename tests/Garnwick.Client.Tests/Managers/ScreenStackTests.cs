@@ -46,6 +46,32 @@ public sealed class ScreenStackTests : ManagerTest
     }
 
     [Fact]
+    public void TheSameMessageAgainKeepsItsToastUpInsteadOfStackingACopy()
+    {
+        var place = new Vector2(0, 350);
+        Ui.OnToast("full", place);
+        Seconds(1.5);
+        Ui.OnToast("full", place);
+        Ui.OnToast("other", place);
+
+        var shown = Ui.listToast.Where(toast => toast.Object.IsActive).ToArray();
+        Assert.Equal(["full", "other"], shown.Select(toast => toast.Label.Text));
+        Assert.Equal(place, shown[0].Area.Center);
+        Assert.Equal(1, ((Widget)shown[0].Object).Opacity);
+
+        // A first life would have ended at 2.1 s; the renewed one lasts until 3.6 s.
+        Seconds(1.5);
+        Assert.True(shown[0].Object.IsActive);
+        Seconds(0.8);
+        Assert.False(shown[0].Object.IsActive);
+
+        // Asked for elsewhere, it is another message.
+        Ui.OnToast("full", place);
+        Ui.OnToast("full", new Vector2(0, -700));
+        Assert.Equal(2, Ui.listToast.Count(toast => toast.Object.IsActive && toast.Label.Text == "full"));
+    }
+
+    [Fact]
     public void BannersPlayInTurnAndALongOneScrolls()
     {
         var toast = Spawn(new IngameNoticeToast());

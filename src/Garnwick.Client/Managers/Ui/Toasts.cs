@@ -8,7 +8,7 @@ public abstract class Toast : Component
 {
     internal const float TextWidth = 960;
 
-    private const float FadeSeconds = 0.5f;
+    protected const float FadeSeconds = 0.5f;
 
     public required Label Label { get; init; }
 
@@ -52,6 +52,8 @@ public sealed class UIToast : Toast
 {
     private const float LifeSeconds = 1.6f;
 
+    private Vector2 asked;
+
     public static UIToast Build(SceneObject canvas)
     {
         var label = BuildPlate(canvas, nameof(UIToast)).Wide(TextWidth);
@@ -60,8 +62,21 @@ public sealed class UIToast : Toast
 
     public void StartToast(string text, Vector2 pos)
     {
+        asked = pos;
         Show(text, pos);
         FadeInAndOut(LifeSeconds);
+    }
+
+    /// <summary>Whether it is still showing this text, asked for at this place.</summary>
+    internal bool IsShowing(string text, Vector2 pos) => Object.IsActive && asked == pos && Label.Text == text;
+
+    /// <summary>Stays where it is, at full strength, for a whole life again.</summary>
+    internal void Renew()
+    {
+        Tween.KillAll(this);
+        Plate.Opacity = 1;
+        var total = LifeSeconds + FadeSeconds;
+        Play(total, share => Plate.Opacity = Maths.Clamp01((1 - share) * total / FadeSeconds), ended: null);
     }
 
     /// <summary>Moves up past each of <paramref name="others"/> that it would cover, until it covers none.</summary>

@@ -66,10 +66,17 @@ public sealed class UIManager : ManagerSingleton<UIManager>
 
     /// <summary>
     /// Shows a short message, by default in the middle of the screen. The position is an offset from there;
-    /// a message that would lie over one still showing goes above it instead, so both can be read.
+    /// a message that would lie over one still showing goes above it instead, so both can be read. The same message asked
+    /// for again while it shows, as by a button pressed twice, keeps that one up longer rather than stacking a copy above it.
     /// </summary>
     public void OnToast(string text, Vector2 anchorPos = default)
     {
+        if (toasts.Find(shown => shown.IsShowing(text, anchorPos)) is { } same)
+        {
+            same.Renew();
+            return;
+        }
+
         var toast = TakeToast();
         toastIndex = (toasts.IndexOf(toast) + 1) % toasts.Count;
         toast.StartToast(text, anchorPos);
