@@ -20,6 +20,16 @@ public static class Lessons
             p.FollowTutorial();
     }
 
+    /// <summary>A new player's start: through the title, every lesson and their rewards.</summary>
+    /// <returns>How many animals the lessons leave the druid with.</returns>
+    public static int PlayLessons(this Player p)
+    {
+        p.ReachVillage();
+        p.FollowTutorial();
+        p.CollectRewards();
+        return Fights.Herd.Count;
+    }
+
     /// <summary>Plays the running tutorial to its end, or until a row begins.</summary>
     /// <returns>The rows that waited for the player.</returns>
     public static List<int> FollowTutorial(this Player p, int stopAt = 0, bool shots = false)

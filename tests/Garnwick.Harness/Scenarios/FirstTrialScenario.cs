@@ -16,10 +16,7 @@ public sealed class FirstTrialScenario : Scenario
     public override void Play(Player p)
     {
         p.Step("the lessons");
-        p.ReachVillage();
-        p.FollowTutorial();
-        p.CollectRewards();
-        var party = Fights.Herd.Count;
+        var party = p.PlayLessons();
 
         p.Step("the meadow on the way to the trial");
         p.SetOutFor(Travel.Field);
