@@ -107,6 +107,21 @@ public sealed class DrawingTests : EngineTest
     }
 
     [Fact]
+    public void Quads_and_meshes_share_a_batch_until_the_texture_or_clip_changes()
+    {
+        var list = new DrawList();
+        list.AddMesh(null, 3, [0, 1, 2]);
+        list.AddRect(null, new Rect(0, 0, 1, 1), default, Vector4.One);
+        list.AddRect(Square.Texture, new Rect(0, 0, 1, 1), default, Vector4.One);
+        list.Clip = new Rect(0, 0, 5, 5);
+        list.AddRect(Square.Texture, new Rect(2, 2, 1, 1), default, Vector4.One);
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, 3, 5, 6, 7, 8, 9, 7, 9, 10, 11, 12, 13, 11, 13, 14], list.Indices.ToArray());
+        Assert.Equal([(0, 9), (9, 6), (15, 6)], list.Batches.ToArray().Select(batch => (batch.FirstIndex, batch.IndexCount)));
+        Assert.Equal([new(2, 2), new(3, 2), new(3, 3), new(2, 3)], list.Vertices[11..].ToArray().Select(corner => corner.Position));
+    }
+
+    [Fact]
     public void Night_darkens_the_world_except_around_a_lamp()
     {
         Spawn(new SpriteRenderer { Sprite = Square, Facing = Facing.Ground }).Object.LocalScale = new(20);

@@ -16,6 +16,9 @@ internal sealed class Pose(SceneObject root)
     private Part[] parts = new Part[16];
     private int count;
 
+    // What each layer's two clips were bound to when last mixed: a layer keeps its state for many frames, so most need no lookup.
+    private Binding[] recent = [];
+
     // Whether each part is shown is looked up again only once something in the figure has been turned on or off, or taken out
     // of it; a part that has left the figure is looked up every frame from then on.
     private int? treeChangesSeen;
@@ -30,10 +33,13 @@ internal sealed class Pose(SceneObject root)
         if (isScattered || treeChangesSeen != root.TreeChanges)
             LookUp();
 
-        foreach (var layer in layers)
+        if (recent.Length < 2 * layers.Length)
+            recent = new Binding[2 * layers.Length];
+        for (var i = 0; i < layers.Length; i++)
         {
-            Mix(layer.Previous.Clip, layer.Previous.Progress, 1 - layer.Weight);
-            Mix(layer.Current.Clip, layer.Progress, layer.Weight);
+            var layer = layers[i];
+            Mix(ref recent[2 * i], layer.Previous.Clip, layer.Previous.Progress, 1 - layer.Weight);
+            Mix(ref recent[(2 * i) + 1], layer.Current.Clip, layer.Progress, layer.Weight);
         }
 
         foreach (ref var part in Parts)
@@ -81,13 +87,18 @@ internal sealed class Pose(SceneObject root)
         }
     }
 
-    private void Mix(AnimationClip? clip, float progress, float weight)
+    private void Mix(ref Binding bound, AnimationClip? clip, float progress, float weight)
     {
         if (clip is null || weight <= 0)
             return;
-        if (!bindings.TryGetValue(clip, out var tracks))
-            bindings[clip] = tracks = Bind(clip);
+        if (!ReferenceEquals(bound.Clip, clip))
+        {
+            if (!bindings.TryGetValue(clip, out var found))
+                bindings[clip] = found = Bind(clip);
+            bound = new Binding(clip, found);
+        }
 
+        var tracks = bound.Tracks;
         var share = ShareOf(clip, progress);
         foreach (var (track, targets) in tracks)
         {
@@ -130,6 +141,8 @@ internal sealed class Pose(SceneObject root)
     }
 
     private static SpriteRenderer[] SpritesUnder(SceneObject target) => [.. target.GetAllInChildren<SpriteRenderer>(includeInactive: true)];
+
+    private readonly record struct Binding(AnimationClip? Clip, (Track Track, int[] Parts)[] Tracks);
 
     private struct Part(SceneObject target)
     {
