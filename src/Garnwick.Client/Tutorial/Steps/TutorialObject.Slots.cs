@@ -47,7 +47,17 @@ public sealed partial class TutorialObject
         SlotRow.DestroyChildren();
         tutorialSlotList.Clear();
         for (var i = 0; i < count; i++)
-            tutorialSlotList.Add(AnimalSlot.Build(SlotRow, "Counted", CountingSlotSize));
+        {
+            var slot = AnimalSlot.Build(SlotRow, "Counted", CountingSlotSize);
+            tutorialSlotList.Add(slot);
+
+            // A blank tile over the shop's grid says nothing; the shadow of the animal to buy says what will fill it.
+            if (targetSlot.OrNull() is { AnimalId: > 0 } wanted)
+            {
+                slot.SetAnimal(wanted.AnimalId, isUnlock: true);
+                slot.SetThumbnailBlack(true);
+            }
+        }
     }
 
     /// <summary>One slot for each animal, for as long as there are slots.</summary>
