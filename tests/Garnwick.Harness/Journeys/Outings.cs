@@ -65,6 +65,10 @@ public static class Outings
         }
     }
 
+    /// <summary>Steers for a fixed place until the druid is within <paramref name="closeEnough"/> of it.</summary>
+    public static void Approach(this Player p, Vector3 place, float closeEnough) =>
+        p.Approach(() => place, until: () => Vector3.Distance(place, Travel.Druid.Position) < closeEnough);
+
     public static void GoHome(this Player p)
     {
         p.Press("Home");

@@ -94,5 +94,5 @@ public static class RaidJourneys
     }
 
     private static void WalkOnto(this Player p, Vector3 pad) =>
-        p.Approach(() => pad, () => Vector3.Distance(pad, Travel.Druid.Position) < 0.6f);
+        p.Approach(pad, closeEnough: 0.6f);
 }

@@ -24,14 +24,14 @@ public sealed class CaveMouthScenario : Scenario
         p.SetOutFor(Cave);
         var arrival = Travel.Druid.Position;
         var mouth = Fights.Beside(new(0, StepsIn));
-        p.Approach(() => mouth, until: () => Vector3.Distance(mouth, Travel.Druid.Position) < 1);
+        p.Approach(mouth, closeEnough: 1);
         var isFound = p.TryWaitUntil(() => UnitManager.Required.UnitWildAnimalList.Exists(IsInView), Standing);
         p.Shot("in the mouth");
         p.Expect(!isFound, "no wild animal to come into view of the mouth");
         p.Expect(!Fights.Druid.IsDown && Fights.Herd.Count == party, $"the druid and all {party} animals to stand in the mouth");
 
         p.Step("back out and home");
-        p.Approach(() => arrival, until: () => Vector3.Distance(arrival, Travel.Druid.Position) < 1);
+        p.Approach(arrival, closeEnough: 1);
         p.GoHome();
         p.ExpectEqual(party, Fights.Herd.Count);
     }

@@ -20,8 +20,7 @@ public sealed class FirstTrialScenario : Scenario
 
         p.Step("the meadow on the way to the trial");
         p.SetOutFor(Travel.Field);
-        var circle = Trials.Site(FirstTrial).Position;
-        p.Approach(() => circle, until: () => Vector3.Distance(circle, Travel.Druid.Position) < 2);
+        p.Approach(Trials.Site(FirstTrial).Position, closeEnough: 2);
         p.Wait(Loitering);
         p.Shot("by the circle");
         p.Expect(Fights.Herd.Count == party, $"all {party} animals to come through the meadow, not {Fights.Herd.Count}");
