@@ -7,6 +7,11 @@ public sealed class CollisionBenchmark : IBenchmark
     private const int Walls = 600;
     private const float Side = 70;
 
+    // The larger world lays the small one's ground out four times, apart. As one square of twice the side it would crowd each
+    // body more than the small world does, whose edges cut off much of what a sight box reaches (a sixth of the way across), and
+    // so give every body about a tenth more to read: growth of the neighbourhood, not of the world.
+    private const float Apart = Side + 30;
+
     // Far quicker than any animal. When one step is much like the last, the processor learns the small world's branches by heart,
     // which flatters it against the large one.
     private const int DegreesPerStep = 7;
@@ -38,16 +43,15 @@ public sealed class CollisionBenchmark : IBenchmark
 
     private static Action Populate(HeadlessGame game, int times)
     {
-        var side = Side * MathF.Sqrt(times);
         Layer[] teams = [Layer.Named("Player"), Layer.Named("Enemy")];
         for (var i = 0; i < Walls * times; i++)
         {
-            var wall = new SceneObject { LocalPosition = Anywhere(), LocalEulerAngles = new(0, Dice.Range(0f, 360), 0) };
+            var wall = new SceneObject { LocalPosition = Anywhere(i / Walls), LocalEulerAngles = new(0, Dice.Range(0f, 360), 0) };
             wall.Add(new BoxCollider { Size = new(Dice.Range(0.5f, 2), 0.5f) });
             Stage.Add(wall);
         }
 
-        var units = Enumerable.Range(0, Bodies * times).Select(i => (Object: Unit(teams[i % 2], teams[(i + 1) % 2]), Home: Anywhere()))
+        var units = Enumerable.Range(0, Bodies * times).Select(i => (Object: Unit(teams[i % 2], teams[(i + 1) % 2]), Home: Anywhere(i / Bodies)))
             .ToArray();
         game.Frames();
         var tick = 0;
@@ -64,7 +68,7 @@ public sealed class CollisionBenchmark : IBenchmark
             Physics.Step();
         };
 
-        Vector3 Anywhere() => new(Dice.Value * side, 0, Dice.Value * side);
+        Vector3 Anywhere(int ground) => new((Dice.Value * Side) + (ground % 2 * Apart), 0, (Dice.Value * Side) + (ground / 2 * Apart));
     }
 
     private static SceneObject Unit(Layer team, Layer foes)
