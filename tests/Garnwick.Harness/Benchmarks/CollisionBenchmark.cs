@@ -9,7 +9,7 @@ public sealed class CollisionBenchmark : IBenchmark
 
     // The larger world lays the small one's ground out four times, apart. As one square of twice the side it would crowd each
     // body more than the small world does, whose edges cut off much of what a sight box reaches (a sixth of the way across), and
-    // so give every body about a tenth more to read: growth of the neighbourhood, not of the world.
+    // so give every body about 6% more to read: growth of the neighbourhood, not of the world.
     private const float Apart = Side + 30;
 
     // Far quicker than any animal. When one step is much like the last, the processor learns the small world's branches by heart,
