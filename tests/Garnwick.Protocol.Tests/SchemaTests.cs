@@ -30,6 +30,9 @@ public sealed class SchemaTests
         { new WorldEventEnterResponse { LeftTotalTimeSec = uint.MaxValue }, "18FFFFFFFF0F" },
         { new GameObject { Position = new() }, "1200" },
         { new GameObject(), "" },
+        { new Cheat_Request { CheatType = 10, CustomValue = { 5 } }, "080A120105" },
+        { new Cheat_Response { ListAddQuestInfo = { new QuestInfo() }, ListDeltaItem = { new DropItem() } }, "12001A00" },
+        { new CheatClearDruidRequest { UserRvId = -1 }, "08FFFFFFFFFFFFFFFFFF01" },
     };
 
     [Fact]
