@@ -44,6 +44,15 @@ public sealed class SchemaTests
     }
 
     [Fact]
+    public void EachFileImportsWhatItsMessagesUse()
+    {
+        Assert.Equal(
+            ["SystemObject:", "SystemProtocol:SystemObject.proto", "BackOfficeObject:", "BackOfficeProtocol:BackOfficeObject.proto",
+             "ProtoObject:", "ProtoChatObject:", "GameProtocol:ProtoObject.proto ProtoChatObject.proto"],
+            Files.Select(file => $"{file.Package}:{string.Join(' ', file.Dependencies.Select(import => import.Name))}"));
+    }
+
+    [Fact]
     public void TheCatalogueBindsEveryIdThatIsSentToOneSide()
     {
         var ids = Enum.GetValues<GamePacketId>();
