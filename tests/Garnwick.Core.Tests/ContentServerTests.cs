@@ -83,6 +83,20 @@ public sealed class ContentServerTests : IDisposable
         Assert.Contains("GB_IngameVersion", host.Preferences);
     }
 
+    [Fact]
+    public async Task APatchIsUnpackedOneEntryAFrame()
+    {
+        server["/table/1.2.zip"] = Zip("a.csv", "b.csv", "c.csv");
+        var (settings, _) = await FetchSettings("""{ "server_mode": "prod", "table_version": "1.2" }""");
+        var assets = new MemoryAssets { ["Config/app_setting"] = "{}", ["Config/fileConfig"] = """{ "files": [] }""" };
+        var (host, unpacked) = (new SteppedHost(folder["data"]), new List<int>());
+
+        new TableController(assets).Init(host, settings, null, null);
+        await host.RunToEnd(() => unpacked.Add(Directory.Exists(folder["data"]) ? Directory.GetFiles(folder["data"], "*.csv").Length : 0));
+
+        Assert.Equal([0, 1, 2, 3], unpacked.Distinct());
+    }
+
     [Theory]
     [InlineData("2,b\r3,c", true, 3)]
     [InlineData("1,again\n3,c", false, 1)]
