@@ -118,6 +118,15 @@ public sealed class HousekeepingTests : RigTest
         Assert.Equal((8, 8), (recv.MaxAccumulateMsg, recv.MsgPerSec.Max));
     }
 
+    [Fact]
+    public void TheExceptionQueueKeepsOnlyItsFirstTwentyOneTexts()
+    {
+        Parallel.For(0, 40, i => Rig.Server.PushExceMsg($"fault {i}"));
+
+        Assert.Equal(21, Rig.Server.ExceptionTexts.Count);
+        Assert.Equal("Game Server Is Running", Rig.Server.ExceptionTexts.First());
+    }
+
     [Theory]
     [InlineData(80, 0, true)]
     [InlineData(0, 70, true)]
