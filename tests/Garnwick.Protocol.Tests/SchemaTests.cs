@@ -82,6 +82,15 @@ public sealed class SchemaTests
     }
 
     [Fact]
+    public void ANegativeZeroIsNotWrittenAndArrivesAsZero()
+    {
+        var bytes = new Position { X = 1, Y = -0f }.ToByteArray();
+
+        Assert.Equal("0D0000803F", Convert.ToHexString(bytes));
+        Assert.False(float.IsNegative(Position.Parser.ParseFrom(bytes).Y));
+    }
+
+    [Fact]
     public void RandomBytesParseOrAreRefused()
     {
         var random = new Random(1);
