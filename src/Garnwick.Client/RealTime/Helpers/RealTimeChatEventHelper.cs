@@ -1,4 +1,5 @@
 using Garnwick.Client.Managers;
+using Garnwick.Engine.Ui;
 using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.RealTime;
@@ -24,8 +25,9 @@ public sealed class RealTimeChatEventHelper : RealTimeEventHelper
     public static void SendSystemMessage(string message) =>
         Send(GamePacketId.ChatMessageReq, new ChatMessageData { Base = new ChatBase(), Content = { message } });
 
+    /// <remarks>A notice's markup is read where it is shown, so the names go in escaped, to be shown as they are.</remarks>
     public static void SendNotReadyPlayerList(IEnumerable<string> players) =>
-        SendSystemMessage(Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", string.Join(", ", players)));
+        SendSystemMessage(Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", Label.Escape(string.Join(", ", players))));
 
     private static ChatBase Me() => new() { Name = UserManager.Instance.GetMatchingInfo().NickName, SessionId = RealTimeNetwork.SessionId };
 }
