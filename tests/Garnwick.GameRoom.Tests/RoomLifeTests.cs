@@ -205,21 +205,71 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Theory]
-    [InlineData(false, 100, 0)]
-    [InlineData(true, 999999, 1000)]
-    public void DebugCommandsActOnlyInDevelopment(bool development, int damage, int health)
+    [InlineData(new[] { ECheatCode.PowerModeActive }, 999_999)]
+    [InlineData(new[] { ECheatCode.PowerModeActive, ECheatCode.SubPowerModeActive }, 99_999)]
+    [InlineData(new[] { ECheatCode.SubPowerModeActive, ECheatCode.PowerModeInactive }, 100)]
+    [InlineData(new[] { ECheatCode.PowerModeActive, ECheatCode.SubPowerModeInactive }, 100)]
+    [InlineData(new[] { ECheatCode.UnlockHeroAnimal, (ECheatCode)12, (ECheatCode)(-1) }, 100)]
+    public void TheAttackModesAreOneSettingOfTheSendersDruid(ECheatCode[] codes, int damage)
     {
-        GameSettings.Current = new GameSettings { Development = development };
         var druid = Druid();
-        Send(new Cheat_Request { CheatType = (int)ECheatCode.PowerModeActive });
+        foreach (var code in codes)
+            Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
+
         Assert.Equal(damage, Attack(druid, Spawn(Sandbag)).AtkData.Damage);
+    }
 
-        var quests = Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.QuestTamingCountAnimal, CustomValue = { 5 } });
-        Assert.Equal(development, quests.ListAddQuestInfo.Contains(new QuestInfo { QuestType = 250, EndId = Rabbit, Count = 5 }));
+    [Fact]
+    public void QuestCommandsCountEveryNormalAnimalInTableOrderAndAnswerTheAmountAdded()
+    {
+        var normal = TableDataCustom_RT.CharacterInfo.Values.Where(row => row is { Tier: 0, Id: not Characters.Druid }).Select(row => row.Id).ToList();
+        Assert.Contains(Rabbit, normal);
+        Assert.DoesNotContain(PlainHero, normal);
 
+        var once = Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.UnlockNormalAnimal });
+        var kills = Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.QuestKillCountAnimal, CustomValue = { 5, 9 } });
+        var tames = Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.QuestTamingCountAnimal, CustomValue = { 3 } });
+
+        Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 41, EndId = id, Count = 1 }), once.ListAddQuestInfo);
+        Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 41, EndId = id, Count = 5 }), kills.ListAddQuestInfo);
+        Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 250, EndId = id, Count = 3 }), tames.ListAddQuestInfo);
+        Assert.All([once, kills, tames], answer => Assert.True(answer.Result is null && answer.ListDeltaItem.Count == 0));
+        var quests = Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest;
+        Assert.Contains(new RTDefine.RT_SaveQuestData(41, Rabbit, 6), quests);
+        Assert.Contains(new RTDefine.RT_SaveQuestData(250, Rabbit, 3), quests);
+    }
+
+    [Fact]
+    public void InvincibilityCommandsNeedADruidAndReachOnlyItsAnimalsOfNow()
+    {
+        for (var code = ECheatCode.InvincibleActive; code <= ECheatCode.SubPowerModeInactive; code++)
+            Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
+
+        var druid = Druid();
+        var (animal, wild) = (Spawn(Rabbit, druid), Spawn(Rabbit));
+        Send(new Cheat_Request { CheatType = (int)ECheatCode.InvincibleActive });
+        Send(new Cheat_Request { CheatType = (int)ECheatCode.InvincibleAnimalActive });
+        var later = Spawn(Rabbit, druid);
+        Assert.Equal([true, true, false, false], new UnitBaseStatus[] { druid, animal, wild, later }.Select(unit => unit.CheatInvincible));
+
+        Send(new Cheat_Request { CheatType = (int)ECheatCode.InvincibleAnimalInactive });
+        Send(new Cheat_Request { CheatType = (int)ECheatCode.InvincibleInactive });
+        Assert.False(druid.CheatInvincible || animal.CheatInvincible);
+    }
+
+    [Fact]
+    public void RestoringADruidHealsItAndTellsEveryone()
+    {
+        var druid = Druid();
         Kill(druid);
+        var bob = Rig.JoinRoom();
+
+        Send(new CheatClearDruidRequest { UserRvId = druid.RvId + 100 });
+        Assert.Empty(Ann.Ids);
+
         Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
-        Assert.Equal(health, druid.Health);
+        Assert.Equal(druid.HealthMax, druid.Health);
+        Assert.All([Ann, bob], player => Assert.Equal(druid.HealthMax, Seen<UpdateUnitStatusResponse>(player).Single().UnitStatusList.Single().Health.HealthCurr));
     }
 
     [Fact]

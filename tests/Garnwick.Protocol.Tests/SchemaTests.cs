@@ -30,6 +30,9 @@ public sealed class SchemaTests
         { new WorldEventEnterResponse { LeftTotalTimeSec = uint.MaxValue }, "18FFFFFFFF0F" },
         { new GameObject { Position = new() }, "1200" },
         { new GameObject(), "" },
+        { new Cheat_Request { CheatType = 10, CustomValue = { 5 } }, "080A120105" },
+        { new Cheat_Response { ListAddQuestInfo = { new QuestInfo() }, ListDeltaItem = { new DropItem() } }, "12001A00" },
+        { new CheatClearDruidRequest { UserRvId = -1 }, "08FFFFFFFFFFFFFFFFFF01" },
     };
 
     [Fact]
@@ -41,11 +44,17 @@ public sealed class SchemaTests
     }
 
     [Fact]
-    public void EveryFieldHasAOneByteTagAndNoFileGoesBeyondPlainFields()
+    public void EachFileImportsWhatItsMessagesUse()
     {
         Assert.Equal(
-            ["SystemObject", "SystemProtocol", "BackOfficeObject", "BackOfficeProtocol", "ProtoObject", "ProtoChatObject", "GameProtocol"],
-            Files.Select(file => file.Package));
+            ["SystemObject:", "SystemProtocol:SystemObject.proto", "BackOfficeObject:", "BackOfficeProtocol:BackOfficeObject.proto",
+             "ProtoObject:", "ProtoChatObject:", "GameProtocol:ProtoObject.proto ProtoChatObject.proto"],
+            Files.Select(file => $"{file.Package}:{string.Join(' ', file.Dependencies.Select(import => import.Name))}"));
+    }
+
+    [Fact]
+    public void EveryFieldHasAOneByteTagAndNoFileGoesBeyondPlainFields()
+    {
         Assert.Equal([0, 0, 0, 1, 1, 0, 1], Files.Select(file => file.EnumTypes.Count));
         Assert.All(Files, file => Assert.Empty(file.Services));
 

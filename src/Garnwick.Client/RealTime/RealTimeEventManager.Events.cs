@@ -34,7 +34,6 @@ public sealed partial class RealTimeEventManager
     public event Action<List<CP_Change>>? OnChangeCustomRoomPropertyEvent;
     public event Action<Dictionary<ulong, List<CP_Change>>>? OnChangePlayerPropertyEvent;
     public event Action<int>? OnGetPing;
-    public event Action<Cheat_Response>? OnCheatResponseEvent;
 
     protected override void OnCreatedRoom(RT_G_C_Create_Room room)
     {

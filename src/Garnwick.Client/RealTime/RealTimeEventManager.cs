@@ -1,3 +1,4 @@
+using Garnwick.Client.DevAids;
 using Garnwick.Protocol.Game;
 using static Garnwick.Transport.Definitions.RTDefine;
 
@@ -30,6 +31,7 @@ public sealed partial class RealTimeEventManager : RealTimeCallback
     public RealTimeWorldEventHelper worldEventqHelper { get; } = new();
     public RealTimeDiamondOreHelper diamondOreHelper { get; } = new();
     public RealTimeCampfireHelper campfireHelper { get; } = new();
+    public RealTimeCheatHelper cheatEventHelper { get; } = new();
 
     /// <summary>Of the last room entered; null before the first and after a failed attempt.</summary>
     public RT_RoomData? RoomData { get; private set; }
@@ -70,11 +72,10 @@ public sealed partial class RealTimeEventManager : RealTimeCallback
         RealTimeEventHelper[] helpers =
         [
             unitEventHelper, userEventHelper, sceneEventHelper, chatEventHelper,
-            raidEventHelper, worldEventqHelper, diamondOreHelper, campfireHelper,
+            raidEventHelper, worldEventqHelper, diamondOreHelper, campfireHelper, cheatEventHelper,
         ];
         foreach (var helper in helpers)
             helper.Init(handler);
-        handler.Register<Cheat_Response>((ushort)GamePacketId.CheatRes, answer => Faults.Guard(OnCheatResponseEvent, answer));
         Init(handler);
     }
 

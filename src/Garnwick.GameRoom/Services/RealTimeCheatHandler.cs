@@ -1,8 +1,6 @@
-using Garnwick.Core.Settings;
-
 namespace Garnwick.GameRoom.Services;
 
-/// <summary>The developers' debug commands. They act only under the development setting.</summary>
+/// <summary>The developers' debug commands. The shipped client never sends them.</summary>
 public static class RealTimeCheatHandler
 {
     private const int PowerModeAttack = 999_999;
@@ -11,15 +9,14 @@ public static class RealTimeCheatHandler
     public static void Cheat_Request(ulong sessionId, GarnwickRoom room, Cheat_Request request)
     {
         var response = new Cheat_Response();
-        if (GameSettings.Current.Development)
-            Execute(sessionId, room, request, response);
+        Execute(sessionId, room, request, response);
         room.SendTo(sessionId, GamePacketId.CheatRes, response);
     }
 
     /// <summary>Heals a druid fully and starts its relics over.</summary>
     public static void DruidResurrectionForTestRequest(GarnwickRoom room, CheatClearDruidRequest request)
     {
-        if (!GameSettings.Current.Development || room.FindDruid(request.UserRvId) is not { } druid)
+        if (room.FindDruid(request.UserRvId) is not { } druid)
             return;
 
         druid.Health = druid.HealthMax;

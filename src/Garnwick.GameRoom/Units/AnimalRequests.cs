@@ -7,7 +7,8 @@ public sealed class AnimalRequests(GarnwickRoom room)
 
     public void GenerateAnimalRequest(GenerateAnimalRequest request)
     {
-        var response = new GenerateAnimalResponse { RvId = request.RvId, BerserkLimitTime = Ids.None };
+        // A refused id is answered with the id alone.
+        var response = new GenerateAnimalResponse { RvId = request.RvId };
         response.Result = room.Attempt("[GenerateAnimal] ", () => Generate(request, response));
         room.Send(GamePacketId.GenerateAnimalRes, response);
     }
@@ -81,6 +82,7 @@ public sealed class AnimalRequests(GarnwickRoom room)
             room.DataController.CheckBuffToAnimal(animal);
         }
 
+        response.BerserkLimitTime = Ids.None;
         if (TableDataCustom_RT.RaidInfo.GetData(animal.AnimalId) is { } raid)
         {
             response.BerserkLimitTime = raid.LimitTime * 1000;

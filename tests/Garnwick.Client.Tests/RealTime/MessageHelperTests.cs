@@ -1,3 +1,4 @@
+using Garnwick.Client.DevAids;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
@@ -16,18 +17,18 @@ public sealed class MessageHelperTests : RoomClientTest
     public MessageHelperTests() => EnterRoom();
 
     [Fact]
-    public void EveryAnswerOfTheRoomReachesItsOwnEventOnThePumpingThread()
+    public void EveryAnswerOfTheRoomButTheDebugOneReachesItsOwnEventOnThePumpingThread()
     {
         List<(Type, int)> heard = [];
         Action<IMessage> note = message => heard.Add((message.GetType(), Environment.CurrentManagedThreadId));
         var helpers = typeof(RealTimeEventManager).GetProperties()
-            .Where(each => each.PropertyType.IsAssignableTo(typeof(RealTimeEventHelper)));
+            .Where(each => each.PropertyType.IsAssignableTo(typeof(RealTimeEventHelper))).ToList();
         foreach (var helper in helpers.Select(each => each.GetValue(Events)!))
         {
             foreach (var typed in helper.GetType().GetEvents())
                 typed.AddEventHandler(helper, Delegate.CreateDelegate(typed.EventHandlerType!, note.Target, note.Method));
         }
-        Events.OnCheatResponseEvent += answer => note(answer);
+        Assert.Contains(typeof(RealTimeCheatHelper), helpers.Select(each => each.PropertyType));
 
         var answers = GamePacketCatalog.All.Where(packet => !packet.IsToServer).ToList();
         var room = new Thread(() => answers.ForEach(packet => Inject(packet.Id, packet.Message.Parser.ParseFrom(ByteString.Empty))));
@@ -36,7 +37,9 @@ public sealed class MessageHelperTests : RoomClientTest
         Assert.Empty(heard);
         Pump();
 
-        Assert.Equal(answers.Select(packet => (packet.Message.ClrType, Environment.CurrentManagedThreadId)), heard);
+        var raised = answers.Where(packet => packet.Id != GamePacketId.CheatRes);
+        Assert.Equal(raised.Select(packet => (packet.Message.ClrType, Environment.CurrentManagedThreadId)), heard);
+        Assert.True(RealTimeInfo.IS_IN_ROOM);
     }
 
     [Fact]
