@@ -22,6 +22,7 @@ public sealed class RoomLifeTests : RoomTest
             Send(packet.Message.Parser.ParseFrom(ByteString.Empty));
 
         Assert.False(Ann.IsClosed);
+        Assert.Equal([$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[0]"], TakeErrors());
     }
 
     [Fact]
@@ -160,7 +161,6 @@ public sealed class RoomLifeTests : RoomTest
             [
                 Ask<TameAnimalResponse>(new TameAnimalRequest { OwnerRvId = id, TargetRvId = rabbit.RvId }, bob).Result,
                 Ask<RootItemResponse>(new RootItemRequest { PlayerRvId = id, TargetRvId = rabbit.RvId }, bob).Result,
-                Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }, bob).Result,
                 Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = id }, bob).Result,
                 Ask<ShowAdsRecoveryHeroUnitResponse>(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = id }, bob).Result,
                 Ask<DeleteDruidResponse>(new DeleteDruidRequest { RvId = id }, bob).Result,
@@ -169,9 +169,28 @@ public sealed class RoomLifeTests : RoomTest
         Send(new UpdateDruidDataRequest { RvId = id }, bob);
         Assert.Equal((500, TeamFlag.Enemy), (Room.DicDruidStatus[id].Health, Room.DicAnimalStatus[rabbit.RvId].TeamFlag));
 
-        Assert.Equal(1000, Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }).Health.HealthCurr);
         Send(new DeleteDruidRequest { RvId = id });
         Assert.Empty(Room.DicDruidStatus);
+    }
+
+    [Fact]
+    public void AnyPlayerMayRestoreADruidButNotAnAnimal()
+    {
+        var (druid, rabbit, bob) = (Druid(), Spawn(Rabbit), Rig.JoinRoom());
+        Hurt(druid, 500);
+        druid.AddShield(1, 50);
+
+        var restored = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId }, bob);
+        Assert.Equal(new UnitHealthStatus { HealthCurr = 1000, HealthMax = 1000 }, restored.Health);
+        AssertCode(ErrorCode.Success, restored.Result);
+        Assert.Equal(1000, druid.Health);
+        Assert.Single(Seen<DruidResurrectionResponse>(Ann));
+
+        var refused = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = rabbit.RvId });
+        Assert.Equal((null, -1), (refused.Health, refused.Result.ErrorCode));
+        Assert.Equal([0, -1], Seen<DruidResurrectionResponse>(bob).Select(answer => answer.Result.ErrorCode));
+        Assert.Equal(
+            [$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{rabbit.RvId}]"], TakeErrors());
     }
 
     [Theory]

@@ -92,14 +92,19 @@ public sealed class DruidRequests(GarnwickRoom room)
         room.Send(GamePacketId.DeleteDruidRes, new DeleteDruidResponse { Result = code.ToResult() });
     }
 
-    public void DruidResurrectionRequest(ulong sessionId, DruidResurrectionRequest request)
+    /// <summary>Restores a druid of the room to full health, whoever asks.</summary>
+    public void DruidResurrectionRequest(DruidResurrectionRequest request)
     {
         var response = new DruidResurrectionResponse { Result = ErrorCode.Fatal.ToResult() };
-        if (room.FindOwnDruid(sessionId, request.RvId) is { } druid)
+        if (room.FindDruid(request.RvId) is { } druid)
         {
             druid.Health = druid.HealthMax;
             response.Health = druid.ToPlainHealth();
             response.Result = ErrorCode.Success.ToResult();
+        }
+        else
+        {
+            room.LogError($"[DruidResurrectionRequest] Exception Cant Find Druid Rv[{request.RvId}]");
         }
 
         room.Send(GamePacketId.DruidResurrectionRes, response);
