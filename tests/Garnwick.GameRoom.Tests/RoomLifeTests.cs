@@ -174,6 +174,22 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
+    public void ReportsOfNearUnitsAndBuffRemovalsReachOnlyKnownUnits()
+    {
+        var (druid, rabbit) = (Druid(), Spawn(Rabbit));
+        Near(druid, rabbit);
+        Near(rabbit.RvId + 100, [druid]);
+        Assert.Equal([rabbit.RvId], druid.ListSkillRangeTarget);
+        Near(druid);
+        Assert.Empty(druid.ListNearTarget.Concat(druid.ListSkillRangeTarget));
+
+        Send(new RemoveUnitBuffRequest { TargetRvId = rabbit.RvId + 100, RemoveBuffId = 1 });
+        AssertSeen();
+        var answer = Ask<UpdateUnitBuffResponse>(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = 1 });
+        Assert.Equal(druid.RvId, Assert.Single(answer.UnitBuffList).RvId);
+    }
+
+    [Fact]
     public void AnyPlayerMayRestoreADruidButNotAnAnimal()
     {
         var (druid, rabbit, bob) = (Druid(), Spawn(Rabbit), Rig.JoinRoom());
