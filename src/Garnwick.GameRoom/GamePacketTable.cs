@@ -40,7 +40,7 @@ internal static class GamePacketTable
         table.On<UpdateDruidDataRequest>(UpdateDruidDataReq, (room, sender, m) => room.Druids.UpdateDruidDataRequest(sender, m));
         table.On<GenerateGhostDruidRequest>(GenerateGhostDruidReq, (room, sender, m) => room.Druids.GenerateGhostDruidRequest(sender, m));
         table.On<DeleteDruidRequest>(DeleteDruidReq, (room, sender, m) => room.Druids.DeleteDruidRequest(sender, m));
-        table.On<DruidResurrectionRequest>(DruidResurrectionReq, (room, _, m) => room.Druids.DruidResurrectionRequest(m));
+        table.On<DruidResurrectionRequest>(DruidResurrectionReq, (room, sender, m) => room.Druids.DruidResurrectionRequest(sender, m));
         table.On<GenerateAnimalRequest>(GenerateAnimalReq, (room, _, m) => room.Animals.GenerateAnimalRequest(m));
         table.On<RemoveAnimalRequest>(RemoveAnimalReq, (room, sender, m) => room.Animals.RemoveAnimalRequest(sender, m));
         table.On<RemoveUnitBuffRequest>(RemoveUnitBuffReq, (room, _, m) => room.Animals.RemoveUnitBuffRequest(m));

@@ -161,14 +161,17 @@ public sealed class RoomLifeTests : RoomTest
             [
                 Ask<TameAnimalResponse>(new TameAnimalRequest { OwnerRvId = id, TargetRvId = rabbit.RvId }, bob).Result,
                 Ask<RootItemResponse>(new RootItemRequest { PlayerRvId = id, TargetRvId = rabbit.RvId }, bob).Result,
+                Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }, bob).Result,
                 Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = id }, bob).Result,
                 Ask<ShowAdsRecoveryHeroUnitResponse>(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = id }, bob).Result,
                 Ask<DeleteDruidResponse>(new DeleteDruidRequest { RvId = id }, bob).Result,
             ],
             result => Assert.NotEqual(0, result.ErrorCode));
+        Assert.Equal([$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{id}]"], TakeErrors());
         Send(new UpdateDruidDataRequest { RvId = id }, bob);
         Assert.Equal((500, TeamFlag.Enemy), (Room.DicDruidStatus[id].Health, Room.DicAnimalStatus[rabbit.RvId].TeamFlag));
 
+        Assert.Equal(1000, Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }).Health.HealthCurr);
         Send(new DeleteDruidRequest { RvId = id });
         Assert.Empty(Room.DicDruidStatus);
     }
@@ -190,23 +193,26 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
-    public void AnyPlayerMayRestoreADruidButNotAnAnimal()
+    public void APlayerRestoresOnlyTheirOwnDruidAndARefusalIsLogged()
     {
         var (druid, rabbit, bob) = (Druid(), Spawn(Rabbit), Rig.JoinRoom());
         Hurt(druid, 500);
         druid.AddShield(1, 50);
 
-        var restored = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId }, bob);
+        var restored = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
         Assert.Equal(new UnitHealthStatus { HealthCurr = 1000, HealthMax = 1000 }, restored.Health);
         AssertCode(ErrorCode.Success, restored.Result);
         Assert.Equal(1000, druid.Health);
-        Assert.Single(Seen<DruidResurrectionResponse>(Ann));
 
-        var refused = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = rabbit.RvId });
-        Assert.Equal((null, -1), (refused.Health, refused.Result.ErrorCode));
-        Assert.Equal([0, -1], Seen<DruidResurrectionResponse>(bob).Select(answer => answer.Result.ErrorCode));
-        Assert.Equal(
-            [$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{rabbit.RvId}]"], TakeErrors());
+        foreach (var (rvId, asker) in new[] { (rabbit.RvId, Ann), (druid.RvId, bob) })
+        {
+            var refused = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = rvId }, asker);
+            Assert.Equal((null, -1), (refused.Health, refused.Result.ErrorCode));
+            Assert.Equal(
+                [$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{rvId}]"], TakeErrors());
+        }
+
+        Assert.Equal([0, -1, -1], Seen<DruidResurrectionResponse>(bob).Select(answer => answer.Result.ErrorCode));
     }
 
     [Theory]

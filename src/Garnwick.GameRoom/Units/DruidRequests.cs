@@ -92,11 +92,11 @@ public sealed class DruidRequests(GarnwickRoom room)
         room.Send(GamePacketId.DeleteDruidRes, new DeleteDruidResponse { Result = code.ToResult() });
     }
 
-    /// <summary>Restores a druid of the room to full health, whoever asks.</summary>
-    public void DruidResurrectionRequest(DruidResurrectionRequest request)
+    /// <summary>Restores the sender's own druid to full health; a player may not revive through another's druid.</summary>
+    public void DruidResurrectionRequest(ulong sessionId, DruidResurrectionRequest request)
     {
         var response = new DruidResurrectionResponse { Result = ErrorCode.Fatal.ToResult() };
-        if (room.FindDruid(request.RvId) is { } druid)
+        if (room.FindOwnDruid(sessionId, request.RvId) is { } druid)
         {
             druid.Health = druid.HealthMax;
             response.Health = druid.ToPlainHealth();
