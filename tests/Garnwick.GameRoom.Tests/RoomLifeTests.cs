@@ -22,6 +22,7 @@ public sealed class RoomLifeTests : RoomTest
             Send(packet.Message.Parser.ParseFrom(ByteString.Empty));
 
         Assert.False(Ann.IsClosed);
+        Assert.Equal([$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[0]"], TakeErrors());
     }
 
     [Fact]
@@ -166,12 +167,52 @@ public sealed class RoomLifeTests : RoomTest
                 Ask<DeleteDruidResponse>(new DeleteDruidRequest { RvId = id }, bob).Result,
             ],
             result => Assert.NotEqual(0, result.ErrorCode));
+        Assert.Equal([$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{id}]"], TakeErrors());
         Send(new UpdateDruidDataRequest { RvId = id }, bob);
         Assert.Equal((500, TeamFlag.Enemy), (Room.DicDruidStatus[id].Health, Room.DicAnimalStatus[rabbit.RvId].TeamFlag));
 
         Assert.Equal(1000, Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }).Health.HealthCurr);
         Send(new DeleteDruidRequest { RvId = id });
         Assert.Empty(Room.DicDruidStatus);
+    }
+
+    [Fact]
+    public void ReportsOfNearUnitsAndBuffRemovalsReachOnlyKnownUnits()
+    {
+        var (druid, rabbit) = (Druid(), Spawn(Rabbit));
+        Near(druid, rabbit);
+        Near(rabbit.RvId + 100, [druid]);
+        Assert.Equal([rabbit.RvId], druid.ListSkillRangeTarget);
+        Near(druid);
+        Assert.Empty(druid.ListNearTarget.Concat(druid.ListSkillRangeTarget));
+
+        Send(new RemoveUnitBuffRequest { TargetRvId = rabbit.RvId + 100, RemoveBuffId = 1 });
+        AssertSeen();
+        var answer = Ask<UpdateUnitBuffResponse>(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = 1 });
+        Assert.Equal(druid.RvId, Assert.Single(answer.UnitBuffList).RvId);
+    }
+
+    [Fact]
+    public void APlayerRestoresOnlyTheirOwnDruidAndARefusalIsLogged()
+    {
+        var (druid, rabbit, bob) = (Druid(), Spawn(Rabbit), Rig.JoinRoom());
+        Hurt(druid, 500);
+        druid.AddShield(1, 50);
+
+        var restored = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
+        Assert.Equal(new UnitHealthStatus { HealthCurr = 1000, HealthMax = 1000 }, restored.Health);
+        AssertCode(ErrorCode.Success, restored.Result);
+        Assert.Equal(1000, druid.Health);
+
+        foreach (var (rvId, asker) in new[] { (rabbit.RvId, Ann), (druid.RvId, bob) })
+        {
+            var refused = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = rvId }, asker);
+            Assert.Equal((null, -1), (refused.Health, refused.Result.ErrorCode));
+            Assert.Equal(
+                [$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{rvId}]"], TakeErrors());
+        }
+
+        Assert.Equal([0, -1, -1], Seen<DruidResurrectionResponse>(bob).Select(answer => answer.Result.ErrorCode));
     }
 
     [Theory]

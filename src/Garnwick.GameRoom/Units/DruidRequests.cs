@@ -92,6 +92,7 @@ public sealed class DruidRequests(GarnwickRoom room)
         room.Send(GamePacketId.DeleteDruidRes, new DeleteDruidResponse { Result = code.ToResult() });
     }
 
+    /// <summary>Restores the sender's own druid to full health; a player may not revive through another's druid.</summary>
     public void DruidResurrectionRequest(ulong sessionId, DruidResurrectionRequest request)
     {
         var response = new DruidResurrectionResponse { Result = ErrorCode.Fatal.ToResult() };
@@ -100,6 +101,10 @@ public sealed class DruidRequests(GarnwickRoom room)
             druid.Health = druid.HealthMax;
             response.Health = druid.ToPlainHealth();
             response.Result = ErrorCode.Success.ToResult();
+        }
+        else
+        {
+            room.LogError($"[DruidResurrectionRequest] Exception Cant Find Druid Rv[{request.RvId}]");
         }
 
         room.Send(GamePacketId.DruidResurrectionRes, response);
