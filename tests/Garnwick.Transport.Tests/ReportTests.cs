@@ -70,9 +70,8 @@ public sealed class ReportTests : PeerTest
     public async Task AFrameLargerThanTheSendBufferEndsTheConnection()
     {
         using var log = new CapturedLog();
-        var (socket, _) = await SocketPair();
-        using var _socket = socket;
-        var session = (ServerPeer)Server.AcceptLoopback();
+        using var pair = await SocketPair();
+        var (session, socket) = (pair.Session, pair.Socket);
 
         new Sender(session, socket, bufferSize: 16).PushMessage(new SendBridgeBuffer(Frame.Build(1000, body => body.Write(new byte[16]))));
 
@@ -82,12 +81,28 @@ public sealed class ReportTests : PeerTest
     }
 
     [Fact]
+    public async Task AFrameThatCannotBeWrittenIsReportedAndEndsTheConnection()
+    {
+        using var log = new CapturedLog();
+        using var pair = await SocketPair();
+        var (session, socket) = (pair.Session, pair.Socket);
+        var message = new C_G_ChangeRoomData { Title = "a" };
+        var frame = new SendBridgeBuffer(1000, message);
+        message.Title = "grown after the frame was measured";
+
+        new Sender(session, socket, bufferSize: 64).PushMessage(frame);
+
+        Assert.False(session.IsConnected);
+        Assert.Matches(Error + Regex(session.DisplayName) + @"\] buffer stack exception!\. ", log.Line("buffer stack"));
+        Assert.Contains("] send failed!. too big message!. buffer size:", log.Line("too big message"), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public async Task AHandlerThatThrowsEndsTheConnectionWithTheReceiversReport()
     {
         using var log = new CapturedLog();
-        var (socket, client) = await SocketPair();
-        using var _ = client;
-        var session = (ServerPeer)Server.AcceptLoopback();
+        using var pair = await SocketPair();
+        var (session, socket, client) = (pair.Session, pair.Socket, pair.Client);
         session.Fault = new InvalidOperationException("broken handler");
 
         new Receiver(session, socket, bufferSize: 64).Start();
@@ -122,12 +137,22 @@ public sealed class ReportTests : PeerTest
         }
     }
 
-    private static async Task<(Socket Server, TcpClient Client)> SocketPair()
+    /// <summary>A connected session whose socket's far end is a client of the test's.</summary>
+    private async Task<SocketSession> SocketPair()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();
         var client = new TcpClient();
         await client.ConnectAsync(IPAddress.Loopback, ((IPEndPoint)listener.LocalEndpoint).Port);
-        return (await listener.AcceptSocketAsync(), client);
+        return new SocketSession((ServerPeer)Server.AcceptLoopback(), await listener.AcceptSocketAsync(), client);
+    }
+
+    private sealed record SocketSession(ServerPeer Session, Socket Socket, TcpClient Client) : IDisposable
+    {
+        public void Dispose()
+        {
+            Socket.Dispose();
+            Client.Dispose();
+        }
     }
 }
