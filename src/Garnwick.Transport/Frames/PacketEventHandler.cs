@@ -24,9 +24,9 @@ public class PacketEventHandler
         {
             return parsers[id]?.ParseFrom(body);
         }
-        catch (Exception error) when (error is InvalidProtocolBufferException or InvalidOperationException)
+        catch (Exception error)
         {
-            LogMgr.SysError($"Proto Parse Fail:{id}. {body.Length}, {error.Message}");
+            LogMgr.SysError($"Proto Parse Fail:{id}. {body.Length}, {error.Message}", LogLevel.L, nameof(RegistDeserializer));
             return null;
         }
     }
