@@ -115,6 +115,22 @@ public sealed class CombatTests : RoomTest
     }
 
     [Fact]
+    public void APlayerWithoutASaveRecordTamesWithoutCountingSlotsAndGainsNoItems()
+    {
+        var druid = DruidOf(Ann, party: new AnimalCharacter { Id = Rabbit, Count = 5 });
+        AssertCode(ErrorCode.NotEnoughAnimalSlot, Tame(druid, Spawn(Rabbit)).Result);
+        Room.Saves.SaveAndDrop(Ann.SessionId);
+        var rabbit = Spawn(Rabbit, tameable: true);
+
+        var tamed = Tame(druid, rabbit);
+
+        AssertCode(ErrorCode.Success, tamed.Result);
+        Assert.Equal((rabbit.RvId, druid.RvId, druid.RvId), (tamed.TargetRvId, tamed.OwnerRvId, rabbit.OwnerRvId));
+        Assert.Empty(tamed.ListAddItem);
+        Assert.Empty(tamed.ListAddQuestInfo);
+    }
+
+    [Fact]
     public void ATamedHeroStillUsesItsSkill()
     {
         var hero = Spawn(HeroWith(Ability.ChargeSkill, 100, 9), tameable: true);
