@@ -215,6 +215,33 @@ public sealed class CombatTests : RoomTest
     }
 
     [Fact]
+    public void ADruidThatCannotBeSetUpIsAnsweredAsAFailureAndLoggedInBrackets()
+    {
+        var broken = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
+        var rvId = NewRvId();
+
+        AssertCode(ErrorCode.Fatal, Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = rvId, ListEquipItem = { broken } }).Result);
+        var druid = Druid();
+        var update = new UpdateDruidDataRequest { RvId = druid.RvId, ListEquipItem = { broken } };
+        AssertCode(ErrorCode.Fatal, Ask<UpdateDruidDataResponse>(update).Result);
+
+        Assert.Collection(
+            TakeErrors(),
+            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[GenerateDruid\] .+\]$", error),
+            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[UpdateDruidData\] .+\]$", error));
+    }
+
+    [Fact]
+    public void AnAnimalThatCannotBeSetUpIsLeftToTheRoomAndNotAnswered()
+    {
+        Send(new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = HeroWith(Ability.DamageAura) });
+
+        Assert.Empty(Seen<GenerateAnimalResponse>());
+        Assert.StartsWith("Error PacketId:2000 - ", Assert.Single(Rig.TakeFaults()));
+        Assert.Contains(TakeErrors(), error => error.Contains("Error PacketId:2000"));
+    }
+
+    [Fact]
     public void ARowWithTooFewValuesIsLoggedAndTheAttackStillAnswered()
     {
         Assert.Null(TryAttack(Spawn(HeroWith(Ability.CrushingBlow, 1), Druid()), Spawn(Sandbag)));

@@ -7,8 +7,9 @@ public sealed class AnimalRequests(GarnwickRoom room)
 
     public void GenerateAnimalRequest(GenerateAnimalRequest request)
     {
+        // Only a known id is answered as a failure; any other fault is left to the room, which answers nothing.
         var response = new GenerateAnimalResponse { RvId = request.RvId, BerserkLimitTime = Ids.None };
-        response.Result = room.Attempt("[GenerateAnimal] ", () => Generate(request, response));
+        response.Result = Generate(request, response).ToResult();
         room.Send(GamePacketId.GenerateAnimalRes, response);
     }
 
