@@ -9,6 +9,7 @@ public abstract partial class RoomServer
     private const int MaxExceptionTexts = 21;
 
     private readonly ConcurrentQueue<string> exceptionTexts = new();
+    private readonly Lock exceptionGate = new();
     private int runningRoomCount;
 
     /// <summary>Raised on a group's thread with every exception that a hook, a handler or a timer let escape.</summary>
@@ -23,8 +24,12 @@ public abstract partial class RoomServer
 
     public void PushExceMsg(string text)
     {
-        if (exceptionTexts.Count < MaxExceptionTexts)
-            exceptionTexts.Enqueue(text);
+        // Groups report at once from their own threads; the lock keeps two of them from both taking the last place.
+        lock (exceptionGate)
+        {
+            if (exceptionTexts.Count < MaxExceptionTexts)
+                exceptionTexts.Enqueue(text);
+        }
     }
 
     internal void AddRRC() => Interlocked.Increment(ref runningRoomCount);

@@ -27,6 +27,7 @@ public sealed class ContentServerTests : IDisposable
     [Theory]
     [InlineData("1.0.0", "mine")]
     [InlineData("9.9", "late")]
+    [InlineData("", "early")] // a record without a version matches a build without one
     public async Task TheRecordOfThisVersionBeatsTheLastProductionOne(string version, string expected)
     {
         TaliqSettings.IngameVersion = version;
@@ -39,6 +40,25 @@ public sealed class ContentServerTests : IDisposable
 
         Assert.Equal((expected, true), (settings.GetApiAddress(), settings.GetEventStatus()));
         Assert.Equal(ClientLoadState.LoadFail, state); // the permission file is not served
+    }
+
+    [Fact]
+    public async Task OnlyAFailedPermissionFetchLogsItsReason()
+    {
+        using var log = new LogCapture();
+        var (settings, host, result) = (new AppSettingController(), new SteppedHost(), ClientLoadState.Success);
+        settings.Init(server.Address, state => result = state);
+
+        await Task.WhenAll(settings.LoadAppSetting(), settings.LoadPermissionSetting());
+        settings.LoadWait(host);
+        await host.RunToEnd();
+
+        Assert.Equal(ClientLoadState.LoadFail, result);
+        Assert.Equal(["app_setting.json Not found"], log.Lines.Where(line => line.Contains("app_setting.json")));
+        Assert.Collection(
+            log.Lines.Where(line => line.Contains("permission_setting.json")),
+            reason => Assert.Contains("cannot be fetched", reason),
+            notFound => Assert.Equal("permission_setting.json Not found", notFound));
     }
 
     [Theory]
@@ -61,6 +81,20 @@ public sealed class ContentServerTests : IDisposable
         var written = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName);
         Assert.Equal(files, string.Join(' ', written.Order(StringComparer.OrdinalIgnoreCase)));
         Assert.Contains("GB_IngameVersion", host.Preferences);
+    }
+
+    [Fact]
+    public async Task APatchIsUnpackedOneEntryAFrame()
+    {
+        server["/table/1.2.zip"] = Zip("a.csv", "b.csv", "c.csv");
+        var (settings, _) = await FetchSettings("""{ "server_mode": "prod", "table_version": "1.2" }""");
+        var assets = new MemoryAssets { ["Config/app_setting"] = "{}", ["Config/fileConfig"] = """{ "files": [] }""" };
+        var (host, unpacked) = (new SteppedHost(folder["data"]), new List<int>());
+
+        new TableController(assets).Init(host, settings, null, null);
+        await host.RunToEnd(() => unpacked.Add(Directory.Exists(folder["data"]) ? Directory.GetFiles(folder["data"], "*.csv").Length : 0));
+
+        Assert.Equal([0, 1, 2, 3], unpacked.Distinct());
     }
 
     [Theory]

@@ -22,6 +22,18 @@ public sealed class CsvTableTests
     }
 
     [Theory]
+    [InlineData("H\r\n\r\nx\r\n1,gold\r\n2,\"a,b\"\r\n")] // a one-character line of CR LF is still a line; a lone CR is not
+    [InlineData("H\nHead\nx\nnote\n\n1,gold\n2,\"a,b\"\n")]
+    public void ShortLinesAreJudgedBeforeTheirCarriageReturnGoes(string text) =>
+        Assert.Equal([(1, "gold"), (2, "a,b")], Load<int, TDataBuyType>(text).Values.Select(row => (row.Id, row.Name)));
+
+    [Theory]
+    [InlineData("1,\"a,\"b,\"a,\"", "a,b")]
+    [InlineData("1,\"k,\"x\"y\"k,\"z\"", "k,xyk,z")] // the first span is rewritten wherever it recurs, even astride later quotes
+    public void AQuotedSpanIsFoldedWhereverItRecurs(string line, string name) =>
+        Assert.Equal(name, Load<int, TDataBuyType>(Head + line)[1].Name);
+
+    [Theory]
     [InlineData("b,2")]
     [InlineData("b,,-1")]
     [InlineData("b,3000000000,-1")]

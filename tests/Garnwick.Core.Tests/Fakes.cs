@@ -21,13 +21,17 @@ internal sealed class SteppedHost(string dataFolder = "") : ILoadHost
 
     public void WaitCall(float seconds, Action action) => waiting.Enqueue(action);
 
+    public void NextFrame(Action action) => waiting.Enqueue(action);
+
     public void SetPreference(string key, string value) => Preferences[key] = value;
 
-    public async Task RunToEnd()
+    /// <param name="afterEach">Runs after every step.</param>
+    public async Task RunToEnd(Action? afterEach = null)
     {
         for (; waiting.TryDequeue(out var action); Waits++)
         {
             action();
+            afterEach?.Invoke();
             await Task.Delay(1);
         }
     }

@@ -43,6 +43,19 @@ public sealed class TableControllerTests
     }
 
     [Theory]
+    [InlineData("""{ "files": null }""")]
+    [InlineData("""{ "files": "BuyType" }""")]
+    [InlineData("""{ "files": { "title": "BuyType" } }""")]
+    public void AFileListWithoutAnArrayLoadsNothing(string list)
+    {
+        assets["Config/fileConfig"] = list;
+        var (controller, before) = (new TableController(assets), TableDataCustom.BuyType);
+
+        Assert.Equal(ClientLoadState.Success, controller.Init_Local());
+        Assert.Same(before, TableDataCustom.BuyType);
+    }
+
+    [Theory]
     [InlineData("Statics/BuyType", "header\nnotes\n1,gold", ClientLoadState.Success, 1)]
     [InlineData("Statics/BuyType", "header\nnotes\n1,gold\n1,again", ClientLoadState.LoadFail, 2)]
     [InlineData("Config/fileConfig", "{", ClientLoadState.LoadFail, 2)]

@@ -1,4 +1,6 @@
 using Garnwick.Core.Randomness;
+using Garnwick.Core.Timing;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Garnwick.Core.Tests;
 
@@ -34,6 +36,27 @@ public sealed class Well512Tests
         var seen = Enumerable.Range(0, 1000).Select(_ => (int)Well512.Next(-10, 10)).Distinct().Order();
 
         Assert.Equal(Enumerable.Range(-10, 20), seen);
+    }
+
+    [Fact]
+    public void ALiveGameSeedsItselfFromTheLowWordOfTheClocksTicks()
+    {
+        var clock = new FakeTimeProvider(new DateTimeOffset(2031, 5, 6, 7, 8, 9, TimeSpan.Zero));
+        var (before, seed) = (GameClock.Provider, new Random(unchecked((int)clock.GetLocalNow().DateTime.Ticks)));
+        uint[] words = [.. Enumerable.Range(0, 16).Select(_ => (uint)seed.Next())];
+        try
+        {
+            GameClock.Provider = clock;
+            Well512.Reset();
+            var first = Well512.Next();
+
+            Well512.Reset(words);
+            Assert.Equal(Well512.Next(), first);
+        }
+        finally
+        {
+            GameClock.Provider = before;
+        }
     }
 
     private static uint[] Draw(int count)

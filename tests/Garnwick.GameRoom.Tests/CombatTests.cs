@@ -12,10 +12,14 @@ public sealed class CombatTests : RoomTest
 
         var tamed = Spawn(Rabbit, druid);
         AssertSeen(UpdateUnitStatusRes, GenerateAnimalRes);
-        Assert.Equal((120, 100), (Seen<GenerateAnimalResponse>()[0].Health.HealthMax, Spawn(Rabbit).HealthMax));
+        Assert.Equal((120, -1), (Seen<GenerateAnimalResponse>()[0].Health.HealthMax, Seen<GenerateAnimalResponse>()[0].BerserkLimitTime));
+        Assert.Equal(100, Spawn(Rabbit).HealthMax);
 
         Assert.Equal(0, Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = druid.RvId }).RvId);
-        AssertCode(ErrorCode.Fatal, Ask<GenerateAnimalResponse>(new GenerateAnimalRequest { RvId = tamed.RvId }).Result);
+        var again = new GenerateAnimalRequest { RvId = tamed.RvId, AnimalId = Rabbit, OwnerRvId = tamed.RvId, IsCanTame = true };
+        Assert.Equal(
+            new GenerateAnimalResponse { RvId = tamed.RvId, Result = new() { ErrorCode = (int)ErrorCode.Fatal } }, Ask<GenerateAnimalResponse>(again));
+        Assert.Equal(druid.RvId, tamed.OwnerRvId);
     }
 
     [Theory]

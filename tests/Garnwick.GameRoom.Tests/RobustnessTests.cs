@@ -1,5 +1,6 @@
 using Garnwick.Core.Randomness;
 using Garnwick.Core.Settings;
+using Garnwick.Transport.Definitions;
 using Garnwick.Transport.Frames;
 using Garnwick.Transport.Values;
 
@@ -66,6 +67,9 @@ public sealed class RobustnessTests : RoomTest
                 guest.SendBuffer(random.Next(4) == 0 ? Mutate(NextFrame()) : NextFrame());
             Rig.Advance(500);
             guest.Drop();
+
+            // Each leave names the master again, which closes the room; the master's client opens it, as the village does.
+            host.Send(RTDefine.SystemPacketId.C_G_OPEN_JOIN);
         }
 
         AssertNothingThrew();

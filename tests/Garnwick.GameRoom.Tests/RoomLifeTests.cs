@@ -191,19 +191,29 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(relayed, receiver.Count(RTDefine.SystemPacketId.C_C_RPC));
     }
 
-    [Fact]
-    public void ChatReachesEveryoneUnderTheSendersRealName()
+    [Theory]
+    [InlineData("Somebody", "ann", "bob")]
+    [InlineData("Somebody", "bob", "bob")]
+    [InlineData("", "none", "system")]
+    [InlineData("Somebody", "none", "system")]
+    [InlineData(null, null, null)]
+    public void ChatReachesEveryoneUnderTheSendersRealNameOrAsTheSystem(string? name, string? claimed, string? relayed)
     {
         var (ann, bob) = (Ann, Rig.JoinRoom());
-        var forged = new ChatBase { Name = "Somebody", SessionId = ann.SessionId };
-        var real = new ChatBase { Name = Room.GetPlayerName(bob.SessionId), SessionId = bob.SessionId };
+        ChatBase? Speaker(string? who) => who switch
+        {
+            null => null,
+            "system" => new ChatBase(),
+            _ => new ChatBase { Name = Room.GetPlayerName(Of(who)), SessionId = Of(who) },
+        };
+        ulong Of(string who) => who switch { "ann" => ann.SessionId, "bob" => bob.SessionId, _ => 0 };
+        var said = name is null ? null : new ChatBase { Name = name, SessionId = Of(claimed!) };
 
-        Send(new ChatMessageData { Base = forged, Content = { "Hello" } }, bob);
+        Send(new ChatMessageData { Base = said, Content = { "Hel", "lo" } }, bob);
         Assert.All([ann, bob], player =>
-            Assert.Equal([new ChatMessageData { Base = real, Content = { "Hello" } }], Seen<ChatMessageData>(player)));
+            Assert.Equal([new ChatMessageData { Base = Speaker(relayed), Content = { "Hel", "lo" } }], Seen<ChatMessageData>(player)));
 
-        Assert.Equal(real, Ask<ChatEmoticonData>(new ChatEmoticonData { Base = forged }, bob).Base);
-        Assert.Equal(real, Ask<ChatMessageData>(new ChatMessageData { Base = new ChatBase() }, bob).Base);
+        Assert.Equal(Speaker(relayed), Ask<ChatEmoticonData>(new ChatEmoticonData { Base = said, Content = 3 }, bob).Base);
     }
 
     [Theory]

@@ -102,6 +102,32 @@ public sealed class WorldTests : RoomTest
         Assert.Equal((false, 0, 50), (answer.IsActive, answer.ListAddItem.Count, Held(ItemIds.Gold)));
     }
 
+    [Fact]
+    public void FieldObjectsAnswerToTheirGuidInAnyUsualFormAndGoOnceEach()
+    {
+        Put(new RT_TDataDiamondOre { Id = 1, Health = 9, ItemType = [Pelt], ItemValueMin = [1], ItemValueMax = [1], CoolTime = 10 });
+        var campfire = FindCampfire();
+        var text = Assert.Single(Seen<DiamondOreGenerateResponse>()).Guid;
+        Assert.Matches("^[0-9a-f]{8}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{4}-[0-9a-f]{12}$", text);
+        var ore = Guid.Parse(text);
+
+        string[] forms = [text.ToUpperInvariant(), ore.ToString("N"), ore.ToString("B"), ore.ToString("P")];
+        var hits = forms.Select(form => Ask<DiamondOreHitResponse>(new DiamondOreHitRequest { Guid = form })).ToList();
+        Assert.Equal([(text, 8), (text, 7), (text, 6), (text, 5)], hits.Select(hit => (hit.Guid, hit.Health)));
+        Send(new DiamondOreHitRequest { Guid = "ore" });
+        AssertSeen();
+        Send(new DiamondOreRemoveRequest { ListGuid = { ore.ToString("N"), text, "ore" } });
+        Assert.Equal([text], Seen<DiamondOreRemoveResponse>().Select(removed => removed.Guid));
+
+        Send(new CampfireUpdateRequest { Guid = campfire.Guid, ListRvId = { 1 } });
+        AssertSeen();
+        const string Unknown = "00000000-0000-0000-0000-000000000001";
+        Send(new CampfireRemoveRequest { Guid = Unknown });
+        Assert.Equal([Unknown], Seen<CampfireRemoveResponse>().Select(removed => removed.Guid));
+        var unlit = Ask<CampfireUpdateResponse>(new CampfireActiveRequest { Guid = Unknown });
+        Assert.Equal(((int)ErrorCode.Fatal, false, 0f), (unlit.Result.ErrorCode, unlit.IsActive, unlit.RemainTime));
+    }
+
     private WorldEventEnterResponse EnterEvent(EWorldEventType type, int timeLimit)
     {
         Put(new RT_TDataWorldEventType { Id = (int)type, TimeLimit = timeLimit });

@@ -144,6 +144,8 @@ public sealed class TemplateTests : ServiceTest
 
         public void WaitCall(float seconds, Action action) { }
 
+        public void NextFrame(Action action) { }
+
         public void SetPreference(string key, string value) { }
     }
 

@@ -44,6 +44,32 @@ public sealed class SchemaTests
     }
 
     [Fact]
+    public void EachFileImportsWhatItsMessagesUse()
+    {
+        Assert.Equal(
+            ["SystemObject:", "SystemProtocol:SystemObject.proto", "BackOfficeObject:", "BackOfficeProtocol:BackOfficeObject.proto",
+             "ProtoObject:", "ProtoChatObject:", "GameProtocol:ProtoObject.proto ProtoChatObject.proto"],
+            Files.Select(file => $"{file.Package}:{string.Join(' ', file.Dependencies.Select(import => import.Name))}"));
+    }
+
+    [Fact]
+    public void EveryFieldHasAOneByteTagAndNoFileGoesBeyondPlainFields()
+    {
+        Assert.Equal([0, 0, 0, 1, 1, 0, 1], Files.Select(file => file.EnumTypes.Count));
+        Assert.All(Files, file => Assert.Empty(file.Services));
+
+        var messages = Files.SelectMany(file => file.MessageTypes).ToList();
+        Assert.Equal(172, messages.Count);
+        Assert.All(messages, message =>
+        {
+            Assert.Empty(message.Oneofs);
+            Assert.Empty(message.EnumTypes);
+            Assert.All(message.NestedTypes, nested => Assert.True(nested.GetOptions()?.MapEntry, $"{message.Name}.{nested.Name}"));
+            Assert.All(message.Fields.InDeclarationOrder(), field => Assert.InRange(field.FieldNumber, 1, 15));
+        });
+    }
+
+    [Fact]
     public void TheCatalogueBindsEveryIdThatIsSentToOneSide()
     {
         var ids = Enum.GetValues<GamePacketId>();
@@ -70,6 +96,15 @@ public sealed class SchemaTests
         Assert.Equal(field13, G_B_ServerInfo.Parser.ParseFrom(field13).ToByteArray());
         Assert.Equal([1, 2], C_G_Destroy_Object.Parser.ParseFrom([0x10, 1, 0x10, 2]).ListObjectId);
         Assert.Throws<InvalidProtocolBufferException>(() => C_G_ChangeRoomData.Parser.ParseFrom([0x0A, 3, 0x61]));
+    }
+
+    [Fact]
+    public void ANegativeZeroIsNotWrittenAndArrivesAsZero()
+    {
+        var bytes = new Position { X = 1, Y = -0f }.ToByteArray();
+
+        Assert.Equal("0D0000803F", Convert.ToHexString(bytes));
+        Assert.False(float.IsNegative(Position.Parser.ParseFrom(bytes).Y));
     }
 
     [Fact]

@@ -104,6 +104,29 @@ public sealed class HousekeepingTests : RigTest
         Assert.Equal((23, 4, 0, 80), (line.EmaRoomPlayTime, line.EmaRoomPlayerCount, line.RunningRoomCount, line.MaxRoomCount));
     }
 
+    [Fact]
+    public void EachPacketARoomReceivesCountsOnce()
+    {
+        var player = Rig.CreateRoom();
+        for (var i = 0; i < 5; i++)
+            player.Send(TestPacket.Echo, new Position { X = 7 });
+        Rig.Advance(1000);
+        player.Leave();
+
+        // The request, its completion, five echoes and the leave, in one second.
+        var recv = Rig.Server.BackOfficeData.Recv;
+        Assert.Equal((8, 8), (recv.MaxAccumulateMsg, recv.MsgPerSec.Max));
+    }
+
+    [Fact]
+    public void TheExceptionQueueKeepsOnlyItsFirstTwentyOneTexts()
+    {
+        Parallel.For(0, 40, i => Rig.Server.PushExceMsg($"fault {i}"));
+
+        Assert.Equal(21, Rig.Server.ExceptionTexts.Count);
+        Assert.Equal("Game Server Is Running", Rig.Server.ExceptionTexts.First());
+    }
+
     [Theory]
     [InlineData(80, 0, true)]
     [InlineData(0, 70, true)]

@@ -55,18 +55,21 @@ public sealed class LeavingTests : RigTest
     }
 
     [Fact]
-    public void TheMasterChangesOnlyWhenTheMasterLeaves()
+    public void EveryLeaveNamesTheMasterToThoseWhoRemain()
     {
         var (first, second, third, fourth) = (Rig.CreateRoom(), Rig.JoinRoom(), Rig.JoinRoom(), Rig.JoinRoom());
         first.Send(C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = third.SessionId });
+        NotingRoom.Hooks.Clear();
 
         fourth.Leave();
-        Assert.False(second.Last<G_C_Out_Player>(G_C_OUT_PLAYER).IsChangeMaster);
+        var left = second.Last<G_C_Out_Player>(G_C_OUT_PLAYER);
+        Assert.Equal((true, third.SessionId), (left.IsChangeMaster, left.MasterSessionId));
         Assert.Equal([false, false, true], new[] { first, second, third }.Select(player => Game.IsMaster(player.SessionId)));
 
         third.Drop();
         Assert.Equal(first.SessionId, second.Last<G_C_Out_Player>(G_C_OUT_PLAYER).MasterSessionId);
         Assert.Equal(2, Game.PlayerCount());
+        Assert.Equal(["out", "master", "out", "master"], NotingRoom.Hooks);
     }
 
     [Theory]
@@ -115,7 +118,7 @@ public sealed class LeavingTests : RigTest
 
         Rig.Advance(5000);
         Assert.Equal(1, master.Count(G_C_BAN_PLAYER));
-        Assert.Equal(["create", "join", "ban", "out"], NotingRoom.Hooks);
+        Assert.Equal(["create", "join", "ban", "out", "master"], NotingRoom.Hooks);
     }
 
     [Fact]

@@ -54,6 +54,8 @@ public sealed class MessagingTests : RigTest
             master.Send(C_G_INSTANTIATE_OBJECT, OneObject(x));
         master.Send(C_G_DESTORY_OBJECT, new C_G_Destroy_Object { ListObjectId = { 2 } });
         master.Send(C_G_INSTANTIATE_OBJECT, OneObject(x: 4));
+        var made = master.Last<G_C_Instantiate_Object>(G_C_INSTANTIATE_OBJECT).ListObject.Single().GameObject;
+        Assert.Equal((4, null), (made.RvId, made.Rotation));
 
         var found = Rig.JoinRoom().Last<G_C_Other_Game_Object>(G_C_OTHER_GAME_OBJECT).GameObject;
 

@@ -113,7 +113,7 @@ public sealed class TimerTests : RigTest
         Assert.Equal(
             [
                 "OnTimer", "OnTimer", "_GGJoinRoomComplete:custom_room_.OnJoinRoom",
-                "Error PacketId:1002", "ProcessOutPlayer:norejoin:custom_room_.OnOutPlayer",
+                "Error PacketId:1002", "ProcessOutPlayer:norejoin:custom_room_.OnOutPlayer", "ProcessOutPlayer:custom_room_.OnChangeMaster",
             ],
             Rig.Faults.Select(fault => fault.Split(" - ")[0]));
     }

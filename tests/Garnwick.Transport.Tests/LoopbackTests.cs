@@ -1,5 +1,6 @@
 using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Values;
+using Google.Protobuf;
 
 namespace Garnwick.Transport.Tests;
 
@@ -15,6 +16,21 @@ public sealed class LoopbackTests : PeerTest
         Assert.Equal(frame, await Soon(Server.Last.Received.Reader.ReadAsync()));
         Assert.Equal(frame, client.Received.Single());
     }
+
+    public static TheoryData<SystemPacketId, IMessage, string> RoomFrames => new()
+    {
+        { SystemPacketId.C_G_OPEN_JOIN, new C_G_Open_Join(), "04 00 5A EE" },
+        { SystemPacketId.G_C_END_ROOM, new G_C_End_Room(), "04 00 61 EE" },
+        { SystemPacketId.C_G_DESTORY_OBJECT, new C_G_Destroy_Object { DestroyAll = true }, "06 00 67 EE 08 01" },
+        { SystemPacketId.C_G_RECEIVED_BAN_PLAYER, new C_G_Received_Ban_Player(), "04 00 6F EE" },
+        { SystemPacketId.C_G_OUT_PLAYER, new C_G_Out_Player(), "04 00 70 EE" },
+        { SystemPacketId.C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = 3, IsRejoin = true }, "08 00 6D EE 08 03 10 01" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoomFrames), DisableDiscoveryEnumeration = true)]
+    public void RoomMessagesFrameUnderTheirIds(SystemPacketId id, IMessage message, string frame) =>
+        Assert.Equal(Hex(frame), RTBufferMgr.MakePacketBufer((ushort)id, message));
 
     [Fact]
     public void APingIsEchoedAndNeverReachesThePacketHandler()

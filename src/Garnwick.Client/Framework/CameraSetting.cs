@@ -5,10 +5,13 @@ namespace Garnwick.Client.Framework;
 /// <summary>Sizes an orthographic camera so that all of a design resolution is in view.</summary>
 public sealed class CameraSetting(Camera? camera, float gameWidth, float gameHeight, int unitSize = 100) : Component
 {
-    public bool IsAwakeSetting { get; init; } = true;
+    public bool isAwakeSetting { get; init; } = true;
 
-    /// <summary>The world x and y of the view's top right corner.</summary>
-    public Vector2 Corner { get; private set; }
+    /// <summary>The world x of the main camera's top right corner.</summary>
+    public float cameraWidthSize { get; private set; }
+
+    /// <summary>The world y of the main camera's top right corner.</summary>
+    public float cameraHeightSize { get; private set; }
 
     /// <param name="width">In design pixels.</param>
     /// <param name="height">In design pixels.</param>
@@ -22,14 +25,15 @@ public sealed class CameraSetting(Camera? camera, float gameWidth, float gameHei
         }
 
         (gameWidth, gameHeight, unitSize) = (width, height, unit);
-        var aspect = (float)Screen.Width / Screen.Height;
-        camera.OrthographicSize = MathF.Max(height, width / aspect) / unit / 2;
-        Corner = camera.ViewportToWorld(Vector2.One, distance: 0, aspect).AsVector2();
+        var screenAspect = (float)Screen.Width / Screen.Height;
+        camera.OrthographicSize = width / height <= screenAspect ? 0.5f * (height / unit) : 0.5f * (width / unit) / screenAspect;
+        if (Camera.Main?.ViewportToWorld(Vector2.One, distance: 0, screenAspect) is { } corner)
+            (cameraWidthSize, cameraHeightSize) = (corner.X, corner.Y);
     }
 
     protected override void OnStart()
     {
-        if (IsAwakeSetting)
+        if (isAwakeSetting)
             InitCamera(gameWidth, gameHeight, unitSize);
     }
 }

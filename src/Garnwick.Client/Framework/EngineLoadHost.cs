@@ -1,4 +1,6 @@
+using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
+using Garnwick.Engine;
 
 namespace Garnwick.Client.Framework;
 
@@ -11,5 +13,14 @@ public sealed class EngineLoadHost : ILoadHost
 
     public void WaitCall(float seconds, Action action) => TaliqUtility.WaitCallEvent(seconds, action);
 
+    /// <summary>Runs on the network manager, which the table patch belongs to.</summary>
+    public void NextFrame(Action action) => NetworkManager.Instance.StartRoutine(AfterAFrame(action));
+
     public void SetPreference(string key, string value) => Preferences.SetString(key, value);
+
+    private static IEnumerator<Wait> AfterAFrame(Action action)
+    {
+        yield return Wait.Frame;
+        action();
+    }
 }

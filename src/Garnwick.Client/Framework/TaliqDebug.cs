@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Serilog.Events;
 
@@ -7,18 +6,19 @@ namespace Garnwick.Client.Framework;
 /// <summary>The client's log lines, which name the file and member that wrote them.</summary>
 public static class TaliqDebug
 {
-    /// <summary>Chatter. The calls are compiled only into a build that defines VERBOSE_LOG.</summary>
-    [Conditional("VERBOSE_LOG")]
-    public static void Log(string message, string tag = "", [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
-        Write(LogEventLevel.Debug, message, tag, file, member);
+    /// <summary>Chatter, which is never written.</summary>
+    public static void Log(
+        string message, string tag = "", [CallerFilePath] string callerFilePath = "", [CallerMemberName] string callerMember = "")
+    {
+    }
 
     public static void LogWarning(
-        string message, string tag = "", [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
-        Write(LogEventLevel.Warning, message, tag, file, member);
+        string message, string tag = "", [CallerFilePath] string callerFilePath = "", [CallerMemberName] string callerMember = "") =>
+        Write(LogEventLevel.Warning, message, tag, callerFilePath, callerMember);
 
     public static void LogError(
-        string message, string tag = "", [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
-        Write(LogEventLevel.Error, message, tag, file, member);
+        string message, string tag = "", [CallerFilePath] string callerFilePath = "", [CallerMemberName] string callerMember = "") =>
+        Write(LogEventLevel.Error, message, tag, callerFilePath, callerMember);
 
     // The path is that of the machine that built the game, which may use the other separator.
     private static void Write(LogEventLevel level, string message, string tag, string file, string member)

@@ -38,11 +38,15 @@ public sealed partial class TaliqUtility : ManagerSingleton<TaliqUtility>
     {
         StopWaitCallEvent(key);
 
-        // The key is freed first, so that the action can start a new call under it.
-        return keyedCalls[key] = StartRoutine(Call(wait, () =>
+        Routine? call = null;
+        call = StartRoutine(Call(wait, () =>
         {
-            keyedCalls.Remove(key);
             action?.Invoke();
+
+            // The action may have started a new call under the key; that one keeps it. An action that fails keeps it too.
+            if (key.Length > 0 && keyedCalls.TryGetValue(key, out var held) && held == call)
+                keyedCalls.Remove(key);
         }));
+        return keyedCalls[key] = call;
     }
 }

@@ -8,10 +8,13 @@ public static class RandomSources
     private static readonly Lock Gate = new();
     private static Random seeds = new(RandomNumberGenerator.GetInt32(int.MaxValue));
 
+    /// <summary>Whether this is a run that should repeat, rather than a live game.</summary>
+    public static bool IsSeeded { get; private set; }
+
     public static void Seed(int seed)
     {
         lock (Gate)
-            seeds = new Random(seed);
+            (seeds, IsSeeded) = (new Random(seed), true);
     }
 
     public static Random Create()

@@ -1,3 +1,5 @@
+using Garnwick.Core.Timing;
+
 namespace Garnwick.Core.Randomness;
 
 /// <summary>The WELL512 generator that the client, the rooms and the backend share. Upper bounds are exclusive.</summary>
@@ -33,7 +35,7 @@ public static class Well512
     public static uint Next(int minValue, int maxValue) =>
         unchecked((uint)(maxValue > minValue ? minValue + Next() % ((long)maxValue - minValue) : minValue));
 
-    /// <summary>Starts again from the given 16 words, or else from <see cref="RandomSources"/>, so that a run can be repeated.</summary>
+    /// <summary>Starts again from the given 16 words, or else seeds itself afresh on the next draw.</summary>
     public static void Reset(uint[]? words = null)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(words?.Length ?? Words, Words, nameof(words));
@@ -41,9 +43,10 @@ public static class Well512
             (state, index) = (words?.ToArray(), 0);
     }
 
+    // A live game seeds from the low 32 bits of the local clock's ticks; a seeded run from its own seed, so that it repeats.
     private static uint[] FirstState()
     {
-        var random = RandomSources.Create();
+        var random = RandomSources.IsSeeded ? RandomSources.Create() : new Random(unchecked((int)GameClock.LocalNow.Ticks));
         return [.. Enumerable.Range(0, Words).Select(_ => (uint)random.Next())];
     }
 }

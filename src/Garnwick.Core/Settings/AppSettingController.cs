@@ -29,9 +29,9 @@ public sealed class AppSettingController
         callback?.Invoke(loadJsonState);
     }
 
-    public Task LoadAppSetting() => Fetch("app_setting.json", json => appsettingJson = json);
+    public Task LoadAppSetting() => Fetch("app_setting.json", json => appsettingJson = json, logReason: false);
 
-    public Task LoadPermissionSetting() => Fetch("permission_setting.json", json => permissionJson = json);
+    public Task LoadPermissionSetting() => Fetch("permission_setting.json", json => permissionJson = json, logReason: true);
 
     /// <summary>Waits for both fetches to end, picks this build's record and calls back.</summary>
     public void LoadWait(ILoadHost host) => host.WaitCall(TableController.PollSeconds, () =>
@@ -52,16 +52,31 @@ public sealed class AppSettingController
         if (appsettingJson is null)
             return;
 
-        noticeData = appsettingJson["notice"] as JsonObject;
+        if (appsettingJson.ContainsKey("notice"))
+            noticeData = appsettingJson["notice"] as JsonObject;
         Log.Warning("appsettingJson {Json:l}", appsettingJson.ToJsonString());
-        if (appsettingJson[ApplicationUtil.IsAndroid ? "api_address_aos" : "api_address_ios"] is not JsonArray list)
+        var member = ApplicationUtil.IsAndroid ? "api_address_aos" : "api_address_ios";
+        if (appsettingJson[member] is not JsonArray list)
+        {
+            DebugLog($"Not found {member} in app_setting.json");
             return;
+        }
 
         Log.Warning("count {Count}", list.Count);
         var records = list.OfType<JsonObject>().Select(json => new AppSettingVersionData(json)).ToList();
-        versionData = records.Find(record => record.appVersion.Length > 0 && record.appVersion == TaliqSettings.IngameVersion)
-            ?? records.FindLast(record => record.serverMode == "prod")
-            ?? versionData;
+        if (records.Find(record => record.appVersion == TaliqSettings.IngameVersion) is { } mine)
+        {
+            versionData = mine;
+            return;
+        }
+
+        DebugLog($"Not found IngameVersion data in app_setting.json. ingameVersion : {TaliqSettings.IngameVersion}");
+        versionData = records.FindLast(record => record.serverMode == "prod") ?? versionData;
+    }
+
+    /// <summary>Where the parse reports what it did not find; those reports are not shown.</summary>
+    public static void DebugLog(string text)
+    {
     }
 
     public JsonObject? GetAppSettingJson() => appsettingJson;
@@ -82,7 +97,7 @@ public sealed class AppSettingController
 
     public int GetServerStatus() => versionData?.serverStatus ?? 0;
 
-    private async Task Fetch(string file, Action<JsonObject> store)
+    private async Task Fetch(string file, Action<JsonObject> store, bool logReason)
     {
         try
         {
@@ -92,7 +107,8 @@ public sealed class AppSettingController
         }
         catch (Exception error) when (error is IOException or JsonException)
         {
-            Log.Error("{Reason:l}", error.Message);
+            if (logReason)
+                Log.Error("{Reason:l}", error.Message);
             Log.Error("{File:l} Not found", file);
             loadJsonState = ClientLoadState.LoadFail;
         }

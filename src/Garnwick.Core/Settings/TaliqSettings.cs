@@ -1,13 +1,19 @@
+using System.Reflection;
+using Serilog;
+
 namespace Garnwick.Core.Settings;
 
 /// <summary>The build's identifiers, version texts and service keys ("TaliqSettings.json").</summary>
 public static class TaliqSettings
 {
-    public static TaliqSettingsData Instance
-    {
-        get => field ??= SettingsFiles.Current.Load<TaliqSettingsData>(nameof(TaliqSettings));
-        private set;
-    }
+    /// <summary>Where the development tools keep the settings.</summary>
+    public const string assetPullPath = "content/config/TaliqSettings.json";
+
+    /// <summary>Kept for the development tools; the game never sets it.</summary>
+    public static Action? changeAction;
+
+    /// <summary>The settings, loaded on first use. Without a usable file every value is at its default.</summary>
+    public static TaliqSettingsData Instance => field ??= Load(SettingsFiles.Current);
 
     public static bool BuildDev { get => Instance.BuildDev; set => Instance.BuildDev = value; }
     public static bool BuildQA { get => Instance.BuildQA; set => Instance.BuildQA = value; }
@@ -36,34 +42,50 @@ public static class TaliqSettings
     public static string GPGSWebClientID { get => Instance.GPGSWebClientID; set => Instance.GPGSWebClientID = value; }
     public static string AppsFlyerApiKey { get => Instance.AppsFlyerApiKey; set => Instance.AppsFlyerApiKey = value; }
     public static string AppsFlyerIOSAppID { get => Instance.AppsFlyerIOSAppID; set => Instance.AppsFlyerIOSAppID = value; }
-    public static AdKeyListInfo MoPubRewardKeys { get => Instance.MoPubRewardKeys; set => Instance.MoPubRewardKeys = value; }
+    public static AdKeyListInfo MoPubRewardKeys { get => Instance.MoPubRewardKeys ??= new(); set => Instance.MoPubRewardKeys = value; }
 
     public static AdKeyListInfo MoPubInterstitialKeys
     {
-        get => Instance.MoPubInterstitialKeys;
+        get => Instance.MoPubInterstitialKeys ??= new();
         set => Instance.MoPubInterstitialKeys = value;
     }
 
-    public static AdKeyListInfo MoPubBannerKeys { get => Instance.MoPubBannerKeys; set => Instance.MoPubBannerKeys = value; }
-    public static AdKeyInfo MediationAdColony { get => Instance.MediationAdColony; set => Instance.MediationAdColony = value; }
+    public static AdKeyListInfo MoPubBannerKeys { get => Instance.MoPubBannerKeys ??= new(); set => Instance.MoPubBannerKeys = value; }
+    public static AdKeyInfo MediationAdColony { get => Instance.MediationAdColony ??= new(); set => Instance.MediationAdColony = value; }
 
     public static AdKeyListInfo MediationAdColonyAllZon
     {
-        get => Instance.MediationAdColonyAllZon;
+        get => Instance.MediationAdColonyAllZon ??= new();
         set => Instance.MediationAdColonyAllZon = value;
     }
 
-    public static AdKeyInfo MediationAdmob { get => Instance.MediationAdmob; set => Instance.MediationAdmob = value; }
-    public static AdKeyInfo MediationAppLovin { get => Instance.MediationAppLovin; set => Instance.MediationAppLovin = value; }
-    public static AdKeyInfo MediationFacebook { get => Instance.MediationFacebook; set => Instance.MediationFacebook = value; }
-    public static AdKeyInfo MediationEngineAds { get => Instance.MediationEngineAds; set => Instance.MediationEngineAds = value; }
-    public static AdKeyInfo MediationVungle { get => Instance.MediationVungle; set => Instance.MediationVungle = value; }
-    public static AdKeyInfo AdmobApplicationKey { get => Instance.AdmobApplicationKey; set => Instance.AdmobApplicationKey = value; }
-    public static AdKeyListInfo AdmobAdKey { get => Instance.AdmobAdKey; set => Instance.AdmobAdKey = value; }
+    public static AdKeyInfo MediationAdmob { get => Instance.MediationAdmob ??= new(); set => Instance.MediationAdmob = value; }
+    public static AdKeyInfo MediationAppLovin { get => Instance.MediationAppLovin ??= new(); set => Instance.MediationAppLovin = value; }
+    public static AdKeyInfo MediationFacebook { get => Instance.MediationFacebook ??= new(); set => Instance.MediationFacebook = value; }
+    public static AdKeyInfo MediationEngineAds { get => Instance.MediationEngineAds ??= new(); set => Instance.MediationEngineAds = value; }
+    public static AdKeyInfo MediationVungle { get => Instance.MediationVungle ??= new(); set => Instance.MediationVungle = value; }
+    public static AdKeyInfo AdmobApplicationKey { get => Instance.AdmobApplicationKey ??= new(); set => Instance.AdmobApplicationKey = value; }
+    public static AdKeyListInfo AdmobAdKey { get => Instance.AdmobAdKey ??= new(); set => Instance.AdmobAdKey = value; }
 
-    /// <summary>Takes over every value of <paramref name="target"/>, in memory only.</summary>
-    public static void OnLoadData(TaliqSettingsData target) => Instance = target with { };
+    /// <summary>Copies every value of <paramref name="target"/> into the settings in force, in memory only.</summary>
+    public static void OnLoadData(TaliqSettingsData target)
+    {
+        foreach (var field in TaliqSettingsData.Fields)
+            Property(field).SetValue(null, field.GetValue(target));
+    }
 
-    /// <summary>A copy of the values in force, for a tool to store.</summary>
-    public static TaliqSettingsData OnSaveData() => Instance with { };
+    internal static PropertyInfo Property(PropertyInfo field) => typeof(TaliqSettings).GetProperty(field.Name)!;
+
+    internal static TaliqSettingsData Load(SettingsFiles files)
+    {
+        try
+        {
+            return files.Load<TaliqSettingsData>(nameof(TaliqSettings));
+        }
+        catch (InvalidDataException error)
+        {
+            Log.Warning("{Reason:l} Every framework setting keeps its default.", error.Message);
+            return new TaliqSettingsData();
+        }
+    }
 }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Garnwick.Core.Settings;
 
 /// <summary>The stored form of <see cref="TaliqSettings"/>.</summary>
@@ -24,18 +26,28 @@ public sealed record TaliqSettingsData
     public string GPGSWebClientID { get; set; } = "";
     public string AppsFlyerApiKey { get; set; } = "";
     public string AppsFlyerIOSAppID { get; set; } = "";
-    public AdKeyListInfo MoPubRewardKeys { get; set; } = new();
-    public AdKeyListInfo MoPubInterstitialKeys { get; set; } = new();
-    public AdKeyListInfo MoPubBannerKeys { get; set; } = new();
-    public AdKeyInfo MediationAdColony { get; set; } = new();
-    public AdKeyListInfo MediationAdColonyAllZon { get; set; } = new();
-    public AdKeyInfo MediationAdmob { get; set; } = new();
-    public AdKeyInfo MediationAppLovin { get; set; } = new();
-    public AdKeyInfo MediationFacebook { get; set; } = new();
-    public AdKeyInfo MediationEngineAds { get; set; } = new();
-    public AdKeyInfo MediationVungle { get; set; } = new();
-    public AdKeyInfo AdmobApplicationKey { get; set; } = new();
-    public AdKeyListInfo AdmobAdKey { get; set; } = new();
+    public AdKeyListInfo? MoPubRewardKeys { get; set; }
+    public AdKeyListInfo? MoPubInterstitialKeys { get; set; }
+    public AdKeyListInfo? MoPubBannerKeys { get; set; }
+    public AdKeyInfo? MediationAdColony { get; set; }
+    public AdKeyListInfo? MediationAdColonyAllZon { get; set; }
+    public AdKeyInfo? MediationAdmob { get; set; }
+    public AdKeyInfo? MediationAppLovin { get; set; }
+    public AdKeyInfo? MediationFacebook { get; set; }
+    public AdKeyInfo? MediationEngineAds { get; set; }
+    public AdKeyInfo? MediationVungle { get; set; }
+    public AdKeyInfo? AdmobApplicationKey { get; set; }
+    public AdKeyListInfo? AdmobAdKey { get; set; }
+
+    /// <summary>The fields in their stored order.</summary>
+    internal static IReadOnlyList<PropertyInfo> Fields { get; } = [.. typeof(TaliqSettingsData).GetProperties(BindingFlags.Public | BindingFlags.Instance).OrderBy(field => field.MetadataToken)];
+
+    /// <summary>Takes every value of the settings in force, for the development tools to store.</summary>
+    public void OnSaveData()
+    {
+        foreach (var field in Fields)
+            field.SetValue(this, TaliqSettings.Property(field).GetValue(null));
+    }
 }
 
 /// <summary>An advert key for each platform.</summary>

@@ -9,5 +9,8 @@ public interface ILoadHost
     /// <summary>Runs <paramref name="action"/> on the main thread after that much game time.</summary>
     void WaitCall(float seconds, Action action);
 
+    /// <summary>Runs <paramref name="action"/> on the main thread in the next frame, whatever the time scale.</summary>
+    void NextFrame(Action action);
+
     void SetPreference(string key, string value);
 }

@@ -12,6 +12,9 @@ public sealed partial class TableController
     private const string VersionPreference = "GB_IngameVersion";
     private static readonly JsonSerializerOptions Indented = new() { WriteIndented = true };
 
+    // How the table patch went; the download's worker writes it too.
+    private volatile ClientLoadState loadTableState;
+
     /// <summary>
     /// Starts the session's load: fetches the table patch if the app settings name one, then loads, with one retry.
     /// At the end <paramref name="endedCallback"/> runs and then <paramref name="endedAutoCallback"/>.
@@ -25,19 +28,22 @@ public sealed partial class TableController
         void Attempt(bool mayRetry)
         {
             var version = appSetting.GetTableVersion();
-            var patch = string.IsNullOrEmpty(version) ? null : TablePatch.Fetch(appSetting.BucketServerAddress, version, host.DataFolder);
+            var patch = string.IsNullOrEmpty(version)
+                ? null
+                : TablePatch.Start(host, appSetting.BucketServerAddress, version, state => loadTableState = state);
             host.WaitCall(PollSeconds, () => Check(patch, mayRetry));
         }
 
-        void Check(Task<ClientLoadState>? patch, bool mayRetry)
+        void Check(TablePatch? patch, bool mayRetry)
         {
-            if (patch is { IsCompleted: false })
+            if (patch is { IsDone: false })
             {
                 host.WaitCall(PollSeconds, () => Check(patch, mayRetry));
                 return;
             }
 
-            var patchState = patch is null ? ClientLoadState.Success : RecordPatch(patch.Result, host, appSetting);
+            if (patch is not null)
+                RecordPatch(host, appSetting);
             var loaded = TryLoad();
             if (!loaded && mayRetry)
             {
@@ -45,24 +51,23 @@ public sealed partial class TableController
                 return;
             }
 
-            endedCallback?.Invoke(loaded ? patchState : ClientLoadState.LoadFail);
+            endedCallback?.Invoke(loaded ? loadTableState : ClientLoadState.LoadFail);
             endedAutoCallback?.Invoke();
         }
     }
 
-    private static ClientLoadState RecordPatch(ClientLoadState state, ILoadHost host, AppSettingController appSetting)
+    private void RecordPatch(ILoadHost host, AppSettingController appSetting)
     {
         try
         {
             Directory.CreateDirectory(host.DataFolder);
             File.WriteAllText(Path.Combine(host.DataFolder, "app_setting.json"), appSetting.GetAppSettingJson()?.ToJsonString(Indented));
             host.SetPreference(VersionPreference, TaliqSettings.IngameVersion);
-            return state;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error("The app settings cannot be stored: {Reason}", error.Message);
-            return ClientLoadState.LoadFail;
+            loadTableState = ClientLoadState.LoadFail;
         }
     }
 

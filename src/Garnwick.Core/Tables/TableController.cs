@@ -54,7 +54,9 @@ public sealed partial class TableController
 
     private List<string> ReadFileList()
     {
-        var files = ReadJson("Config/fileConfig")["files"] ?? throw new InvalidDataException("The file list has no \"files\".");
+        var list = ReadJson("Config/fileConfig");
+        if (!list.TryGetPropertyValue("files", out var files))
+            throw new InvalidDataException("The file list has no \"files\".");
         var titles = new List<string>();
         foreach (var file in files as JsonArray ?? [])
         {

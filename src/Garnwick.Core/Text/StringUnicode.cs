@@ -3,7 +3,7 @@ namespace Garnwick.Core.Text;
 /// <summary>Tells which writing systems occur in a text.</summary>
 public static class StringUnicode
 {
-    private const string SpanishMarks = "ÁáÉéÍíÑñÓóÚúÜü«»¿¡₧";
+    private const string esChar = "ÁáÉéÍíÑñÓóÚúÜü«»¿¡₧";
 
     public static bool CheckKR(ReadOnlySpan<char> text) => text.ContainsAnyInRange('\uAC00', '\uD7A3');
 
@@ -17,5 +17,5 @@ public static class StringUnicode
     /// <summary>One wide range, which takes in Hangul and kana too.</summary>
     public static bool CheckCN(ReadOnlySpan<char> text) => text.ContainsAnyInRange('\u2E80', '\uFAFF');
 
-    public static bool CheckES(ReadOnlySpan<char> text) => text.ContainsAny(SpanishMarks);
+    public static bool CheckES(ReadOnlySpan<char> text) => text.ContainsAny(esChar);
 }

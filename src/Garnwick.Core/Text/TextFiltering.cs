@@ -22,7 +22,7 @@ public static class TextFiltering
     public static bool CheckPart(ref string text, bool kr, bool en, bool jp, bool cn, out string filiter, bool isChangeFiliteringStr)
     {
         var typed = text;
-        filiter = Terms(kr, en, cn).FirstOrDefault(term => term.Length > 0 && typed.Contains(term, StringComparison.Ordinal), "");
+        filiter = Terms(kr, en, cn).FirstOrDefault(term => !string.IsNullOrEmpty(term) && typed.Contains(term, StringComparison.Ordinal), "");
         if (filiter.Length == 0)
             return false;
 

@@ -1,20 +1,25 @@
 namespace Garnwick.GameRoom.Services;
 
-/// <summary>Relays chat to every player, under the sender's real name.</summary>
+/// <summary>Relays chat to every player. A player's line goes out under the sender's real name and session, so that
+/// nobody can speak for another; a line with session 0 is the system's and goes out with no name.</summary>
 public static class RealTimeChatMessageHandler
 {
     public static void ChatMessageRequest(ulong sessionId, GarnwickRoom room, ChatMessageData message)
     {
-        message.Base = Speaker(sessionId, room);
+        message.Base = Speaker(sessionId, room, message.Base);
         room.Send(GamePacketId.ChatMessageBroadCast, message);
     }
 
     public static void ChatEmoticonRequest(ulong sessionId, GarnwickRoom room, ChatEmoticonData message)
     {
-        message.Base = Speaker(sessionId, room);
+        message.Base = Speaker(sessionId, room, message.Base);
         room.Send(GamePacketId.ChatEmoticonBroadCast, message);
     }
 
-    private static ChatBase Speaker(ulong sessionId, GarnwickRoom room) =>
-        new() { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId };
+    private static ChatBase? Speaker(ulong sessionId, GarnwickRoom room, ChatBase? claimed) => claimed switch
+    {
+        null => null,
+        { SessionId: 0 } => new ChatBase(),
+        _ => new ChatBase { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId },
+    };
 }

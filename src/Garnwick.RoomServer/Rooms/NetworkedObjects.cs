@@ -39,11 +39,11 @@ internal sealed class NetworkedObjects(RoomBase room)
     {
         foreach (var entry in request.ListObject)
         {
+            // The others get the entry as it came, with its id; a part left out is kept as the origin or no turn.
             var placement = entry.GameObject ??= new GameObject();
             placement.RvId = ++lastId;
-            placement.Position ??= new Position();
-            placement.Rotation ??= new Rotation { W = 1 };
-            objects[lastId] = new Placed(PrefabName(entry.PrefabName), sender.SessionId, placement.Position.ToVector(), placement.Rotation.ToQuaternion());
+            var (position, rotation) = (placement.Position?.ToVector() ?? Vector3.Zero, placement.Rotation?.ToQuaternion() ?? Quaternion.Identity);
+            objects[lastId] = new Placed(PrefabName(entry.PrefabName), sender.SessionId, position, rotation);
         }
         Tell(G_C_INSTANTIATE_OBJECT, new G_C_Instantiate_Object { SessionId = sender.SessionId, ListObject = { request.ListObject } });
     }

@@ -12,14 +12,12 @@ public sealed partial class RoomBase
     /// <returns>False when the packet is refused in a way that ends its sender's session.</returns>
     internal bool OnRecvPacket(RT_MsgInfo msg)
     {
-        recvTraffic.AccumulateMsg++;
+        // Every packet counts once, with the size of its body: raw bytes as they came, a message as it encodes.
+        recvTraffic.UpdateTraffic(msg.Buffer?.Length ?? msg.Packet?.CalculateSize() ?? 0);
 
         // The answer to a result report comes without a session. The room did not wait for it.
         if (msg.Session is not { } sender)
             return msg.PckId == (ushort)W_G_RESPONSE_GAME_RESULT;
-
-        if ((msg.Buffer?.Length ?? msg.Packet?.CalculateSize()) is { } size)
-            recvTraffic.UpdateTraffic(size);
 
         if (msg.PckId >= (ushort)GAME_PACKET_START)
             return Members.Contains(sender) ? OnMemberPacket(sender, msg) : OnOutsiderPacket(sender, msg);

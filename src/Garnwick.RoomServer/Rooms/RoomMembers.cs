@@ -50,11 +50,15 @@ internal sealed class RoomMembers
     /// <summary>The first step of a leave; <see cref="Remove"/> is the last.</summary>
     public void Uncount(RoomSession session) => Count(session, -1);
 
-    /// <returns>The member who became master, if the master left and somebody remains.</returns>
+    /// <returns>The master after the leave, named to the others whenever somebody remains.</returns>
+    /// <remarks>
+    /// The earliest member takes the role when the master left. A master who was handed the role stays so when another leaves,
+    /// or the room would have two.
+    /// </remarks>
     public RoomSession? Remove(RoomSession session)
     {
         sessions.Remove(session);
-        var heir = session.IsMasterClient ? sessions.FirstOrDefault() : null;
+        var heir = Master ?? sessions.FirstOrDefault();
         heir?.IsMasterClient = true;
         Dismiss(session);
         return heir;

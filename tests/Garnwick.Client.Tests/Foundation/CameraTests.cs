@@ -79,9 +79,11 @@ public sealed class CameraTests : EngineTest
     {
         Screen.Resize(width, 1920);
 
-        Spawn(new CameraSetting(rig.CameraMinimap, 1080, 1920));
+        var setting = Spawn(new CameraSetting(rig.CameraMinimap, 1080, 1920));
         Frames();
 
         Assert.Equal(size, rig.CameraMinimap.OrthographicSize, tolerance: 1e-4f);
+        var main = rig.CameraMain.ViewportToWorld(Vector2.One, 0);
+        Assert.Equal((main.X, main.Y), (setting.cameraWidthSize, setting.cameraHeightSize));
     }
 }

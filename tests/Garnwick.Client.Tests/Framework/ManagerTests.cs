@@ -40,6 +40,34 @@ public sealed class ManagerTests : EngineTest
     }
 
     [Fact]
+    public void EachManagerHasItsOwnEventsAndRefusesARepeatedName()
+    {
+        using var log = new LogCapture();
+        Assert.Null(Fresh.Existing);
+        Assert.True(Fresh.IsValid());
+        Keeper.Instance.AddDependencyEvent("ChangeData", _ => Trace.Add("keeper"));
+
+        Assert.Throws<ArgumentException>(() => Keeper.Instance.AddDependencyEvent("ChangeData", _ => Trace.Add("again")));
+        Fresh.Instance.DependencyEventCall("ChangeData");
+        Keeper.Instance.DependencyEventCall("ChangeData");
+
+        Saw("keeper");
+        Assert.Equal(["Method Fresh.ChangeData is not exist. Maybe you use DummyClass."], log.Lines);
+    }
+
+    [Fact]
+    public void ADelayedCallRunsFromTheFrameLoopEvenWithoutDelay()
+    {
+        TaliqUtility.StopWaitCallEvent("absent");
+        TaliqUtility.WaitCallEvent("now", 0, () => Trace.Add("keyed"));
+        TaliqUtility.WaitCallEventUnscaledTime(0, () => Trace.Add("plain"));
+        Saw("");
+
+        Frames();
+        Saw("keyed plain");
+    }
+
+    [Fact]
     public void APauseHoldsGameTimeCallsOnly()
     {
         Time.Scale = 0;
@@ -109,4 +137,6 @@ public sealed class ManagerTests : EngineTest
     }
 
     private sealed class Keeper : ManagerSingleton<Keeper>;
+
+    private sealed class Fresh : ManagerSingleton<Fresh>;
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Security.Cryptography;
 using Garnwick.Client.Framework.Security;
 
 namespace Garnwick.Client.Tests.Framework;
@@ -23,15 +24,28 @@ public sealed class SealedPrefsTests : EngineTest
     }
 
     [Theory]
-    [InlineData("not base64")]
-    [InlineData("AAAA")]
-    [InlineData(null)]
-    public void AnUnreadableEntryIsLoggedAndGivesTheDefault(string? stored)
+    [InlineData("not base64", "The preference \"NIGHT\" is damaged")]
+    [InlineData("AAAA", "The preference \"NIGHT\" is damaged")]
+    [InlineData(null, "Saved Data is not int value : dusk ")]
+    public void AnUnreadableEntryIsLoggedAndGivesTheDefault(string? stored, string line)
     {
         Preferences.SetString(SecurityAgent.ChangeToHash("NIGHT"), stored ?? SecurityAgent.Encrypt("dusk"));
 
         Assert.Equal(1, SealedPrefs.GetInt("NIGHT"));
-        Assert.Single(Errors);
+        Assert.StartsWith(line, Assert.Single(Errors));
         Errors.Clear();
+        Assert.Equal(0.5f, SealedPrefs.GetFloat("NIGHT", 0.5f));
+        Assert.StartsWith(line.Replace("int", "float"), Assert.Single(Errors));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void ADamagedCipherIsWrittenOutAndRaisedAgainWithItsMessage()
+    {
+        using var log = new LogCapture();
+
+        var error = Assert.ThrowsAny<CryptographicException>(() => SecurityAgent.Decrypt("AAAAAAAAAAAAAAAAAAAAAA=="));
+
+        Assert.Equal([error.Message], log.Lines);
     }
 }

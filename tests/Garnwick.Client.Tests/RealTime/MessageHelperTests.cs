@@ -95,4 +95,29 @@ public sealed class MessageHelperTests : RoomClientTest
         Saw("saved saved");
         Assert.Equal(2, Errors.RemoveAll(error => error.Contains("broken subscriber")));
     }
+
+    [Fact]
+    public void AMembersLineCarriesItsSpeakerAndANoticeComesBackAsTheSystems()
+    {
+        List<ChatMessageData> heard = [];
+        Events.chatEventHelper.OnChatMessageDataEvent += heard.Add;
+
+        RealTimeChatEventHelper.SendChatMessage("Hi");
+        RealTimeChatEventHelper.SendSystemMessage("Wait");
+        RealTimeChatEventHelper.SendNotReadyPlayerList(["Ann", "Bob", "Cid"]);
+        RealTimeChatEventHelper.SendNotReadyPlayerList(["Ann"]);
+        Pump();
+
+        var me = new ChatBase { Name = Me.NickName, SessionId = RealTimeNetwork.SessionId };
+        Assert.NotEqual(0ul, me.SessionId);
+        ChatMessageData[] lines =
+        [
+            new() { Base = me, Content = { "Hi" } },
+            new() { Base = new(), Content = { "Wait" } },
+            new() { Base = new(), Content = { Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", "Ann, Bob, Cid") } },
+            new() { Base = new(), Content = { Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", "Ann") } },
+        ];
+        Assert.Equal(lines, Sent(GamePacketId.ChatMessageReq).Select(frame => ChatMessageData.Parser.ParseFrom(frame[4..])));
+        Assert.Equal(lines, heard);
+    }
 }

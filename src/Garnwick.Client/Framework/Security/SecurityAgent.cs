@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Garnwick.Core.Settings;
+using Serilog;
 
 namespace Garnwick.Client.Framework.Security;
 
@@ -15,7 +16,7 @@ public static class SecurityAgent
     public static string Encrypt(string data)
     {
         using var aes = CreateCipher();
-        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(data), aes.IV));
+        return Convert.ToBase64String(Run(() => aes.EncryptCbc(Encoding.UTF8.GetBytes(data), aes.IV)));
     }
 
     /// <exception cref="FormatException">The text is not Base64.</exception>
@@ -23,7 +24,8 @@ public static class SecurityAgent
     public static string Decrypt(string data)
     {
         using var aes = CreateCipher();
-        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(data), aes.IV));
+        var sealedBytes = Convert.FromBase64String(data);
+        return Encoding.UTF8.GetString(Run(() => aes.DecryptCbc(sealedBytes, aes.IV)));
     }
 
     public static string ChangeToHash(string data) =>
@@ -34,6 +36,20 @@ public static class SecurityAgent
     {
         var random = new Random(Encoding.UTF8.GetBytes(name).Aggregate(0, (seed, next) => seed ^ next));
         return string.Concat(Enumerable.Range(0, SaltNumbers).Select(_ => random.Next().ToString(CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>A cipher step whose failure is written out, then raised afresh with the same message and inner cause.</summary>
+    private static byte[] Run(Func<byte[]> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (CryptographicException error)
+        {
+            Log.Warning("{Message:l}", error.Message);
+            throw new CryptographicException(error.Message, error.InnerException);
+        }
     }
 
     private static Aes CreateCipher()

@@ -1,9 +1,10 @@
 using Garnwick.Client.Managers;
+using Garnwick.Engine.Ui;
 using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>Chat lines and emoticons. The room puts the sender's name on every one.</summary>
+/// <summary>Chat lines and emoticons. A line with no name and session 0 is the system's, composed by a client itself.</summary>
 public sealed class RealTimeChatEventHelper : RealTimeEventHelper
 {
     public event Action<ChatMessageData>? OnChatMessageDataEvent;
@@ -21,10 +22,12 @@ public sealed class RealTimeChatEventHelper : RealTimeEventHelper
     public static void SendEmoticonMessage(int emoticonId) =>
         Send(GamePacketId.ChatEmoticonReq, new ChatEmoticonData { Base = Me(), Content = emoticonId });
 
-    public static void SendSystemMessage(string message) => SendChatMessage(message);
+    public static void SendSystemMessage(string message) =>
+        Send(GamePacketId.ChatMessageReq, new ChatMessageData { Base = new ChatBase(), Content = { message } });
 
+    /// <remarks>A notice's markup is read where it is shown, so the names go in escaped, to be shown as they are.</remarks>
     public static void SendNotReadyPlayerList(IEnumerable<string> players) =>
-        SendSystemMessage(Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", string.Join(", ", players)));
+        SendSystemMessage(Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", Label.Escape(string.Join(", ", players))));
 
     private static ChatBase Me() => new() { Name = UserManager.Instance.GetMatchingInfo().NickName, SessionId = RealTimeNetwork.SessionId };
 }

@@ -26,6 +26,6 @@ public sealed record ChatData(ChatType chatType = ChatType.Empty)
 
     public float height { get; set; }
 
-    /// <summary>Written on this device. Only such a row has its markup read and passes the word filter unseen.</summary>
+    /// <summary>A notice rather than a member's words: shown without a name, with its markup read, past the word filter.</summary>
     public bool IsSystem { get; init; }
 }

@@ -14,8 +14,13 @@ public sealed partial class ChatPanel
     private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
     private readonly List<ulong> listBannedSessionId = [];
 
-    private static ChatData From(ChatBase? speaker, ChatType type) =>
-        new(type) { senderName = speaker?.Name ?? "", sessionId = speaker?.SessionId ?? 0 };
+    // A line with no name and session 0 is the system speaking: a notice that some member's client composed.
+    private static ChatData From(ChatBase? speaker, ChatType type) => new(type)
+    {
+        senderName = speaker?.Name ?? "",
+        sessionId = speaker?.SessionId ?? 0,
+        IsSystem = speaker is null or { Name: "", SessionId: 0 },
+    };
 
     public void OnJoinedRoomEvent(RT_G_C_Join_Room packet)
     {

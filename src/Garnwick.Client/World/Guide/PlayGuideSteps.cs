@@ -39,6 +39,6 @@ public static class PlayGuideSteps
             _ => null,
         };
 
-        private int Number => int.TryParse(step.PlayGuideTypeId, CultureInfo.InvariantCulture, out var id) ? id : MapManager.None;
+        private int Number => int.TryParse(step.PlayGuideTypeId, CultureInfo.InvariantCulture, out var id) ? id : 0; // a goal that is not a number points at id 0
     }
 }

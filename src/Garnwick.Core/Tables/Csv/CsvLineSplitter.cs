@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Garnwick.Core.Tables.Csv;
 
 /// <summary>
@@ -30,18 +28,22 @@ public sealed class CsvLineSplitter
         return [.. cells.Where((_, column) => !hidden.Contains(column))];
     }
 
+    /// <summary>
+    /// Takes the first quoted span and rewrites it, quotes dropped and commas marked, wherever that same span appears in the line;
+    /// then the next, until no quote is left. Each pass removes at least two quotes, so it ends.
+    /// </summary>
     private static string FoldQuotes(string line)
     {
-        if (!line.Contains('"'))
-            return line;
+        while (line.IndexOf('"') is var open and >= 0)
+        {
+            var close = line.IndexOf('"', open + 1);
+            if (close < 0)
+                throw new FormatException("A quote is not closed.");
 
-        var spans = line.Split('"');
-        if (spans.Length % 2 == 0)
-            throw new FormatException("A quote is not closed.");
+            var span = line[open..(close + 1)];
+            line = line.Replace(span, span[1..^1].Replace(",", QuotedComma), StringComparison.Ordinal);
+        }
 
-        var folded = new StringBuilder();
-        foreach (var (index, span) in spans.Index())
-            folded.Append(index % 2 == 0 ? span : span.Replace(",", QuotedComma));
-        return folded.ToString();
+        return line;
     }
 }

@@ -15,7 +15,7 @@ public sealed class TableLoaderLocalCSV<TKey, TRow>(ITextAssetReader assets, Act
             var text = assets.Read("Statics/" + fileName) ?? throw new FileNotFoundException("The table's file is missing.");
             return Task.FromResult(ReadLines(fileName, text.Split('\n'), outValues));
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error)
         {
             ReportFatal(fileName, 0, error.Message);
             return Task.FromException<bool>(error);
@@ -27,10 +27,14 @@ public sealed class TableLoaderLocalCSV<TKey, TRow>(ITextAssetReader assets, Act
         var splitter = new CsvLineSplitter();
         for (var number = 1; number <= lines.Length; number++)
         {
-            var line = lines[number - 1] is [.. var start, '\r'] ? start : lines[number - 1];
+            // A line too short to hold a cell is judged before its carriage return goes, so "a\r" is a line and "\r" is not.
+            var line = lines[number - 1];
+            if (line.Length < 2)
+                continue;
+
             try
             {
-                if (line.Length < 2 || splitter.Split(line) is not { } cells)
+                if (splitter.Split(line is [.. var start, '\r'] ? start : line) is not { } cells)
                     continue;
 
                 var row = new TRow();
@@ -41,9 +45,9 @@ public sealed class TableLoaderLocalCSV<TKey, TRow>(ITextAssetReader assets, Act
                 ReportFatal(title, number, $"The key {row.PK()} is repeated; the rest of the table is not read.");
                 return false;
             }
-            catch (FormatException error)
+            catch (Exception error)
             {
-                Log.Information("Table {Title}, line {Line}: {Reason}", title, number, error.Message);
+                Log.Information(error, "Table {Title}, line {Line}: {Reason}", title, number, error.Message);
                 Log.Warning("Table data serialize failed. Check table data type");
                 report?.Invoke(new TableFault(title, number, error.Message, IsFatal: false));
             }

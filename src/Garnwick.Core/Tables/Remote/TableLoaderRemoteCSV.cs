@@ -22,7 +22,7 @@ public sealed class TableLoaderRemoteCSV<TKey, TRow> : ITableLoader<TKey, TRow>
             ReadRows(answer, outValues);
             return true;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or FormatException)
+        catch (Exception error)
         {
             Log.Error("{Table:l} 시트 데이터 파싱 에러 발생", fileName);
             Log.Information("Error: {Reason:l}", error.Message);

@@ -4,53 +4,128 @@ using Serilog;
 
 namespace Garnwick.Core.Tables.Remote;
 
-/// <summary>Downloads and unpacks the archive of one table version, on a worker.</summary>
-internal static class TablePatch
+/// <summary>
+/// Downloads the archive of one table version on a worker, then tests it and unpacks one entry a frame on the main thread,
+/// so that a large patch never stalls a frame.
+/// </summary>
+internal sealed class TablePatch
 {
-    public static Task<ClientLoadState> Fetch(string bucketAddress, string version, string folder) => Task.Run(async () =>
+    private readonly ILoadHost host;
+    private readonly string folder;
+    private readonly string path;
+    private readonly Action<ClientLoadState> fail;
+    private FileStream? archiveFile;
+    private volatile bool done;
+
+    private TablePatch(ILoadHost host, string version, Action<ClientLoadState> fail)
     {
-        var path = Path.Combine(folder, version + ".zip");
+        (this.host, this.fail, folder) = (host, fail, host.DataFolder);
+        path = Path.Combine(folder, version + ".zip");
+    }
+
+    /// <summary>True once the patch has been unpacked, or has failed.</summary>
+    public bool IsDone => done;
+
+    /// <param name="fail">Told of every fault, from either thread.</param>
+    public static TablePatch Start(ILoadHost host, string bucketAddress, string version, Action<ClientLoadState> fail)
+    {
+        var patch = new TablePatch(host, version, fail);
+        host.NextFrame(patch.WaitForArchive);
+        _ = Task.Run(() => patch.Download(bucketAddress, version));
+        return patch;
+    }
+
+    private async Task Download(string bucketAddress, string version)
+    {
+        // The version comes from a download, and goes into a path and an address.
+        if (version.Contains("..") || !version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-'))
+        {
+            Fail(ClientLoadState.LoadFail, $"\"{version}\" is not a table version.");
+            done = true;
+            return;
+        }
+
         try
         {
-            // The version comes from a download, and goes into a path and an address.
-            if (version.Contains("..") || !version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-'))
-                throw new IOException($"\"{version}\" is not a table version.");
-
             var archive = await ContentServer.Get($"{bucketAddress}/table/{version}.zip").ConfigureAwait(false);
             Directory.CreateDirectory(folder);
             await File.WriteAllBytesAsync(path, archive).ConfigureAwait(false);
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Log.Error("The table patch cannot be downloaded: {Reason}", error.Message);
-            return ClientLoadState.LoadFail;
+            Fail(ClientLoadState.LoadFail, $"The table patch cannot be downloaded: {error.Message}");
         }
 
-        return Unpack(path, folder);
-    });
+        // An archive left by an earlier download is unpacked as well.
+        if (!File.Exists(path))
+        {
+            done = true;
+            return;
+        }
 
-    private static ClientLoadState Unpack(string path, string folder)
-    {
         try
         {
-            int failed;
-            using (var archive = ZipFile.OpenRead(path))
-            {
-                if (!archive.Entries.All(IsIntact))
-                    throw new InvalidDataException("A checksum does not match.");
-                failed = archive.Entries
-                    .Where(entry => entry.Name.Length > 0 && !entry.FullName.Contains("DS_Store"))
-                    .Count(entry => !TryExtract(entry, folder));
-            }
-
-            File.Delete(path);
-            return failed == 0 ? ClientLoadState.Success : ClientLoadState.OpenFail;
+            Volatile.Write(ref archiveFile, new FileStream(path, FileMode.Open, FileAccess.Read));
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Log.Error("The table patch cannot be opened: {Reason}", error.Message);
-            return ClientLoadState.OpenFail;
+            Fail(ClientLoadState.OpenFail, $"The table patch cannot be opened: {error.Message}");
+            done = true;
         }
+    }
+
+    private void WaitForArchive()
+    {
+        if (done)
+            return;
+        if (Volatile.Read(ref archiveFile) is not { } file)
+        {
+            host.NextFrame(WaitForArchive);
+            return;
+        }
+
+        ZipArchive? archive = null;
+        try
+        {
+            archive = new ZipArchive(file, ZipArchiveMode.Read, leaveOpen: true);
+            if (!archive.Entries.All(IsIntact))
+                throw new InvalidDataException("A checksum does not match.");
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            archive?.Dispose();
+            file.Dispose();
+            Fail(ClientLoadState.OpenFail, $"The table patch cannot be opened: {error.Message}");
+            done = true;
+            return;
+        }
+
+        Unpack(archive, file, 0);
+    }
+
+    private void Unpack(ZipArchive archive, FileStream file, int index)
+    {
+        if (index < archive.Entries.Count)
+        {
+            var entry = archive.Entries[index];
+            if (entry.Name.Length > 0 && !entry.FullName.Contains("DS_Store") && !TryExtract(entry))
+                fail(ClientLoadState.OpenFail);
+            host.NextFrame(() => Unpack(archive, file, index + 1));
+            return;
+        }
+
+        archive.Dispose();
+        file.Dispose();
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (IsFileError(error))
+        {
+            Log.Error("The table patch cannot be removed: {Reason}", error.Message);
+        }
+
+        done = true;
     }
 
     private static bool IsIntact(ZipArchiveEntry entry)
@@ -61,7 +136,7 @@ internal static class TablePatch
         return crc.GetCurrentHashAsUInt32() == entry.Crc32;
     }
 
-    private static bool TryExtract(ZipArchiveEntry entry, string folder)
+    private bool TryExtract(ZipArchiveEntry entry)
     {
         try
         {
@@ -79,6 +154,12 @@ internal static class TablePatch
             Log.Error("The patch entry {Entry} is not written: {Reason}", entry.FullName, error.Message);
             return false;
         }
+    }
+
+    private void Fail(ClientLoadState state, string reason)
+    {
+        Log.Error("{Reason:l}", reason);
+        fail(state);
     }
 
     private static bool IsFileError(Exception error) =>

@@ -1,10 +1,13 @@
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>The druid, an animal, a hero animal or a raid boss.</summary>
 public sealed class TDataCharacterInfo : TableRow<int>
 {
     public int Id { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
     public int SubType { get; set; }
     public int Tier { get; set; } // 0 normal, above 0 hero
     public int Type { get; set; } // 0 mammal, 1 reptile, 2 insect, 3 sea creature
@@ -37,10 +40,10 @@ public sealed class TDataCharacterInfo : TableRow<int>
     public int Sort { get; set; } // -1 hides a hero from the management list
     public bool IsDuplicate { get; set; }
     public bool Enable { get; set; } // random rewards may choose it
-    public string ItemInfo_langId { get; set; } = "";
+    public string ItemInfo_langId { get; set; }
     public int TamingItemId { get; set; }
     public int AnimalSize { get; set; } // 0 small to 3 very big
-    public string AnimalSoundId { get; set; } = "";
+    public string AnimalSoundId { get; set; }
     public float SkillRange { get; set; }
     public float AtkRange { get; set; }
     public float HPBarHeight { get; set; }
@@ -63,7 +66,7 @@ public sealed class TDataBuffList : TableRow<int>
     public int Id { get; set; }
     public int BuffType { get; set; }
     public int[]? ValueType { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
     public int AvoidType { get; set; }
     public int CrowdControl { get; set; }
     public int CoolTime { get; set; }

@@ -1,20 +1,23 @@
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>A piece of equipment, a relic or a mount.</summary>
 public sealed class TDataItemEquipment : TableRow<int>
 {
     public int Id { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
     public int ItemSubType { get; set; }
     public int EquipmentType { get; set; } // 0 weapon, 1 hood, 2 mask, 3 relic, 4 mount
     public int Grade { get; set; }
-    public string SpriteName { get; set; } = "";
+    public string SpriteName { get; set; }
     public int BuffType { get; set; }
     public int[]? BuffValue { get; set; }
     public int UnlockId { get; set; } // a quest id
     public int UpgradeType { get; set; } // index into an upgrade step's material lists
     public int MaxLevel { get; set; }
-    public string ItemInfo_langId { get; set; } = "";
+    public string ItemInfo_langId { get; set; }
     public int Sort { get; set; }
     public int RaidInfo { get; set; } // the linked boss's character id, or -1
 
@@ -65,7 +68,7 @@ public sealed class TDataEquipmentSkinList : TableRow<int>
 {
     public int Id { get; set; }
     public int[]? EquipmentId { get; set; }
-    public string SkinLangId { get; set; } = "";
+    public string SkinLangId { get; set; }
     public int RaidInfo { get; set; }
 
     public override int PK() => Id;

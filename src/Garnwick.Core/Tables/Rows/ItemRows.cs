@@ -1,3 +1,6 @@
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>Any item of the game, whatever its kind.</summary>
@@ -6,8 +9,8 @@ public sealed class TDataItemList : TableRow<int>
     public int Id { get; set; }
     public int ItemType { get; set; }
     public int ItemSubType { get; set; }
-    public string ItemName_langId { get; set; } = "";
-    public string ItemIcon { get; set; } = "";
+    public string ItemName_langId { get; set; }
+    public string ItemIcon { get; set; }
     public bool IsUse { get; set; }
     public long MaxValue { get; set; }
     public int PeriodType { get; set; }
@@ -20,10 +23,10 @@ public sealed class TDataItemList : TableRow<int>
 public sealed class TDataItemResource : TableRow<int>
 {
     public int Id { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
     public int SubType { get; set; }
-    public string SpriteName { get; set; } = "";
-    public string BackgroundName { get; set; } = "";
+    public string SpriteName { get; set; }
+    public string BackgroundName { get; set; }
     public int ChargeType { get; set; } // -1 none, 1 daily, 2 an amount per interval, 3 a share of the maximum per interval
     public int ChargeTime { get; set; }
     public int ChargeValue { get; set; }
@@ -35,10 +38,10 @@ public sealed class TDataItemResource : TableRow<int>
 public sealed class TDataItemConsume : TableRow<int>
 {
     public int Id { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
     public int SubType { get; set; }
-    public string SpriteName { get; set; } = "";
-    public string BackgroundName { get; set; } = "";
+    public string SpriteName { get; set; }
+    public string BackgroundName { get; set; }
     public int PriceItemId { get; set; }
     public int PriceItemValue { get; set; }
     public int[]? RewardItemId { get; set; }
@@ -52,7 +55,7 @@ public sealed class TDataItemBox : TableRow<int>
 {
     public int Id { get; set; }
     public int SubType { get; set; }
-    public string ItemName_langId { get; set; } = "";
+    public string ItemName_langId { get; set; }
     public int RewardDataId { get; set; }
 
     public override int PK() => Id;

@@ -1,5 +1,8 @@
 using Garnwick.Core.Tables.Csv;
 
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>The rules of one quest period.</summary>
@@ -20,7 +23,7 @@ public sealed class TDataQuestBase : TableRow<int>
 public sealed class TDataQuestData : TableRow<int>
 {
     public int Id { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
     public int QuestGroup { get; set; }
     public int SortIndex { get; set; }
     public int QuestPeriod { get; set; }
@@ -38,8 +41,8 @@ public sealed class TDataQuestData : TableRow<int>
 public sealed class TDataQuestType : TableRow<int>
 {
     public int Id { get; set; }
-    public string QuestDescId { get; set; } = "";
-    public string QuestTipStringId { get; set; } = "";
+    public string QuestDescId { get; set; }
+    public string QuestTipStringId { get; set; }
     public int QuestIssueType { get; set; }
     public int QuestMoveType { get; set; }
     public int QuestCompleteType { get; set; }
@@ -64,11 +67,11 @@ public sealed class TDataPlayHistoryData : TableRow<int>
 public sealed class TDataMailInfo : TableRow<int>
 {
     public int Id { get; set; }
-    public string MailType { get; set; } = "";
-    public string Name { get; set; } = "";
-    public string MailSenderStringId { get; set; } = "";
-    public string MailTitleStringId { get; set; } = "";
-    public string MailTextStringId { get; set; } = "";
+    public string MailType { get; set; }
+    public string Name { get; set; }
+    public string MailSenderStringId { get; set; }
+    public string MailTitleStringId { get; set; }
+    public string MailTextStringId { get; set; }
     public int MailKeepTime { get; set; }
 
     public override int PK() => Id;
@@ -78,7 +81,7 @@ public sealed class TDataMailInfo : TableRow<int>
 public sealed class TDataDayRewardData : TableRow<int>
 {
     public int id { get; set; }
-    [Cell(CellRule.Plain)] public string name { get; set; } = "";
+    [Cell(CellRule.Plain)] public string name { get; set; }
     public int userClass { get; set; }
     public int rewardItem01 { get; set; }
     public int rewardItemValue01 { get; set; }

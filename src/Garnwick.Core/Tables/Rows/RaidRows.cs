@@ -1,3 +1,6 @@
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>The raid of one boss, keyed by the boss's character id.</summary>
@@ -6,7 +9,7 @@ public sealed class TDataRaidInfo : TableRow<int>
     public int Id { get; set; }
     public int[]? NeedItem { get; set; }
     public int TicketItem { get; set; }
-    public string WorldName { get; set; } = "";
+    public string WorldName { get; set; }
     public int LimitTime { get; set; }
 
     public override int PK() => Id;
@@ -16,7 +19,7 @@ public sealed class TDataRaidInfo : TableRow<int>
 public sealed class TDataCharacterAttackInfo : TableRow<int>
 {
     public int Id { get; set; }
-    public string MethodName { get; set; } = "";
+    public string MethodName { get; set; }
     public int AttackPer { get; set; }
     public int BuffId { get; set; }
     public int[]? BuffValue { get; set; }

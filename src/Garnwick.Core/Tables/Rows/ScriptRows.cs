@@ -1,10 +1,13 @@
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>A tutorial step.</summary>
 public sealed class TDataTutorial : TableRow<int>
 {
     public int Id { get; set; }
-    public string Text_langId { get; set; } = "";
+    public string Text_langId { get; set; }
     public int TextKind { get; set; }
     public int SavePoint { get; set; }
     public int EventLog { get; set; }
@@ -20,7 +23,7 @@ public sealed class TDataTutorial : TableRow<int>
 public sealed class TDataScriptsData : TableRow<int>
 {
     public int Id { get; set; }
-    public string Text_langId { get; set; } = "";
+    public string Text_langId { get; set; }
     public int TextKind { get; set; }
     public int Type { get; set; }
     public int ObjectId { get; set; }
@@ -31,7 +34,7 @@ public sealed class TDataScriptsData : TableRow<int>
 /// <summary>A timeline and what follows it.</summary>
 public sealed class TDataTimelineData : TableRow<string>
 {
-    public string Id { get; set; } = "";
+    public string Id { get; set; }
     public int EndScript { get; set; }
     public int PlayHistoryId { get; set; }
 
@@ -44,8 +47,8 @@ public sealed class TDataPlayGuide : TableRow<int>
     public int Id { get; set; }
     public int WorldIndex { get; set; }
     public int PlayGuideType { get; set; } // 1 world event, 2 timeline, 3 waypoint
-    public string PlayGuideTypeId { get; set; } = "";
-    public string PlayGuideLangId { get; set; } = "";
+    public string PlayGuideTypeId { get; set; }
+    public string PlayGuideLangId { get; set; }
 
     public override int PK() => Id;
 }

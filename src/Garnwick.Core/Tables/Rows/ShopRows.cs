@@ -1,10 +1,13 @@
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>A shop, which is one tab of the shop screen.</summary>
 public sealed class TDataShopInfo : TableRow<int>
 {
     public int Id { get; set; }
-    public string ShopTitle { get; set; } = "";
+    public string ShopTitle { get; set; }
     public int MaxCount { get; set; }
     public int ChooseType { get; set; }
     public int SortIndex { get; set; }
@@ -26,19 +29,19 @@ public sealed class TDataShopInfo : TableRow<int>
 public sealed class TDataShopProductList : TableRow<int>
 {
     public int Id { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
     public int ShopId { get; set; }
     public int GoodsGroupId { get; set; }
     public int ItemGroup { get; set; } // the shop offers one product of a group; -1 stands alone
     public int[]? ShowClass { get; set; }
     public int OpenClass { get; set; }
-    public string PackageName { get; set; } = "";
-    public string ShopImage { get; set; } = "";
+    public string PackageName { get; set; }
+    public string ShopImage { get; set; }
     public int BuyType { get; set; }
     public float BuyPrice { get; set; }
-    public string PriceNotice { get; set; } = "";
-    public string AppleProductId { get; set; } = "";
-    public string GoogleProductId { get; set; } = "";
+    public string PriceNotice { get; set; }
+    public string AppleProductId { get; set; }
+    public string GoogleProductId { get; set; }
     public int ItemId01 { get; set; }
     public int ItemValue01 { get; set; }
     public int ShowProbability01 { get; set; }
@@ -64,14 +67,14 @@ public sealed class TDataShopProductList : TableRow<int>
     public bool IsDiscount { get; set; }
     public int DiscountValue { get; set; }
     public int SortIndex { get; set; }
-    public string GuideInfoLink { get; set; } = "";
+    public string GuideInfoLink { get; set; }
     public bool IsUnique { get; set; }
     public int MultipleValue { get; set; }
     public int BuyPreviousItemId { get; set; }
-    public string PackageDesId { get; set; } = "";
+    public string PackageDesId { get; set; }
     public int QuestId { get; set; }
     public bool IsShow { get; set; }
-    public string ProductInfo { get; set; } = "";
+    public string ProductInfo { get; set; }
     public int PackageBackgoundType { get; set; }
 
     public override int PK() => Id;
@@ -81,8 +84,8 @@ public sealed class TDataShopProductList : TableRow<int>
 public sealed class TDataTapInfo : TableRow<int>
 {
     public int id { get; set; }
-    public string name { get; set; } = "";
-    public string taptext { get; set; } = "";
+    public string name { get; set; }
+    public string taptext { get; set; }
 
     public override int PK() => id;
 }
@@ -91,7 +94,7 @@ public sealed class TDataTapInfo : TableRow<int>
 public sealed class TDataBuyType : TableRow<int>
 {
     public int Id { get; set; }
-    public string Name { get; set; } = "";
+    public string Name { get; set; }
 
     public override int PK() => Id;
 }

@@ -1,9 +1,12 @@
+// A row's texts, like its lists, stay null until Serialize fills them.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.Rows;
 
 /// <summary>A world map, keyed by its name.</summary>
 public sealed class TDataWorldData : TableRow<string>
 {
-    public string Id { get; set; } = "";
+    public string Id { get; set; }
     public int PlayerAnimalSpawnType { get; set; } // who comes along: 0 none, 1 all, 2 normal animals, 3 heroes
     public int RaidBossCharacterId { get; set; }
     public bool IsShowPlayerName { get; set; }
@@ -13,8 +16,8 @@ public sealed class TDataWorldData : TableRow<string>
     public int DayAndNight { get; set; } // 1 cycle, 2 always day, 3 always night
     public float CameraSize { get; set; }
     public float MinimapCameraSize { get; set; }
-    public string NightColor { get; set; } = ""; // hex digits without "#"
-    public string NightPlayerLightColor { get; set; } = "";
+    public string NightColor { get; set; } // hex digits without "#"
+    public string NightPlayerLightColor { get; set; }
 
     public override string PK() => Id;
 }
@@ -31,8 +34,8 @@ public sealed class TDataWorldEventData : TableRow<int>
     public int[]? RewardId { get; set; }
     public int[]? RewardValue { get; set; }
     public int[]? ScriptsId { get; set; } // at the start, then at the end
-    public string PlayableTimelineName { get; set; } = "";
-    public string Info_LangId { get; set; } = "";
+    public string PlayableTimelineName { get; set; }
+    public string Info_LangId { get; set; }
 
     public override int PK() => Id;
 }
@@ -45,7 +48,7 @@ public sealed class TDataWorldEventType : TableRow<int>
     public float EventRange { get; set; }
     public int TimeLimit { get; set; }
     public int CoolTime { get; set; }
-    public string SpriteName { get; set; } = "";
+    public string SpriteName { get; set; }
 
     public override int PK() => Id;
 }

@@ -62,7 +62,10 @@ public sealed class Guest(Player p, ulong sessionId, string name)
 
     public void Leave()
     {
-        Inject(SystemPacketId.G_C_OUT_PLAYER, new Rooms.G_C_Out_Player { SessionId = sessionId });
+        // The room names the master to those who remain after every leave.
+        Inject(
+            SystemPacketId.G_C_OUT_PLAYER,
+            new Rooms.G_C_Out_Player { SessionId = sessionId, IsChangeMaster = true, MasterSessionId = RealTimeNetwork.SessionId });
         p.Expect(!GameManager.Required.DictPlayerObject.ContainsKey(sessionId), "the session to forget the member");
         Inject(SystemPacketId.G_C_DESTORY_OBJECT, new Rooms.G_C_Destroy_Object { OutPlayer = ulong.MaxValue, ListObjectId = { RvId } });
     }

@@ -226,7 +226,16 @@ public sealed class PartyScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("CHAT_SYSTEM_CHECK_ALL_PLAYER_NOT_YET")));
         guest.ReportReady(false);
         p.AskToSetOut();
-        p.WaitUntil(() => Log.Rows[^1].message == Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", "<b>Ann"));
+        p.WaitUntil(() => Log.Rows[^1].message == Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", Label.Escape("<b>Ann")));
+        p.Expect(Log.Rows.TakeLast(2).All(row => row is { IsSystem: true, senderName: "", sessionId: 0 }), "the notices to be the system's");
+        guest.Say("Coming!");
+        p.Press("Chat");
+        p.WaitUntil(() => !p.Sees("Chat/Badge"));
+        p.Press("Emoticons");
+        p.Wait(0.5f);
+        p.Expect(p.Sees(Localized.Text("CHAT_SYSTEM_NOT_READY_PLAYER", "<b>Ann")), "the member's name as it is, in the notice");
+        p.Shot("notices");
+        p.Press("Log/Close");
 
         p.Step("remove the member");
         p.Press("Party");
