@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using Garnwick.Transport.Frames;
+using Garnwick.Transport.Helpers;
 using Garnwick.Transport.Logging;
 using Garnwick.Transport.Sessions;
 
@@ -74,7 +75,7 @@ public sealed class Receiver(Session owner, Socket socket, int bufferSize)
         }
 
         // The start of a partial frame waits at the front for the next read.
-        rest.AsSpan().CopyTo(buffer);
+        BufferExtentions.CopyTo(rest, buffer);
         held = rest.Count;
         return true;
     }
