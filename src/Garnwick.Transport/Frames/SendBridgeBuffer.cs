@@ -1,4 +1,3 @@
-using Garnwick.Transport.Helpers;
 using Garnwick.Transport.Logging;
 using Google.Protobuf;
 

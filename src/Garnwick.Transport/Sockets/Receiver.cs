@@ -1,6 +1,5 @@
 using System.Net.Sockets;
 using Garnwick.Transport.Frames;
-using Garnwick.Transport.Helpers;
 using Garnwick.Transport.Logging;
 using Garnwick.Transport.Sessions;
 
@@ -75,7 +74,7 @@ public sealed class Receiver(Session owner, Socket socket, int bufferSize)
         }
 
         // The start of a partial frame waits at the front for the next read.
-        BufferExtentions.CopyTo(rest, buffer);
+        rest.AsSpan().CopyTo(buffer);
         held = rest.Count;
         return true;
     }
