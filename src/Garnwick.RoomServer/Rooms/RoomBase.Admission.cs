@@ -47,7 +47,7 @@ public sealed partial class RoomBase
         startedAt = GameClock.Provider.GetTimestamp();
         Server.AddRRC();
         Option.SetThis(request.RoomOption);
-        rejoinOption.SetThis(request.RejoinOption);
+        rejoinOption.SetThis(request);
         MatchingProperties.AddRange(
             request.ListMatchingProperty.Select(p => new RT_MatchingProperty((MatchingPropertyValueType)p.PropertyType, p.PropertyValue)));
 
@@ -59,11 +59,7 @@ public sealed partial class RoomBase
         creator.SendMessage(G_C_CREATE_ROOM, new G_C_Create_Room { Me = creator.ToPlayer(), RoomData = DescribeRoom() });
         LogMgr.SysInfo($"[{RoomPlayId}] Created Room, Creater [{creator.DisplayName}], UserId:{creator.UserId}");
 
-        var option = new RT_RoomOption();
-        option.SetThis(request.RoomOption);
-        var info = new RT_C_G_Create_Room(
-            creator.SessionId, creator.UserId, creator.LoadPlayerData.Clone(), request.Nickname, request.StringFormat, option,
-            [.. MatchingProperties]);
+        var info = new RT_C_G_Create_Room(creator.LoadPlayerData.Clone(), request, creator.SessionId, creator.UserId);
         CallHook("_GGCreateRoomComplete", nameof(CustomRoom.OnCreateRoom), game => game.OnCreateRoom(info));
         return true;
     }
@@ -91,7 +87,7 @@ public sealed partial class RoomBase
 
         joiner.Identify(request.Nickname, request.UserId, Records.Enter(joiner.SessionId, record), Members.DrawTeam(Option));
         Properties.SetInitial(properties, joiner.SessionId, isCreate: false);
-        Welcome(joiner, request.PrivateCode, request.StringFormat, isRejoin: false);
+        Welcome(joiner, new RT_C_G_Join_Room(joiner.LoadPlayerData.Clone(), request, joiner.SessionId, joiner.UserId));
         return true;
     }
 
@@ -105,7 +101,7 @@ public sealed partial class RoomBase
         Members.HeldPlaces.Remove(request.UserId);
         joiner.SetSessionId(place.SessionId);
         joiner.Identify(request.Nickname, request.UserId, place.LoadPlayerData, (TeamType)request.TeamType);
-        Welcome(joiner, privateCode: 0, request.StringFormat, isRejoin: true);
+        Welcome(joiner, new RT_C_G_Join_Room(joiner.LoadPlayerData.Clone(), request, joiner.SessionId, joiner.UserId));
         return true;
     }
 
@@ -117,8 +113,9 @@ public sealed partial class RoomBase
             || Fail($"cur_player_count_({Members.PlayerCount}) + 1 > room_option_.MaxPlayerCount({Option.MaxPlayerCount}), {userId}");
     }
 
-    private void Welcome(RoomSession joiner, int privateCode, string stringFormat, bool isRejoin)
+    private void Welcome(RoomSession joiner, RT_C_G_Join_Room info)
     {
+        var isRejoin = info.IsReJoin;
         var others = Members.Sessions.Where(other => other.IsConnected)
             .Select(other => isRejoin ? other.ToBriefPlayer() : other.ToPlayer());
         var answer = new G_C_Join_Room { IsRejoin = isRejoin, OtherPlayer = { others } };
@@ -134,8 +131,6 @@ public sealed partial class RoomBase
         var again = isRejoin ? "Re" : "";
         LogMgr.SysInfo($"{again}Joined Room({GroupId}:{Id}), {again}Joiner SessionId:{joiner.SessionId}, UserId:{joiner.UserId}");
 
-        var info = new RT_C_G_Join_Room(
-            joiner.SessionId, joiner.UserId, joiner.LoadPlayerData.Clone(), joiner.Nickname, privateCode, stringFormat, isRejoin);
         CallHook(isRejoin ? "_CGReJoinRoom" : "_GGJoinRoomComplete", nameof(CustomRoom.OnJoinRoom), game => game.OnJoinRoom(info));
     }
 
