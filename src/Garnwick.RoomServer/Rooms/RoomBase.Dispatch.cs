@@ -70,8 +70,11 @@ public sealed partial class RoomBase
         if (id is C_G_CREATE_ROOM or G_G_CREATE_ROOM_COMPLETE or C_G_JOIN_ROOM or G_G_JOIN_ROOM_COMPLETE or C_G_REJOIN_ROOM)
             return Admit(sender, id, msg.Packet) || Fail($"[{GroupId}:{Id}] !room_state_.{HandlerName(id)}, State:{State}");
 
+        if (id == C_G_START_REJOIN)
+            return Ignore("CGStartReJoin", sender);
+
         Fail($"!dic_session_.ContainsKey({sender.SessionId}), {sender.UserId}");
-        return id is C_G_OUT_PLAYER or C_G_START_REJOIN;
+        return id == C_G_OUT_PLAYER;
     }
 
     // Members exist only while the room is in play, so hardly anything here needs to ask for the state.
@@ -145,7 +148,7 @@ public sealed partial class RoomBase
         return true;
     }
 
-    /// <summary>Asking for what is so already harms nobody, whoever asks.</summary>
+    /// <summary>A request that the room's state turns down, or that asks for what is so already, is only noted.</summary>
     private static bool Ignore(string request, RoomSession sender)
     {
         LogMgr.SysWarn($"!room_state_.{request}, {sender.UserId}", LogLevel.M);
