@@ -12,21 +12,36 @@ public sealed partial class RoomBase
     /// <returns>False when the packet is refused in a way that ends its sender's session.</returns>
     internal bool OnRecvPacket(RT_MsgInfo msg)
     {
-        // Every packet counts once, with the size of its body: raw bytes as they came, a message as it encodes.
-        recvTraffic.UpdateTraffic(msg.Buffer?.Length ?? msg.Packet?.CalculateSize() ?? 0);
+        // Every packet counts as a message, refused or not; only one that reaches its handler adds to the rate and the bytes.
+        recvTraffic.AccumulateMsg++;
 
-        // The answer to a result report comes without a session. The room did not wait for it.
+        // The server's own notices may come without a session: the answer to a result report, and a disconnect.
         if (msg.Session is not { } sender)
-            return msg.PckId == (ushort)W_G_RESPONSE_GAME_RESULT;
+            return msg.PckId is (ushort)W_G_RESPONSE_GAME_RESULT or (ushort)G_G_DISCONNECT_PLAYER;
 
         if (msg.PckId >= (ushort)GAME_PACKET_START)
+        {
+            CountHandled(msg);
             return Members.Contains(sender) ? OnMemberPacket(sender, msg) : OnOutsiderPacket(sender, msg);
+        }
 
         if (!Members.Contains(sender) || !Server.EventHandler.DicPckHandler.TryGetValue(msg.PckId, out var handler))
             return false;
 
+        CountHandled(msg);
         handler(sender.SessionId, CustomRoom, msg.Packet!);
         return true;
+    }
+
+    // The message itself was counted on arrival, so only the rate and the size are added here.
+    private void CountHandled(RT_MsgInfo msg)
+    {
+        if ((msg.Buffer?.Length ?? msg.Packet?.CalculateSize()) is not { } size)
+            return;
+
+        recvTraffic.MsgPerSec++;
+        recvTraffic.BytePerSec += size;
+        recvTraffic.AccumulateByte += size;
     }
 
     internal void GlobalMessage(string text)
@@ -53,10 +68,13 @@ public sealed partial class RoomBase
             return true;
 
         if (id is C_G_CREATE_ROOM or G_G_CREATE_ROOM_COMPLETE or C_G_JOIN_ROOM or G_G_JOIN_ROOM_COMPLETE or C_G_REJOIN_ROOM)
-            return Admit(sender, id, msg.Packet) || Fail($"[{GroupId}:{Id}] !room_state_.{id}, State:{State}");
+            return Admit(sender, id, msg.Packet) || Fail($"[{GroupId}:{Id}] !room_state_.{HandlerName(id)}, State:{State}");
+
+        if (id == C_G_START_REJOIN)
+            return Ignore("CGStartReJoin", sender);
 
         Fail($"!dic_session_.ContainsKey({sender.SessionId}), {sender.UserId}");
-        return id is C_G_OUT_PLAYER or C_G_START_REJOIN;
+        return id == C_G_OUT_PLAYER;
     }
 
     // Members exist only while the room is in play, so hardly anything here needs to ask for the state.
@@ -97,8 +115,8 @@ public sealed partial class RoomBase
                 return Command(sender, Authority.BanPlayer, () => BanPlayer(request.BanSessionId, request.IsRejoin));
             case (_, C_G_ChangeRoomData request):
                 return Command(sender, allowed: true, () => Retitle(request.Title));
-            case (_, C_G_Global_Message request):
-                return PublishForClient(sender, request.Message);
+            case (C_G_GLOBAL_MESSAGE, _):
+                return Fail($"Global Message Hacker ({sender.SessionId}), {sender.UserId}");
             case (C_G_START_REJOIN, _):
                 Command(sender, Authority.StartReJoin, () => SwitchReJoin(true));
                 return true;
@@ -130,7 +148,7 @@ public sealed partial class RoomBase
         return true;
     }
 
-    /// <summary>Asking for what is so already harms nobody, whoever asks.</summary>
+    /// <summary>A request that the room's state turns down, or that asks for what is so already, is only noted.</summary>
     private static bool Ignore(string request, RoomSession sender)
     {
         LogMgr.SysWarn($"!room_state_.{request}, {sender.UserId}", LogLevel.M);
@@ -150,7 +168,20 @@ public sealed partial class RoomBase
         Members.Broadcast(G_C_CHANGE_ROOM_DATA, new G_C_ChangeRoomData { Title = title });
     }
 
-    private bool PublishForClient(RoomSession sender, string text)
+    private static string HandlerName(SystemPacketId id) => id switch
+    {
+        C_G_CREATE_ROOM => "CGCreateRoom",
+        G_G_CREATE_ROOM_COMPLETE => "GGCreateRoomComplete",
+        C_G_JOIN_ROOM => "CGJoinRoom",
+        G_G_JOIN_ROOM_COMPLETE => "GGJoinRoomComplete",
+        _ => "CGReJoinRoom",
+    };
+
+    /// <summary>
+    /// Publishes a client's text where the settings let clients speak to every room. The handler of a client's global message does not
+    /// come here: it ends the sender's session whatever the settings say.
+    /// </summary>
+    internal bool PublishForClient(RoomSession sender, string text)
     {
         if (RealTimeConfig.GLOBAL_MESSAGE is not (GlobalMessageOption.ClientToServer or GlobalMessageOption.ClientToSeverToClient))
             return Fail($"Global Message Hacker ({sender.SessionId}), {sender.UserId}");

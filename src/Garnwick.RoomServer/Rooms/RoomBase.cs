@@ -106,6 +106,7 @@ public sealed partial class RoomBase
         Option.Reset();
         rejoinOption.Reset();
         RoomPlayId = 0;
+        lastPlaceNumber = 0;
         isClosedOnRequest = isEnding = false;
         Server.RemoveRRC();
 
