@@ -101,6 +101,7 @@ public sealed class HelperTests
     {
         Assert.Equal((5, int.MaxValue), Util.UnHash(Util.MakeHash(5, int.MaxValue)));
         Assert.Equal(new DateTime(1970, 1, 1, 9, 0, 0), Util.GetDateTimeByMilliseconds(0));
+        Assert.Equal(1500, Util.GetMillisecondsByDateTime(DateTime.UnixEpoch.AddTicks(15_009_999)));
         Assert.Equal("1.5 KB", MemoryUsage.FormatSize(1536));
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
@@ -131,11 +132,37 @@ public sealed class LoopbackTests : PeerTest
         Assert.Null(table.Parse(8, Hex("04 00 08 00")));
     }
 
+    [Fact]
+    public void ASessionIsNamedByItsClassItsPlaceAmongAllSessionsAndItsId()
+    {
+        var first = new ServerPeer(Server);
+        var second = new ClientPeer();
+        first.Init(null, 7);
+
+        var number = long.Parse(first.DisplayName.Split('.')[1], CultureInfo.InvariantCulture);
+        Assert.Equal($"ServerPeer.{number}.7", first.DisplayName);
+        Assert.Equal($"ClientPeer.{number + 1}", second.DisplayName);
+    }
+
+    [Fact]
+    public void AReturnOfASessionTheListenerNeverAcceptedIsCountedAsLost()
+    {
+        using var log = new CapturedLog();
+        var session = (ServerPeer)Server.AcceptLoopback();
+
+        session.Disconnect();
+
+        Assert.Equal([65002], Server.Releases.Select(id => (int)id));
+        Assert.EndsWith($"[{session.DisplayName}] Lose ReturnSession | ReturnSession", StripLine(log.Line("ReturnSession")));
+    }
+
     private static ClientPeer Connect(ClientPeer client)
     {
         client.Connect("", 0);
         return client;
     }
+
+    private static string StripLine(string line) => line[..line.LastIndexOf(':')];
 
     private void RunMainLoop(ClientPeer client, int seconds)
     {
