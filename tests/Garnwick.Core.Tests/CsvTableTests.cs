@@ -90,6 +90,16 @@ public sealed class CsvTableTests
     }
 
     [Fact]
+    public void ANewStockShopRowHoldsNothing()
+    {
+        var rows = typeof(Tables.ShopTemplate.ShopTemplateRow).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Tables.ShopTemplate.ShopTemplateRow)) && !type.IsAbstract);
+
+        Assert.All(rows, type => Assert.All(RowReader.For(type).Columns, column =>
+            Assert.Null(column.PropertyType.IsValueType ? null : column.GetValue(Activator.CreateInstance(type)))));
+    }
+
+    [Fact]
     public void ARepeatedKeyStopsTheLoadAndIsReported()
     {
         var table = Load<int, TDataBuyType>(Head + "1,first\n1,second\n2,unread");

@@ -29,6 +29,26 @@ public sealed class TableControllerTests
         Assert.Equal(("gold", "diamond"), (first[1].Name, TableDataCustom.BuyType[1].Name));
     }
 
+    [Fact]
+    public void TheRegistryRegistersItsTablesInItsOrderUnderTheirRowClasses()
+    {
+        string[] titles =
+        [
+            "LocalizationList", "ShopProductList", "ShopInfo", "TapInfo", "CommonGameData", "BuyType", "BannedtermList",
+            "MailInfo", "QuestData", "QuestType", "QuestBase", "AnimalUpgrade", "AnimalUpgradePrice", "BuffList",
+            "EquipmentSynthesis", "EquipmentUpgrade", "ItemList", "ItemConsume", "ItemEquipment", "ItemResource", "MonsterSpawn",
+            "RewardData", "ItemBox", "CharacterInfo", "ItemRelicCombine", "WorldData", "CharacterAttackInfo",
+            "CharacterPhaseInfo", "WorldEventType", "WorldEventData", "FastMoveInfo", "RaidInfo", "FieldHeroInfo", "DiamondOre",
+            "Campfire", "Tutorial", "ScriptsData", "TimelineData", "RaidStoneScriptsData", "PlayGuide", "EquipmentSkinList",
+            "PlayHistoryData", "OpenAnimalSlot"
+        ];
+
+        Assert.Equal(titles, new TableController(assets).Titles);
+        Assert.All(titles, title => Assert.Equal(
+            "TData" + title,
+            typeof(TableDataCustom).GetProperty(title)!.PropertyType.GetGenericArguments()[1].Name));
+    }
+
     [Theory]
     [InlineData("{")]
     [InlineData("{}")]

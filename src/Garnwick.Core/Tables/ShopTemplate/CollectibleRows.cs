@@ -1,3 +1,6 @@
+// Like the game's rows, a stock row holds nothing until Serialize fills it.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.ShopTemplate;
 
 /// <summary>A currency, box or collectible.</summary>
@@ -5,11 +8,11 @@ public sealed class TDataItemList : ShopTemplateRow
 {
     public int itemType { get; set; }
     public int itemName_langId { get; set; }
-    public string itemIcon { get; set; } = "";
+    public string itemIcon { get; set; }
     public int boxOpenType { get; set; }
     public int openKeyValue { get; set; }
-    public int[] productId { get; set; } = [];
-    public int[] diceGradeRange { get; set; } = [];
+    public int[] productId { get; set; }
+    public int[] diceGradeRange { get; set; }
     public bool isUse { get; set; }
     public int maxValue { get; set; }
 }
@@ -23,13 +26,13 @@ public sealed class TDataDiceInfo : ShopTemplateRow
     public int targetMoveType { get; set; }
     public int loadType { get; set; }
     public bool enableDice { get; set; }
-    public string prefabName { get; set; } = "";
-    public string modelName { get; set; } = "";
+    public string prefabName { get; set; }
+    public string modelName { get; set; }
     public int spawnMultiply { get; set; }
-    public string iconName { get; set; } = "";
-    public string illustName { get; set; } = "";
-    public string cardName { get; set; } = "";
-    public int[] color { get; set; } = [];
+    public string iconName { get; set; }
+    public string illustName { get; set; }
+    public string cardName { get; set; }
+    public int[] color { get; set; }
     public float power { get; set; }
     public float powerUpgrade { get; set; }
     public float powerInGameUp { get; set; }
@@ -53,6 +56,6 @@ public sealed class TDataDiceInfo : ShopTemplateRow
 public sealed class TDataDiceLevelInfo : ShopTemplateRow
 {
     public int baseLevel { get; set; }
-    public string fontColor { get; set; } = "";
-    public string diceGradeImage { get; set; } = "";
+    public string fontColor { get; set; }
+    public string diceGradeImage { get; set; }
 }

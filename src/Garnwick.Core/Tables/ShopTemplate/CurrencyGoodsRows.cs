@@ -1,3 +1,6 @@
+// Like the game's rows, a stock row holds nothing until Serialize fills it.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.ShopTemplate;
 
 /// <summary>A way of paying.</summary>
@@ -6,15 +9,15 @@ public sealed class TDataBuyType : ShopTemplateRow;
 /// <summary>Diamonds for sale.</summary>
 public sealed class TDataDiaShopList : ShopTemplateRow
 {
-    public string goodsName { get; set; } = "";
-    public string goodsImage { get; set; } = "";
+    public string goodsName { get; set; }
+    public string goodsImage { get; set; }
     public int itemId { get; set; }
     public int itemValue { get; set; }
     public int buyType { get; set; }
     public float buyPrice { get; set; }
     public int priceNotice { get; set; }
-    public string appleProductId { get; set; } = "";
-    public string googleProductId { get; set; } = "";
+    public string appleProductId { get; set; }
+    public string googleProductId { get; set; }
     public int sortIndex { get; set; }
     public int tapInfo { get; set; }
     public int tapValue { get; set; }
@@ -28,8 +31,8 @@ public sealed class TDataDiaShopList : ShopTemplateRow
 /// <summary>Gold for sale.</summary>
 public sealed class TDataGoldShopList : ShopTemplateRow
 {
-    public string goodsName { get; set; } = "";
-    public string goodsImage { get; set; } = "";
+    public string goodsName { get; set; }
+    public string goodsImage { get; set; }
     public int itemId { get; set; }
     public int itemValue { get; set; }
     public int buyType { get; set; }

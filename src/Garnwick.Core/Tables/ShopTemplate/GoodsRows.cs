@@ -1,3 +1,6 @@
+// Like the game's rows, a stock row holds nothing until Serialize fills it.
+#pragma warning disable CS8618
+
 namespace Garnwick.Core.Tables.ShopTemplate;
 
 /// <summary>An emoticon for sale.</summary>
@@ -33,13 +36,13 @@ public sealed class TDataOnedayShopList : ShopTemplateRow
 /// <summary>A premium offer.</summary>
 public sealed class TDataPremiumShopList : ShopTemplateRow
 {
-    public string premiumName { get; set; } = "";
-    public string shopImage { get; set; } = "";
+    public string premiumName { get; set; }
+    public string shopImage { get; set; }
     public int buyType { get; set; }
     public float buyPrice { get; set; }
     public int priceNotice { get; set; }
-    public string appleProductId { get; set; } = "";
-    public string googleProductId { get; set; } = "";
+    public string appleProductId { get; set; }
+    public string googleProductId { get; set; }
     public int itemId { get; set; }
     public int itemValue { get; set; }
     public int sortIndex { get; set; }
