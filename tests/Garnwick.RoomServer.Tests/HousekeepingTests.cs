@@ -1,7 +1,9 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Garnwick.Core.Randomness;
 using Garnwick.RoomServer.Housekeeping;
+using Garnwick.Transport.Definitions;
 using Garnwick.Transport.Settings;
 
 namespace Garnwick.RoomServer.Tests;
@@ -119,6 +121,26 @@ public sealed class HousekeepingTests : RigTest
 
         var line = Housekeeper.Describe(Rig.Server, new LoadMonitor());
         Assert.Equal((23, 4, 0, 80), (line.EmaRoomPlayTime, line.EmaRoomPlayerCount, line.RunningRoomCount, line.MaxRoomCount));
+    }
+
+    [Fact]
+    public void TheStatisticsLineNamesItsFiguresInItsOwnOrder()
+    {
+        Rig.CreateRoom();
+
+        var line = JsonNode.Parse(JsonRecords.Write(Housekeeper.Describe(Rig.Server, new LoadMonitor())))!.AsObject();
+
+        string[] keys =
+        [
+            "GameId", "IpPort", "ProjectName", "EmaOsCpuUsage", "CurOsMemoryUsage", "ConnectedSessionCount", "RunningRoomCount",
+            "MaxRoomCount", "MaxSessionCount", "EmaRoomPlayerCount", "EmaRoomPlayTime", "EmaRecvMsgPerSec", "EmaSendMsgPerSec",
+            "EmaRecvBytePerSec", "EmaSendBytePerSec", "MaxRecvMsgPerSec", "MaxSendMsgPerSec", "MaxRecvBytePerSec", "MaxSendBytePerSec",
+            "MaxRecvAccumulateMsg", "MaxSendAccumulateMsg", "MaxRecvAccumulateByte", "MaxSendAccumulateByte",
+        ];
+        Assert.Equal(keys, line.Select(pair => pair.Key));
+        Assert.Equal(
+            ($"{RealTimeConfig.GAME_SERVER_IP}:{RealTimeConfig.GAME_SERVER_PORT}", 1, 80),
+            ((string)line["IpPort"]!, (int)line["RunningRoomCount"]!, (int)line["MaxRoomCount"]!));
     }
 
     [Theory]

@@ -46,6 +46,22 @@ public sealed class RefusalTests : RigTest
     }
 
     [Fact]
+    public void AClosedRoomShowsTheModeItClosedFromUnlessClosedOnRequestAndAnAsleepOneIsNoted()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 2, CreateState = CreateStateType.Private });
+        var guest = Rig.JoinRoom();
+        Assert.Equal((RoomBaseState.Close, (int)CreateStateType.Private), (Room.State, Game.GetCurState()));
+        master.Send(C_G_CLOSE_JOIN);
+        Assert.Equal((int)CreateStateType.Close, Game.GetCurState());
+        Assert.Empty(log.Complaints());
+
+        master.Leave();
+        guest.Leave();
+        Assert.Equal((RoomBaseState.Sleep, (int)CreateStateType.Close), (Room.State, Game.GetCurState()));
+        Assert.Equal(["No Way:GetCustomRoomState"], log.Complaints());
+    }
+
+    [Fact]
     public void DestroyingNothingByNameIsLoggedAsSuch()
     {
         var master = Rig.CreateRoom();
