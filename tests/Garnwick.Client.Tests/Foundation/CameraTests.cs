@@ -73,6 +73,7 @@ public sealed class CameraTests : EngineTest
     }
 
     [Theory]
+    [InlineData(1080, 9.6f)]
     [InlineData(1440, 9.6f)]
     [InlineData(900, 11.52f)]
     public void AnOrthographicCameraShowsTheWholeDesign(int width, float size)
@@ -85,5 +86,16 @@ public sealed class CameraTests : EngineTest
         Assert.Equal(size, rig.CameraMinimap.OrthographicSize, tolerance: 1e-4f);
         var main = rig.CameraMain.ViewportToWorld(Vector2.One, 0);
         Assert.Equal((main.X, main.Y), (setting.cameraWidthSize, setting.cameraHeightSize));
+    }
+
+    [Fact]
+    public void ASettingWithoutACameraSaysSoAndFitsNothing()
+    {
+        var setting = Spawn(new CameraSetting(null, 1080, 1920));
+        Frames();
+
+        Assert.Equal("CameraSetting :: You must set camera instance in component", Assert.Single(Errors).Trim());
+        Errors.Clear();
+        Assert.Equal((0, 0), (setting.cameraWidthSize, setting.cameraHeightSize));
     }
 }

@@ -114,7 +114,7 @@ public sealed class TaliqTweenTests : EngineTest
     }
 
     [Fact]
-    public void ARelativeLoopMovesOnEachTimeOnceResumed()
+    public void ARelativeLoopIsHeldOnlyBeforeItsFirstPlayAndMovesOnEachTime()
     {
         target.LocalPosition = Vector3.Zero;
         TaliqTween.LocalMove(target, Vector3.UnitX, 0.2f).SetRelative(true).SetLoop(2).SetEase(EaseType.EaseInCirc);
@@ -122,7 +122,10 @@ public sealed class TaliqTweenTests : EngineTest
         Seconds(1);
         Assert.Equal(Vector3.Zero, target.LocalPosition);
 
+        // Once a play is under way, neither it nor the plays after it are held.
         TaliqTween.Resume(target);
+        Seconds(0.1);
+        TaliqTween.Pause(target);
         Seconds(1);
         Assert.Equal(new Vector3(3, 0, 0), target.LocalPosition);
     }
@@ -197,13 +200,16 @@ public sealed class TaliqTweenTests : EngineTest
     [Theory]
     [InlineData(EaseType.EaseOutBack, 0.5f, 1.0876975f)]
     [InlineData(EaseType.EaseInBack, 0.5f, -0.0876975f)]
+    [InlineData(EaseType.EaseInOutBack, 0.25f, -0.0996818f)]
     [InlineData(EaseType.EaseInOutBack, 0.75f, 1.0996818f)]
+    [InlineData(EaseType.EaseInExpo, 0.9f, 0.5f)]
     [InlineData(EaseType.EaseOutExpo, 0.1f, 0.5f)]
     [InlineData(EaseType.EaseInOutExpo, 0.55f, 0.75f)]
     [InlineData(EaseType.EaseInOutExpo, 0.5f, 0.5f)]
     [InlineData(EaseType.EaseInElastic, 0.9f, -0.25f)]
     [InlineData(EaseType.EaseOutElastic, 0.1f, 1.25f)]
     [InlineData(EaseType.EaseInOutElastic, 0.6f, 1.1174616f)]
+    [InlineData(EaseType.EaseInCirc, 0.6f, 0.2f)]
     [InlineData(EaseType.EaseOutCirc, 0.4f, 0.8f)]
     [InlineData(EaseType.EaseInOutCirc, 0.3f, 0.1f)]
     [InlineData(EaseType.EaseInOutCirc, 0.5f, 0.5f)]
