@@ -199,6 +199,23 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
+    public void ReportsAndBuffRemovalsNamingADruidsIdReachTheDruidBeforeAnAnimal()
+    {
+        var (druid, rabbit) = (Druid(), Spawn(Rabbit));
+        Send(new GenerateAnimalRequest { RvId = druid.RvId, AnimalId = Rabbit, OwnerRvId = druid.RvId });
+        var twin = Room.DicAnimalStatus[druid.RvId];
+        druid.DicBuffDic[7] = 1;
+        twin.DicBuffDic[7] = 1;
+
+        Near(druid, rabbit);
+        Send(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = 7 });
+
+        Assert.Equal([rabbit.RvId], druid.ListNearTarget);
+        Assert.Empty(twin.ListNearTarget);
+        Assert.Equal((false, true), (druid.DicBuffDic.ContainsKey(7), twin.DicBuffDic.ContainsKey(7)));
+    }
+
+    [Fact]
     public void APlayerRestoresOnlyTheirOwnDruidAndARefusalIsLogged()
     {
         var (druid, rabbit, bob) = (Druid(), Spawn(Rabbit), Rig.JoinRoom());

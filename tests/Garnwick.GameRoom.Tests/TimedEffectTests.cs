@@ -26,6 +26,30 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
+    public void OnlyALivingAnimalLaunchesAMissileAndAReusedIdKeepsTheFirstLaunch()
+    {
+        var owner = Druid();
+        var (hero, other, foe) = (Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20, 10), owner), Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20, 10), owner), Spawn(Sandbag));
+        var dead = Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20, 10), owner);
+        dead.Health = 0;
+
+        foreach (var shooter in new[] { owner.RvId, dead.RvId, foe.RvId + 100 })
+        {
+            var missile = NewRvId();
+            Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = shooter });
+            Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+            AssertSeen();
+        }
+
+        var launched = NewRvId();
+        Send(new GenerateMissileRequest { MissileRvId = launched, AttackerRvId = hero.RvId });
+        other.Attack = 1000;
+        Send(new GenerateMissileRequest { MissileRvId = launched, AttackerRvId = other.RvId });
+        Send(new HitMissileRequest { MissileRvId = launched, TargetsRvId = { foe.RvId } });
+        Assert.Equal([(hero.RvId, 100)], Hits.Select(hit => (hit.AttackerRvId, hit.AtkData.Damage)));
+    }
+
+    [Fact]
     public void ASkillNeedsItsAnnouncementAndDoesNotStunAHighGrade()
     {
         var hero = Spawn(HeroWith(Ability.StunSkill, 150, 2, 14), Druid());

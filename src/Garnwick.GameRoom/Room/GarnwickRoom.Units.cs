@@ -14,8 +14,11 @@ public sealed partial class GarnwickRoom
 
     public AnimalStatus? FindAnimal(int rvId) => DicAnimalStatus.GetValueOrDefault(rvId);
 
-    /// <summary>The unit of an id. The framework gives every object its own, so a druid and an animal never share one.</summary>
+    /// <summary>The unit of an id. The framework gives every object its own id, so this order matters only for a reused one.</summary>
     public UnitBaseStatus? FindUnit(int rvId) => FindAnimal(rvId) ?? (UnitBaseStatus?)FindDruid(rvId);
+
+    /// <summary>A client's report about a unit looks at the druids first: an animal request may have reused a druid's id.</summary>
+    public UnitBaseStatus? FindDruidOrAnimal(int rvId) => FindDruid(rvId) ?? (UnitBaseStatus?)FindAnimal(rvId);
 
     /// <summary>False once the unit has left play, also when a newcomer has taken its id since: clients reuse ids.</summary>
     public bool IsInPlay(UnitBaseStatus unit) => FindUnit(unit.RvId) == unit;

@@ -9,7 +9,7 @@ public sealed class NearTargetReports(GarnwickRoom room, GarnwickRoomDataBaseCon
     {
         try
         {
-            if (!room.Areas.UpdateNearTargetArea(report.RvId, report.ListSkillRangeRvId) && room.FindUnit(report.RvId) is { } unit)
+            if (!room.Areas.UpdateNearTargetArea(report.RvId, report.ListSkillRangeRvId) && room.FindDruidOrAnimal(report.RvId) is { } unit)
                 Update(unit, report);
         }
         catch (Exception error)

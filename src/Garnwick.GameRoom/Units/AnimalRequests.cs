@@ -49,7 +49,7 @@ public sealed class AnimalRequests(GarnwickRoom room)
 
     public void RemoveUnitBuffRequest(RemoveUnitBuffRequest request)
     {
-        if (room.FindUnit(request.TargetRvId) is not { } target)
+        if (room.FindDruidOrAnimal(request.TargetRvId) is not { } target)
             return;
 
         room.BuffHandler.RemoveBuff(target, request.RemoveBuffId, isForceRemove: false);
