@@ -48,6 +48,35 @@ public sealed class RecordTests
         Assert.Equal(new RT_Cache_User().JsonSerialize(), RT_Cache_User.JsonDeserialize(text).JsonSerialize());
 
     [Fact]
+    public void AnOddValueCostsOnlyItsOwnKey()
+    {
+        var record = RT_Cache_User.JsonDeserialize("""
+            {"State":1.0,"RoomPlayId":2147483648,"RoomKey":"k","ReJoinInfo":"Blue",
+            "LoadPlayerData":{"CustomData":7,"LoadAllData":"l","DicItem":[{"ItemId":5.9,"ItemCount":"9","IsSet":1},null],
+            "ListCharacter":[{"CharId":4294967297,"Level":2e1}]},
+            "RewardData":{"ListQuestData":[{"QuestId":1,"Value":-3.5,"Status":259}]}}
+            """);
+
+        Assert.Equal((RealTimeUserState.Ready_Join, -2147483648L, "k", TeamType.None),
+            (record.State, record.RoomPlayId, record.RoomKey, record.ReJoinInfo.TeamType));
+        Assert.Equal(("", "l"), (record.LoadPlayerData.CustomData, record.LoadPlayerData.LoadAllData));
+        Assert.Equal([new(5, 0), new(0, 0)], record.LoadPlayerData.DicItem.Values);
+        Assert.Equal(new RT_ApiCharacterData(1, 20, 0, 0, 0, 0), record.LoadPlayerData.ListCharacter.Single());
+        Assert.Equal(new RT_QuestData(1, -3, 3), record.RewardData.ListQuestData.Single());
+    }
+
+    [Fact]
+    public void StoredItemsComeBackUnderTheirOwnIds()
+    {
+        var data = new RT_SavePlayerData { SessionId = 9, DicItem = { [1] = new(7, 2) } };
+
+        var read = RT_SavePlayerData.JsonDeserialize(data.JsonSerialize());
+
+        Assert.Equal((0UL, new RT_ApiItemData(7, 2)), (read.SessionId, read.DicItem[7]));
+        Assert.Single(read.DicItem);
+    }
+
+    [Fact]
     public void OnlyThePlayerRecordCutsThePlayIdTo32Bits()
     {
         const long Wide = (1L << 32) + 5;
