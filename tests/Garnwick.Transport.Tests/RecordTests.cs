@@ -66,6 +66,15 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void AKeyMissingFromAnObjectReadsAsZeroButNoObjectKeepsTheDefaults()
+    {
+        Assert.Equal((-1, -1), (RT_RedisRoomInfo.JsonDeserialize("").RoomGroupId, RT_RedisRoomInfo.JsonDeserialize("[]").RoomId));
+        Assert.Equal((0, 0), (RT_RedisRoomInfo.JsonDeserialize("{}").RoomGroupId, RT_RedisRoomInfo.JsonDeserialize("{}").RoomId));
+        Assert.Equal(new RT_RedisCustomRoomProperty(RTDataType.VX_sbyte, "k", ""),
+            RT_RedisCustomRoomProperty.JsonDeserialize("""{"Key":"k","Value":null}"""));
+    }
+
+    [Fact]
     public void StoredItemsComeBackUnderTheirOwnIds()
     {
         var data = new RT_SavePlayerData { SessionId = 9, DicItem = { [1] = new(7, 2) } };

@@ -8,8 +8,8 @@ using System.Text.Json.Serialization;
 namespace Garnwick.Transport.Definitions;
 
 /// <summary>
-/// Reads a stored record key by key into a new record with its defaults, so that one odd value costs only its own key: a missing
-/// or mistyped key keeps its default, and a number is cut to the field's width (1.0 reads as 1, a wide number keeps its low bits).
+/// Reads a stored record key by key into a new record, so that one odd value costs only its own key, and cuts each number to its
+/// field's width: 1.0 reads as 1, and a number too wide keeps its low bits.
 /// </summary>
 internal static class JsonRecordReader
 {
@@ -42,10 +42,7 @@ internal static class JsonRecordReader
             return record;
 
         foreach (var key in Keys.GetOrAdd(type, KeysOf))
-        {
-            if (fields[key.Name] is { } value)
-                key.SetValue(record, Value(key, key.PropertyType, value));
-        }
+            key.SetValue(record, Value(key, key.PropertyType, fields[key.Name]));
         return record;
     }
 
@@ -53,12 +50,14 @@ internal static class JsonRecordReader
         [.. type.GetProperties(BindingFlags.Public | BindingFlags.Instance)
             .Where(key => key.SetMethod is { IsPublic: true } && key.GetCustomAttribute<JsonIgnoreAttribute>() is null)];
 
-    private static object? Value(PropertyInfo key, Type type, JsonNode json)
+    // A key that is missing, or holds a value of another kind, reads as empty text, false or 0, whatever the record's own default;
+    // a nested record as the record's defaults, and a list as empty.
+    private static object? Value(PropertyInfo key, Type type, JsonNode? json)
     {
         if (type == typeof(string))
-            return json.GetValueKind() == JsonValueKind.String ? json.GetValue<string>() : "";
+            return json?.GetValueKind() == JsonValueKind.String ? json.GetValue<string>() : "";
         if (type == typeof(bool))
-            return json.GetValueKind() is JsonValueKind.True or JsonValueKind.False && json.GetValue<bool>();
+            return json?.GetValueKind() is JsonValueKind.True or JsonValueKind.False && json.GetValue<bool>();
         if (type.IsEnum || type.IsPrimitive)
             return Number(key, type, json);
         if (key.GetCustomAttribute<JsonConverterAttribute>()?.ConverterType == typeof(ItemMapConverter))
@@ -68,7 +67,7 @@ internal static class JsonRecordReader
         return Fill(type, json);
     }
 
-    private static object Number(PropertyInfo key, Type type, JsonNode json)
+    private static object Number(PropertyInfo key, Type type, JsonNode? json)
     {
         var whole = Whole(json);
         if (key.GetCustomAttribute<JsonConverterAttribute>()?.ConverterType == typeof(Low32BitsConverter))
@@ -86,9 +85,9 @@ internal static class JsonRecordReader
     }
 
     /// <summary>A whole number exactly when the text is one; any other number truncated toward zero; anything else 0.</summary>
-    private static long Whole(JsonNode json)
+    private static long Whole(JsonNode? json)
     {
-        if (json.GetValueKind() != JsonValueKind.Number)
+        if (json?.GetValueKind() != JsonValueKind.Number)
             return 0;
         var value = json.AsValue();
         if (value.TryGetValue<long>(out var whole))
@@ -96,9 +95,9 @@ internal static class JsonRecordReader
         return value.TryGetValue<double>(out var number) ? (long)number : 0;
     }
 
-    private static IEnumerable<JsonNode?> Elements(JsonNode json) => json as JsonArray ?? [];
+    private static IEnumerable<JsonNode?> Elements(JsonNode? json) => json as JsonArray ?? [];
 
-    private static IList List(Type type, JsonNode json)
+    private static IList List(Type type, JsonNode? json)
     {
         var list = (IList)Activator.CreateInstance(type)!;
         var element = type.GetGenericArguments()[0];
@@ -108,7 +107,7 @@ internal static class JsonRecordReader
     }
 
     // An item map is stored as its items alone; each item goes back under its own id.
-    private static Dictionary<int, RT_ApiItemData> ItemMap(JsonNode json)
+    private static Dictionary<int, RT_ApiItemData> ItemMap(JsonNode? json)
     {
         var items = new Dictionary<int, RT_ApiItemData>();
         foreach (var element in Elements(json))
