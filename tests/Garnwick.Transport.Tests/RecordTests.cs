@@ -127,4 +127,15 @@ public sealed class RecordTests
         Assert.Equal(93.548f, figures.PlayTime.Ema, tolerance: 0.001f);
         Assert.Equal((31, 2, 900), (figures.EndedRoomCount, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateMsg));
     }
+
+    [Fact]
+    public void AveragesTruncateAndTotalsRaiseTheirMaximaOnTheirOwn()
+    {
+        var figures = new RT_BackOfficeData();
+        figures.Update(2, 10, new() { MsgPerSec = 100, AccumulateMsg = 100 }, new());
+        figures.Update(2, 20, new(), new());
+        figures.Update(2, 40, new() { MsgPerSec = 200, AccumulateMsg = 200 }, new());
+
+        Assert.Equal((23f, 10, 200), (figures.PlayTime.Ema, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateMsg));
+    }
 }

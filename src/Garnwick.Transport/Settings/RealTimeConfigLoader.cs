@@ -1,7 +1,6 @@
 using Garnwick.Core.Settings;
 using Garnwick.Transport.Frames;
 using Garnwick.Transport.Logging;
-using Serilog;
 using static Garnwick.Transport.Settings.RealTimeConfig;
 
 namespace Garnwick.Transport.Settings;
@@ -39,9 +38,9 @@ public static class RealTimeConfigLoader
             Apply(SettingsFiles.Current.Load<RealTimeAddresses>("realtime"), localMatching: false, keepRoomSeconds: 300);
     }
 
+    /// <summary>The test settings. It says so only in the client's chatter, which is never written.</summary>
     public static void TestLoad()
     {
-        Log.Debug("RealTimeConfigLoader TestLoad");
         Apply(new RealTimeAddresses(), localMatching: true, keepRoomSeconds: 100);
     }
 
