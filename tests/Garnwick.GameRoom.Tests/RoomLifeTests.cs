@@ -22,6 +22,10 @@ public sealed class RoomLifeTests : RoomTest
             Send(packet.Message.Parser.ParseFrom(ByteString.Empty));
 
         Assert.False(Ann.IsClosed);
+        Assert.Collection(
+            TakeErrors(),
+            line => Assert.Contains("] [Tame] no druid Rv[0]", line),
+            line => Assert.Equal($"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[0]", line));
     }
 
     [Fact]
@@ -166,12 +170,55 @@ public sealed class RoomLifeTests : RoomTest
                 Ask<DeleteDruidResponse>(new DeleteDruidRequest { RvId = id }, bob).Result,
             ],
             result => Assert.NotEqual(0, result.ErrorCode));
+        Assert.Collection(
+            TakeErrors(),
+            line => Assert.Contains("] [Tame] no druid", line),
+            line => Assert.Equal($"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{id}]", line));
         Send(new UpdateDruidDataRequest { RvId = id }, bob);
         Assert.Equal((500, TeamFlag.Enemy), (Room.DicDruidStatus[id].Health, Room.DicAnimalStatus[rabbit.RvId].TeamFlag));
 
         Assert.Equal(1000, Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = id }).Health.HealthCurr);
         Send(new DeleteDruidRequest { RvId = id });
         Assert.Empty(Room.DicDruidStatus);
+    }
+
+    [Fact]
+    public void ReportsOfNearUnitsAndBuffRemovalsReachOnlyKnownUnits()
+    {
+        var (druid, rabbit) = (Druid(), Spawn(Rabbit));
+        Near(druid, rabbit);
+        Near(rabbit.RvId + 100, [druid]);
+        Assert.Equal([rabbit.RvId], druid.ListSkillRangeTarget);
+        Near(druid);
+        Assert.Empty(druid.ListNearTarget.Concat(druid.ListSkillRangeTarget));
+
+        Send(new RemoveUnitBuffRequest { TargetRvId = rabbit.RvId + 100, RemoveBuffId = 1 });
+        AssertSeen();
+        var answer = Ask<UpdateUnitBuffResponse>(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = 1 });
+        Assert.Equal(druid.RvId, Assert.Single(answer.UnitBuffList).RvId);
+    }
+
+    [Fact]
+    public void APlayerRestoresOnlyTheirOwnDruidAndARefusalIsLogged()
+    {
+        var (druid, rabbit, bob) = (Druid(), Spawn(Rabbit), Rig.JoinRoom());
+        Hurt(druid, 500);
+        druid.AddShield(1, 50);
+
+        var restored = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
+        Assert.Equal(new UnitHealthStatus { HealthCurr = 1000, HealthMax = 1000 }, restored.Health);
+        AssertCode(ErrorCode.Success, restored.Result);
+        Assert.Equal(1000, druid.Health);
+
+        foreach (var (rvId, asker) in new[] { (rabbit.RvId, Ann), (druid.RvId, bob) })
+        {
+            var refused = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = rvId }, asker);
+            Assert.Equal((null, -1), (refused.Health, refused.Result.ErrorCode));
+            Assert.Equal(
+                [$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{rvId}]"], TakeErrors());
+        }
+
+        Assert.Equal([0, -1, -1], Seen<DruidResurrectionResponse>(bob).Select(answer => answer.Result.ErrorCode));
     }
 
     [Theory]
@@ -244,6 +291,12 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 41, EndId = id, Count = 5 }), kills.ListAddQuestInfo);
         Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 250, EndId = id, Count = 3 }), tames.ListAddQuestInfo);
         Assert.All([once, kills, tames], answer => Assert.True(answer.Result is null && answer.ListDeltaItem.Count == 0));
+        foreach (var countless in new[] { ECheatCode.QuestKillCountAnimal, ECheatCode.QuestTamingCountAnimal })
+        {
+            Send(new Cheat_Request { CheatType = (int)countless });
+            Assert.Empty(Ann.Ids);
+        }
+
         var quests = Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest;
         Assert.Contains(new RTDefine.RT_SaveQuestData(41, Rabbit, 6), quests);
         Assert.Contains(new RTDefine.RT_SaveQuestData(250, Rabbit, 3), quests);

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Garnwick.Core.Timing;
+
 namespace Garnwick.GameRoom.Tests;
 
 public sealed class ServiceTests : RoomTest
@@ -36,7 +39,25 @@ public sealed class ServiceTests : RoomTest
         Wait(400000);
 
         var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
-        Assert.Equal((int.MinValue, 200, -100), (left["Well"], left["ReturnHome"], left["AdsRecoveryHeroUnit"]));
+        Assert.Equal((0, 200, -100), (left["Well"], left["ReturnHome"], left["AdsRecoveryHeroUnit"]));
+    }
+
+    [Fact]
+    public void ACoolDownIsToldInWholeSecondsToItsAskerAlone()
+    {
+        var bob = Rig.JoinRoom();
+        var now = GameClock.LocalNow;
+        string In(double seconds) => now.AddSeconds(seconds).Ticks.ToString(CultureInfo.InvariantCulture);
+
+        foreach (var (stored, seconds) in new[] { (In(-10), -10), (In(2.5), 2), (In(-2.5), -2), ("soon", 0), ("-1", 0), ("", 0) })
+        {
+            WriteEnd(CoolDownKind.ReturnHome, stored);
+            var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
+            Assert.Equal(["AdsRecoveryHeroUnit", "ReturnHome", "Well"], left.Keys.Order(StringComparer.Ordinal));
+            Assert.Equal(seconds, left["ReturnHome"]);
+        }
+
+        Assert.Empty(Seen<UserCustomDataSyncData>(bob));
     }
 
     [Theory]

@@ -53,6 +53,23 @@ public sealed class SchemaTests
     }
 
     [Fact]
+    public void EveryFieldHasAOneByteTagAndNoFileGoesBeyondPlainFields()
+    {
+        Assert.Equal([0, 0, 0, 1, 1, 0, 1], Files.Select(file => file.EnumTypes.Count));
+        Assert.All(Files, file => Assert.Empty(file.Services));
+
+        var messages = Files.SelectMany(file => file.MessageTypes).ToList();
+        Assert.Equal(172, messages.Count);
+        Assert.All(messages, message =>
+        {
+            Assert.Empty(message.Oneofs);
+            Assert.Empty(message.EnumTypes);
+            Assert.All(message.NestedTypes, nested => Assert.True(nested.GetOptions()?.MapEntry, $"{message.Name}.{nested.Name}"));
+            Assert.All(message.Fields.InDeclarationOrder(), field => Assert.InRange(field.FieldNumber, 1, 15));
+        });
+    }
+
+    [Fact]
     public void TheCatalogueBindsEveryIdThatIsSentToOneSide()
     {
         var ids = Enum.GetValues<GamePacketId>();

@@ -39,7 +39,11 @@ public sealed class ServerPeer(Listener listener) : LSession(listener)
 {
     public Channel<byte[]> Received { get; } = Channel.CreateUnbounded<byte[]>();
 
-    protected override bool CompleteRecvPacket(ushort id, ArraySegment<byte> frame) => Received.Writer.TryWrite(frame.ToArray());
+    /// <summary>When set, the packet handler throws it.</summary>
+    public Exception? Fault { get; set; }
+
+    protected override bool CompleteRecvPacket(ushort id, ArraySegment<byte> frame) =>
+        Fault is null ? Received.Writer.TryWrite(frame.ToArray()) : throw Fault;
 }
 
 public sealed class ClientPeer(ConnectorTimerType timerType = ConnectorTimerType.ClientMainLoop) : Connector(timerType)

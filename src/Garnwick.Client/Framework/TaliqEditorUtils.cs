@@ -6,6 +6,16 @@ namespace Garnwick.Client.Framework;
 /// <summary>File and scene helpers for development tools. The game does not call them.</summary>
 public static class TaliqEditorUtils
 {
+    /// <summary>Where the Android plugin's manifest would be; no build of this game has one.</summary>
+    public const string ANDROID_MANIFEST = "";
+
+    /// <summary>Where the social-login settings asset would be; no build of this game has one.</summary>
+    public const string FACEBOOK_SETTING = "";
+
+    public static string GetDefaultAndroidPluginPath() => ANDROID_MANIFEST;
+
+    public static string GetFacebookSettingAssetPath() => FACEBOOK_SETTING;
+
     /// <summary>Finds files, or folders, by name anywhere below a folder. A matching folder is not searched further.</summary>
     public static List<string> GetFilePath(string filename, string? targetFolder = null, bool isFolder = false)
     {

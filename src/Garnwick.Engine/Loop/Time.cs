@@ -29,6 +29,9 @@ public static class Time
 
     public static float RealDelta { get; private set; }
 
+    /// <summary>Real time since the last frame as it passed, with no cap after a stall and no snapping to the display's beat.</summary>
+    public static float UnscaledDelta { get; private set; }
+
     public static float Now => (float)now;
 
     public static float RealNow => (float)realNow;
@@ -46,6 +49,7 @@ public static class Time
     {
         FrameCount++;
         realNow += elapsed;
+        UnscaledDelta = (float)elapsed;
         var step = IsJitter(elapsed - FixedDelta) ? FixedDelta : Math.Min(elapsed, LongestFrame);
         RealDelta = (float)step;
         frameDelta = (float)(step * Scale);
@@ -64,7 +68,7 @@ public static class Time
     internal static void Reset()
     {
         now = realNow = fixedDebt = drift = 0;
-        frameDelta = RealDelta = 0;
+        frameDelta = RealDelta = UnscaledDelta = 0;
         FrameCount = 0;
         Scale = 1;
     }

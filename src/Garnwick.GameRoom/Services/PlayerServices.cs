@@ -54,12 +54,12 @@ public sealed class PlayerServices(GarnwickRoom room)
         room.SendTo(sessionId, GamePacketId.FastMoveRes, response);
     }
 
-    /// <summary>Sends the whole seconds to the end of each cool-down: negative once it is over, the lowest int if it never ran.</summary>
+    /// <summary>Sends the whole seconds to the end of each cool-down, cut toward zero: 0 or less once it is over or unreadable.</summary>
     public void UserCustomDataSyncDataRequest(ulong sessionId)
     {
         var response = new UserCustomDataSyncData();
         foreach (var (kind, key) in SyncedCoolDowns)
-            response.MapRemainTime[key] = int.CreateSaturating(SecondsLeft(kind) ?? int.MinValue);
+            response.MapRemainTime[key] = int.CreateSaturating(SecondsLeft(kind) ?? 0);
         room.SendTo(sessionId, GamePacketId.UserCustomDataSyncDataRes, response);
     }
 
@@ -107,14 +107,14 @@ public sealed class PlayerServices(GarnwickRoom room)
         _ => (ErrorCode.Success, 0),
     };
 
-    /// <returns>Null when the save has no cool-down record. An unreadable end lies long in the past.</returns>
+    /// <returns>Null when the save has no cool-down record. An unreadable end counts as now.</returns>
     private static double? SecondsLeft(CoolDownKind kind)
     {
         if (CoolDownStore is null || !CoolDownStore.TryReadEnd(kind, out var text))
             return null;
 
-        var end = long.TryParse(text, CultureInfo.InvariantCulture, out var ticks) ? Math.Max(ticks, 0) : 0;
-        return TimeSpan.FromTicks(end - GameClock.LocalNow.Ticks).TotalSeconds;
+        var now = GameClock.LocalNow;
+        return (CoolDownEnd.Read(text, now) - now).TotalSeconds;
     }
 
     private static void StartCoolDown(CoolDownKind kind, int seconds) =>

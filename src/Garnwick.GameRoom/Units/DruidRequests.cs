@@ -27,7 +27,7 @@ public sealed class DruidRequests(GarnwickRoom room)
             if (room.RaidState != RaidState.Cave)
                 room.Timers.After(RelicStartDelayMs, () => room.BuffHandler.StartRelicCoolTimes(druid));
             return ErrorCode.Success;
-        });
+        }, closing: "]");
         room.Send(GamePacketId.GenerateDruidRes, response);
     }
 
@@ -54,7 +54,7 @@ public sealed class DruidRequests(GarnwickRoom room)
             response.DruidBaseFactor = druid.ToBaseFactor();
             response.DruidName = request.DruidName;
             return ErrorCode.Success;
-        });
+        }, closing: "]");
         room.Send(GamePacketId.UpdateDruidDataRes, response);
     }
 
@@ -92,6 +92,7 @@ public sealed class DruidRequests(GarnwickRoom room)
         room.Send(GamePacketId.DeleteDruidRes, new DeleteDruidResponse { Result = code.ToResult() });
     }
 
+    /// <summary>Restores the sender's own druid to full health; a player may not revive through another's druid.</summary>
     public void DruidResurrectionRequest(ulong sessionId, DruidResurrectionRequest request)
     {
         var response = new DruidResurrectionResponse { Result = ErrorCode.Fatal.ToResult() };
@@ -100,6 +101,10 @@ public sealed class DruidRequests(GarnwickRoom room)
             druid.Health = druid.HealthMax;
             response.Health = druid.ToPlainHealth();
             response.Result = ErrorCode.Success.ToResult();
+        }
+        else
+        {
+            room.LogError($"[DruidResurrectionRequest] Exception Cant Find Druid Rv[{request.RvId}]");
         }
 
         room.Send(GamePacketId.DruidResurrectionRes, response);

@@ -1,3 +1,4 @@
+using Garnwick.Transport.Helpers;
 using Garnwick.Transport.Logging;
 using Google.Protobuf;
 
@@ -24,9 +25,9 @@ public class PacketEventHandler
         {
             return parsers[id]?.ParseFrom(body);
         }
-        catch (Exception error) when (error is InvalidProtocolBufferException or InvalidOperationException)
+        catch (Exception error)
         {
-            LogMgr.SysError($"Proto Parse Fail:{id}. {body.Length}, {error.Message}");
+            LogMgr.SysError($"Proto Parse Fail:{id}. {body.Length}, {error.Message}", LogLevel.L, nameof(RegistDeserializer));
             return null;
         }
     }

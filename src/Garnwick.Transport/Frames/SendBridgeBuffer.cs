@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Garnwick.Transport.Logging;
 using Google.Protobuf;
 
@@ -10,6 +11,9 @@ public readonly struct SendBridgeBuffer
     private readonly ushort packetId;
     private readonly IMessage? packet;
 
+    // What the header must read once written; a mismatch means the frame was built wrongly.
+    private readonly int capturedHeader;
+
     /// <exception cref="ArgumentOutOfRangeException">The message is too large for a frame.</exception>
     public SendBridgeBuffer(ushort packetId, IMessage? packet)
     {
@@ -17,6 +21,7 @@ public readonly struct SendBridgeBuffer
         Frame.CheckLength(Length, packetId);
         this.packetId = packetId;
         this.packet = packet;
+        capturedHeader = Length | (packetId << 16);
     }
 
     /// <exception cref="ArgumentOutOfRangeException">The bytes are too few or too many for a frame.</exception>
@@ -25,23 +30,34 @@ public readonly struct SendBridgeBuffer
         Length = frame.Count;
         Frame.CheckLength(Length, Frame.Id(frame));
         readyFrame = frame;
+        capturedHeader = BinaryPrimitives.ReadInt32LittleEndian(frame);
     }
 
     public int Length { get; }
 
+    /// <summary>Writes the frame; a header that reads back wrong is reported and the frame stays as written.</summary>
     public void FillBuffer(byte[] buffer, int offset)
     {
         var frame = buffer.AsSpan(offset, Length);
-        if (readyFrame.Count == 0)
+        if (readyFrame.Count > 0)
+        {
+            readyFrame.AsSpan().CopyTo(frame);
+        }
+        else
         {
             Frame.WriteHeader(frame, packetId);
             packet?.WriteTo(frame[VXDefine.SIZE_PACKET_HEADER..]);
-            return;
         }
 
-        readyFrame.AsSpan().CopyTo(frame);
-        if (Frame.Length(frame) != Length)
-            LogMgr.SysError($"invalid send buffer length!!. expected:{Frame.Length(frame)}, actual: {Length}");
+        var written = BinaryPrimitives.ReadInt32LittleEndian(frame);
+        var headerLength = Frame.Length(frame);
+        if (written != capturedHeader)
+        {
+            LogMgr.SysError($"invalid send header!. expected:{capturedHeader}, actual: {written}", LogLevel.L, nameof(FillBuffer));
+            headerLength = (ushort)capturedHeader;
+        }
+        if (headerLength != Length)
+            LogMgr.SysError($"invalid send buffer length!!. expected:{headerLength}, actual: {Length}", LogLevel.L, nameof(FillBuffer));
     }
 
     public byte[] ToArray()

@@ -10,6 +10,9 @@ public static class VXDefine
     public const int MAX_SIZE_SEND_BUFFER = ushort.MaxValue;
     public const int MAX_COUNT_LSESSION = 10000;
 
+    /// <summary>Reserved; nothing reads it.</summary>
+    public const string P_KEY = "gw-transport";
+
     public enum SessionType { None, LSession, Connector }
 
     public enum OsType { Windows, OSX, Linux }

@@ -10,12 +10,19 @@ public enum ConnectorState { Try_Connect, Success_Connect, Fail_Connect }
 public enum ConnectorTimerType { ClientMainLoop, ClientWorkerLoop, SystemTimer, ServerLoop }
 
 /// <summary>The client's end of a connection: it connects, sends heartbeats and pings, and announces pauses.</summary>
-public abstract class Connector(ConnectorTimerType timerType) : Session(SessionType.Connector)
+public abstract class Connector : Session
 {
+    private readonly ConnectorTimerType timerType;
     private long heartbeatSentAt;
     private long checkedAt;
     private long pingSentAt;
     private ITimer[] timers = [];
+
+    protected Connector(ConnectorTimerType timerType) : base(SessionType.Connector)
+    {
+        this.timerType = timerType;
+        RestartPeriods();
+    }
 
     public ConnectorState State { get; private set; } = ConnectorState.Fail_Connect;
 
@@ -25,10 +32,10 @@ public abstract class Connector(ConnectorTimerType timerType) : Session(SessionT
     private static TimeSpan HeartbeatPeriod => TimeSpan.FromSeconds(SEND_HEARTBEAT_SEC);
     private static TimeSpan CheckPeriod => TimeSpan.FromSeconds(CHECK_ZOMBIE_TIME_SEC);
 
-    /// <summary>Connects at once to the server of this process; the address is only logged.</summary>
+    /// <summary>Connects at once to the server of this process; the address and port are not used.</summary>
     public void Connect(string ip, int port)
     {
-        LogMgr.SysInfo($"[Connector] - OnConnectComplete {ip}:{port}");
+        LogMgr.SysError("[Connector] - OnConnectComplete");
         if (LoopbackLink.Server?.AcceptLoopback() is not { } peer)
         {
             LogMgr.SysError("Connector - Fail Connect");
@@ -46,19 +53,32 @@ public abstract class Connector(ConnectorTimerType timerType) : Session(SessionT
 
     public override bool IsEndIO()
     {
-        if (State == ConnectorState.Fail_Connect && IsConnected)
+        switch (State)
         {
-            LogMgr.SysError("No Way : Connector IsConnected");
-            Disconnect();
-            return false;
+            case ConnectorState.Success_Connect:
+                return base.IsEndIO();
+            case ConnectorState.Fail_Connect when IsConnected:
+                LogMgr.SysError("No Way : Connector IsConnected");
+                Disconnect();
+                return false;
+            case ConnectorState.Fail_Connect:
+                return true;
+            default:
+                return false;
         }
-        return State == ConnectorState.Fail_Connect || base.IsEndIO();
     }
 
     public void Clear()
     {
-        Disconnect();
-        StopTimers();
+        try
+        {
+            Disconnect();
+            StopTimers();
+        }
+        catch (Exception error)
+        {
+            LogMgr.SysError(error.Message);
+        }
     }
 
     public void PauseHeartbeat()

@@ -45,7 +45,13 @@ public abstract class LSession(Listener listener) : Session(SessionType.LSession
         if (firstPass)
             return firstPass = false;
 
-        var complaint = Complaint();
+        if (!IsAuth)
+        {
+            LogMgr.SysError($"[{DisplayName}] Auth Fail");
+            return true;
+        }
+
+        var complaint = HeartbeatComplaint();
         if (complaint is not null)
             LogMgr.SysWarn($"[{DisplayName}] {complaint}");
         return complaint is not null;
@@ -80,10 +86,8 @@ public abstract class LSession(Listener listener) : Session(SessionType.LSession
 
     protected sealed override void OnPing() => Send(VXPacketId.PING);
 
-    private string? Complaint()
+    private string? HeartbeatComplaint()
     {
-        if (!IsAuth)
-            return "Auth Fail";
         if (ExpectsHeartbeat)
             return TakeHeartbeat() ? null : $"Expire Heartbeat Now:{GameClock.UtcNow:u}";
 

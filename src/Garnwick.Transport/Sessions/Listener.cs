@@ -35,7 +35,21 @@ public abstract class Listener
     public virtual void Shutdown()
     {
         patrol?.Dispose();
-        Interlocked.Exchange(ref listening, null)?.Dispose();
+        if (Interlocked.Exchange(ref listening, null) is not { } socket)
+            return;
+
+        try
+        {
+            socket.Shutdown(SocketShutdown.Both);
+        }
+        catch (SocketException error)
+        {
+            LogMgr.SysError("Shutdown:" + error.Message);
+        }
+        finally
+        {
+            socket.Dispose();
+        }
     }
 
     /// <summary>Closes a released session's link, which tells its peer, and takes the session back.</summary>
@@ -108,7 +122,12 @@ public abstract class Listener
             {
                 Admit(await socket.AcceptAsync().ConfigureAwait(false));
             }
-            catch (Exception error) when (error is SocketException or ObjectDisposedException)
+            catch (SocketException error)
+            {
+                if (listening == socket)
+                    LogMgr.SysError("Exception:" + error.SocketErrorCode);
+            }
+            catch (ObjectDisposedException error)
             {
                 if (listening == socket)
                     LogMgr.SysError("Exception:" + error.Message);
@@ -137,7 +156,9 @@ public abstract class Listener
         }
         catch (Exception error)
         {
-            LogMgr.SysError($"{session?.DisplayName ?? "null"}] Exception: Accept Fail:{error}");
+            var name = session?.DisplayName ?? "null";
+            LogMgr.SysError($"{name}] Exception: Accept Fail:{error.Message}");
+            LogMgr.SysError($"{name}] {error.StackTrace}");
             sessions.Remove(id);
             socket.Dispose();
             if (session is not null)

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Garnwick.Transport.Frames;
 using Garnwick.Transport.Helpers;
 using Garnwick.Transport.Logging;
@@ -109,24 +110,29 @@ public abstract class Session
     /// <summary>Releases the session, once, however many threads ask.</summary>
     public void Disconnect()
     {
-        if (!Interlocked.Exchange(ref isConnected, false))
-            return;
-
-        isEndIO = true;
-        RemoteIp = "";
-        Release("release session");
+        if (Interlocked.Exchange(ref isConnected, false))
+            Release("release session", endsIO: true);
     }
 
-    public void ReleaseResourceForce() => Release("force release session");
+    /// <summary>The listener's release of a session that stayed dead: it leaves the end flag and the address alone.</summary>
+    public void ReleaseResourceForce() => Release("force release session", endsIO: false);
 
-    /// <summary>Counts an operation in flight. Fails when the session is closed.</summary>
-    internal bool AddReference()
+    /// <summary>Counts an operation in flight. Fails when the session is closed or holds no reference.</summary>
+    internal bool AddReference([CallerFilePath] string path = "", [CallerLineNumber] int line = 0)
     {
         if (!IsConnected)
             return false;
 
-        var count = Interlocked.Increment(ref referenceCount);
-        Trace?.WriteLine($"add reference. {count}");
+        int count;
+        do
+        {
+            count = Volatile.Read(ref referenceCount);
+            if (count == 0)
+                return false;
+        }
+        while (Interlocked.CompareExchange(ref referenceCount, count + 1, count) != count);
+
+        Trace?.WriteLine($"add reference. {count + 1}", path, line);
         return true;
     }
 
@@ -164,7 +170,7 @@ public abstract class Session
         Link?.Send(frame);
     }
 
-    private void Release(string reason)
+    private void Release(string reason, bool endsIO)
     {
         LogMgr.SysInfo($"{DisplayName}] {reason}", LogLevel.D);
         if (!Interlocked.Exchange(ref holdsResources, false))
@@ -173,6 +179,11 @@ public abstract class Session
             return;
         }
 
+        if (endsIO)
+        {
+            isEndIO = true;
+            RemoteIp = "";
+        }
         OnDisconnected();
         OnReleaseSession((ushort)VXPacketId.RELEASE_SESSION);
     }

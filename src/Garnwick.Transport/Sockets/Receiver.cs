@@ -9,7 +9,7 @@ namespace Garnwick.Transport.Sockets;
 public sealed class Receiver(Session owner, Socket socket, int bufferSize)
 {
     private readonly byte[] buffer = new byte[bufferSize];
-    private int held;
+    private int received;
 
     public void Start()
     {
@@ -17,65 +17,96 @@ public sealed class Receiver(Session owner, Socket socket, int bufferSize)
             _ = Task.Run(RecvProcess);
     }
 
+    public void Release() => received = 0;
+
+    // One receive is in flight at a time; each completed one posts the next.
     private async Task RecvProcess()
     {
-        try
+        while (HasSpace())
         {
-            while (HasSpace())
+            int count;
+            try
             {
-                var count = await socket.ReceiveAsync(buffer.AsMemory(held)).ConfigureAwait(false);
-                owner.Trace?.WriteLine($"recv trace 4 {count}");
-                held += count;
-                if (count == 0 || !DeliverFrames())
-                    break;
+                var receiving = socket.ReceiveAsync(buffer.AsMemory(received));
+                if (!receiving.IsCompleted)
+                    owner.Trace?.WriteLine("recv trace 2 - end");
+                count = await receiving.ConfigureAwait(false);
             }
+            catch (SocketException error)
+            {
+                owner.Trace?.WriteLine($"recv trace 4 0. {error.SocketErrorCode}");
+                break;
+            }
+            catch (Exception error)
+            {
+                LogMgr.SysError($"{owner.DisplayName}] RecvProcess Exception. {error.Message}");
+                break;
+            }
+
+            owner.Trace?.WriteLine($"recv trace 4 {count}. {SocketError.Success}");
+            if (count == 0 || !OnReceived(count))
+                break;
         }
-        catch (Exception error)
-        {
-            if (owner.IsConnected)
-                LogMgr.SysError($"{owner.DisplayName}] RecvProcess Exception. {error}");
-        }
-        finally
-        {
-            owner.ReleaseReference();
-            owner.Disconnect();
-        }
+
+        owner.Disconnect();
+        owner.ReleaseReference();
     }
 
     private bool HasSpace()
     {
-        if (held == buffer.Length)
-            LogMgr.SysError($"{owner.DisplayName}] recv buffer.remain_size is zero!.");
-        return held < buffer.Length;
+        if (buffer.Length - received >= 1)
+            return true;
+
+        LogMgr.SysError($"{owner.DisplayName}] recv buffer.remain_size is zero!.");
+        return false;
     }
 
     /// <returns>False when the connection must end.</returns>
-    private bool DeliverFrames()
+    private bool OnReceived(int count)
     {
-        var rest = new ArraySegment<byte>(buffer, 0, held);
-        while (rest.Count >= VXDefine.SIZE_PACKET_HEADER)
+        owner.Trace?.WriteLine("recv trace 4 - end");
+        try
         {
-            var length = Frame.Length(rest);
-            if (length < VXDefine.SIZE_PACKET_HEADER)
+            var held = received + count;
+            owner.Trace?.WriteLine($"recv trace 5 {held}");
+            var index = 0;
+            while (held - index >= VXDefine.SIZE_PACKET_HEADER)
             {
-                LogMgr.SysError($"No Way - size({length}) < VXDefine.SIZE_PACKET_HEADER");
-                return false;
-            }
-            if (length > rest.Count)
-                break;
+                var frame = new ArraySegment<byte>(buffer, index, held - index);
+                var length = Frame.Length(frame);
+                if (length < VXDefine.SIZE_PACKET_HEADER)
+                {
+                    LogMgr.SysError($"No Way - size({length}) < VXDefine.SIZE_PACKET_HEADER");
+                    return false;
+                }
+                if (length > frame.Count)
+                    break;
 
-            owner.Trace?.WriteLine($"recv packet start. id.{Frame.Id(rest)}, size:{length}");
-            if (!owner.Receive(rest[..length]))
-            {
-                LogMgr.SysError($"{owner.DisplayName}] refused a frame of {length} bytes");
-                return false;
+                var id = Frame.Id(frame);
+                owner.Trace?.WriteLine($"recv packet start. id.{id}, size:{length}");
+                if (!owner.Receive(frame[..length]))
+                {
+                    LogMgr.SysError($"{owner.DisplayName}] refused a frame of {length} bytes");
+                    return false;
+                }
+                owner.Trace?.WriteLine($"recv packet end. {id}");
+                index += length;
             }
-            rest = rest[length..];
+
+            // The start of a partial frame waits at the front for the next read.
+            if (index > 0)
+            {
+                buffer.AsSpan(index, held - index).CopyTo(buffer);
+                owner.Trace?.WriteLine($"recv trace 6. {index}");
+            }
+            received = held - index;
+            owner.Trace?.WriteLine("recv trace 5,6 - end");
+            return true;
         }
-
-        // The start of a partial frame waits at the front for the next read.
-        rest.AsSpan().CopyTo(buffer);
-        held = rest.Count;
-        return true;
+        catch (Exception error)
+        {
+            LogMgr.SysError($"{owner.DisplayName}] OnRecvComplete exception:{error.Message}{Environment.NewLine}{error.StackTrace}");
+            return false;
+        }
     }
 }

@@ -17,6 +17,7 @@ internal sealed class SocketLink(Session owner, Socket socket) : IPeerLink
     public void Close()
     {
         socket.Dispose();
+        receiver.Release();
         sender.Release();
     }
 }

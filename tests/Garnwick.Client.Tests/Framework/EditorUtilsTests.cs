@@ -9,11 +9,36 @@ public sealed class EditorUtilsTests
     {
         using var root = new TempFolder();
         TaliqEditorUtils.CreateFolder(root["a/a"]);
+        TaliqEditorUtils.CreateFolder(root["b"]);
         TaliqEditorUtils.SaveNewFile(root["a/a/note"], "old\nend");
         TaliqEditorUtils.SaveNewFile(root["a/a/note"], "new");
+        TaliqEditorUtils.SaveNewFile(root["b/note"], "too");
+        TaliqEditorUtils.DeleteAndSaveNewFile(root["b/note"], "b");
         TaliqEditorUtils.SaveNewFile(root["note"], "top");
 
-        Assert.Equal(["top", "newend"], TaliqEditorUtils.GetFilePath("note", root.Path).Select(TaliqEditorUtils.GetFileData));
+        // The top folder's own file comes first; its subfolders follow in the file system's order.
+        var found = TaliqEditorUtils.GetFilePath("note", root.Path).Select(TaliqEditorUtils.GetFileData).ToList();
+        Assert.Equal(["top", "b", "newend"], [found[0], .. found.Skip(1).Order()]);
         Assert.Equal([root["a"]], TaliqEditorUtils.GetFilePath("a", root.Path, isFolder: true));
+        Assert.Equal(("", ""), (TaliqEditorUtils.GetDefaultAndroidPluginPath(), TaliqEditorUtils.GetFacebookSettingAssetPath()));
+    }
+
+    [Fact]
+    public void AConsentHandlerAddedTwiceHearsOnceAndInTurn()
+    {
+        var heard = new List<string>();
+        Action<bool> first = state => heard.Add($"first {state}");
+        Action<bool> second = state => heard.Add($"second {state}");
+        GDPRActive.OnChangeConsentEvent += first;
+        GDPRActive.OnChangeConsentEvent += second;
+        GDPRActive.OnChangeConsentEvent += first;
+
+        GDPRActive.Action(true);
+        GDPRActive.OnChangeConsentEvent -= first;
+        GDPRActive.Action(false);
+        GDPRActive.OnChangeConsentEvent -= second;
+        GDPRActive.Action(true);
+
+        Assert.Equal(["first True", "second True", "second False"], heard);
     }
 }

@@ -1,3 +1,4 @@
+using Garnwick.Client.Framework.Tweening;
 using Garnwick.Client.Managers;
 
 namespace Garnwick.Client.Tests.Managers;
@@ -57,7 +58,7 @@ public sealed class ScreenStackTests : ManagerTest
         var shown = Ui.listToast.Where(toast => toast.Object.IsActive).ToArray();
         Assert.Equal(["full", "other"], shown.Select(toast => toast.Label.Text));
         Assert.Equal(place, shown[0].Area.Center);
-        Assert.Equal(1, ((Widget)shown[0].Object).Opacity);
+        Assert.Equal((1f, 1f, true), (((Image)shown[0].Object).Alpha, shown[0].Label.Alpha, TaliqTween.GetTweenState(shown[0].Label)));
 
         // A first life would have ended at 2.1 s; the renewed one lasts until 3.6 s.
         Seconds(1.5);
@@ -81,7 +82,9 @@ public sealed class ScreenStackTests : ManagerTest
         toast.AddIngameNotice([new() { noticeId = "3", content = wide, repeatNum = 1 }], default);
 
         var banner = Stage.Find<TextToast>()!;
-        Seconds(4.8);
+        Seconds(0.25);
+        Assert.InRange(banner.Label.Alpha, 0.4f, 0.6f);
+        Seconds(4.55);
         Assert.Equal("twice", banner.Label.Text);
         Seconds(0.5);
         Assert.Equal((wide, true), (banner.Label.Text, ((Widget)banner.Object).X > Overlay.Width / 2));

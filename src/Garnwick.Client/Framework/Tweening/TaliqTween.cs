@@ -6,7 +6,7 @@ public static class TaliqTween
     private static List<TweenObject> Live => [.. TaliqTweenController.Existing?.Tweens ?? []];
 
     public static TweenObject Scale(SceneObject target, float endscale, float time) =>
-        Spatial(target, () => target.LocalScale, value => target.LocalScale = value, new Vector3(endscale), time);
+        Spatial(target, () => target.LocalScale, value => target.LocalScale = value, new Vector3(endscale), time, TweenTraits.ReportsSelfKill);
 
     public static TweenObject Move(SceneObject target, Vector3 pos, float time) =>
         Spatial(target, () => target.Position, value => target.Position = value, pos, time);
@@ -14,12 +14,13 @@ public static class TaliqTween
     public static TweenObject LocalMove(SceneObject target, Vector3 pos, float time) =>
         Spatial(target, () => target.LocalPosition, value => target.LocalPosition = value, pos, time);
 
-    public static TweenObject AnchoredMove(Widget target, Vector2 pos, float time) =>
-        Spatial(target, () => new Vector3(target.Offset, 0), value => target.Offset = value.AsVector2(), new Vector3(pos, 0), time);
+    /// <summary>Moves a widget's anchored position; the third component of <paramref name="pos"/> is never applied.</summary>
+    public static TweenObject AnchoredMove(Widget target, Vector3 pos, float time) =>
+        Spatial(target, () => new Vector3(target.Offset, 0), value => target.Offset = value.AsVector2(), pos, time);
 
     /// <summary>Each angle runs on its own from its value in 0 to 360, never the shorter way round.</summary>
     public static TweenObject Rotate(SceneObject target, Vector3 euler, float time) =>
-        Spatial(target, () => Wrap(target.EulerAngles), value => target.EulerAngles = value, euler, time, mayOvershoot: false);
+        Spatial(target, () => Wrap(target.EulerAngles), value => target.EulerAngles = value, euler, time, TweenTraits.Clamped);
 
     public static TweenObject Rotate(SceneObject target, float x, float y, float z, float time) =>
         Rotate(target, new Vector3(x, y, z), time);
@@ -29,7 +30,7 @@ public static class TaliqTween
 
     /// <inheritdoc cref="Rotate(SceneObject, Vector3, float)"/>
     public static TweenObject LocalRotate(SceneObject target, Vector3 euler, float time) =>
-        Spatial(target, () => Wrap(target.LocalEulerAngles), value => target.LocalEulerAngles = value, euler, time, mayOvershoot: false);
+        Spatial(target, () => Wrap(target.LocalEulerAngles), value => target.LocalEulerAngles = value, euler, time, TweenTraits.Clamped);
 
     public static TweenObject Fade(Graphic target, float fade, float time) =>
         Fade(target, () => target.Color, value => target.Color = value, fade, time);
@@ -64,8 +65,8 @@ public static class TaliqTween
     public static void ResumeAllTweens() => Live.ForEach(tween => tween.IsPause = false);
 
     private static TweenObject Spatial(
-        SceneObject target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float time, bool mayOvershoot = true) =>
-        new(target, () => new(get().AsVector4(), value => set(value.AsVector3())), end.AsVector4(), time, mayOvershoot);
+        SceneObject target, Func<Vector3> get, Action<Vector3> set, Vector3 end, float time, TweenTraits traits = TweenTraits.None) =>
+        new(target, () => new(get().AsVector4(), value => set(value.AsVector3())), end.AsVector4(), time, traits);
 
     private static TweenObject Tint(IDestroyable target, Func<Color> get, Action<Color> set, Color end, float time) =>
         new(target, () => new(Channels(get()), value => set(new Color(value.X, value.Y, value.Z, value.W))), Channels(end), time);
@@ -73,7 +74,7 @@ public static class TaliqTween
     // A fade writes back the red, green and blue that it found when it began.
     private static TweenObject Fade(IDestroyable target, Func<Color> get, Action<Color> set, float end, float time)
     {
-        return new TweenObject(target, Read, new Vector4(end), time, mayOvershoot: false);
+        return new TweenObject(target, Read, new Vector4(end), time, TweenTraits.Clamped);
 
         TweenedValue Read()
         {

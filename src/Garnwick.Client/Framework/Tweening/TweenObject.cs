@@ -1,7 +1,22 @@
+using Serilog;
+
 namespace Garnwick.Client.Framework.Tweening;
 
 /// <summary>A property as up to four numbers, read when a play begins.</summary>
 internal readonly record struct TweenedValue(Vector4 Start, Action<Vector4> Write);
+
+/// <summary>How one kind of tween differs from the others.</summary>
+[Flags]
+internal enum TweenTraits
+{
+    None = 0,
+
+    /// <summary>The eased factor is kept within 0 to 1, so the back and elastic eases do not overshoot.</summary>
+    Clamped = 1,
+
+    /// <summary>Logs when its target goes in the middle of a play.</summary>
+    ReportsSelfKill = 2,
+}
 
 /// <summary>
 /// Animates one property in real time. It begins in the frame after it is made, so it can still be configured, and it reads its start
@@ -12,7 +27,7 @@ public sealed class TweenObject
     private readonly Func<TweenedValue> read;
     private readonly Vector4 given;
     private readonly float time;
-    private readonly bool mayOvershoot;
+    private readonly TweenTraits traits;
     private readonly Routine driver;
     private float delayTime;
     private EaseType easeType;
@@ -21,9 +36,9 @@ public sealed class TweenObject
     private int loop;
     private Action? endEvent;
 
-    internal TweenObject(IDestroyable target, Func<TweenedValue> read, Vector4 given, float time, bool mayOvershoot = true)
+    internal TweenObject(IDestroyable target, Func<TweenedValue> read, Vector4 given, float time, TweenTraits traits = TweenTraits.None)
     {
-        (Target, this.read, this.given, this.time, this.mayOvershoot) = (target, read, given, time, mayOvershoot);
+        (Target, this.read, this.given, this.time, this.traits) = (target, read, given, time, traits);
         TaliqTween.AddTweenObject(this);
         driver = TaliqTweenController.Instance.StartRoutine(Drive());
     }
@@ -68,25 +83,71 @@ public sealed class TweenObject
         while (IsPause)
             yield return Wait.Frame;
 
-        for (var play = 0; (loop < 0 || play <= loop) && !Target.IsDestroyed; play++)
+        // A negative loop count is never reached, so it plays until it is killed.
+        for (var play = 0; ; play++)
+        {
             yield return Wait.For(Play());
+            if (play == loop)
+                break;
+        }
 
-        Kill();
-        if (!Target.IsDestroyed)
+        // A failing end action still takes the tween off the list.
+        try
+        {
             endEvent?.Invoke();
+        }
+        finally
+        {
+            TaliqTween.RemoveTweenObject(this);
+        }
     }
 
+    /// <summary>
+    /// One play, in real frame time. The last frame in between may go a little past the end, as an overshooting ease would; the end
+    /// value itself comes on the frame after.
+    /// </summary>
     private IEnumerator<Wait> Play()
     {
+        if (Target.IsDestroyed)
+        {
+            Kill();
+            yield break;
+        }
+
         var (start, write) = read();
         var end = isRelative ? start + given : given;
-        for (var progress = 0f; progress < 1 && !Target.IsDestroyed;)
+        for (var progress = 0f; progress <= 1;)
         {
-            progress = time > 0 ? progress + (Time.RealDelta / time) : 1;
-            var factor = TaliqEasing.GetEase(easeType, progress, curve);
-            write(progress >= 1 ? end : Vector4.Lerp(start, end, mayOvershoot ? factor : Maths.Clamp01(factor)));
+            if (Target.IsDestroyed)
+            {
+                KillSelf();
+                yield break;
+            }
+
+            progress += time > 0 ? Time.UnscaledDelta / time : float.PositiveInfinity;
+            write(Between(start, end, TaliqEasing.GetEase(easeType, progress, curve)));
             yield return Wait.Frame;
         }
+
+        if (Target.IsDestroyed)
+            KillSelf();
+        else
+            write(end);
+    }
+
+    // Past the end some eases have no value (the inner circle's root of a negative number); the end value stands in for it there.
+    private Vector4 Between(Vector4 start, Vector4 end, float factor)
+    {
+        if (!float.IsFinite(factor))
+            return end;
+        return start + ((end - start) * (traits.HasFlag(TweenTraits.Clamped) ? Maths.Clamp01(factor) : factor));
+    }
+
+    private void KillSelf()
+    {
+        if (traits.HasFlag(TweenTraits.ReportsSelfKill))
+            Log.Information("SelfKill");
+        Kill();
     }
 }
 

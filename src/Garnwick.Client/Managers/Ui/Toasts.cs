@@ -1,5 +1,5 @@
 using Garnwick.Client.Screens.Kit;
-using Garnwick.Engine.Tweening;
+using Garnwick.Client.Framework.Tweening;
 
 namespace Garnwick.Client.Managers;
 
@@ -12,7 +12,7 @@ public abstract class Toast : Component
 
     public required Label Label { get; init; }
 
-    protected Widget Plate => (Widget)Object;
+    protected Image Plate => (Image)Object;
 
     /// <summary>The plate's box in its canvas.</summary>
     internal Rect Area => new(Plate.Offset + Plate.Bounds.Min, Plate.Bounds.Size);
@@ -21,29 +21,48 @@ public abstract class Toast : Component
     internal static Label BuildPlate(SceneObject parent, string name) =>
         parent.Plate(name).Hidden().AsRow().Padded(Gap.Large).Fitted().Label("", Styles.Button);
 
+    /// <summary>Shows the text at full strength; whatever this toast was doing stops.</summary>
     protected void Show(string text, Vector2 position)
     {
-        Tween.KillAll(this);
+        StopTweens();
         Plate.SetActive(true);
-        (Label.Text, Plate.Offset, Plate.Opacity) = (text, position, 1);
+        (Label.Text, Plate.Offset, Plate.Alpha, Label.Alpha) = (text, position, 1, 1);
         Plate.RebuildLayout();
     }
 
-    /// <summary>Fades in, and out again from <paramref name="fadeOutAt"/> seconds on.</summary>
-    protected void FadeInAndOut(float fadeOutAt, Action? ended = null)
+    /// <summary>Fades in, and out again after <paramref name="fadeOutAt"/> seconds; hidden once <paramref name="lastOut"/> has gone.</summary>
+    protected void FadeInAndOut(float fadeOutAt, Graphic lastOut, Action? ended = null)
     {
-        var total = fadeOutAt + FadeSeconds;
-        Play(total, share => Plate.Opacity = Maths.Clamp01(Math.Min(share, 1 - share) * total / FadeSeconds), ended);
+        StopTweens();
+        foreach (var graphic in (Graphic[])[Plate, Label])
+        {
+            graphic.Alpha = 0;
+            TaliqTween.Fade(graphic, 1, FadeSeconds);
+        }
+
+        FadeOut(fadeOutAt, lastOut, ended);
     }
 
-    protected void Play(float seconds, Action<float> show, Action? ended)
+    protected void FadeOut(float after, Graphic lastOut, Action? ended)
     {
-        show(0);
-        Tween.Run(this, seconds, show).WithEase(Ease.Linear).InRealTime().OnComplete(() =>
+        foreach (var graphic in (Graphic[])[Plate, Label])
         {
-            Plate.SetActive(false);
-            ended?.Invoke();
-        });
+            var fade = TaliqTween.Fade(graphic, 0, FadeSeconds).SetDelay(after);
+            if (graphic == lastOut)
+                fade.OnCompleted(() => Hide(ended));
+        }
+    }
+
+    protected void Hide(Action? ended)
+    {
+        Plate.SetActive(false);
+        ended?.Invoke();
+    }
+
+    protected void StopTweens()
+    {
+        TaliqTween.Kill(Plate);
+        TaliqTween.Kill(Label);
     }
 }
 
@@ -64,7 +83,7 @@ public sealed class UIToast : Toast
     {
         asked = pos;
         Show(text, pos);
-        FadeInAndOut(LifeSeconds);
+        FadeInAndOut(LifeSeconds, lastOut: Plate);
     }
 
     /// <summary>Whether it is still showing this text, asked for at this place.</summary>
@@ -73,10 +92,9 @@ public sealed class UIToast : Toast
     /// <summary>Stays where it is, at full strength, for a whole life again.</summary>
     internal void Renew()
     {
-        Tween.KillAll(this);
-        Plate.Opacity = 1;
-        var total = LifeSeconds + FadeSeconds;
-        Play(total, share => Plate.Opacity = Maths.Clamp01((1 - share) * total / FadeSeconds), ended: null);
+        StopTweens();
+        (Plate.Alpha, Label.Alpha) = (1, 1);
+        FadeOut(LifeSeconds, lastOut: Plate, ended: null);
     }
 
     /// <summary>Moves up past each of <paramref name="others"/> that it would cover, until it covers none.</summary>
@@ -121,8 +139,13 @@ public sealed class TextToast : Toast
         var width = GetTextWidth();
         var edge = (screenSize.X + width) / 2;
         if (width > screenSize.X)
-            Play(width * SecondsPerUnit, share => Plate.X = float.Lerp(edge, -edge, share), ended);
+        {
+            Plate.X = edge;
+            TaliqTween.AnchoredMove(Plate, new Vector3(-edge, Plate.Y, 0), width * SecondsPerUnit).OnCompleted(() => Hide(ended));
+        }
         else
-            FadeInAndOut(HoldSeconds, ended);
+        {
+            FadeInAndOut(HoldSeconds, lastOut: Label, ended);
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Events;
@@ -45,9 +44,7 @@ public sealed partial class GameManager
         foreach (var kind in Enum.GetValues<CoolDownKind>())
         {
             LocalDispatch.Backend.TryReadEnd(kind, out var text);
-            var ticks = long.TryParse(text, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
-            var end = new DateTime(Math.Clamp(ticks, 0, DateTime.MaxValue.Ticks), DateTimeKind.Local);
-            UserDataHelper.Required.SetDateTime(kind.ToString(), end);
+            UserDataHelper.Required.SetDateTime(kind.ToString(), CoolDownEnd.Read(text, GameTimeManager.Instance.GetNowTime()));
         }
 
         EventManager.Raise(eEvent.GAMESYSTEM_REFRESH_WELL, response.MapRemainTime.GetValueOrDefault(UserDataHelper.Well));
