@@ -86,6 +86,20 @@ public sealed class RecordTests
     }
 
     [Fact]
+    public void ARoomEntryKeepsItsKeyOrderAndReadsAsItWasWritten()
+    {
+        const string Stored = """
+            {"Ip":"127.0.0.1","Port":50000,"RoomGroupId":0,"RoomId":3,"CurPlayerCount":1,"RoomType":2,"MaxPlayerCount":5,
+            "MaxBlueTeamCount":0,"MaxRedTeamCount":0,"Title":"t","State":1,"RoomPlayId":4294967301,
+            "ListMatchingProperty":[{"Type":1,"Value":7}],"ListCustomRoomProperty":[{"DataType":11,"Key":"k","Value":"v"}]}
+            """;
+        var text = Stored.ReplaceLineEndings("");
+        var room = RT_RedisRoomInfo.JsonDeserialize(text);
+
+        Assert.Equal([text, text], new[] { room.JsonSerialize(), room.JsonSerialize() });
+    }
+
+    [Fact]
     public void OnlyThePlayerRecordCutsThePlayIdTo32Bits()
     {
         const long Wide = (1L << 32) + 5;
@@ -198,6 +212,19 @@ public sealed class RecordTests
 
         Assert.Equal(93.548f, figures.PlayTime.Ema, tolerance: 0.001f);
         Assert.Equal((31, 2, 900), (figures.EndedRoomCount, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateMsg));
+    }
+
+    [Fact]
+    public void ARoomOfNoSecondsAddsNoRateButCountsTowardTheMeans()
+    {
+        var figures = new RT_BackOfficeData();
+        var recv = new MsgTrafficInfo { MsgPerSec = 50, BytePerSec = 500, AccumulateMsg = 50, AccumulateByte = 500 };
+        figures.Update(4, 10, new(), new());
+        figures.Update(2, 0, recv, new());
+
+        Assert.Equal((0, 0), (recv.MsgPerSec, recv.BytePerSec));
+        Assert.Equal(
+            (3f, 5f, 0, 500), (figures.PlayerCount.Ema, figures.PlayTime.Ema, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateByte));
     }
 
     [Fact]

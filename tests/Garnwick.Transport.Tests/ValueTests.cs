@@ -27,6 +27,10 @@ public sealed class ValueTests
         Assert.Equal(hex, Convert.ToHexString(Frame.Build(0, writer => writer.WriteTagged(value))[4..]));
 
     [Fact]
+    public void AFrameWithoutAMessageIsItsHeaderAlone() =>
+        Assert.Equal("040078EE", Convert.ToHexString(RTBufferMgr.MakePacketBufer(61048, null)));
+
+    [Fact]
     public void TypesWithoutATagOfTheirOwnFallBackToInt32()
     {
         Assert.Equal(
@@ -106,6 +110,15 @@ public sealed class ValueTests
         Assert.All(new object[] { 'c', RoomType.Pve, new int[1][], 1m }, value =>
             Assert.False(TrunkProperty.CheckPropertyType(Set(0, "x", value)[0])));
         Assert.True(TrunkProperty.CheckPropertyType(Set(0, "x", new int[2, 1])[0]));
+        Assert.False(TrunkProperty.CheckPropertyType([]));
+
+        // Deletions are given their 0 in order, up to the first change that cannot travel.
+        var changes = new Dictionary<string, CP_Value>
+        {
+            ["before"] = new(CP_JobType.Delete, "x"), ["bad"] = new(default, 'c'), ["after"] = new(CP_JobType.Delete, "y"),
+        };
+        Assert.False(TrunkProperty.CheckPropertyType(changes));
+        Assert.Equal((0, "y"), (changes["before"].Data, changes["after"].Data));
         TrunkProperty.SerializeProperty(0, Set(0, new string('n', 127), 1));
         Assert.ThrowsAny<ArgumentException>(() => TrunkProperty.SerializeProperty(0, Set(0, new string('n', 128), 1)));
         Assert.ThrowsAny<ArgumentException>(() => TrunkProperty.SerializeProperty(0, Set(0, "x", new long[9000])));
