@@ -60,6 +60,19 @@ public sealed class AdmissionTests : RigTest
     }
 
     [Fact]
+    public void ARecordWrittenWithDecimalNumbersStillLetsThePlayerIn()
+    {
+        var request = new RoomRequest().ToCreate(Rig.Prepare(new()));
+        Store.SetString(RedisServer.PLAYER_DATA, """{"State":1.0,"RoomKey":"k"}""");
+        var player = Rig.Connect(overLoopback: true);
+
+        player.Send(C_G_CREATE_ROOM, request);
+
+        Assert.False(player.IsClosed);
+        Assert.Equal(RealTimeUserState.Complete_Join, Rig.PlayerRecord.State);
+    }
+
+    [Fact]
     public void JoinsAreRefusedWhileAsleepClosedOrWithTheWrongCode()
     {
         Assert.True(Rig.JoinRoom(new() { PrivateCode = 1234 }).IsClosed);

@@ -48,6 +48,58 @@ public sealed class RecordTests
         Assert.Equal(new RT_Cache_User().JsonSerialize(), RT_Cache_User.JsonDeserialize(text).JsonSerialize());
 
     [Fact]
+    public void AnOddValueCostsOnlyItsOwnKey()
+    {
+        var record = RT_Cache_User.JsonDeserialize("""
+            {"State":1.0,"RoomPlayId":2147483648,"RoomKey":"k","ReJoinInfo":"Blue",
+            "LoadPlayerData":{"CustomData":7,"LoadAllData":"l","DicItem":[{"ItemId":5.9,"ItemCount":"9","IsSet":1},null],
+            "ListCharacter":[{"CharId":4294967297,"Level":2e1}]},
+            "RewardData":{"ListQuestData":[{"QuestId":1,"Value":-3.5,"Status":259}]}}
+            """);
+
+        Assert.Equal((RealTimeUserState.Ready_Join, -2147483648L, "k", TeamType.None),
+            (record.State, record.RoomPlayId, record.RoomKey, record.ReJoinInfo.TeamType));
+        Assert.Equal(("", "l"), (record.LoadPlayerData.CustomData, record.LoadPlayerData.LoadAllData));
+        Assert.Equal([new(5, 0), new(0, 0)], record.LoadPlayerData.DicItem.Values);
+        Assert.Equal(new RT_ApiCharacterData(1, 20, 0, 0, 0, 0), record.LoadPlayerData.ListCharacter.Single());
+        Assert.Equal(new RT_QuestData(1, -3, 3), record.RewardData.ListQuestData.Single());
+    }
+
+    [Fact]
+    public void AKeyMissingFromAnObjectReadsAsZeroButNoObjectKeepsTheDefaults()
+    {
+        Assert.Equal((-1, -1), (RT_RedisRoomInfo.JsonDeserialize("").RoomGroupId, RT_RedisRoomInfo.JsonDeserialize("[]").RoomId));
+        Assert.Equal((0, 0), (RT_RedisRoomInfo.JsonDeserialize("{}").RoomGroupId, RT_RedisRoomInfo.JsonDeserialize("{}").RoomId));
+        Assert.Equal(new RT_RedisCustomRoomProperty(RTDataType.VX_sbyte, "k", ""),
+            RT_RedisCustomRoomProperty.JsonDeserialize("""{"Key":"k","Value":null}"""));
+    }
+
+    [Fact]
+    public void StoredItemsComeBackUnderTheirOwnIds()
+    {
+        var data = new RT_SavePlayerData { SessionId = 9, DicItem = { [1] = new(7, 2) } };
+
+        var read = RT_SavePlayerData.JsonDeserialize(data.JsonSerialize());
+
+        Assert.Equal((0UL, new RT_ApiItemData(7, 2)), (read.SessionId, read.DicItem[7]));
+        Assert.Single(read.DicItem);
+    }
+
+    [Fact]
+    public void ARoomEntryKeepsItsKeyOrderAndReadsAsItWasWritten()
+    {
+        const string Stored = """
+            {"Ip":"127.0.0.1","Port":50000,"RoomGroupId":0,"RoomId":3,"CurPlayerCount":1,"RoomType":2,"MaxPlayerCount":5,
+            "MaxBlueTeamCount":0,"MaxRedTeamCount":0,"Title":"t","State":1,"RoomPlayId":4294967301,
+            "ListMatchingProperty":[{"Type":1,"Value":7}],"ListCustomRoomProperty":[{"DataType":11,"Key":"k","Value":"v"}]}
+            """;
+        var text = Stored.ReplaceLineEndings("");
+        var room = RT_RedisRoomInfo.JsonDeserialize(text);
+
+        Assert.Equal([text, text], new[] { room.JsonSerialize(), room.JsonSerialize() });
+    }
+
+    [Fact]
     public void OnlyThePlayerRecordCutsThePlayIdTo32Bits()
     {
         const long Wide = (1L << 32) + 5;
@@ -160,5 +212,29 @@ public sealed class RecordTests
 
         Assert.Equal(93.548f, figures.PlayTime.Ema, tolerance: 0.001f);
         Assert.Equal((31, 2, 900), (figures.EndedRoomCount, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateMsg));
+    }
+
+    [Fact]
+    public void ARoomOfNoSecondsAddsNoRateButCountsTowardTheMeans()
+    {
+        var figures = new RT_BackOfficeData();
+        var recv = new MsgTrafficInfo { MsgPerSec = 50, BytePerSec = 500, AccumulateMsg = 50, AccumulateByte = 500 };
+        figures.Update(4, 10, new(), new());
+        figures.Update(2, 0, recv, new());
+
+        Assert.Equal((0, 0), (recv.MsgPerSec, recv.BytePerSec));
+        Assert.Equal(
+            (3f, 5f, 0, 500), (figures.PlayerCount.Ema, figures.PlayTime.Ema, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateByte));
+    }
+
+    [Fact]
+    public void AveragesTruncateAndTotalsRaiseTheirMaximaOnTheirOwn()
+    {
+        var figures = new RT_BackOfficeData();
+        figures.Update(2, 10, new() { MsgPerSec = 100, AccumulateMsg = 100 }, new());
+        figures.Update(2, 20, new(), new());
+        figures.Update(2, 40, new() { MsgPerSec = 200, AccumulateMsg = 200 }, new());
+
+        Assert.Equal((23f, 10, 200), (figures.PlayTime.Ema, figures.Recv.MsgPerSec.Max, figures.Recv.MaxAccumulateMsg));
     }
 }

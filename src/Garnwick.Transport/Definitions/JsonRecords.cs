@@ -6,7 +6,7 @@ namespace Garnwick.Transport.Definitions;
 /// <summary>A record whose JSON form is its public properties, by name and in order of declaration.</summary>
 public interface IJsonRecord;
 
-/// <summary>The JSON form of stored records. Reading never fails: what cannot be read gives a record with its defaults.</summary>
+/// <summary>The JSON form of stored records. Reading never fails: what cannot be read keeps the record's defaults.</summary>
 public static class JsonRecords
 {
     private static readonly JsonSerializerOptions Options = new() { RespectNullableAnnotations = true };
@@ -15,7 +15,7 @@ public static class JsonRecords
     {
         public JsonObject JsonSerialize() => JsonSerializer.SerializeToNode(record, Options)!.AsObject();
 
-        public static T JsonDeserialize(JsonObject? json) => Read<T>(json?.ToJsonString());
+        public static T JsonDeserialize(JsonObject? json) => JsonRecordReader.Read<T>(json);
 
         public static T JsonDeserialize(string? text) => Read<T>(text);
     }
@@ -24,17 +24,8 @@ public static class JsonRecords
 
     /// <summary>Writes and reads a new record of this type, so that its first real use finds the serializer ready.</summary>
     public static void Prepare(Type record) =>
-        JsonSerializer.Deserialize(JsonSerializer.Serialize(Activator.CreateInstance(record), record, Options), record, Options);
+        JsonRecordReader.Read(record, JsonSerializer.Serialize(Activator.CreateInstance(record), record, Options));
 
-    public static T Read<T>(string? text) where T : new()
-    {
-        try
-        {
-            return string.IsNullOrEmpty(text) ? new T() : JsonSerializer.Deserialize<T>(text, Options) ?? new T();
-        }
-        catch (JsonException)
-        {
-            return new T();
-        }
-    }
+    /// <summary>Fills a new record key by key; text that is no JSON object gives the record's defaults.</summary>
+    public static T Read<T>(string? text) where T : new() => JsonRecordReader.Read<T>(text);
 }

@@ -1,7 +1,6 @@
 using Garnwick.Core.Settings;
 using Garnwick.Transport.Frames;
 using Garnwick.Transport.Logging;
-using Serilog;
 using static Garnwick.Transport.Settings.RealTimeConfig;
 
 namespace Garnwick.Transport.Settings;
@@ -36,13 +35,19 @@ public static class RealTimeConfigLoader
         if (RealTimeConfigTestSetting.Instance is { useTestAddress: true })
             TestLoad();
         else
-            Apply(SettingsFiles.Current.Load<RealTimeAddresses>("realtime"), localMatching: false, keepRoomSeconds: 300);
+            Apply(Configured(), localMatching: false, keepRoomSeconds: 300);
     }
 
+    /// <summary>
+    /// Plays against this machine, but keeps the deployment's back office and webhook. Only the client's plain log, which writes
+    /// nothing, would mention it.
+    /// </summary>
     public static void TestLoad()
     {
-        Log.Debug("RealTimeConfigLoader TestLoad");
-        Apply(new RealTimeAddresses(), localMatching: true, keepRoomSeconds: 100);
+        var configured = Configured();
+        Apply(
+            new RealTimeAddresses { BackOfficeHost = configured.BackOfficeHost, WebhookUrl = configured.WebhookUrl },
+            localMatching: true, keepRoomSeconds: 100);
     }
 
     /// <summary>Hands the heartbeat times to the transport.</summary>
@@ -53,6 +58,8 @@ public static class RealTimeConfigLoader
         VXDefine.LIMIT_PAUSE_HEARTBEAT_TIME_SEC = LIMIT_PAUSE_HEARTBEAT_TIME_SEC;
         isLoaded = true;
     }
+
+    private static RealTimeAddresses Configured() => SettingsFiles.Current.Load<RealTimeAddresses>("realtime");
 
     private static void Apply(RealTimeAddresses addresses, bool localMatching, int keepRoomSeconds)
     {

@@ -31,7 +31,10 @@ public static class TrunkProperty
         }
     });
 
-    /// <summary>Replaces the contents of <paramref name="properties"/> by the trunk's.</summary>
+    /// <summary>
+    /// Replaces the contents of <paramref name="properties"/> by the trunk's. A block of length 0 ends the trunk early: the blocks
+    /// before it are kept.
+    /// </summary>
     /// <returns>False, leaving the map empty, when a length in the trunk does not fit its bytes.</returns>
     public static bool DeserializeProperty(byte[] buffer, PropertyMap properties)
     {
@@ -41,7 +44,15 @@ public static class TrunkProperty
             var head = Open(buffer);
             var bodyLength = Frame.Length(head.ReadExactly(VXDefine.SIZE_PACKET_HEADER)) - VXDefine.SIZE_PACKET_HEADER;
             for (var body = Open(head.ReadExactly(bodyLength)); HasMore(body);)
-                ReadBlock(Open(body.ReadExactly(body.ReadUInt16() - sizeof(ushort))), properties);
+            {
+                var blockLength = body.ReadUInt16();
+                if (blockLength == 0)
+                {
+                    LogMgr.SysError($"No Way : player_property_size({blockLength}) <= 0");
+                    break;
+                }
+                ReadBlock(Open(body.ReadExactly(blockLength - sizeof(ushort))), properties);
+            }
             return true;
         }
         catch (EndOfStreamException)
@@ -98,10 +109,14 @@ public static class TrunkProperty
         {
             if (sender is { IsMasterClient: false } && owner == RoomOwner)
                 return Refuse("0 == player.Key && !_session.IsMasterClient " + sender.UserId, sender);
-            if (entries.Values.Any(change => change.JobType == CP_JobType.Update_Or_Create && !CanTravel(change)))
-                return Refuse("!RTBufferMgr.CheckTemplateType", sender);
-            if (sender is { IsMasterClient: false } && owner != sender.SessionId && entries.Count > 0)
-                return Refuse("Error Property Not Master", toDisconnect: null);
+            // Entry by entry: a value that cannot travel ends the session only if no earlier entry was already refused.
+            foreach (var change in entries.Values)
+            {
+                if (change.JobType == CP_JobType.Update_Or_Create && !CanTravel(change))
+                    return Refuse("!RTBufferMgr.CheckTemplateType", sender);
+                if (sender is { IsMasterClient: false } && owner != sender.SessionId)
+                    return Refuse("Error Property Not Master", toDisconnect: null);
+            }
         }
         return true;
     }

@@ -30,7 +30,7 @@ public static class TypedValues
             return KindOf(type).Read(reader);
 
         var kind = ElementKindOf(type);
-        var array = Array.CreateInstanceFromArrayType(type, reader.ReadUInt16());
+        var array = Array.CreateInstance(kind.Type, reader.ReadUInt16());
         for (var i = 0; i < array.Length; i++)
             array.SetValue(kind.Read(reader), i);
         return array;

@@ -30,7 +30,8 @@ internal sealed record ValueKind(
 
     public static ValueKind? Find(Type type) => ByType.GetValueOrDefault(type);
 
-    public static ValueKind? FindElement(Type type) => type.IsSZArray ? Find(type.GetElementType()!) : null;
+    /// <summary>The kind of an array's elements. An array of more dimensions travels as the list of all its elements.</summary>
+    public static ValueKind? FindElement(Type type) => type.IsArray ? Find(type.GetElementType()!) : null;
 
     public object Parse(string text) => Convert.ChangeType(text, Type, CultureInfo.InvariantCulture);
 
