@@ -13,7 +13,7 @@ public abstract partial class RoomServer
     {
         if (HasRoom(roomGroupId, roomId))
         {
-            groups[roomGroupId].Mailbox.Post(new RT_MsgInfo(roomId, pckId, session, packet, buffer));
+            groups[roomGroupId].Mailbox.Post(new RT_MsgInfo(roomId, session?.SessionId ?? 0, pckId, session, packet, buffer));
             return;
         }
 
@@ -42,7 +42,7 @@ public abstract partial class RoomServer
     internal void NotifyAllGroups(SystemPacketId notice)
     {
         foreach (var group in groups)
-            group.Mailbox.Post(new RT_MsgInfo(RoomId: 0, (ushort)notice, null, null, null));
+            group.Mailbox.Post(new RT_MsgInfo(RoomId: 0, SessionId: 0, (ushort)notice, null, null, null));
     }
 
     protected override void OnDisconnected(LSession session)

@@ -36,17 +36,12 @@ public abstract partial class RoomServer
 
     internal void RemoveRRC() => Interlocked.Decrement(ref runningRoomCount);
 
-    internal void ReportFault(string where, Exception error)
-    {
-        var text = $"{where} - {error}";
-        LogMgr.SysExce(text);
-        PushExceMsg(text);
-        Log.Error(error, "Room server: {Where:l}", where);
-        Faulted?.Invoke(where, error);
-    }
+    internal void ReportFault(string where, Exception error) => ReportFault(where, error, queue: true);
 
     /// <summary>Runs code whose failure must not break the operation around it.</summary>
-    internal void Guard(string where, Action action)
+    /// <param name="queue">Also keeps the text for an operator. A fault that every room may raise at every reset is only logged,
+    /// or it would fill the queue before anything else could reach it.</param>
+    internal void Guard(string where, Action action, bool queue = true)
     {
         try
         {
@@ -54,7 +49,17 @@ public abstract partial class RoomServer
         }
         catch (Exception error)
         {
-            ReportFault(where, error);
+            ReportFault(where, error, queue);
         }
+    }
+
+    private void ReportFault(string where, Exception error, bool queue)
+    {
+        var text = $"{where} - {error}";
+        LogMgr.SysExce(text);
+        if (queue)
+            PushExceMsg(text);
+        Log.Error(error, "Room server: {Where:l}", where);
+        Faulted?.Invoke(where, error);
     }
 }

@@ -38,8 +38,9 @@ public sealed class RoomSession(RoomServer server) : LSession(server), IProperty
 
     public override void Reset()
     {
+        // The loaded data stays until the next create or join brings its own.
         RoomGroupId = RoomId = NoRoom;
-        Identify("", "", new RT_LoadPlayerData(), TeamType.None);
+        Identify("", "", LoadPlayerData, TeamType.None);
         IsMasterClient = SafeOut = RtObjectInit = false;
         ReJoin = true;
         base.Reset();

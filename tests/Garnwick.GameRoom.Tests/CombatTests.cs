@@ -119,6 +119,22 @@ public sealed class CombatTests : RoomTest
     }
 
     [Fact]
+    public void APlayerWithoutASaveRecordTamesWithoutCountingSlotsAndGainsNoItems()
+    {
+        var druid = DruidOf(Ann, party: new AnimalCharacter { Id = Rabbit, Count = 5 });
+        AssertCode(ErrorCode.NotEnoughAnimalSlot, Tame(druid, Spawn(Rabbit)).Result);
+        Room.Saves.SaveAndDrop(Ann.SessionId);
+        var rabbit = Spawn(Rabbit, tameable: true);
+
+        var tamed = Tame(druid, rabbit);
+
+        AssertCode(ErrorCode.Success, tamed.Result);
+        Assert.Equal((rabbit.RvId, druid.RvId, druid.RvId), (tamed.TargetRvId, tamed.OwnerRvId, rabbit.OwnerRvId));
+        Assert.Empty(tamed.ListAddItem);
+        Assert.Empty(tamed.ListAddQuestInfo);
+    }
+
+    [Fact]
     public void ATamedHeroStillUsesItsSkill()
     {
         var hero = Spawn(HeroWith(Ability.ChargeSkill, 100, 9), tameable: true);
@@ -200,6 +216,33 @@ public sealed class CombatTests : RoomTest
 
         Assert.Equal(75, Ask<PlayerStatusResumeOffsetTimeResponse>(new PlayerStatusRequest()).PauseOffsetTime);
         Assert.Equal(1000, ComesAfter<UpdateUnitStatusResponse>(40000).UnitStatusList[0].Health.HealthCurr);
+    }
+
+    [Fact]
+    public void ADruidThatCannotBeSetUpIsAnsweredAsAFailureAndLoggedInBrackets()
+    {
+        var broken = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
+        var rvId = NewRvId();
+
+        AssertCode(ErrorCode.Fatal, Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = rvId, ListEquipItem = { broken } }).Result);
+        var druid = Druid();
+        var update = new UpdateDruidDataRequest { RvId = druid.RvId, ListEquipItem = { broken } };
+        AssertCode(ErrorCode.Fatal, Ask<UpdateDruidDataResponse>(update).Result);
+
+        Assert.Collection(
+            TakeErrors(),
+            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[GenerateDruid\] .+\]$", error),
+            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[UpdateDruidData\] .+\]$", error));
+    }
+
+    [Fact]
+    public void AnAnimalThatCannotBeSetUpIsLeftToTheRoomAndNotAnswered()
+    {
+        Send(new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = HeroWith(Ability.DamageAura) });
+
+        Assert.Empty(Seen<GenerateAnimalResponse>());
+        Assert.StartsWith("Error PacketId:2000 - ", Assert.Single(Rig.TakeFaults()));
+        Assert.Contains(TakeErrors(), error => error.Contains("Error PacketId:2000"));
     }
 
     [Fact]

@@ -22,7 +22,10 @@ public sealed class RoomLifeTests : RoomTest
             Send(packet.Message.Parser.ParseFrom(ByteString.Empty));
 
         Assert.False(Ann.IsClosed);
-        Assert.Equal([$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[0]"], TakeErrors());
+        Assert.Collection(
+            TakeErrors(),
+            line => Assert.Contains("] [Tame] no druid Rv[0]", line),
+            line => Assert.Equal($"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[0]", line));
     }
 
     [Fact]
@@ -167,7 +170,10 @@ public sealed class RoomLifeTests : RoomTest
                 Ask<DeleteDruidResponse>(new DeleteDruidRequest { RvId = id }, bob).Result,
             ],
             result => Assert.NotEqual(0, result.ErrorCode));
-        Assert.Equal([$"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{id}]"], TakeErrors());
+        Assert.Collection(
+            TakeErrors(),
+            line => Assert.Contains("] [Tame] no druid", line),
+            line => Assert.Equal($"RoomPlayId[{Room.RoomPlayId()}] [DruidResurrectionRequest] Exception Cant Find Druid Rv[{id}]", line));
         Send(new UpdateDruidDataRequest { RvId = id }, bob);
         Assert.Equal((500, TeamFlag.Enemy), (Room.DicDruidStatus[id].Health, Room.DicAnimalStatus[rabbit.RvId].TeamFlag));
 
@@ -285,6 +291,12 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 41, EndId = id, Count = 5 }), kills.ListAddQuestInfo);
         Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 250, EndId = id, Count = 3 }), tames.ListAddQuestInfo);
         Assert.All([once, kills, tames], answer => Assert.True(answer.Result is null && answer.ListDeltaItem.Count == 0));
+        foreach (var countless in new[] { ECheatCode.QuestKillCountAnimal, ECheatCode.QuestTamingCountAnimal })
+        {
+            Send(new Cheat_Request { CheatType = (int)countless });
+            Assert.Empty(Ann.Ids);
+        }
+
         var quests = Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest;
         Assert.Contains(new RTDefine.RT_SaveQuestData(41, Rabbit, 6), quests);
         Assert.Contains(new RTDefine.RT_SaveQuestData(250, Rabbit, 3), quests);

@@ -42,6 +42,15 @@ public sealed class RoomServerRig : IGameResultSink, IDisposable
 
     /// <summary>The exceptions that hooks, handlers and timers let escape.</summary>
     public IReadOnlyCollection<string> Faults => faults;
+
+    /// <summary>Takes the escaped exceptions that the test expects.</summary>
+    public List<string> TakeFaults()
+    {
+        List<string> taken = [];
+        while (faults.TryDequeue(out var fault))
+            taken.Add(fault);
+        return taken;
+    }
     public IReadOnlyCollection<RealTimeGameResultRequest> Reports => reports;
 
     /// <summary>The stored record, which holds the last save as changes against what the player brought.</summary>

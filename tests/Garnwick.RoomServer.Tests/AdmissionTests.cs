@@ -17,6 +17,17 @@ public sealed class AdmissionTests : RigTest
         Assert.Equal(1, Rig.Server.RunningRoomCount);
     }
 
+    [Fact]
+    public void ASessionBackInThePoolForgetsItsRoomButKeepsWhatItBrought()
+    {
+        var session = Rig.CreateRoom(new() { Items = [new(10001, 10)] }).ServerSide;
+        Rig.Server.WaitUntilIdle();
+        session.Reset();
+
+        Assert.Equal((-1, -1, "", false), (session.RoomGroupId, session.RoomId, session.UserId, session.IsMasterClient));
+        Assert.Equal(10, session.LoadPlayerData.DicItem[10001].ItemCount);
+    }
+
     public static TheoryData<string> Refusals => [.. Spoilers.Keys];
 
     private static Dictionary<string, Action<C_G_Create_Room>> Spoilers => new()

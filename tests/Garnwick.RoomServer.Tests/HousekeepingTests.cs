@@ -75,6 +75,23 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Fact]
+    public void AStatusThatIsNoNumberStartsTheChoresOverEveryFiveSeconds()
+    {
+        Store.SetString(RK_BACKOFFICE_SERVERSTATUS, "not a number");
+        for (var i = 0; i < 31; i++)
+            Create(group: i % 4, room: i / 4);
+        Rig.Advance(30_000);
+        Assert.Equal(80, Rig.Server.TotalRoomCount);
+
+        // The last start over was at 30 s, so the rooms come ten seconds after it.
+        Store.Delete(RK_BACKOFFICE_SERVERSTATUS);
+        Rig.Advance(9_000);
+        Assert.Equal(80, Rig.Server.TotalRoomCount);
+        Rig.Advance(1_000);
+        Assert.Equal(120, Rig.Server.TotalRoomCount);
+    }
+
+    [Fact]
     public void ARepairOrderEndsEveryRoomAndKeepsPlayersOutUntilItIsLifted()
     {
         var player = Rig.CreateRoom();
@@ -104,18 +121,23 @@ public sealed class HousekeepingTests : RigTest
         Assert.Equal((23, 4, 0, 80), (line.EmaRoomPlayTime, line.EmaRoomPlayerCount, line.RunningRoomCount, line.MaxRoomCount));
     }
 
-    [Fact]
-    public void EachPacketARoomReceivesCountsOnce()
+    [Theory]
+    [InlineData(false, 8, 8)]
+    [InlineData(true, 8, 7)]
+    public void EachPacketARoomReceivesCountsOnceAndOnlyItsHandledBodiesMakeTheRate(bool drops, int messages, int rate)
     {
         var player = Rig.CreateRoom();
         for (var i = 0; i < 5; i++)
             player.Send(TestPacket.Echo, new Position { X = 7 });
         Rig.Advance(1000);
-        player.Leave();
+        if (drops)
+            player.Drop();
+        else
+            player.Leave();
 
-        // The request, its completion, five echoes and the leave, in one second.
+        // The request, its completion, five echoes and the leave, in one second. The notice of a lost connection carries no body.
         var recv = Rig.Server.BackOfficeData.Recv;
-        Assert.Equal((8, 8), (recv.MaxAccumulateMsg, recv.MsgPerSec.Max));
+        Assert.Equal((messages, rate), (recv.MaxAccumulateMsg, recv.MsgPerSec.Max));
     }
 
     [Fact]

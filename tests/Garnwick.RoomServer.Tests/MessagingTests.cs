@@ -96,18 +96,30 @@ public sealed class MessagingTests : RigTest
     }
 
     [Fact]
-    public void AGlobalMessageReachesEveryRoomInPlayButClientsNeedTheOption()
+    public void AGlobalMessageReachesEveryRoomInPlay()
     {
         var (here, there) = (Rig.CreateRoom(), Rig.CreateRoom(new() { RoomId = 3 }));
-        RealTimeConfig.GLOBAL_MESSAGE = GlobalMessageOption.ClientToSeverToClient;
-        here.Send(C_G_GLOBAL_MESSAGE, new C_G_Global_Message { Message = "hello" });
+        RealTimeConfig.GLOBAL_MESSAGE = GlobalMessageOption.ServerToClient;
+        Rig.Server.GetRoom(0, 0).CustomRoom.PushGlobalMessage("hello");
+        Rig.Settle();
 
         Assert.Equal(2, NotingRoom.Hooks.Count(hook => hook == "hello"));
         Assert.All([here, there], player => Assert.Equal("hello", player.Last<G_C_Global_Message>(G_C_GLOBAL_MESSAGE).Message));
+    }
 
-        RealTimeConfig.GLOBAL_MESSAGE = GlobalMessageOption.Server;
-        here.Send(C_G_GLOBAL_MESSAGE, new C_G_Global_Message { Message = "again" });
+    [Theory]
+    [InlineData(GlobalMessageOption.Server)]
+    [InlineData(GlobalMessageOption.ClientToServer)]
+    [InlineData(GlobalMessageOption.ClientToSeverToClient)]
+    public void AClientMaySendNoGlobalMessageWhateverTheSettings(GlobalMessageOption option)
+    {
+        var (here, there) = (Rig.CreateRoom(), Rig.CreateRoom(new() { RoomId = 3 }));
+        RealTimeConfig.GLOBAL_MESSAGE = option;
+        here.Send(C_G_GLOBAL_MESSAGE, new C_G_Global_Message { Message = "hello" });
+
         Assert.True(here.IsClosed);
+        Assert.DoesNotContain("hello", NotingRoom.Hooks);
+        Assert.Equal(0, there.Count(G_C_GLOBAL_MESSAGE));
     }
 
     private static byte[] Trunk(ulong owner, string flag) =>

@@ -50,6 +50,26 @@ public sealed class ReporterTests : RigTest
     }
 
     [Fact]
+    public void AReporterHoldsOnlyAsManyMessagesAsItsPoolAndHandsOutAHundredAnUpdate()
+    {
+        var full = new GameBaseClientSession(new(), Rig.Server);
+        for (var i = 0; i < 100; i++)
+            full.Messages.Enqueue(full.HttpClient, (int)EInternalProtocol.PAUSE_CLIENT, []);
+        var error = Assert.Throws<ArgumentException>(() => full.Messages.Enqueue(full.HttpClient, 0, []));
+        Assert.Equal("Object cannot be null", error.Message);
+
+        var roomy = new GameBaseClientSession(new(MessageQueueCapacity: 150), Rig.Server);
+        var events = 0;
+        roomy.SessionEvent += (_, _) => events++;
+        for (var i = 0; i < 101; i++)
+            roomy.Messages.Enqueue(roomy.HttpClient, (int)EInternalProtocol.PAUSE_CLIENT, []);
+        roomy.Update();
+        Assert.Equal(100, events);
+        roomy.Update();
+        Assert.Equal(101, events);
+    }
+
+    [Fact]
     public async Task AnUnreachableServiceIsANetworkError()
     {
         var http = new GameBaseClientSession(new(), Rig.Server).HttpClient;

@@ -76,6 +76,7 @@ public abstract class RigTest : IDisposable
 
     public void Dispose()
     {
+        Disposing();
         Rig.Dispose();
         RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = -1;
         RealTimeConfig.GLOBAL_MESSAGE = GlobalMessageOption.Server;
@@ -83,6 +84,9 @@ public abstract class RigTest : IDisposable
         Store.Delete(RK_BACKOFFICE_SERVERSTATUS);
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Lets a test put back what it changed, before the server stops.</summary>
+    protected virtual void Disposing() { }
 
     protected static C_G_Instantiate_Object OneObject(float x = 0) =>
         new() { ListObject = { new InstantiateObject { PrefabName = "Thing", GameObject = new() { Position = new() { X = x } } } } };

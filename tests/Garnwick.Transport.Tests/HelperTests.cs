@@ -49,12 +49,51 @@ public sealed class HelperTests
     }
 
     [Fact]
-    public void ThePriorityQueueGivesItsGreatestFirst()
+    public void ThePriorityQueueGivesItsGreatestFirstAndEqualsInItsHeapsOrder()
     {
-        var queue = new PriorityQueue<string>();
-        Array.ForEach(["3", "5", "1"], queue.Push);
+        var queue = new PriorityQueue<Ranked>();
+        Array.ForEach<Ranked>([new(3, "x"), new(5, "y"), new(1, "z")], queue.Push);
+        Assert.Equal("yxz", string.Concat(Enumerable.Range(0, 3).Select(_ => queue.Pop().Tag)));
+        Assert.Null(queue.Peek());
+        Assert.Throws<InvalidOperationException>(() => queue.Pop());
 
-        Assert.Equal(("5", "3", "1", null), (queue.Pop(), queue.Pop(), queue.Pop(), queue.Peek()));
+        // A later equal rises above its parent; an equal child does not displace the element sifting down.
+        Array.ForEach<Ranked>([new(1, "a"), new(1, "b"), new(1, "c"), new(1, "d"), new(1, "e")], queue.Push);
+        Assert.Equal("ecabd", string.Concat(Enumerable.Range(0, 5).Select(_ => queue.Pop().Tag)));
+    }
+
+    [Fact]
+    public void LockedContainersKeepWhatIsThereAndStopAVisitThatSaysNo()
+    {
+        var map = new TDictionary<int, string>();
+        Assert.True(map.Add(1, "old"));
+        Assert.False(map.Add(1, "new"));
+        Assert.Equal("old", map.DicData[1]);
+        Assert.False(map.Find(2, _ => true));
+        Assert.True(map.Find(1, value => value == "old"));
+
+        var list = new TList<int>();
+        Array.ForEach([1, 2, 3], list.Add);
+        var visited = new List<int>();
+        Assert.False(list.Loop(item => { visited.Add(item); return item != 2; }));
+        Assert.Equal([1, 2], visited);
+        Assert.True(list.Loop(_ => true));
+    }
+
+    [Fact]
+    public void SegmentViewsMayReachPastTheSegmentButNotPastTheArray()
+    {
+        var segment = new ArraySegment<byte>([0, 1, 2, 3, 4, 5, 6, 7], 2, 3);
+
+        Assert.Equal([3, 4], segment.AsSpan(1).ToArray());
+        Assert.Equal([3, 4, 5, 6], segment.AsSpan(1, 4).ToArray());
+        Assert.Equal([4, 5, 6, 7], BufferExtentions.Slice(segment, 2, 4).ToArray());
+        Assert.Throws<ArgumentOutOfRangeException>(() => BufferExtentions.Slice(segment, 2, 5));
+        Assert.Throws<ArgumentOutOfRangeException>(() => segment.AsSpan(4).ToArray());
+
+        var copy = new byte[4];
+        BufferExtentions.CopyTo(segment, copy);
+        Assert.Equal([2, 3, 4, 0], copy);
     }
 
     [Fact]
@@ -70,8 +109,23 @@ public sealed class HelperTests
     {
         Assert.Equal(16384, CpuMemoryMetrics4LinuxUtils.ParseTotalMemoryInKb(["MemFree: 1 kB", "MemTotal:    16384 kB"]));
         Assert.Equal(0, CpuMemoryMetrics4LinuxUtils.ParseTotalMemoryInKb(["MemTotal: much"]));
+        Assert.Equal(0, CpuMemoryMetrics4LinuxUtils.ParseTotalMemoryInKb(["MemFree: 1 kB", "", "MemTotal: 16384 kB"]));
         Assert.Equal(new(8, 5, 3), MemoryMetricsClient.ParseUnix("   total used free\nMem:   8   5   3\n"));
         Assert.Equal(new(8, 5, 3), MemoryMetricsClient.ParseWindows("\r\n\r\nFreePhysicalMemory=3072\r\nTotalVisibleMemorySize=8192\r\n"));
+    }
+
+    [Fact]
+    public void SharesAreRoundedToTwoPlacesAndNeverNegativeOrInfinite()
+    {
+        Assert.Equal(33.33, CpuMemoryMetrics4LinuxUtils.CpuShare(usedMs: 1000, elapsedMs: 750, processors: 4));
+        Assert.Equal(0, CpuMemoryMetrics4LinuxUtils.CpuShare(usedMs: -20, elapsedMs: 500, processors: 4));
+        Assert.Equal(66.67, CpuMemoryMetrics4LinuxUtils.MemoryShare(usedKb: 2, totalKb: 3));
+        Assert.Equal(0, CpuMemoryMetrics4LinuxUtils.MemoryShare(usedKb: 2, totalKb: 0));
+    }
+
+    private sealed record Ranked(int Rank, string Tag) : IComparable<Ranked>
+    {
+        public int CompareTo(Ranked? other) => Rank.CompareTo(other!.Rank);
     }
 
     private sealed class Pooled : IPoolingObject

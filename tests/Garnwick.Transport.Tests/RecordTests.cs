@@ -57,15 +57,87 @@ public sealed class RecordTests
     }
 
     [Fact]
-    public void TheKeyPrefixIsAppliedOnce()
+    public void TheKeyPrefixIsAppliedOnceAndFollowsAChangedMatchId()
     {
         RealTimeConfigLoader.Load();
-        SetRedisPrefix();
-        RealTimeConfig.MATCH_ID = "m_us";
-        SetRedisPrefix();
-        RealTimeConfig.MATCH_ID = "m";
+        try
+        {
+            (string, string) Prefixed() => (RK_ROOM_LIST, RK_BACKOFFICE_SERVERSTATUS);
 
-        Assert.Equal(("10029:dev:m:rt:room:list:", "10029:dev:rtbackoffice:serverstatus"), (RK_ROOM_LIST, RK_BACKOFFICE_SERVERSTATUS));
+            SetRedisPrefix();
+            SetRedisPrefix();
+            Assert.Equal(("10029:dev:m:rt:room:list:", "10029:dev:rtbackoffice:serverstatus"), Prefixed());
+
+            RealTimeConfig.MATCH_ID = "m_us";
+            SetRedisPrefix();
+            Assert.Equal(("10029:dev:m_us:rt:room:list:", "10029:dev:rtbackoffice:serverstatus"), Prefixed());
+            Assert.Equal(("10029:dev:m_us:rt:match:inc", "10029:dev:m_us:rt:match:pt:p3"), (RK_INC, GetPropertyRedisKey(MatchingPropertyValueType.P3)));
+        }
+        finally
+        {
+            RealTimeConfig.MATCH_ID = "m";
+            SetRedisPrefix();
+        }
+    }
+
+    [Theory]
+    [InlineData(RoomType.Team, 9, 5, 2, 3)]
+    [InlineData(RoomType.Pvp, 4, 4, 0, 0)]
+    [InlineData(RoomType.None, 4, 0, 0, 0)]
+    public void ARoomOptionCountsItsPlayersByItsType(RoomType type, int asked, int players, int blue, int red)
+    {
+        var option = new RT_RoomOption(type, asked, 2, 3, "t", CreateStateType.Private, isCreateCode: true);
+
+        Assert.Equal((players, blue, red, true), (option.MaxPlayerCount, option.MaxBlueTeamCount, option.MaxRedTeamCount, option.IsKeepRoom));
+        option.IsKeepRoom = false;
+        option.Reset();
+        Assert.Equal((RoomType.None, 0, "", CreateStateType.Open, false, false),
+            (option.RoomType, option.MaxPlayerCount, option.Title, option.CreateState, option.IsCreateCode, option.IsKeepRoom));
+    }
+
+    [Fact]
+    public void RequestsBecomeRoomRecordsWithTheirOwnFields()
+    {
+        var create = new RT_C_G_Create_Room(new RT_LoadPlayerData(), new C_G_Create_Room { Nickname = "Rowan", RoomOption = new() { Title = "t" } }, 7, "u");
+        Assert.Equal(("Rowan", "t", 0), (create.NickName, create.RoomOption.Title, create.Property.Count));
+
+        var join = new RT_C_G_Join_Room(new RT_LoadPlayerData(), new C_G_Join_Room { PrivateCode = 42, StringFormat = "f" }, 7, "u");
+        var rejoin = new RT_C_G_Join_Room(new RT_LoadPlayerData(), new C_G_ReJoin_Room { Nickname = "Rowan" }, 7, "u");
+        Assert.Equal((42, "f", false), (join.PrivateCode, join.StringFormat, join.IsReJoin));
+        Assert.Equal((0, "Rowan", true), (rejoin.PrivateCode, rejoin.NickName, rejoin.IsReJoin));
+
+        var rejoinOption = new RT_ReJoinOption();
+        rejoinOption.SetThis(new G_C_Join_Room { RejoinOption = new() { Start = false, OutObjectType = 1 } });
+        Assert.Equal((false, OutObjectType.Keep_Alive), (rejoinOption.Start, rejoinOption.OutObjectType));
+    }
+
+    [Fact]
+    public void ThePresetsLeaveTheObjectAndCallRightsAlone()
+    {
+        var authority = new RT_ClientAuthority();
+        bool[] Flags() =>
+        [
+            authority.OpenJoin, authority.CloseJoin, authority.PrivateJoin, authority.EndRoom, authority.StartReJoin, authority.ChangeMaster,
+            authority.BanPlayer, authority.DestoryAll, authority.OutPlayer, authority.InstantiateObject, authority.DestoryObject,
+            authority.RPC, authority.Property,
+        ];
+        Assert.All(Flags(), Assert.True);
+
+        authority.DisableAll();
+        Assert.Equal([.. Enumerable.Repeat(false, 8), true, true, true, true, false], Flags());
+        authority.AllowAll();
+        Assert.Equal([.. Enumerable.Repeat(true, 12), false], Flags());
+    }
+
+    [Fact]
+    public void QueryWordsAreReadExactly()
+    {
+        Assert.Equal(["==", "<", "<=", ">", ">=", ""], new[] { "==", ">", ">=", "<", "<=", "!=" }.Select(GetReverseCompare));
+        Assert.Equal([true, false], new[] { "<=", "!=" }.Select(IsInvalidCompare));
+        Assert.Equal(["AND", "AND", "OR", "OR", "END", "", ""], new[] { "AND", "and", "OR", "or", "END", "And", "end" }.Select(ParseAndOr));
+        Assert.Equal([MatchingPropertyValueType.P5, MatchingPropertyValueType.None, MatchingPropertyValueType.None],
+            new[] { "P5", "p1", "P6" }.Select(ParseRoomPropertyValueType));
+        Assert.Equal("", GetPropertyRedisKey(MatchingPropertyValueType.None));
     }
 
     [Fact]

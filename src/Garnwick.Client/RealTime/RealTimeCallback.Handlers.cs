@@ -68,7 +68,7 @@ public abstract partial class RealTimeCallback
     private void GCJoinRoom(G_C_Join_Room message)
     {
         RealTimeInfo.UPDATE_IS_IN_ROOM(true);
-        (RealTimeInfo.REJOIN_OPTION = new RT_ReJoinOption()).SetThis(message.RejoinOption);
+        (RealTimeInfo.REJOIN_OPTION = new RT_ReJoinOption()).SetThis(message);
         var room = new RT_G_C_Join_Room
         {
             IsReJoin = message.IsRejoin,

@@ -23,6 +23,10 @@ public static partial class RealTimeNetwork
     public static bool IsMasterClient => Connector.IsMasterClient;
     public static ulong SessionId => Connector.SessionId;
 
+    /// <summary>Whether a session id that a message carries in 32 bits names this session: it is widened with its sign, so
+    /// that only ids below 2^31 come back whole.</summary>
+    public static bool IsSession(int narrowed, ulong sessionId) => unchecked((ulong)(long)narrowed) == sessionId;
+
     private static RealTimeConnector Connector => RealTimeInfo.RealTimeConnector;
 
     /// <summary>Forgets the room without a word to the game. A room that was not left is told, so that it saves the player.</summary>

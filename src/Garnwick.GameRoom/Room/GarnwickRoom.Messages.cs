@@ -50,7 +50,7 @@ public sealed partial class GarnwickRoom
     public void LogError(string text) => Log.Error("RoomPlayId[{RoomPlayId}] {Text:l}", RoomPlayId(), text);
 
     /// <summary>Runs a rule that a bad table row could break. An escaping error would cost the player the connection.</summary>
-    public void Guard(string tag, Action rule)
+    public void Guard(string tag, Action rule, string closing = "")
     {
         try
         {
@@ -58,15 +58,15 @@ public sealed partial class GarnwickRoom
         }
         catch (Exception error)
         {
-            LogError(tag + error);
+            LogError(tag + error + closing);
         }
     }
 
     /// <summary>Runs a rule under <see cref="Guard"/> for its result, which is Fatal when it breaks.</summary>
-    public ResponseMessage Attempt(string tag, Func<ErrorCode> rule)
+    public ResponseMessage Attempt(string tag, Func<ErrorCode> rule, string closing = "")
     {
         var code = ErrorCode.Fatal;
-        Guard(tag, () => code = rule());
+        Guard(tag, () => code = rule(), closing);
         return code.ToResult();
     }
 

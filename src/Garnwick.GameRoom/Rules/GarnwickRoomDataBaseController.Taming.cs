@@ -31,19 +31,29 @@ public partial class GarnwickRoomDataBaseController
 
     private ErrorCode Tame(ulong sessionId, TameAnimalRequest request, TameAnimalResponse response)
     {
-        if (CustomRoom.FindOwnDruid(sessionId, request.OwnerRvId) is not { } druid || Saves.GetPlayerSaveData(sessionId) is not { } record)
+        // Without a save record there are no slots to count and nothing to credit, but the animal still joins.
+        var druid = CustomRoom.FindOwnDruid(sessionId, request.OwnerRvId);
+        var record = Saves.GetPlayerSaveData(sessionId);
+        if (druid is null || record is null)
         {
             CustomRoom.LogWarn($"[Tame] {sessionId} PlayerData is null");
-            return ErrorCode.Fatal;
+        }
+        else
+        {
+            var limit = Tunables.DefaultSlotCount + druid.BonusSlotCount;
+            var count = GetTamingNormalAnimalCount(druid, record);
+            if (count >= limit)
+            {
+                CustomRoom.LogWarn($"[Tame] {sessionId} ErrorCode : NotEnoughAnimalSlot ({count}/{limit})");
+                response.TargetRvId = request.TargetRvId;
+                return ErrorCode.NotEnoughAnimalSlot;
+            }
         }
 
-        var limit = Tunables.DefaultSlotCount + druid.BonusSlotCount;
-        var count = GetTamingNormalAnimalCount(druid, record);
-        if (count >= limit)
+        if (druid is null)
         {
-            CustomRoom.LogWarn($"[Tame] {sessionId} ErrorCode : NotEnoughAnimalSlot ({count}/{limit})");
-            response.TargetRvId = request.TargetRvId;
-            return ErrorCode.NotEnoughAnimalSlot;
+            CustomRoom.LogError($"[Tame] no druid Rv[{request.OwnerRvId}] of session {sessionId} in the room");
+            return ErrorCode.Fatal;
         }
 
         if (!druid.IsAlive)
@@ -67,7 +77,8 @@ public partial class GarnwickRoomDataBaseController
         response.OwnerRvId = druid.RvId;
         response.UpdateUnitStatusData = animal.ToStatusData();
         Saves.AddQuestTaming(sessionId, animal.AnimalId, 1, response.ListAddQuestInfo);
-        AddItemTameAnimal(druid, animal, response);
+        if (record is not null)
+            AddItemTameAnimal(druid, animal, response);
         CustomRoom.OnTameWildAnimal?.Invoke(animal);
         return ErrorCode.Success;
     }

@@ -8,6 +8,10 @@ public static class RealTimeCheatHandler
 
     public static void Cheat_Request(ulong sessionId, GarnwickRoom room, Cheat_Request request)
     {
+        // The counting commands read their amount from the first value; without one the request is dropped unanswered.
+        if ((ECheatCode)request.CheatType is ECheatCode.QuestKillCountAnimal or ECheatCode.QuestTamingCountAnimal && request.CustomValue.Count == 0)
+            return;
+
         var response = new Cheat_Response();
         Execute(sessionId, room, request, response);
         room.SendTo(sessionId, GamePacketId.CheatRes, response);
@@ -36,10 +40,10 @@ public static class RealTimeCheatHandler
                 CountEveryNormalAnimal(QuestTypes.Kill, 1);
                 break;
             case ECheatCode.QuestKillCountAnimal:
-                CountEveryNormalAnimal(QuestTypes.Kill, request.CustomValue.FirstOrDefault(1));
+                CountEveryNormalAnimal(QuestTypes.Kill, request.CustomValue[0]);
                 break;
             case ECheatCode.QuestTamingCountAnimal:
-                CountEveryNormalAnimal(QuestTypes.Taming, request.CustomValue.FirstOrDefault(1));
+                CountEveryNormalAnimal(QuestTypes.Taming, request.CustomValue[0]);
                 break;
             case ECheatCode.InvincibleActive or ECheatCode.InvincibleInactive:
                 druid?.CheatInvincible = code == ECheatCode.InvincibleActive;

@@ -7,9 +7,9 @@ public sealed class AnimalRequests(GarnwickRoom room)
 
     public void GenerateAnimalRequest(GenerateAnimalRequest request)
     {
-        // A refused id is answered with the id alone.
+        // A refused id is answered with the id alone; any other fault is left to the room, which answers nothing.
         var response = new GenerateAnimalResponse { RvId = request.RvId };
-        response.Result = room.Attempt("[GenerateAnimal] ", () => Generate(request, response));
+        response.Result = Generate(request, response).ToResult();
         room.Send(GamePacketId.GenerateAnimalRes, response);
     }
 

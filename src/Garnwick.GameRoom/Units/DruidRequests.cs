@@ -27,7 +27,7 @@ public sealed class DruidRequests(GarnwickRoom room)
             if (room.RaidState != RaidState.Cave)
                 room.Timers.After(RelicStartDelayMs, () => room.BuffHandler.StartRelicCoolTimes(druid));
             return ErrorCode.Success;
-        });
+        }, closing: "]");
         room.Send(GamePacketId.GenerateDruidRes, response);
     }
 
@@ -54,7 +54,7 @@ public sealed class DruidRequests(GarnwickRoom room)
             response.DruidBaseFactor = druid.ToBaseFactor();
             response.DruidName = request.DruidName;
             return ErrorCode.Success;
-        });
+        }, closing: "]");
         room.Send(GamePacketId.UpdateDruidDataRes, response);
     }
 

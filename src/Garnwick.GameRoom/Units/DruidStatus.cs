@@ -52,8 +52,14 @@ public sealed class DruidStatus(int rvId, string ownerUserId) : UnitBaseStatus(r
     /// <summary>A stat summed over all owned items, in hundredths of a percent.</summary>
     public int OwnedStat(EquipmentBuffType stat) => Gear.GetEquipmentDruidStats(ListAllEquipItem, stat);
 
-    public override int AttackValue(GarnwickRoom room, float addAtk = 0) =>
-        CheatPower ?? (int)((IncreaseAtkPercent + addAtk) * (Attack + Gear.GetBonusAtkDruid(Attack, ListEquipItem)));
+    public override int AttackValue(GarnwickRoom room, float addAtk = 0)
+    {
+        if (CheatPower is not { } forced)
+            return (int)((IncreaseAtkPercent + addAtk) * (Attack + Gear.GetBonusAtkDruid(Attack, ListEquipItem)));
+
+        RealTimeLogMgr.Info($"Rv[{RvId}] is CheatPowerMode", LogLevel.H);
+        return forced;
+    }
 
     public override int AttackOriginValue() => TableDataCustom_RT.CharacterInfo.GetData(Characters.Druid)?.Atk ?? 0;
 

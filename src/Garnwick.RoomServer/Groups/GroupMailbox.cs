@@ -3,9 +3,11 @@ using Google.Protobuf;
 namespace Garnwick.RoomServer.Groups;
 
 /// <summary>A packet or a notice queued for a room.</summary>
+/// <param name="SessionId">The sender's id when the packet was queued; 0 for a notice that the server makes itself.</param>
 /// <param name="Session">Null for a notice that concerns no player.</param>
 /// <param name="Buffer">The whole frame of a remote call or a property trunk, which have no message.</param>
-internal readonly record struct RT_MsgInfo(int RoomId, ushort PckId, RoomSession? Session, IMessage? Packet, byte[]? Buffer);
+internal readonly record struct RT_MsgInfo(
+    int RoomId, ulong SessionId, ushort PckId, RoomSession? Session, IMessage? Packet, byte[]? Buffer);
 
 /// <summary>The hand-over between a group's thread and all others. Its lock is held only to move entries, never while rooms run.</summary>
 internal sealed class GroupMailbox

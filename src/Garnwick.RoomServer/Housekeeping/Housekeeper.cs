@@ -59,14 +59,17 @@ internal sealed class Housekeeper : IDisposable
                     load.Sample(SystemInfo.GetCpuUsage(), SystemInfo.GetMemoryUsage());
                     ScaleOut();
                 }
-                if (seconds % StatisticsPeriodSeconds == 0)
-                    LogMgr.GcpInfo(JsonRecords.Write(Describe(server, load)));
                 if (seconds % BackOfficePeriodSeconds == 0)
                     FollowBackOffice();
+                if (seconds % StatisticsPeriodSeconds == 0)
+                    LogMgr.GcpInfo(JsonRecords.Write(Describe(server, load)));
             }
             catch (Exception error)
             {
+                // The chores start over as after the start: the wait for the rooms, the mean of the load and every period.
                 LogMgr.SysExce("RoomServerThread:" + error);
+                seconds = 0;
+                load.Restart();
             }
         }
     }

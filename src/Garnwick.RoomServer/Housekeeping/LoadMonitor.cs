@@ -35,6 +35,9 @@ internal sealed class LoadMonitor
             Stop($"Stop Scale Out, Ema:{EmaCpu}");
     }
 
+    /// <summary>Begins a fresh mean. The last figures stay until the next sample, and an overload stays for good.</summary>
+    public void Restart() => sum = count = 0;
+
     private void Stop(string reason)
     {
         IsOverloaded = true;

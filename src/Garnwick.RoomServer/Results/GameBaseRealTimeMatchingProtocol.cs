@@ -11,7 +11,8 @@ public sealed class GameBaseRealTimeMatchingProtocol(IGameResultSink? sink, Clie
 
     /// <summary>The service in this process answers at once. Only a server without one posts to the configured address.</summary>
     /// <exception cref="InvalidOperationException">There is nobody to report to, so the result would be lost.</exception>
-    public void RealTimeGameResultReq(RealTimeGameResultRequest request, Action<RealTimeGameResultResponse>? callback)
+    /// <returns>True: the report is made, whatever came of it.</returns>
+    public bool RealTimeGameResultReq(RealTimeGameResultRequest request, Action<RealTimeGameResultResponse>? callback)
     {
         OnRealTimeGameResultResCallback = callback;
         if (sink is null && serverAddr.Length == 0)
@@ -21,6 +22,7 @@ public sealed class GameBaseRealTimeMatchingProtocol(IGameResultSink? sink, Clie
             session.Send(RealTimeGameResultRequest.Id, serverAddr, request.JsonSerialize());
         else if (sink.Request(RealTimeGameResultRequest.Id, request.JsonSerialize()) is { } answer)
             callback?.Invoke(RealTimeGameResultResponse.JsonDeserialize(answer));
+        return true;
     }
 
     internal void AddControllers(MessageController controller)

@@ -19,14 +19,15 @@ public sealed class MessageQueue(int capacity, int bufferSize)
         Enqueue(session, BinaryPrimitives.ReadInt32LittleEndian(packet), packet.Slice(HeaderSize, length));
     }
 
-    /// <exception cref="InvalidOperationException">The queue is full.</exception>
+    /// <exception cref="ArgumentException">Every pooled message is in use.</exception>
     public void Enqueue(ClientSession session, int protocolId, ReadOnlySpan<byte> data)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(data.Length, bufferSize);
         lock (messages)
         {
+            // The queue stands for a pool of this many messages; an empty pool has no message to give.
             if (messages.Count == capacity)
-                throw new InvalidOperationException($"The reporter already holds {capacity} messages.");
+                throw new ArgumentException("Object cannot be null");
             messages.Enqueue(new Message(session, protocolId, data.ToArray()));
         }
     }

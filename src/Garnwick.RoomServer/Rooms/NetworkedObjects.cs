@@ -61,6 +61,12 @@ internal sealed class NetworkedObjects(RoomBase room)
         if (request.DestroyAll && !sender.IsMasterClient)
             return sender.Refuse("Maybe Hack - IsMasterClient - DestoryAll");
 
+        if (!request.DestroyAll && request.ListObjectId.Count == 0)
+        {
+            LogMgr.SysError("pck.ListObjectId.Count <= 0");
+            return true;
+        }
+
         int[] asked = request.DestroyAll ? [.. objects.Keys.Order()] : [.. request.ListObjectId];
         var removed = asked.Where(id => TryRemove(sender, id)).ToList();
         var answer = new G_C_Destroy_Object { DestroyAll = request.DestroyAll, OutPlayer = CustomRoom.Nobody, ListObjectId = { removed } };

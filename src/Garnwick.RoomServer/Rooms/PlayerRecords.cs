@@ -29,6 +29,9 @@ internal sealed class PlayerRecords(RoomBase room)
         return null;
     }
 
+    /// <summary>Marks the record as in this room before the room has admitted the player. Nothing is reported for it.</summary>
+    public void Claim(RT_Cache_User record) => Store(record, RealTimeUserState.Complete_Join);
+
     /// <returns>What the player brings into the room.</returns>
     public RT_LoadPlayerData Enter(ulong sessionId, RT_Cache_User record)
     {
@@ -163,10 +166,15 @@ internal sealed class PlayerRecords(RoomBase room)
 
     private void Write(ulong sessionId, RT_Cache_User record, RealTimeUserState state)
     {
+        unflushed[sessionId] = record;
+        Store(record, state);
+    }
+
+    private void Store(RT_Cache_User record, RealTimeUserState state)
+    {
         record.State = state;
         record.RoomPlayId = room.RoomPlayId;
         record.RoomKey = room.MatchKey;
-        unflushed[sessionId] = record;
         store.SetString(RedisServer.PLAYER_DATA, record.JsonSerialize());
     }
 

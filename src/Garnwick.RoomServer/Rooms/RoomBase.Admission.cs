@@ -15,39 +15,57 @@ public sealed partial class RoomBase
 
     private bool Admit(RoomSession sender, SystemPacketId id, IMessage? packet)
     {
-        var takesJoiners = State is RoomBaseState.Open or RoomBaseState.Private;
+        var accepts = packet switch
+        {
+            C_G_Create_Room => State == RoomBaseState.Sleep,
+            C_G_Join_Room => State is RoomBaseState.Open or RoomBaseState.Private,
+            _ => IsPlaying,
+        };
+        if (!accepts)
+            return Fail($"[{GroupId}:{Id}] !room_state_.{HandlerName(id)}, State:{State}");
+
         switch (packet)
         {
-            case C_G_Create_Room request when State == RoomBaseState.Sleep:
+            case C_G_Create_Room request:
                 if (id == G_G_CREATE_ROOM_COMPLETE)
                     return Create(sender, request);
                 request.PlayerData = Records.Fetch();
                 sender.Post((ushort)G_G_CREATE_ROOM_COMPLETE, request);
                 return true;
-            case C_G_Join_Room request when takesJoiners:
+            case C_G_Join_Room request:
                 if (id == G_G_JOIN_ROOM_COMPLETE)
                     return Join(sender, request);
                 request.PlayerData = Records.Fetch();
                 sender.Post((ushort)G_G_JOIN_ROOM_COMPLETE, request);
                 return true;
             default:
-                return packet is C_G_ReJoin_Room rejoin && IsPlaying && ReJoin(sender, rejoin);
+                return packet is C_G_ReJoin_Room rejoin && ReJoin(sender, rejoin);
         }
     }
 
+    private static string HandlerName(SystemPacketId id) => id switch
+    {
+        C_G_CREATE_ROOM => "CGCreateRoom",
+        G_G_CREATE_ROOM_COMPLETE => "GGCreateRoomComplete",
+        C_G_JOIN_ROOM => "CGJoinRoom",
+        G_G_JOIN_ROOM_COMPLETE => "GGJoinRoomComplete",
+        _ => "CGReJoinRoom",
+    };
+
     private bool Create(RoomSession creator, C_G_Create_Room request)
     {
-        if (!IsValid(request.RoomOption ?? new()) || RoomProperties.ReadInitial(request.TrunkProperty) is not { } properties
-            || Records.CheckReady(request.UserId, request.PlayerData) is not { } record)
-        {
-            return false;
-        }
-
+        // The record is taken before the room's options are looked at: a create refused for them leaves it taken.
         RoomPlayId = random.Next(LowestPlayId, HighestPlayId + 1);
+        if (Records.CheckReady(request.UserId, request.PlayerData) is not { } record)
+            return Abandon("Fail SetCompleteJoin, " + creator.UserId);
+        Records.Claim(record);
+        if (!IsValid(request.RoomOption ?? new()) || RoomProperties.ReadInitial(request.TrunkProperty) is not { } properties)
+            return Abandon();
+
         startedAt = GameClock.Provider.GetTimestamp();
         Server.AddRRC();
         Option.SetThis(request.RoomOption);
-        rejoinOption.SetThis(request.RejoinOption);
+        rejoinOption.SetThis(request);
         MatchingProperties.AddRange(
             request.ListMatchingProperty.Select(p => new RT_MatchingProperty((MatchingPropertyValueType)p.PropertyType, p.PropertyValue)));
 
@@ -59,13 +77,15 @@ public sealed partial class RoomBase
         creator.SendMessage(G_C_CREATE_ROOM, new G_C_Create_Room { Me = creator.ToPlayer(), RoomData = DescribeRoom() });
         LogMgr.SysInfo($"[{RoomPlayId}] Created Room, Creater [{creator.DisplayName}], UserId:{creator.UserId}");
 
-        var option = new RT_RoomOption();
-        option.SetThis(request.RoomOption);
-        var info = new RT_C_G_Create_Room(
-            creator.SessionId, creator.UserId, creator.LoadPlayerData.Clone(), request.Nickname, request.StringFormat, option,
-            [.. MatchingProperties]);
+        var info = new RT_C_G_Create_Room(creator.LoadPlayerData.Clone(), request, creator.SessionId, creator.UserId);
         CallHook("_GGCreateRoomComplete", nameof(CustomRoom.OnCreateRoom), game => game.OnCreateRoom(info));
         return true;
+    }
+
+    private bool Abandon(string? reason = null)
+    {
+        RoomPlayId = 0;
+        return reason is not null && Fail(reason);
     }
 
     private static bool IsValid(RoomOption option)
@@ -91,21 +111,28 @@ public sealed partial class RoomBase
 
         joiner.Identify(request.Nickname, request.UserId, Records.Enter(joiner.SessionId, record), Members.DrawTeam(Option));
         Properties.SetInitial(properties, joiner.SessionId, isCreate: false);
-        Welcome(joiner, request.PrivateCode, request.StringFormat, isRejoin: false);
+        Welcome(joiner, new RT_C_G_Join_Room(joiner.LoadPlayerData.Clone(), request, joiner.SessionId, joiner.UserId), joiner.SessionId);
         return true;
     }
 
     private bool ReJoin(RoomSession joiner, C_G_ReJoin_Room request)
     {
+        if (Members.Find(joiner.SessionId) is not null)
+            return Fail($"dic_session_.ContainsKey({joiner.SessionId}), {request.UserId}");
         if (!Members.HeldPlaces.TryGetValue(request.UserId, out var place))
             return Fail($"!dic_rejoin_.ContainsKey({request.UserId}), {joiner.UserId}");
-        if (!HasPlaceFor(place.SessionId, request.UserId))
-            return false;
+        if (IsFull)
+            return FailFull(request.UserId);
 
+        // A place that somebody else holds the id of now is of no more use.
         Members.HeldPlaces.Remove(request.UserId);
+        if (Members.Find(place.SessionId) is not null)
+            return Fail($"dic_session_.ContainsKey({place.SessionId}), {request.UserId}");
+
+        var arrivedAs = joiner.SessionId;
         joiner.SetSessionId(place.SessionId);
         joiner.Identify(request.Nickname, request.UserId, place.LoadPlayerData, (TeamType)request.TeamType);
-        Welcome(joiner, privateCode: 0, request.StringFormat, isRejoin: true);
+        Welcome(joiner, new RT_C_G_Join_Room(joiner.LoadPlayerData.Clone(), request, joiner.SessionId, joiner.UserId), arrivedAs);
         return true;
     }
 
@@ -113,12 +140,16 @@ public sealed partial class RoomBase
     {
         if (Members.Find(sessionId) is not null)
             return Fail($"dic_session_.ContainsKey({sessionId}), {userId}");
-        return !IsFull
-            || Fail($"cur_player_count_({Members.PlayerCount}) + 1 > room_option_.MaxPlayerCount({Option.MaxPlayerCount}), {userId}");
+        return !IsFull || FailFull(userId);
     }
 
-    private void Welcome(RoomSession joiner, int privateCode, string stringFormat, bool isRejoin)
+    private bool FailFull(string userId) =>
+        Fail($"cur_player_count_({Members.PlayerCount}) + 1 > room_option_.MaxPlayerCount({Option.MaxPlayerCount}), {userId}");
+
+    /// <param name="arrivedAs">The session's id before a rejoin gave it its old one.</param>
+    private void Welcome(RoomSession joiner, RT_C_G_Join_Room info, ulong arrivedAs)
     {
+        var isRejoin = info.IsReJoin;
         var others = Members.Sessions.Where(other => other.IsConnected)
             .Select(other => isRejoin ? other.ToBriefPlayer() : other.ToPlayer());
         var answer = new G_C_Join_Room { IsRejoin = isRejoin, OtherPlayer = { others } };
@@ -132,10 +163,8 @@ public sealed partial class RoomBase
         answer.TrunkProperty = Properties.Pack(Properties.Owners);
         joiner.SendMessage(G_C_JOIN_ROOM, answer);
         var again = isRejoin ? "Re" : "";
-        LogMgr.SysInfo($"{again}Joined Room({GroupId}:{Id}), {again}Joiner SessionId:{joiner.SessionId}, UserId:{joiner.UserId}");
+        LogMgr.SysInfo($"{again}Joined Room({GroupId}:{Id}), {again}Joiner SessionId:{arrivedAs}, UserId:{joiner.UserId}");
 
-        var info = new RT_C_G_Join_Room(
-            joiner.SessionId, joiner.UserId, joiner.LoadPlayerData.Clone(), joiner.Nickname, privateCode, stringFormat, isRejoin);
         CallHook(isRejoin ? "_CGReJoinRoom" : "_GGJoinRoomComplete", nameof(CustomRoom.OnJoinRoom), game => game.OnJoinRoom(info));
     }
 

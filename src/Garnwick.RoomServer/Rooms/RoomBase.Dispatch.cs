@@ -12,21 +12,36 @@ public sealed partial class RoomBase
     /// <returns>False when the packet is refused in a way that ends its sender's session.</returns>
     internal bool OnRecvPacket(RT_MsgInfo msg)
     {
-        // Every packet counts once, with the size of its body: raw bytes as they came, a message as it encodes.
-        recvTraffic.UpdateTraffic(msg.Buffer?.Length ?? msg.Packet?.CalculateSize() ?? 0);
+        // Every packet counts as a message, refused or not; only one that reaches its handler adds to the rate and the bytes.
+        recvTraffic.AccumulateMsg++;
 
-        // The answer to a result report comes without a session. The room did not wait for it.
+        // The server's own notices may come without a session: the answer to a result report, and a disconnect.
         if (msg.Session is not { } sender)
-            return msg.PckId == (ushort)W_G_RESPONSE_GAME_RESULT;
+            return msg.PckId is (ushort)W_G_RESPONSE_GAME_RESULT or (ushort)G_G_DISCONNECT_PLAYER;
 
         if (msg.PckId >= (ushort)GAME_PACKET_START)
+        {
+            CountHandled(msg);
             return Members.Contains(sender) ? OnMemberPacket(sender, msg) : OnOutsiderPacket(sender, msg);
+        }
 
         if (!Members.Contains(sender) || !Server.EventHandler.DicPckHandler.TryGetValue(msg.PckId, out var handler))
             return false;
 
+        CountHandled(msg);
         handler(sender.SessionId, CustomRoom, msg.Packet!);
         return true;
+    }
+
+    // The message itself was counted on arrival, so only the rate and the size are added here.
+    private void CountHandled(RT_MsgInfo msg)
+    {
+        if ((msg.Buffer?.Length ?? msg.Packet?.CalculateSize()) is not { } size)
+            return;
+
+        recvTraffic.MsgPerSec++;
+        recvTraffic.BytePerSec += size;
+        recvTraffic.AccumulateByte += size;
     }
 
     internal void GlobalMessage(string text)
@@ -53,27 +68,75 @@ public sealed partial class RoomBase
             return true;
 
         if (id is C_G_CREATE_ROOM or G_G_CREATE_ROOM_COMPLETE or C_G_JOIN_ROOM or G_G_JOIN_ROOM_COMPLETE or C_G_REJOIN_ROOM)
-            return Admit(sender, id, msg.Packet) || Fail($"[{GroupId}:{Id}] !room_state_.{id}, State:{State}");
-
-        Fail($"!dic_session_.ContainsKey({sender.SessionId}), {sender.UserId}");
-        return id is C_G_OUT_PLAYER or C_G_START_REJOIN;
+            return Admit(sender, id, msg.Packet);
+        return IsPlaying ? RefuseOutsider(sender, id) : RefuseWhileAsleep(sender, id);
     }
+
+    /// <summary>A request that only a member may make, from somebody who is not one, while the room is in play.</summary>
+    private bool RefuseOutsider(RoomSession sender, SystemPacketId id)
+    {
+        switch (id)
+        {
+            case C_G_OUT_PLAYER:
+                Fail($"!dic_session_.ContainsKey({sender.SessionId}), {sender.UserId}");
+                return true;
+            case C_G_START_REJOIN:
+                return Ignore("CGStartReJoin", sender);
+            case C_G_RECEIVED_END_ROOM:
+                sender.Disconnect();
+                return true;
+            case C_G_CHANGE_MASTER or C_G_BAN_PLAYER:
+                return Fail($"!dic_session_.ContainsKey({sender.SessionId}, {sender.UserId})");
+
+            // Only the master may set the join policy or end the play, and somebody outside the room is never its master.
+            case C_G_OPEN_JOIN or C_G_PRIVATE_JOIN or C_G_CLOSE_JOIN or C_G_END_ROOM:
+                return Allowed(sender, AuthorityFor(id)) && Fail("Maybe Hack - IsMasterClient, " + sender.UserId);
+            default:
+                return Fail($"!dic_session_.ContainsKey({sender.SessionId}), {sender.UserId}");
+        }
+    }
+
+    /// <summary>Between plays a room has no members. Most requests are then let go without a word; a few end the session.</summary>
+    private static bool RefuseWhileAsleep(RoomSession sender, SystemPacketId id) => id switch
+    {
+        C_G_OPEN_JOIN => Ignore("CGOpenJoin", sender),
+        C_G_PRIVATE_JOIN => Ignore("CGPrivateJoin", sender),
+        C_G_CLOSE_JOIN => Ignore("CGCloseJoin", sender, LogLevel.L),
+        C_G_END_ROOM => Ignore("CGEndRoom", sender),
+        C_G_START_REJOIN => Ignore("CGStartReJoin", sender),
+        C_G_OUT_PLAYER or C_G_CHANGE_MASTER or C_G_BAN_PLAYER or C_G_RECEIVED_BAN_PLAYER or C_G_INSTANTIATE_OBJECT
+            or C_G_DESTORY_OBJECT or C_G_GAME_OBJECT_SYNC or C_C_RPC or C_G_TRUNK_PROPERTY => true,
+        _ => false,
+    };
+
+    private bool AuthorityFor(SystemPacketId id) => id switch
+    {
+        C_G_OPEN_JOIN => Authority.OpenJoin,
+        C_G_PRIVATE_JOIN => Authority.PrivateJoin,
+        C_G_CLOSE_JOIN => Authority.CloseJoin,
+        _ => Authority.EndRoom,
+    };
 
     // Members exist only while the room is in play, so hardly anything here needs to ask for the state.
     private bool OnMemberPacket(RoomSession sender, RT_MsgInfo msg)
     {
         switch ((SystemPacketId)msg.PckId, msg.Packet)
         {
-            case (C_C_RPC, _) when Allowed(sender, Authority.RPC):
+            case (C_C_RPC, _):
+                if (!Allowed(sender, Authority.RPC, "Maybe Hack:" + sender.UserId))
+                    return false;
                 RpcRelay.Forward(Members, sender, msg.Buffer!, CustomRoom.MasterCalls);
                 return true;
             case (C_G_TRUNK_PROPERTY, _):
                 return Allowed(sender, Authority.Property) && Properties.Change(msg.Buffer!, sender);
-            case (_, C_G_Instantiate_Object request) when Allowed(sender, Authority.InstantiateObject):
+            case (_, C_G_Instantiate_Object request):
+                if (!Allowed(sender, Authority.InstantiateObject, "Maybe Hack ClientAuthority"))
+                    return false;
                 objects.Instantiate(sender, request);
                 return true;
             case (_, C_G_Destroy_Object request):
-                return Allowed(sender, Authority.DestoryObject) && objects.Destroy(sender, request);
+                return Allowed(sender, Authority.DestoryObject, "Mabe Hack - ClientAuthority - DestoryObject")
+                    && objects.Destroy(sender, request);
             case (_, C_G_GameObject_Sync request):
                 return objects.Sync(sender, request);
             case (_, C_G_Other_Game_Object request):
@@ -92,13 +155,20 @@ public sealed partial class RoomBase
             case (_, C_G_End_Room request):
                 return Command(sender, Authority.EndRoom, () => EndRoom(ReadSaves(request)));
             case (_, C_G_Change_Master request):
-                return Command(sender, Authority.ChangeMaster, () => ChangeMaster(request.TargetSessionId));
+                return Command(
+                    sender, Authority.ChangeMaster, () => ChangeMaster(request.TargetSessionId),
+                    refusal: "Maybe Hack - ClientAuthority " + sender.UserId);
             case (_, C_G_Ban_Player request):
-                return Command(sender, Authority.BanPlayer, () => BanPlayer(request.BanSessionId, request.IsRejoin));
+                return Command(
+                    sender, Authority.BanPlayer, () => BanPlayer(request.BanSessionId, request.IsRejoin),
+                    notMaster: "Maybe Hack - !_session.IsMasterClient, ");
+            case (C_G_RECEIVED_END_ROOM, _):
+                sender.Disconnect();
+                return true;
             case (_, C_G_ChangeRoomData request):
                 return Command(sender, allowed: true, () => Retitle(request.Title));
-            case (_, C_G_Global_Message request):
-                return PublishForClient(sender, request.Message);
+            case (C_G_GLOBAL_MESSAGE, _):
+                return Fail($"Global Message Hacker ({sender.SessionId}), {sender.UserId}");
             case (C_G_START_REJOIN, _):
                 Command(sender, Authority.StartReJoin, () => SwitchReJoin(true));
                 return true;
@@ -116,24 +186,27 @@ public sealed partial class RoomBase
         }
     }
 
-    private static bool Allowed(RoomSession sender, bool allowed) => allowed || Fail("Maybe Hack - ClientAuthority, " + sender.UserId);
+    /// <param name="refusal">What is logged when the request is not allowed.</param>
+    private static bool Allowed(RoomSession sender, bool allowed, string? refusal = null) =>
+        allowed || Fail(refusal ?? "Maybe Hack - ClientAuthority, " + sender.UserId);
 
     /// <summary>Carries out a request that only the master may make.</summary>
-    private static bool Command(RoomSession sender, bool allowed, Action carryOut)
+    private static bool Command(
+        RoomSession sender, bool allowed, Action carryOut, string? refusal = null, string notMaster = "Maybe Hack - IsMasterClient, ")
     {
-        if (!Allowed(sender, allowed))
+        if (!Allowed(sender, allowed, refusal))
             return false;
         if (!sender.IsMasterClient)
-            return Fail("Maybe Hack - IsMasterClient, " + sender.UserId);
+            return Fail(notMaster + sender.UserId);
 
         carryOut();
         return true;
     }
 
-    /// <summary>Asking for what is so already harms nobody, whoever asks.</summary>
-    private static bool Ignore(string request, RoomSession sender)
+    /// <summary>Asking for what is so already, or what the room cannot do now, harms nobody, whoever asks.</summary>
+    private static bool Ignore(string request, RoomSession sender, LogLevel level = LogLevel.M)
     {
-        LogMgr.SysWarn($"!room_state_.{request}, {sender.UserId}", LogLevel.M);
+        LogMgr.SysWarn($"!room_state_.{request}, {sender.UserId}", level);
         return true;
     }
 
@@ -150,7 +223,11 @@ public sealed partial class RoomBase
         Members.Broadcast(G_C_CHANGE_ROOM_DATA, new G_C_ChangeRoomData { Title = title });
     }
 
-    private bool PublishForClient(RoomSession sender, string text)
+    /// <summary>
+    /// Publishes a client's text where the settings let clients speak to every room. The handler of a client's global message does not
+    /// come here: it ends the sender's session whatever the settings say.
+    /// </summary>
+    internal bool PublishForClient(RoomSession sender, string text)
     {
         if (RealTimeConfig.GLOBAL_MESSAGE is not (GlobalMessageOption.ClientToServer or GlobalMessageOption.ClientToSeverToClient))
             return Fail($"Global Message Hacker ({sender.SessionId}), {sender.UserId}");

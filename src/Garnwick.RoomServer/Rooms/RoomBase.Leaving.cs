@@ -35,9 +35,14 @@ public sealed partial class RoomBase
     /// <summary>Tells the player, and completes the ban on the acknowledgement or after two seconds.</summary>
     internal void BanPlayer(ulong sessionId, bool mayRejoin)
     {
-        if (Members.Find(sessionId) is not { IsConnected: true } banned)
+        if (Members.Find(sessionId) is not { } banned)
         {
             Fail($"null == ban_session{sessionId}");
+            return;
+        }
+        if (!banned.IsConnected)
+        {
+            Fail($"!ban_session.IsConnected{sessionId}");
             return;
         }
 
@@ -73,6 +78,9 @@ public sealed partial class RoomBase
         var holdsPlace = !leaver.SafeOut && timeout >= 0 && rejoinOption.Start && leaver.ReJoin;
         var notice = new G_C_Out_Player { SessionId = id, IsRejoin = holdsPlace, RejoinTimeSec = holdsPlace ? timeout : 0 };
         LogMgr.SysInfo(
+            $"[{RoomPlayId}][{leaver.DisplayName}] Out Room Info: SafeOut:{leaver.SafeOut}, TimeOut{timeout}, "
+            + $"Room:{rejoinOption.Start}, Session:{leaver.ReJoin}", LogLevel.M);
+        LogMgr.SysInfo(
             $"[{RoomPlayId}][{leaver.DisplayName}] Out Room UserId:{leaver.UserId} - {(holdsPlace ? "" : "No ")}ReJoin", LogLevel.M);
 
         Members.Uncount(leaver);
@@ -104,8 +112,14 @@ public sealed partial class RoomBase
     private void HoldPlace(RoomSession leaver, int timeoutSeconds)
     {
         var userId = leaver.UserId;
-        var place = Members.HeldPlaces[userId] =
-            new RT_ReJoinTimeOutInfo(leaver.SessionId, ++lastPlaceNumber, leaver.LoadPlayerData.Clone());
+        var number = ++lastPlaceNumber;
+
+        // A second leave of the same player only renews the place it holds: an older wait then finds another number and ends nothing.
+        if (Members.HeldPlaces.TryGetValue(userId, out var held))
+            LogMgr.SysError($"dic_rejoin_.ContainsKey({userId})");
+        var place = Members.HeldPlaces[userId] = held is not null
+            ? held with { ReJoinTimeOutSeed = number }
+            : new RT_ReJoinTimeOutInfo(leaver.SessionId, number, leaver.LoadPlayerData.Clone());
         Records.MarkAway(leaver);
         if (timeoutSeconds > 0)
             Timers.Push(timeoutSeconds * 1000.0, 1, _ => OnReJoinTimeOut(userId, place), []);

@@ -79,14 +79,14 @@ public sealed partial class RoomBase
         Timers.Push(delayMs, repeatCount, callback, args);
 
     /// <summary>Calls a hook of the game logic. Afterwards the room may have ended, if the hook asked for that.</summary>
-    internal void CallHook(string caller, string hook, Action<CustomRoom> call) =>
-        Server.Guard($"{caller}:custom_room_.{hook}", () => call(CustomRoom));
+    internal void CallHook(string caller, string hook, Action<CustomRoom> call, bool queue = true) =>
+        Server.Guard($"{caller}:custom_room_.{hook}", () => call(CustomRoom), queue);
 
     private void ResetCustomRoom()
     {
         CustomRoom = (CustomRoom)Activator.CreateInstance(customRoomType)!;
         CustomRoom.Bind(this);
-        CallHook(nameof(CustomRoom), nameof(CustomRoom.OnInit), game => game.OnInit());
+        CallHook(nameof(CustomRoom), nameof(CustomRoom.OnInit), game => game.OnInit(), queue: false);
     }
 
     private void Reset()
@@ -106,6 +106,7 @@ public sealed partial class RoomBase
         Option.Reset();
         rejoinOption.Reset();
         RoomPlayId = 0;
+        lastPlaceNumber = 0;
         isClosedOnRequest = isEnding = false;
         Server.RemoveRRC();
 

@@ -33,7 +33,13 @@ public static class RoomMessageCopies
         return message;
     }
 
-    public static void SetThis(this RT_ReJoinOption option, ReJoinOption? message)
+    /// <summary>From the rejoin option of a join answer.</summary>
+    public static void SetThis(this RT_ReJoinOption option, G_C_Join_Room message) => option.Copy(message.RejoinOption);
+
+    /// <summary>From the rejoin option of a create request.</summary>
+    public static void SetThis(this RT_ReJoinOption option, C_G_Create_Room message) => option.Copy(message.RejoinOption);
+
+    private static void Copy(this RT_ReJoinOption option, ReJoinOption? message)
     {
         if (message is null)
             return;

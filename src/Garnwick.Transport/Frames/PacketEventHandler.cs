@@ -1,3 +1,4 @@
+using Garnwick.Transport.Helpers;
 using Garnwick.Transport.Logging;
 using Google.Protobuf;
 

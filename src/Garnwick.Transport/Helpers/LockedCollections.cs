@@ -3,7 +3,7 @@ namespace Garnwick.Transport.Helpers;
 /// <summary>A collection that takes a lock around every operation.</summary>
 public abstract class LockedCollection<TItem, TCollection> where TCollection : class, ICollection<TItem>, new()
 {
-    public int Count => Locked(items => items.Count);
+    public virtual int Count => Locked(items => items.Count);
 
     private protected TCollection Items { get; } = new();
 
@@ -19,6 +19,9 @@ public abstract class LockedCollection<TItem, TCollection> where TCollection : c
 
 public sealed class TDictionary<K, V> : LockedCollection<KeyValuePair<K, V>, Dictionary<K, V>> where K : notnull
 {
+    /// <summary>Read without the lock: it is only a figure for the listener to report.</summary>
+    public override int Count => Items.Count;
+
     /// <summary>The map itself, without the lock.</summary>
     public IReadOnlyDictionary<K, V> DicData => Items;
 

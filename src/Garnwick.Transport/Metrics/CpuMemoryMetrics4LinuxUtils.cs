@@ -23,13 +23,16 @@ public static class CpuMemoryMetrics4LinuxUtils
         var watch = Stopwatch.StartNew();
         var before = SumOverProcesses(process => process.TotalProcessorTime.TotalMilliseconds);
         await Task.Delay(SampleTime, cancel).ConfigureAwait(false);
-        var used = SumOverProcesses(process => process.TotalProcessorTime.TotalMilliseconds) - before;
+        var after = SumOverProcesses(process => process.TotalProcessorTime.TotalMilliseconds);
 
-        // A process that ends between the two sums takes its time with it.
-        var share = Math.Round(Math.Max(0, used) / (watch.Elapsed.TotalMilliseconds * Environment.ProcessorCount) * 100, Digits);
+        var share = CpuShare(after - before, watch.Elapsed.TotalMilliseconds, Environment.ProcessorCount);
         Volatile.Write(ref curCpu, share);
         return share;
     }
+
+    /// <remarks>A process that ends between the two sums takes its time with it, which can make the difference negative.</remarks>
+    internal static double CpuShare(double usedMs, double elapsedMs, int processors) =>
+        Math.Round(Math.Max(0, usedMs) / (elapsedMs * processors) * 100, Digits, MidpointRounding.ToEven);
 
     /// <returns>The share, or 0 when the machine does not tell its total.</returns>
     /// <exception cref="FileNotFoundException">The machine has no memory information file.</exception>
@@ -42,13 +45,21 @@ public static class CpuMemoryMetrics4LinuxUtils
                 : throw new FileNotFoundException("File not found: " + MemoryInfoPath);
         }
 
-        var usedKb = SumOverProcesses(process => process.PrivateMemorySize64) / 1024;
-        return totalMemoryInKb == 0 ? 0 : Math.Round(usedKb / totalMemoryInKb * 100, Digits);
+        return MemoryShare(SumOverProcesses(process => process.PrivateMemorySize64) / 1024, totalMemoryInKb);
     }
 
-    internal static long ParseTotalMemoryInKb(IEnumerable<string> lines) =>
-        lines.FirstOrDefault(line => line.Contains("MemTotal"))?.Split([':', ' '], StringSplitOptions.RemoveEmptyEntries)
-            is [_, var number, ..] && long.TryParse(number, CultureInfo.InvariantCulture, out var total) ? total : 0;
+    /// <returns>0 when the total is unknown, rather than an infinite share.</returns>
+    internal static double MemoryShare(double usedKb, long totalKb) =>
+        totalKb == 0 ? 0 : Math.Round(usedKb / totalKb * 100, Digits, MidpointRounding.ToEven);
+
+    /// <returns>0 when no "MemTotal" line comes before the first blank line or the end, or when its value is no number.</returns>
+    internal static long ParseTotalMemoryInKb(IEnumerable<string> lines)
+    {
+        var found = lines.TakeWhile(line => !string.IsNullOrWhiteSpace(line)).FirstOrDefault(line => line.Contains("MemTotal"));
+        var colon = found?.IndexOf(':') ?? -1;
+        return colon >= 0 && found![(colon + 1)..].Trim().Split(' ') is [var number, ..]
+            && long.TryParse(number, NumberStyles.Integer, CultureInfo.InvariantCulture, out var total) ? total : 0;
+    }
 
     private static double SumOverProcesses(Func<Process, double> figure) => Process.GetProcesses().Sum(process =>
     {

@@ -11,9 +11,15 @@ public sealed class MemoryMetricsClient
 {
     private const StringSplitOptions Words = StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries;
 
-    public MemoryMetrics GetMetrics() => OperatingSystem.IsWindows()
-        ? ParseWindows(Run("wmic", "OS get FreePhysicalMemory,TotalVisibleMemorySize /Value"))
-        : ParseUnix(Run("/bin/bash", "-c \"free -m\""));
+    public MemoryMetrics GetMetrics()
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return ParseWindows(Run("wmic", "OS get FreePhysicalMemory,TotalVisibleMemorySize /Value"));
+
+        var output = Run("/bin/bash", "-c \"free -m\"");
+        Console.WriteLine(output);
+        return ParseUnix(output);
+    }
 
     internal static MemoryMetrics ParseUnix(string output)
     {

@@ -8,6 +8,9 @@ public sealed class RedisPubsubClient(string host, int port) : IMessageQueueClie
     private readonly Lazy<ConnectionMultiplexer> connection =
         new(() => ConnectionMultiplexer.Connect($"{host}:{port},synctimeout=5000,abortConnect=false"));
 
+    /// <summary>There is no default channel, so this publishes nothing.</summary>
+    public bool Publish(string message) => false;
+
     public bool Publish(string channel, string message)
     {
         connection.Value.GetSubscriber().Publish(RedisChannel.Literal(channel), message);
@@ -20,9 +23,6 @@ public sealed class RedisPubsubClient(string host, int port) : IMessageQueueClie
         return true;
     }
 
-    public void Dispose()
-    {
-        if (connection.IsValueCreated)
-            connection.Value.Dispose();
-    }
+    /// <summary>Makes the connection first when nothing has used it yet, and closes it.</summary>
+    public void Dispose() => connection.Value.Dispose();
 }

@@ -58,7 +58,7 @@ public sealed class GetItemIndicator : RealTimeBehaviour
     // This message carries only the low half of the session id.
     private void OnLoot(RootItemResponse loot)
     {
-        if (TargetSession is { } session && unchecked((int)session) == loot.RootSessionId)
+        if (TargetSession is { } session && RealTimeNetwork.IsSession(loot.RootSessionId, session))
             AddIndicatorItems(loot.ListAddItem);
     }
 

@@ -57,7 +57,8 @@ public sealed partial class UserDataHelper
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
     }
 
-    private void OnLoot(RootItemResponse response) => Apply(response.RootSessionId == (int)RealTimeNetwork.SessionId, response.ListAddItem);
+    private void OnLoot(RootItemResponse response) =>
+        Apply(RealTimeNetwork.IsSession(response.RootSessionId, RealTimeNetwork.SessionId), response.ListAddItem);
 
     private void OnReward(RewardItemResponse response) =>
         Apply(response.ItemTargetSessionId == RealTimeNetwork.SessionId, response.ListAddItem);

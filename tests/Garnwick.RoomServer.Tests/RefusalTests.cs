@@ -1,0 +1,179 @@
+using Garnwick.RoomServer.Rooms;
+using Garnwick.Transport.Values;
+using Garnwick.Transport.Settings;
+
+namespace Garnwick.RoomServer.Tests;
+
+public sealed class RefusalTests : RigTest
+{
+    private readonly RoomLog log = new();
+
+    public enum Sender { Asleep, Outsider, Guest }
+
+    // {0} is the sender's session id and {1} its user id.
+    [Theory]
+    [InlineData(Sender.Asleep, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
+    [InlineData(Sender.Asleep, C_G_CLOSE_JOIN, "!room_state_.CGCloseJoin, {1}", false)]
+    [InlineData(Sender.Asleep, C_G_END_ROOM, "!room_state_.CGEndRoom, {1}", false)]
+    [InlineData(Sender.Asleep, C_G_START_REJOIN, "!room_state_.CGStartReJoin, {1}", false)]
+    [InlineData(Sender.Asleep, C_G_OUT_PLAYER, null, false)]
+    [InlineData(Sender.Asleep, C_G_CHANGE_MASTER, null, false)]
+    [InlineData(Sender.Outsider, C_G_START_REJOIN, "!room_state_.CGStartReJoin, {1}", false)]
+    [InlineData(Sender.Outsider, C_G_OUT_PLAYER, "!dic_session_.ContainsKey({0}), {1}", false)]
+    [InlineData(Sender.Outsider, C_G_END_ROOM, "Maybe Hack - IsMasterClient, {1}", true)]
+    [InlineData(Sender.Outsider, C_G_CHANGE_MASTER, "!dic_session_.ContainsKey({0}, {1})", true)]
+    [InlineData(Sender.Outsider, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
+    [InlineData(Sender.Guest, C_G_BAN_PLAYER, "Maybe Hack - !_session.IsMasterClient, {1}", true)]
+    public void ARefusedRequestSaysWhyAndEndsOnlyTheSessionsItShould(Sender who, SystemPacketId id, string? why, bool closes)
+    {
+        var master = who == Sender.Asleep ? null : Rig.CreateRoom();
+        var sender = who == Sender.Guest ? Rig.JoinRoom() : Rig.Connect();
+        log.Complaints();
+
+        if (who == Sender.Guest)
+            sender.Send(id, new C_G_Ban_Player { BanSessionId = master!.SessionId });
+        else
+        {
+            Google.Protobuf.IMessage? packet = id == C_G_CREATE_ROOM ? new RoomRequest().ToCreate("late") : null;
+            Rig.Server.OnRecvPacket(0, 0, (ushort)id, sender.ServerSide, packet);
+            Rig.Settle();
+        }
+
+        string[] expected = why is null ? [] : [string.Format(why, sender.SessionId, sender.UserId)];
+        Assert.Equal(expected, log.Complaints());
+        Assert.Equal(closes, sender.IsClosed);
+        Assert.Equal(who == Sender.Asleep ? RoomBaseState.Sleep : RoomBaseState.Open, Room.State);
+    }
+
+    [Fact]
+    public void DestroyingNothingByNameIsLoggedAsSuch()
+    {
+        var master = Rig.CreateRoom();
+        master.Send(C_G_INSTANTIATE_OBJECT, OneObject());
+        log.Complaints();
+
+        master.Send(C_G_DESTORY_OBJECT, new C_G_Destroy_Object());
+
+        Assert.Equal(["pck.ListObjectId.Count <= 0"], log.Complaints());
+        Assert.Equal((0, false), (master.Count(G_C_DESTORY_OBJECT), master.IsClosed));
+    }
+
+    [Fact]
+    public void ACreateRefusedForItsOptionsHasTakenThePlayersRecord()
+    {
+        var player = Rig.Connect(overLoopback: true);
+        var request = new RoomRequest { MaxPlayers = 6 }.ToCreate(Rig.Prepare(new()));
+
+        player.Send(C_G_CREATE_ROOM, request);
+
+        Assert.Equal(["Room Player Count Error, 6"], log.Complaints());
+        Assert.Equal(RealTimeUserState.Complete_Join, Rig.PlayerRecord.State);
+        Assert.Equal((RoomBaseState.Sleep, 0L), (Room.State, Room.RoomPlayId));
+    }
+
+    [Fact]
+    public void ARejoinToAnIdInUseLosesThePlace()
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 0;
+        var master = Rig.CreateRoom(new() { AllowsRejoin = true });
+        var guest = Rig.Connect(overLoopback: true);
+        guest.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(Rig.Prepare(new() { UserId = "guest" })));
+        guest.Drop();
+        var sameId = Rig.Connect(overLoopback: true);
+        sameId.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(Rig.Prepare(new() { UserId = "other" })));
+        Assert.Equal(guest.SessionId, sameId.SessionId);
+
+        var back = Rig.Connect();
+        back.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = "guest" });
+        Assert.True(back.IsClosed);
+        Assert.Contains($"dic_session_.ContainsKey({guest.SessionId}), guest", log.Complaints());
+
+        sameId.Drop();
+        var again = Rig.Connect();
+        again.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = "guest" });
+        Assert.True(again.IsClosed);
+        Assert.Equal(1, Game.PlayerCount());
+        AssertStillServes(master);
+    }
+
+    [Fact]
+    public void ASecondLeaveRenewsTheHeldPlaceUnderItsFirstId()
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        var master = Rig.CreateRoom(new() { AllowsRejoin = true });
+        var first = Rig.JoinRoom(new() { UserId = "guest" });
+        first.Drop();
+        Rig.Advance(20_000);
+        var second = Rig.JoinRoom(new() { UserId = "guest" });
+        second.Drop();
+
+        Assert.Equal(["dic_rejoin_.ContainsKey(guest)"], log.Complaints());
+        Rig.Advance(29_999);
+        Assert.Equal(0, master.Count(G_C_EXPIRED_REJOIN));
+        Rig.Advance(1);
+        Assert.Equal(first.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
+    }
+
+    protected override void Disposing() => log.Dispose();
+}
+
+public sealed class AuthorityTests : IDisposable
+{
+    private readonly RoomLog log = new();
+    private readonly RoomServerRig rig;
+
+    public AuthorityTests()
+    {
+        var server = new RealTimeServer();
+        var nothing = new RT_ClientAuthority { RPC = false, InstantiateObject = false, DestoryObject = false };
+        nothing.DisableAll();
+        rig = new RoomServerRig(server, () => server.Init("Rig", typeof(NotingRoom), null, nothing));
+    }
+
+    public static TheoryData<string, Func<TestPlayer, byte[]>> Requests => new()
+    {
+        { "Maybe Hack:{0}", player => RpcFrame.Write(RpcTarget.All, 0, 1, 0, "Wave", []) },
+        { "Maybe Hack ClientAuthority", _ => Frame(C_G_INSTANTIATE_OBJECT, new C_G_Instantiate_Object()) },
+        { "Mabe Hack - ClientAuthority - DestoryObject", _ => Frame(C_G_DESTORY_OBJECT, new C_G_Destroy_Object { ListObjectId = { 1 } }) },
+        { "Maybe Hack - ClientAuthority {0}", player => Frame(C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = player.SessionId }) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Requests))]
+    public void ARequestTheServerDoesNotAllowNamesItsRuleAndEndsTheSession(string why, Func<TestPlayer, byte[]> request)
+    {
+        var master = rig.CreateRoom();
+        log.Complaints();
+
+        master.Send(request(master));
+
+        Assert.Equal([string.Format(why, master.UserId)], log.Complaints());
+        Assert.True(master.IsClosed);
+    }
+
+    public void Dispose()
+    {
+        log.Dispose();
+        rig.Dispose();
+    }
+
+    private static byte[] Frame(SystemPacketId id, Google.Protobuf.IMessage message) =>
+        RTBufferMgr.MakePacketBufer((ushort)id, message);
+}
+
+public sealed class OnInitFailureTests
+{
+    public sealed class BrokenRoom : CustomRoom
+    {
+        public override void OnInit() => throw new InvalidOperationException("broken start");
+    }
+
+    [Fact]
+    public void AGameThatCannotStartIsLoggedWithoutFillingTheOperatorsQueue()
+    {
+        using var rig = RoomServerRig.Start<BrokenRoom>(groups: 4);
+
+        Assert.Equal(["Game Server Is Running"], rig.Server.ExceptionTexts);
+        Assert.Equal(80, rig.Faults.Count(fault => fault.StartsWith("CustomRoom:custom_room_.OnInit - ", StringComparison.Ordinal)));
+    }
+}

@@ -1,0 +1,31 @@
+using System.Text.RegularExpressions;
+using Garnwick.Testing;
+using Garnwick.Transport.Logging;
+
+namespace Garnwick.RoomServer.Tests;
+
+/// <summary>Turns the room server's log on into a folder of its own, for a test that reads what the rooms wrote.</summary>
+public sealed partial class RoomLog : IDisposable
+{
+    private readonly TempFolder folder = new();
+
+    public RoomLog() => LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
+
+    /// <summary>The warnings and errors written so far, each without its time and the place that wrote it.</summary>
+    public List<string> Complaints()
+    {
+        LogMgr.Close();
+        var lines = Directory.GetFiles(folder.Path).SelectMany(File.ReadLines).Where(line => line.Contains("[WRN]") || line.Contains("[ERR]"));
+        LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
+        return [.. lines.Select(line => line[(line.IndexOf("] ", line.IndexOf("[SYS]") + 6) + 2)..line.LastIndexOf(" | ")])];
+    }
+
+    [GeneratedRegex(@"\[(?:WRN|ERR)\] \[\w+\] \[\w\] (.*) \| [^|]*$")]
+    private static partial Regex Complaint();
+
+    public void Dispose()
+    {
+        LogMgr.Close();
+        folder.Dispose();
+    }
+}
