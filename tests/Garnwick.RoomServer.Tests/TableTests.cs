@@ -64,6 +64,22 @@ public sealed class TableTests
             rows.Select(row => (row.Key, row.Value.Id, row.Value.Value01)));
     }
 
+    [Fact]
+    public void RowsReadTheirColumnsByHeaderTextAndKind()
+    {
+        var upgrade = Load<RT_TDataEquipmentUpgrade>("Id,ConsumeResourceValue, ConsumeResourceValue,ConsumeType1\n\n1,5,6,3|4");
+        var spaced = Load<RT_TDataEquipmentUpgrade>("Id,ConsumeResourceValue\n\n1,5");
+        var item = Load<RT_TDataItemList>("Id,MaxValue\n\n1,5000000000");
+        var level = Load<RT_TDataAnimalUpgrade>("Level,AtkIncreasePer\n\n7,20");
+        var animal = Load<RT_TDataCharacterInfo>("Id,Atk\n\n1,5");
+
+        Assert.Equal((6, 0), (upgrade[1].ConsumeResourceValue, spaced[1].ConsumeResourceValue));
+        Assert.Equal([3, 4], upgrade[1].ConsumeType1!);
+        Assert.Equal(5_000_000_000, item[1].MaxValue);
+        Assert.Equal((7, 20), (level[7].Level, level[7].AtkIncreasePer));
+        Assert.Equal((0, null), (animal[1].TamingItemId, animal[1].Name));
+    }
+
     [Theory]
     [InlineData("1,1,True,0", "the key 1 is used twice")]
     [InlineData("2,1||2,True,0", "BuffValue")]
