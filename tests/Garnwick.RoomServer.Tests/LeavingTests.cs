@@ -174,6 +174,34 @@ public sealed class LeavingTests : RigTest
         Assert.True(late.IsClosed);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AnEndingRoomReportsItsMembersAndThoseWithAHeldPlaceOnce(bool localMatching, int reports)
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        var players = new[] { Rig.CreateRoom(new() { AllowsRejoin = true }), Rig.JoinRoom(), Rig.JoinRoom() };
+        players[2].Drop();
+        var shipped = RealTimeConfig.LOCAL_MATCHING;
+        RealTimeConfig.LOCAL_MATCHING = localMatching;
+        try
+        {
+            players[0].Send(C_G_END_ROOM);
+            Rig.Advance(60_000);
+        }
+        finally
+        {
+            RealTimeConfig.LOCAL_MATCHING = shipped;
+        }
+
+        Assert.Equal(reports, Rig.Reports.Count);
+        foreach (var report in Rig.Reports)
+        {
+            Assert.Equal((int)ServerApiResultSenderType.EndRoom, report.sender);
+            Assert.Equal(players.Select(player => player.UserId), report.listPlayerResult.Select(result => result.userId));
+        }
+    }
+
     [Fact]
     public void GameLogicMayEndTheRoomFromInsideALeaveOrAnEnd()
     {
