@@ -55,6 +55,34 @@ public sealed class LeavingTests : RigTest
     }
 
     [Fact]
+    public void EachSavedItemIsLoggedWithTheCaseThatDecidedIt()
+    {
+        using var log = new RoomLog();
+        var player = Rig.CreateRoom(new() { Items = [new(1, 10), new(2, 5), new(3, 3, 99, IsSet: true), new(5, 7), new(7, 7)] });
+        var items = Game.Saves[player.SessionId].DicItem;
+        items[1] = new(1, 13);
+        items[3] = new(3, 2, 100, IsSet: true);
+        items[4] = new(4, 4);
+        items[5] = new(5, 7, IsSet: true);
+        items[6] = new(6, 1, 50, IsSet: true);
+        items[7] = new(7, 9, IsSet: true);
+
+        player.Leave();
+
+        var user = player.UserId;
+        string[] expected =
+            [
+                $"{user} 5.Save Item:1, LoadCount:10, ChangeCount:13", $"{user} 6.Save Item:2, LoadCount:5, ChangeCount:5",
+                $"{user} 1.Set Save Item:3, ChangeCount:2, ChargeTime:100", $"{user} 7.Save Item:4, ChangeCount:4",
+                $"{user} 3.Set Save Item:5, LoadCount:7, ChangeCount:7, ChargeTime:0",
+                $"{user} 4.Set Save Item:6, ChangeCount:1, ChargeTime:50",
+                $"{user} 2.Set Save Item:7, LoadCount:7, ChangeCount:9, ChargeTime:0",
+            ];
+        Assert.Equal(expected.Order(), log.Messages().Where(line => line.Contains("Save Item:", StringComparison.Ordinal)).Order());
+        Assert.Equal([1, 3, 4, 6, 7], Rig.PlayerRecord.SavePlayerData.DicItem.Keys.Order());
+    }
+
+    [Fact]
     public void EveryLeaveNamesTheMasterToThoseWhoRemain()
     {
         var (first, second, third, fourth) = (Rig.CreateRoom(), Rig.JoinRoom(), Rig.JoinRoom(), Rig.JoinRoom());
@@ -144,6 +172,34 @@ public sealed class LeavingTests : RigTest
         var late = Rig.Connect();
         late.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = guest.UserId });
         Assert.True(late.IsClosed);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AnEndingRoomReportsItsMembersAndThoseWithAHeldPlaceOnce(bool localMatching, int reports)
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        var players = new[] { Rig.CreateRoom(new() { AllowsRejoin = true }), Rig.JoinRoom(), Rig.JoinRoom() };
+        players[2].Drop();
+        var shipped = RealTimeConfig.LOCAL_MATCHING;
+        RealTimeConfig.LOCAL_MATCHING = localMatching;
+        try
+        {
+            players[0].Send(C_G_END_ROOM);
+            Rig.Advance(60_000);
+        }
+        finally
+        {
+            RealTimeConfig.LOCAL_MATCHING = shipped;
+        }
+
+        Assert.Equal(reports, Rig.Reports.Count);
+        foreach (var report in Rig.Reports)
+        {
+            Assert.Equal((int)ServerApiResultSenderType.EndRoom, report.sender);
+            Assert.Equal(players.Select(player => player.UserId), report.listPlayerResult.Select(result => result.userId));
+        }
     }
 
     [Fact]

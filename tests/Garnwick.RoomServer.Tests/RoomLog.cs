@@ -20,6 +20,15 @@ public sealed partial class RoomLog : IDisposable
         return [.. lines.Select(line => line[(line.IndexOf("] ", line.IndexOf("[SYS]") + 6) + 2)..line.LastIndexOf(" | ")])];
     }
 
+    /// <summary>Every line written so far, from its message on.</summary>
+    public List<string> Messages()
+    {
+        LogMgr.Close();
+        var lines = Directory.GetFiles(folder.Path).Order().SelectMany(File.ReadLines).ToList();
+        LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
+        return [.. lines.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
+    }
+
     [GeneratedRegex(@"\[(?:WRN|ERR)\] \[\w+\] \[\w\] (.*) \| [^|]*$")]
     private static partial Regex Complaint();
 

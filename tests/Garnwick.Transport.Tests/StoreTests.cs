@@ -35,6 +35,29 @@ public sealed class StoreTests
         Assert.Equal("10041", new RedisServer().GetString("counter"));
     }
 
+    [Theory]
+    [InlineData("41", 42)]
+    [InlineData("-1", 0)]
+    [InlineData("-9223372036854775808", -9223372036854775807)]
+    [InlineData(" 41", 0)]
+    [InlineData("41 ", 0)]
+    [InlineData("+41", 0)]
+    [InlineData("0041", 0)]
+    [InlineData("-0", 0)]
+    [InlineData("4.0", 0)]
+    [InlineData("x", 0)]
+    [InlineData("", 0)]
+    [InlineData("9223372036854775807", 0)]
+    [InlineData("9223372036854775808", 0)]
+    public void OnlyAWholeNumberInItsPlainFormCountsUp(string stored, long counted)
+    {
+        var key = $"counter {stored}";
+        new RedisServer().SetString(key, stored);
+
+        Assert.Equal(counted, new RedisServer().GetInc(key));
+        Assert.Equal(counted == 0 && stored != "-1" ? stored : $"{counted}", new RedisServer().GetString(key));
+    }
+
     [StoreServerFact]
     public async Task AMessageReachesAnotherClientThroughARealStoreServer()
     {

@@ -52,6 +52,7 @@ internal sealed class PlayerRecords(RoomBase room)
 
     public void Save(IEnumerable<RT_SavePlayerData> saves)
     {
+        LogMgr.SysInfo("Try SavePlayerDataInRedis, List");
         foreach (var save in saves)
         {
             if (FindPlayer(save.SessionId) is not var (userId, brought))
@@ -69,9 +70,10 @@ internal sealed class PlayerRecords(RoomBase room)
             {
                 CustomData = ParseStringInJson(save.CustomData),
                 SaveAllData = ParseStringInJson(save.SaveAllData),
-                DicItem = ItemChanges(userId, save.DicItem, brought.DicItem),
                 ListQuest = [.. save.ListQuest],
             };
+            LogMgr.Info($"{userId} SaveAllData:{changes.SaveAllData} ");
+            changes.DicItem = ItemChanges(userId, save.DicItem, brought.DicItem);
             foreach (var quest in save.ListQuest)
                 LogMgr.Info($"{userId} Save QuestType:{quest.QuestType}, EndId:{quest.EndId}, Value:{quest.Value}");
 
@@ -80,42 +82,73 @@ internal sealed class PlayerRecords(RoomBase room)
         }
     }
 
-    /// <summary>Marks these players as out and reports them, in one report. A player who was flushed before is left out.</summary>
-    public void Flush(IEnumerable<(string UserId, ulong SessionId)> players, ServerApiResultSenderType sender)
+    /// <summary>Marks a player whose leave completes as out and reports it, unless it was flushed before.</summary>
+    public void Flush(string userId, ulong sessionId)
     {
-        List<PlayerResult> results = [];
-        foreach (var (userId, sessionId) in players)
-        {
-            if (userId.Length == 0 || !unflushed.TryGetValue(sessionId, out var record))
-                continue;
+        LogMgr.SysInfo($"Try FlushPlayerData, SessionId:{sessionId}");
+        if (!MarkOut(userId, sessionId) || RealTimeConfig.LOCAL_MATCHING)
+            return;
 
-            Write(sessionId, record, RealTimeUserState.Ready_Out);
-            unflushed.Remove(sessionId);
-            results.Add(new PlayerResult { userId = userId });
-        }
+        room.Server.Guard("FlushPlayerData", () => SendApi([new PlayerResult { userId = userId }], ServerApiResultSenderType.Disconnect));
+        LogMgr.SysInfo($"Success FlushPlayerData, SessionId:{sessionId}, UserId:{userId}");
+    }
 
+    /// <summary>Marks the players of an ending room as out and reports them, in one report. A player flushed before is left out.</summary>
+    public void Flush(IEnumerable<(string UserId, ulong SessionId)> players)
+    {
+        LogMgr.SysInfo("Try FlushPlayerData, List");
+        List<PlayerResult> results = [.. players.Where(player => MarkOut(player.UserId, player.SessionId))
+            .Select(player => new PlayerResult { userId = player.UserId })];
         if (results.Count == 0 || RealTimeConfig.LOCAL_MATCHING)
             return;
 
-        room.Server.Guard("FlushPlayerData", () => SendApi(results, sender));
+        room.Server.Guard("FlushPlayerData", () => SendApi(results, ServerApiResultSenderType.EndRoom));
         LogMgr.SysInfo($"Success FlushPlayerData, List:{results.Count}");
     }
 
-    // A recharging item is stored with its full count, which the service sets; every other count is stored as a difference.
+    /// <returns>Whether the player was not flushed yet; its record is now out.</returns>
+    private bool MarkOut(string userId, ulong sessionId)
+    {
+        if (userId.Length == 0 || !unflushed.TryGetValue(sessionId, out var record))
+            return false;
+
+        Write(sessionId, record, RealTimeUserState.Ready_Out);
+        unflushed.Remove(sessionId);
+        return true;
+    }
+
+    /// <summary>What was gained or spent since the player entered; <see cref="SaveRule"/> decides each item.</summary>
     private static Dictionary<int, RT_ApiItemData> ItemChanges(
         string userId, Dictionary<int, RT_ApiItemData> held, Dictionary<int, RT_ApiItemData> brought)
     {
         Dictionary<int, RT_ApiItemData> changes = [];
         foreach (var (id, item) in held)
         {
-            var isDifference = brought.TryGetValue(id, out var before) && !(item.IsSet && before.IsSet);
-            if (isDifference && item.ItemCount == before.ItemCount)
-                continue;
+            var found = brought.TryGetValue(id, out var before);
+            var (rule, stored) = SaveRule(item, found ? before : null);
+            if (stored is { } change)
+                changes[id] = change;
 
-            changes[id] = isDifference ? item with { ItemCount = item.ItemCount - before.ItemCount } : item;
-            LogMgr.Info($"{userId} {(item.IsSet ? "Set " : "")}Save Item:{id}, LoadCount:{before.ItemCount}, ChangeCount:{item.ItemCount}");
+            var set = item.IsSet ? "Set " : "";
+            var loaded = rule is 2 or 3 or 5 or 6 ? $", LoadCount:{before.ItemCount}" : "";
+            var charge = item.IsSet ? $", ChargeTime:{item.NextChargeTimeTicks}" : "";
+            LogMgr.Info($"{userId} {rule}.{set}Save Item:{id}{loaded}, ChangeCount:{item.ItemCount}{charge}");
         }
         return changes;
+    }
+
+    // A recharging (set) item that was brought in as one is stored with its full count, which the game service sets; every other
+    // count is stored as the difference, an unchanged one not at all. The number names the case in the log.
+    private static (int Rule, RT_ApiItemData? Stored) SaveRule(RT_ApiItemData item, RT_ApiItemData? before)
+    {
+        if (before is not { } loaded)
+            return (item.IsSet ? 4 : 7, item);
+        if (item.IsSet && loaded.IsSet)
+            return (1, item);
+
+        var unchanged = item.ItemCount == loaded.ItemCount;
+        RT_ApiItemData? difference = unchanged ? null : item with { ItemCount = item.ItemCount - loaded.ItemCount };
+        return (item.IsSet ? (unchanged ? 3 : 2) : (unchanged ? 6 : 5), difference);
     }
 
     private (string UserId, RT_LoadPlayerData Brought)? FindPlayer(ulong sessionId)
@@ -124,7 +157,11 @@ internal sealed class PlayerRecords(RoomBase room)
             return (member.UserId, member.LoadPlayerData);
 
         var (userId, place) = room.Members.HeldPlaces.FirstOrDefault(held => held.Value.SessionId == sessionId);
-        return place is null ? null : (userId, place.LoadPlayerData);
+        if (place is not null)
+            return (userId, place.LoadPlayerData);
+
+        LogMgr.SysError("Can't Find User");
+        return null;
     }
 
     private void Write(ulong sessionId, RT_Cache_User record, RealTimeUserState state)

@@ -19,7 +19,7 @@ public sealed partial class RoomBase
         LogMgr.SysInfo($"Try EndRoom({GroupId}:{Id})");
         CallHook("_EndRoom", nameof(CustomRoom.OnEndRoom), game => game.OnEndRoom(saves));
         Server.Guard("_EndRoom", () => Records.Save(saves));
-        Records.Flush(Members.Everybody, ServerApiResultSenderType.EndRoom);
+        Records.Flush(Members.Everybody);
 
         Enter(RoomBaseState.End);
         Members.Broadcast(SystemPacketId.G_C_END_ROOM, new G_C_End_Room());

@@ -142,7 +142,7 @@ public sealed partial class RoomBase
     private void CompleteOut(string userId, ulong sessionId)
     {
         ReopenIfPlaceIsFree();
-        Records.Flush([(userId, sessionId)], ServerApiResultSenderType.Disconnect);
+        Records.Flush(userId, sessionId);
         Properties.Remove(sessionId);
     }
 }

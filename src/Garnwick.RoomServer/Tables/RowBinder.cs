@@ -16,7 +16,7 @@ internal static class RowBinder
     {
         [typeof(int)] = cell => ReadInt(cell),
         [typeof(long)] = cell => long.Parse(cell, CultureInfo.InvariantCulture),
-        [typeof(float)] = cell => float.Parse(cell, NumberStyles.Float, CultureInfo.InvariantCulture),
+        [typeof(float)] = cell => ReadFloat(cell),
         [typeof(bool)] = cell => bool.Parse(cell),
         [typeof(string)] = cell => cell.Replace(CommaMark, ","),
         [typeof(int[])] = cell => cell == AbsentList ? null : Array.ConvertAll(cell.Split('|'), ReadInt),
@@ -42,7 +42,16 @@ internal static class RowBinder
         }
     }
 
-    private static int ReadInt(string cell) => int.Parse(cell, CultureInfo.InvariantCulture);
+    /// <summary>A row's key: an integer read like an integer cell, or the cell as it stands, a quoted comma still marked.</summary>
+    public static K ReadKey<K>(string cell) => (K)(typeof(K) == typeof(int) ? ReadInt(cell) : (object)cell);
+
+    private static int ReadInt(string cell) => int.Parse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture);
+
+    // The parser also takes the names of infinity and NaN, and turns a number too large into infinity; neither is a number here.
+    private static float ReadFloat(string cell) =>
+        float.Parse(cell, NumberStyles.Float, CultureInfo.InvariantCulture) is var value && float.IsFinite(value)
+            ? value
+            : throw new FormatException($"{cell} is not a finite number");
 
     private static (string, PropertyInfo)[] FindColumns(Type row) =>
         [.. row.GetProperties().Select(property => (property.GetCustomAttribute<ColumnAttribute>()?.Header ?? property.Name, property))];

@@ -11,7 +11,7 @@ public static class DataTableLocalLoader<K, V> where K : notnull where V : ITabl
         try
         {
             var text = (assets ?? ContentFolder.Shipped).Read(path) ?? throw new InvalidDataException($"{path} is missing");
-            var rows = TableText.Parse<K, V>(path, text, RowBinder.CommaMark);
+            var rows = TableText.Parse<K, V>(path, text.Split('\n'), RowBinder.CommaMark);
             LogMgr.SysInfo("Load data file. path: " + path);
             return rows;
         }
@@ -39,12 +39,23 @@ public static class DataTableRemoteLoader<K, V> where K : notnull where V : ITab
             request.Content = new ByteArrayContent([]) { Headers = { ContentType = new("application/json") } };
             using var response = http.Send(request).EnsureSuccessStatusCode();
             using var body = new StreamReader(response.Content.ReadAsStream());
-            return TableText.Parse<K, V>(sourcePath, body.ReadToEnd().ReplaceLineEndings("\n"), CommaMark);
+            return TableText.Parse<K, V>(sourcePath, Lines(body), CommaMark);
+        }
+        catch (InvalidDataException error) when (error.InnerException is RepeatedKeyException)
+        {
+            return null;
         }
         catch (Exception error)
         {
             LogMgr.SysError((error is HttpRequestException ? "Web Exception:" : "Exception:") + error.Message);
             return null;
         }
+    }
+
+    // A line ends at a line feed, a carriage return or both; the body's last line end closes its last line.
+    private static IEnumerable<string> Lines(StreamReader body)
+    {
+        while (body.ReadLine() is { } line)
+            yield return line;
     }
 }

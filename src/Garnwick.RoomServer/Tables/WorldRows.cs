@@ -3,7 +3,7 @@ namespace Garnwick.RoomServer.Tables;
 /// <summary>A world, by its scene name.</summary>
 public sealed class RT_TDataWorldData : ITableData
 {
-    public string Id { get; init; } = "";
+    public string? Id { get; init; }
     public int PlayerAnimalSpawnType { get; init; }
     public int RaidBossCharacterId { get; init; }
     public bool IsShowPlayerName { get; init; }

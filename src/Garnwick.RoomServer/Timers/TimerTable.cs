@@ -17,9 +17,17 @@ internal sealed class TimerTable(TimerSchedule schedule)
             return 0;
         }
 
+        // Past the last seed the count starts over at 1, so a seed that is still held is refused rather than shared.
+        var seed = lastSeed = lastSeed == ulong.MaxValue ? 1 : lastSeed + 1;
+        if (timers.ContainsKey(seed))
+        {
+            LogMgr.SysError($"No Way Timer, Seed:{seed}");
+            return 0;
+        }
+
         var timer = schedule.Rent();
         timer.Owner = this;
-        timer.Seed = ++lastSeed;
+        timer.Seed = seed;
         timer.Period = FromMs(delayMs);
         timer.RepeatCount = repeatCount;
         timer.Callback = callback;
@@ -55,7 +63,10 @@ internal sealed class TimerTable(TimerSchedule schedule)
             return;
 
         if (timer.PausedWith is not null)
+        {
             LogMgr.SysWarn("Already Timer Is Pause", LogLevel.M);
+            return;
+        }
         timer.PausedWith = Remaining(timer);
         schedule.Stop(timer);
     }

@@ -40,18 +40,26 @@ public abstract class KeyValueStore
         return true;
     }
 
-    /// <summary>Counts an existing number up. A key that is missing or holds no number gives 0 and stays as it is.</summary>
+    /// <summary>
+    /// Counts an existing number up. A key that is missing, or holds anything but a 64-bit number written the way this store
+    /// writes one (no blanks, no plus sign, no leading zeros), gives 0 and stays as it is; so does a number at the top of the
+    /// range, which has no next value.
+    /// </summary>
     public long GetInc(string key)
     {
         lock (data.Gate)
         {
-            if (!long.TryParse(data.Texts.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var count))
+            if (!TryReadCount(data.Texts.GetValueOrDefault(key), out var count) || count == long.MaxValue)
                 return 0;
 
             data.Texts[key] = (++count).ToString(CultureInfo.InvariantCulture);
             return count;
         }
     }
+
+    private static bool TryReadCount(string? text, out long count) =>
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out count)
+        && count.ToString(CultureInfo.InvariantCulture) == text;
 
     public bool SetSortedValue(string key, double score, string member)
     {
