@@ -39,7 +39,7 @@ public sealed class ServiceTests : RoomTest
         Wait(400000);
 
         var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
-        Assert.Equal((0, 200, -100), (left["Well"], left["ReturnHome"], left["AdsRecoveryHeroUnit"]));
+        Assert.Equal((int.MinValue, 200, -100), (left["Well"], left["ReturnHome"], left["AdsRecoveryHeroUnit"]));
     }
 
     [Fact]
@@ -49,11 +49,13 @@ public sealed class ServiceTests : RoomTest
         var now = GameClock.LocalNow;
         string In(double seconds) => now.AddSeconds(seconds).Ticks.ToString(CultureInfo.InvariantCulture);
 
-        foreach (var (stored, seconds) in new[] { (In(-10), -10), (In(2.5), 2), (In(-2.5), -2), ("soon", 0), ("-1", 0), ("", 0) })
+        // An end that is missing or unreadable reads as the start of time, too far back for an int.
+        var never = int.MinValue;
+        foreach (var (stored, seconds) in new[] { (In(-10), -10), (In(2.5), 2), (In(-2.5), -2), ("soon", never), ("-1", never), ("", never) })
         {
             WriteEnd(CoolDownKind.ReturnHome, stored);
             var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
-            Assert.Equal(["AdsRecoveryHeroUnit", "ReturnHome", "Well"], left.Keys.Order(StringComparer.Ordinal));
+            Assert.Equal(["Well", "ReturnHome", "AdsRecoveryHeroUnit"], left.Keys);
             Assert.Equal(seconds, left["ReturnHome"]);
         }
 

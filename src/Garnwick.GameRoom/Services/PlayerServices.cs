@@ -54,12 +54,13 @@ public sealed class PlayerServices(GarnwickRoom room)
         room.SendTo(sessionId, GamePacketId.FastMoveRes, response);
     }
 
-    /// <summary>Sends the whole seconds to the end of each cool-down, cut toward zero: 0 or less once it is over or unreadable.</summary>
+    /// <summary>Sends the whole seconds to the end of each cool-down, cut toward zero: negative once it is over, and the
+    /// lowest int when no end is stored or it cannot be read, as if it had ended at the start of time.</summary>
     public void UserCustomDataSyncDataRequest(ulong sessionId)
     {
         var response = new UserCustomDataSyncData();
         foreach (var (kind, key) in SyncedCoolDowns)
-            response.MapRemainTime[key] = int.CreateSaturating(SecondsLeft(kind) ?? 0);
+            response.MapRemainTime[key] = SyncedSecondsLeft(kind);
         room.SendTo(sessionId, GamePacketId.UserCustomDataSyncDataRes, response);
     }
 
@@ -116,6 +117,11 @@ public sealed class PlayerServices(GarnwickRoom room)
         var now = GameClock.LocalNow;
         return (CoolDownEnd.Read(text, now) - now).TotalSeconds;
     }
+
+    private static int SyncedSecondsLeft(CoolDownKind kind) =>
+        CoolDownStore is not null && CoolDownStore.TryReadEnd(kind, out var text) && CoolDownEnd.TryRead(text, out var end)
+            ? int.CreateSaturating((end - GameClock.LocalNow).TotalSeconds)
+            : int.MinValue;
 
     private static void StartCoolDown(CoolDownKind kind, int seconds) =>
         CoolDownStore?.WriteEnd(kind, GameClock.LocalNow.AddSeconds(seconds).Ticks.ToString(CultureInfo.InvariantCulture));
