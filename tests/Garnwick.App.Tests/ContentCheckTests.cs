@@ -56,12 +56,13 @@ public sealed class ContentCheckTests : IDisposable
     public void ABadCellIsNamedByFileAndRow(string table, string key, string column, string value, string expected)
     {
         var path = Path.Combine(copy.Path, "tables", table + ".csv");
-        var lines = File.ReadAllLines(path);
+        // Only the one cell changes: the table keeps its own line ends, and no final line feed is added.
+        var lines = File.ReadAllText(path).Split('\n');
         var number = Array.FindIndex(lines, line => line.StartsWith(key + ","));
         var cells = lines[number].Split(',');
         cells[Array.IndexOf(lines[0].Split(','), column)] = value;
         lines[number] = string.Join(',', cells);
-        File.WriteAllLines(path, lines);
+        File.WriteAllText(path, string.Join('\n', lines));
 
         Assert.Contains(expected, Report());
     }
