@@ -273,8 +273,22 @@ public sealed class CombatTests : RoomTest
         Send(new EquipmentSkillRequest { AttackerRvId = caster.RvId, EquipmentId = item, TargetRvIdList = { foe.RvId, other.RvId } });
 
         var hits = Hits.Select(hit => (hit.AttackerRvId, hit.TargetRvId, hit.AtkData.Damage, hit.AtkData.EffectId));
-        Assert.Equal(damage is { } dealt ? [(caster.RvId, foe.RvId, dealt, effectId), (caster.RvId, other.RvId, dealt, effectId)] : [], hits);
+        var dealt = damage is { } each ? new[] { foe, other }.Select(unit => (caster.RvId, unit.RvId, each, effectId)) : [];
+        Assert.Equal(dealt, hits);
         Assert.Equal(damage is null ? 0 : 1, Seen<AttackResponse>().Count);
+    }
+
+    [Fact]
+    public void ARelicStrikeIsTheDruidsWhenAnAnimalSharesItsId()
+    {
+        var druid = Druid();
+        Send(new GenerateAnimalRequest { RvId = druid.RvId, AnimalId = PlainHero, OwnerRvId = druid.RvId });
+        var foe = Spawn(Sandbag);
+        var item = ItemWith(Relic.FireStorm, 50);
+
+        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = item, TargetRvIdList = { foe.RvId } });
+
+        Assert.Equal([50], Damages);
     }
 
     [Fact]
@@ -284,7 +298,8 @@ public sealed class CombatTests : RoomTest
         Assert.Equal(100, TryAttack(druid, Spawn(PlainHero, druid))!.AtkData.Damage);
 
         var sandbag = Spawn(Sandbag);
-        var stun = new AttackRequest { AttackerRvId = 999, TargetRvId = sandbag.RvId, AttackTableId = BossAttack(RaidBossBuff.Stun, seconds: 2) };
+        var stunRow = BossAttack(RaidBossBuff.Stun, seconds: 2);
+        var stun = new AttackRequest { AttackerRvId = 999, TargetRvId = sandbag.RvId, AttackTableId = stunRow };
         var hit = Assert.Single(Ask<AttackResponse>(stun).AttackResults);
 
         Assert.Equal((0, 0, true), (hit.AttackerRvId, hit.AtkData.Damage, sandbag.HasBuff(RaidBossBuff.Stun)));
