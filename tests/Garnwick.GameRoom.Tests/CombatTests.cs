@@ -252,4 +252,82 @@ public sealed class CombatTests : RoomTest
 
         Assert.Contains("Effect 10027 needs at least 2", Assert.Single(TakeErrors()));
     }
+
+    [Theory]
+    [InlineData(false, Relic.FireStorm, new[] { 50 }, 50, 0)]
+    [InlineData(false, Relic.FireStorm, new[] { 1 }, 1, 0)]
+    [InlineData(false, Relic.FireStorm, new[] { 0 }, null, 0)]
+    [InlineData(false, Relic.Storm, new[] { 0, 0, 30 }, 30, 0)]
+    [InlineData(false, Relic.Thunder, new[] { 0, 40 }, 40, Relic.Thunder)]
+    [InlineData(false, Relic.DamageArea, new[] { 50 }, null, 0)]
+    [InlineData(false, Relic.HeroDeathBurst, new[] { 50 }, null, 0)]
+    [InlineData(true, Relic.HeroDeathBurst, new[] { 40 }, 80, 0)]
+    [InlineData(true, Relic.FireStorm, new[] { 50 }, null, 0)]
+    public void AReportedRelicStrikeHurtsEachUnitAsItsCasterAndKind(bool byHero, int relic, int[] values, int? damage, int effectId)
+    {
+        var druid = Druid();
+        var caster = byHero ? Spawn(PlainHero, druid) : (UnitBaseStatus)druid;
+        var (foe, other) = (Spawn(Sandbag), Spawn(Sandbag));
+
+        var item = ItemWith(relic, values);
+        Send(new EquipmentSkillRequest { AttackerRvId = caster.RvId, EquipmentId = item, TargetRvIdList = { foe.RvId, other.RvId } });
+
+        var hits = Hits.Select(hit => (hit.AttackerRvId, hit.TargetRvId, hit.AtkData.Damage, hit.AtkData.EffectId));
+        var dealt = damage is { } each ? new[] { foe, other }.Select(unit => (caster.RvId, unit.RvId, each, effectId)) : [];
+        Assert.Equal(dealt, hits);
+        Assert.Equal(damage is null ? 0 : 1, Seen<AttackResponse>().Count);
+    }
+
+    [Fact]
+    public void ARelicStrikeIsTheDruidsWhenAnAnimalSharesItsId()
+    {
+        var druid = Druid();
+        Send(new GenerateAnimalRequest { RvId = druid.RvId, AnimalId = PlainHero, OwnerRvId = druid.RvId });
+        var foe = Spawn(Sandbag);
+        var item = ItemWith(Relic.FireStorm, 50);
+
+        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = item, TargetRvIdList = { foe.RvId } });
+
+        Assert.Equal([50], Damages);
+    }
+
+    [Fact]
+    public void ADruidMayStrikeItsOwnTeamAndAnAbsentAttackerStillBringsItsRow()
+    {
+        var druid = Druid();
+        Assert.Equal(100, TryAttack(druid, Spawn(PlainHero, druid))!.AtkData.Damage);
+
+        var sandbag = Spawn(Sandbag);
+        var stunRow = BossAttack(RaidBossBuff.Stun, seconds: 2);
+        var stun = new AttackRequest { AttackerRvId = 999, TargetRvId = sandbag.RvId, AttackTableId = stunRow };
+        var hit = Assert.Single(Ask<AttackResponse>(stun).AttackResults);
+
+        Assert.Equal((0, 0, true), (hit.AttackerRvId, hit.AtkData.Damage, sandbag.HasBuff(RaidBossBuff.Stun)));
+    }
+
+    [Fact]
+    public void EffectsOnTheSameCounterEachRaiseIt()
+    {
+        var hero = Spawn(HeroWith(Ability.DoubleStrike, 2), Druid(ItemWith(Relic.HeroHeavyBlow, 2, 50)));
+        var foe = Spawn(Sandbag);
+
+        // Every attack counts twice, so the heavy blow comes each time and the double strike never.
+        Assert.Equal([300, 300, 300], Enumerable.Range(0, 3).Select(_ => Attack(hero, foe).AtkData.Damage).ToList());
+    }
+
+    [Fact]
+    public void TheSweepingRelicsShareACountThatTheRangeAttackLeavesAloneWhileItCools()
+    {
+        var druid = Druid(ItemWith(Relic.RangeAttack, 3, 30, 10), ItemWith(Relic.Cleave, 2, 50));
+        var (foe, further) = (Spawn(Sandbag), Spawn(Sandbag));
+        Wait(RelicsStartMs);
+
+        var swept = Enumerable.Range(0, 6).Select(_ =>
+        {
+            Attack(druid, foe, further: further);
+            return string.Join(' ', Damages.SkipLast(1));
+        }).ToList();
+
+        Assert.Equal(["50", "30 50", "", "50", "", "50"], swept);
+    }
 }

@@ -1,3 +1,6 @@
+using Google.Protobuf;
+using Serilog;
+
 namespace Garnwick.GameRoom.Tests;
 
 public sealed class WorldTests : RoomTest
@@ -126,6 +129,36 @@ public sealed class WorldTests : RoomTest
         Assert.Equal([Unknown], Seen<CampfireRemoveResponse>().Select(removed => removed.Guid));
         var unlit = Ask<CampfireUpdateResponse>(new CampfireActiveRequest { Guid = Unknown });
         Assert.Equal(((int)ErrorCode.Fatal, false, 0f), (unlit.Result.ErrorCode, unlit.IsActive, unlit.RemainTime));
+    }
+
+    [Fact]
+    public void ATextThatIsNoGuidIsWarnedOfUnderItsRequestsTagAndAnsweredWithNothing()
+    {
+        Log.Logger = new LoggerConfiguration().MinimumLevel.Warning().WriteTo.Sink(this).CreateLogger();
+
+        IMessage[] requests =
+        [
+            new DiamondOreHitRequest { Guid = "ore" },
+            new DiamondOreRemoveRequest { ListGuid = { "a", "b" } },
+            new CampfireRemoveRequest { Guid = "fire" },
+            new CampfireActiveRequest { Guid = "light" },
+            new CampfireUpdateRequest { Guid = "quiet" },
+        ];
+        foreach (var request in requests)
+        {
+            Send(request);
+            AssertSeen();
+        }
+
+        string[] expected =
+        [
+            "[DiamondOreHit] \"ore\" is Not Guid",
+            "[DiamondOreRemove] \"a\" is Not Guid",
+            "[DiamondOreRemove] \"b\" is Not Guid",
+            "[CameFireRemove] \"fire\" is Not Guid",
+            "[CampfireActive] \"light\" is Not Guid",
+        ];
+        Assert.Equal(expected, TakeErrors().Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..]));
     }
 
     private WorldEventEnterResponse EnterEvent(EWorldEventType type, int timeLimit)

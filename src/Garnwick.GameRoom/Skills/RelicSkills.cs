@@ -53,7 +53,9 @@ public sealed class RelicSkills(GarnwickRoom room, GarnwickRoomDataBaseControlle
 
     public void EquipmentSkillRequest(EquipmentSkillRequest request)
     {
-        if (room.FindUnit(request.AttackerRvId) is { } attacker && EffectRow.OfEquipment(request.EquipmentId) is { } relic)
+        // Unlike a blow, a relic strike belongs to the druid when an animal shares its id.
+        var attacker = room.FindDruid(request.AttackerRvId) ?? (UnitBaseStatus?)room.FindAnimal(request.AttackerRvId);
+        if (attacker is not null && EffectRow.OfEquipment(request.EquipmentId) is { } relic)
             room.Guard("[EquipmentSkillRequest] ", () => Settle(attacker, relic, request));
     }
 
