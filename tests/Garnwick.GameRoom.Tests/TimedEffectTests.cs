@@ -200,6 +200,23 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Empty(Seen<AttackResponse>());
     }
 
+    [Theory]
+    [InlineData(1000, 10, 5, 0, 0)]
+    [InlineData(630, 10, 5, 15, 1)]
+    [InlineData(400, 20, 10, 30, 2)]
+    [InlineData(635, 1, 1, 36, 1)]
+    [InlineData(495, 1, 1, 50, 1)]
+    public void AHuntersBonusGrowsByStepsOfTheHealthItsPreyHasLost(int preyHealth, int step, int percent, int bonus, int phase)
+    {
+        var hunter = Spawn(HeroWith(Ability.PreyOnTheWeak, step, percent), Druid());
+        var prey = Spawn(PlainHero);
+        prey.Health = preyHealth;
+
+        Near(hunter.RvId, [], targeting: prey.RvId);
+
+        Assert.Equal((bonus, phase), (AttackBonus(hunter), hunter.DicBuffDic.GetValueOrDefault(Ability.PreyOnTheWeak)));
+    }
+
     [Fact]
     public void TheFrostRelicWarnsThenFreezesWhatStaysUpToItsLimit()
     {
