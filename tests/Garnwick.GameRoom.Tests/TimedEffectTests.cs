@@ -161,6 +161,62 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Equal([1, 1, 1, 401], inside.Select(animal => animal.Health));
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(0)]
+    public void ADamageAreaGoesHalfASecondAfterItsLifeAndOneWithoutALifeStays(int lifeSeconds)
+    {
+        var druid = Druid();
+        var foe = Spawn(Sandbag);
+        var area = new GenerateAreaRequest { RvId = NewRvId(), OwnerRvId = druid.RvId, EquipmentId = ItemWith(Relic.DamageArea, 0, 1, 50, lifeSeconds) };
+        Send(area);
+        Near(area.RvId, [foe]);
+
+        for (var tick = 0; tick < lifeSeconds; tick++)
+            Assert.Equal([50], ComesAfter<AttackResponse>(1000).AttackResults.Select(hit => hit.AtkData.Damage));
+        if (lifeSeconds > 0)
+        {
+            Assert.Equal(area.RvId, ComesAfter<RemoveAreaResponse>(500).RvId);
+            return;
+        }
+
+        Wait(600_000);
+        AssertSeen();
+    }
+
+    [Fact]
+    public void AnAuraStrikesADruidBeforeAnAnimalOfItsIdAndEndsWithItsAnimal()
+    {
+        var druid = Druid();
+        var aura = Spawn(HeroWith(Ability.DamageAura, 1, 50));
+        Send(new GenerateAnimalRequest { RvId = druid.RvId, AnimalId = Sandbag, OwnerRvId = 0 });
+        Near(aura, druid);
+
+        var hit = Assert.Single(ComesAfter<AttackResponse>(1000).AttackResults);
+        Assert.Equal((druid.RvId, 100, 900), (hit.TargetRvId, hit.AtkData.Damage, druid.Health));
+
+        Send(new DeleteAnimalRequest { RvId = { aura.RvId } });
+        Wait(5000);
+        Assert.Empty(Seen<AttackResponse>());
+    }
+
+    [Theory]
+    [InlineData(1000, 10, 5, 0, 0)]
+    [InlineData(630, 10, 5, 15, 1)]
+    [InlineData(400, 20, 10, 30, 2)]
+    [InlineData(635, 1, 1, 36, 1)]
+    [InlineData(495, 1, 1, 50, 1)]
+    public void AHuntersBonusGrowsByStepsOfTheHealthItsPreyHasLost(int preyHealth, int step, int percent, int bonus, int phase)
+    {
+        var hunter = Spawn(HeroWith(Ability.PreyOnTheWeak, step, percent), Druid());
+        var prey = Spawn(PlainHero);
+        prey.Health = preyHealth;
+
+        Near(hunter.RvId, [], targeting: prey.RvId);
+
+        Assert.Equal((bonus, phase), (AttackBonus(hunter), hunter.DicBuffDic.GetValueOrDefault(Ability.PreyOnTheWeak)));
+    }
+
     [Fact]
     public void TheFrostRelicWarnsThenFreezesWhatStaysUpToItsLimit()
     {

@@ -50,16 +50,20 @@ public sealed partial class RealTimeRoomBuffHandler
     /// <summary>Burns a unit for as long as it is in the fire jail. A burn that is already running keeps its damage.</summary>
     public void RavezuFireJailDamage(UnitBaseStatus unit, int intervalTime, int damage)
     {
-        if (!unit.IsAlive || fireJailTimers.ContainsKey(unit.RvId))
-            return;
-
-        fireJailTimers[unit.RvId] = room.Timers.Repeat(intervalTime, RoomTimers.Forever, () =>
+        // Checking for a running burn and entering a new one go together.
+        lock (fireJailTimers)
         {
-            if (unit.IsAlive && unit.HasBuff(RaidBossBuff.FireJail))
-                room.SendAttackResults(room.DataController.Hit(unit, null, damage).Showing(HitParticleType.HitByRavezuDefault));
-            else
-                CancelEntry(fireJailTimers, unit);
-        });
+            if (!unit.IsAlive || fireJailTimers.ContainsKey(unit.RvId))
+                return;
+
+            fireJailTimers[unit.RvId] = room.Timers.Repeat(intervalTime, RoomTimers.Forever, () =>
+            {
+                if (unit.IsAlive && unit.HasBuff(RaidBossBuff.FireJail))
+                    room.SendAttackResults(room.DataController.Hit(unit, null, damage).Showing(HitParticleType.HitByRavezuDefault));
+                else
+                    CancelEntry(fireJailTimers, unit);
+            });
+        }
     }
 
     /// <summary>Sets a unit alight, unless it burns already. The buff goes with the last hit, so that this hit is never lost.</summary>
@@ -90,7 +94,8 @@ public sealed partial class RealTimeRoomBuffHandler
         if (damage == 0)
             return;
 
-        var results = room.FindUnits(attacker.ListSkillRangeTarget)
+        // A druid comes before an animal that has taken its id.
+        var results = attacker.ListSkillRangeTarget.Select(room.FindDruidOrAnimal).OfType<UnitBaseStatus>()
             .Where(target => target.IsAlive && !target.IsBerserker && !GarnwickRoom.IsCheckTeam(attacker, target))
             .UpToTargetLimit(aura.BuffId)
             .Select(target => room.DataController.Hit(target, attacker, damage))

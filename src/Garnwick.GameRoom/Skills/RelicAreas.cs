@@ -40,7 +40,9 @@ public sealed class RelicAreas(GarnwickRoom room)
         switch (relic.BuffId)
         {
             case Relic.DamageArea:
-                StartDamage(area, room.FindDruid(area.OwnerRvId), relic.Ms(3), HitParticleType.PoisonRed);
+                // Given no life, the druid's area has no ticks either, and it stays for as long as the room.
+                var life = relic.Ms(3);
+                StartDamage(area, room.FindDruid(area.OwnerRvId), life, HitParticleType.PoisonRed, removed: life > 0);
                 break;
             case Relic.HeroDeathArea:
                 StartDamage(area, room.FindAnimal(area.OwnerRvId), relic.Ms(0), HitParticleType.Poison);
@@ -52,7 +54,7 @@ public sealed class RelicAreas(GarnwickRoom room)
                 // The first heal comes before any report of who is inside.
                 area.TargetList = [.. request.TargetsRvId];
                 RecoveryOnAreaByTimer(area);
-                Run(area, relic.Ms(0), () => RecoveryOnAreaByTimer(area));
+                Run(area, relic.Ms(0), removed: true, () => RecoveryOnAreaByTimer(area));
                 break;
         }
     });
@@ -77,7 +79,7 @@ public sealed class RelicAreas(GarnwickRoom room)
 
     private IEnumerable<AnimalStatus> Heroes(IEnumerable<int> rvIds) => room.FindAnimals(rvIds).Where(animal => animal.IsAboveNormalTier);
 
-    private void StartDamage(AreaBase area, UnitBaseStatus? owner, int duration, HitParticleType particle)
+    private void StartDamage(AreaBase area, UnitBaseStatus? owner, int duration, HitParticleType particle, bool removed = true)
     {
         if (owner is null)
         {
@@ -87,19 +89,20 @@ public sealed class RelicAreas(GarnwickRoom room)
         }
 
         var damage = owner.AttackValue(room).Percent(area.Relic[2]);
-        Run(area, duration, () =>
+        Run(area, duration, removed, () =>
         {
-            var attacker = room.FindUnit(area.OwnerRvId);
+            var attacker = room.FindDruidOrAnimal(area.OwnerRvId);
             var victims = room.FindAnimals(area.TargetList).Where(animal => animal.IsAlive);
             room.SendAttackResults(victims.Select(animal => room.DataController.Hit(animal, attacker, damage).Showing(particle)).ToList());
         });
     }
 
-    private void Run(AreaBase area, int duration, Action tick)
+    private void Run(AreaBase area, int duration, bool removed, Action tick)
     {
         var interval = area.Relic.Ms(1);
         room.Timers.Repeat(interval, RoomTimers.TickCount(duration, interval), tick);
-        room.Timers.After(duration + LingerMs, () => RemoveAreaByTimer(area));
+        if (removed)
+            room.Timers.After(duration + LingerMs, () => RemoveAreaByTimer(area));
     }
 
     private void RecoveryOnAreaByTimer(AreaBase area)
