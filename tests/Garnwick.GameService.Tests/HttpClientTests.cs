@@ -81,6 +81,8 @@ public sealed class HttpClientTests : ServiceTest
 
         await Until(() => session.Messages.Count > 0, session.Update);
         Assert.Equal((state, (0, "{}")), (client.Session.SessionState, session.Messages.Single()));
+        Assert.Single(Log.Lines, line => line.StartsWith("[HTTP Exception]: ") && line.EndsWith($", session_status: {state}"));
+        Assert.Equal(state == EClientSessionState.NetError ? 1 : 0, Log.Lines.Count(line => line.StartsWith("throw new Exception ")));
     }
 
     [Fact]
@@ -91,6 +93,7 @@ public sealed class HttpClientTests : ServiceTest
 
         var post = Task.Run(() => client.HttpPost(10001, service.Address + "accountlogin", login.JsonSerialize()));
         await service.Receive();
+        Assert.Contains("Connection: close", service.Headers);
         service.Answer(answer);
         await post;
 

@@ -113,6 +113,23 @@ public sealed class TemplateTests : ServiceTest
         }
     }
 
+    [Fact]
+    public void SessionEventsComeBeforeTheTableAndAnIdKeepsItsFirstController()
+    {
+        var session = new EventSession();
+        session.Init(new() { MessageQueueCapacity = 4, MessageBufferSize = 8 });
+        session.AddControllers(new() { [6] = session.Saw("table 6"), [40002] = session.Saw("first") });
+        session.AddControllers(new() { [40002] = session.Saw("second"), [40003] = session.Saw("third") });
+
+        session.PushExternalMessage(null, 6, [], 0);
+        session.PushExternalMessage(null, 40002, [], 0);
+        session.PushExternalMessage(null, 40003, [7], 1);
+        session.PushInternalMessage(null, 0, [], 0);
+        session.Update();
+
+        Assert.Equal(["pause", "first", "third", "session error"], session.Seen);
+    }
+
     [Theory]
     [InlineData("P1 >= 10", true)]
     [InlineData("10 <= P1", true)]
@@ -136,6 +153,21 @@ public sealed class TemplateTests : ServiceTest
         session.InitAppSetting(GameBaseClientConfig.From(GameServiceSettings.Load()), null);
         session.InitTemplate(new IdleHost(), null, null);
         return session;
+    }
+
+    private sealed class EventSession : GameSessionClient
+    {
+        public List<string> Seen { get; } = [];
+
+        public ControllerDelegate Saw(string text) => (_, _, _) =>
+        {
+            Seen.Add(text);
+            return null;
+        };
+
+        public override void OnPauseClient(ClientSession? clientSession) => Seen.Add("pause");
+
+        public override void OnSessionErrorHandler(ClientSession? clientSession) => Seen.Add("session error");
     }
 
     private sealed class IdleHost : ILoadHost

@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Support;
+using Serilog;
 
 namespace Garnwick.GameService.Http;
 
@@ -79,7 +80,7 @@ public sealed class HttpClient : ClientSession, IDisposable
         try
         {
             HttpLog.Request(url, json);
-            var answer = HttpTransport.PostAsync(url, json, PlainPostTimeout).GetAwaiter().GetResult();
+            var answer = HttpTransport.PostAsync(url, json, PlainPostTimeout, keepAlive: false).GetAwaiter().GetResult();
             PushAnswer(protocolId, answer);
             HttpLog.Answer(url, answer);
         }
@@ -119,6 +120,8 @@ public sealed class HttpClient : ClientSession, IDisposable
         catch (Exception error)
         {
             var state = error is HttpRequestException ? EClientSessionState.NetError : EClientSessionState.Fatal;
+            if (state == EClientSessionState.NetError)
+                Log.Information("throw new Exception {Error:l}", error.Message);
             Logger.Error($"[HTTP Exception]: {error.Message}, session_status: {state}");
             Stall(state, "{}");
         }

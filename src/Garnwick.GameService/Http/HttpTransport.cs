@@ -19,7 +19,9 @@ public static class HttpTransport
     public static Task<string> GetAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, null, timeout);
 
     /// <inheritdoc cref="GetAsync"/>
-    public static Task<string> PostAsync(string url, string body, TimeSpan timeout) => SendAsync(HttpMethod.Post, url, body, timeout);
+    /// <param name="keepAlive">False to ask the server to close the connection after its answer.</param>
+    public static Task<string> PostAsync(string url, string body, TimeSpan timeout, bool keepAlive = true) =>
+        SendAsync(HttpMethod.Post, url, body, timeout, keepAlive);
 
     public static async Task<bool> IsReachableAsync(string url, TimeSpan timeout)
     {
@@ -34,12 +36,14 @@ public static class HttpTransport
         }
     }
 
-    private static async Task<string> SendAsync(HttpMethod method, string url, string? body, TimeSpan timeout)
+    private static async Task<string> SendAsync(HttpMethod method, string url, string? body, TimeSpan timeout, bool keepAlive = true)
     {
         if (!IsWebAddress(url, out var uri))
             throw new HttpRequestException($"No host is configured for \"{url}\".");
 
         using var request = new HttpRequestMessage(method, uri);
+        if (!keepAlive)
+            request.Headers.ConnectionClose = true;
         if (body is not null)
         {
             request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body));

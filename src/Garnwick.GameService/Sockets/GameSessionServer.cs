@@ -33,12 +33,16 @@ public class GameSessionServer : GameSession, IDisposable
         if (sessionEvent == EInternalProtocol.SESSION_ERROR || !RaiseSessionEvent(message))
             return false;
 
-        if (message.Session is not Peer peer)
-            return true;
-        if (sessionEvent == EInternalProtocol.CONNECT_CLIENT)
+        if (message.Session is Peer peer && sessionEvent == EInternalProtocol.CONNECT_CLIENT)
             peers.Add(peer);
-        else if (sessionEvent == EInternalProtocol.EXPIRED_CLIENT && peers.Remove(peer) && peers.Count == 0)
-            OnTerminatedGameSession(GameSessionId);
+        else if (sessionEvent == EInternalProtocol.EXPIRED_CLIENT)
+        {
+            if (message.Session is Peer expired)
+                peers.Remove(expired);
+            if (peers.Count == 0)
+                OnTerminatedGameSession(GameSessionId);
+        }
+
         return true;
     }
 

@@ -66,14 +66,21 @@ public sealed class UserToken(Socket socket, int bufferSize)
     /// <returns>True from the thirtieth on.</returns>
     public bool OverPauseCount() => ++PauseCount > MostPauses;
 
+    /// <summary>A platform that refuses an option leaves the connection without keep-alive, but open.</summary>
     public void SetKeepAlive(int keepaliveTime, int keepaliveInterval)
     {
-        socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, keepaliveTime != 0);
-        if (keepaliveTime == 0)
-            return;
+        try
+        {
+            socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.KeepAlive, keepaliveTime != 0);
+            if (keepaliveTime == 0)
+                return;
 
-        socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveTime, WholeSeconds(keepaliveTime));
-        socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveInterval, WholeSeconds(keepaliveInterval));
+            socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveTime, WholeSeconds(keepaliveTime));
+            socket.SetSocketOption(SocketOptionLevel.Tcp, SocketOptionName.TcpKeepAliveInterval, WholeSeconds(keepaliveInterval));
+        }
+        catch (Exception error) when (error is SocketException or PlatformNotSupportedException)
+        {
+        }
 
         static int WholeSeconds(int milliseconds) => Math.Max(1, milliseconds / 1000);
     }
