@@ -1,8 +1,10 @@
 using Garnwick.Core.Content;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
+using Garnwick.Testing;
 using Garnwick.GameRoom.Saves;
 using Garnwick.Transport.Definitions;
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Settings;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
@@ -29,11 +31,45 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
-    public void AMissingTableStopsTheStart()
+    public void AMissingTableStopsTheStartAndTheRoomLogNamesIt()
     {
-        Assert.False(new GameServer(new ContentFolder(Path.Combine(AppContext.BaseDirectory, "nowhere"))).Init());
+        using var folder = new TempFolder();
+        LogMgr.Init("room", LogLevel.D, folder.Path, alsoToConsole: false);
+        try
+        {
+            Assert.False(new GameServer(new ContentFolder(Path.Combine(AppContext.BaseDirectory, "nowhere"))).Init());
+        }
+        finally
+        {
+            LogMgr.Close();
+        }
 
-        Assert.Contains("TableDataCustom_RT Load Failed", TakeErrors());
+        var log = string.Concat(Directory.GetFiles(folder.Path).Select(File.ReadAllText));
+        Assert.Contains("[ERR] [CEL] [L] RealTimeTable/AnimalUpgrade is missing | LoadData:", log);
+        Assert.DoesNotContain("TableDataCustom_RT Load Failed", log);
+    }
+
+    [Fact]
+    public void TheFirstServerOfTheProcessStaysAfterTheQuitAndNoSecondOneStarts()
+    {
+        try
+        {
+            Assert.True(GarnwickRealTimeServer.Start(this));
+            var first = GarnwickRealTimeServer.Server;
+            Assert.True(GarnwickRealTimeServer.Start(this));
+            Assert.Same(first, GarnwickRealTimeServer.Server);
+
+            GarnwickRealTimeServer.Quit();
+
+            Assert.Same(first, GarnwickRealTimeServer.Server);
+            Assert.False(first!.IsRunning);
+            Assert.False(GarnwickRealTimeServer.Start(this));
+            Assert.Same(first, GarnwickRealTimeServer.Server);
+        }
+        finally
+        {
+            GarnwickRealTimeServer.Forget();
+        }
     }
 
     [Theory]
