@@ -31,6 +31,15 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
+    public void TheRequestsAreBoundInTheirOrder() => Assert.Equal(
+        [
+            1000, 1010, 1013, 1002, 1004, 2000, 2100, 2104, 2002, 2010, 3000, 2004, 4003, 2102, 2007, 2012, 6000, 6004, 6005, 6006,
+            6100, 6200, 6202, 20001, 6300, 21001, 21003, 30001, 30003, 10000, 50000, 2021, 2022, 2023, 2031, 1020, 2106, 6401, 6400,
+            6008, 6010, 6016, 6014, 6017, 5101, 5103, 50010,
+        ],
+        GamePacketTable.Create().DicPckHandler.Keys.Select(id => (int)id));
+
+    [Fact]
     public void AMissingTableStopsTheStartAndTheRoomLogNamesIt()
     {
         using var folder = new TempFolder();
