@@ -1,10 +1,8 @@
 using Garnwick.Core.Content;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
-using Garnwick.Testing;
 using Garnwick.GameRoom.Saves;
 using Garnwick.Transport.Definitions;
-using Garnwick.Transport.Logging;
 using Garnwick.Transport.Settings;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
@@ -42,20 +40,13 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void AMissingTableStopsTheStartAndTheRoomLogNamesIt()
     {
-        using var folder = new TempFolder();
-        LogMgr.Init("room", LogLevel.D, folder.Path, alsoToConsole: false);
-        try
-        {
-            Assert.False(new GameServer(new ContentFolder(Path.Combine(AppContext.BaseDirectory, "nowhere"))).Init());
-        }
-        finally
-        {
-            LogMgr.Close();
-        }
+        using var log = new RoomLogFile();
 
-        var log = string.Concat(Directory.GetFiles(folder.Path).Select(File.ReadAllText));
-        Assert.Contains("[ERR] [CEL] [L] RealTimeTable/AnimalUpgrade is missing | LoadData:", log);
-        Assert.DoesNotContain("TableDataCustom_RT Load Failed", log);
+        Assert.False(new GameServer(new ContentFolder(Path.Combine(AppContext.BaseDirectory, "nowhere"))).Init());
+
+        var text = log.Text();
+        Assert.Contains("[ERR] [CEL] [L] RealTimeTable/AnimalUpgrade is missing | LoadData:", text);
+        Assert.DoesNotContain("TableDataCustom_RT Load Failed", text);
     }
 
     [Fact]
