@@ -73,6 +73,22 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Theory]
+    [InlineData(null, RoomKind.Game, false)]
+    [InlineData(1, RoomKind.Tutorial, true)]
+    public void ARoomTakesItsKindFromItsPropertyAndNamesItsPlayersAfterTheyLeave(int? kind, RoomKind expected, bool isTutorial)
+    {
+        Enter(new RoomRequest { RoomProperties = kind is { } k ? new() { ["Room_Kind"] = k } : [] });
+        var bob = Rig.JoinRoom();
+        bob.Leave();
+        Wait(1);
+
+        Assert.Equal((expected, isTutorial, RaidState.None), (Room.RoomKind, Room.IsTutorial, Room.RaidState));
+        Assert.Equal(bob.UserId, Room.GetPlayerName(bob.SessionId));
+        Assert.Equal(bob.SessionId, Room.GetPlayerSessionId(bob.UserId));
+        Assert.Equal(("", 0UL), (Room.GetPlayerUserId(999), Room.GetPlayerSessionId("nobody")));
+    }
+
+    [Theory]
     [InlineData(60, new[] { 60, 0 })]
     [InlineData(61, new[] { 60, 1 })]
     public void AJoinerIsToldOfEveryUnitInChunks(int units, int[] chunks)
