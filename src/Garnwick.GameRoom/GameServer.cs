@@ -1,6 +1,5 @@
 using Garnwick.Core.Content;
 using Garnwick.RoomServer;
-using Serilog;
 
 namespace Garnwick.GameRoom;
 
@@ -23,12 +22,16 @@ public sealed class GameServer(ITextAssetReader? assets = null) : RealTimeServer
     {
         try
         {
-            return TableDataCustom_RT.LoadData(assets);
+            if (TableDataCustom_RT.LoadData(assets))
+                return true;
+
+            RealTimeLogMgr.Error("TableDataCustom_RT Load Failed");
         }
         catch (Exception error)
         {
-            Log.Error(error, "TableDataCustom_RT Load Failed");
-            return false;
+            RealTimeLogMgr.Error(error.Message);
         }
+
+        return false;
     }
 }

@@ -9,24 +9,30 @@ public static class GarnwickRealTimeServer
     // would be a dozen idle threads whose stacks every collection walks, twice.
     private const int RoomGroups = 1;
 
+    /// <summary>The server of the first start. It stays here, also after a failed start and after the quit.</summary>
     public static GameServer? Server { get; private set; }
 
-    /// <summary>Starts the server, unless it is running already.</summary>
-    /// <returns>False when it did not start; the log says why.</returns>
+    /// <summary>Starts the server, unless one was started already.</summary>
+    /// <returns>False when the server is not running; the log says why.</returns>
     public static bool Start(ICoolDownStore coolDowns)
     {
-        if (Server is not null)
-            return true;
+        if (Server is null)
+        {
+            PlayerServices.CoolDownStore = coolDowns;
+            Server = new GameServer { CountRoomGroup = RoomGroups };
+            Server.Init();
+        }
 
-        PlayerServices.CoolDownStore = coolDowns;
-        var server = new GameServer { CountRoomGroup = RoomGroups };
-        Server = server.Init() ? server : null;
-        return Server is not null;
+        return Server.IsRunning;
     }
 
-    public static void Quit()
+    /// <summary>Stops the rooms. The server is kept, so that a later start does not raise a second one.</summary>
+    public static void Quit() => Server?.Shutdown();
+
+    /// <summary>Lets a process that runs one game after another start the next one's server.</summary>
+    internal static void Forget()
     {
-        Server?.Shutdown();
+        Quit();
         Server = null;
     }
 }

@@ -28,6 +28,9 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
     public int CountRoomGroup { get; set; } = Environment.ProcessorCount;
     public int CountRoomPerGroup { get; internal set; } = DEFAULT_COUNT_ROOM_PER_GROUP;
     public string ProjectName { get; private set; } = "Empty";
+
+    /// <summary>Between a successful start and the shutdown.</summary>
+    public bool IsRunning => isRunning;
     public EServerStatus ServerStatus { get; set; } = EServerStatus.Operating;
     public RT_ClientAuthority ClientAuthority { get; private set; } = new();
 

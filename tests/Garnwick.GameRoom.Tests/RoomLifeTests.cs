@@ -29,11 +29,63 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
-    public void AMissingTableStopsTheStart()
+    public void TheRequestsAreBoundInTheirOrder() => Assert.Equal(
+        [
+            1000, 1010, 1013, 1002, 1004, 2000, 2100, 2104, 2002, 2010, 3000, 2004, 4003, 2102, 2007, 2012, 6000, 6004, 6005, 6006,
+            6100, 6200, 6202, 20001, 6300, 21001, 21003, 30001, 30003, 10000, 50000, 2021, 2022, 2023, 2031, 1020, 2106, 6401, 6400,
+            6008, 6010, 6016, 6014, 6017, 5101, 5103, 50010,
+        ],
+        GamePacketTable.Create().DicPckHandler.Keys.Select(id => (int)id));
+
+    [Fact]
+    public void AMissingTableStopsTheStartAndTheRoomLogNamesIt()
     {
+        using var log = new RoomLogFile();
+
         Assert.False(new GameServer(new ContentFolder(Path.Combine(AppContext.BaseDirectory, "nowhere"))).Init());
 
-        Assert.Contains("TableDataCustom_RT Load Failed", TakeErrors());
+        var text = log.Text();
+        Assert.Contains("[ERR] [CEL] [L] RealTimeTable/AnimalUpgrade is missing | LoadData:", text);
+        Assert.DoesNotContain("TableDataCustom_RT Load Failed", text);
+    }
+
+    [Fact]
+    public void TheFirstServerOfTheProcessStaysAfterTheQuitAndNoSecondOneStarts()
+    {
+        try
+        {
+            Assert.True(GarnwickRealTimeServer.Start(this));
+            var first = GarnwickRealTimeServer.Server;
+            Assert.True(GarnwickRealTimeServer.Start(this));
+            Assert.Same(first, GarnwickRealTimeServer.Server);
+
+            GarnwickRealTimeServer.Quit();
+
+            Assert.Same(first, GarnwickRealTimeServer.Server);
+            Assert.False(first!.IsRunning);
+            Assert.False(GarnwickRealTimeServer.Start(this));
+            Assert.Same(first, GarnwickRealTimeServer.Server);
+        }
+        finally
+        {
+            GarnwickRealTimeServer.Forget();
+        }
+    }
+
+    [Theory]
+    [InlineData(null, RoomKind.Game, false)]
+    [InlineData(1, RoomKind.Tutorial, true)]
+    public void ARoomTakesItsKindFromItsPropertyAndNamesItsPlayersAfterTheyLeave(int? kind, RoomKind expected, bool isTutorial)
+    {
+        Enter(new RoomRequest { RoomProperties = kind is { } k ? new() { ["Room_Kind"] = k } : [] });
+        var bob = Rig.JoinRoom();
+        bob.Leave();
+        Wait(1);
+
+        Assert.Equal((expected, isTutorial, RaidState.None), (Room.RoomKind, Room.IsTutorial, Room.RaidState));
+        Assert.Equal(bob.UserId, Room.GetPlayerName(bob.SessionId));
+        Assert.Equal(bob.SessionId, Room.GetPlayerSessionId(bob.UserId));
+        Assert.Equal(("", 0UL), (Room.GetPlayerUserId(999), Room.GetPlayerSessionId("nobody")));
     }
 
     [Theory]

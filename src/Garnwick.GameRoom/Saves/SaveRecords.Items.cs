@@ -47,14 +47,15 @@ public sealed partial class SaveRecords
 
     public void AddPlayerData(ulong sessionId, IEnumerable<DropItem> deltaList)
     {
-        if (GetPlayerSaveData(sessionId)?.DicItem is not { } items)
-        {
-            RealTimeLogMgr.Error($"_sessionId [{sessionId}] playerData is NULL");
-            return;
-        }
-
+        var items = GetPlayerSaveData(sessionId)?.DicItem;
         foreach (var delta in deltaList.Where(delta => delta.ItemValue != 0))
         {
+            if (items is null)
+            {
+                RealTimeLogMgr.Error($"_sessionId [{sessionId}] playerData is NULL", LogLevel.H);
+                continue;
+            }
+
             var entry = items.TryGetValue(delta.ItemId, out var held) ? held : NewEntry(delta.ItemId);
             items[delta.ItemId] = entry with { ItemCount = entry.ItemCount + delta.ItemValue };
             ChargeItemCheck(sessionId, delta.ItemId);

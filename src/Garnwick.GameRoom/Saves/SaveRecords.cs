@@ -55,7 +55,7 @@ public sealed partial class SaveRecords(GarnwickRoom room)
     {
         if (GetPlayerSaveData(sessionId)?.ListQuest is not { } quests)
         {
-            RealTimeLogMgr.Error($"[AddQuest] _sessionId [{sessionId}] playerData is NULL");
+            RealTimeLogMgr.Error($"[AddQuest] _sessionId [{sessionId}] playerData is NULL", LogLevel.H);
             return;
         }
 

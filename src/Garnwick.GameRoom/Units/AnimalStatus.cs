@@ -31,7 +31,7 @@ public sealed class AnimalStatus(int rvId, int animalId) : UnitBaseStatus(rvId)
         }
         catch (InvalidDataException error)
         {
-            room.LogError($"AttackValue[{AnimalId}] Error : {error.Message}");
+            RealTimeLogMgr.Error($"AttackValue[{AnimalId}] Error : {error.Message}", LogLevel.H);
             return 0;
         }
     }

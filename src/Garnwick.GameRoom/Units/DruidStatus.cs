@@ -83,6 +83,7 @@ public sealed class DruidStatus(int rvId, string ownerUserId) : UnitBaseStatus(r
         {
             var pieces = ListEquipItem.Count(item => TableDataCustom_RT.ItemEquipment.GetData(item.ItemId)?.UpgradeType == type);
             equipmentTypeBonusDamagePercent[type] = Tunables.SetBonusPercent(pieces);
+            RealTimeLogMgr.Info($"[Bonus Damage] Setting Type=[{type}] Percent=[{equipmentTypeBonusDamagePercent[type]}]", LogLevel.H);
         }
     }
 }

@@ -1,3 +1,5 @@
+using static System.FormattableString;
+
 namespace Garnwick.GameRoom.Units;
 
 /// <summary>The authoritative state that druids and animals share.</summary>
@@ -58,15 +60,29 @@ public abstract class UnitBaseStatus(int rvId)
 
     public bool HasBuff(int buffId) => DicBuffDic.ContainsKey(buffId);
 
-    // Rounded, so that a raise and its end cancel out exactly.
-    public void IncreaseAttackPercent(int value) =>
-        IncreaseAtkPercent = (float)Math.Round((double)(IncreaseAtkPercent + value / 100f), 6, MidpointRounding.AwayFromZero);
+    public void IncreaseAttackPercent(int value)
+    {
+        IncreaseAtkPercent = RoundedAtkPercent(IncreaseAtkPercent + value / 100f);
+        RealTimeLogMgr.Info(Invariant($"[IncreaseAttackPercent] Rv[{RvId}] AtkPercent[{value}%] ResultAtkPercent [{IncreaseAtkPercent}]"), LogLevel.D);
+    }
 
-    public void DecreaseAttackPercent(int value) => IncreaseAttackPercent(-value);
+    public void DecreaseAttackPercent(int value)
+    {
+        IncreaseAtkPercent = RoundedAtkPercent(IncreaseAtkPercent - value / 100f);
+        RealTimeLogMgr.Info(Invariant($"[DecreaseAttackPercent] Rv[{RvId}] AtkPercent[{value}%] ResultAtkPercent [{IncreaseAtkPercent}]"), LogLevel.D);
+    }
 
-    public void IncreaseAtkSpeedPercent(int value) => AttackSpeedFactor += value / 100f;
+    public void IncreaseAtkSpeedPercent(int value)
+    {
+        AttackSpeedFactor += value / 100f;
+        RealTimeLogMgr.Info(Invariant($"[IncreaseAtkSpeed] Rv[{RvId}] Percent[{value}%] ResultPercent [{AttackSpeedFactor}]"), LogLevel.D);
+    }
 
-    public void DecreaseAtkSpeedPercent(int value) => IncreaseAtkSpeedPercent(-value);
+    public void DecreaseAtkSpeedPercent(int value)
+    {
+        AttackSpeedFactor -= value / 100f;
+        RealTimeLogMgr.Info(Invariant($"[DecreaseAtkSpeed] Rv[{RvId}] Percent[{value}%] ResultPercent [{AttackSpeedFactor}]"), LogLevel.D);
+    }
 
     public float MoveSpeed() => Math.Max(MoveSpeedFactor + MoveSpeedAdditional, Tunables.MoveSpeedFloor);
 
@@ -122,7 +138,10 @@ public abstract class UnitBaseStatus(int rvId)
     public void Damage(int damage, int minHealth = 0)
     {
         if (CheatInvincible || IsInvincible)
+        {
+            RealTimeLogMgr.Info($"Rv[{RvId}] is Invincible", LogLevel.H);
             return;
+        }
 
         Health = Math.Max(Health - damage, minHealth);
         ActionHealthChange?.Invoke();
@@ -133,4 +152,7 @@ public abstract class UnitBaseStatus(int rvId)
         Health = Math.Min(Health + heal, HealthMax);
         ActionHealthChange?.Invoke();
     }
+
+    // Rounded, so that a raise and its end cancel out exactly.
+    private static float RoundedAtkPercent(float percent) => (float)Math.Round((double)percent, 6, MidpointRounding.AwayFromZero);
 }

@@ -2,6 +2,7 @@ using Garnwick.App;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.GameRoom;
 using Garnwick.GameRoom.Room;
 using Garnwick.LocalServer;
 using Garnwick.Transport.Frames;
@@ -45,6 +46,7 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
     {
         GameLoop.Shutdown();
         Rooms.Dispose();
+        GarnwickRealTimeServer.Forget();
         (RealTimeConfig.LOCAL_MATCHING, RealTimeConfig.MATCH_ID) = (false, "m");
         base.Dispose();
     }
