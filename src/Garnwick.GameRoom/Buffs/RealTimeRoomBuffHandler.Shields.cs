@@ -33,9 +33,10 @@ public sealed partial class RealTimeRoomBuffHandler
         if (!unit.IsAlive)
             return;
 
+        // A countdown that exists keeps its first delay and share for later restarts; only this round takes the new delay.
         var countdowns = LedgerOf(unit).RestingShields;
         countdowns.TryAdd(effect.BuffId, new ShieldByNoDamageInfo(effect));
-        CountDown(unit, countdowns[effect.BuffId]);
+        CountDown(unit, countdowns[effect.BuffId], effect.Delay);
     }
 
     public void StopShieldByNoDamage(UnitBaseStatus unit, int buffId)
@@ -50,13 +51,13 @@ public sealed partial class RealTimeRoomBuffHandler
         foreach (var (_, countdown) in LedgerOf(unit).RestingShields)
         {
             room.Timers.Cancel(countdown.Seed);
-            CountDown(unit, countdown);
+            CountDown(unit, countdown, countdown.Effect.Delay);
         }
     }
 
-    private void CountDown(UnitBaseStatus unit, ShieldByNoDamageInfo countdown)
+    private void CountDown(UnitBaseStatus unit, ShieldByNoDamageInfo countdown, int delay)
     {
-        var (buffId, delay, percent) = countdown.Effect;
+        var (buffId, _, percent) = countdown.Effect;
         countdown.Seed = room.Timers.After(delay, () => ShieldForTime(unit, duration: 0, percent, buffId, overlap: true));
     }
 }

@@ -31,11 +31,16 @@ public partial class GarnwickRoomDataBaseController
     public int ApplyDamageForUnit(AttackResult result, UnitBaseStatus target, int damage, bool reflectDamage = false)
     {
         if (CustomRoom.PlayerCount() < 1)
+        {
+            RealTimeLogMgr.Info("[PlayerCnt == 0]", LogLevel.H);
             return damage;
+        }
 
         if (target.IsInvincible)
         {
+            result.AtkData.Damage = 0;
             result.Showing(HitParticleType.Invincible);
+            RealTimeLogMgr.Info($"[Attack] Rv[{target.RvId}] Is Invincible", LogLevel.H);
             return damage;
         }
 
@@ -45,8 +50,12 @@ public partial class GarnwickRoomDataBaseController
             damage = Effects.ApplyBeforeDamageForAnimalBuff(animal, result, damage, reflectDamage);
 
         damage = damage.Percent(target.HitDamageFactor);
-        if (target is AnimalStatus prey && CustomRoom.DruidBehind(CustomRoom.FindUnit(result.AttackerRvId)) is { } hunter)
-            damage += damage.Percent(hunter.GetEquipmentTypeBonusDamage(prey.GetAnimalType()));
+        if (target is AnimalStatus prey && CustomRoom.DruidBehind(CustomRoom.FindUnit(result.AttackerRvId)) is { } hunter
+            && hunter.GetEquipmentTypeBonusDamage(prey.GetAnimalType()) is not 0 and var bonus)
+        {
+            RealTimeLogMgr.Info($"[Bonus Damage] Add Type=[{prey.GetAnimalType()}] Additive Damage=[{damage.Percent(bonus)}]", LogLevel.H);
+            damage += damage.Percent(bonus);
+        }
 
         result.AtkData.Damage = damage;
         var minHealth = CustomRoom.IsTutorial && target is DruidStatus ? TutorialMinHealth : 0;
@@ -58,7 +67,10 @@ public partial class GarnwickRoomDataBaseController
     public void AttackResult(AttackResult result, UnitBaseStatus target, UnitBaseStatus? attacker, bool reflectDamage = false)
     {
         if (CustomRoom.PlayerCount() < 1)
+        {
+            RealTimeLogMgr.Info("[PlayerCnt == 0]", LogLevel.H);
             return;
+        }
 
         result.TargetState = target.IsAlive ? UnitState.Alive : UnitState.Die;
         if (target.IsAlive || target.UnitState != UnitState.Die)
@@ -68,6 +80,10 @@ public partial class GarnwickRoomDataBaseController
                 ApplyAttackResultForDruid(druid, attacker, result, reflectDamage);
             else if (target is AnimalStatus animal)
                 ApplyAttackResultForAnimal(animal, attacker, result);
+        }
+        else
+        {
+            RealTimeLogMgr.Info($"[AttackResult] Already dead Unit RvId[{target.RvId}]", LogLevel.H);
         }
 
         if (attacker is not null)
@@ -84,6 +100,7 @@ public partial class GarnwickRoomDataBaseController
             return;
 
         target.Recovery(amount);
+        RealTimeLogMgr.Info($"RecoveryUnitHealth Rv[{target.RvId}] {amount}, HP({target.Health}/{target.HealthMax})", LogLevel.H);
         CustomRoom.Send(
             GamePacketId.RecoveryUnitRes,
             new RecoveryUnitResponse { RvId = target.RvId, Health = target.ToHealthStatus(), BuffId = buffId, SfxId = sfxId });

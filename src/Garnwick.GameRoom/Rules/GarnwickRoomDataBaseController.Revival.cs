@@ -95,8 +95,11 @@ public partial class GarnwickRoomDataBaseController
     {
         // However much a relic takes off, there must be a timer.
         var delay = Math.Max(Tunables.HeroRebornMs - Gear.CheckResurrectionTime(owner.ListEquipItem), 1);
-        if (!dicHeroAnimalResurrection.ContainsKey(hero.RvId))
-            dicHeroAnimalResurrection[hero.RvId] = CustomRoom.Timers.After(delay, () => ResurrectionAnimal(hero));
+        if (dicHeroAnimalResurrection.ContainsKey(hero.RvId))
+            return;
+
+        dicHeroAnimalResurrection[hero.RvId] = CustomRoom.Timers.After(delay, () => ResurrectionAnimal(hero));
+        RealTimeLogMgr.Info($"Hero Animal Resurrection({delay}ms) Rv[{hero.RvId}]", LogLevel.H);
     }
 
     private void StartHeroRelics(AnimalStatus animal, List<EquipItem> worn)

@@ -28,7 +28,8 @@ internal static class Tunables
 
     public static int SceneLoadLimitMs => Number("Ingame_SceneLoadLimitTime", 60) * 1000;
     public static int PauseKickLimitMs => Number("Ingame_PauseKickLimitTime", 60) * 1000;
-    public static int HeroRebornMs => Number("Character_HeroRebornTime", 60) * 1000;
+    /// <exception cref="InvalidDataException">The table lacks the row, without which a hero has no time to be reborn in.</exception>
+    public static int HeroRebornMs => Required("Character_HeroRebornTime") * 1000;
     public static int WellCoolDownSeconds => Number("Ingame_WellCoolDown", 300);
     public static int ReturnHomeCoolDownSeconds => Number("Ingame_ReturnHomeCoolDown", 600);
     public static int DefaultSlotCount => Number("Character_DefaultSlotCount", 3);
@@ -38,6 +39,9 @@ internal static class Tunables
         List("Ingame_EquipmentSetTypeBuff") is { Count: > 0 } percents ? percents[Math.Min(pieces, percents.Count - 1)] : 0;
 
     private static int Number(string key, int fallback) => TableDataCustom_RT.CommonGameData.GetData(key)?.Value01 ?? fallback;
+
+    private static int Required(string key) =>
+        TableDataCustom_RT.CommonGameData.GetData(key)?.Value01 ?? throw new InvalidDataException($"CommonGameData has no row {key}");
 
     private static IReadOnlyList<int>? List(string key) => TableDataCustom_RT.CommonGameData.GetData(key)?.Value02;
 }
