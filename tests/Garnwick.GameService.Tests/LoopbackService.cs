@@ -16,14 +16,19 @@ internal sealed class LoopbackService : IDisposable
 
     public bool HasCaller => listener.Pending();
 
+    /// <summary>The headers of the last request received.</summary>
+    public List<string> Headers { get; } = [];
+
     public async Task<(string Path, string Body)> Receive()
     {
         client = await listener.AcceptTcpClientAsync().WaitAsync(TimeSpan.FromSeconds(60));
         var reader = new StreamReader(client.GetStream());
         var path = (await reader.ReadLineAsync())!.Split(' ')[1];
         char[] body = [];
+        Headers.Clear();
         while (await reader.ReadLineAsync() is { Length: > 0 } header)
         {
+            Headers.Add(header);
             if (header.Split(": ") is ["Content-Length", var length])
                 body = new char[int.Parse(length)];
         }
