@@ -112,6 +112,23 @@ public sealed class SocketTests : ServiceTest
     }
 
     [Fact]
+    public async Task OnceOfflineChecksBeginTheyComeASecondApart()
+    {
+        var client = await Join();
+        var token = game.LastPeer!.UserToken!;
+        client.Disconnect(client.Peer, ESessionState.None);
+        await Saw("CONNECT_CLIENT OFFLINE_CLIENT");
+
+        Pass(14.9);
+        Pass(0.6);
+        var afterTheGracePeriod = token.NetState;
+        Pass(0.4);
+
+        Assert.Equal((ENetState.Reconnecting, ENetState.Disconnected), (afterTheGracePeriod, token.NetState));
+        await Saw("EXPIRED_CLIENT terminated");
+    }
+
+    [Fact]
     public async Task TheNewestOfSeveralLoginsKeepsThePeer()
     {
         NetServiceClient[] clients = [await Join(), await Join(), await Join()];
@@ -208,7 +225,7 @@ public sealed class SocketTests : ServiceTest
         return client;
     }
 
-    private void Pass(int seconds)
+    private void Pass(double seconds)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         server.Update();
