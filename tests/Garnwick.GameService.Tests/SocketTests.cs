@@ -77,6 +77,57 @@ public sealed class SocketTests : ServiceTest
         Assert.Empty(game.Events);
     }
 
+    [Theory]
+    [InlineData(SocketError.NotConnected, 2, ENetState.Reconnected, "RECONNECT_CLIENT")]
+    [InlineData(SocketError.ConnectionRefused, 1, ENetState.None, "")]
+    public async Task OnlyAnAttemptThatEndsNotConnectedIsMadeAgainAsARepeat(
+        SocketError firstFailure, int attempts, ENetState finalState, string events)
+    {
+        (await Join()).Disconnect(game.LastPeer!, ESessionState.None);
+        await Saw("CONNECT_CLIENT OFFLINE_CLIENT");
+        var client = new FailingFirst(firstFailure);
+        client.Init(Config);
+        client.SetGameSession(new GameSession());
+
+        await client.Connect("127.0.0.1", server.Port, SessionId, ENetState.Connecting);
+
+        await Until(() => client.Peer.UserToken?.NetState is null or ENetState.Reconnected);
+        Assert.Equal((attempts, finalState), (client.Attempts, client.Peer.UserToken?.NetState ?? ENetState.None));
+        if (events.Length > 0)
+            await Saw(events);
+        Assert.Empty(game.Events);
+    }
+
+    [Fact]
+    public async Task AClientWithNoGameSessionTakesNoAcknowledgement()
+    {
+        var client = new NetServiceClient();
+        client.Init(Config);
+
+        await client.Connect("127.0.0.1", server.Port, SessionId, ENetState.Connecting);
+
+        await Saw("CONNECT_CLIENT");
+        Assert.Equal(ENetState.Connecting, client.Peer.UserToken!.NetState);
+        Assert.False(client.Peer.Send(Chat, []));
+    }
+
+    [Fact]
+    public async Task OnceOfflineChecksBeginTheyComeASecondApart()
+    {
+        var client = await Join();
+        var token = game.LastPeer!.UserToken!;
+        client.Disconnect(client.Peer, ESessionState.None);
+        await Saw("CONNECT_CLIENT OFFLINE_CLIENT");
+
+        Pass(14.9);
+        Pass(0.6);
+        var afterTheGracePeriod = token.NetState;
+        Pass(0.4);
+
+        Assert.Equal((ENetState.Reconnecting, ENetState.Disconnected), (afterTheGracePeriod, token.NetState));
+        await Saw("EXPIRED_CLIENT terminated");
+    }
+
     [Fact]
     public async Task TheNewestOfSeveralLoginsKeepsThePeer()
     {
@@ -168,12 +219,13 @@ public sealed class SocketTests : ServiceTest
     {
         var client = new NetServiceClient();
         client.Init(Config);
+        client.SetGameSession(new GameSession());
         await client.Connect("127.0.0.1", server.Port, SessionId, state);
         await Until(() => client.Peer.UserToken?.NetState is ENetState.Connected or ENetState.Reconnected && game.LastPeer is not null);
         return client;
     }
 
-    private void Pass(int seconds)
+    private void Pass(double seconds)
     {
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         server.Update();
@@ -184,6 +236,15 @@ public sealed class SocketTests : ServiceTest
         await Until(() => game.Events.Count >= events.Split(' ').Length);
         Assert.Equal(events, string.Join(' ', game.Events));
         game.Events.Clear();
+    }
+
+    /// <summary>A client whose first connect fails with the given error.</summary>
+    private sealed class FailingFirst(SocketError failure) : NetServiceClient
+    {
+        public int Attempts { get; private set; }
+
+        protected override Task ConnectSocketAsync(Socket socket, IPEndPoint target) =>
+            ++Attempts == 1 ? Task.FromException(new SocketException((int)failure)) : base.ConnectSocketAsync(socket, target);
     }
 
     private sealed class Hosted : GameSessionServer

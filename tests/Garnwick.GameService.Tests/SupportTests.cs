@@ -10,8 +10,13 @@ public sealed class SupportTests : ServiceTest
     [InlineData(3600, "11:00")]
     [InlineData(1200, "10:20")]
     [InlineData(0, "00:00")]
-    public void AFixedTimeIsTheNextPointOfTheGridFromMidnight(int interval, string time) =>
-        Assert.Equal(GameClock.UtcNow.Date + TimeSpan.Parse(time), Helpers.GetAfterTime(interval, isFixed: true));
+    public void AFixedTimeIsTheNextPointOfTheGridFromMidnight(int interval, string time)
+    {
+        var after = Helpers.GetAfterTime(interval, isFixed: true);
+
+        // Still labelled UTC, so that converting it cannot move it by the local zone.
+        Assert.Equal((GameClock.UtcNow.Date + TimeSpan.Parse(time), DateTimeKind.Utc), (after, after.Kind));
+    }
 
     [Fact]
     public void LessThanASecondCountsAsElapsedAndAnUnsetTimeNever()
@@ -20,6 +25,53 @@ public sealed class SupportTests : ServiceTest
         Assert.False(Helpers.IsElapsedTime(GameClock.UtcNow.AddSeconds(1)));
         Assert.False(Helpers.IsElapsedTime(DateTime.MinValue));
         Assert.Equal(1, Helpers.GetDiffDays(GameClock.UtcNow.Date.AddMinutes(-1)));
+        var (now, second) = (GameClock.UtcNow, TimeSpan.FromSeconds(1));
+        Assert.Equal(
+            (false, false, true),
+            (Helpers.IsBetweenTime(now, now + second), Helpers.IsBetweenTime(now - second, now), Helpers.IsBetweenTime(now - second, now + second)));
+    }
+
+    [Fact]
+    public void TheConsoleWritesUpToItsLevelAndTheGameLogEverything()
+    {
+        var (console, previous) = (new StringWriter(), Console.Out);
+        Console.SetOut(console);
+        try
+        {
+            WriteEveryLevel(new ConsoleLog(ELogLevel.Info));
+        }
+        finally
+        {
+            Console.SetOut(previous);
+        }
+
+        var game = new GameBaseLogger();
+        game.SetLevel(ELogLevel.Fatal);
+        WriteEveryLevel(game);
+
+        Assert.Equal(["[Info] : i", "[Fatal] : f", "[Error] : e"], console.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["i", "f", "e", "w", "d", "[Trace] : t"], Log.Lines);
+
+        static void WriteEveryLevel(ILog log)
+        {
+            log.Info("i");
+            log.Fatal("f");
+            log.Error("e");
+            log.Warn("w");
+            log.Debug("d");
+            log.Trace("t");
+        }
+    }
+
+    [Fact]
+    public void TheRegistryKeepsTheFirstValueOfAKey()
+    {
+        var registry = ObjectHandler<Guid, string>.Instance;
+        var key = Guid.NewGuid();
+
+        Assert.Equal((true, false, "first"), (registry.Add(key, "first"), registry.Add(key, "second"), registry.Get(key)));
+        registry.Remove(key);
+        Assert.Null(registry.Get(key));
     }
 
     [Fact]

@@ -89,6 +89,10 @@ public sealed class TemplateTests : ServiceTest
             """{"worldEvent":null,"playHistoryData":null,"listQuestData":[],"errorCode":0,"sequence":0}""",
             new StartWorldEventResponse().JsonSerialize());
         Assert.Equal("""{"listQuestGroup":null,"DailyRewardInfo":null}""", new QuestInfo().JsonSerialize());
+        Assert.Equal(
+            """{"platformType":0,"login_token":null,"guid":"","appid":"","version":"","os":"","os"""
+            + """Version":"","device":"","country":"","listClauseState":[],"dataVersion":"","accessToken":"","sequence":0}""",
+            new Garnwick.GameService.Templates.Account.AccountLoginRequest().JsonSerialize());
         Assert.Equal(5_000_000_000, ItemBaseInfo.JsonDeserialize("""{"Value":5000000000,"other":1}""").Value);
     }
 

@@ -37,9 +37,12 @@ public sealed class DispatchTests : BackendTest
 
         Assert.True(account.AccountLoginReq(new(), response => answers.Add(response?.accountInfo?.platformId)));
         Assert.True(account.AccountPlatformLinkReq(new(), response => answers.Add(response?.ToString())));
+        Assert.True(account.AccountWithdrawalReq(new(), response => answers.Add(response?.ToString())));
+        Assert.True(account.AccountHealthCheckReq(new(), response => answers.Add($"health {response?.errorCode}")));
+        Assert.True(account.ServerStatusReq(new(), null));
 
-        Assert.Equal(["LOCAL", null], answers);
-        Assert.Equal(["!!!!"], Log.Lines);
+        Assert.Equal(["LOCAL", null, null, "health 0"], answers);
+        Assert.Equal(["!!!!", "!!!!"], Log.Lines);
     }
 
     [Fact]

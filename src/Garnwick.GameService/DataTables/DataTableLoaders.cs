@@ -40,7 +40,11 @@ public sealed class DataTableRemoteLoader<TKey, TRow> : ITableLoader<TKey, TRow>
     {
         try
         {
-            return new NamedColumnReader("{#$}").Read<TKey, TRow>(HttpTransport.GetAsync(path, Timeout).GetAwaiter().GetResult());
+            return new NamedColumnReader("{#$}").Read<TKey, TRow>(HttpTransport.GetJsonAsync(path, Timeout).GetAwaiter().GetResult());
+        }
+        catch (RepeatedKeyException)
+        {
+            return null;
         }
         catch (Exception error)
         {
@@ -61,17 +65,20 @@ internal sealed class NamedColumnReader(string commaPlaceholder)
     {
         var rows = new OrderedDictionary<TKey, TRow>();
         using var lines = new StringReader(text);
-        var columns = Split(lines.ReadLine() ?? "").Index().Where(column => !column.Item.StartsWith('~')).ToList();
+        var header = Split(lines.ReadLine() ?? "");
+        var columns = header.Index().Where(column => !column.Item.StartsWith('~')).ToList();
         lines.ReadLine();
         while (lines.ReadLine() is { } line)
         {
+            // A dropped column still needs its cell.
             var cells = Split(line);
-            if (cells.Length <= columns[^1].Index)
+            if (cells.Length < header.Length)
                 throw new FormatException("The row has fewer cells than the table has columns.");
 
             var row = new TRow();
             row.Serialize(columns.ToDictionary(column => column.Item, column => cells[column.Index]));
-            rows.Add((TKey)Convert.ChangeType(cells[columns[0].Index], typeof(TKey), CultureInfo.InvariantCulture), row);
+            if (!rows.TryAdd((TKey)Convert.ChangeType(cells[columns[0].Index], typeof(TKey), CultureInfo.InvariantCulture), row))
+                throw new RepeatedKeyException();
         }
 
         return rows;
@@ -85,3 +92,6 @@ internal sealed class NamedColumnReader(string commaPlaceholder)
         return pieces.Length % 2 == 1 ? LastLine.Split(',') : throw new FormatException("A quote is never closed.");
     }
 }
+
+/// <summary>Two rows share a key. It carries no text of its own: the line that follows it in the log names the row.</summary>
+internal sealed class RepeatedKeyException() : Exception("");

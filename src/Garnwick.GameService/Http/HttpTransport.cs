@@ -18,6 +18,9 @@ public static class HttpTransport
     /// <exception cref="HttpRequestException">No host, no connection, no answer in time, or an error status.</exception>
     public static Task<string> GetAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, null, timeout);
 
+    /// <summary>A GET that says its answer is read as JSON, as the table service expects.</summary>
+    public static Task<string> GetJsonAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, "", timeout);
+
     /// <inheritdoc cref="GetAsync"/>
     /// <param name="keepAlive">False to ask the server to close the connection after its answer.</param>
     public static Task<string> PostAsync(string url, string body, TimeSpan timeout, bool keepAlive = true) =>

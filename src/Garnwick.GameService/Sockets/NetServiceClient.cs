@@ -11,34 +11,27 @@ public class NetServiceClient : NetServiceBase
     /// <summary>This client's player, the same through every reconnection.</summary>
     public Peer Peer { get; init; } = new();
 
-    /// <summary>Connects and authenticates. A connection that cannot be made is silent.</summary>
+    /// <summary>The time of the game's last update.</summary>
+    public DateTime NowTime { get; private set; }
+
+    public override void Update() => NowTime = GameClock.UtcNow;
+
+    /// <summary>
+    /// Connects and authenticates. An attempt that ends "not connected" is made again as a repeat; any other failure to connect is silent.
+    /// </summary>
     /// <param name="serverAddr">An IPv4 address.</param>
     /// <param name="port">The server's port.</param>
     /// <param name="playerSessionId">The session's credential.</param>
     /// <param name="netState">Connecting the first time, Reconnecting after a drop.</param>
     public async Task Connect(string serverAddr, int port, string playerSessionId, ENetState netState)
     {
-        var address = IPAddress.Parse(serverAddr);
-        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-        try
+        var target = new IPEndPoint(IPAddress.Parse(serverAddr), port);
+        for (var state = netState; ; state = ENetState.Reconnecting)
         {
-            await socket.ConnectAsync(address, port).ConfigureAwait(false);
+            var attempt = new NetClientToken(serverAddr, port, playerSessionId, state, GameClock.UtcNow.Ticks, GameSession);
+            if (await TryConnect(target, attempt).ConfigureAwait(false) != SocketError.NotConnected)
+                return;
         }
-        catch (SocketException)
-        {
-            socket.Dispose();
-            return;
-        }
-
-        var token = new UserToken(socket, Config.BufferSize)
-        {
-            SessionId = playerSessionId,
-            NetState = netState,
-            GameSession = GameSession,
-        };
-        Peer.SetUserToken(token);
-        Send(token, ENetProtocol.AUTH_SESSION_REQ, [.. SessionBody.Of(playerSessionId), .. SessionBody.Of(netState)]);
-        _ = BeginReceive(token);
     }
 
     public void Disconnect(Peer peer, ESessionState sessionState)
@@ -74,9 +67,12 @@ public class NetServiceClient : NetServiceBase
         Send(token, ENetProtocol.RESUME_SESSION_REQ);
     }
 
-    // The disconnect notice goes on to the game session, which reads its id as the offline event.
+    // A connection that no game session listens to takes nothing. The disconnect notice goes on to the game session, which reads its id
+    // as the offline event.
     protected override bool ProcessNetServiceMessage(UserToken token, ENetProtocol protocol, byte[] body)
     {
+        if (token.GameSession is null)
+            return true;
         if (protocol != ENetProtocol.AUTH_SESSION_ACK)
             return false;
 
@@ -84,7 +80,7 @@ public class NetServiceClient : NetServiceBase
         values.ReadText();
         if (values.ReadNetState() == ENetState.Connected)
             token.NetState = token.NetState == ENetState.Connecting ? ENetState.Connected : ENetState.Reconnected;
-        token.SessionState = values.ReadSessionState();
+        (token.SessionState, token.GameSession) = (values.ReadSessionState(), GameSession);
         Push(token, EInternalProtocol.CONNECT_CLIENT);
         return true;
     }
@@ -96,5 +92,33 @@ public class NetServiceClient : NetServiceBase
             token.SessionState = ESessionState.Wait;
         if (token.Peer?.UserToken == token)
             Push(token, EInternalProtocol.OFFLINE_CLIENT);
+    }
+
+    /// <summary>The connect step itself, which a test can make fail.</summary>
+    protected virtual Task ConnectSocketAsync(Socket socket, IPEndPoint target) => socket.ConnectAsync(target);
+
+    private async Task<SocketError> TryConnect(IPEndPoint target, NetClientToken attempt)
+    {
+        var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            await ConnectSocketAsync(socket, target).ConfigureAwait(false);
+        }
+        catch (SocketException error)
+        {
+            socket.Dispose();
+            return error.SocketErrorCode;
+        }
+
+        var token = new UserToken(socket, Config.BufferSize)
+        {
+            SessionId = attempt.PlayerSessionId,
+            NetState = attempt.NetState,
+            GameSession = attempt.GameSession,
+        };
+        Peer.SetUserToken(token);
+        Send(token, ENetProtocol.AUTH_SESSION_REQ, [.. SessionBody.Of(attempt.PlayerSessionId), .. SessionBody.Of(attempt.NetState)]);
+        _ = BeginReceive(token);
+        return SocketError.Success;
     }
 }
