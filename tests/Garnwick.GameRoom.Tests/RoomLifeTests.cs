@@ -92,6 +92,31 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
+    public void WithoutARecordALossIsNotConfirmedAndAPartyOfNormalAnimalsCannotBeNoted()
+    {
+        var worn = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
+        var (normal, hero) = (new AnimalCharacter { Id = Rabbit, Count = 2 }, new AnimalCharacter { Id = PlainHero, Count = 1 });
+        var druid = DruidOf(Ann, party: normal);
+        var rabbit = Spawn(Rabbit, druid);
+        Room.Saves.SaveAndDrop(Ann.SessionId);
+        Send(new RemoveAnimalRequest { AnimalId = Rabbit });
+        AssertSeen();
+        Assert.Null(Room.FindAnimal(rabbit.RvId));
+
+        var heroesOnly = new GenerateDruidRequest { RvId = NewRvId(), ListAnimal = { hero } };
+        AssertCode(ErrorCode.Success, Ask<GenerateDruidResponse>(heroesOnly).Result);
+        var refused = Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = NewRvId(), ListEquipItem = { worn }, ListAnimal = { hero, normal } });
+        Assert.Equal((-1, 0, [worn]), (refused.Result.ErrorCode, refused.RvId, refused.ListEquipItem));
+        var update = new UpdateDruidDataRequest { RvId = druid.RvId, ListAnimal = { normal } };
+        AssertCode(ErrorCode.Fatal, Ask<UpdateDruidDataResponse>(update).Result);
+        Assert.Equal([druid.RvId, heroesOnly.RvId], Room.DicDruidStatus.Keys);
+        Assert.Collection(
+            TakeErrors(),
+            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[GenerateDruid\] .*no save record for session \d+.*\]$", error),
+            error => Assert.Contains("[UpdateDruidData] ", error));
+    }
+
+    [Fact]
     public void AGhostAndAClearedFieldAreOnlyShownAndChangeNoUnit()
     {
         var (druid, rabbit) = (Druid(), Spawn(Rabbit));
