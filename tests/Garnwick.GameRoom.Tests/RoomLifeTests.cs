@@ -14,7 +14,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void EveryRequestIsBoundAndSurvivesIdsThatNameNothing()
     {
-        GameSettings.Current = new GameSettings { Development = true };
+        InDevelopment();
         var requests = GamePacketCatalog.All.Where(packet => packet.IsToServer).ToList();
         Assert.Equal(47, requests.Count);
 
@@ -286,6 +286,22 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(Speaker(relayed), Ask<ChatEmoticonData>(new ChatEmoticonData { Base = said, Content = 3 }, bob).Base);
     }
 
+    [Fact]
+    public void DebugCommandsAreAnsweredButActOnlyInDevelopment()
+    {
+        var druid = Druid();
+        Hurt(druid, 500);
+
+        Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.PowerModeActive }));
+        Assert.Equal(
+            new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.QuestTamingCountAnimal, CustomValue = { 5 } }));
+        Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
+        AssertSeen();
+
+        Assert.Equal((500, 100), (druid.Health, Attack(druid, Spawn(Sandbag)).AtkData.Damage));
+        Assert.Empty(Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest);
+    }
+
     [Theory]
     [InlineData(new[] { ECheatCode.PowerModeActive }, 999_999)]
     [InlineData(new[] { ECheatCode.PowerModeActive, ECheatCode.SubPowerModeActive }, 99_999)]
@@ -294,6 +310,7 @@ public sealed class RoomLifeTests : RoomTest
     [InlineData(new[] { ECheatCode.UnlockHeroAnimal, (ECheatCode)12, (ECheatCode)(-1) }, 100)]
     public void TheAttackModesAreOneSettingOfTheSendersDruid(ECheatCode[] codes, int damage)
     {
+        InDevelopment();
         var druid = Druid();
         foreach (var code in codes)
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
@@ -304,6 +321,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void QuestCommandsCountEveryNormalAnimalInTableOrderAndAnswerTheAmountAdded()
     {
+        InDevelopment();
         var normal = TableDataCustom_RT.CharacterInfo.Values.Where(row => row is { Tier: 0, Id: not Characters.Druid }).Select(row => row.Id).ToList();
         Assert.Contains(Rabbit, normal);
         Assert.DoesNotContain(PlainHero, normal);
@@ -330,6 +348,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void InvincibilityCommandsNeedADruidAndReachOnlyItsAnimalsOfNow()
     {
+        InDevelopment();
         for (var code = ECheatCode.InvincibleActive; code <= ECheatCode.SubPowerModeInactive; code++)
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
 
@@ -348,6 +367,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void RestoringADruidHealsItAndTellsEveryone()
     {
+        InDevelopment();
         var druid = Druid();
         Kill(druid);
         var bob = Rig.JoinRoom();
@@ -372,4 +392,6 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(42, read.GetDateTimeTicks(UserCustomDataKey.WellCoolTime));
         Assert.Equal(GameClock.LocalNow, UserCustomData.Deserialize("{broken").GetDateTime(UserCustomDataKey.WellCoolTime));
     }
+
+    private static void InDevelopment() => GameSettings.Current = new GameSettings { Development = true };
 }
