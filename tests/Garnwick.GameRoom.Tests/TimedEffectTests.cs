@@ -87,6 +87,29 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Equal(Sandbag, Room.FindAnimal(prey.RvId)?.AnimalId);
     }
 
+    [Fact]
+    public void NeitherTheAuraNorThePoisonMissileOfAnAnimalThatLeftPlayStrikesAgain()
+    {
+        var (druid, foe) = (Druid(), Spawn(Sandbag));
+        var aura = Spawn(HeroWith(Ability.DamageAura, 1, 50), druid);
+        Near(aura, foe);
+        Assert.Equal(100, Assert.Single(ComesAfter<AttackResponse>(1000).AttackResults).AtkData.Damage);
+        Send(new DeleteAnimalRequest { RvId = { aura.RvId } });
+        Send(new GenerateAnimalRequest { RvId = aura.RvId, AnimalId = Sandbag, OwnerRvId = aura.RvId });
+        Wait(3000);
+        Assert.Empty(Hits);
+
+        var shooter = Spawn(HeroWith(Ability.PoisonMissile, 1, 50, 3, 8), druid);
+        Near(shooter, foe);
+        var missile = NewRvId();
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = shooter.RvId });
+        Send(new DeleteAnimalRequest { RvId = { shooter.RvId } });
+        Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+        Wait(5000);
+        Assert.Empty(Hits);
+        Assert.False(foe.HasBuff(Ability.PoisonMissile));
+    }
+
     // The room hands the records of a unit that has left play on to the next unit that needs them.
     [Fact]
     public void TheNextUnitStartsWithNoneOfTheBuffsOrCoolTimesOfOneThatDied()
