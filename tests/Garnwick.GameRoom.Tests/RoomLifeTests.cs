@@ -53,10 +53,62 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
-    public void OnlyTheNewestDeadAreRemembered()
+    public void AJoinerSeesTheDruidsThenTheLivingThenTheDeadAsTheyStand()
+    {
+        Enter();
+        Assert.Equal([new RoomDataSyncResponse()], Seen<RoomDataSyncResponse>(Rig.JoinRoom()));
+        var druid = Druid(ItemWith(WornBonus.MoveSpeed, 10));
+        var gone = Spawn(Sandbag);
+        var wild = Spawn(Rabbit, tameable: true);
+        wild.AddShield(1, 30);
+        Send(new DeleteAnimalRequest { RvId = { gone.RvId } });
+
+        var name = Room.GetPlayerName(Ann.SessionId);
+        Assert.False(string.IsNullOrEmpty(name));
+        Assert.Equal(
+            new RoomDataSyncResponse
+            {
+                ListDruidSyncData = { new DruidSyncData { RvId = druid.RvId, ListEquip = { druid.ListEquipItem }, DruidName = name } },
+                ListAnimalSyncData =
+                {
+                    new AnimalSyncData
+                    {
+                        RvId = wild.RvId, AnimalId = Rabbit, OwnerRvId = wild.RvId, IsCanTame = true, TeamFlag = 1,
+                        Health = new() { HealthCurr = 100, HealthMax = 100, Shield = 30 },
+                    },
+                    new AnimalSyncData { RvId = gone.RvId, AnimalId = -1, OwnerRvId = -1, TeamFlag = 1, Health = new() },
+                },
+            },
+            Assert.Single(Seen<RoomDataSyncResponse>(Rig.JoinRoom())));
+    }
+
+    [Fact]
+    public void EachNormalKindOfAPartyGetsOneEmptyEntryAndAKnownKindKeepsItsCount()
+    {
+        Enter(RoomKind.Game, (Rabbit, 4));
+        var party = new[] { Sandbag, Sandbag, Rabbit, PlainHero, 12345 }.Select(id => new AnimalCharacter { Id = id, Count = 1 });
+        Send(new GenerateDruidRequest { RvId = NewRvId(), ListAnimal = { party } });
+
+        var items = Room.Saves.GetPlayerSaveData(Ann.SessionId)!.DicItem;
+        Assert.Equal([Rabbit, Sandbag], items.Keys.Order());
+        Assert.Equal((new RTDefine.RT_ApiItemData(Sandbag, 0, 0, true), 4L), (items[Sandbag], items[Rabbit].ItemCount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheNewestDeadAreRemembered(bool firstDiesAgain)
     {
         for (var i = 0; i < 30; i++)
         {
+            // A second death of the first id keeps its first time, so it is still the oldest.
+            if (firstDiesAgain && i == 29)
+            {
+                Send(new GenerateAnimalRequest { RvId = 1, AnimalId = Rabbit, OwnerRvId = 1 });
+                Send(new DeleteAnimalRequest { RvId = { 1 } });
+                Wait(1);
+            }
+
             Send(new DeleteAnimalRequest { RvId = { Spawn(Rabbit).RvId } });
             Wait(1);
         }
