@@ -39,6 +39,21 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Equal((300, GarnwickRoom.ImmuneMark, false), (Damages.Single(), ShownEffects.Single(), giant.IsStun));
     }
 
+    [Fact]
+    public void ASkillThatKillsShowsNoStatusAndAChargeThatMissesIsStillAnswered()
+    {
+        var druid = Druid();
+        UseSkill(Spawn(HeroWith(Ability.StunSkill, 150, 2, 14), druid), Spawn(Rabbit));
+        AssertSeen(UpdateUnitBuffRes, AttackRes, UpdateUnitStatusRes); // the death clears the target's buffs before the hit is told
+        Assert.Equal(UnitState.Die, Assert.Single(Hits).TargetState);
+        Assert.Empty(Assert.Single(Seen<UpdateUnitStatusResponse>()).UnitStatusList);
+
+        var charger = Spawn(HeroWith(Ability.ChargeSkill, 50, 5), druid);
+        Near(charger, Spawn(Sandbag));
+        Send(new SkillRequest { AttackerRvId = charger.RvId, EndSkill = true });
+        Assert.Equal(new AttackResponse(), Assert.Single(Seen<AttackResponse>()));
+    }
+
     [Theory]
     [InlineData(40, 40, 1000)]
     [InlineData(80, 0, 1000)]
