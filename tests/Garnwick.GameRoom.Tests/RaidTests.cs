@@ -29,6 +29,21 @@ public sealed class RaidTests : RoomTest
     }
 
     [Fact]
+    public void ReleasingInARaidLowersOnlyTheRaidsCountAndIsToldOnlyToTheReleaser()
+    {
+        StartRaid();
+        var rabbit = Spawn(Rabbit);
+        Tame(annsDruid, rabbit);
+        var count = annsDruid.GetRaidNormalAnimalCount();
+
+        var answer = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit });
+
+        Assert.Equal((0, rabbit.RvId, 0), (answer.Result.ErrorCode, answer.RvId, answer.ListAddItem.Count));
+        Assert.Equal((count - 1, 0L), (annsDruid.GetRaidNormalAnimalCount(), Held(Rabbit)));
+        Assert.Empty(Seen<RemoveAnimalResponse>(bob));
+    }
+
+    [Fact]
     public void DeathCostsNothingAndTheLastOneLosesTheRaid()
     {
         StartRaid();

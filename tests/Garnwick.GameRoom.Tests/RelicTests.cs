@@ -19,6 +19,27 @@ public sealed class RelicTests : ShippedEffectTest
         Assert.True(ShowDruid(relic) || ShowCast(relic) || ShowHero(relic) || ShowHeroFate(relic), $"{name} has no case.");
     }
 
+    [Fact]
+    public void TheOutnumberedBonusFollowsTheCountAndItsEndIsAlwaysShown()
+    {
+        var druid = Druid(ItemWith(Relic.Outnumbered, 5, 20));
+        var foe = Spawn(Sandbag);
+        (int Count, int Bonus, bool Shown)[] crowds = [(2, 10, true), (6, 20, false), (6, 20, false), (0, 0, true)];
+        foreach (var (count, bonus, shown) in crowds)
+        {
+            Near(druid, [.. Enumerable.Repeat(foe, count)]);
+            Assert.Equal((bonus, bonus > 0), (AttackBonus(druid), druid.HasBuff(Relic.Outnumbered)));
+            Assert.Equal(shown, Ann.Ids.Any());
+        }
+
+        // The buff may be gone before the bonus is; the bonus's end is told all the same.
+        Near(druid, foe);
+        Send(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = Relic.Outnumbered });
+        Near(druid);
+        Assert.Equal(0, AttackBonus(druid));
+        AssertSeen(UpdateUnitStatusRes);
+    }
+
     /// <summary>Plays the client's part of the strike that the room has just announced.</summary>
     private void AssertCastDeals(int damage)
     {

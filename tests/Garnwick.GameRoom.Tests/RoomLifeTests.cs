@@ -14,7 +14,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void EveryRequestIsBoundAndSurvivesIdsThatNameNothing()
     {
-        GameSettings.Current = new GameSettings { Development = true };
+        InDevelopment();
         var requests = GamePacketCatalog.All.Where(packet => packet.IsToServer).ToList();
         Assert.Equal(47, requests.Count);
 
@@ -105,10 +105,62 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
-    public void OnlyTheNewestDeadAreRemembered()
+    public void AJoinerSeesTheDruidsThenTheLivingThenTheDeadAsTheyStand()
+    {
+        Enter();
+        Assert.Equal([new RoomDataSyncResponse()], Seen<RoomDataSyncResponse>(Rig.JoinRoom()));
+        var druid = Druid(ItemWith(WornBonus.MoveSpeed, 10));
+        var gone = Spawn(Sandbag);
+        var wild = Spawn(Rabbit, tameable: true);
+        wild.AddShield(1, 30);
+        Send(new DeleteAnimalRequest { RvId = { gone.RvId } });
+
+        var name = Room.GetPlayerName(Ann.SessionId);
+        Assert.False(string.IsNullOrEmpty(name));
+        Assert.Equal(
+            new RoomDataSyncResponse
+            {
+                ListDruidSyncData = { new DruidSyncData { RvId = druid.RvId, ListEquip = { druid.ListEquipItem }, DruidName = name } },
+                ListAnimalSyncData =
+                {
+                    new AnimalSyncData
+                    {
+                        RvId = wild.RvId, AnimalId = Rabbit, OwnerRvId = wild.RvId, IsCanTame = true, TeamFlag = 1,
+                        Health = new() { HealthCurr = 100, HealthMax = 100, Shield = 30 },
+                    },
+                    new AnimalSyncData { RvId = gone.RvId, AnimalId = -1, OwnerRvId = -1, TeamFlag = 1, Health = new() },
+                },
+            },
+            Assert.Single(Seen<RoomDataSyncResponse>(Rig.JoinRoom())));
+    }
+
+    [Fact]
+    public void EachNormalKindOfAPartyGetsOneEmptyEntryAndAKnownKindKeepsItsCount()
+    {
+        Enter(RoomKind.Game, (Rabbit, 4));
+        var party = new[] { Sandbag, Sandbag, Rabbit, PlainHero, 12345 }.Select(id => new AnimalCharacter { Id = id, Count = 1 });
+        Send(new GenerateDruidRequest { RvId = NewRvId(), ListAnimal = { party } });
+
+        var items = Room.Saves.GetPlayerSaveData(Ann.SessionId)!.DicItem;
+        Assert.Equal([Rabbit, Sandbag], items.Keys.Order());
+        Assert.Equal((new RTDefine.RT_ApiItemData(Sandbag, 0, 0, true), 4L), (items[Sandbag], items[Rabbit].ItemCount));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheNewestDeadAreRemembered(bool firstDiesAgain)
     {
         for (var i = 0; i < 30; i++)
         {
+            // A second death of the first id keeps its first time, so it is still the oldest.
+            if (firstDiesAgain && i == 29)
+            {
+                Send(new GenerateAnimalRequest { RvId = 1, AnimalId = Rabbit, OwnerRvId = 1 });
+                Send(new DeleteAnimalRequest { RvId = { 1 } });
+                Wait(1);
+            }
+
             Send(new DeleteAnimalRequest { RvId = { Spawn(Rabbit).RvId } });
             Wait(1);
         }
@@ -141,6 +193,31 @@ public sealed class RoomLifeTests : RoomTest
         Wait(35000);
         Assert.True(bob.IsClosed);
         Assert.Single(Seen<ChangeSceneAllLoadedSuccessResponse>());
+    }
+
+    [Fact]
+    public void WithoutARecordALossIsNotConfirmedAndAPartyOfNormalAnimalsCannotBeNoted()
+    {
+        var worn = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
+        var (normal, hero) = (new AnimalCharacter { Id = Rabbit, Count = 2 }, new AnimalCharacter { Id = PlainHero, Count = 1 });
+        var druid = DruidOf(Ann, party: normal);
+        var rabbit = Spawn(Rabbit, druid);
+        Room.Saves.SaveAndDrop(Ann.SessionId);
+        Send(new RemoveAnimalRequest { AnimalId = Rabbit });
+        AssertSeen();
+        Assert.Null(Room.FindAnimal(rabbit.RvId));
+
+        var heroesOnly = new GenerateDruidRequest { RvId = NewRvId(), ListAnimal = { hero } };
+        AssertCode(ErrorCode.Success, Ask<GenerateDruidResponse>(heroesOnly).Result);
+        var refused = Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = NewRvId(), ListEquipItem = { worn }, ListAnimal = { hero, normal } });
+        Assert.Equal((-1, 0, [worn]), (refused.Result.ErrorCode, refused.RvId, refused.ListEquipItem));
+        var update = new UpdateDruidDataRequest { RvId = druid.RvId, ListAnimal = { normal } };
+        AssertCode(ErrorCode.Fatal, Ask<UpdateDruidDataResponse>(update).Result);
+        Assert.Equal([druid.RvId, heroesOnly.RvId], Room.DicDruidStatus.Keys);
+        Assert.Collection(
+            TakeErrors(),
+            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[GenerateDruid\] .*no save record for session \d+.*\]$", error),
+            error => Assert.Contains("[UpdateDruidData] ", error));
     }
 
     [Fact]
@@ -330,6 +407,22 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(Speaker(relayed), Ask<ChatEmoticonData>(new ChatEmoticonData { Base = said, Content = 3 }, bob).Base);
     }
 
+    [Fact]
+    public void DebugCommandsAreAnsweredButActOnlyInDevelopment()
+    {
+        var druid = Druid();
+        Hurt(druid, 500);
+
+        Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.PowerModeActive }));
+        Assert.Equal(
+            new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)ECheatCode.QuestTamingCountAnimal, CustomValue = { 5 } }));
+        Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
+        AssertSeen();
+
+        Assert.Equal((500, 100), (druid.Health, Attack(druid, Spawn(Sandbag)).AtkData.Damage));
+        Assert.Empty(Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest);
+    }
+
     [Theory]
     [InlineData(new[] { ECheatCode.PowerModeActive }, 999_999)]
     [InlineData(new[] { ECheatCode.PowerModeActive, ECheatCode.SubPowerModeActive }, 99_999)]
@@ -338,6 +431,7 @@ public sealed class RoomLifeTests : RoomTest
     [InlineData(new[] { ECheatCode.UnlockHeroAnimal, (ECheatCode)12, (ECheatCode)(-1) }, 100)]
     public void TheAttackModesAreOneSettingOfTheSendersDruid(ECheatCode[] codes, int damage)
     {
+        InDevelopment();
         var druid = Druid();
         foreach (var code in codes)
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
@@ -348,6 +442,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void QuestCommandsCountEveryNormalAnimalInTableOrderAndAnswerTheAmountAdded()
     {
+        InDevelopment();
         var normal = TableDataCustom_RT.CharacterInfo.Values.Where(row => row is { Tier: 0, Id: not Characters.Druid }).Select(row => row.Id).ToList();
         Assert.Contains(Rabbit, normal);
         Assert.DoesNotContain(PlainHero, normal);
@@ -374,6 +469,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void InvincibilityCommandsNeedADruidAndReachOnlyItsAnimalsOfNow()
     {
+        InDevelopment();
         for (var code = ECheatCode.InvincibleActive; code <= ECheatCode.SubPowerModeInactive; code++)
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
 
@@ -392,6 +488,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void RestoringADruidHealsItAndTellsEveryone()
     {
+        InDevelopment();
         var druid = Druid();
         Kill(druid);
         var bob = Rig.JoinRoom();
@@ -416,4 +513,6 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(42, read.GetDateTimeTicks(UserCustomDataKey.WellCoolTime));
         Assert.Equal(GameClock.LocalNow, UserCustomData.Deserialize("{broken").GetDateTime(UserCustomDataKey.WellCoolTime));
     }
+
+    private static void InDevelopment() => GameSettings.Current = new GameSettings { Development = true };
 }

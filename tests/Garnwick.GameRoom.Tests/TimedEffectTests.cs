@@ -63,6 +63,21 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Equal((300, GarnwickRoom.ImmuneMark, false), (Damages.Single(), ShownEffects.Single(), giant.IsStun));
     }
 
+    [Fact]
+    public void ASkillThatKillsShowsNoStatusAndAChargeThatMissesIsStillAnswered()
+    {
+        var druid = Druid();
+        UseSkill(Spawn(HeroWith(Ability.StunSkill, 150, 2, 14), druid), Spawn(Rabbit));
+        AssertSeen(UpdateUnitBuffRes, AttackRes, UpdateUnitStatusRes); // the death clears the target's buffs before the hit is told
+        Assert.Equal(UnitState.Die, Assert.Single(Hits).TargetState);
+        Assert.Empty(Assert.Single(Seen<UpdateUnitStatusResponse>()).UnitStatusList);
+
+        var charger = Spawn(HeroWith(Ability.ChargeSkill, 50, 5), druid);
+        Near(charger, Spawn(Sandbag));
+        Send(new SkillRequest { AttackerRvId = charger.RvId, EndSkill = true });
+        Assert.Equal(new AttackResponse(), Assert.Single(Seen<AttackResponse>()));
+    }
+
     [Theory]
     [InlineData(40, 40, 1000)]
     [InlineData(80, 0, 1000)]
@@ -109,6 +124,29 @@ public sealed class TimedEffectTests : RoomTest
 
         Assert.Empty(Hits);
         Assert.Equal(Sandbag, Room.FindAnimal(prey.RvId)?.AnimalId);
+    }
+
+    [Fact]
+    public void NeitherTheAuraNorThePoisonMissileOfAnAnimalThatLeftPlayStrikesAgain()
+    {
+        var (druid, foe) = (Druid(), Spawn(Sandbag));
+        var aura = Spawn(HeroWith(Ability.DamageAura, 1, 50), druid);
+        Near(aura, foe);
+        Assert.Equal(100, Assert.Single(ComesAfter<AttackResponse>(1000).AttackResults).AtkData.Damage);
+        Send(new DeleteAnimalRequest { RvId = { aura.RvId } });
+        Send(new GenerateAnimalRequest { RvId = aura.RvId, AnimalId = Sandbag, OwnerRvId = aura.RvId });
+        Wait(3000);
+        Assert.Empty(Hits);
+
+        var shooter = Spawn(HeroWith(Ability.PoisonMissile, 1, 50, 3, 8), druid);
+        Near(shooter, foe);
+        var missile = NewRvId();
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = shooter.RvId });
+        Send(new DeleteAnimalRequest { RvId = { shooter.RvId } });
+        Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+        Wait(5000);
+        Assert.Empty(Hits);
+        Assert.False(foe.HasBuff(Ability.PoisonMissile));
     }
 
     // The room hands the records of a unit that has left play on to the next unit that needs them.

@@ -53,6 +53,13 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
             room.SendUnitStatusUpdate(target);
     }
 
+    /// <summary>Removes a buff and sends the unit's status, whether or not the buff was still on.</summary>
+    public void EndBuff(UnitBaseStatus target, int buffId, bool isForceRemove)
+    {
+        RemoveBuff(target, buffId, isForceRemove);
+        room.SendUnitStatusUpdate(target);
+    }
+
     /// <summary>Adds a stack with a removal timer of its own; without a duration it stays.</summary>
     public bool AddBuffAndRemoveByTimer(
         UnitBaseStatus target, int buffId, int duration, int overlapCount, bool isForceRemoveBuff, UnitBaseStatus? attacker = null)
@@ -105,13 +112,6 @@ public sealed partial class RealTimeRoomBuffHandler(GarnwickRoom room)
 
     private static bool CanStack(UnitBaseStatus target, int buffId, int overlapCount) =>
         overlapCount <= Unlimited || target.DicBuffDic.GetValueOrDefault(buffId) < overlapCount;
-
-    /// <summary>Removes a buff and sends the unit's status, whether or not the buff was still on.</summary>
-    private void EndBuff(UnitBaseStatus target, int buffId, bool isForceRemove)
-    {
-        RemoveBuff(target, buffId, isForceRemove);
-        room.SendUnitStatusUpdate(target);
-    }
 
     private BuffLedger LedgerOf(UnitBaseStatus unit)
     {

@@ -15,10 +15,14 @@ public sealed partial class SaveRecords
             : animal);
 
     /// <summary>Gives each normal species of the party an entry, so that its losses can be recorded.</summary>
+    /// <exception cref="InvalidOperationException">The party holds a normal species and the session has no record to note it in.</exception>
     public void AddPartyEntries(ulong sessionId, IEnumerable<AnimalCharacter> party)
     {
         foreach (var animal in party.Where(animal => Characters.IsNormalAnimal(animal.Id)))
-            GetPlayerSaveData(sessionId)?.DicItem.TryAdd(animal.Id, NewEntry(animal.Id));
+        {
+            var record = GetPlayerSaveData(sessionId) ?? throw new InvalidOperationException($"no save record for session {sessionId}");
+            record.DicItem.TryAdd(animal.Id, NewEntry(animal.Id));
+        }
     }
 
     /// <summary>Lists a cost as negative deltas if the player can pay it. <see cref="AddPlayerData"/> then charges them.</summary>

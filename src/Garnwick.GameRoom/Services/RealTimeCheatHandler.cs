@@ -1,6 +1,11 @@
+using Garnwick.Core.Settings;
+
 namespace Garnwick.GameRoom.Services;
 
-/// <summary>The developers' debug commands. The shipped client never sends them.</summary>
+/// <summary>
+/// The developers' debug commands. Any peer could send them, so they act only under the development setting; a command is
+/// still answered without it.
+/// </summary>
 public static class RealTimeCheatHandler
 {
     private const int PowerModeAttack = 999_999;
@@ -13,20 +18,22 @@ public static class RealTimeCheatHandler
             return;
 
         var response = new Cheat_Response();
-        Execute(sessionId, room, request, response);
+        if (GameSettings.Current.Development)
+            Execute(sessionId, room, request, response);
         room.SendTo(sessionId, GamePacketId.CheatRes, response);
     }
 
     /// <summary>Heals a druid fully and starts its relics over.</summary>
     public static void DruidResurrectionForTestRequest(GarnwickRoom room, CheatClearDruidRequest request)
     {
-        if (room.FindDruid(request.UserRvId) is not { } druid)
+        if (!GameSettings.Current.Development || room.FindDruid(request.UserRvId) is not { } druid)
             return;
 
         druid.Health = druid.HealthMax;
         druid.ResetInvincible();
         room.BuffHandler.ExpireTimerTarget(druid.RvId);
         room.Guard("[DruidResurrectionRequest] Exception ", () => room.BuffHandler.StartRelicCoolTimes(druid));
+        RealTimeLogMgr.Info($"[DruidResurrectionForTestRequest] Rv[{druid.RvId}] hp:[{druid.Health}] Success.", LogLevel.D);
         room.SendUnitStatusUpdate(druid);
     }
 

@@ -40,10 +40,10 @@ public sealed class Missiles(GarnwickRoom room)
         dicMissile[rvId] = new MissileBase(shooter.RvId, ability, shooter.AttackValue(room));
     });
 
-    /// <summary>A missile hits once.</summary>
+    /// <summary>A missile hits once. A hit that breaks part-way leaves it in flight.</summary>
     public void ApplyHitMissile(int rvId, IEnumerable<int> targetsRvId) => room.Guard("ApplyHitMissile Error ", () =>
     {
-        if (!dicMissile.Remove(rvId, out var missile))
+        if (!dicMissile.TryGetValue(rvId, out var missile))
             return;
 
         var shooter = room.FindUnit(missile.AnimalRvId);
@@ -51,7 +51,8 @@ public sealed class Missiles(GarnwickRoom room)
         if (missile.Ability.BuffId != Ability.PoisonMissile)
             SlowAndDamage(missile, shooter, targets);
         else if (shooter is not null)
-            Poison(missile, shooter, targets);
+            Poison(missile, shooter, targets); // each tick tells friend from foe by the shooter, so none can come without one
+        dicMissile.Remove(rvId);
     });
 
     private void SlowAndDamage(MissileBase missile, UnitBaseStatus? shooter, List<UnitBaseStatus> targets)

@@ -50,7 +50,12 @@ public sealed class NearTargetReports(GarnwickRoom room, GarnwickRoomDataBaseCon
         dicIncreaseDamageAroundToEnemyCount[druid.RvId] = bonus.Percent;
         druid.DecreaseAttackPercent(granted);
         druid.IncreaseAttackPercent(bonus.Percent);
-        room.BuffHandler.SetBuff(druid, bonus.BuffId, bonus.Percent > 0);
+
+        // The clients hear of the bonus's end even when something else took the buff off first.
+        if (bonus.Percent > 0)
+            room.BuffHandler.SetBuff(druid, bonus.BuffId, on: true);
+        else
+            room.BuffHandler.EndBuff(druid, bonus.BuffId, isForceRemove: true);
     }
 
     private void CheckAbility(AnimalStatus animal, int targetingRvId)

@@ -32,6 +32,11 @@ public sealed class AnimalRequests(GarnwickRoom room)
         weakest.Health = 0;
         weakest.UnitState = UnitState.Die;
         room.RetireAnimal(weakest.RvId);
+
+        // Without a record there is nowhere to note the loss, so nothing is confirmed.
+        if (room.Saves.GetPlayerSaveData(sessionId) is null)
+            return;
+
         if (room.IsRaidMap())
         {
             owner.AddRaidNormalAnimalCount(weakest.AnimalId, -1);

@@ -15,12 +15,12 @@ public sealed class DruidRequests(GarnwickRoom room)
 
             var druid = new DruidStatus(request.RvId, room.GetPlayerUserId(sessionId)) { BonusSlotCount = request.BonusAnimalSlotCount };
             druid.SetLoadout(request.ListEquipItem, request.ListAllEquipItem, request.ListAnimal);
+            response.ListEquipItem.Add(druid.ListEquipItem);
             room.Saves.AddPartyEntries(sessionId, druid.ListAnimal);
             druid.ApplyEquipmentStats();
             room.DicDruidStatus.Add(druid.RvId, druid);
 
             response.RvId = druid.RvId;
-            response.ListEquipItem.Add(druid.ListEquipItem);
             response.Health = druid.ToPlainHealth();
             response.DruidBaseFactor = druid.ToBaseFactor();
             response.DruidName = room.GetPlayerName(sessionId) ?? "";
@@ -40,6 +40,7 @@ public sealed class DruidRequests(GarnwickRoom room)
                 return ErrorCode.Success;
 
             druid.SetLoadout(request.ListEquipItem, request.ListAllEquipItem, room.Saves.AsOnArrival(sessionId, request.ListAnimal));
+            response.ListEquipItem.Add(druid.ListEquipItem);
             room.Saves.AddPartyEntries(sessionId, druid.ListAnimal);
             if (!request.IsWorld)
                 druid.ApplyEquipmentStats();
@@ -48,7 +49,6 @@ public sealed class DruidRequests(GarnwickRoom room)
 
             response.SessionId = sessionId;
             response.RvId = druid.RvId;
-            response.ListEquipItem.Add(druid.ListEquipItem);
             response.ListAnimal.Add(request.ListAnimal);
             response.Health = druid.ToPlainHealth();
             response.DruidBaseFactor = druid.ToBaseFactor();
