@@ -1,5 +1,7 @@
+using System.Reflection;
 using Garnwick.GameService.Database;
 using Garnwick.GameService.Database.Models;
+using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.Account;
 
 namespace Garnwick.GameService.Tests;
@@ -12,9 +14,9 @@ public sealed class DatabaseModelTests
         var user = new Stored { ["item_info"] = new Stored() };
         var owned = new DBModelItemInfo((IDatabaseItem)user);
         foreach (var (type, id) in new[] { (2, 10), (2, 11), (3, 10) })
-            owned.Items.Add(new DBModelItem(new Stored()) { ItemType = type, ItemId = id, Count = 5_000_000_000 });
+            owned.AddItems(new DBModelItem(new Stored()) { ItemType = type, ItemId = id, Count = 5_000_000_000 });
 
-        owned.Items.Remove(owned.Items[0]);
+        owned.RemoveItems(owned.Items[0]);
         owned.Update();
 
         var read = new DBModelItemInfo((IDatabaseItem)user).Items.Select(item => (item.ItemType, item.ItemId, item.Count));
@@ -27,13 +29,72 @@ public sealed class DatabaseModelTests
     {
         var item = new Stored { ["level"] = 3 };
         var account = new DBModelAccountInfo(item) { OsVersion = "9" };
-        account.ClauseState.Add(new DBModelClauseState(new Stored()) { ClauseId = 175, IsAgree = true });
+        account.AddClauseState(new DBModelClauseState(new Stored()) { ClauseId = 175, IsAgree = true });
         account.Delete();
 
         var read = new DBModelAccountInfo(item);
 
         Assert.Equal((3, 0, "9", EDatabaseItemStatus.Delete), (read.Level, read.Status, item["os_version"], item.Status));
+        Assert.Equal(DateTime.MinValue, read.CreateDate);
         Assert.Equal((175, true), (read.ClauseState[0].ClauseId, read.ClauseState[0].IsAgree));
+    }
+
+    [Fact]
+    public void AccountListsMatchStoredEntriesByTheirIdentityAndFindOnlyInTheModel()
+    {
+        var item = new Stored
+        {
+            ["clause_state"] = new List<IDatabaseAttribute> { Clause(3), Clause(5), Clause(3) },
+            ["linked_platforms"] = new List<IDatabaseAttribute> { Platform("g-1"), Platform("G-1") },
+        };
+        var account = new DBModelAccountInfo(item);
+        var first = account.ClauseState[0];
+
+        account.RemoveClauseState(first);
+        account.RemoveLinkedPlatforms(account.LinkedPlatforms[0]);
+
+        Assert.Equal([5], Stored.List(item, "clause_state").Select(entry => entry["clause_id"]));
+        Assert.Equal([5, 3], account.ClauseState.Select(clause => clause.ClauseId));
+        Assert.DoesNotContain(first, account.ClauseState);
+        Assert.Equal(["G-1"], Stored.List(item, "linked_platforms").Select(entry => entry["platform_id"]));
+        Assert.Null(account.FindClauseState(clause => clause.ClauseId == 9));
+        Assert.Empty(account.FindAllClauseState(clause => clause.ClauseId == 9));
+        Assert.Single(account.FindAllClauseState(clause => clause.ClauseId == 3));
+    }
+
+    [Fact]
+    public void EverySetWritesAndOnlyAListMemberOrUpdateTouchesTheStoredList()
+    {
+        var item = new Stored { ["level"] = 2 };
+        var account = new DBModelAccountInfo(item);
+        var writes = item.Writes;
+
+        account.Level = 2;
+        account.ClauseState = [new DBModelClauseState(new Stored()) { ClauseId = 4 }];
+        account.Update();
+
+        Assert.Equal((writes + 1, 2, false), (item.Writes, item["level"], item.ContainsKey("clause_state")));
+        Assert.Equal((EDatabaseItemStatus.Update, 4), (item.Status, account.ClauseState[0].ClauseId));
+    }
+
+    [Fact]
+    public void AMissingStoredListStaysMissingWhenClearedOrRemovedFromButIsCreatedForAnAddition()
+    {
+        var mail = new Stored();
+        var system = new DBModelSystemMailInfo(mail);
+        system.MailItems = [new DBModelMailItem { ItemId = 7 }];
+        var box = new Stored();
+        var mailbox = new DBModelMailboxInfo((IDatabaseAttribute)box);
+        var entry = new DBModelMailInfo(new Stored()) { MailId = "m1" };
+
+        system.ClearMailItems();
+        mailbox.RemoveMailboxs(entry);
+        var cleared = (mail.ContainsKey("mail_items"), mail["mail_items"], system.MailItems.Count, box["mailboxs"]);
+        mailbox.AddMailboxs(entry);
+
+        Assert.Equal((true, (object?)null, 0, (object?)null), cleared);
+        Assert.Equal([entry.Attribute], Stored.List(box, "mailboxs"));
+        Assert.Equal([entry], mailbox.Mailboxs);
     }
 
     [Fact]
@@ -42,16 +103,52 @@ public sealed class DatabaseModelTests
         var user = new Stored();
 
         var profile = new DBModelUserInfo((IDatabaseItem)user) { Trophy = 5 };
+        var line = new DBModelItem { Count = 5 };
 
-        Assert.Equal((5, 0), (profile.Trophy, user.Count));
+        Assert.Equal((5, 5L, 0), (profile.Trophy, line.Count, user.Count));
         Assert.Throws<InvalidOperationException>(new DBModelUserInfo().Update);
     }
+
+    [Fact]
+    public void TheServiceCreatesItsTablesInOrderAndNamesTheirKeys()
+    {
+        var (client, calls) = TableClient.New();
+        var log = new LogLines();
+        Logger.Init(log);
+        try
+        {
+            Assert.True(DatabaseService.Init(new Pool(client), [new("user", "user_id"), new("season_info", "season_id"), new("user", "")]));
+        }
+        finally
+        {
+            Logger.Init(null);
+        }
+
+        Assert.Equal(["user", "season_info", "user"], calls.Created);
+        Assert.Equal(["Create database table. tableName: user", "Create database table. tableName: user"], log.Lines);
+        Assert.Equal(
+            ("user_id", "season_id", "", ""),
+            (DatabaseService.GetPkName("user"), DatabaseService.GetPkName("season_info"), DatabaseService.GetPkName("User"),
+                DatabaseService.GetPkName("none")));
+    }
+
+    private static Stored Clause(int id) => new() { ["clause_id"] = id };
+
+    private static Stored Platform(string id) => new() { ["platform_id"] = id };
 
     private sealed class Stored : Dictionary<string, object?>, IDatabaseItem, IDatabaseAttribute
     {
         public EDatabaseItemStatus Status { get; private set; }
 
-        public void SetValue<T>(string key, T value) => this[key] = value;
+        public int Writes { get; private set; }
+
+        public static List<Stored> List(Stored store, string key) => [.. ((List<IDatabaseAttribute>)store[key]!).Cast<Stored>()];
+
+        public void SetValue<T>(string key, T value)
+        {
+            this[key] = value;
+            Writes++;
+        }
 
         public bool GetValue<T>(string key, out T? value)
         {
@@ -67,5 +164,58 @@ public sealed class DatabaseModelTests
 
         public bool GetValue(string key, string field, int value, out Dictionary<string, int>? valuePair) =>
             throw new NotSupportedException();
+    }
+
+    // A client that only creates tables; a table named "user" is reported as created, any other as already there.
+    public class TableClient : DispatchProxy
+    {
+        public List<string> Created { get; } = [];
+
+        public static (IDatabaseClient Client, TableClient Calls) New()
+        {
+            var client = Create<IDatabaseClient, TableClient>();
+            return (client, (TableClient)(object)client);
+        }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        {
+            if (targetMethod?.Name != nameof(IDatabaseClient.CreateTable))
+                throw new NotSupportedException(targetMethod?.Name);
+            var tableName = (string)args![0]!;
+            Created.Add(tableName);
+            return tableName == "user";
+        }
+    }
+
+    private sealed class Pool(IDatabaseClient client) : IDatabaseClientPool
+    {
+        public IDatabaseClient New() => client;
+
+        public IDatabaseAttribute NewAttribute() => new Stored();
+    }
+
+    private sealed class LogLines : ILog
+    {
+        public List<string> Lines { get; } = [];
+
+        public void SetLevel(ELogLevel level)
+        {
+        }
+
+        public void Info(string text)
+        {
+            if (text.StartsWith("Create database table", StringComparison.Ordinal))
+                Lines.Add(text);
+        }
+
+        public void Fatal(string text) => Info(text);
+
+        public void Error(string text) => Info(text);
+
+        public void Warn(string text) => Info(text);
+
+        public void Debug(string text) => Info(text);
+
+        public void Trace(string text) => Info(text);
     }
 }

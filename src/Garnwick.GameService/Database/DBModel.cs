@@ -4,7 +4,7 @@ namespace Garnwick.GameService.Database;
 /// Typed properties over stored values. A property that uses <see cref="Read"/> and <see cref="Write"/> is read once, when the model is
 /// made, and written through at every set; a plain one only describes the schema.
 /// </summary>
-public abstract class DBModel(IDatabaseValues? store)
+public abstract partial class DBModel(IDatabaseValues? store)
 {
     /// <returns>The type's default when the key or the whole store is missing.</returns>
     protected static T? Read<T>(IDatabaseValues? source, string key) =>
@@ -46,7 +46,7 @@ public abstract class RootModel(string ownKey, IDatabaseAttribute? attribute) : 
     }
 }
 
-/// <summary>A model of one entry of a <see cref="ModelList{T}"/>.</summary>
+/// <summary>A model of one entry of a stored list of attributes.</summary>
 public abstract class ListedModel(IDatabaseAttribute? attribute) : AttributeModel(attribute)
 {
     /// <summary>Whether a stored entry has this model's identity.</summary>

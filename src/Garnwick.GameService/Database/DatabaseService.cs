@@ -23,14 +23,14 @@ public sealed class DatabaseConfig
 /// <summary>Holds the store's client pool and its list of tables.</summary>
 public static class DatabaseService
 {
-    private static IDatabaseClientPool? pool;
-    private static List<DatabaseTable>? tables;
+    private static IDatabaseClientPool? _databaseClientPool;
+    private static List<DatabaseTable>? _listTable;
 
-    private static IDatabaseClientPool Pool => pool ?? throw new InvalidOperationException("The database service is not initialised.");
+    private static IDatabaseClientPool Pool => _databaseClientPool ?? throw new InvalidOperationException("The database service is not initialised.");
 
     public static bool Init(IDatabaseClientPool clientPool, List<DatabaseTable>? listTable)
     {
-        (pool, tables) = (clientPool, listTable);
+        (_databaseClientPool, _listTable) = (clientPool, listTable);
         return listTable is null || CreateTable(listTable);
     }
 
@@ -51,5 +51,5 @@ public static class DatabaseService
     public static IDatabaseAttribute GetAttribute() => Pool.NewAttribute();
 
     /// <returns>Empty for an unknown table.</returns>
-    public static string GetPkName(string tableName) => tables?.Find(table => table.tableName == tableName)?.pkName ?? "";
+    public static string GetPkName(string tableName) => _listTable?.Find(table => table.tableName == tableName)?.pkName ?? "";
 }

@@ -1,4 +1,5 @@
 using Garnwick.Core.Timing;
+using Garnwick.GameService.Database.Models;
 using Garnwick.GameService.Support;
 
 namespace Garnwick.LocalServer.Template;
@@ -57,7 +58,8 @@ internal sealed partial class ItemPipeline(TDataItemList row, long value, int pa
         item.count = Changed(item.count);
         if (value > 0)
             UpdatePeriod(item);
-        return AddLine(item.item_type, item.level, item.count);
+        var snapshot = new DBModelItem { ItemType = item.item_type, ItemId = item.item_id, Count = item.count, Level = item.level };
+        return AddLine(snapshot.ItemType, snapshot.Level, snapshot.Count);
     }
 
     // The names are the wrong way round, but the tables rely on them.
@@ -146,7 +148,7 @@ internal sealed partial class ItemPipeline(TDataItemList row, long value, int pa
 
     private int Changed(int count) => (int)Math.Clamp(count + value, 0, Math.Clamp(row.MaxValue, 0, int.MaxValue));
 
-    private ItemBaseInfo AddLine(int itemType, int level, int total)
+    private ItemBaseInfo AddLine(int itemType, int level, long total)
     {
         var line = new ItemBaseInfo
         {

@@ -12,13 +12,23 @@ public sealed class DBModelItemInfo(IDatabaseAttribute? attribute = null) : Root
 
     public DBModelItemInfo(IDatabaseItem dbItem) : this(Read<IDatabaseAttribute>(dbItem, FieldItemInfo)) => Item = dbItem;
 
-    public ModelList<DBModelItem> Items { get; } = new(attribute, FieldItems, entry => new(entry));
+    public List<DBModelItem> Items { get; set; } = ReadList(attribute, FieldItems, entry => new DBModelItem(entry));
     public List<int>? ItemSlots { get; set => field = Write(FieldItemSlots, value); } = Read<List<int>>(attribute, FieldItemSlots);
     public int StaminaChargeBuffValue { get; set => field = Write(FieldStaminaChargeBuffValue, value); }
         = Read<int>(attribute, FieldStaminaChargeBuffValue);
     public DateTime StaminaChargeBuffTime { get; set => field = Write(FieldStaminaChargeBuffTime, value); }
         = Read<DateTime>(attribute, FieldStaminaChargeBuffTime);
     public List<int>? EmoticonDeck { get; set => field = Write(FieldEmoticonDeck, value); } = Read<List<int>>(attribute, FieldEmoticonDeck);
+
+    public void AddItems(DBModelItem model) => AddEntry(FieldItems, Items, model);
+
+    public void RemoveItems(DBModelItem model) => RemoveEntry(FieldItems, Items, model);
+
+    public void ClearItems() => ClearEntries(FieldItems, Items);
+
+    public DBModelItem? FindItems(Predicate<DBModelItem> match) => Items.Find(match);
+
+    public List<DBModelItem> FindAllItems(Predicate<DBModelItem> match) => Items.FindAll(match);
 }
 
 /// <summary>One owned item.</summary>

@@ -12,7 +12,17 @@ public sealed class DBModelMailboxInfo(IDatabaseAttribute? attribute = null) : R
 
     public string? LastMailId { get; set => field = Write(FieldLastMailId, value); } = Read<string>(attribute, FieldLastMailId);
     public long LastSmailId { get; set => field = Write(FieldLastSmailId, value); } = Read<long>(attribute, FieldLastSmailId);
-    public ModelList<DBModelMailInfo> Mailboxs { get; } = new(attribute, FieldMailboxs, entry => new(entry));
+    public List<DBModelMailInfo> Mailboxs { get; set; } = ReadList(attribute, FieldMailboxs, entry => new DBModelMailInfo(entry));
+
+    public void AddMailboxs(DBModelMailInfo model) => AddEntry(FieldMailboxs, Mailboxs, model);
+
+    public void RemoveMailboxs(DBModelMailInfo model) => RemoveEntry(FieldMailboxs, Mailboxs, model);
+
+    public void ClearMailboxs() => ClearEntries(FieldMailboxs, Mailboxs);
+
+    public DBModelMailInfo? FindMailboxs(Predicate<DBModelMailInfo> match) => Mailboxs.Find(match);
+
+    public List<DBModelMailInfo> FindAllMailboxs(Predicate<DBModelMailInfo> match) => Mailboxs.FindAll(match);
 }
 
 /// <summary>One delivered mail.</summary>
@@ -30,7 +40,7 @@ public sealed class DBModelMailInfo(IDatabaseAttribute? attribute = null) : List
 
     public string? MailId { get; set => field = Write(FieldMailId, value); } = Read<string>(attribute, FieldMailId);
     public int MailTableId { get; set => field = Write(FieldMailTableId, value); } = Read<int>(attribute, FieldMailTableId);
-    public ModelList<DBModelMailItem> MailItems { get; } = new(attribute, FieldMailItems, entry => new(entry));
+    public List<DBModelMailItem> MailItems { get; set; } = ReadList(attribute, FieldMailItems, entry => new DBModelMailItem(entry));
     public string? CustomText { get; set => field = Write(FieldCustomText, value); } = Read<string>(attribute, FieldCustomText);
     public DateTime SendTime { get; set => field = Write(FieldSendTime, value); } = Read<DateTime>(attribute, FieldSendTime);
     public DateTime ExpireTime { get; set => field = Write(FieldExpireTime, value); } = Read<DateTime>(attribute, FieldExpireTime);
@@ -38,6 +48,16 @@ public sealed class DBModelMailInfo(IDatabaseAttribute? attribute = null) : List
     public string? Url { get; set => field = Write(FieldUrl, value); } = Read<string>(attribute, FieldUrl);
 
     public override bool Matches(IDatabaseAttribute entry) => Holds(entry, FieldMailId, MailId);
+
+    public void AddMailItems(DBModelMailItem model) => AddEntry(FieldMailItems, MailItems, model);
+
+    public void RemoveMailItems(DBModelMailItem model) => RemoveEntry(FieldMailItems, MailItems, model);
+
+    public void ClearMailItems() => ClearEntries(FieldMailItems, MailItems);
+
+    public DBModelMailItem? FindMailItems(Predicate<DBModelMailItem> match) => MailItems.Find(match);
+
+    public List<DBModelMailItem> FindAllMailItems(Predicate<DBModelMailItem> match) => MailItems.FindAll(match);
 }
 
 /// <summary>An item attached to a mail.</summary>
@@ -70,7 +90,7 @@ public sealed class DBModelSystemMailInfo(IDatabaseItem dbItem) : ItemModel(dbIt
 
     public string? MailId { get; set => field = Write(FieldMailId, value); } = Read<string>(dbItem, FieldMailId);
     public int MailTableId { get; set => field = Write(FieldMailTableId, value); } = Read<int>(dbItem, FieldMailTableId);
-    public ModelList<DBModelMailItem> MailItems { get; } = new(dbItem, FieldMailItems, entry => new(entry));
+    public List<DBModelMailItem> MailItems { get; set; } = ReadList(dbItem, FieldMailItems, entry => new DBModelMailItem(entry));
     public string? CustomText { get; set => field = Write(FieldCustomText, value); } = Read<string>(dbItem, FieldCustomText);
     public DateTime SendTime { get; set => field = Write(FieldSendTime, value); } = Read<DateTime>(dbItem, FieldSendTime);
     public DateTime EndTime { get; set => field = Write(FieldEndTime, value); } = Read<DateTime>(dbItem, FieldEndTime);
@@ -79,4 +99,14 @@ public sealed class DBModelSystemMailInfo(IDatabaseItem dbItem) : ItemModel(dbIt
     public int SystemMailType { get; set => field = Write(FieldSystemMailType, value); } = Read<int>(dbItem, FieldSystemMailType);
     public string? CheckData { get; set => field = Write(FieldCheckData, value); } = Read<string>(dbItem, FieldCheckData);
     public string? Url { get; set => field = Write(FieldUrl, value); } = Read<string>(dbItem, FieldUrl);
+
+    public void AddMailItems(DBModelMailItem model) => AddEntry(FieldMailItems, MailItems, model);
+
+    public void RemoveMailItems(DBModelMailItem model) => RemoveEntry(FieldMailItems, MailItems, model);
+
+    public void ClearMailItems() => ClearEntries(FieldMailItems, MailItems);
+
+    public DBModelMailItem? FindMailItems(Predicate<DBModelMailItem> match) => MailItems.Find(match);
+
+    public List<DBModelMailItem> FindAllMailItems(Predicate<DBModelMailItem> match) => MailItems.FindAll(match);
 }

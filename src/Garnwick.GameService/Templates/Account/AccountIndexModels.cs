@@ -54,9 +54,21 @@ public sealed class DBModelWithdrawalInfo(IDatabaseItem dbItem) : ItemModel(dbIt
     public const string FieldCategory = "category";
 
     public string? AccountId { get; set => field = Write(FieldAccountId, value); } = Read<string>(dbItem, FieldAccountId);
-    public ModelList<DBModelLinkedPlatformInfo> LinkedPlatforms { get; } = new(dbItem, FieldLinkedPlatforms, entry => new(entry));
+    public List<DBModelLinkedPlatformInfo> LinkedPlatforms { get; set; }
+        = ReadList(dbItem, FieldLinkedPlatforms, entry => new DBModelLinkedPlatformInfo(entry));
     public string? UserId { get; set => field = Write(FieldUserId, value); } = Read<string>(dbItem, FieldUserId);
     public string? UserName { get; set => field = Write(FieldUserName, value); } = Read<string>(dbItem, FieldUserName);
     public DateTime RequestDate { get; set => field = Write(FieldRequestDate, value); } = Read<DateTime>(dbItem, FieldRequestDate);
     public string? Category { get; set => field = Write(FieldCategory, value); } = Read<string>(dbItem, FieldCategory);
+
+    public void AddLinkedPlatforms(DBModelLinkedPlatformInfo model) => AddEntry(FieldLinkedPlatforms, LinkedPlatforms, model);
+
+    public void RemoveLinkedPlatforms(DBModelLinkedPlatformInfo model) => RemoveEntry(FieldLinkedPlatforms, LinkedPlatforms, model);
+
+    public void ClearLinkedPlatforms() => ClearEntries(FieldLinkedPlatforms, LinkedPlatforms);
+
+    public DBModelLinkedPlatformInfo? FindLinkedPlatforms(Predicate<DBModelLinkedPlatformInfo> match) => LinkedPlatforms.Find(match);
+
+    public List<DBModelLinkedPlatformInfo> FindAllLinkedPlatforms(Predicate<DBModelLinkedPlatformInfo> match) =>
+        LinkedPlatforms.FindAll(match);
 }

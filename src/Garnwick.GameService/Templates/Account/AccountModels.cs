@@ -45,13 +45,35 @@ public sealed class DBModelAccountInfo(IDatabaseItem dbItem) : ItemModel(dbItem)
     public DateTime LogoutDate { get; set => field = Write(FieldLogoutDate, value); } = Read<DateTime>(dbItem, FieldLogoutDate);
     public DateTime BlockDate { get; set => field = Write(FieldBlockDate, value); } = Read<DateTime>(dbItem, FieldBlockDate);
     public DateTime WithdrawalDate { get; set => field = Write(FieldWithdrawalDate, value); } = Read<DateTime>(dbItem, FieldWithdrawalDate);
-    public ModelList<DBModelClauseState> ClauseState { get; } = new(dbItem, FieldClauseState, entry => new(entry));
+    public List<DBModelClauseState> ClauseState { get; set; } = ReadList(dbItem, FieldClauseState, entry => new DBModelClauseState(entry));
     public string? BlockReason { get; set => field = Write(FieldBlockReason, value); } = Read<string>(dbItem, FieldBlockReason);
     public int ContinuousLoginConut { get; set => field = Write(FieldContinuousLoginConut, value); }
         = Read<int>(dbItem, FieldContinuousLoginConut);
     public int AccumulateLoginCount { get; set => field = Write(FieldAccumulateLoginCount, value); }
         = Read<int>(dbItem, FieldAccumulateLoginCount);
-    public ModelList<DBModelLinkedPlatformInfo> LinkedPlatforms { get; } = new(dbItem, FieldLinkedPlatforms, entry => new(entry));
+    public List<DBModelLinkedPlatformInfo> LinkedPlatforms { get; set; }
+        = ReadList(dbItem, FieldLinkedPlatforms, entry => new DBModelLinkedPlatformInfo(entry));
+
+    public void AddClauseState(DBModelClauseState model) => AddEntry(FieldClauseState, ClauseState, model);
+
+    public void RemoveClauseState(DBModelClauseState model) => RemoveEntry(FieldClauseState, ClauseState, model);
+
+    public void ClearClauseState() => ClearEntries(FieldClauseState, ClauseState);
+
+    public DBModelClauseState? FindClauseState(Predicate<DBModelClauseState> match) => ClauseState.Find(match);
+
+    public List<DBModelClauseState> FindAllClauseState(Predicate<DBModelClauseState> match) => ClauseState.FindAll(match);
+
+    public void AddLinkedPlatforms(DBModelLinkedPlatformInfo model) => AddEntry(FieldLinkedPlatforms, LinkedPlatforms, model);
+
+    public void RemoveLinkedPlatforms(DBModelLinkedPlatformInfo model) => RemoveEntry(FieldLinkedPlatforms, LinkedPlatforms, model);
+
+    public void ClearLinkedPlatforms() => ClearEntries(FieldLinkedPlatforms, LinkedPlatforms);
+
+    public DBModelLinkedPlatformInfo? FindLinkedPlatforms(Predicate<DBModelLinkedPlatformInfo> match) => LinkedPlatforms.Find(match);
+
+    public List<DBModelLinkedPlatformInfo> FindAllLinkedPlatforms(Predicate<DBModelLinkedPlatformInfo> match) =>
+        LinkedPlatforms.FindAll(match);
 }
 
 /// <summary>The answer to one term.</summary>

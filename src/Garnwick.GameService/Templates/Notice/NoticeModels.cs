@@ -25,10 +25,20 @@ public sealed class DBModelNotice(IDatabaseItem dbItem) : ItemModel(dbItem)
     public int NoticeType { get; set => field = Write(FieldNoticeType, value); } = Read<int>(dbItem, FieldNoticeType);
     public string? Category { get; set => field = Write(FieldCategory, value); } = Read<string>(dbItem, FieldCategory);
     public int RepeatNum { get; set => field = Write(FieldRepeatNum, value); } = Read<int>(dbItem, FieldRepeatNum);
-    public ModelList<DBModelMessage> MessageList { get; } = new(dbItem, FieldMessageList, entry => new(entry));
+    public List<DBModelMessage> MessageList { get; set; } = ReadList(dbItem, FieldMessageList, entry => new DBModelMessage(entry));
     public DateTime StartTime { get; set => field = Write(FieldStartTime, value); } = Read<DateTime>(dbItem, FieldStartTime);
     public DateTime EndTime { get; set => field = Write(FieldEndTime, value); } = Read<DateTime>(dbItem, FieldEndTime);
     public DateTime CreateTime { get; set => field = Write(FieldCreateTime, value); } = Read<DateTime>(dbItem, FieldCreateTime);
+
+    public void AddMessageList(DBModelMessage model) => AddEntry(FieldMessageList, MessageList, model);
+
+    public void RemoveMessageList(DBModelMessage model) => RemoveEntry(FieldMessageList, MessageList, model);
+
+    public void ClearMessageList() => ClearEntries(FieldMessageList, MessageList);
+
+    public DBModelMessage? FindMessageList(Predicate<DBModelMessage> match) => MessageList.Find(match);
+
+    public List<DBModelMessage> FindAllMessageList(Predicate<DBModelMessage> match) => MessageList.FindAll(match);
 }
 
 /// <summary>A notice in one language.</summary>
