@@ -29,19 +29,23 @@ public sealed class LocalizationTests : ManagerTest
     public void ChoosingKoreanSurvivesARestart()
     {
         Texts.AddLocalizeText("TEST", new() { id = "TEST", En = "only English {0}", Ko = "하나\\n둘#n{0}" });
-        Texts.AddLocalizeText("UNTRANSLATED", new() { id = "UNTRANSLATED", En = "only English" });
+        Texts.AddLocalizeText("UNTRANSLATED", new() { id = "UNTRANSLATED", En = "only English", Ko = "" });
         Texts.SetLanguage(SystemLanguage.Korean);
 
         Restart();
 
         Assert.Equal((23, "ko"), (Preferences.GetInt("Language"), Texts.GetLanguageCodeISO()));
-        Assert.Equal(("하나\n둘\n1.5", "only English"), (Localized.Text("TEST", 1.5), Localized.Text("UNTRANSLATED")));
+        // The selected column is read as it stands: English never stands in for an empty cell.
+        Assert.Equal(("하나\n둘\n1.5", ""), (Localized.Text("TEST", 1.5), Localized.Text("UNTRANSLATED")));
     }
 
-    [Fact]
-    public void AMissingKeyShowsItselfAndIsReported()
+    [Theory]
+    [InlineData("NO_SUCH_TEXT")]
+    [InlineData("A{0}")]
+    [InlineData("{")]
+    public void AMissingKeyShowsItselfUnformattedAndIsReported(string key)
     {
-        Assert.Equal("NO_SUCH_TEXT", Texts.GetLocalizedValue("NO_SUCH_TEXT"));
-        Assert.Equal(1, Errors.RemoveAll(error => error.Contains("NO_SUCH_TEXT key not found")));
+        Assert.Equal((key, key), (Texts.GetLocalizedValue(key), Texts.GetLocalizedValue(key, 7)));
+        Assert.Equal(2, Errors.RemoveAll(error => error.Contains($"{key} key not found")));
     }
 }
