@@ -48,4 +48,30 @@ public sealed class LocalizationTests : ManagerTest
         Assert.Equal((key, key), (Texts.GetLocalizedValue(key), Texts.GetLocalizedValue(key, 7)));
         Assert.Equal(2, Errors.RemoveAll(error => error.Contains($"{key} key not found")));
     }
+
+    [Fact]
+    public void AToastTakesTheNamedStyleEachTimeItShowsAndPlainWhiteWithoutIt()
+    {
+        var shipped = TextStyleSetting.StyleObjects;
+        try
+        {
+            TextStyleSetting.Instance.listStyleObjects = [new StyleObject(9630, "New_Style_1", FontWeight.Bold, 30, [1, 0, 0, 1])];
+            Assert.Equal((30f, FontWeight.Bold, new Color(1, 0, 0, 1)), StyleOfToast("styled"));
+
+            Seconds(3);
+            TextStyleSetting.Instance.listStyleObjects = [];
+            Assert.Equal((30f, FontWeight.Regular, Color.White), StyleOfToast("plain"));
+        }
+        finally
+        {
+            TextStyleSetting.Instance.listStyleObjects = shipped;
+        }
+    }
+
+    private static (float, FontWeight, Color) StyleOfToast(string text)
+    {
+        UIManager.Instance.OnToast(text);
+        var style = UIManager.Instance.listToast.Single(toast => toast.Object.IsActive).Label.Style;
+        return (style.Size, style.Weight, style.Color);
+    }
 }
