@@ -39,10 +39,11 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
 
     public void PlaySFX(string audio, float delay = 0)
     {
-        if (blockedUntil.TryGetValue(audio, out var until) && Time.Now < until)
+        // The block runs out in real time: the dialogs that click through here are shown while the field is paused.
+        if (blockedUntil.TryGetValue(audio, out var until) && Time.RealNow < until)
             return;
 
-        blockedUntil[audio] = Time.Now + soundDelay;
+        blockedUntil[audio] = Time.RealNow + soundDelay;
         if (GetAudioClip(audio) is { } clip)
             StartRoutine(PlayEffect(clip, delay));
     }
