@@ -82,6 +82,19 @@ public sealed class ContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void AnEmptyBuiltInTextIsNamedByItsId()
+    {
+        var path = Path.Combine(copy.Path, "config", "BaseLocalization.json");
+        File.WriteAllText(path, File.ReadAllText(path).Replace("\"message_es\": \"Aceptar\"", "\"message_es\": \"\""));
+        Assert.Equal(
+            """
+            content/config/BaseLocalization.json(Common_OK): There is no text in message_es.
+            content/config/BaseLocalization.json(Common_Confirm): There is no text in message_es.
+            """,
+            Report());
+    }
+
+    [Fact]
     public void AMissingSpriteSoundOrTemplateIsNamedByItsRow()
     {
         Assert.Equal("", Report());

@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
@@ -85,6 +86,14 @@ public sealed partial class TitleScene : Component
     // The title music plays as an effect, which nothing else would stop: it would lie over the village's music.
     protected override void OnDestroy() => GameSoundManager.Existing?.StopEffect(Music);
 
+    // The framework's dialogs click with the kit's sound, through the framework's own player.
+    private static void BringFrameworkSound()
+    {
+        var sound = SoundManager.Instance;
+        sound.buttonSoundKey = KitControls.ClickSound;
+        sound.SettingAudioClip([KitControls.ClickSound]);
+    }
+
     private IEnumerator<Wait> Begin()
     {
         LocalDispatch.Backend.Init();
@@ -93,6 +102,7 @@ public sealed partial class TitleScene : Component
         WorldManager.Existing?.CheckUnloadVaildScene();
         GameSoundManager.Instance.SetVolumeBGM(UserDataHelper.BGMStatus ? 0 : AudioGroup.Silence);
         GameSoundManager.Instance.SetVolumeSFX(UserDataHelper.SFXStatus ? 0 : AudioGroup.Silence);
+        BringFrameworkSound();
         _ = TaliqManagement.Instance;
         yield return Wait.RealSeconds(SettleSeconds);
 

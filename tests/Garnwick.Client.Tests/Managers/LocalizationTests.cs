@@ -29,19 +29,49 @@ public sealed class LocalizationTests : ManagerTest
     public void ChoosingKoreanSurvivesARestart()
     {
         Texts.AddLocalizeText("TEST", new() { id = "TEST", En = "only English {0}", Ko = "하나\\n둘#n{0}" });
-        Texts.AddLocalizeText("UNTRANSLATED", new() { id = "UNTRANSLATED", En = "only English" });
+        Texts.AddLocalizeText("UNTRANSLATED", new() { id = "UNTRANSLATED", En = "only English", Ko = "" });
         Texts.SetLanguage(SystemLanguage.Korean);
 
         Restart();
 
         Assert.Equal((23, "ko"), (Preferences.GetInt("Language"), Texts.GetLanguageCodeISO()));
-        Assert.Equal(("하나\n둘\n1.5", "only English"), (Localized.Text("TEST", 1.5), Localized.Text("UNTRANSLATED")));
+        // The selected column is read as it stands: English never stands in for an empty cell.
+        Assert.Equal(("하나\n둘\n1.5", ""), (Localized.Text("TEST", 1.5), Localized.Text("UNTRANSLATED")));
+    }
+
+    [Theory]
+    [InlineData("NO_SUCH_TEXT")]
+    [InlineData("A{0}")]
+    [InlineData("{")]
+    public void AMissingKeyShowsItselfUnformattedAndIsReported(string key)
+    {
+        Assert.Equal((key, key), (Texts.GetLocalizedValue(key), Texts.GetLocalizedValue(key, 7)));
+        Assert.Equal(2, Errors.RemoveAll(error => error.Contains($"{key} key not found")));
     }
 
     [Fact]
-    public void AMissingKeyShowsItselfAndIsReported()
+    public void AToastTakesTheNamedStyleEachTimeItShowsAndPlainWhiteWithoutIt()
     {
-        Assert.Equal("NO_SUCH_TEXT", Texts.GetLocalizedValue("NO_SUCH_TEXT"));
-        Assert.Equal(1, Errors.RemoveAll(error => error.Contains("NO_SUCH_TEXT key not found")));
+        var shipped = TextStyleSetting.StyleObjects;
+        try
+        {
+            TextStyleSetting.Instance.listStyleObjects = [new StyleObject(9630, "New_Style_1", FontWeight.Bold, 30, [1, 0, 0, 1])];
+            Assert.Equal((30f, FontWeight.Bold, new Color(1, 0, 0, 1)), StyleOfToast("styled"));
+
+            Seconds(3);
+            TextStyleSetting.Instance.listStyleObjects = [];
+            Assert.Equal((30f, FontWeight.Regular, Color.White), StyleOfToast("plain"));
+        }
+        finally
+        {
+            TextStyleSetting.Instance.listStyleObjects = shipped;
+        }
+    }
+
+    private static (float, FontWeight, Color) StyleOfToast(string text)
+    {
+        UIManager.Instance.OnToast(text);
+        var style = UIManager.Instance.listToast.Single(toast => toast.Object.IsActive).Label.Style;
+        return (style.Size, style.Weight, style.Color);
     }
 }

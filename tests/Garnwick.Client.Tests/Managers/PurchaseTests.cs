@@ -1,5 +1,6 @@
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.Engine.Audio;
 
 namespace Garnwick.Client.Tests.Managers;
 
@@ -42,6 +43,35 @@ public sealed class PurchaseTests : ManagerTest
 
         Saw("100017");
         Assert.False(Shop.IsPurchasing);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheStoreQuestionClicksOnceThroughTheFrameworksSoundPlayer(bool brought, int played)
+    {
+        if (brought)
+        {
+            SoundManager.Instance.buttonSoundKey = "tap";
+            SoundManager.Instance.SFXAudioClipList.Add(new AudioClip("tap", 100, 1, 1000, () => new short[1000]));
+        }
+
+        var gameSounds = new List<string>();
+        Action<string> heard = gameSounds.Add;
+        Button.SoundWanted += heard;
+        try
+        {
+            Connect();
+            Buy(Diamonds.Id);
+            Click("Cancel");
+            Frames(2);
+        }
+        finally
+        {
+            Button.SoundWanted -= heard;
+        }
+
+        Assert.Equal((played, 0), (Stage.FindAll<AudioSource>().Count(source => source is { IsPlaying: true, Clip.Name: "tap" }), gameSounds.Count));
     }
 
     [Fact]

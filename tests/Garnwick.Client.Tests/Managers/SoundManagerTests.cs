@@ -23,9 +23,12 @@ public sealed class SoundManagerTests : EngineTest
         Assert.Equal(("b", 0.5f, false), (sound.CurrentMusic.Clip!.Name, sound.CurrentMusic.Volume, sound.PreviousMusic.IsPlaying));
     }
 
-    [Fact]
-    public void AnEffectDoesNotPileUp()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void AnEffectDoesNotPileUpAlsoWhileTheFieldIsPaused(float scale)
     {
+        Time.Scale = scale;
         sound.soundDelay = 1;
         sound.SetSFXVolume(0.3f);
 

@@ -61,24 +61,27 @@ public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
 
     public void AddLanguage(SystemLanguage language, string code) => dictLanguageKeys.Add(language, code);
 
-    /// <returns>The text, in English where it has no translation; the key itself when there is no such text.</returns>
-    public string GetLocalizedValue(string key)
-    {
-        if (TableDataCustom.LocalizationList.GetData(key, out var row))
-            return (Column(row) is { Length: > 0 } text ? text : row.En).Replace("\\n", "\n").Replace("#n", "\n");
+    /// <returns>The text in the selected language's column (the content check sees that none is empty); the key itself when there is no such text.</returns>
+    public string GetLocalizedValue(string key) => Find(key) ?? key;
 
-        if (isLog)
-            Log.Error("Taliq [Localization] {Key:l} key not found", key);
-        return key;
-    }
-
-    /// <summary>The text with the arguments put in at "{0}", "{1}" and so on.</summary>
+    /// <summary>The text with the arguments put in at "{0}", "{1}" and so on. A missing key is shown as it stands, never formatted.</summary>
     public string GetLocalizedValue(string key, params object?[] args) =>
-        string.Format(CultureInfo.InvariantCulture, GetLocalizedValue(key), args);
+        Find(key) is { } text ? string.Format(CultureInfo.InvariantCulture, text, args) : key;
 
     public void AddLocalizeText(string key, TDataLocalizationList row) => TableDataCustom.LocalizationList.Add(key, row);
 
     public LocalizationFontData GetFont() => LocalizationFontData.For(selectLanguage);
+
+    private string? Find(string key)
+    {
+        if (TableDataCustom.LocalizationList.GetData(key, out var row))
+            // A row made in code may leave a language out.
+            return (Column(row) ?? "").Replace("\\n", "\n").Replace("#n", "\n");
+
+        if (isLog)
+            Log.Error("Taliq [Localization] {Key:l} key not found", key);
+        return null;
+    }
 
     private SystemLanguage LoadLanguage()
     {

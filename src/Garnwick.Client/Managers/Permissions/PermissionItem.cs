@@ -20,7 +20,7 @@ public sealed class PermissionItem
         toggle.Caption?.Sized(TextWidth, Height - Gap.Large);
         toggle.Changed += _ => toggleCallback();
         toggle.Changed += OnToggle;
-        card.RoundButton("Detail", Glyphs.Info, OnMoveDetail, Tone.Blue, size: 100).At(Anchor.Right, -Gap.Medium);
+        card.RoundButton("Detail", Glyphs.Info, OnMoveDetail, Tone.Blue, size: 100).FrameworkClick().At(Anchor.Right, -Gap.Medium);
     }
 
     public PermissionData Term { get; }

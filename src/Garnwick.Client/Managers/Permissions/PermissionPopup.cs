@@ -25,8 +25,8 @@ public sealed class PermissionPopup(Action<List<ClauseState>> endedCallback) : C
         popup.liveItems.AddRange(document.Terms.Select(term => new PermissionItem(scroll.Content, term, popup.UpdateToggle)));
 
         var buttons = frame.Body.Row(Gap.Medium);
-        buttons.TextButton("AllAgree", document.Texts.AllAgree, popup.AllAgree, Tone.Blue);
-        popup.startButton = buttons.TextButton("Start", document.Texts.Start, popup.AgreeStart);
+        buttons.TextButton("AllAgree", document.Texts.AllAgree, popup.AllAgree, Tone.Blue).FrameworkClick();
+        popup.startButton = buttons.TextButton("Start", document.Texts.Start, popup.AgreeStart).FrameworkClick();
         popup.UpdateToggle();
         return popup;
     }

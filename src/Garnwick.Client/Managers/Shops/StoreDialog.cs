@@ -18,8 +18,9 @@ public sealed class StoreDialog : PopupAction
         dialog.Panel = frame.Panel;
         frame.Body.Label(Localized.Text("STORE_STAND_IN_TEXT", product.PriceText), Styles.Body);
         var buttons = frame.Body.Row(Gap.Medium);
-        buttons.TextButton("Cancel", Localized.Text("Common_Cancel"), dialog.CloseUI, Tone.Wood);
-        buttons.TextButton("Confirm", Localized.Text("Common_Confirm"), dialog.Accept);
+        buttons.TextButton("Cancel", Localized.Text("Common_Cancel"), dialog.CloseUI, Tone.Wood).FrameworkClick();
+        buttons.TextButton("Confirm", Localized.Text("Common_Confirm"), dialog.Accept).FrameworkClick();
+        frame.Close.FrameworkClick();
         Stage.Add(root);
     }
 

@@ -39,10 +39,11 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
 
     public void PlaySFX(string audio, float delay = 0)
     {
-        if (blockedUntil.TryGetValue(audio, out var until) && Time.Now < until)
+        // The block runs out in real time: the dialogs that click through here are shown while the field is paused.
+        if (blockedUntil.TryGetValue(audio, out var until) && Time.RealNow < until)
             return;
 
-        blockedUntil[audio] = Time.Now + soundDelay;
+        blockedUntil[audio] = Time.RealNow + soundDelay;
         if (GetAudioClip(audio) is { } clip)
             StartRoutine(PlayEffect(clip, delay));
     }
@@ -135,17 +136,34 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
     }
 }
 
-/// <summary>Plays the framework's button sound when its button is clicked, if a scene has brought the sound manager.</summary>
+/// <summary>Plays the framework's button sound when its button is clicked, through the sound player that the management root holds.</summary>
 public sealed class SoundButton : Component
 {
     /// <summary>The button's builder has connected <see cref="OnSound"/> itself.</summary>
     public bool isAddSound;
 
-    public void OnSound() => SoundManager.Existing?.PlayButton();
+    /// <summary>Null when no scene brought the framework's sound player: then a click is silent.</summary>
+    public SoundManager? soundManager;
+
+    public void OnSound() => soundManager?.PlaySFX(soundManager.buttonSoundKey, 0);
 
     protected override void OnCreate()
     {
-        if (!isAddSound && Object is Button button)
-            button.Clicked += OnSound;
+        if (isAddSound || Object is not Button button)
+            return;
+
+        soundManager = TaliqManagement.Instance.SoundManager;
+        button.Clicked += OnSound;
+    }
+}
+
+public static class SoundButtons
+{
+    /// <summary>The framework's own dialogs click through its sound player, in place of the game's, so a click sounds once.</summary>
+    public static T FrameworkClick<T>(this T button) where T : Button
+    {
+        button.Sound = null;
+        button.Add(new SoundButton());
+        return button;
     }
 }

@@ -17,9 +17,13 @@ public abstract class Toast : Component
     /// <summary>The plate's box in its canvas.</summary>
     internal Rect Area => new(Plate.Offset + Plate.Bounds.Min, Plate.Bounds.Size);
 
-    /// <summary>A hidden plate that hugs its label and lets the pointer through.</summary>
-    internal static Label BuildPlate(SceneObject parent, string name) =>
-        parent.Plate(name).Hidden().AsRow().Padded(Gap.Large).Fitted().Label("", Styles.Button);
+    /// <summary>A hidden plate that hugs its label and lets the pointer through. The label takes the framework's text style each time it shows.</summary>
+    internal static Label BuildPlate(SceneObject parent, string name)
+    {
+        var label = parent.Plate(name).Hidden().AsRow().Padded(Gap.Large).Fitted().Label("", Styles.Button);
+        label.Add(new TextStyleActive { type = TextStyleTypes.Style.New_Style_1 });
+        return label;
+    }
 
     /// <summary>Shows the text at full strength; whatever this toast was doing stops.</summary>
     protected void Show(string text, Vector2 position)

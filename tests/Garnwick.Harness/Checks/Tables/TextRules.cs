@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Garnwick.Core.Content;
 using Garnwick.Core.Tables.Csv;
@@ -23,6 +24,21 @@ public static partial class TextRules
                 check.That(owners.TryAdd(key, file), $"The key is also in {owners[key]}.");
                 CheckLanguages(row, check);
             }
+        }
+
+        CheckBuiltInTexts(audit, content);
+    }
+
+    // The texts that stand in while the tables cannot be read have no fallback language either.
+    private static void CheckBuiltInTexts(Audit audit, ContentFolder content)
+    {
+        const string file = "content/config/BaseLocalization.json";
+        var json = JsonNode.Parse(File.ReadAllText(Path.Combine(content.Root, "config", "BaseLocalization.json")));
+        foreach (var entry in json?["localizationList"]?.AsArray().OfType<JsonObject>() ?? [])
+        {
+            var check = new RowAudit(audit, file, (string?)entry["id"] ?? "");
+            foreach (var (name, text) in entry.Where(member => member.Key.StartsWith("message_", StringComparison.Ordinal)))
+                check.That(!string.IsNullOrWhiteSpace((string?)text), $"There is no text in {name}.");
         }
     }
 
