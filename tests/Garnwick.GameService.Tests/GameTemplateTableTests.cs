@@ -78,7 +78,7 @@ public sealed class GameTemplateTableTests : ServiceTest
     [Fact]
     public void ControllersAreTheTableInOrderEndingWithTheCheat()
     {
-        var ids = new GarnwickColProtocol().MessageControllers.Keys;
+        var ids = new GarnwickColProtocol().MessageControllers!.Keys;
 
         Assert.Equal(Requests.SelectMany(row => new[] { (int)row[0], (int)row[0] + 1 }), ids);
     }
