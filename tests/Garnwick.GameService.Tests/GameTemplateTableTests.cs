@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text.Json.Nodes;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Templates;
+using Garnwick.GameService.Templates.Event;
 using Garnwick.GameService.Templates.GarnwickCol;
 
 namespace Garnwick.GameService.Tests;
@@ -81,6 +82,19 @@ public sealed class GameTemplateTableTests : ServiceTest
         var ids = new GarnwickColProtocol().MessageControllers!.Keys;
 
         Assert.Equal(Requests.SelectMany(row => new[] { (int)row[0], (int)row[0] + 1 }), ids);
+    }
+
+    [Fact]
+    public void RecordsWriteTheirKeysInOrderAndKeepLargeScores()
+    {
+        Assert.Equal(
+            """{"CharId":0,"Level":0,"Exp":0,"Rank":0,"RankExp":0,"Count":0,"equipItemList":null,"petList":null,"expandSlot":0}""",
+            new CharacterInfo().JsonSerialize());
+        Assert.Equal(
+            """{"event_name":"","event_type":"","game_id":0,"user_id":"","os":"","country":"","time":"0001-01-01T00:00:00","version":"","""
+            + "\"param\":[],\"accessToken\":\"\",\"sequence\":0}",
+            new WriteEventRequest().JsonSerialize());
+        Assert.Equal(5_000_000_000, CharacterRank.JsonDeserialize(new CharacterRank { score = 5_000_000_000 }.JsonSerialize()).score);
     }
 
     private static Type RecordType(string name) =>
