@@ -84,7 +84,7 @@ public sealed class GameBaseClientSession : GameSessionClient
         Init(new GameSessionConfig { MessageBufferSize = config.BufferSize, MessageQueueCapacity = config.MessageQueueCapacity });
         CreateTemplates(config.APIServerAddress + "/", config.EventServerAddress + "/");
         foreach (var template in templates.Where(template => template.active))
-            AddControllers(template.MessageControllers);
+            AddControllers(template.MessageControllers ?? []);
 
         HttpClient.Init(this, RequestTimeoutMilliseconds, UnnumberedPaths);
         TableController = new TableController(assets);

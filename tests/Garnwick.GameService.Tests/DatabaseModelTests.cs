@@ -3,6 +3,7 @@ using Garnwick.GameService.Database;
 using Garnwick.GameService.Database.Models;
 using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.Account;
+using Garnwick.GameService.Templates.GarnwickCol;
 
 namespace Garnwick.GameService.Tests;
 
@@ -136,27 +137,88 @@ public sealed class DatabaseModelTests
 
     private static Stored Platform(string id) => new() { ["platform_id"] = id };
 
+    [Fact]
+    public void AListMemberAddsRemovesTheFirstEqualOneFindsAndClears()
+    {
+        var character = new DBModelCharacter();
+        var (wolf, bear) = (new DBModelPet { Id = 1, Count = 2 }, new DBModelPet { Id = 2, Count = 2 });
+        foreach (var pet in new[] { wolf, bear, wolf })
+            character.AddPetList(pet);
+
+        character.RemovePetList(wolf);
+        var pairs = character.FindAllPetList(pet => pet.Count == 2);
+        pairs.Clear();
+
+        Assert.Equal([bear, wolf], character.PetList);
+        Assert.Same(bear, character.FindPetList(pet => pet.Count == 2));
+        Assert.Null(character.FindPetList(pet => pet.Id == 3));
+        character.ClearPetList();
+        Assert.Empty(character.PetList);
+    }
+
+    [Fact]
+    public void EveryListMemberOfTheGameModelsHasItsFiveOperations()
+    {
+        var lists = typeof(DBModelCharacterInfo).Assembly.GetTypes()
+            .Where(type => type.Namespace == typeof(DBModelCharacterInfo).Namespace && type.Name.StartsWith("DBModel", StringComparison.Ordinal))
+            .SelectMany(type => type.GetProperties().Where(property => property.PropertyType.IsGenericType
+                && property.PropertyType.GetGenericTypeDefinition() == typeof(List<>)).Select(property => (type, property.Name)))
+            .ToList();
+
+        Assert.Equal(6, lists.Count);
+        Assert.All(lists, list => Assert.All(
+            new[] { "Add", "Remove", "Clear", "Find", "FindAll" }, verb => Assert.NotNull(list.type.GetMethod(verb + list.Name))));
+    }
+
+    [Theory]
+    [InlineData("character_info")]
+    [InlineData("play_history_info")]
+    [InlineData("world_map_info")]
+    public void AGameRootModelReadsItsOwnKeyAndUpdatesItBeforeMarkingTheItem(string key)
+    {
+        var user = new Stored { [key] = new Stored() };
+        RootModel model = key switch
+        {
+            "character_info" => new DBModelCharacterInfo((IDatabaseItem)user),
+            "play_history_info" => new DBModelPlayHistoryInfo((IDatabaseItem)user),
+            _ => new DBModelWorldMapInfo((IDatabaseItem)user),
+        };
+
+        model.Update();
+
+        Assert.Same(user[key], model.Attribute);
+        Assert.Equal([$"get {key}", $"set {key}", "status Update"], user.Calls);
+    }
+
     private sealed class Stored : Dictionary<string, object?>, IDatabaseItem, IDatabaseAttribute
     {
         public EDatabaseItemStatus Status { get; private set; }
 
         public int Writes { get; private set; }
 
+        public List<string> Calls { get; } = [];
+
         public static List<Stored> List(Stored store, string key) => [.. ((List<IDatabaseAttribute>)store[key]!).Cast<Stored>()];
 
         public void SetValue<T>(string key, T value)
         {
+            Calls.Add($"set {key}");
             this[key] = value;
             Writes++;
         }
 
         public bool GetValue<T>(string key, out T? value)
         {
+            Calls.Add($"get {key}");
             value = TryGetValue(key, out var stored) ? (T?)stored : default;
             return ContainsKey(key);
         }
 
-        public bool ChangeStatus(EDatabaseItemStatus status) => (Status = status) == status;
+        public bool ChangeStatus(EDatabaseItemStatus status)
+        {
+            Calls.Add($"status {status}");
+            return (Status = status) == status;
+        }
 
         public string GetPKValue() => throw new NotSupportedException();
 

@@ -40,7 +40,7 @@ public sealed class TemplateTests : ServiceTest
         sender.Accepts = false;
         Assert.False(game.ItemUpgradeReq(new(), _ => Assert.Fail("The refused caller was answered.")));
         var body = Encoding.UTF8.GetBytes("""{"itemLevel":3}left over""");
-        game.MessageControllers[40012](sender, body, body.Length - "left over".Length);
+        game.MessageControllers![40012](sender, body, body.Length - "left over".Length);
 
         Assert.Equal((40011, "api/itemupgrade", """{"itemId":7,"accessToken":"key","sequence":0}"""), sender.Sent[0]);
         Assert.Equal(3, Assert.Single(answers)!.itemLevel);
@@ -58,7 +58,8 @@ public sealed class TemplateTests : ServiceTest
             session.ShopTemplate, session.MailBoxTemplate, session.EventTemplate, session.NoticeTemplate, session.ItemTemplate,
             session.CharacterTemplate,
         ];
-        Assert.Equal([52, 28, 20, 16, 14, 12, 10, 4, 2, 0, 0], templates.Select(template => template.MessageControllers.Count));
+        Assert.Equal([52, 28, 20, 16, 14, 12, 10, 4, 2, 0, 0], templates.Select(template => template.MessageControllers!.Count));
+        Assert.All(session.Templates.Where(template => !template.active), shell => Assert.Null(shell.MessageControllers));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public abstract class ProtocolBase(ClientSession? session, string serverAddr)
     /// <summary>The base address, ending in "/".</summary>
     public string ServerAddr { get; set; } = serverAddr;
 
-    public Dictionary<int, ControllerDelegate> MessageControllers { get; set; } = [];
+    /// <summary>The message handlers by id; null for a template that has none.</summary>
+    public Dictionary<int, ControllerDelegate>? MessageControllers { get; set; } = [];
 
     public void Active() => active = true;
 
@@ -31,8 +32,9 @@ public abstract class ProtocolBase(ClientSession? session, string serverAddr)
         var protocolId = BaseRequest.ProtocolIdOf<TRequest>();
         var operation = new Operation<TRequest, TResponse>(this, protocolId, route);
         operations.Add(typeof(TRequest), operation);
-        MessageControllers.Add(protocolId, operation.ReqController);
-        MessageControllers.Add(protocolId + 1, operation.ResController);
+        var controllers = MessageControllers ??= [];
+        controllers.Add(protocolId, operation.ReqController);
+        controllers.Add(protocolId + 1, operation.ResController);
     }
 
     protected bool Send<TRequest, TResponse>(TRequest request, Action<TResponse?>? callback)

@@ -5,7 +5,8 @@ namespace Garnwick.GameService.Templates;
 /// <summary>Keeps the place of a content area that the game does not have: no requests, and never registered.</summary>
 public abstract class ShellProtocol : ProtocolBase
 {
-    protected ShellProtocol(ClientSession? session, string serverAddr) : base(session, serverAddr) => active = false;
+    protected ShellProtocol(ClientSession? session, string serverAddr) : base(session, serverAddr) =>
+        (MessageControllers, active) = (null, false);
 }
 
 public sealed class GameBaseReportProtocol(ClientSession? session = null, string serverAddr = "") : ShellProtocol(session, serverAddr);

@@ -15,7 +15,7 @@ public sealed class GameBaseCharacterProtocol : ProtocolBase
         Register<CharacterRankingInfoRequest, CharacterRankingInfoResponse>(Route.RemoteOnly);
 
         // The game's own template uses the same ids and receives every remote answer.
-        MessageControllers.Clear();
+        MessageControllers?.Clear();
     }
 
     public bool CharacterInfoReq(CharacterInfoRequest request, Action<CharacterInfoResponse?>? callback) => Send(request, callback);

@@ -24,6 +24,12 @@ public sealed class DBModelCharacterInfo(IDatabaseAttribute? attribute = null) :
 
     public List<DBModelCharacter> Characters { get; } = [];
     public int SelectedCharacterId { get; set; }
+
+    public void AddCharacters(DBModelCharacter model) => Characters.Add(model);
+    public void RemoveCharacters(DBModelCharacter model) => Characters.Remove(model);
+    public void ClearCharacters() => Characters.Clear();
+    public DBModelCharacter? FindCharacters(Predicate<DBModelCharacter> match) => Characters.Find(match);
+    public List<DBModelCharacter> FindAllCharacters(Predicate<DBModelCharacter> match) => Characters.FindAll(match);
 }
 
 /// <summary>One character.</summary>
@@ -49,6 +55,18 @@ public sealed class DBModelCharacter(IDatabaseAttribute? attribute = null) : Att
     public List<DBModelEquip> EquipItemList { get; } = [];
     public List<DBModelPet> PetList { get; } = [];
     public int ExpandSlot { get; set; }
+
+    public void AddEquipItemList(DBModelEquip model) => EquipItemList.Add(model);
+    public void RemoveEquipItemList(DBModelEquip model) => EquipItemList.Remove(model);
+    public void ClearEquipItemList() => EquipItemList.Clear();
+    public DBModelEquip? FindEquipItemList(Predicate<DBModelEquip> match) => EquipItemList.Find(match);
+    public List<DBModelEquip> FindAllEquipItemList(Predicate<DBModelEquip> match) => EquipItemList.FindAll(match);
+
+    public void AddPetList(DBModelPet model) => PetList.Add(model);
+    public void RemovePetList(DBModelPet model) => PetList.Remove(model);
+    public void ClearPetList() => PetList.Clear();
+    public DBModelPet? FindPetList(Predicate<DBModelPet> match) => PetList.Find(match);
+    public List<DBModelPet> FindAllPetList(Predicate<DBModelPet> match) => PetList.FindAll(match);
 }
 
 /// <summary>One equipped item.</summary>

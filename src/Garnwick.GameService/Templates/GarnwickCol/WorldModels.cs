@@ -11,6 +11,12 @@ public sealed class DBModelPlayHistoryInfo(IDatabaseAttribute? attribute = null)
     public DBModelPlayHistoryInfo(IDatabaseItem dbItem) : this(Read<IDatabaseAttribute>(dbItem, FieldPlayHistoryInfo)) => Item = dbItem;
 
     public List<DBModelPlayHistory> PlayHistories { get; } = [];
+
+    public void AddPlayHistories(DBModelPlayHistory model) => PlayHistories.Add(model);
+    public void RemovePlayHistories(DBModelPlayHistory model) => PlayHistories.Remove(model);
+    public void ClearPlayHistories() => PlayHistories.Clear();
+    public DBModelPlayHistory? FindPlayHistories(Predicate<DBModelPlayHistory> match) => PlayHistories.Find(match);
+    public List<DBModelPlayHistory> FindAllPlayHistories(Predicate<DBModelPlayHistory> match) => PlayHistories.FindAll(match);
 }
 
 /// <summary>One counter.</summary>
@@ -33,6 +39,12 @@ public sealed class DBModelWorldMapInfo(IDatabaseAttribute? attribute = null) : 
     public DBModelWorldMapInfo(IDatabaseItem dbItem) : this(Read<IDatabaseAttribute>(dbItem, FieldWorldMapInfo)) => Item = dbItem;
 
     public List<DBModelWorldMapData> WorldMaps { get; } = [];
+
+    public void AddWorldMaps(DBModelWorldMapData model) => WorldMaps.Add(model);
+    public void RemoveWorldMaps(DBModelWorldMapData model) => WorldMaps.Remove(model);
+    public void ClearWorldMaps() => WorldMaps.Clear();
+    public DBModelWorldMapData? FindWorldMaps(Predicate<DBModelWorldMapData> match) => WorldMaps.Find(match);
+    public List<DBModelWorldMapData> FindAllWorldMaps(Predicate<DBModelWorldMapData> match) => WorldMaps.FindAll(match);
 }
 
 /// <summary>The fog and the events of one map.</summary>
@@ -46,6 +58,12 @@ public sealed class DBModelWorldMapData(IDatabaseAttribute? attribute = null) : 
     public int WorldMapIndex { get; set; }
     public string? WorldMapFog { get; set; }
     public List<DBModelWorldEvent> WorldEvents { get; } = [];
+
+    public void AddWorldEvents(DBModelWorldEvent model) => WorldEvents.Add(model);
+    public void RemoveWorldEvents(DBModelWorldEvent model) => WorldEvents.Remove(model);
+    public void ClearWorldEvents() => WorldEvents.Clear();
+    public DBModelWorldEvent? FindWorldEvents(Predicate<DBModelWorldEvent> match) => WorldEvents.Find(match);
+    public List<DBModelWorldEvent> FindAllWorldEvents(Predicate<DBModelWorldEvent> match) => WorldEvents.FindAll(match);
 }
 
 /// <summary>The state of one world event.</summary>

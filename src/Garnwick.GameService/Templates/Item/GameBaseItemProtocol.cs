@@ -15,7 +15,7 @@ public sealed class GameBaseItemProtocol : ProtocolBase
         Register<CheatItemRequest, CheatItemResponse>();
 
         // The game's own template uses the same ids and receives every remote answer.
-        MessageControllers.Clear();
+        MessageControllers?.Clear();
     }
 
     public bool ItemInfoReq(ItemInfoRequest request, Action<ItemInfoResponse?>? callback) => Send(request, callback);
