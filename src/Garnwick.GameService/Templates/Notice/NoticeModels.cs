@@ -29,6 +29,15 @@ public sealed class DBModelNotice(IDatabaseItem dbItem) : ItemModel(dbItem)
     public DateTime StartTime { get; set => field = Write(FieldStartTime, value); } = Read<DateTime>(dbItem, FieldStartTime);
     public DateTime EndTime { get; set => field = Write(FieldEndTime, value); } = Read<DateTime>(dbItem, FieldEndTime);
     public DateTime CreateTime { get; set => field = Write(FieldCreateTime, value); } = Read<DateTime>(dbItem, FieldCreateTime);
+
+    public void AddMessageList(DBModelMessage message) => MessageList.Add(message);
+
+    /// <summary>Takes every stored message of this one's language out of the item, and this one out of the list.</summary>
+    public void RemoveMessageList(DBModelMessage message) => MessageList.Remove(message);
+
+    public void ClearMessageList() => MessageList.Clear();
+    public DBModelMessage? FindMessageList(Predicate<DBModelMessage> match) => MessageList.Find(match);
+    public List<DBModelMessage> FindAllMessageList(Predicate<DBModelMessage> match) => MessageList.FindAll(match);
 }
 
 /// <summary>A notice in one language.</summary>
