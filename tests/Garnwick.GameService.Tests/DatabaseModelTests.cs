@@ -58,7 +58,7 @@ public sealed class DatabaseModelTests
         var notice = new DBModelNotice(item) { Category = "event" };
 
         notice.RemoveMessageList(notice.MessageList[0]);
-        notice.AddMessageList(new(Message("fr")));
+        notice.AddMessageList(new(new Stored()) { Language = "fr" });
         notice.Update();
 
         var stored = (List<IDatabaseAttribute>)item["message_list"]!;
