@@ -4,6 +4,8 @@ using Garnwick.GameService.Database.Models;
 using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.Account;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Notice;
+using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.GameService.Tests;
 
@@ -23,6 +25,49 @@ public sealed class DatabaseModelTests
         var read = new DBModelItemInfo((IDatabaseItem)user).Items.Select(item => (item.ItemType, item.ItemId, item.Count));
         Assert.Equal([(2, 11, 5_000_000_000), (3, 10, 5_000_000_000)], read);
         Assert.Equal(EDatabaseItemStatus.Update, user.Status);
+    }
+
+    [Fact]
+    public void QuestListsHaveTheirOperationsAndTheRootWritesItsAttributeBack()
+    {
+        var (stored, user) = (new Stored { ["period_type"] = 2 }, new Stored());
+        user["quest_info"] = stored;
+        var quests = new DBModelQuestInfo((IDatabaseItem)user);
+        var (daily, weekly) = (new DBModelQuestGroup { PeriodType = 1 }, new DBModelQuestGroup { PeriodType = 2 });
+        quests.AddQuestGroups(daily);
+        quests.AddQuestGroups(weekly);
+        quests.AddQuestGroups(daily);
+        weekly.AddQuestDatas(new() { QuestId = 7 });
+
+        quests.RemoveQuestGroups(daily);
+        user.Remove("quest_info");
+        quests.Update();
+
+        Assert.Equal([weekly, daily], quests.QuestGroups);
+        Assert.Equal((weekly, 2), (quests.FindQuestGroups(group => group.PeriodType == 2), quests.FindAllQuestGroups(_ => true).Count));
+        Assert.Equal(7, weekly.FindQuestDatas(quest => quest.QuestId == 7)?.QuestId);
+        Assert.Equal((0, stored, EDatabaseItemStatus.Update), (new DBModelQuestGroup(stored).PeriodType, user["quest_info"], user.Status));
+    }
+
+    [Fact]
+    public void ANoticeReadsItsItemWritesThroughAndRemovesEveryStoredMessageOfALanguage()
+    {
+        var item = new Stored
+        {
+            ["notice_id"] = "n1",
+            ["repeat_num"] = 3,
+            ["message_list"] = new List<IDatabaseAttribute> { Message("ko"), Message("ko"), Message("en") },
+        };
+        var notice = new DBModelNotice(item) { Category = "event" };
+
+        notice.RemoveMessageList(notice.MessageList[0]);
+        notice.AddMessageList(new(new Stored()) { Language = "fr" });
+        notice.Update();
+
+        var stored = (List<IDatabaseAttribute>)item["message_list"]!;
+        Assert.Equal(["en", "fr"], stored.Select(entry => ((Stored)entry)["language"]));
+        Assert.Equal(["ko", "en", "fr"], notice.FindAllMessageList(_ => true).Select(message => message.Language));
+        Assert.Equal(("n1", 3, "event", EDatabaseItemStatus.Update), (notice.NoticeId, notice.RepeatNum, item["category"], item.Status));
     }
 
     [Fact]
@@ -189,6 +234,8 @@ public sealed class DatabaseModelTests
         Assert.Same(user[key], model.Attribute);
         Assert.Equal([$"get {key}", $"set {key}", "status Update"], user.Calls);
     }
+
+    private static Stored Message(string language) => new() { ["language"] = language };
 
     private sealed class Stored : Dictionary<string, object?>, IDatabaseItem, IDatabaseAttribute
     {

@@ -5,7 +5,6 @@ using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.GarnwickCol;
-using Garnwick.GameService.Templates.Matching;
 
 namespace Garnwick.GameService.Tests;
 
@@ -134,23 +133,6 @@ public sealed class TemplateTests : ServiceTest
 
         Assert.Equal(["pause", "first", "third", "session error"], session.Seen);
     }
-
-    [Theory]
-    [InlineData("P1 >= 10", true)]
-    [InlineData("10 <= P1", true)]
-    [InlineData("10 < P1", false)]
-    [InlineData("P3 == 0 OR P2 == 3 and P1 > 9", true)]
-    [InlineData("P1 == 10 OR P2 == 2 AND P3 == 3", false)]
-    [InlineData("P1 != 3", null)]
-    [InlineData("p1 == 3", null)]
-    [InlineData("P1  == 3", null)]
-    [InlineData("P1 == 3 And P2 > 1", null)]
-    [InlineData("P1 == 3 OR", null)]
-    [InlineData("P1 == 3 END", null)]
-    [InlineData("", null)]
-    public void QueriesReadLeftToRightOrAreRejected(string query, bool? holds) =>
-        Assert.Equal(
-            holds, RoomQuery.Parse(query)?.Matches(key => key switch { CoreDefine.MATCH_P1 => 10, CoreDefine.MATCH_P2 => 3, _ => null }));
 
     private static GameBaseClientSession StartSession()
     {

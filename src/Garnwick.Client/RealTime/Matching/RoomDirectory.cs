@@ -1,4 +1,4 @@
-using Garnwick.GameService.Templates.Matching;
+using Garnwick.Transport.Definitions;
 using Garnwick.Transport.Logging;
 using Garnwick.Transport.Store;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -36,17 +36,13 @@ internal sealed class RoomDirectory(KeyValueStore store)
         var condition = RoomQuery.Parse(query);
         store.GetSortedValue(RK_MATCH_OPEN, 0, long.MaxValue, out var keys);
         return keys
-            .Where(key => query.Length == 0 || condition?.Matches(set => store.GetSortedValueScore(InThisStore(set), key)) == true)
+            .Where(key => query.Length == 0 || condition?.Matches(set => store.GetSortedValueScore(set, key)) == true)
             .Select(key => Read(key, OpenSets, RoomBaseState.Open))
             .OfType<RT_RedisRoomInfo>();
     }
 
     public RT_RedisRoomInfo? Find(string key) =>
         store.GetString(RK_ROOM_LIST + key) is { Length: > 0 } record ? RT_RedisRoomInfo.JsonDeserialize(record) : null;
-
-    // A query names its sets without the deployment's prefix.
-    private static string InThisStore(string set) =>
-        set.Length == 0 ? "" : Array.Find(OpenSets, full => full.EndsWith(set, StringComparison.Ordinal)) ?? "";
 
     private RT_RedisRoomInfo? Pick(string set, RoomBaseState state)
     {

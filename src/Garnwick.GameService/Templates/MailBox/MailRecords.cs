@@ -49,3 +49,6 @@ public enum ESystemMailType
     LessThanClassId,
     GreaterThanClassId,
 }
+
+/// <summary>The store names of the mailbox: none of its own, as the shared mail models describe its layout.</summary>
+public sealed class GameBaseMailBoxDatabase;

@@ -3,20 +3,20 @@ namespace Garnwick.GameService.Templates.Matching;
 /// <summary>The vocabulary of matching: room kinds, store keys and the words of the room query language.</summary>
 public static class CoreDefine
 {
-    public const string MATCH_SLEEP = "rt:match:sleep";
-    public const string MATCH_READY_PVP = "rt:match:ready:pvp";
-    public const string MATCH_READY_PVE = "rt:match:ready:pve";
-    public const string MATCH_READY_TEAM = "rt:match:ready:team";
-    public const string MATCH_READY = "rt:match:ready:pt";
-    public const string MATCH_P1 = "rt:match:pt:p1";
-    public const string MATCH_P2 = "rt:match:pt:p2";
-    public const string MATCH_P3 = "rt:match:pt:p3";
-    public const string MATCH_P4 = "rt:match:pt:p4";
-    public const string MATCH_P5 = "rt:match:pt:p5";
-    public const string MATCH_CODE = "rt:match:code";
-    public const string MATCH_REJOIN = "rt:match:rejoin:";
-    public const string LIST_ROOM = "rt:roominfo:";
-    public const int MATCHING_RETRY_COUNT = 30;
+    public static readonly string MATCH_SLEEP = "rt:match:sleep";
+    public static readonly string MATCH_READY_PVP = "rt:match:ready:pvp";
+    public static readonly string MATCH_READY_PVE = "rt:match:ready:pve";
+    public static readonly string MATCH_READY_TEAM = "rt:match:ready:team";
+    public static readonly string MATCH_READY = "rt:match:ready:pt";
+    public static readonly string MATCH_P1 = "rt:match:pt:p1";
+    public static readonly string MATCH_P2 = "rt:match:pt:p2";
+    public static readonly string MATCH_P3 = "rt:match:pt:p3";
+    public static readonly string MATCH_P4 = "rt:match:pt:p4";
+    public static readonly string MATCH_P5 = "rt:match:pt:p5";
+    public static readonly string MATCH_CODE = "rt:match:code";
+    public static readonly string MATCH_REJOIN = "rt:match:rejoin:";
+    public static readonly string LIST_ROOM = "rt:roominfo:";
+    public static readonly int MATCHING_RETRY_COUNT = 30;
 
     public enum RoomType { None, Pvp, Pve, Team }
 

@@ -61,3 +61,6 @@ public enum EGameBaseRealTimeMatchingErrorCode
     Success,
     Fatal,
 }
+
+/// <summary>The store names of matching: it keeps none.</summary>
+public sealed class GameBaseRealTimeMatchingDatabase;

@@ -23,6 +23,18 @@ public sealed class DBModelQuestInfo(IDatabaseAttribute? attribute = null) : Roo
     public DateTime DailyRewardExpireTime { get; set; }
     public List<DBModelDailyReward> DailyRewards { get; } = [];
     public List<DBModelQuestGroup> QuestGroups { get; } = [];
+
+    public void AddDailyRewards(DBModelDailyReward model) => DailyRewards.Add(model);
+    public void RemoveDailyRewards(DBModelDailyReward model) => DailyRewards.Remove(model);
+    public void ClearDailyRewards() => DailyRewards.Clear();
+    public DBModelDailyReward? FindDailyRewards(Predicate<DBModelDailyReward> match) => DailyRewards.Find(match);
+    public List<DBModelDailyReward> FindAllDailyRewards(Predicate<DBModelDailyReward> match) => DailyRewards.FindAll(match);
+
+    public void AddQuestGroups(DBModelQuestGroup model) => QuestGroups.Add(model);
+    public void RemoveQuestGroups(DBModelQuestGroup model) => QuestGroups.Remove(model);
+    public void ClearQuestGroups() => QuestGroups.Clear();
+    public DBModelQuestGroup? FindQuestGroups(Predicate<DBModelQuestGroup> match) => QuestGroups.Find(match);
+    public List<DBModelQuestGroup> FindAllQuestGroups(Predicate<DBModelQuestGroup> match) => QuestGroups.FindAll(match);
 }
 
 /// <summary>One slot of the daily reward.</summary>
@@ -55,6 +67,12 @@ public sealed class DBModelQuestGroup(IDatabaseAttribute? attribute = null) : At
     public DateTime ExpireTime { get; set; }
     public List<DBModelQuestData> QuestDatas { get; } = [];
     public int ResetCount { get; set; }
+
+    public void AddQuestDatas(DBModelQuestData model) => QuestDatas.Add(model);
+    public void RemoveQuestDatas(DBModelQuestData model) => QuestDatas.Remove(model);
+    public void ClearQuestDatas() => QuestDatas.Clear();
+    public DBModelQuestData? FindQuestDatas(Predicate<DBModelQuestData> match) => QuestDatas.Find(match);
+    public List<DBModelQuestData> FindAllQuestDatas(Predicate<DBModelQuestData> match) => QuestDatas.FindAll(match);
 }
 
 /// <summary>The progress of one quest.</summary>

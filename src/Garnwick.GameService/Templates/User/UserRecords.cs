@@ -24,3 +24,6 @@ public sealed class UserTutorialInfo : IDataRecord
 {
     public int tutorialId;
 }
+
+/// <summary>The store names of the user area: none of its own, as the shared user models describe the profile.</summary>
+public sealed class GameBaseUserDatabase;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using static Garnwick.GameService.Templates.Matching.CoreDefine;
+using static Garnwick.Transport.Definitions.RTDefine;
 
-namespace Garnwick.GameService.Templates.Matching;
+namespace Garnwick.Transport.Definitions;
 
 /// <summary>A query over the matching properties of rooms, such as "P1 >= 10 AND P2 == 3". It reads strictly left to right.</summary>
 public sealed class RoomQuery
@@ -10,6 +10,7 @@ public sealed class RoomQuery
 
     private RoomQuery(List<QueryNode> terms) => Terms = terms;
 
+    /// <summary>The terms, each naming the store key of the set that holds its property.</summary>
     public IReadOnlyList<QueryNode> Terms { get; }
 
     /// <returns>Null when the text is not a query.</returns>
@@ -45,7 +46,7 @@ public sealed class RoomQuery
         var (left, compare) = (words[(int)QuerySequence.Type], words[(int)QuerySequence.Compare]);
         var term = new QueryNode
         {
-            Comapre = ParseRoomPropertyValueType(left) == RoomPropertyValueType.None ? GetReverseCompare(compare) : compare,
+            Comapre = ParseRoomPropertyValueType(left) == MatchingPropertyValueType.None ? GetReverseCompare(compare) : compare,
             AndOr = ParseAndOr(words[(int)QuerySequence.AndOr]),
         };
         var valid = IsInvalidCompare(compare) && term.AndOr.Length > 0;
@@ -55,10 +56,15 @@ public sealed class RoomQuery
     private static bool ReadOperand(string word, QueryNode term)
     {
         var slot = ParseRoomPropertyValueType(word);
-        if (slot == RoomPropertyValueType.None)
-            return int.TryParse(word, CultureInfo.InvariantCulture, out term.Value);
+        if (slot != MatchingPropertyValueType.None)
+        {
+            term.Type = GetPropertyRedisKey(slot);
+            return true;
+        }
 
-        term.Type = GetPropertyRedisKey(slot);
+        if (!int.TryParse(word, CultureInfo.InvariantCulture, out var value))
+            return false;
+        term.Value = value;
         return true;
     }
 
