@@ -1,5 +1,6 @@
 using System.Globalization;
 using Garnwick.Core.Timing;
+using Serilog;
 
 namespace Garnwick.GameRoom.Tests;
 
@@ -25,6 +26,26 @@ public sealed class ServiceTests : RoomTest
     }
 
     [Fact]
+    public void ARecoveryForADruidNotInTheRoomStillRestsButAnotherPlayersDruidIsRefused()
+    {
+        Log.Logger = new LoggerConfiguration().MinimumLevel.Warning().WriteTo.Sink(this).CreateLogger();
+        _ = Ann;
+        var bobsDruid = DruidOf(Rig.JoinRoom());
+        Hurt(bobsDruid, 50);
+        var gone = NewRvId();
+
+        Assert.Equal((1001, 0), Drink(bobsDruid.RvId));
+        Assert.Equal((0, 300), Drink(gone));
+        Assert.Equal((6200, 300), Drink(gone));
+        Assert.Equal(950, bobsDruid.Health);
+
+        var advert = Ask<ShowAdsRecoveryHeroUnitResponse>(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = gone });
+        Assert.Equal((0, 300), (advert.Result.ErrorCode, advert.RemainTime));
+        AssertCode(ErrorCode.HaveCoolDown, Ask<ShowAdsRecoveryHeroUnitResponse>(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = gone }).Result);
+        Assert.Equal(["[coolTime] 300", "[coolTime] 300"], TakeErrors());
+    }
+
+    [Fact]
     public void EachServiceKeepsItsOwnCoolDown()
     {
         var druid = Druid();
@@ -39,7 +60,7 @@ public sealed class ServiceTests : RoomTest
         Wait(400000);
 
         var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
-        Assert.Equal((0, 200, -100), (left["Well"], left["ReturnHome"], left["AdsRecoveryHeroUnit"]));
+        Assert.Equal((int.MinValue, 200, -100), (left["Well"], left["ReturnHome"], left["AdsRecoveryHeroUnit"]));
     }
 
     [Fact]
@@ -49,7 +70,10 @@ public sealed class ServiceTests : RoomTest
         var now = GameClock.LocalNow;
         string In(double seconds) => now.AddSeconds(seconds).Ticks.ToString(CultureInfo.InvariantCulture);
 
-        foreach (var (stored, seconds) in new[] { (In(-10), -10), (In(2.5), 2), (In(-2.5), -2), ("soon", 0), ("-1", 0), ("", 0) })
+        foreach (var (stored, seconds) in new[]
+                 {
+                     (In(-10), -10), (In(2.5), 2), (In(-2.5), -2), ("soon", int.MinValue), ("-1", int.MinValue), ("", int.MinValue),
+                 })
         {
             WriteEnd(CoolDownKind.ReturnHome, stored);
             var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
@@ -96,9 +120,11 @@ public sealed class ServiceTests : RoomTest
         }
     }
 
-    private (int Code, int RemainTime) Drink(DruidStatus druid)
+    private (int Code, int RemainTime) Drink(DruidStatus druid) => Drink(druid.RvId);
+
+    private (int Code, int RemainTime) Drink(int druidRvId)
     {
-        var answer = Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = druid.RvId });
+        var answer = Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = druidRvId });
         return (answer.Result.ErrorCode, answer.RemainTime);
     }
 }
