@@ -286,6 +286,7 @@ public sealed class RoomLifeTests : RoomTest
     [InlineData(new[] { ECheatCode.UnlockHeroAnimal, (ECheatCode)12, (ECheatCode)(-1) }, 100)]
     public void TheAttackModesAreOneSettingOfTheSendersDruid(ECheatCode[] codes, int damage)
     {
+        GameSettings.Current = new GameSettings { Development = true };
         var druid = Druid();
         foreach (var code in codes)
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
@@ -296,6 +297,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void QuestCommandsCountEveryNormalAnimalInTableOrderAndAnswerTheAmountAdded()
     {
+        GameSettings.Current = new GameSettings { Development = true };
         var normal = TableDataCustom_RT.CharacterInfo.Values.Where(row => row is { Tier: 0, Id: not Characters.Druid }).Select(row => row.Id).ToList();
         Assert.Contains(Rabbit, normal);
         Assert.DoesNotContain(PlainHero, normal);
@@ -309,19 +311,17 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 250, EndId = id, Count = 3 }), tames.ListAddQuestInfo);
         Assert.All([once, kills, tames], answer => Assert.True(answer.Result is null && answer.ListDeltaItem.Count == 0));
         foreach (var countless in new[] { ECheatCode.QuestKillCountAnimal, ECheatCode.QuestTamingCountAnimal })
-        {
-            Send(new Cheat_Request { CheatType = (int)countless });
-            Assert.Empty(Ann.Ids);
-        }
+            Assert.All(Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)countless }).ListAddQuestInfo, quest => Assert.Equal(1, quest.Count));
 
         var quests = Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest;
-        Assert.Contains(new RTDefine.RT_SaveQuestData(41, Rabbit, 6), quests);
-        Assert.Contains(new RTDefine.RT_SaveQuestData(250, Rabbit, 3), quests);
+        Assert.Contains(new RTDefine.RT_SaveQuestData(41, Rabbit, 7), quests);
+        Assert.Contains(new RTDefine.RT_SaveQuestData(250, Rabbit, 4), quests);
     }
 
     [Fact]
     public void InvincibilityCommandsNeedADruidAndReachOnlyItsAnimalsOfNow()
     {
+        GameSettings.Current = new GameSettings { Development = true };
         for (var code = ECheatCode.InvincibleActive; code <= ECheatCode.SubPowerModeInactive; code++)
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
 
@@ -338,8 +338,23 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
+    public void OutsideDevelopmentDebugCommandsAreAnsweredAndChangeNothing()
+    {
+        var druid = Druid();
+        Kill(druid);
+
+        foreach (var code in new[] { ECheatCode.PowerModeActive, ECheatCode.InvincibleActive, ECheatCode.QuestKillCountAnimal })
+            Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code, CustomValue = { 5 } }));
+        Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
+
+        Assert.Equal((0, false, (int?)null), (druid.Health, druid.CheatInvincible, druid.CheatPower));
+        Assert.DoesNotContain(Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest, quest => quest.EndId == Rabbit);
+    }
+
+    [Fact]
     public void RestoringADruidHealsItAndTellsEveryone()
     {
+        GameSettings.Current = new GameSettings { Development = true };
         var druid = Druid();
         Kill(druid);
         var bob = Rig.JoinRoom();
