@@ -201,6 +201,23 @@ public sealed class CombatTests : RoomTest
         Assert.Equal((health, state), (hit.Health.HealthCurr, hit.TargetState));
     }
 
+    [Theory]
+    [InlineData(RoomKind.Game, true)]
+    [InlineData(RoomKind.Tutorial, false)]
+    [InlineData(null, false)]
+    public void OnlyARoomWhosePropertySaysGameIsMarkedPaused(RoomKind? kind, bool marked)
+    {
+        var request = new RoomRequest();
+        if (kind is { } named)
+            request.RoomProperties["Room_Kind"] = (int)named;
+        Enter(request);
+
+        Send(new PlayerStatusRequest { PauseStatus = true });
+        Assert.Equal(marked, Room.IsRoomPause);
+        Send(new PlayerStatusRequest { PauseStatus = false });
+        Assert.False(Room.IsRoomPause);
+    }
+
     [Fact]
     public void AHeroIsRebornOnTimeLaterByAnyPause()
     {

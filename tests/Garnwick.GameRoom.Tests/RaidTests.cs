@@ -121,6 +121,22 @@ public sealed class RaidTests : RoomTest
     }
 
     [Fact]
+    public void WhenTheJailEndsEveryWateredDruidIsDriedAndToldTwice()
+    {
+        StartRaid();
+        Wait(1000);
+        Hurt(bobsDruid, 0, BossAttack(RaidBossBuff.FireJail, seconds: 5, [1]));
+        UseStatue(0, ErrorCode.Success, 20);
+
+        Wait(5000);
+
+        Assert.False(Assert.Single(Seen<RaidRavezuStatueResponse>()).Active);
+        var told = Seen<UpdateUnitStatusResponse>().SelectMany(update => update.UnitStatusList).Where(unit => unit.RvId == annsDruid.RvId);
+        Assert.Equal(2, told.Count(unit => !unit.ListBuff.Contains(RaidBossBuff.Water)));
+        Assert.False(annsDruid.HasBuff(RaidBossBuff.Water));
+    }
+
+    [Fact]
     public void OnlyRavezuHasStatues()
     {
         StartRaid(OtherBoss);

@@ -456,14 +456,11 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(normal.Select(id => new QuestInfo { QuestType = 250, EndId = id, Count = 3 }), tames.ListAddQuestInfo);
         Assert.All([once, kills, tames], answer => Assert.True(answer.Result is null && answer.ListDeltaItem.Count == 0));
         foreach (var countless in new[] { ECheatCode.QuestKillCountAnimal, ECheatCode.QuestTamingCountAnimal })
-        {
-            Send(new Cheat_Request { CheatType = (int)countless });
-            Assert.Empty(Ann.Ids);
-        }
+            Assert.All(Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)countless }).ListAddQuestInfo, quest => Assert.Equal(1, quest.Count));
 
         var quests = Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest;
-        Assert.Contains(new RTDefine.RT_SaveQuestData(41, Rabbit, 6), quests);
-        Assert.Contains(new RTDefine.RT_SaveQuestData(250, Rabbit, 3), quests);
+        Assert.Contains(new RTDefine.RT_SaveQuestData(41, Rabbit, 7), quests);
+        Assert.Contains(new RTDefine.RT_SaveQuestData(250, Rabbit, 4), quests);
     }
 
     [Fact]
@@ -483,6 +480,20 @@ public sealed class RoomLifeTests : RoomTest
         Send(new Cheat_Request { CheatType = (int)ECheatCode.InvincibleAnimalInactive });
         Send(new Cheat_Request { CheatType = (int)ECheatCode.InvincibleInactive });
         Assert.False(druid.CheatInvincible || animal.CheatInvincible);
+    }
+
+    [Fact]
+    public void OutsideDevelopmentDebugCommandsAreAnsweredAndChangeNothing()
+    {
+        var druid = Druid();
+        Kill(druid);
+
+        foreach (var code in new[] { ECheatCode.PowerModeActive, ECheatCode.InvincibleActive, ECheatCode.QuestKillCountAnimal })
+            Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code, CustomValue = { 5 } }));
+        Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
+
+        Assert.Equal((0, false, (int?)null), (druid.Health, druid.CheatInvincible, druid.CheatPower));
+        Assert.DoesNotContain(Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest, quest => quest.EndId == Rabbit);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Garnwick.Core.Timing;
+using Serilog;
 
 namespace Garnwick.GameRoom.Tests;
 
@@ -22,6 +23,26 @@ public sealed class ServiceTests : RoomTest
         Assert.Equal((6200, 299), Drink(druid));
         Wait(299000);
         Assert.Equal((0, 300), Drink(druid));
+    }
+
+    [Fact]
+    public void ARecoveryForADruidNotInTheRoomStillRestsButAnotherPlayersDruidIsRefused()
+    {
+        Log.Logger = new LoggerConfiguration().MinimumLevel.Warning().WriteTo.Sink(this).CreateLogger();
+        _ = Ann;
+        var bobsDruid = DruidOf(Rig.JoinRoom());
+        Hurt(bobsDruid, 50);
+        var gone = NewRvId();
+
+        Assert.Equal((1001, 0), Drink(bobsDruid.RvId));
+        Assert.Equal((0, 300), Drink(gone));
+        Assert.Equal((6200, 300), Drink(gone));
+        Assert.Equal(950, bobsDruid.Health);
+
+        var advert = Ask<ShowAdsRecoveryHeroUnitResponse>(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = gone });
+        Assert.Equal((0, 300), (advert.Result.ErrorCode, advert.RemainTime));
+        AssertCode(ErrorCode.HaveCoolDown, Ask<ShowAdsRecoveryHeroUnitResponse>(new ShowAdsRecoveryHeroUnitRequest { DruidRvId = gone }).Result);
+        Assert.Equal(["[coolTime] 300", "[coolTime] 300"], TakeErrors());
     }
 
     [Fact]
@@ -98,9 +119,11 @@ public sealed class ServiceTests : RoomTest
         }
     }
 
-    private (int Code, int RemainTime) Drink(DruidStatus druid)
+    private (int Code, int RemainTime) Drink(DruidStatus druid) => Drink(druid.RvId);
+
+    private (int Code, int RemainTime) Drink(int druidRvId)
     {
-        var answer = Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = druid.RvId });
+        var answer = Ask<WellRecoveryResponse>(new WellRecoveryRequest { DruidRvId = druidRvId });
         return (answer.Result.ErrorCode, answer.RemainTime);
     }
 }

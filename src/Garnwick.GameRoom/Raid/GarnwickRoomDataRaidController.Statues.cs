@@ -14,8 +14,12 @@ public sealed partial class GarnwickRoomDataRaidController
         if (active)
             return;
 
+        // The removal sends the druid's status, and the switch sends it again.
         foreach (var druid in CustomRoom.DicDruidStatus.Values.Where(druid => druid.HasBuff(RaidBossBuff.Water)))
+        {
             Buffs.RemoveRaidWaterBuff(druid);
+            CustomRoom.SendUnitStatusUpdate(druid);
+        }
     }
 
     public void RaidRavezuUseStatueRequest(ulong sessionId, RaidRavezuUseStatueRequest request)

@@ -99,6 +99,14 @@ public sealed partial class GarnwickRoom : CustomRoom
             CloseJoin();
     }
 
+    /// <summary>Reads the "Room_Kind" property as it stands now; a room without it is of no kind.</summary>
+    public bool HasKindProperty(RoomKind kind)
+    {
+        var found = false;
+        CUSTOM_ROOM_PROPERTY.FOREACH((name, value) => found |= name == RoomKindProperty && value is int stored && (RoomKind)stored == kind);
+        return found;
+    }
+
     private void ReadRoomProperties() => CUSTOM_ROOM_PROPERTY.FOREACH((name, value) =>
     {
         if (name == RoomKindProperty && value is int kind)

@@ -30,7 +30,7 @@ public partial class GarnwickRoomDataBaseController
     /// <summary>Any player's pause holds the whole room. The resume tells the clients how long it lasted.</summary>
     public virtual void PlayerPauseStatusRequest(ulong sessionId, PlayerStatusRequest request)
     {
-        if (CustomRoom.RoomKind == RoomKind.Game)
+        if (CustomRoom.HasKindProperty(RoomKind.Game))
             CustomRoom.IsRoomPause = request.PauseStatus;
 
         var now = GameClock.UtcNow;

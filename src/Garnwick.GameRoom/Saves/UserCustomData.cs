@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Garnwick.Core.Timing;
+using Serilog;
 
 namespace Garnwick.GameRoom.Saves;
 
@@ -13,13 +14,14 @@ public sealed class UserCustomData
     /// <returns>The record; an empty one for absent or invalid text.</returns>
     public static UserCustomData Deserialize(string? text)
     {
+        RealTimeLogMgr.Info("customData : " + text);
         try
         {
             return (string.IsNullOrEmpty(text) ? null : JsonSerializer.Deserialize<UserCustomData>(text)) ?? new UserCustomData();
         }
         catch (JsonException error)
         {
-            RealTimeLogMgr.Info($"customData : {text}: {error.Message}");
+            RealTimeLogMgr.Info(error.Message);
             return new UserCustomData();
         }
     }
@@ -30,11 +32,19 @@ public sealed class UserCustomData
     public string SerializeJsonData() => JsonSerializer.Serialize(this);
 
     /// <returns>The stored time point, or now when there is none.</returns>
-    public DateTime GetDateTime(string key) => DicTickTime.TryGetValue(key, out var ticks) ? new DateTime(ticks) : GameClock.LocalNow;
+    public DateTime GetDateTime(string key)
+    {
+        Log.Verbose("[ServerData] GetDateTime {Key:l}", key);
+        return DicTickTime.TryGetValue(key, out var ticks) ? new DateTime(ticks) : GameClock.LocalNow;
+    }
 
     public long GetDateTimeTicks(string key) => DicTickTime.GetValueOrDefault(key);
 
-    public void SetDateTime(string key, long ticks) => DicTickTime[key] = ticks;
+    public void SetDateTime(string key, long ticks)
+    {
+        Log.Verbose("[ServerData] SetDateTime {Key:l} {Ticks}", key, ticks);
+        DicTickTime[key] = ticks;
+    }
 }
 
 /// <summary>The names of the time points.</summary>

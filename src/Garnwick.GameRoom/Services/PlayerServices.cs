@@ -1,5 +1,6 @@
 using System.Globalization;
 using Garnwick.Core.Timing;
+using Serilog;
 
 namespace Garnwick.GameRoom.Services;
 
@@ -20,10 +21,11 @@ public sealed class PlayerServices(GarnwickRoom room)
 
     public void WellRecoveryRequest(ulong sessionId, WellRecoveryRequest request)
     {
-        var (code, remainTime) = UseRecovery(CoolDownKind.Well, room.FindOwnDruid(sessionId, request.DruidRvId), druid =>
+        var (code, remainTime) = UseRecovery(CoolDownKind.Well, sessionId, request.DruidRvId, druidRvId =>
         {
-            room.AnimalsOf(druid.RvId).ForEach(Restore);
-            room.DataController.RecoveryUnitHealth(druid, FullHeal);
+            room.AnimalsOf(druidRvId).ForEach(Restore);
+            if (room.FindDruid(druidRvId) is { } druid)
+                room.DataController.RecoveryUnitHealth(druid, FullHeal);
         });
         var response = new WellRecoveryResponse { Result = code.ToResult(), RemainTime = remainTime };
         room.SendTo(sessionId, GamePacketId.WellRecoveryRes, response);
@@ -33,8 +35,9 @@ public sealed class PlayerServices(GarnwickRoom room)
     {
         var (code, remainTime) = UseRecovery(
             CoolDownKind.AdsRecoveryHeroUnit,
-            room.FindOwnDruid(sessionId, request.DruidRvId),
-            druid => room.AnimalsOf(druid.RvId).FindAll(animal => animal.IsHero).ForEach(Restore));
+            sessionId,
+            request.DruidRvId,
+            druidRvId => room.AnimalsOf(druidRvId).FindAll(animal => animal.IsHero).ForEach(Restore));
         var response = new ShowAdsRecoveryHeroUnitResponse { Result = code.ToResult(), RemainTime = remainTime };
         room.SendTo(sessionId, GamePacketId.ShowAdsRecoveryHeroUnitRes, response);
     }
@@ -54,13 +57,12 @@ public sealed class PlayerServices(GarnwickRoom room)
         room.SendTo(sessionId, GamePacketId.FastMoveRes, response);
     }
 
-    /// <summary>Sends the whole seconds to the end of each cool-down, cut toward zero: negative once it is over, and the
-    /// lowest int when no end is stored or it cannot be read, as if it had ended at the start of time.</summary>
+    /// <summary>Sends the whole seconds to the end of each cool-down, cut toward zero: negative once it is over, the lowest int if unreadable.</summary>
     public void UserCustomDataSyncDataRequest(ulong sessionId)
     {
         var response = new UserCustomDataSyncData();
         foreach (var (kind, key) in SyncedCoolDowns)
-            response.MapRemainTime[key] = SyncedSecondsLeft(kind);
+            response.MapRemainTime[key] = int.CreateSaturating(SecondsLeft(kind) ?? 0);
         room.SendTo(sessionId, GamePacketId.UserCustomDataSyncDataRes, response);
     }
 
@@ -88,16 +90,17 @@ public sealed class PlayerServices(GarnwickRoom room)
             room.DataController.ResurrectionAnimal(animal);
     }
 
-    private static (ErrorCode Code, int RemainTime) UseRecovery(CoolDownKind kind, DruidStatus? druid, Action<DruidStatus> recover)
+    /// <summary>Serves the sender's druid, or one that is not in the room; another player's druid is refused.</summary>
+    private (ErrorCode Code, int RemainTime) UseRecovery(CoolDownKind kind, ulong sessionId, int druidRvId, Action<int> recover)
     {
         if (CheckCoolDown(kind) is { Code: not ErrorCode.Success } refusal)
             return refusal;
-        if (druid is null)
+        if (room.FindDruid(druidRvId) is { } druid && room.SessionOf(druid) != sessionId)
             return (ErrorCode.CantFindDruidStatusData, 0);
 
         var seconds = Tunables.WellCoolDownSeconds;
         StartCoolDown(kind, seconds);
-        recover(druid);
+        recover(druidRvId);
         return (ErrorCode.Success, seconds);
     }
 
@@ -108,21 +111,18 @@ public sealed class PlayerServices(GarnwickRoom room)
         _ => (ErrorCode.Success, 0),
     };
 
-    /// <returns>Null when the save has no cool-down record. An unreadable end counts as now.</returns>
+    /// <returns>Null when the save has no cool-down record. An unreadable end is the first tick, long past.</returns>
     private static double? SecondsLeft(CoolDownKind kind)
     {
         if (CoolDownStore is null || !CoolDownStore.TryReadEnd(kind, out var text))
             return null;
 
-        var now = GameClock.LocalNow;
-        return (CoolDownEnd.Read(text, now) - now).TotalSeconds;
+        return (CoolDownEnd.Read(text, DateTime.MinValue) - GameClock.LocalNow).TotalSeconds;
     }
 
-    private static int SyncedSecondsLeft(CoolDownKind kind) =>
-        CoolDownStore is not null && CoolDownStore.TryReadEnd(kind, out var text) && CoolDownEnd.TryRead(text, out var end)
-            ? int.CreateSaturating((end - GameClock.LocalNow).TotalSeconds)
-            : int.MinValue;
-
-    private static void StartCoolDown(CoolDownKind kind, int seconds) =>
+    private static void StartCoolDown(CoolDownKind kind, int seconds)
+    {
+        Log.Warning("[coolTime] {Seconds}", seconds);
         CoolDownStore?.WriteEnd(kind, GameClock.LocalNow.AddSeconds(seconds).Ticks.ToString(CultureInfo.InvariantCulture));
+    }
 }

@@ -11,12 +11,12 @@ public static class RealTimeCheatHandler
     private const int PowerModeAttack = 999_999;
     private const int SubPowerModeAttack = 99_999;
 
+    /// <summary>The counting commands count one when no amount is given.</summary>
+    private const int DefaultCount = 1;
+
+    /// <summary>Always answered, so that a client waiting for the answer goes on.</summary>
     public static void Cheat_Request(ulong sessionId, GarnwickRoom room, Cheat_Request request)
     {
-        // The counting commands read their amount from the first value; without one the request is dropped unanswered.
-        if ((ECheatCode)request.CheatType is ECheatCode.QuestKillCountAnimal or ECheatCode.QuestTamingCountAnimal && request.CustomValue.Count == 0)
-            return;
-
         var response = new Cheat_Response();
         if (GameSettings.Current.Development)
             Execute(sessionId, room, request, response);
@@ -47,10 +47,10 @@ public static class RealTimeCheatHandler
                 CountEveryNormalAnimal(QuestTypes.Kill, 1);
                 break;
             case ECheatCode.QuestKillCountAnimal:
-                CountEveryNormalAnimal(QuestTypes.Kill, request.CustomValue[0]);
+                CountEveryNormalAnimal(QuestTypes.Kill, request.CustomValue.FirstOrDefault(DefaultCount));
                 break;
             case ECheatCode.QuestTamingCountAnimal:
-                CountEveryNormalAnimal(QuestTypes.Taming, request.CustomValue[0]);
+                CountEveryNormalAnimal(QuestTypes.Taming, request.CustomValue.FirstOrDefault(DefaultCount));
                 break;
             case ECheatCode.InvincibleActive or ECheatCode.InvincibleInactive:
                 druid?.CheatInvincible = code == ECheatCode.InvincibleActive;
