@@ -30,7 +30,7 @@ public sealed class DispatchTests : BackendTest
         Assert.Empty(Log.Exceptions);
     }
 
-    /// <summary>An id that is sent but has no handler gets a bare answer, which its callback sees as null; the file is still written.</summary>
+    /// <summary>An id that is sent but has no handler gets a bare answer, which its callback sees as null; the file is written.</summary>
     [Fact]
     public void LoginCallsBackAtOnceAndEachUnknownIdWithNull()
     {
