@@ -5,6 +5,9 @@ using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Matching;
+using Generic = Garnwick.GameService.Templates;
+using Shop = Garnwick.GameService.Templates.Shop;
 
 namespace Garnwick.GameService.Tests;
 
@@ -94,6 +97,34 @@ public sealed class TemplateTests : ServiceTest
             + """Version":"","device":"","country":"","listClauseState":[],"dataVersion":"","accessToken":"","sequence":0}""",
             new Garnwick.GameService.Templates.Account.AccountLoginRequest().JsonSerialize());
         Assert.Equal(5_000_000_000, ItemBaseInfo.JsonDeserialize("""{"Value":5000000000,"other":1}""").Value);
+    }
+
+    /// <summary>The shop's records, and the generic templates', whose forms differ from the game's records of the same names.</summary>
+    [Fact]
+    public void FreshShopAndGenericRecordsHaveTheirOwnForms()
+    {
+        const string Receipt = """{"shopId":0,"productId":0,"receiptInfo":"","accessToken":"","sequence":0}""";
+        (Func<string> Write, string Json)[] forms =
+        [
+            (() => new Shop.ShopPurchaseRequest().JsonSerialize(), Receipt),
+            (() => new Shop.ShopPurchaseRecoveryRequest().JsonSerialize(), Receipt),
+            (() => new Shop.ShopResetResponse().JsonSerialize(),
+                """{"shopInfo":null,"deleteItemInfo":null,"listQuestData":[],"errorCode":0,"sequence":0}"""),
+            (() => new Shop.ShopBuyResponse().JsonSerialize(),
+                """{"shopId":0,"shopProductInfo":null,"changeProductInfo":null,"deleteItemInfo":[],"listRewardInfo":[],""" +
+                """ "listQuestData":[],"errorCode":0,"sequence":0}""".TrimStart()),
+            (() => new Generic.Item.ItemUpgradeResponse().JsonSerialize(),
+                """{"itemId":0,"itemLevel":0,"listUpdateItem":[],"listUpdateQuest":[],"errorCode":0,"sequence":0}"""),
+            (() => new Generic.Character.CharacterInfo().JsonSerialize(),
+                """{"CharId":0,"Level":0,"Exp":0,"Rank":0,"RankExp":0,"Count":0,""" +
+                """ "listEquipedCosutme":null,"listEquipedEmoteMotion":null}""".TrimStart()),
+            (() => new Generic.Character.CharacterInfoResponse().JsonSerialize(),
+                """{"listCharacterInfo":[],"selectedCharacterId":0,"errorCode":0,"sequence":0}"""),
+            (() => new Generic.Character.CharacterRank { score = 1L << 40 }.JsonSerialize(),
+                """{"characterId":0,"userId":null,"userName":null,"score":1099511627776,"ranking":0}"""),
+        ];
+
+        Assert.All(forms, form => Assert.Equal(form.Json, form.Write()));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Templates.Account;
+using Garnwick.GameService.Templates.Event;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.Shop;
@@ -29,20 +30,27 @@ public sealed class DispatchTests : BackendTest
         Assert.Empty(Log.Exceptions);
     }
 
+    /// <summary>An id that is sent but has no handler gets a bare answer, which its callback sees as null; the file is written.</summary>
     [Fact]
-    public void LoginCallsBackAtOnceAndAnUnknownIdWithNull()
+    public void LoginCallsBackAtOnceAndEachUnknownIdWithNull()
     {
-        var account = new GameBaseAccountProtocol();
+        var (account, shop, events) = (new GameBaseAccountProtocol(), new GameBaseShopProtocol(), new GameBaseEventProtocol());
         List<string?> answers = [];
 
         Assert.True(account.AccountLoginReq(new(), response => answers.Add(response?.accountInfo?.platformId)));
-        Assert.True(account.AccountPlatformLinkReq(new(), response => answers.Add(response?.ToString())));
-        Assert.True(account.AccountWithdrawalReq(new(), response => answers.Add(response?.ToString())));
+        File.Delete(DataBase.File.Path);
+        Assert.True(account.AccountPlatformLinkReq(new(), Note));
+        Assert.True(account.AccountWithdrawalReq(new(), Note));
         Assert.True(account.AccountHealthCheckReq(new(), response => answers.Add($"health {response?.errorCode}")));
         Assert.True(account.ServerStatusReq(new(), null));
+        Assert.True(shop.ShopPurchaseRecoveryReq(new() { shopId = Shop, productId = CashOffer }, Note));
+        Assert.True(events.WriteEventReq(new(), Note));
 
-        Assert.Equal(["LOCAL", null, null, "health 0"], answers);
-        Assert.Equal(["!!!!", "!!!!"], Log.Lines);
+        Assert.Equal(["LOCAL", null, null, "health 0", null, null], answers);
+        Assert.Equal(["!!!!", "!!!!", "!!!!", "!!!!"], Log.Lines);
+        Assert.True(File.Exists(DataBase.File.Path));
+
+        void Note(BaseResponse? response) => answers.Add(response?.ToString());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using System.Security.Cryptography;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
@@ -114,15 +115,22 @@ public sealed class SaveFileTests : BackendTest
         Assert.Equal(GameClock.LocalNow.Ticks.ToString(), well);
     }
 
-    [Fact]
-    public void TimesReadTheSameAfterAChangeOfLocale()
+    /// <summary>Times keep every tick, and read the same under another locale; a whole second has the form that older saves hold.</summary>
+    [Theory]
+    [InlineData(0, "2026-01-05T15:00:00Z")]
+    [InlineData(5_000_000, "2026-01-05T15:00:00.5Z")]
+    [InlineData(1, "2026-01-05T15:00:00.0000001Z")]
+    [InlineData(9_999_999, "2026-01-05T15:00:00.9999999Z")]
+    public void TimesAreKeptToTheTickInEveryLocale(long ticks, string text)
     {
+        var time = GameClock.UtcNow.AddTicks(ticks);
         var culture = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("th-TH");
-        var text = Model.TimeText.Write(GameClock.UtcNow);
+        var written = Model.TimeText.Write(time);
         CultureInfo.CurrentCulture = culture;
 
-        Assert.Equal(GameClock.UtcNow, Model.TimeText.Read(text));
+        Assert.Equal(text, written);
+        Assert.Equal((time, DateTimeKind.Utc), (Model.TimeText.Read(written), Model.TimeText.Read(written)?.Kind));
     }
 
     [Theory]
@@ -131,8 +139,22 @@ public sealed class SaveFileTests : BackendTest
     [InlineData("flipped")]
     [InlineData("not Base64")]
     [InlineData("another record")]
+    [InlineData("an item that is null")]
+    [InlineData("a quest group that is null")]
+    [InlineData("a quest that is null")]
+    [InlineData("a shop offer that is null")]
+    [InlineData("a party member that is null")]
+    [InlineData("a world event that is null")]
+    [InlineData("a counter that is null")]
+    [InlineData("a negative item count")]
+    [InlineData("a negative animal count")]
+    [InlineData("a negative purchase count")]
+    [InlineData("no item list")]
     public void ADamagedSaveIsSetAsideAndTheBackupLoads(string damage)
     {
+        Send(new QuestInfoRequest());
+        Send(new ShopInfoRequest());
+        DataBase.user.world_map_info.world_maps.Add(new() { world_map_index = 1, world_events = [new() { id = Event }] });
         Give(Bone);
         Give(Bone);
         var text = File.ReadAllText(SavePath);
@@ -142,15 +164,42 @@ public sealed class SaveFileTests : BackendTest
             "truncated" => text[..(text.Length / 8 * 4)],
             "flipped" => text[..500] + (text[500] == 'B' ? 'C' : 'B') + text[501..],
             "not Base64" => "#" + text,
-            _ => JsonEncryption.EncryptJson("{}"),
+            "another record" => JsonEncryption.EncryptJson("{}"),
+            _ => JsonEncryption.EncryptJson(Break(JsonEncryption.DecryptJson(text)!, damage)),
         };
         File.WriteAllText(SavePath, damaged);
 
         Restart();
+        Ask<ItemInfoRequest, ItemInfoResponse>(new());
+        Ask<QuestInfoRequest, QuestInfoResponse>(new());
         Give(Gold);
 
         Assert.Equal(1, Count(Bone));
         Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged1"));
+    }
+
+    /// <summary>A record that deciphers and parses, but that the game cannot run on.</summary>
+    private static string Break(string json, string damage)
+    {
+        var user = JsonNode.Parse(json)!;
+        var (items, characters) = (user["item_info"]!["items"]!, user["character_info"]!["characters"]!);
+        switch (damage)
+        {
+            case "an item that is null": items.AsArray().Add(null); break;
+            case "a quest group that is null": user["quest_info"]!["quest_groups"]!.AsArray().Insert(0, null); break;
+            case "a quest that is null": user["quest_info"]!["quest_groups"]![0]!["quest_datas"]!.AsArray().Add(null); break;
+            case "a shop offer that is null": user["shop_info"]!["shop_products"]![0]!["products"]!.AsArray().Add(null); break;
+            case "a party member that is null": characters[0]!["pet_list"]!.AsArray().Add(null); break;
+            case "a world event that is null": user["world_map_info"]!["world_maps"]![0]!["world_events"]!.AsArray().Add(null); break;
+            case "a counter that is null": user["play_history_info"]!["play_histories"]!.AsArray().Add(null); break;
+            case "a negative item count": items[0]!["count"] = -1; break;
+            case "a negative animal count": characters[1]!["count"] = -3; break;
+            case "a negative purchase count": user["shop_info"]!["purchase_count"] = -1; break;
+            case "no item list": user["item_info"]!["items"] = null; break;
+            default: throw new ArgumentException(damage);
+        }
+
+        return user.ToJsonString();
     }
 
     [Fact]

@@ -6,6 +6,7 @@ using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 using Garnwick.LocalServer.Model;
+using Serilog;
 
 namespace Garnwick.LocalServer.Storage;
 
@@ -68,7 +69,13 @@ internal static class SaveFormat
         {
             // The format has no checksum. Damage garbles a whole cipher block, which is all but never UTF-8, let alone JSON.
             var json = JsonEncryption.DecryptText(text);
-            return json is not null && Utf8.IsValid(json) && FromJson(json) is { user_id.Length: > 0 } user ? user : null;
+            if (json is null || !Utf8.IsValid(json) || FromJson(json) is not { user_id.Length: > 0 } user)
+                return null;
+            if (RecordCheck.FindFault(user) is not { } fault)
+                return user;
+
+            Log.Error("The save record is broken: {Fault:l}", fault);
+            return null;
         }
         catch (Exception error) when (error is CryptographicException or JsonException)
         {
