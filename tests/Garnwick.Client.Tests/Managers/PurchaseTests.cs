@@ -91,14 +91,17 @@ public sealed class PurchaseTests : ManagerTest
     }
 
     [Fact]
-    public void ARefusedSecondInitialisationDoesNotEndTheFirst()
+    public void TheStoreSettlesForATenthOfASecondUnlessASecondInitialisationIsRefused()
     {
         Shop.Initialize();
-        Shop.Initialize();
-        Assert.False(Shop.IsInitialized);
-
+        Assert.Equal((true, "None"), (Shop.IsInitializing, Shop.GetPriceOnly(Diamonds)));
         Seconds(0.2);
+        Assert.False(Shop.IsInitializing);
 
+        Shop.Initialize();
+        Shop.Initialize();
+
+        Assert.Equal((false, true), (Shop.IsInitializing, Shop.IsInitialized));
         Assert.Equal(IAPManager.ConvertDecimalClipping((decimal)Diamonds.BuyPrice), Shop.GetPriceOnly(Diamonds));
     }
 

@@ -1,4 +1,3 @@
-using Garnwick.Client.Framework.Tweening;
 using Garnwick.Client.Managers;
 
 namespace Garnwick.Client.Tests.Managers;
@@ -30,46 +29,64 @@ public sealed class ScreenStackTests : ManagerTest
     }
 
     [Fact]
+    public void RemoveAllRunsTheFirstScreensCloseOnceForEachScreenOpen()
+    {
+        var (first, second, third) = (Spawn(new UIBase { AutoOpen = true }), Spawn(new UIBase { AutoOpen = true }), Spawn(new UIBase { AutoOpen = true }));
+        first.SettingCloseAction(() => Trace.Add("first"));
+        third.SettingCloseAction(() => Trace.Add("third"));
+
+        // A close that keeps its screen open, as a popup that is blocked does, is run again.
+        Ui.RemoveAll();
+        Saw("first first first");
+        Assert.Equal([first, second, third], Ui.listOpenUI);
+
+        first.SettingCloseAction(() =>
+        {
+            Trace.Add("first");
+            first.CloseUI();
+            second.CloseUI();
+        });
+        third.SettingCloseAction(() =>
+        {
+            Trace.Add("third");
+            third.CloseUI();
+        });
+        Ui.RemoveAll();
+        Saw("first third");
+        Assert.Empty(Ui.listOpenUI);
+    }
+
+    [Fact]
     public void AFourthToastReusesTheFirstOfThreeAndAllFadeWhilePaused()
     {
         Time.Scale = 0;
         foreach (var text in new[] { "a", "b", "c", "d" })
             Ui.OnToast(text);
         Assert.Equal(["d", "b", "c"], Ui.listToast.Select(toast => toast.Label.Text));
-        var areas = Ui.listToast.Select(toast => toast.Area).ToArray();
-        Assert.All(areas, area => Assert.Single(areas, other => other.Overlaps(area)));
+        Assert.All(Ui.listToast, toast => Assert.Equal(Vector2.Zero, Placed(toast)));
 
         Seconds(3);
         Ui.OnToast("e", new Vector2(0, -700));
 
         Assert.Equal((3, 1), (Ui.listToast.Count, Ui.listToast.Count(toast => toast.Object.IsActive)));
-        Assert.Equal(new Vector2(0, -700), Ui.listToast.Single(toast => toast.Object.IsActive).Area.Center);
+        Assert.Equal(new Vector2(0, -700), Placed(Ui.listToast.Single(toast => toast.Object.IsActive)));
     }
 
     [Fact]
-    public void TheSameMessageAgainKeepsItsToastUpInsteadOfStackingACopy()
+    public void TheSameMessageAgainTakesAnotherToastAtTheSamePlace()
     {
         var place = new Vector2(0, 350);
         Ui.OnToast("full", place);
         Seconds(1.5);
         Ui.OnToast("full", place);
-        Ui.OnToast("other", place);
 
         var shown = Ui.listToast.Where(toast => toast.Object.IsActive).ToArray();
-        Assert.Equal(["full", "other"], shown.Select(toast => toast.Label.Text));
-        Assert.Equal(place, shown[0].Area.Center);
-        Assert.Equal((1f, 1f, true), (((Image)shown[0].Object).Alpha, shown[0].Label.Alpha, TaliqTween.GetTweenState(shown[0].Label)));
+        Assert.Equal(["full", "full"], shown.Select(toast => toast.Label.Text));
+        Assert.All(shown, toast => Assert.Equal(place, Placed(toast)));
 
-        // A first life would have ended at 2.1 s; the renewed one lasts until 3.6 s.
-        Seconds(1.5);
-        Assert.True(shown[0].Object.IsActive);
-        Seconds(0.8);
-        Assert.False(shown[0].Object.IsActive);
-
-        // Asked for elsewhere, it is another message.
-        Ui.OnToast("full", place);
-        Ui.OnToast("full", new Vector2(0, -700));
-        Assert.Equal(2, Ui.listToast.Count(toast => toast.Object.IsActive && toast.Label.Text == "full"));
+        // The first keeps its own life: 1.6 s, and half a second of fading.
+        Seconds(0.7);
+        Assert.Equal([shown[1]], Ui.listToast.Where(toast => toast.Object.IsActive));
     }
 
     [Fact]
@@ -110,6 +127,8 @@ public sealed class ScreenStackTests : ManagerTest
 
         Saw("done:12 cancel:");
     }
+
+    private static Vector2 Placed(UIToast toast) => ((Widget)toast.Object).Offset;
 
     private sealed class Tutorial : Component, IBlocksBackKey
     {

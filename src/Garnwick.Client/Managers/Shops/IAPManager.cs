@@ -25,12 +25,16 @@ public sealed partial class IAPManager() : ContentManager<IAPManager>(nameof(IAP
         ? value.ToString("0.00", CultureInfo.InvariantCulture)
         : decimal.Truncate(value).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Registers every cash product with the store. It runs by itself once the tables are loaded.</summary>
+    /// <summary>
+    /// Registers every cash product with the store. It runs by itself once the tables are loaded. A call while one is under way
+    /// is refused, and ends the wait that follows the store's answer.
+    /// </summary>
     public void Initialize()
     {
         if ((IAPValidator.ShouldNotBeOnInitializing() ?? IAPValidator.ValidateTableDataCustom()) is { } refusal)
         {
             Log($"Initialize Fail reason: {refusal}");
+            IsInitializing = false;
             return;
         }
 

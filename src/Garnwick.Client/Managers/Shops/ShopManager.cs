@@ -63,19 +63,19 @@ public sealed class ShopManager
         NoteResetTime(shop);
     }
 
-    /// <summary>Replaces the offer of the same product.</summary>
+    /// <summary>Replaces the first offer of the same product.</summary>
     public void ChangeData(int shopId, ShopProductInfo? info) => ChangeShopInfo(shopId, info, info);
 
-    /// <summary>Puts a successor in the place of an offer. If it was on offer already, it moves there.</summary>
+    /// <summary>
+    /// Puts a successor in the place of the first offer of the original product, and touches no other offer: the next shop
+    /// list shows the line-up as the service keeps it.
+    /// </summary>
     public void ChangeShopInfo(int shopId, ShopProductInfo? originalInfo, ShopProductInfo? changeInfo)
     {
         var offers = GetShopInfo(shopId)?.listProductInfo ?? [];
         var index = offers.FindIndex(offer => offer.shopProductId == originalInfo?.shopProductId);
-        if (changeInfo is null || index < 0)
-            return;
-
-        offers[index] = changeInfo;
-        offers.RemoveAll(offer => offer != changeInfo && offer.shopProductId == changeInfo.shopProductId);
+        if (changeInfo is not null && index >= 0)
+            offers[index] = changeInfo;
     }
 
     private static int ResultOf(BaseResponse? response, string operation)

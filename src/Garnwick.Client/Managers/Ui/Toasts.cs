@@ -14,9 +14,6 @@ public abstract class Toast : Component
 
     protected Image Plate => (Image)Object;
 
-    /// <summary>The plate's box in its canvas.</summary>
-    internal Rect Area => new(Plate.Offset + Plate.Bounds.Min, Plate.Bounds.Size);
-
     /// <summary>A hidden plate that hugs its label and lets the pointer through. The label takes the framework's text style each time it shows.</summary>
     internal static Label BuildPlate(SceneObject parent, string name)
     {
@@ -75,8 +72,6 @@ public sealed class UIToast : Toast
 {
     private const float LifeSeconds = 1.6f;
 
-    private Vector2 asked;
-
     public static UIToast Build(SceneObject canvas)
     {
         var label = BuildPlate(canvas, nameof(UIToast)).Wide(TextWidth);
@@ -85,33 +80,8 @@ public sealed class UIToast : Toast
 
     public void StartToast(string text, Vector2 pos)
     {
-        asked = pos;
         Show(text, pos);
         FadeInAndOut(LifeSeconds, lastOut: Plate);
-    }
-
-    /// <summary>Whether it is still showing this text, asked for at this place.</summary>
-    internal bool IsShowing(string text, Vector2 pos) => Object.IsActive && asked == pos && Label.Text == text;
-
-    /// <summary>Stays where it is, at full strength, for a whole life again.</summary>
-    internal void Renew()
-    {
-        StopTweens();
-        (Plate.Alpha, Label.Alpha) = (1, 1);
-        FadeOut(LifeSeconds, lastOut: Plate, ended: null);
-    }
-
-    /// <summary>Moves up past each of <paramref name="others"/> that it would cover, until it covers none.</summary>
-    internal void RiseAbove(IReadOnlyList<UIToast> others)
-    {
-        // Each step clears one plate for good, so as many steps as plates suffice.
-        for (var step = 0; step < others.Count; step++)
-        {
-            var area = Area;
-            if (others.FirstOrDefault(other => other.Area.Overlaps(area.Inflate(Gap.Small))) is not { } covered)
-                return;
-            Plate.Y += covered.Area.Max.Y + Gap.Small - area.Min.Y;
-        }
     }
 }
 

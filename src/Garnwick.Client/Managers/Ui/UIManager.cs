@@ -54,33 +54,23 @@ public sealed class UIManager : ManagerSingleton<UIManager>
             top.CallCloseAction();
     }
 
-    /// <summary>Closes every open screen, oldest first.</summary>
+    /// <summary>Runs the close of whichever screen is first, once for each screen open now.</summary>
     public void RemoveAll()
     {
-        // Closing one screen may take others with it.
-        foreach (var ui in openScreens.ToArray().Where(openScreens.Contains))
-            ui.CallCloseAction();
+        // Closing one screen may take others with it; then there is less to close.
+        for (var open = openScreens.Count; open > 0 && openScreens.Count > 0; open--)
+            openScreens[0].CallCloseAction();
     }
 
     public void SetBlockBackButton(bool isBlock) => isBlockBackButton = isBlock;
 
-    /// <summary>
-    /// Shows a short message, by default in the middle of the screen. The position is an offset from there;
-    /// a message that would lie over one still showing goes above it instead, so both can be read. The same message asked
-    /// for again while it shows, as by a button pressed twice, keeps that one up longer rather than stacking a copy above it.
-    /// </summary>
+    /// <summary>Shows a short message, by default in the middle of the screen; the position is an offset from there.</summary>
     public void OnToast(string text, Vector2 anchorPos = default)
     {
-        if (toasts.Find(shown => shown.IsShowing(text, anchorPos)) is { } same)
-        {
-            same.Renew();
-            return;
-        }
-
-        var toast = TakeToast();
-        toastIndex = (toasts.IndexOf(toast) + 1) % toasts.Count;
+        var pooled = toasts.Count;
+        var toast = TakeToast(pooled);
         toast.StartToast(text, anchorPos);
-        toast.RiseAbove([.. toasts.Where(other => other != toast && other.Object.IsActive)]);
+        toastIndex = Next(toastIndex, pooled);
     }
 
     protected override void OnUpdate()
@@ -89,14 +79,26 @@ public sealed class UIManager : ManagerSingleton<UIManager>
             RemoveEnd(backKey: true);
     }
 
-    private UIToast TakeToast()
+    /// <summary>The first idle toast from <see cref="toastIndex"/> on; when all are busy, a new one, or the first of a full pool.</summary>
+    private UIToast TakeToast(int pooled)
     {
-        if (toasts.Skip(toastIndex).Concat(toasts.Take(toastIndex)).FirstOrDefault(toast => !toast.Object.IsActive) is { } idle)
-            return idle;
-        if (toasts.Count == MaxToasts)
+        for (var looked = 0; looked < pooled; looked++, toastIndex = Next(toastIndex, pooled))
+        {
+            if (!toasts[toastIndex].Object.IsActive)
+                return toasts[toastIndex];
+        }
+
+        if (pooled == MaxToasts)
+        {
+            toastIndex = 0;
             return toasts[0];
+        }
 
         toasts.Add(UIToast.Build(toastCanvas ??= Object.Canvas(order: CanvasOrders.Toast)));
+        toastIndex = pooled;
         return toasts[^1];
     }
+
+    // Wraps at the pool's size before a toast was added, which is where the next search starts over.
+    private static int Next(int index, int pooled) => index + 1 >= pooled ? 0 : index + 1;
 }

@@ -16,15 +16,19 @@ public static class ShopOffers
     /// <summary>Whether the shop screen offers something for nothing, or for an advert.</summary>
     public static bool HasFreeProduct => IsHaveShopFreeItem((int)EShopInfoKey.event_shop) || IsHaveShopFreeItem((int)EShopInfoKey.dia_shop);
 
-    /// <summary>The products to list, shop by shop.</summary>
-    public static IEnumerable<(int ShopId, int ProductId)> Listed(int[] shopIds) =>
+    /// <summary>The products to list, shop by shop, each once.</summary>
+    /// <remarks>
+    /// A successor that takes its predecessor's place may already stand in the cached line-up, which the service no longer
+    /// holds twice: it shows in the earlier place.
+    /// </remarks>
+    public static IEnumerable<(int ShopId, int ProductId)> Listed(int[] shopIds) => (
         from shop in ShopManager.Instance.GetShopInfoList() ?? []
         let row = TableDataCustom.ShopInfo.Find(shop.shopId)
         where row is { IsVisibleShopPanel: true } && shopIds.Contains(shop.shopId)
         orderby row.SortIndex
         from offer in shop.listProductInfo ?? []
         where !IsSoldOut(offer) && StandingPredecessor(shop.shopId, offer.shopProductId) is null
-        select (shop.shopId, offer.shopProductId);
+        select (shop.shopId, offer.shopProductId)).Distinct();
 
     /// <returns>The product that the shop offers in this one's place, if any.</returns>
     public static int? StandingPredecessor(int shopId, int productId) =>
