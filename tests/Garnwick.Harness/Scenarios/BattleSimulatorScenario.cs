@@ -24,6 +24,7 @@ public sealed class BattleSimulatorScenario : Scenario
         p.WaitForWorld(TestScene.Ground);
         var tools = p.WaitFor<TestSceneManager>();
         p.ExpectEqual(0, Lessons.Row);
+        p.Expect(tools.Object.GetInChildren<CheatTestCode>(includeInactive: true) is { Object.IsActiveSelf: false });
 
         p.Step("the log console shows what the game logs");
         Log.Warning("A line for the console");
