@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garnwick.Client.DevAids.LogConsole;
 using Serilog;
 using Serilog.Events;
 
@@ -16,7 +17,8 @@ public sealed class AppLog : IDisposable
             .MinimumLevel.Is(options.Development ? LogEventLevel.Debug : LogEventLevel.Information)
             .WriteTo.File(
                 Path.Combine(options.DataFolder, "logs", "game.log"), formatProvider: CultureInfo.InvariantCulture,
-                fileSizeLimitBytes: FileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: FilesKept);
+                fileSizeLimitBytes: FileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: FilesKept)
+            .WriteTo.Sink(LogMessages.Stream);
         if (options.LogSink is { } sink)
             log.WriteTo.Sink(sink);
         else

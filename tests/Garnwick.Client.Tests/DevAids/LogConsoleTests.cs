@@ -1,5 +1,6 @@
 using Garnwick.Client.DevAids.LogConsole;
 using Serilog.Events;
+using Serilog.Parsing;
 
 namespace Garnwick.Client.Tests.DevAids;
 
@@ -17,6 +18,33 @@ public sealed class LogConsoleTests : EngineTest
         book.Toggle(LogKind.Warning);
         book.Search = "shop";
         Assert.Equal("careful", Assert.Single(book.Shown).Message);
+    }
+
+    [Fact]
+    public void ASwitchedOnConsoleListsTheGameLogFromWhenItIsCreated()
+    {
+        var stream = LogMessages.Stream;
+        stream.Emit(Line(LogEventLevel.Warning, "before", null));
+        var console = Spawn(new IngameLogUI(isSwitchedOn: true));
+        stream.Emit(Line(LogEventLevel.Error, "broke", new InvalidOperationException("trace")));
+        Frames();
+
+        var line = Assert.Single(console.Book.Shown);
+        Assert.Equal(("broke", LogKind.Error, true), (line.Message, line.Kind, line.StackTrace.Contains("trace", StringComparison.Ordinal)));
+
+        console.Object.Destroy();
+        Frames();
+        stream.Emit(Line(LogEventLevel.Warning, "after", null));
+        Assert.Empty(Spawn(new IngameLogUI(isSwitchedOn: true)).Book.Shown);
+    }
+
+    [Fact]
+    public void ASwitchedOffConsoleRemovesItself()
+    {
+        var console = Spawn(new IngameLogUI());
+        Frames();
+        Assert.True(console.Object.IsDestroyed);
+        Assert.Null(IngameLogUI.Instance);
     }
 
     [Fact]
@@ -56,6 +84,9 @@ public sealed class LogConsoleTests : EngineTest
 
         Assert.Equal(expected, Draw(arc).IsLoop());
     }
+
+    private static LogEvent Line(LogEventLevel level, string text, Exception? exception) =>
+        new(DateTimeOffset.UnixEpoch, level, exception, new MessageTemplateParser().Parse(text), []);
 
     private static Stroke Draw(IEnumerable<Vector2> steps)
     {

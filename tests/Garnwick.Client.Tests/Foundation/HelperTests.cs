@@ -47,6 +47,31 @@ public sealed class HelperTests : EngineTest
         Assert.Equal((-5, -55, 120), (rows[0].Y, rows[2].Y, group.Height));
     }
 
+    [Theory]
+    [InlineData(0.5f, 2.1, 0.05f)]
+    [InlineData(120, 1.0 / 60, 1)]
+    [InlineData(-120, 1.0 / 60, -1)]
+    public void APatternWrapsOnceAFrameWhenItPassesATile(float speed, double seconds, float expected)
+    {
+        var pattern = Spawn(new PatternMaterialMoveHelper(new Vector2(speed, 0)));
+
+        Frames((int)Math.Round(seconds * 60), Math.Min(seconds, 1.0 / 60));
+
+        Assert.Equal(expected, pattern.Offset.X, 3);
+    }
+
+    [Fact]
+    public void AnAutoDestroyGoesAfterItsTimeOrAtOnceWhenHidden()
+    {
+        var (waiting, hidden) = (Spawn(new AutoDestroy(1)), Spawn(new AutoDestroy(1)));
+        Frames();
+        hidden.Object.SetActive(false);
+        Seconds(0.5);
+        Assert.Equal((false, true), (waiting.Object.IsDestroyed, hidden.Object.IsDestroyed));
+        Seconds(0.6);
+        Assert.True(waiting.Object.IsDestroyed);
+    }
+
     [Fact]
     public void APolygonStartsAtTheTopAndClosesAnticlockwise()
     {

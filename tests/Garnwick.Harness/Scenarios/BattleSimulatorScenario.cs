@@ -1,9 +1,11 @@
 using Garnwick.Client.DevAids;
+using Garnwick.Client.DevAids.LogConsole;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Session;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
+using Serilog;
 
 namespace Garnwick.Harness.Scenarios;
 
@@ -22,6 +24,16 @@ public sealed class BattleSimulatorScenario : Scenario
         p.WaitForWorld(TestScene.Ground);
         var tools = p.WaitFor<TestSceneManager>();
         p.ExpectEqual(0, Lessons.Row);
+        p.Expect(tools.Object.GetInChildren<CheatTestCode>(includeInactive: true) is { Object.IsActiveSelf: false });
+
+        p.Step("the log console shows what the game logs");
+        Log.Warning("A line for the console");
+        p.Press("Console/Log");
+        p.Expect(WidgetSearch.VisibleTexts().Any(text => text.EndsWith("A line for the console", StringComparison.Ordinal)));
+
+        p.Step("the log console closes to its button");
+        p.Press("Console/Close");
+        p.Expect(!IngameLogUI.Required.IsOpen && IngameLogUI.Required.IsVisible);
 
         p.Step("ten against ten");
         p.Press("Simulate");

@@ -11,7 +11,7 @@ public enum ViewOpenState
     OPEN_GESTURE_O = 2,
 }
 
-/// <summary>An on-screen log for developers. Unless it is switched on, it removes itself as it is created.</summary>
+/// <summary>An on-screen log of the game's log lines, for developers. Unless it is switched on, it removes itself as it is created.</summary>
 public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUTTON, bool isSwitchedOn = false)
     : InGameSingleton<IngameLogUI>
 {
@@ -84,8 +84,22 @@ public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUT
         OnClose();
     }
 
+    protected override void OnEnable()
+    {
+        if (isSwitchedOn)
+            LogMessages.Stream.Subscribe(HandleLog);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        LogMessages.Stream.Unsubscribe(HandleLog);
+    }
+
     protected override void OnUpdate()
     {
+        LogMessages.Stream.Deliver();
+
         if (Keyboard.BackPressed)
             OnClose();
 

@@ -59,6 +59,9 @@ public sealed partial class TestSceneManager
     {
         var root = scene.UICanvas.Box(nameof(TestSceneManager)).Fill();
         root.Add(new TestSceneManager(root));
+
+        // The old template tester is kept in the scene, switched off.
+        root.Box("Template test").Fill().Add(new CheatTestCode());
     }
 
     private static TextInput Number(Widget row, string name, string text)

@@ -35,8 +35,11 @@ public sealed class PatternMaterialMoveHelper(Vector2 moveOffset) : Component
     protected override void OnLateUpdate()
     {
         var moved = Offset + (moveOffset * Time.RealDelta);
-        Offset = new Vector2(moved.X % 1, moved.Y % 1);
+        Offset = new Vector2(Wrap(moved.X), Wrap(moved.Y));
         if (Object is Image { Sprite: { } tile } image)
             image.Offset = -Offset * tile.Size;
     }
+
+    // Once per frame, so a step of more than a tile is not wrapped all the way back.
+    private static float Wrap(float value) => value > 1 ? value - 1 : value < -1 ? value + 1 : value;
 }

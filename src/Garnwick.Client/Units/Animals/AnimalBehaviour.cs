@@ -73,6 +73,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     protected override void OnCreate()
     {
+        base.OnCreate();
         OnSetOwnerEvent += SetOwnerEvent;
         UnitBaseView.onDeadAction += () => GameSoundManager.Instance.PlayAnimalSound(GetAnimalView.AnimalId);
     }

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Tweening;
 using static System.FormattableString;
@@ -5,7 +6,7 @@ using static System.FormattableString;
 namespace Garnwick.Client.Units;
 
 /// <summary>A health bar: the druid's fixed one, or one that floats over an animal for a while after each change.</summary>
-public sealed class HpBar : Component
+public sealed class HpBar : BaseSceneBehaviour
 {
     public const int Small = 0;
 

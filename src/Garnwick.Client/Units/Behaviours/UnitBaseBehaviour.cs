@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
+using Garnwick.Client.Foundation;
 using Garnwick.Protocol;
 
 namespace Garnwick.Client.Units;
 
 /// <summary>What a unit does: its decision routine, its moves, its attributes, and its place among leaders and followers.</summary>
-public partial class UnitBaseBehaviour : Component
+public partial class UnitBaseBehaviour : BaseSceneBehaviour
 {
     public const string TriggerName = "UnitTrigger";
 

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Widgets;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Tweening;
@@ -20,6 +21,7 @@ public sealed class UnitMarker : Component
         var mark = root.Box("Mark");
         word = mark.Label(text, Styles.Outlined(50)).Tinted(color).Scaled(0);
         place = root.Add(new UIEffectAni(mark, Height));
+        root.Add(new AutoDestroy(Seconds));
         root.Add(this);
     }
 
@@ -31,6 +33,5 @@ public sealed class UnitMarker : Component
         word.TweenScale(Vector3.One, 0.2f).WithEase(Ease.OutBack);
         word.TweenY(Rise, Seconds);
         word.TweenOpacity(0, Seconds / 3).WithDelay(Seconds * 2 / 3);
-        Object.Destroy(Seconds);
     }
 }

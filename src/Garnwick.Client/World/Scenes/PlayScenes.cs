@@ -1,3 +1,4 @@
+using Garnwick.Client.DevAids.LogConsole;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
@@ -8,6 +9,7 @@ using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
+using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 
@@ -37,6 +39,7 @@ public static class PlayScenes
         scene.Add(new Screens.Menus.NoticeBoard());
         FieldSetup.AddTo(scene);
         TutorialManager.AddTo(scene);
+        scene.Root.AddChild(nameof(IngameLogUI)).Add(new IngameLogUI(isSwitchedOn: GameSettings.Current.Development));
     }
 
     private static PlayKind KindOf(TDataWorldData world) => world switch

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Units.Effects;
 
@@ -21,6 +22,6 @@ public static class UnlockEffect
         burst.SetParent(screen);
         burst.LocalScale = Vector3.One;
         burst.Position = new Vector3(cell.CanvasBounds.Center, 0);
-        burst.Destroy(Lifetime);
+        burst.Add(new AutoDestroy(Lifetime));
     }
 }

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation;
 using Garnwick.Client.World.Billboards;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Assets;
@@ -5,7 +6,7 @@ using Garnwick.Engine.Assets;
 namespace Garnwick.Client.Units;
 
 /// <summary>A relic circling its druid, with a glow and a trail in the colour of its grade.</summary>
-public sealed class RelicView(SpriteRenderer glow, SpriteRenderer icon, TrailRenderer trail) : Component
+public sealed class RelicView(SpriteRenderer glow, SpriteRenderer icon, TrailRenderer trail) : BaseSceneBehaviour
 {
     private const float IconScale = 0.3f;
 
