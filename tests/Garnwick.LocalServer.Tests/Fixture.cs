@@ -150,7 +150,7 @@ internal static class Fixture
     };
 
     public static void Tune(string key, int value, params int[] list) =>
-        TableDataCustom.CommonGameData.Add(key, new TDataCommonGameData { Id = key, Value01 = value, Value02 = list });
+        TableDataCustom.CommonGameData[key] = new TDataCommonGameData { Id = key, Value01 = value, Value02 = list };
 
     private static TableData<int, TRow> Table<TRow>(IEnumerable<TRow> rows) where TRow : class, ITableData<int>, new()
     {

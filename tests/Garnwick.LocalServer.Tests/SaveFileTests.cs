@@ -126,12 +126,12 @@ public sealed class SaveFileTests : BackendTest
     }
 
     [Theory]
-    [InlineData("empty")]
-    [InlineData("truncated")]
-    [InlineData("flipped")]
-    [InlineData("not Base64")]
-    [InlineData("another record")]
-    public void ADamagedSaveIsSetAsideAndTheBackupLoads(string damage)
+    [InlineData("empty", false)]
+    [InlineData("truncated", false)]
+    [InlineData("flipped", false)]
+    [InlineData("not Base64", true)]
+    [InlineData("another record", false)]
+    public void ADamagedSaveIsSetAsideAndTheBackupLoads(string damage, bool logsDecoding)
     {
         Give(Bone);
         Give(Bone);
@@ -151,6 +151,7 @@ public sealed class SaveFileTests : BackendTest
 
         Assert.Equal(1, Count(Bone));
         Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged1"));
+        Assert.Equal(logsDecoding, Log.Lines.Exists(line => line.StartsWith("Base64 디코딩 오류: The input is not", StringComparison.Ordinal)));
     }
 
     [Fact]
