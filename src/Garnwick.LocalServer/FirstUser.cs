@@ -1,9 +1,9 @@
 using System.Globalization;
 using Garnwick.Core.Timing;
-using Garnwick.GameService.Support;
 using Garnwick.LocalServer.Model;
 using Garnwick.LocalServer.Template;
 using Serilog;
+using TemplateException = Garnwick.GameService.Support.TemplateException;
 
 namespace Garnwick.LocalServer;
 

@@ -102,6 +102,8 @@ public sealed class DispatchTests : BackendTest
         Refused(InvalidTutorialStep, new TutorialUpdateRequest { endTutorialId = 2 });
         Ask<ReviewEndRequest, ReviewEndResponse>(new());
         Refused(DuplicateReviewEnd, new ReviewEndRequest());
+        Assert.True(DataBase.user.user_info.is_review_end);
+        Assert.Equal(["[ERROR][Server] invalid tutorial step. tutorialStep : 2", "[ERROR][Server] duplicated reivew end."], Log.Lines);
     }
 
     [Fact]

@@ -149,8 +149,8 @@ internal static class Fixture
         BuyPreviousItemId = after,
     };
 
-    private static void Tune(string key, int value, params int[] list) =>
-        TableDataCustom.CommonGameData.Add(key, new TDataCommonGameData { Id = key, Value01 = value, Value02 = list });
+    public static void Tune(string key, int value, params int[] list) =>
+        TableDataCustom.CommonGameData[key] = new TDataCommonGameData { Id = key, Value01 = value, Value02 = list };
 
     private static TableData<int, TRow> Table<TRow>(IEnumerable<TRow> rows) where TRow : class, ITableData<int>, new()
     {

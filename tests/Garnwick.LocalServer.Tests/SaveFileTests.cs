@@ -134,23 +134,23 @@ public sealed class SaveFileTests : BackendTest
     }
 
     [Theory]
-    [InlineData("empty")]
-    [InlineData("truncated")]
-    [InlineData("flipped")]
-    [InlineData("not Base64")]
-    [InlineData("another record")]
-    [InlineData("an item that is null")]
-    [InlineData("a quest group that is null")]
-    [InlineData("a quest that is null")]
-    [InlineData("a shop offer that is null")]
-    [InlineData("a party member that is null")]
-    [InlineData("a world event that is null")]
-    [InlineData("a counter that is null")]
-    [InlineData("a negative item count")]
-    [InlineData("a negative animal count")]
-    [InlineData("a negative purchase count")]
-    [InlineData("no item list")]
-    public void ADamagedSaveIsSetAsideAndTheBackupLoads(string damage)
+    [InlineData("empty", false)]
+    [InlineData("truncated", false)]
+    [InlineData("flipped", false)]
+    [InlineData("not Base64", true)]
+    [InlineData("another record", false)]
+    [InlineData("an item that is null", false)]
+    [InlineData("a quest group that is null", false)]
+    [InlineData("a quest that is null", false)]
+    [InlineData("a shop offer that is null", false)]
+    [InlineData("a party member that is null", false)]
+    [InlineData("a world event that is null", false)]
+    [InlineData("a counter that is null", false)]
+    [InlineData("a negative item count", false)]
+    [InlineData("a negative animal count", false)]
+    [InlineData("a negative purchase count", false)]
+    [InlineData("no item list", false)]
+    public void ADamagedSaveIsSetAsideAndTheBackupLoads(string damage, bool logsDecoding)
     {
         Send(new QuestInfoRequest());
         Send(new ShopInfoRequest());
@@ -176,6 +176,7 @@ public sealed class SaveFileTests : BackendTest
 
         Assert.Equal(1, Count(Bone));
         Assert.Equal(damaged, File.ReadAllText(SavePath + ".damaged1"));
+        Assert.Equal(logsDecoding, Log.Lines.Exists(line => line.StartsWith("Base64 디코딩 오류: The input is not", StringComparison.Ordinal)));
     }
 
     /// <summary>A record that deciphers and parses, but that the game cannot run on.</summary>

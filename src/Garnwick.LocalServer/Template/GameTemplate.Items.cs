@@ -1,5 +1,4 @@
 using System.Globalization;
-using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.GarnwickCol;
 
 namespace Garnwick.LocalServer.Template;

@@ -1,4 +1,3 @@
-using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.GarnwickCol;
 
 namespace Garnwick.LocalServer.Template;

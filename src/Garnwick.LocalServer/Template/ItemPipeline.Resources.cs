@@ -1,4 +1,3 @@
-using Garnwick.GameService.Support;
 
 namespace Garnwick.LocalServer.Template;
 

@@ -1,6 +1,5 @@
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Database.Models;
-using Garnwick.GameService.Support;
 
 namespace Garnwick.LocalServer.Template;
 
@@ -117,11 +116,16 @@ internal sealed partial class ItemPipeline(TDataItemList row, long value, int pa
 
         var character = DataBase.user.FindCharacter(row.Id);
         if (character is null)
+        {
             character = AddCharacter(info);
-        else if (character.count + value < 0)
-            ServerLog.Error($"lack character count. char_id: {row.Id}, value: {character.count} <{value}");
-        else if (!info.IsDuplicate)
-            ServerLog.Error($"character duplicate, char_id: {row.Id}");
+        }
+        else
+        {
+            if (!info.IsDuplicate)
+                ServerLog.Error($"character duplicate, char_id: {row.Id}");
+            if (character.count + value < 0)
+                ServerLog.Error($"lack character count. char_id: {row.Id}, value: {character.count} <{value}");
+        }
 
         character.count = Changed(character.count);
         AddLine(row.ItemType, character.level, character.count);

@@ -1,4 +1,3 @@
-using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.LocalServer.Template;

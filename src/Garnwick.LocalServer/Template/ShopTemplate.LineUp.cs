@@ -1,5 +1,4 @@
 using Garnwick.Core.Randomness;
-using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.Shop;
 
 namespace Garnwick.LocalServer.Template;
