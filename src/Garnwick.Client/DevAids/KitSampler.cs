@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Assets;
 using Serilog;
@@ -83,7 +84,7 @@ public sealed class KitSampler : Component
     private static void AddSlots(Widget column)
     {
         var row = column.Row(Gap.Small);
-        var animals = SpriteLibrary.Shipped.Atlas(Atlases.AnimalThumbnail)?.Sprites.ToList() ?? [];
+        var animals = SpriteAtlasManager.Instance.GetSpriteAtlas(Atlases.AnimalThumbnail)?.Sprites.ToList() ?? [];
         row.Slot(size: 166).Show(Glyphs.Gold, "1,500");
         for (var grade = 0; grade < Skin.GradeSlots.Count; grade++)
             row.Slot(size: 166).Show(animals.ElementAtOrDefault(grade * 5) ?? Glyphs.Star, "Lv.3", grade).Focus.SetActive(grade == 1);

@@ -63,10 +63,8 @@ public sealed class CameraTests : EngineTest
     [Theory]
     [InlineData(1920, 1080, 0.34f, 0, 0.32f, 1)]
     [InlineData(1080, 2340, 0, 0.09f, 1, 0.82f)]
-    public void TheViewIsRefittedWhenTheWindowIsResized(int width, int height, float x, float y, float w, float h)
+    public void TheRigsViewIsRefittedWhenTheWindowIsResized(int width, int height, float x, float y, float w, float h)
     {
-        rig.CameraMain.Object.Add(new CameraAspectComponents());
-
         Screen.Resize(width, height);
 
         Assert.Equal(new Rect(x, y, w, h), rig.CameraMain.Viewport);

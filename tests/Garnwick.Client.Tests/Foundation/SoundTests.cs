@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Engine.Audio;
+using Garnwick.Client.Screens.Kit;
 
 namespace Garnwick.Client.Tests.Foundation;
 
@@ -11,7 +12,7 @@ public sealed class SoundTests : EngineTest
 
     public SoundTests()
     {
-        foreach (var name in new[] { "bgm_village", "bgm_world", "bgm_raid_boss", "hit" })
+        foreach (var name in new[] { "bgm_village", "bgm_world", "bgm_raid_boss", "hit", "sfx_ui_button_tap", "sfx_ui_item_relic_get_move", "sfx_ui_item_relic_open" })
             WriteOneSecond(folder[name + ".wav"]);
         sound.Clips = new AudioClips(folder.Path);
         sound.PlayBGM(GameSoundManager.BGM.Village, 0.6f);
@@ -85,6 +86,49 @@ public sealed class SoundTests : EngineTest
         Time.Scale = 1;
         Seconds(0.15);
         Assert.True(sound.PlayEffect("hit", 0.1f));
+    }
+
+    private string[] Effects =>
+        [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Group == AudioGroup.Effects).Select(source => source.Clip!.Name)];
+
+    [Theory]
+    [InlineData(false, false, "", "sfx_ui_button_tap")]
+    [InlineData(false, true, "", "sfx_ui_button_tap")]
+    [InlineData(false, true, "hit", "hit")]
+    [InlineData(true, false, "", null)]
+    public void AButtonClicksWithItsOwnSound(bool mute, bool back, string id, string? heard)
+    {
+        var button = Stage.Add(new Button("Button"));
+        button.Add(new SoundButtonObj(id) { Mute = mute, BackButton = back });
+
+        button.Click();
+
+        Assert.Equal(heard is null ? [] : [heard], Effects);
+    }
+
+    [Fact]
+    public void TheKitsButtonsClickOnceThroughTheirSoundComponent()
+    {
+        var button = Stage.Add(new Widget("Root")).TextButton("Ok", "Ok", () => { });
+
+        button.Click();
+
+        Assert.NotNull(button.Get<SoundButtonObj>());
+        Assert.Equal(["sfx_ui_button_tap"], Effects);
+    }
+
+    [Theory]
+    [InlineData(0, "sfx_ui_item_relic_get_move")]
+    [InlineData(1, "sfx_ui_item_relic_get_move")]
+    [InlineData(2, "sfx_ui_item_relic_open")]
+    public void AnAnimatedBoxCallsItsSound(int index, string heard)
+    {
+        var calls = Stage.Add(new SceneObject()).Add(new AnimationCallSound("hit"));
+
+        calls.PlayBoxEffect(index);
+        calls.PlayIndexSFX(1);
+
+        Assert.Equal([heard], Effects);
     }
 
     [Fact]

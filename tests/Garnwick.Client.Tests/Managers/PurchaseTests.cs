@@ -56,22 +56,13 @@ public sealed class PurchaseTests : ManagerTest
             SoundManager.Instance.SFXAudioClipList.Add(new AudioClip("tap", 100, 1, 1000, () => new short[1000]));
         }
 
-        var gameSounds = new List<string>();
-        Action<string> heard = gameSounds.Add;
-        Button.SoundWanted += heard;
-        try
-        {
-            Connect();
-            Buy(Diamonds.Id);
-            Click("Cancel");
-            Frames(2);
-        }
-        finally
-        {
-            Button.SoundWanted -= heard;
-        }
+        Connect();
+        Buy(Diamonds.Id);
+        Click("Cancel");
+        Frames(2);
 
-        Assert.Equal((played, 0), (Stage.FindAll<AudioSource>().Count(source => source is { IsPlaying: true, Clip.Name: "tap" }), gameSounds.Count));
+        int Playing(string clip) => Stage.FindAll<AudioSource>().Count(source => source.IsPlaying && source.Clip?.Name == clip);
+        Assert.Equal((played, 0), (Playing("tap"), Playing("sfx_ui_button_tap")));
     }
 
     [Fact]

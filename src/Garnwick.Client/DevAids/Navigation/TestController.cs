@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World.Scenery;
 using Garnwick.Engine.Rigs;
@@ -16,7 +17,7 @@ public sealed class TestController(IReadOnlyList<Outpost> outposts, IReadOnlyLis
 
     public static void Build(SceneObject scene)
     {
-        scene.AddChild("Camera").Add(new Camera { Background = Color.Hex(0x7FB356) });
+        scene.AddChild("Camera").Add(new Camera { Background = Color.Hex(0x7FB356) }).Object.Add(new CameraAspectComponents());
         AddWalker("Druid").Add<TestPlayer>();
         var outposts = new Vector3[] { new(-2, 0, 6), new(2, 0, -5) }.Select(place =>
         {

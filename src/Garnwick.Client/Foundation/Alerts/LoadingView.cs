@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Assets;
@@ -51,7 +52,7 @@ internal sealed class LoadingView
     public void Show(string tip)
     {
         Tip.Text = tip;
-        runner.Sprite = SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, Dice.Pick(Runners));
+        runner.Sprite = SpriteAtlasManager.Find(Atlases.AnimalThumbnail, Dice.Pick(Runners));
         Root.SetActive(true);
     }
 

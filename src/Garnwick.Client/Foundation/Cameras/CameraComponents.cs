@@ -24,8 +24,12 @@ public sealed class CameraAspectComponents(float sizeW = 640, float sizeH = 1136
 /// <summary>Widens an orthographic camera's view on a window narrower than the design.</summary>
 public sealed class CameraAspectComponents2 : Component
 {
+    /// <summary>Kept beside the width for the design's record; the fit reads only the width.</summary>
+    public int MaxDesignHeight { get; init; } = 1136;
+
     public int MaxDesignWidth { get; init; } = 640;
-    public float DesignRatio { get; init; } = 9f / 16;
+    public float DesignRatioW { get; init; } = 9;
+    public float DesignRatioH { get; init; } = 16;
     public float DefaultOrthographicSize { get; init; } = 5;
 
     protected override void OnCreate()
@@ -33,7 +37,7 @@ public sealed class CameraAspectComponents2 : Component
         var camera = Object.Require<Camera>();
         var aspect = (float)Screen.Width / Screen.Height;
         camera.OrthographicSize = DefaultOrthographicSize;
-        if (aspect < DesignRatio)
+        if (aspect < DesignRatioW / DesignRatioH)
             (camera.OrthographicSize, camera.Background) = (MaxDesignWidth / aspect / 2, Color.Black.WithAlpha(0.1f));
     }
 }

@@ -101,6 +101,12 @@ public sealed partial class CameraController : InGameSingleton<CameraController>
         }
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SetActiveBackgroundColor(false, Color.White);
+    }
+
     protected override void OnStart() => EventManager.Raise(eEvent.REFRESH_UI_CAMERA);
 
     protected override void OnFixedUpdate()

@@ -22,6 +22,7 @@ public static class CameraRig
             LocalRotation = Rotations.Euler(Pitch, Yaw, 0),
         });
         var camera = pivot.AddChild("Camera").Add(new Camera { Background = Color.Black });
+        camera.Object.Add(new CameraAspectComponents());
         var wash = new SceneObject("Background") { LocalPosition = Vector3.UnitZ * WashDistance, LocalScale = new Vector3(WashDistance) };
         var overhead = new SceneObject("MinimapCamera")
         {

@@ -8,19 +8,23 @@ public sealed class AudioMixerHelper(bool isSfx) : Component
     protected override void OnCreate() => Object.Require<AudioSource>().Group = isSfx ? AudioGroup.Effects : AudioGroup.Music;
 }
 
-/// <summary>Gives a click sound to a button that has no <see cref="Button.Sound"/>, and lets it be muted.</summary>
-public sealed class SoundButtonObj(string effectId = "") : Component
+/// <summary>Gives a button its click sound: its own effect, or the tap (a back button's tap for a back button).</summary>
+public sealed class SoundButtonObj(string sfkID = "") : Component
 {
     public bool Mute { get; set; }
+
+    public bool BackButton { get; set; }
 
     public void PlaySound()
     {
         if (Mute)
             return;
-        if (effectId.Length == 0)
-            GameSoundManager.Instance.PlayButton();
+        if (sfkID.Length > 0)
+            GameSoundManager.Instance.PlayEffect(sfkID);
+        else if (BackButton)
+            GameSoundManager.Instance.PlayBackButton();
         else
-            GameSoundManager.Instance.PlayEffect(effectId);
+            GameSoundManager.Instance.PlayButton();
     }
 
     protected override void OnCreate() => Object.Get<Button>()?.Clicked += PlaySound;

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Assets;
 
@@ -21,7 +22,7 @@ public static class HudControls
     /// <summary>The loot sack of a mammal (0), a reptile (1) or an insect (2).</summary>
     public static Sprite LootIcon(int animalType) => Skin.Get($"action_loot_{Math.Clamp(animalType, 0, 2)}");
 
-    public static Sprite? ItemIcon(string name) => SpriteLibrary.Shipped.Find(Atlases.Icons, name);
+    public static Sprite? ItemIcon(string name) => SpriteAtlasManager.Find(Atlases.Icons, name);
 }
 
 public sealed class ActionButton : Button

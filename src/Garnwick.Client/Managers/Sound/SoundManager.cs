@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Framework;
 using Garnwick.Engine.Audio;
 
@@ -163,6 +164,7 @@ public static class SoundButtons
     public static T FrameworkClick<T>(this T button) where T : Button
     {
         button.Sound = null;
+        button.Get<SoundButtonObj>()?.Mute = true;
         button.Add(new SoundButton());
         return button;
     }

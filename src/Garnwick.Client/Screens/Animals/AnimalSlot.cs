@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
@@ -59,7 +60,7 @@ public class AnimalSlot : Component
         parent.Icon(Glyphs.Diamond, 76).Named("Diamond badge").Floating().CenteredOn(Anchor.TopRight, -Gap.Small, -Gap.Small).Hidden();
 
     public static Sprite? ThumbnailOf(int animalId) => TableDataCustom.ItemList.Find(animalId) is { } item
-        ? SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, item.ItemIcon.ToLowerInvariant())
+        ? SpriteAtlasManager.Find(Atlases.AnimalThumbnail, item.ItemIcon.ToLowerInvariant())
         : null;
 
     public virtual void SetAnimal(int animalId, bool isUnlock)

@@ -1,3 +1,5 @@
+
+
 namespace Garnwick.Client.Screens.Kit;
 
 /// <summary>The pieces of a standard popup or full screen.</summary>
@@ -46,7 +48,7 @@ public static class Frames
 
         panel.Image(Skin.Sprig).Floating().CenteredOn(Anchor.TopLeft, 22, -14);
         var ribbon = panel.Ribbon(title, MathF.Min(width - 240, 820)).Floating().CenteredOn(Anchor.Top, 0, -32);
-        var close = panel.RoundButton("Close", Glyphs.Close, onClose, Tone.Red).Floating().CenteredOn(Anchor.TopRight, -36, -32);
+        var close = panel.RoundButton("Close", Glyphs.Close, onClose, Tone.Red).Backing().Floating().CenteredOn(Anchor.TopRight, -36, -32);
         return new WindowFrame(backdrop, panel, body, ribbon, close);
     }
 
@@ -66,7 +68,7 @@ public static class Frames
         var header = panel.Box("Header").DockTop(HeaderHeight, BeamHeight, Gap.Large).AsRow(Gap.Large + Gap.Tiny, Anchor.Right);
         panel.Image(Skin.Sprig).CenteredOn(Anchor.TopLeft, 112, -86);
         var ribbon = panel.Ribbon(title).At(Anchor.Top, 0, -Gap.Small);
-        var close = panel.RoundButton("Close", Glyphs.Close, onClose, Tone.Red).At(Anchor.TopRight, -Gap.Medium, -Gap.Small);
+        var close = panel.RoundButton("Close", Glyphs.Close, onClose, Tone.Red).Backing().At(Anchor.TopRight, -Gap.Medium, -Gap.Small);
         return new WindowFrame(backdrop, panel, body, ribbon, close) { Header = header, Tabs = tabButtons };
     }
 

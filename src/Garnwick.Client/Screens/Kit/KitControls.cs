@@ -1,3 +1,5 @@
+using Garnwick.Client.Foundation.Sound;
+
 namespace Garnwick.Client.Screens.Kit;
 
 /// <summary>Things to press and read. Each call adds a child and returns it; the name is what scenarios press it by.</summary>
@@ -96,8 +98,9 @@ public static class KitControls
 
     public static Dropdown Dropdown(this SceneObject parent, string name, IReadOnlyList<string> options, float width = 520)
     {
-        var dropdown = parent.AddChild(new Dropdown(name, Skin.Field) { ChosenSprite = Skin.Well, ShowsState = false });
-        dropdown.Sized(width, FieldHeight).Clicking().Icon(Glyphs.Down, 60).At(Anchor.Right, -Gap.Medium);
+        // The engine's dropdown passes its own sound on to the rows that it opens.
+        var dropdown = parent.AddChild(new Dropdown(name, Skin.Field) { ChosenSprite = Skin.Well, ShowsState = false, Sound = ClickSound });
+        dropdown.Sized(width, FieldHeight).Icon(Glyphs.Down, 60).At(Anchor.Right, -Gap.Medium);
         dropdown.Caption = dropdown.Label("", Styles.Body).Named("Caption").Fill(32, 0, 96, 0).Aligned(Anchor.Left).OneLine();
         dropdown.Options = options;
         return dropdown;
@@ -112,7 +115,10 @@ public static class KitControls
     }
 
     /// <summary>Gives any button the click sound.</summary>
-    public static T Clicking<T>(this T button) where T : Button => button.With(each => each.Sound = ClickSound);
+    public static T Clicking<T>(this T button) where T : Button => button.With(each => each.Add(new SoundButtonObj()));
+
+    /// <summary>A button that closes or goes back clicks as a back button.</summary>
+    public static T Backing<T>(this T button) where T : Button => button.With(each => each.Require<SoundButtonObj>().BackButton = true);
 
     private static Toggle Starting(this Toggle toggle, bool isOn, Action<bool>? onChange)
     {

@@ -10,7 +10,8 @@ public sealed class PriceButton : Button
     public PriceButton(string name, string caption, Tone tone)
         : base(name, Skin.Button(tone))
     {
-        (DisabledSprite, Sound) = (Skin.Button(Tone.Grey), KitControls.ClickSound);
+        DisabledSprite = Skin.Button(Tone.Grey);
+        this.Clicking();
         this.Sized(KitControls.ButtonWidth, caption == "" ? KitControls.ButtonHeight : 190);
         var lines = this.Box("Lines").Fill(Gap.Medium, Gap.Tiny, Gap.Medium, KitControls.ButtonLip)
             .AsColumn(-4, Anchor.Center, stretch: true);

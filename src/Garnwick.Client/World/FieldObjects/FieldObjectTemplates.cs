@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units.Effects;
@@ -66,6 +67,7 @@ internal static class FieldObjectTemplates
                 .Add(new FloatingText { Icon = Glyphs.Clock }),
             audioSource = root.Add(new AudioSource { Clip = AudioClips.Shipped.Find("sfx_healing_campfire"), Loops = true }),
         });
+        root.Add(new AudioMixerHelper(isSfx: true));
         return root;
     }
 

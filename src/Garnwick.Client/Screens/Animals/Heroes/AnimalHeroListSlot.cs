@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
@@ -21,7 +22,7 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
 
     public Button GetUnlockBtnEquip => btnObjUnlock;
 
-    public static Sprite? AbilityIcon(Hero? hero) => SpriteLibrary.Shipped.Find(Atlases.Icons, Invariant($"ability_{hero?.Row.BuffType}"));
+    public static Sprite? AbilityIcon(Hero? hero) => SpriteAtlasManager.Find(Atlases.Icons, Invariant($"ability_{hero?.Row.BuffType}"));
 
     public override void SetAnimal(int animalId, bool isUnlock)
     {

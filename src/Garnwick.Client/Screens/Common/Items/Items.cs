@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Assets;
@@ -27,15 +28,15 @@ public static class Items
             EItemType.Character => Atlases.AnimalThumbnail,
             _ => Atlases.Icons,
         };
-        return SpriteLibrary.Shipped.Find(atlas, row.ItemIcon.ToLowerInvariant());
+        return SpriteAtlasManager.Find(atlas, row.ItemIcon.ToLowerInvariant());
     }
 
     /// <summary>The mark of the mammals (0), reptiles (1) or insects (2), and of their outfits.</summary>
     public static Sprite? KindIcon(int kind) => kind switch
     {
-        0 => SpriteLibrary.Shipped.Get(Atlases.Icons, "type_mammal"),
-        1 => SpriteLibrary.Shipped.Get(Atlases.Icons, "type_reptile"),
-        2 => SpriteLibrary.Shipped.Get(Atlases.Icons, "type_insect"),
+        0 => SpriteAtlasManager.Find(Atlases.Icons, "type_mammal"),
+        1 => SpriteAtlasManager.Find(Atlases.Icons, "type_reptile"),
+        2 => SpriteAtlasManager.Find(Atlases.Icons, "type_insect"),
         _ => null,
     };
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
@@ -30,6 +31,7 @@ internal sealed class RewardChest : Widget
     private readonly Image chest;
     private readonly Image rays;
     private readonly Button open;
+    private readonly AnimationCallSound sounds;
 
     public RewardChest(int boxId, Action onOpen)
         : base("Chest")
@@ -37,8 +39,10 @@ internal sealed class RewardChest : Widget
         rays = this.Fill().Rays(1100).At(0, 120);
         rays.Alpha = 0.4f;
         var icon = TableDataCustom.ItemList.Find(boxId)?.ItemIcon;
-        chest = this.Icon(SpriteLibrary.Shipped.Find(Atlases.Shop, $"shop_{icon}") ?? Items.Icon(boxId), 560).At(0, 900);
+        chest = this.Icon(SpriteAtlasManager.Find(Atlases.Shop, $"shop_{icon}") ?? Items.Icon(boxId), 560).At(0, 900);
+        sounds = chest.Add(new AnimationCallSound());
         chest.TweenY(120, 0.7f).WithEase(Ease.OutBounce).InRealTime();
+        sounds.PlayBoxEffect(0);
         open = this.Area("OpenBox", onOpen).Fill().Hidden();
         open.Label(Localized.Text("REWARD_TAP_TO_OPEN"), Styles.Title).Sized(1000, 120).At(0, -360);
         Tween.After(PressDelay, () => open.SetActive(true), this).InRealTime();
@@ -49,7 +53,7 @@ internal sealed class RewardChest : Widget
     public void Open()
     {
         (IsOpening, open.Opacity) = (true, 0);
-        GameSoundManager.Instance.PlayEffect("sfx_ui_item_relic_open");
+        sounds.PlayBoxEffect(2);
         Tween.Run(this, RattleSeconds, Rattle).WithEase(Ease.Linear).InRealTime().OnComplete(Burst);
     }
 

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
@@ -24,6 +25,7 @@ public sealed class ChangeRegionPopup : Component
         window.Body.Divider();
         window.Body.Row().TextButton("Confirm", Localized.Text("Common_Confirm"), OnClickConfirm, Tone.Gold);
         window.Frame.Close.ClearListeners();
+        window.Frame.Close.Clicked += window.Frame.Close.Require<SoundButtonObj>().PlaySound;
         window.Frame.Close.Clicked += OnClickConfirm;
     }
 

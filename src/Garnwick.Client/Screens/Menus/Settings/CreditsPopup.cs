@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
@@ -16,7 +17,7 @@ public static class CreditsPopup
         var window = ScreenWindow.Dialog(nameof(CreditsPopup), Localized.Text("POPUP_SETTING_CREDITS"));
         var cast = window.Body.Well().Tall(230).AsRow(0);
         foreach (var name in Cast)
-            cast.Icon(SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, name), 172);
+            cast.Icon(SpriteAtlasManager.Find(Atlases.AnimalThumbnail, name), 172);
 
         var makers = window.Body.Column(Gap.Tiny, stretch: true);
         makers.Label(Localized.Text("POPUP_CREDITS_ROLES"), Styles.Small);

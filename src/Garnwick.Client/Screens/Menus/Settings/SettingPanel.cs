@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
@@ -28,7 +29,7 @@ public sealed class SettingPanel : Component
     private SettingPanel(Widget body)
     {
         var profile = body.Card("Profile").Tall(250);
-        profile.Slot(size: 190).Show(SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, "druid")).At(Anchor.Left, 30);
+        profile.Slot(size: 190).Show(SpriteAtlasManager.Find(Atlases.AnimalThumbnail, "druid")).At(Anchor.Left, 30);
         textUserName = profile.Label("", Styles.Heading).Named("UserName").Literal().OneLine().Aligned(Anchor.Left)
             .Sized(510, 90).At(Anchor.TopLeft, 244, -36);
         profile.RoundButton("Rename", Glyphs.Edit, OnClickChangeUserName, Tone.Green, 116).At(Anchor.TopRight, -28, -24);

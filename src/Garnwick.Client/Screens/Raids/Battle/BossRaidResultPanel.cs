@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
@@ -74,7 +75,7 @@ public sealed partial class BossRaidResultPanel : Component
         var board = layer.Board().Wide(1000).AsColumn(Gap.Small).Padded(KitPanels.FrameInset, KitPanels.FrameInset).Fitted(width: false);
         var emblem = board.Box("Emblem").Sized(300);
         emblem.Rays(520, color.WithAlpha(0.7f));
-        emblem.Icon(SpriteLibrary.Shipped.Find(Atlases.AnimalThumbnail, $"{TableDataCustom.ItemList.Find(bossId)?.ItemIcon}_white"), 300);
+        emblem.Icon(SpriteAtlasManager.Find(Atlases.AnimalThumbnail, $"{TableDataCustom.ItemList.Find(bossId)?.ItemIcon}_white"), 300);
         board.Label(verdict, Styles.Banner with { Color = color }).Named("Verdict");
         board.Label(Items.Name(bossId), Styles.Title).Named("BossName");
         board.IconText(Glyphs.Clock, time, Styles.Light).Named("Time");

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
@@ -33,7 +34,7 @@ public sealed class ProductPicture : Image
 
     public void Show(TDataShopProductList product)
     {
-        icon.Sprite = SpriteLibrary.Shipped.Find(Atlases.Shop, product.ShopImage);
+        icon.Sprite = SpriteAtlasManager.Find(Atlases.Shop, product.ShopImage);
         amount.Text = product.ItemId01 == ShopOffers.Unset ? "" : "x" + product.ItemValue01.ToString("N0", CultureInfo.CurrentCulture);
         Color = GroundOf(product.ItemId01);
         rays.SetActive(product.IsUnique || product.ItemId01 is (int)EItemBox.Epic or (int)EItemBox.Legendary);

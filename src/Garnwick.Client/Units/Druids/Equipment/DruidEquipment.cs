@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Rigs;
@@ -105,7 +106,7 @@ public sealed class DruidEquipment(Rig body, SceneObject relicPivot) : Component
             part.Color *= new Color(factor, factor, factor);
     }
 
-    private static Sprite? Find(string name) => SpriteLibrary.Shipped.Find(Atlases.Druid, name);
+    private static Sprite? Find(string name) => SpriteAtlasManager.Find(Atlases.Druid, name);
 
     private void ChangeBothSides(string part, string spriteName)
     {

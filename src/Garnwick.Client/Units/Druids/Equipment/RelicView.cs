@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.World.Billboards;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Assets;
@@ -21,6 +22,7 @@ public sealed class RelicView(SpriteRenderer glow, SpriteRenderer icon, TrailRen
             relic.AddChild("Trail").Add(new TrailRenderer { StartWidth = 0.16f, EndWidth = 0.02f })));
     }
 
+    /// <summary>Dresses a relic that has just been built, once: its picture arrives with the first frame.</summary>
     public void SetItem(int itemId)
     {
         if (TableDataCustom.ItemEquipment.Find(itemId) is not { } relic || TableDataCustom.ItemList.Find(itemId) is not { } item)
@@ -36,7 +38,7 @@ public sealed class RelicView(SpriteRenderer glow, SpriteRenderer icon, TrailRen
         };
         (glow.Color, trail.StartColor, trail.EndColor) = (color, color, color.WithAlpha(0));
         trail.Enabled = relic.Grade != 0;
-        icon.Sprite = SpriteLibrary.Shipped.Find(Atlases.EquipmentThumbnail, item.ItemIcon);
+        Object.Add(new AddressableSpriteLoader(Atlases.EquipmentThumbnail, (icon, item.ItemIcon)));
     }
 }
 
