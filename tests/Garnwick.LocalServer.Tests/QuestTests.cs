@@ -121,8 +121,20 @@ public sealed class QuestTests : BackendTest
         Assert.Equal((ordinary, vip), (drawn.Count(quest => quest.QuestId < 99), drawn.Count(quest => quest.QuestId == 99)));
     }
 
+    [Fact]
+    public void AGroupDrawnAtMidnightRunsAWholeDay()
+    {
+        Wait(9 * 3600);
+
+        Assert.Equal(86400, List(Daily).ExpireTime);
+        Assert.Equal(86400, List(Daily).ExpireTime);
+    }
+
     [Theory]
     [InlineData(EQuestPeriod.Daily, "2026-01-31 23:00", "2026-02-01")]
+    [InlineData(EQuestPeriod.Daily, "2026-02-01 00:00", "2026-02-02")]
+    [InlineData(EQuestPeriod.Weekly, "2026-01-04 00:00", "2026-01-11")]
+    [InlineData(EQuestPeriod.Monthly, "2026-01-24 00:00", "2026-01-25")]
     [InlineData(EQuestPeriod.Weekly, "2026-01-04 10:00", "2026-01-11")]
     [InlineData(EQuestPeriod.Weekly, "2026-01-10 23:00", "2026-01-11")]
     [InlineData(EQuestPeriod.Monthly, "2026-01-24 23:00", "2026-01-25")]

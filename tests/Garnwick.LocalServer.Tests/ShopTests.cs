@@ -81,6 +81,17 @@ public sealed class ShopTests : BackendTest
     }
 
     [Fact]
+    public void AShopRebuiltAtMidnightKeepsItsLineUpForTheWholeDay()
+    {
+        Wait(32400);
+        Assert.Equal(86400, Listed.resetRemainTime);
+        Buy(Limited);
+
+        Assert.Equal(86400, Listed.resetRemainTime);
+        Assert.Equal(1, Listed.listProductInfo![0].buyCount);
+    }
+
+    [Fact]
     public void AResetCostsItsPriceUntilThePricesRunOut()
     {
         var request = new ShopResetRequest { shopId = Shop, resetType = (int)EShopBuyType.Gold };

@@ -127,7 +127,12 @@ public static partial class ShopTemplate
     private static ShopProductInfo GetProductInfo(SavedProduct offer) =>
         new() { shopProductId = offer.product_id, buyCount = (byte)Math.Min(offer.buy_count, byte.MaxValue) };
 
-    private static DateTime NextRebuild(TDataShopInfo row) => Helpers.GetAfterTime(row.ResetTime, isFixed: true);
+    // Made on the boundary itself, the grid point is now: the shop would be due at once and rebuilt again by the next list.
+    private static DateTime NextRebuild(TDataShopInfo row)
+    {
+        var next = Helpers.GetAfterTime(row.ResetTime, isFixed: true);
+        return row.ResetTime >= 1 && next <= GameClock.UtcNow ? next.AddSeconds(row.ResetTime) : next;
+    }
 
     private static SavedShop? FindShop(int shopId) => Shops.Find(shop => shop.shop_id == shopId);
 }

@@ -1,4 +1,5 @@
 using Garnwick.Core.Randomness;
+using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates.Shop;
 
 namespace Garnwick.LocalServer.Template;
@@ -7,6 +8,14 @@ public static partial class ShopTemplate
 {
     private const int Ungrouped = -1;
     private const int NoPredecessor = -1;
+    private const int SeedRange = 1_000_000_000;
+
+    // One generator serves the shop for the life of the process. A seeded run takes it from the shared seed, to repeat.
+    private static Random? generator;
+
+    private static Random Generator => generator ??= RandomSources.IsSeeded
+        ? RandomSources.Create()
+        : new Random(unchecked((int)GameClock.LocalNow.Ticks) % SeedRange);
 
     /// <summary>Replaces the line-up: some of the ungrouped products, and one product of each group.</summary>
     private static void CreateProductList(SavedShop shop, TDataShopInfo row)
@@ -38,7 +47,7 @@ public static partial class ShopTemplate
     // The first product gets one chance more than its weight and the last one less; the tables are tuned to that.
     private static TDataShopProductList PickByWeight(TDataShopInfo row, List<TDataShopProductList> candidates)
     {
-        var draw = RandomSources.Create().Next(Math.Max(0, candidates.Sum(product => product.ShowProbability01)));
+        var draw = Generator.Next(Math.Max(0, candidates.Sum(product => product.ShowProbability01)));
         foreach (var product in candidates)
         {
             draw -= product.ShowProbability01;
