@@ -87,6 +87,29 @@ public sealed class NetworkedObjectTests : RoomClientTest
     }
 
     [Fact]
+    public void ATemplateWithoutAViewIsRefusedInBothDirectionsWithTheirOwnWords()
+    {
+        Templates.Register("Test/Bare", () => new SceneObject("Bare"));
+
+        Assert.False(RealTimeNetwork.Instantiate("Test/Bare", default, Quaternion.Identity));
+        Assert.Null(RealTimeNetwork.InstantiateLocal(Guest, 60, "Test/Bare", default));
+        Assert.Equal(["InstantiateLocal : null == rv", "null == rv"], Errors.Select(error => error.Trim()));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void TheObjectsAlreadyInTheRoomCompleteTheEntry()
+    {
+        RealTimeInfo.STATE = SesionState.Complete_Connect_GameServer_Try_Join_Room;
+        var entry = new InstantiateObject { PrefabName = Thing, OwnerId = Guest, GameObject = new() { RvId = 70 } };
+        Inject(G_C_OTHER_GAME_OBJECT, new G_C_Other_Game_Object { GameObject = { entry } });
+        Pump();
+
+        Assert.Equal(SesionState.Complete_Enter_Room, RealTimeInfo.STATE);
+        Assert.Equal(Guest, Stage.FindAll<RealTimeView>().Single(view => view.RvId == 70).OwnerId);
+    }
+
+    [Fact]
     public void MovesAreSentOnlyInCompanyAndOnlyWhenTheyMatter()
     {
         var thing = Own();
