@@ -86,6 +86,20 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Errors.Clear();
     }
 
+    [Theory]
+    [InlineData(32_748, 65_533)]
+    [InlineData(32_749, 65_535)]
+    public void ACallOfAFullFrameOrMoreIsRefusedBeforeItRuns(int letters, int frameLength)
+    {
+        var view = Own().Require<RealTimeView>();
+        Assert.Equal(frameLength, RpcFrame.Write(RpcTarget.All, 0, view.RvId, 0, nameof(Callee.Wave), [1, new string('a', letters)]).Length);
+
+        view.RPC(nameof(Callee.Wave), RpcTarget.All, 1, new string('a', letters));
+        var sent = frameLength < ushort.MaxValue;
+        Assert.Equal(sent ? 1 : 0, Trace.Count(line => line.StartsWith("1a")));
+        Assert.Equal(sent ? 1 : 0, Sent(C_C_RPC).Count);
+    }
+
     [Fact]
     public void ATemplateWithoutAViewIsRefusedInBothDirectionsWithTheirOwnWords()
     {
