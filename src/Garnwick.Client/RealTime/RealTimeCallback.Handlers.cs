@@ -21,6 +21,14 @@ public abstract partial class RealTimeCallback
     private static SceneObject? Create(ulong ownerId, InstantiateObject entry) =>
         RealTimeNetwork.InstantiateLocal(ownerId, entry.GameObject.RvId, entry.PrefabName, entry.GameObject.Position.ToVector());
 
+    private static SceneObject? CreateOrComplain(ulong ownerId, InstantiateObject entry)
+    {
+        var created = Create(ownerId, entry);
+        if (created is null)
+            RealTimeLogMgr.Error("null == go");
+        return created;
+    }
+
     private static void ForgetRoom()
     {
         RealTimeInfo.UPDATE_IS_IN_ROOM(false);
@@ -81,8 +89,12 @@ public abstract partial class RealTimeCallback
         OnJoinedRoom(room);
     }
 
-    private void GCOtherGameObject(G_C_Other_Game_Object message) =>
-        OnOtherGameObject([.. message.GameObject.Select(entry => Create(entry.OwnerId, entry)).OfType<SceneObject>()], message.IsRejoin);
+    private void GCOtherGameObject(G_C_Other_Game_Object message)
+    {
+        RealTimeInfo.STATE = SesionState.Complete_Enter_Room;
+        OnOtherGameObject(
+            [.. message.GameObject.Select(entry => CreateOrComplain(entry.OwnerId, entry)).OfType<SceneObject>()], message.IsRejoin);
+    }
 
     private void GCInstantiateObject(G_C_Instantiate_Object message)
     {
@@ -93,9 +105,9 @@ public abstract partial class RealTimeCallback
     private void GCNewJoinPlayer(G_C_New_Join_Player message)
     {
         var player = ToPlayer(message.NewPlayer);
-        if (message.IsRejoin)
+        if (message.IsRejoin && RealTimeInfo.REJOIN_OPTION?.OutObjectType == OutObjectType.Keep_Alive)
             RealTimeNetwork.SetReJoinObject(player.SessionId);
-        else
+        else if (!message.IsRejoin)
             RealTimeCustomProperty.InitPropertyByNewJoin(player.SessionId, message.TrunkProperty.ToByteArray());
         OnNewJoinPlayer(new RT_G_C_New_Join_Player { IsReJoin = message.IsRejoin, NewPlayer = player });
     }
@@ -137,7 +149,8 @@ public abstract partial class RealTimeCallback
     // The game is told only after the service has said what the room paid.
     private void Lost(ClientApiResultSenderType how)
     {
-        Log.Debug("[RealTimeInnerSystem] GCDisconnectRoom {How}", how);
+        if (how == ClientApiResultSenderType.Disconnect)
+            Log.Information("[RealTimeInnerSystem] GCDisconnectRoom ");
         ForgetRoom();
         if (!RealTimeNetwork.ReqResultReward(how))
             TellLost(how);
@@ -183,7 +196,10 @@ public abstract partial class RealTimeCallback
         List<CP_Change> ofRoom = [];
         Dictionary<ulong, List<CP_Change>> ofPlayers = [];
         if (!RealTimeCustomProperty.OnChangeProperty(frame, ofRoom, ofPlayers))
+        {
             RealTimeLogMgr.Error("Error OnChangeProperty");
+            return;
+        }
         if (ofRoom.Count > 0)
             OnChangeCustomRoomProperty(ofRoom);
         if (ofPlayers.Count > 0)

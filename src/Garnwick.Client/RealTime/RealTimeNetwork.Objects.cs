@@ -29,7 +29,7 @@ public static partial class RealTimeNetwork
             PrefabName = each.PrefabName,
             GameObject = new GameObject { Position = each.Position.ToMessage(), Rotation = each.Rotation.ToMessage() },
         });
-        return objects.All(each => NetworkedTemplates.Find(each.PrefabName) is not null)
+        return objects.All(each => NetworkedTemplates.Find(each.PrefabName, "InstantiateLocal : null == rv") is not null)
             && Connector.SendMsg(SystemPacketId.C_G_INSTANTIATE_OBJECT, new C_G_Instantiate_Object { ListObject = { entries } });
     }
 
@@ -37,7 +37,7 @@ public static partial class RealTimeNetwork
     /// <returns>Null when the template is missing or the object is there already.</returns>
     public static SceneObject? InstantiateLocal(ulong ownerId, int viewId, string prefabName, Vector3 position)
     {
-        if (NetworkedTemplates.Find(prefabName) is not { } template)
+        if (NetworkedTemplates.Find(prefabName, "null == rv") is not { } template)
             return null;
 
         if (FindInPlay(viewId) is { } existing)
@@ -75,7 +75,7 @@ public static partial class RealTimeNetwork
     internal static void OnDestroy(G_C_Destroy_Object message)
     {
         if (message.DestroyAll)
-            Remove([.. Views.Keys]);
+            RemoveAll();
         else if (message.OutPlayer == NobodyLeft)
             Remove(message.ListObjectId);
         else if (RealTimeInfo.REJOIN_OPTION?.OutObjectType == OutObjectType.Keep_Alive)
@@ -101,14 +101,25 @@ public static partial class RealTimeNetwork
 
     private static List<RealTimeView> OwnedBy(ulong ownerId) => [.. Views.Values.Where(view => view.OwnerId == ownerId)];
 
+    private static void RemoveAll()
+    {
+        foreach (var id in Views.Keys)
+        {
+            if (FindView(id) is { } view)
+                NetworkedTemplates.Release(view.Object);
+        }
+        Views.Clear();
+    }
+
     private static void Remove(IEnumerable<int> viewIds)
     {
         foreach (var id in viewIds)
         {
             var view = FindView(id);
-            Views.Remove(id);
-            if (view is null)
-                RealTimeLogMgr.Error($"No Way : there is no view {id} to destroy");
+            if (!Views.Remove(id))
+                RealTimeLogMgr.Error("No Way : !dic_realtime_view_.TryGetValue(_packet.ListObjectId[i], out rv)");
+            else if (view is null)
+                RealTimeLogMgr.Error("No Way : rv == null");
             else
                 NetworkedTemplates.Release(view.Object);
         }

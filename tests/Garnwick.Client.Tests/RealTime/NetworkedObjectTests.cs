@@ -86,6 +86,43 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Errors.Clear();
     }
 
+    [Theory]
+    [InlineData(32_748, 65_533)]
+    [InlineData(32_749, 65_535)]
+    public void ACallOfAFullFrameOrMoreIsRefusedBeforeItRuns(int letters, int frameLength)
+    {
+        var view = Own().Require<RealTimeView>();
+        Assert.Equal(frameLength, RpcFrame.Write(RpcTarget.All, 0, view.RvId, 0, nameof(Callee.Wave), [1, new string('a', letters)]).Length);
+
+        view.RPC(nameof(Callee.Wave), RpcTarget.All, 1, new string('a', letters));
+        var sent = frameLength < ushort.MaxValue;
+        Assert.Equal(sent ? 1 : 0, Trace.Count(line => line.StartsWith("1a")));
+        Assert.Equal(sent ? 1 : 0, Sent(C_C_RPC).Count);
+    }
+
+    [Fact]
+    public void ATemplateWithoutAViewIsRefusedInBothDirectionsWithTheirOwnWords()
+    {
+        Templates.Register("Test/Bare", () => new SceneObject("Bare"));
+
+        Assert.False(RealTimeNetwork.Instantiate("Test/Bare", default, Quaternion.Identity));
+        Assert.Null(RealTimeNetwork.InstantiateLocal(Guest, 60, "Test/Bare", default));
+        Assert.Equal(["InstantiateLocal : null == rv", "null == rv"], Errors.Select(error => error.Trim()));
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void TheObjectsAlreadyInTheRoomCompleteTheEntry()
+    {
+        RealTimeInfo.STATE = SesionState.Complete_Connect_GameServer_Try_Join_Room;
+        var entry = new InstantiateObject { PrefabName = Thing, OwnerId = Guest, GameObject = new() { RvId = 70 } };
+        Inject(G_C_OTHER_GAME_OBJECT, new G_C_Other_Game_Object { GameObject = { entry } });
+        Pump();
+
+        Assert.Equal(SesionState.Complete_Enter_Room, RealTimeInfo.STATE);
+        Assert.Equal(Guest, Stage.FindAll<RealTimeView>().Single(view => view.RvId == 70).OwnerId);
+    }
+
     [Fact]
     public void MovesAreSentOnlyInCompanyAndOnlyWhenTheyMatter()
     {

@@ -12,7 +12,8 @@ internal static class NetworkedTemplates
     private static readonly Dictionary<Template, bool> HasView = [];
 
     /// <returns>Null, with a logged error, unless there is such a template and its root has a view.</returns>
-    public static Template? Find(string name)
+    /// <param name="withoutView">The error for a template whose root has no view.</param>
+    public static Template? Find(string name, string withoutView)
     {
         if (Templates.Find(name) is not { } template)
         {
@@ -23,7 +24,7 @@ internal static class NetworkedTemplates
         if (!HasView.TryGetValue(template, out var hasView))
             HasView[template] = hasView = template.Build().Get<RealTimeView>() is not null;
         if (!hasView)
-            Log.Error("The template {Name} has no RealTimeView", name);
+            Log.Error(withoutView);
         return hasView ? template : null;
     }
 
