@@ -33,7 +33,7 @@ public sealed class CacheEntryTests : ManagerTest
     }
 
     [Fact]
-    public void ACharacterChangeBeforeTheFirstLoadIsLoggedAndNotKept()
+    public void AChangeBeforeTheFirstLoadIsLoggedAndNotKept()
     {
         var characters = Managers.CharacterManager;
         characters.isLog = true;
@@ -42,11 +42,31 @@ public sealed class CacheEntryTests : ManagerTest
         characters.DependencyEventCall(DependencyEvents.ChangeData, new ItemBaseInfo { ItemId = 50001, Value = 1 });
         characters.ReplaceData((CharacterInfo?)null);
 
+        Managers.UserManager.isLog = true;
+        Managers.UserManager.ReplaceUserData(new() { tutorialId = 3 });
+
         Assert.Null(characters.GetCharacterInfos());
         Assert.Null(characters.GetCharacter(50001));
         Assert.Equal(
-            ["Taliq [CharacterManager] ReplaceData listCharacterInfos is null", "Taliq [CharacterManager] ReplaceData value is null"],
+            [
+                "Taliq [CharacterManager] ReplaceData listCharacterInfos is null", "Taliq [CharacterManager] ReplaceData value is null",
+                "Taliq [UserManager] UserData is null",
+            ],
             log.Lines);
+    }
+
+    [Fact]
+    public void AMailThatComesAgainKeepsItsRecordAndTakesTheAnswersItems()
+    {
+        var mailbox = Managers.MailBoxManager;
+        mailbox.SettingMailInfo([new() { mailId = "a", expireRemainTime = 60 }]);
+        var (cached, items) = (mailbox.GetMailInfo()![0], new List<ItemBaseInfo> { new() { ItemId = ItemManager.Gold, Value = 5 } });
+
+        mailbox.SettingMailInfo([new() { mailId = "a", expireRemainTime = 90, mailItems = items }]);
+
+        Assert.Same(cached, Assert.Single(mailbox.GetMailInfo()!));
+        Assert.Same(items, cached.mailItems);
+        Assert.Equal(90, cached.expireRemainTime);
     }
 
     [Fact]
