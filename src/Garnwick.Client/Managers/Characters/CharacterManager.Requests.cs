@@ -49,7 +49,8 @@ public sealed partial class CharacterManager
             new() { rankType = rankType, characterId = charId, fromRank = fromRank, toRank = toRank }, response =>
         {
             var ranks = response.IfSuccessful()?.characterRankingList;
-            listCharacterRank = ranks ?? listCharacterRank;
+            if (response is { errorCode: 0 })
+                listCharacterRank = ranks;
             callback?.Invoke(ResultOf(response, nameof(CharacterRankingInfo)), ranks);
         });
 
@@ -89,9 +90,15 @@ public sealed partial class CharacterManager
         {
             if (response is { errorCode: 0 })
             {
-                var isAnimal = response.listUpdateItem.ToLookup(line => TableDataCustom.CharacterInfo.ContainsKey(line.ItemId));
-                ChangeData([.. isAnimal[true]]);
-                Forward.Items([.. isAnimal[false]]);
+                // The proceeds and the sold animal's removal both come as item lines.
+                foreach (var line in response.listUpdateItem)
+                {
+                    if (TableDataCustom.CharacterInfo.ContainsKey(line.ItemId))
+                        ChangeData(line);
+                    else
+                        ItemManager.Instance.DependencyEventCall(DependencyEvents.ChangeData, line);
+                }
+
                 Forward.Quests(response.listUpdateQuest);
             }
 
@@ -113,9 +120,12 @@ public sealed partial class CharacterManager
         return code == 0;
     }
 
-    protected override string Describe(string operation, int errorCode) => errorCode == 0
-        ? $"[{operation}] Success."
-        : string.Create(CultureInfo.InvariantCulture, $"[{operation}] Error : {(EGameBaseErrorCode)errorCode}");
+    protected override string Describe(string operation, int errorCode) => (EGameBaseErrorCode)errorCode switch
+    {
+        EGameBaseErrorCode.Success => $"[{operation}] Success.",
+        EGameBaseErrorCode.AlreadyMaxLevelCharacter => $"[{operation}] Error: AlreadyMaxLevelCharacter",
+        var code => string.Create(CultureInfo.InvariantCulture, $"[{operation}] Error : {code}"),
+    };
 
     private void ReceiveCharacter(string operation, BaseResponse? response, CharacterInfo? character, Action<int, CharacterInfo?>? callback)
     {

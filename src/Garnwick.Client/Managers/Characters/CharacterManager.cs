@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
 
@@ -11,16 +12,16 @@ public sealed partial class CharacterManager() : ContentManager<CharacterManager
     private List<CharacterRank>? listCharacterRank;
     private CharacterInfo? selectedCharacter;
 
-    /// <summary>Empty until the first load.</summary>
-    public List<CharacterInfo> listCharacterInfos { get; private set; } = [];
+    /// <summary>Null until the first load; changes that come before it are not kept.</summary>
+    public List<CharacterInfo>? listCharacterInfos { get; private set; }
 
-    public List<CharacterInfo> GetCharacterInfos() => listCharacterInfos;
+    public List<CharacterInfo>? GetCharacterInfos() => listCharacterInfos;
 
     public List<CharacterRank>? GetCharacterRankList() => listCharacterRank;
 
     public CharacterInfo? GetSelectedCharacter() => selectedCharacter;
 
-    public CharacterInfo? GetCharacter(int characterID) => listCharacterInfos.Find(character => character.CharId == characterID);
+    public CharacterInfo? GetCharacter(int characterID) => listCharacterInfos?.Find(character => character.CharId == characterID);
 
     public List<CharacterRank> RefreshCharacterRanksRankList(List<CharacterRank> ranks) => listCharacterRank = ranks;
 
@@ -29,14 +30,14 @@ public sealed partial class CharacterManager() : ContentManager<CharacterManager
     /// <summary>Sets count and level. A null equipment or party list keeps the cached one.</summary>
     public void ReplaceData(CharacterInfo? value)
     {
-        if (value is not null && Merge(value) is { } cached)
+        if (IsMergeable(value) && Merge(value) is { } cached)
             (cached.Count, cached.Level) = (value.Count, value.Level);
     }
 
     /// <summary>Adds the count, and sets the level unless it is 0.</summary>
     public void ChangeData(CharacterInfo? value)
     {
-        if (value is null)
+        if (!IsMergeable(value))
             return;
 
         var cached = Merge(value);
@@ -61,12 +62,19 @@ public sealed partial class CharacterManager() : ContentManager<CharacterManager
     private static CharacterInfo? AsCharacter(ItemBaseInfo? line) =>
         line is null ? null : new CharacterInfo { CharId = line.ItemId, Level = line.ItemLevel, Count = (int)line.Value };
 
+    private bool IsMergeable([NotNullWhen(true)] CharacterInfo? value)
+    {
+        if (value is null || listCharacterInfos is null)
+            Log($"ReplaceData {(value is null ? "value" : nameof(listCharacterInfos))} is null");
+        return value is not null && listCharacterInfos is not null;
+    }
+
     /// <returns>The cached record with the value's lists taken over, or null when the value was appended as a new one.</returns>
     private CharacterInfo? Merge(CharacterInfo value)
     {
         if (GetCharacter(value.CharId) is not { } cached)
         {
-            listCharacterInfos.Add(value);
+            listCharacterInfos!.Add(value);
             return null;
         }
 

@@ -69,21 +69,22 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
     public DateTime GetNearChargeTime() => listStaminaRemainTime.Append(GameTimeManager.Instance.GetNowTime().AddDays(1)).Min();
 
     /// <summary>Applies a delta.</summary>
-    public void ChangeData(ItemBaseInfo? value) => Merge(listItemBaseInfos, value, AddTo);
+    public void ChangeData(ItemBaseInfo? value) => Merge(nameof(ChangeData), nameof(listItemBaseInfos), listItemBaseInfos, value, AddTo);
 
-    public void ChangeData(List<ItemBaseInfo>? values) => values?.ForEach(ChangeData);
+    public void ChangeData(List<ItemBaseInfo>? values) => ForEach(nameof(ChangeData), values, ChangeData);
 
-    public void ReplaceData(ItemBaseInfo? value) => Merge(listItemBaseInfos, value, Overwrite);
+    public void ReplaceData(ItemBaseInfo? value) => Merge(nameof(ReplaceData), nameof(listItemBaseInfos), listItemBaseInfos, value, Overwrite);
 
-    public void ReplaceData(List<ItemBaseInfo>? values) => values?.ForEach(ReplaceData);
+    public void ReplaceData(List<ItemBaseInfo>? values) => ForEach(nameof(ReplaceData), values, ReplaceData);
 
-    public void ChangeTicketData(ItemBaseInfo? value) => Merge(listTicketInfos, value, AddTo);
+    public void ChangeTicketData(ItemBaseInfo? value) => Merge(nameof(ChangeData), nameof(listTicketInfos), listTicketInfos, value, AddTo);
 
-    public void ChangeTicketData(List<ItemBaseInfo>? values) => values?.ForEach(ChangeTicketData);
+    public void ChangeTicketData(List<ItemBaseInfo>? values) => ForEach(nameof(ChangeData), values, ChangeTicketData);
 
-    public void ReplaceTicketData(ItemBaseInfo? value) => Merge(listTicketInfos, value, Overwrite);
+    public void ReplaceTicketData(ItemBaseInfo? value) =>
+        Merge(nameof(ReplaceData), nameof(listTicketInfos), listTicketInfos, value, OverwriteTicket);
 
-    public void ReplaceTicketData(List<ItemBaseInfo>? values) => values?.ForEach(ReplaceTicketData);
+    public void ReplaceTicketData(List<ItemBaseInfo>? values) => ForEach(nameof(ReplaceData), values, ReplaceTicketData);
 
     /// <summary>Applies each delta to the cache that it belongs in.</summary>
     public void RewardItemList(List<ItemBaseInfo>? values)
@@ -124,23 +125,40 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
             cached.ItemLevel = delta.ItemLevel;
     }
 
-    private static void Overwrite(ItemBaseInfo cached, ItemBaseInfo value) =>
-        (cached.ItemLevel, cached.Value, cached.RemainTime, cached.UpgradePoint) =
-        (value.ItemLevel, value.Value, value.RemainTime, value.UpgradePoint);
+    private static void Overwrite(ItemBaseInfo cached, ItemBaseInfo value)
+    {
+        OverwriteTicket(cached, value);
+        cached.UpgradePoint = value.UpgradePoint;
+    }
 
-    // A new entry is a record of its own: the caller's may be on show in a reward popup, and later deltas must not change that.
-    private void Merge(List<ItemBaseInfo>? cache, ItemBaseInfo? value, Action<ItemBaseInfo, ItemBaseInfo> apply)
+    private static void OverwriteTicket(ItemBaseInfo cached, ItemBaseInfo value) =>
+        (cached.ItemLevel, cached.Value, cached.RemainTime) = (value.ItemLevel, value.Value, value.RemainTime);
+
+    private void ForEach(string operation, List<ItemBaseInfo>? values, Action<ItemBaseInfo> apply)
+    {
+        if (values is null)
+            Log($"{operation} value {(operation == nameof(ChangeData) ? "UserData " : "")}is null", always: true);
+        values?.ForEach(apply);
+    }
+
+    // An id that is not cached yet enters as the caller's own record, not a copy.
+    private void Merge(
+        string operation, string listName, List<ItemBaseInfo>? cache, ItemBaseInfo? value, Action<ItemBaseInfo, ItemBaseInfo> apply)
     {
         if (cache is null || value is null)
         {
-            Log($"ChangeData {(value is null ? "value" : "listTicketInfos")} is null");
+            Log($"{operation} {(value is null ? "value" : listName)} is null");
             return;
         }
 
-        var cached = cache.Find(item => item.ItemId == value.ItemId);
-        if (cached is null)
-            cache.Add(cached = new ItemBaseInfo { ItemId = value.ItemId, ItemType = value.ItemType, UpgradePoint = value.UpgradePoint });
-        apply(cached, value);
-        cached.TotalValue = cached.Value;
+        if (cache.Find(item => item.ItemId == value.ItemId) is { } cached)
+            apply(cached, value);
+        else
+        {
+            // A delta beyond the cap was not all kept by the backend.
+            if (operation == nameof(ChangeData))
+                value.Value = WithinCap(value.ItemId, value.Value);
+            cache.Add(value);
+        }
     }
 }

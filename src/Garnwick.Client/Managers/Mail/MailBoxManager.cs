@@ -24,8 +24,9 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
     /// <summary>Adds a mail, or updates the cached one of its id, which keeps its start time.</summary>
     public void SettingMailInfo(MailInfo info)
     {
-        if (mailInfo.FindIndex(mail => mail.mailId == info.mailId) is >= 0 and var index)
-            mailInfo[index] = new MailInfoLocal(info) { startTime = mailInfo[index].startTime };
+        if (mailInfo.Find(mail => mail.mailId == info.mailId) is { } cached)
+            (cached.mailTableId, cached.mailItems, cached.expireRemainTime, cached.mailText) =
+                (info.mailTableId, info.mailItems ?? [], info.expireRemainTime, info.customText);
         else
             mailInfo.Add(new MailInfoLocal(info));
     }

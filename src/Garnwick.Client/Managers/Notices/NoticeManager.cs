@@ -84,7 +84,9 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
             var notices = response.IfSuccessful()?.listNoticeInfo.Where(notice => notice.noticeType == (int)type).ToArray();
             if (notices is not null)
                 keep(notices);
-            callback?.Invoke(ResultOf(response, "NormalNotice", whenMissing: (int)EGameBaseNoticeErrorCode.Fatal), notices);
+            if (response is null)
+                Log($"NormalNotice response is null", always: true);
+            callback?.Invoke(response is null ? (int)EGameBaseNoticeErrorCode.Fatal : ResultOf(response, "NormalNotice"), notices);
         });
 
     private IngameNoticeToast EnsureToast() =>

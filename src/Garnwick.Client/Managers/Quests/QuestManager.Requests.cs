@@ -26,9 +26,8 @@ public sealed partial class QuestManager
             var done = response.IfSuccessful();
             if (done is not null)
             {
-                // In the backend's order, which matters where an amount meets its cap.
-                Forward.Rewards(done.listRemovedInfo);
-                Receive(done.listRewardInfo, done.listQuestData);
+                Forward.Rewards(done.listRewardInfo);
+                Receive(done.listRemovedInfo, done.listQuestData);
             }
 
             callback?.Invoke(Check(response, nameof(RewardQuest)), done?.listQuestData, done?.listRewardInfo);
@@ -84,14 +83,14 @@ public sealed partial class QuestManager
         Session.QuestTemplate.UpdateUpgradableQuestReq(new() { questId = questId }, response =>
         {
             ChangeData(response.IfSuccessful()?.questData);
-            ended?.Invoke(Check(response, "UpdateUpgradableQuest"));
+            ended?.Invoke(response?.errorCode ?? 1);
         });
 
     /// <summary>Brings the quests that ask for pieces up to the counts held.</summary>
     public void UpdateUpgradableQuestAllRequest(Action<int>? ended) => Session.QuestTemplate.UpdateUpgradableQuestAllReq(new(), response =>
     {
         ChangeData(response.IfSuccessful()?.listQuestData);
-        ended?.Invoke(Check(response, "UpdateUpgradableQuestAll"));
+        ended?.Invoke(response?.errorCode ?? 1);
     });
 
     protected override string? Describe(string operation, int errorCode) => (EGameBaseErrorCode)errorCode switch

@@ -111,10 +111,13 @@ public sealed partial class QuestManager() : ContentManager<QuestManager>("Quest
         return held;
     }
 
+    private static bool IsInProgress(QuestData quest) =>
+        (EQuestStatus)quest.Status is not (EQuestStatus.Lock or EQuestStatus.Complete or EQuestStatus.Close);
+
     private QuestData[]? Advance(int endId, int? completeType, Func<QuestData, TDataQuestData, long> newValue)
     {
         List<QuestData>? completed = null;
-        foreach (var quest in AllQuests.Where(quest => quest.Status == (byte)EQuestStatus.Open))
+        foreach (var quest in AllQuests.Where(IsInProgress))
         {
             if (TableDataCustom.QuestData.Find(quest.QuestId) is not { } row || row.QuestEndId != endId)
                 continue;

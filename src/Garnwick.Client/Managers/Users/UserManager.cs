@@ -24,7 +24,12 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
 
     public UserData? GetUserData() => userData;
 
-    public void ReplaceUserData(UserTutorialInfo? info) => userData?.ReplaceTutorialValue(info);
+    public void ReplaceUserData(UserTutorialInfo? info)
+    {
+        if (userData is null)
+            Log($"UserData is null");
+        userData?.ReplaceTutorialValue(info);
+    }
 
     public RTDefine.RT_MatchingInfo GetMatchingInfo() =>
         new() { UserId = userData?.userInfo.userId ?? "", NickName = userData?.userInfo.userName ?? "" };
@@ -38,7 +43,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
             Log($"UserData Load Successed");
         }
 
-        ended?.Invoke(ResultOf(response, "Load user data"));
+        ended?.Invoke(response is null ? ResultOf(null, "UserData") : ResultOf(response, "Load user data"));
     });
 
     /// <summary>A banned name is answered with 2001 and never sent.</summary>
@@ -52,7 +57,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
 
         Session.UserTemplate.UserNameInitReq(new() { userName = name }, response =>
         {
-            if (response is { errorCode: 0 } && userData?.userInfo is { } profile)
+            if (response is { errorCode: 0 } && UserInfoFor("First Name") is { } profile)
                 (profile.userName, profile.isNameInit) = (response.userName, response.isNameInit);
             ended?.Invoke(ResultOf(response, "First Name"), response?.userName ?? "");
         });
@@ -69,7 +74,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
 
         Session.UserTemplate.UserNameChangeReq(new() { userName = name }, response =>
         {
-            if (response is { errorCode: 0 } && userData?.userInfo is { } profile)
+            if (response is { errorCode: 0 } && UserInfoFor("Change Name") is { } profile)
             {
                 profile.userName = response.userName;
                 Forward.Items(response.listUpdateItem);
@@ -101,6 +106,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
         Session.UserTemplate.ClassRewardGetReq(new() { rewardId = rewardID }, response =>
         {
             var done = response.IfSuccessful();
+            Log($"ClassReward {(response is null ? "response is null" : done is null ? "response is error" : "Successed")}");
             if (done is not null)
             {
                 if (done.rewardId != -1)
@@ -109,7 +115,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
                 Forward.Quests(done.listUpdateQuest);
             }
 
-            callback?.Invoke(ResultOf(response, nameof(ClassReward)), done?.rewardId ?? -1, done?.listUpdateItem, done?.listUpdateQuest);
+            callback?.Invoke(response?.errorCode ?? NoAnswer, done?.rewardId ?? -1, done?.listUpdateItem, done?.listUpdateQuest);
         });
 
     protected override void OnCreate()
@@ -127,6 +133,13 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
         EGameBaseErrorCode.Fatal => $"{operation} error : Fatal",
         _ => null,
     };
+
+    private UserBaseInfo? UserInfoFor(string operation)
+    {
+        if (userData is null)
+            Log($"{operation} : UserData is null");
+        return userData?.userInfo;
+    }
 
     private bool IsBanned(string name, string operation)
     {

@@ -51,7 +51,7 @@ public sealed partial class RealTimeUnitEventHelper
             BonusAnimalSlotCount = BonusAnimalSlots,
             ListEquipItem = { Worn(Druid?.equipItemList) },
             ListAllEquipItem = { equipment.Select(ToEquipItem) },
-            ListAnimal = { Party(CharacterManager.Instance.listCharacterInfos) },
+            ListAnimal = { Party(CharacterManager.Instance.listCharacterInfos ?? []) },
         });
     }
 

@@ -52,7 +52,7 @@ public sealed partial class AnimalNormalManagementPanel : Component
         listUserAnimalSlot.ForEach(cell => cell.Object.DestroyNow());
         listUserAnimalSlot.Clear();
 
-        var herds = CharacterManager.Instance.listCharacterInfos
+        var herds = (CharacterManager.Instance.listCharacterInfos ?? [])
             .Where(herd => herd.CharId != CharacterManager.DruidId && TableDataCustom.CharacterInfo.Find(herd.CharId)?.Tier == 0)
             .OrderBy(herd => TableDataCustom.CharacterInfo[herd.CharId].Sort * (isOrderDesc ? -1 : 1));
         foreach (var animalId in herds.SelectMany(herd => Enumerable.Repeat(herd.CharId, Math.Max(herd.Count, 0))))

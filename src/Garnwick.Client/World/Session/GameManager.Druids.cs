@@ -81,7 +81,7 @@ public sealed partial class GameManager
             identity.OwnerId,
             CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)?.equipItemList,
             ItemManager.Instance.listItemBaseInfos.Where(item => item.ItemType == (int)EItemType.Equipment),
-            CharacterManager.Instance.listCharacterInfos);
+            CharacterManager.Instance.listCharacterInfos ?? []);
 
         var view = druid.Require<DruidView>();
         view.SetLayerType(UnitLayerType.Player);

@@ -51,7 +51,7 @@ public static class Keepers
     [
         .. ItemManager.Instance.listItemBaseInfos.Where(item => item.Value > 0).OrderBy(item => item.ItemId)
             .Select(item => $"{item.ItemId}x{item.Value}/{Math.Max(item.ItemLevel, 1)}+{item.UpgradePoint}"),
-        .. CharacterManager.Instance.listCharacterInfos.Where(each => each.Count > 0).OrderBy(each => each.CharId)
+        .. (CharacterManager.Instance.listCharacterInfos ?? []).Where(each => each.Count > 0).OrderBy(each => each.CharId)
             .Select(each => $"{each.CharId}x{each.Count}/{Math.Max(each.Level, 1)}"
                 + $"[{string.Join(',', each.petList?.Select(pet => pet.petId) ?? [])}]"
                 + $"[{string.Join(',', each.equipItemList?.Select(worn => (worn.equipItemId, worn.equipOrder)) ?? [])}]"),

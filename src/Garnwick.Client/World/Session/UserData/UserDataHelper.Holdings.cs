@@ -12,7 +12,7 @@ namespace Garnwick.Client.World.Session;
 // What the screens ask about the player's belongings.
 public sealed partial class UserDataHelper
 {
-    public static IEnumerable<CharacterInfo> NormalAnimals => CharacterManager.Instance.listCharacterInfos
+    public static IEnumerable<CharacterInfo> NormalAnimals => (CharacterManager.Instance.listCharacterInfos ?? [])
         .Where(character => character.CharId != CharacterManager.DruidId)
         .Where(character => TableDataCustom.CharacterInfo.Find(character.CharId)?.Tier == 0);
 
