@@ -10,6 +10,8 @@ public sealed class RoomQueryTests
     [InlineData("10 < P1", false)]
     [InlineData("P3 == 0 OR P2 == 3 and P1 > 9", true)]
     [InlineData("P1 == 10 OR P2 == 2 AND P3 == 3", false)]
+    [InlineData("P1 >= 10 END P3 == 1", true)]
+    [InlineData("P1 < 10 END P2 == 3 OR P1 == 10", false)]
     [InlineData("P1 != 3", null)]
     [InlineData("P1 =< 3", null)]
     [InlineData("p1 == 3", null)]

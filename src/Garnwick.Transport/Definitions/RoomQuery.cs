@@ -3,7 +3,10 @@ using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Transport.Definitions;
 
-/// <summary>A query over the matching properties of rooms, such as "P1 >= 10 AND P2 == 3". It reads strictly left to right.</summary>
+/// <summary>
+/// A query over the matching properties of rooms, such as "P1 >= 10 AND P2 == 3". It reads strictly left to right, and terms after an
+/// "END" no longer count.
+/// </summary>
 public sealed class RoomQuery
 {
     private const int WordsPerTerm = 4;
@@ -33,6 +36,9 @@ public sealed class RoomQuery
         var (result, joiner) = (true, "AND");
         foreach (var term in Terms)
         {
+            if (joiner == "END")
+                break;
+
             var holds = scoreOf(term.Type) is { } score && Compare(score, term.Comapre, term.Value);
             result = joiner == "OR" ? result || holds : result && holds;
             joiner = term.AndOr;

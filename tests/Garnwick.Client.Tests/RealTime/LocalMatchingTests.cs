@@ -61,8 +61,59 @@ public sealed class LocalMatchingTests : RoomClientTest
         Assert.Null(store.GetSortedValueScore(RK_MATCH_PT_P1, dead));
     }
 
+    [Theory]
+    [InlineData(0, "rooms:1/2")]
+    [InlineData(2, "rooms:2/3")]
+    public void APageWithoutAQueryReadsOnlyItsRanksAndCountsADeadRoomThereOut(int deadRank, string heard)
+    {
+        store.GetSortedValue(RK_MATCH_OPEN, deadRank, deadRank, out var dead);
+        store.Delete(RK_ROOM_LIST + dead[0]);
+
+        RealTimeNetwork.GetJoinAbleRoomList(1, 2);
+        Pump();
+
+        Assert.Equal(heard, Trace.Last());
+        Assert.Equal(deadRank < 2, store.GetSortedValueScore(RK_MATCH_PT_P1, dead[0]) is null);
+    }
+
+    [Fact]
+    public void AQueryJoinStopsAtTheFirstAcceptedRoomAndFailsWhenThatRoomIsNoLongerOpen()
+    {
+        store.GetSortedValue(RK_MATCH_OPEN, 0, 2, out var ranked);
+        var first = ranked.First(key => store.GetSortedValueScore(RK_MATCH_PT_P1, key) == 5);
+        var record = RT_RedisRoomInfo.JsonDeserialize(store.GetString(RK_ROOM_LIST + first));
+        record.State = RoomBaseState.Close;
+        store.SetString(RK_ROOM_LIST + first, record.JsonSerialize());
+
+        RealTimeNetwork.OpJoinRandomRoom(Me, "P1 == 5");
+        Pump();
+
+        Saw("join-failed:Error");
+        Assert.Equal((null, null, true), (
+            store.GetSortedValueScore(RK_MATCH_OPEN, first), store.GetSortedValueScore(RK_MATCH_PT_P1, first),
+            store.GetString(RK_ROOM_LIST + first) is not null));
+    }
+
+    [Theory]
+    [InlineData(true, "join-failed:ReJoin_Session")]
+    [InlineData(false, "players:1 players:2 joined")]
+    public void MatchingKeepsThePlayersOwnRecordUnderTheirUserId(bool underUserId, string seen)
+    {
+        var room = RT_RedisRoomInfo.JsonDeserialize(store.GetString(RK_ROOM_LIST + Rooms.Server.GetRoom(0, 1).MatchKey));
+        var away = new RT_Cache_User { State = RealTimeUserState.ReJoin, RoomKey = Rooms.Server.GetRoom(0, 1).MatchKey, RoomPlayId = room.RoomPlayId };
+        store.SetString(underUserId ? RK_USER + Me.UserId : RedisServer.PLAYER_DATA, away.JsonSerialize());
+
+        RealTimeNetwork.OpJoinRandomRoom(Me, "P1 == 2");
+        Pump();
+
+        Saw(seen);
+        Assert.Equal(underUserId ? RealTimeUserState.ReJoin : RealTimeUserState.Ready_Join,
+            RT_Cache_User.JsonDeserialize(store.GetString(RK_USER + Me.UserId)).State);
+    }
+
     public override void Dispose()
     {
+        store.Delete(RK_USER + Me.UserId);
         Rooms.Server.OnForceEndRoom();
         base.Dispose();
     }

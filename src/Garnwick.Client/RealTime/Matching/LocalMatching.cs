@@ -1,4 +1,5 @@
 using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Store;
 using static Garnwick.Client.RealTime.RealTimeNetwork;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -13,18 +14,21 @@ internal sealed class LocalMatching : IMatchingApi
     private static readonly RedisServer Store = new();
     private static readonly RoomDirectory Rooms = new(Store);
 
-    // The room server reads the player's record under this one key.
-    private static RT_Cache_User Player => RT_Cache_User.JsonDeserialize(Store.GetString(RedisServer.PLAYER_DATA));
+    // Matching keeps its own record of the player under their user id. The room server admits by the record under its fixed key, so a
+    // join readies both.
+    private static string PlayerKey => RK_USER + RealTimeInfo.USER_ID;
+
+    private static RT_Cache_User Player => Read(PlayerKey);
 
     public void CreateRoom(RT_RoomOption option) => Answer(() => Describe(Rooms.GetSleepRoom()), ResCreateRoom);
 
     public void JoinRandomRoom(RoomType roomType) => Answer(() => Describe(Rooms.GetRandomRoom(roomType)), ResJoinRoom);
 
-    public void OpJoinRandomRoom(string query) => Answer(() => Describe(FirstAccepted(query)), ResJoinRoom);
+    public void OpJoinRandomRoom(string query) => Answer(() => Describe(Rooms.FirstAccepted(query)), ResJoinRoom);
 
     public void JoinRandomOrCreateRoom(RT_RoomOption option) => JoinOrCreate(() => Rooms.GetRandomRoom(option.RoomType));
 
-    public void OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => JoinOrCreate(() => FirstAccepted(query));
+    public void OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => JoinOrCreate(() => Rooms.FirstAccepted(query));
 
     public void JoinPrivateRoom(int privateCode) => Answer(() => Describe(Rooms.GetPrivateRoom(privateCode)), ResJoinRoom);
 
@@ -32,14 +36,34 @@ internal sealed class LocalMatching : IMatchingApi
 
     public void GetJoinAbleRoomList(int from, int to, string query)
     {
-        var all = Rooms.OpenRooms(query).ToList();
-        ResGetJoinAbleRoomList([.. all.Skip(from).Take(to - from + 1).Select(MatchingHelper.SetRtRoomInfo)], all.Count);
+        List<RT_RoomInfo> page = [];
+        var total = 0;
+        try
+        {
+            total = query.Length == 0 ? Rooms.OpenPage(from, to, room => page.Add(MatchingHelper.SetRtRoomInfo(room))) : Filtered();
+        }
+        catch (Exception error)
+        {
+            // The plain page keeps what it gathered, though it no longer vouches for the total.
+            LogMgr.Error(error.Message);
+            if (query.Length > 0)
+                page.Clear();
+        }
+        ResGetJoinAbleRoomList(page, total);
+
+        int Filtered()
+        {
+            var all = Rooms.OpenRooms(query).Select(MatchingHelper.SetRtRoomInfo).ToList();
+            page.AddRange(all.Skip(from).Take(to - from + 1));
+            return all.Count;
+        }
     }
 
     public void ReJoinRoom()
     {
         var player = Player;
-        ResReJoin(player.State == RealTimeUserState.ReJoin ? Describe(RoomOf(player)) : null, (int)player.ReJoinInfo.TeamType);
+        var room = RoomOf(player);
+        ResReJoin(player.State == RealTimeUserState.ReJoin ? Describe(room) : null, (int)player.ReJoinInfo.TeamType);
     }
 
     public void ResultReward() => ResResultReward(new W_C_Response_Api_Result());
@@ -51,8 +75,6 @@ internal sealed class LocalMatching : IMatchingApi
     }
 
     private static RT_RoomInfo? Describe(RT_RedisRoomInfo? room) => room is null ? null : MatchingHelper.SetRtRoomInfo(room);
-
-    private static RT_RedisRoomInfo? FirstAccepted(string query) => query.Length == 0 ? null : Rooms.OpenRooms(query).FirstOrDefault();
 
     private static void JoinOrCreate(Func<RT_RedisRoomInfo?> findOpenRoom) => Answer(
         () => Describe(findOpenRoom() ?? Rooms.GetSleepRoom()), ResJoinRandomOrCreateRoom);
@@ -69,12 +91,20 @@ internal sealed class LocalMatching : IMatchingApi
         var room = findRoom();
         if (room is not null)
         {
-            player = Player;
-            player.State = RealTimeUserState.Ready_Join;
-            player.SavePlayerData.CustomData = NoData;
-            Store.SetString(RedisServer.PLAYER_DATA, player.JsonSerialize());
+            MarkReadyToJoin(PlayerKey);
+            MarkReadyToJoin(RedisServer.PLAYER_DATA);
         }
         answer(room, FailReasonType.Error);
+    }
+
+    private static RT_Cache_User Read(string key) => RT_Cache_User.JsonDeserialize(Store.GetString(key));
+
+    private static void MarkReadyToJoin(string key)
+    {
+        var player = Read(key);
+        player.State = RealTimeUserState.Ready_Join;
+        player.SavePlayerData.CustomData = NoData;
+        Store.SetString(key, player.JsonSerialize());
     }
 
     /// <summary>The room whose present play the player belongs to. If that play is over, the player's record goes too.</summary>
@@ -83,7 +113,7 @@ internal sealed class LocalMatching : IMatchingApi
         if (Rooms.Find(player.RoomKey) is { RoomPlayId: not 0 } room && room.RoomPlayId == player.RoomPlayId)
             return room;
 
-        Store.Delete(RedisServer.PLAYER_DATA);
+        Store.Delete(PlayerKey);
         return null;
     }
 }

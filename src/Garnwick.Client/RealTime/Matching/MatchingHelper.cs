@@ -7,15 +7,22 @@ namespace Garnwick.Client.RealTime;
 /// <summary>Prepares <see cref="RealTimeInfo"/> for each kind of matching call.</summary>
 public static class MatchingHelper
 {
-    /// <returns>False, changing nothing, without room options or for a private room without a code.</returns>
+    /// <returns>
+    /// False, changing nothing, without room options or for a private room without a code. A create option without rejoin options is
+    /// given the default ones first, even when it is then refused.
+    /// </returns>
     public static bool InitCreate(RT_MatchingInfo? info, RT_CreateRoomOption? option)
     {
-        if (info is null || option?.RoomOption is null or { CreateState: CreateStateType.Private, IsCreateCode: false })
+        if (info is null || option?.RoomOption is null)
+            return false;
+
+        option.RejoinOption ??= new RT_ReJoinOption();
+        if (option.RoomOption is { CreateState: CreateStateType.Private, IsCreateCode: false })
             return false;
 
         Begin(SesionState.Try_Connect_GameServer_And_Create_Room, info);
         ROOM_OPTION = option.RoomOption;
-        REJOIN_OPTION = option.RejoinOption ??= new RT_ReJoinOption();
+        REJOIN_OPTION = option.RejoinOption;
         CUSTOM_ROOM_PROPERTY = AsUpdates(option.CustomRoomProperty);
         PLAYER_PROPERTY = AsUpdates(info.PlayerProperty);
         MATCHING_PROPERTY_VALUE = [.. option.MatchingProperty ?? []];

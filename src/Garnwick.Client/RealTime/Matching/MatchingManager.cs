@@ -23,36 +23,36 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
     }
 
     public void GetRTRegions(Action<int, List<string>?> receiveCallback) =>
-        Service.GetRTRegionsReq(new(), answer => receiveCallback(ResultOf(answer, nameof(GetRTRegions)), answer.IfSuccessful()?.regions));
+        Asking(nameof(GetRTRegions)).GetRTRegionsReq(new(), answer => receiveCallback(ResultOf(answer, nameof(GetRTRegions)), answer.IfSuccessful()?.regions));
 
-    void IMatchingApi.CreateRoom(RT_RoomOption option) => Service.CreateRoomReq(
+    void IMatchingApi.CreateRoom(RT_RoomOption option) => Asking("CreateRoom").CreateRoomReq(
         new() { roomOption = option.ForService(), rtOperator = Region },
         answer => Pass(answer, "CreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResCreateRoom));
 
     void IMatchingApi.JoinRandomRoom(RoomType roomType) => Service.JoinRandomRoomReq(
         new() { roomType = (int)roomType, rtOperator = Region },
-        answer => Pass(answer, "JoinRandomRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
+        answer => Pass(answer, null, ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
 
-    void IMatchingApi.OpJoinRandomRoom(string query) => Service.OpJoinRandomRoomReq(
+    void IMatchingApi.OpJoinRandomRoom(string query) => Asking("OpJoinRandomRoom").OpJoinRandomRoomReq(
         new() { query = query, rtOperator = Region },
         answer => Pass(answer, "OpJoinRandomRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
 
     void IMatchingApi.JoinRandomOrCreateRoom(RT_RoomOption option) => Service.JoinRandomOrCreateRoomReq(
         new() { roomOption = option.ForService(), rtOperator = Region },
-        answer => Pass(answer, "JoinRandomOrCreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom));
+        answer => Pass(answer, null, ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom));
 
-    void IMatchingApi.OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => Service.OpJoinRandomOrCreateRoomReq(
+    void IMatchingApi.OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => Asking("OpJoinRandomOrCreateRoom").OpJoinRandomOrCreateRoomReq(
         new() { query = query, roomOption = option.ForService(), rtOperator = Region },
         answer => Pass(answer, "OpJoinRandomOrCreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom));
 
-    void IMatchingApi.JoinPrivateRoom(int privateCode) => Service.JoinPrivateRoomReq(
+    void IMatchingApi.JoinPrivateRoom(int privateCode) => Asking("JoinPrivateRoomEvent").JoinPrivateRoomReq(
         new() { privateCode = privateCode, rtOperator = Region },
         answer => Pass(answer, "JoinPrivateRoomEvent", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
 
-    void IMatchingApi.JoinRoom() => Service.JoinRoomReq(new() { rtOperator = Region }, answer =>
+    void IMatchingApi.JoinRoom() => Asking("JoinRoom").JoinRoomReq(new() { rtOperator = Region }, answer =>
         ResJoinRoom(Checked(answer, "JoinRoom") is { result: true } ? RealTimeInfo.CACHE_ROOM_INFO : null, Reason(answer?.reason)));
 
-    void IMatchingApi.ReJoinRoom() => Service.ReJoinRoomReq(new() { UserId = userID, rtOperator = Region }, answer =>
+    void IMatchingApi.ReJoinRoom() => Asking("ReJoinRoomEvent").ReJoinRoomReq(new() { UserId = userID, rtOperator = Region }, answer =>
         ResReJoin(Checked(answer, "ReJoinRoomEvent") is { result: true } ok ? ok.roomInfo?.ForClient() : null, answer?.teamType ?? 0));
 
     void IMatchingApi.GetJoinAbleRoomList(int from, int to, string query) =>
@@ -63,17 +63,22 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
         });
 
     void IMatchingApi.ResultReward() =>
-        Service.ApiResultReq(
+        Asking("ResultEvent").ApiResultReq(
             new() { rtOperator = Region }, answer => ResResultReward((Checked(answer, "ResultEvent") ?? new()).ForClient()));
 
-    void IMatchingApi.GetPing() => Service.GetPingReq(new() { rtOperator = Region }, answer =>
+    void IMatchingApi.GetPing() => Asking("GetPing").GetPingReq(new() { rtOperator = Region }, answer =>
     {
         var address = Checked(answer, "GetPing") ?? new();
         ResGetPing(address.result, address.ip, address.port);
     });
 
-    protected override string Describe(string operation, int errorCode) =>
-        errorCode == 0 ? $"{operation} Successed" : $"{operation} Failed : {errorCode}";
+    protected override string Describe(string operation, int errorCode) => (operation, errorCode) switch
+    {
+        (_, 0) => $"{operation} Successed",
+        ("JoinRoom", _) => "JoinRoom Failed",
+        ("GetPing", _) => $"GetPing failed : {errorCode}",
+        _ => $"{operation} Failed : {errorCode}",
+    };
 
     protected override void OnDestroy()
     {
@@ -84,9 +89,17 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
     private static FailReasonType Reason(int? reason) =>
         reason == (int)FailReasonType.ReJoin_Session ? FailReasonType.ReJoin_Session : FailReasonType.Error;
 
-    private T? Checked<T>(T? answer, string operation) where T : BaseResponse => ResultOf(answer, operation) == 0 ? answer : null;
+    private GameBaseRealTimeMatchingProtocol Asking(string operation)
+    {
+        Log($"{operation}");
+        return Service;
+    }
 
-    private void Pass<T>(T? answer, string operation, Func<T, (bool, RoomInfo?, int)> read, Action<RT_RoomInfo?, FailReasonType> next)
+    /// <param name="operation">The name that the answer is logged under; the plain random joins log nothing.</param>
+    private T? Checked<T>(T? answer, string? operation) where T : BaseResponse =>
+        (operation is null ? answer?.errorCode ?? NoAnswer : ResultOf(answer, operation)) == 0 ? answer : null;
+
+    private void Pass<T>(T? answer, string? operation, Func<T, (bool, RoomInfo?, int)> read, Action<RT_RoomInfo?, FailReasonType> next)
         where T : BaseResponse
     {
         var (found, room, reason) = Checked(answer, operation) is { } ok ? read(ok) : default;
