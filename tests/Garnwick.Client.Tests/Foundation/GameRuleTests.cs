@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
@@ -135,5 +136,21 @@ public sealed class GameRuleTests : ShippedTablesTest
 
         Assert.Equal("Sí", GameStaticUtil.GetBaseLocalizedValue("Common_Yes"));
         Assert.Equal("unknown", GameStaticUtil.GetBaseLocalizedValue("unknown"));
+    }
+
+    [Fact]
+    public void BuiltInTextsFallBackToTheirIdAndAPlatformLabelNeedsItsAndroidKey()
+    {
+        var texts = new BaseLocalizationManager { localizationList = [new("Two", message_en: "one#ntwo")] };
+        Assert.Equal(("one\ntwo", "Three"), (texts.GetText("Two"), texts.GetText("Three")));
+
+        var kept = Stage.Add(new Label("Kept") { Text = "kept" });
+        kept.Add(new LocalizedTextByOS("", key_IOS: "POPUP_SHOP_TITLE"));
+        var filled = Stage.Add(new Label("Filled") { Text = "kept" });
+        filled.Add(new LocalizedTextByOS("POPUP_SHOP_TITLE", key_IOS: "Other"));
+        Frames(1);
+
+        Assert.Equal(("kept", Localized.Text("POPUP_SHOP_TITLE")), (kept.Text, filled.Text));
+        Assert.NotEqual("POPUP_SHOP_TITLE", filled.Text);
     }
 }
