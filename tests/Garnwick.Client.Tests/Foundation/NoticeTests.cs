@@ -129,6 +129,16 @@ public sealed class NoticeTests : ShippedTablesTest
     }
 
     [Fact]
+    public void AQuestWithAnEmptyRewardListAnnouncesItsGoalItem()
+    {
+        var animal = TableDataCustom.ItemList.Keys[0];
+        TableDataCustom.QuestData[1] = new() { Id = 1, QuestGroup = 2, QuestEndId = animal, RewardItems = [] };
+
+        Assert.Equal(Localized.Text("POPUP_QUEST_ALARM_ANIMAL", Localized.Text(TableDataCustom.ItemList[animal].ItemName_langId)),
+            QuestNoticeText.For(1));
+    }
+
+    [Fact]
     public void EveryShippedQuestHasAFilledNotice() =>
         Assert.All(TableDataCustom.QuestData.Keys, quest => Assert.Matches(@"^[^{}_]+$", QuestNoticeText.For(quest)));
 
