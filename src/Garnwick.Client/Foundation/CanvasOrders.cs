@@ -21,8 +21,4 @@ public static class CanvasOrders
 
     public const int Toast = 9998;
     public const int Banner = 9999;
-
-    /// <summary>Whether a canvas of this order, while it shows anything, hides the quest notice: the tutorial's guide and the
-    /// flying tokens leave it in view.</summary>
-    public static bool CoversNotice(int order) => order is (>= Screen and < Tokens) or (>= Loading and < Toast);
 }

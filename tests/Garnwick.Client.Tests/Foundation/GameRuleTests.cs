@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
@@ -59,6 +60,38 @@ public sealed class GameRuleTests : ShippedTablesTest
             .Concat(TableDataCustom.CharacterInfo.Values.Where(row => row.Tier > 0).Select(GameHelper.GetCharacterBuffInfo));
 
         Assert.All(texts, text => Assert.Matches("^[^{}]+$", text));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 2 }, "1|2", "1|2")]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6 }, "1|2", "")]
+    [InlineData(new[] { 1, 2, 3, 4, 5, 6, 7 }, "", "")]
+    [InlineData(new int[0], "System.Int32[]|", "")]
+    public void AbilitiesTakeSixValuesAndRelicsFive(int[] values, string ability, string relic)
+    {
+        TableDataCustom.LocalizationList["EFFECT"] = new() { id = "EFFECT", En = "{0}|{1}" };
+        TableDataCustom.LocalizationList["EFFECT_7"] = new() { id = "EFFECT_7", En = "{0}|{6}" };
+        var key = values.Length == 7 ? "EFFECT_7" : values.Length == 0 ? "EFFECT_0" : "EFFECT";
+        TableDataCustom.LocalizationList["EFFECT_0"] = new() { id = "EFFECT_0", En = "{0}|" };
+        TableDataCustom.ItemList[1] = new() { Id = 1 };
+        TableDataCustom.ItemEquipment[1] = new() { Id = 1, EquipmentType = 3, ItemInfo_langId = key, BuffValue = values };
+
+        Assert.Equal(ability, GameHelper.GetCharacterBuffInfo(new() { ItemInfo_langId = key, BuffValue = values }));
+        Assert.Equal(relic, EquipmentDataHelper.GetEquipmentInfoString(1, 1));
+        Assert.Equal(values.Length == 7 ? 1 : 0, Errors.RemoveAll(line => line.StartsWith("GetCharacterBuffInfo ID : EFFECT_7, ex : ")));
+    }
+
+    [Fact]
+    public void OnlyUnlockedRaidsAreListedWhenAsked()
+    {
+        var bosses = GameHelper.GetRaidBossTableList(isCheckUnlock: false);
+        Assert.NotEmpty(bosses);
+        Assert.All(bosses, boss => Assert.Equal(5, boss.Grade));
+        Assert.Empty(GameHelper.GetRaidBossTableList(isCheckUnlock: true));
+
+        var first = bosses[0].Id;
+        Array.ForEach(TableDataCustom.RaidInfo[first].NeedItem ?? [], item => Own(item, 1));
+        Assert.Equal([first], GameHelper.GetRaidBossTableList(isCheckUnlock: true).ConvertAll(boss => boss.Id));
     }
 
     [Fact]
@@ -135,5 +168,21 @@ public sealed class GameRuleTests : ShippedTablesTest
 
         Assert.Equal("Sí", GameStaticUtil.GetBaseLocalizedValue("Common_Yes"));
         Assert.Equal("unknown", GameStaticUtil.GetBaseLocalizedValue("unknown"));
+    }
+
+    [Fact]
+    public void BuiltInTextsFallBackToTheirIdAndAPlatformLabelNeedsItsAndroidKey()
+    {
+        var texts = new BaseLocalizationManager { localizationList = [new("Two", message_en: "one#ntwo")] };
+        Assert.Equal(("one\ntwo", "Three"), (texts.GetText("Two"), texts.GetText("Three")));
+
+        var kept = Stage.Add(new Label("Kept") { Text = "kept" });
+        kept.Add(new LocalizedTextByOS("", key_IOS: "POPUP_SHOP_TITLE"));
+        var filled = Stage.Add(new Label("Filled") { Text = "kept" });
+        filled.Add(new LocalizedTextByOS("POPUP_SHOP_TITLE", key_IOS: "Other"));
+        Frames(1);
+
+        Assert.Equal(("kept", Localized.Text("POPUP_SHOP_TITLE")), (kept.Text, filled.Text));
+        Assert.NotEqual("POPUP_SHOP_TITLE", filled.Text);
     }
 }

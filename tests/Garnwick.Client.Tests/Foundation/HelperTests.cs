@@ -36,6 +36,28 @@ public sealed class HelperTests : EngineTest
     public void SamplesAreBlendedPiecewise(float t, int expected) => Assert.Equal(expected, CustomMath.Lerp([0, 10, 40], t));
 
     [Fact]
+    public void CountsAndCurvesKeepOrPassTheirEndsAsTheyShould()
+    {
+        Assert.Equal((200, 133), (CustomMath.Lerp(100L, 200L, 1.5), CustomMath.Lerp(100L, 200L, 0.333)));
+        Assert.Equal((0, 15), (CustomMath.Lerp([7], 0.5f), CustomMath.Lerp([0, 10, 20], 0.75f)));
+        var (p0, p1, p2, p3) = (Vector3.Zero, Vector3.UnitX, new Vector3(2, 0, 0), new Vector3(3, 0, 0));
+        Assert.Equal(p2, CustomMath.GetBezierCurve(p0, p1 + Vector3.UnitY, p2, 2));
+        Assert.Equal(new Vector3(6, 0, 0), CustomMath.GetBezierCurve(p0, p1, p2, p3, 2));
+    }
+
+    [Fact]
+    public void ColoursComeFromBytesByTheirFactorAndGradientsNeedThreeStops()
+    {
+        Assert.Equal(new Color(0, 255 * ColorUtil.multiple, 195 * 0.003921569790691137f, 255 * 0.003921569790691137f),
+            ColorUtil.GetColor(0, 255, 195, 255));
+        Assert.True(ColorUtil.GetColor(255, 0, 0, 0).R > 1);
+
+        Color[] stops = [Color.Black, new(0.5f, 0, 0), Color.White];
+        Assert.Equal(Color.White, ColorUtil.LerpArray(stops[..2], 0));
+        Assert.Equal((stops[1], stops[0], stops[2]), (ColorUtil.LerpArray(stops, 0.5f), ColorUtil.LerpArray(stops, -1), ColorUtil.LerpArray(stops, 1)));
+    }
+
+    [Fact]
     public void AStackSkipsHiddenChildrenAndSizesItsWidget()
     {
         var group = Stage.Add(new Canvas()).Box();

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
@@ -73,9 +74,10 @@ public sealed class NoticeTests : ShippedTablesTest
     }
 
     [Fact]
-    public void CompletedQuestsAreAnnouncedInTurn()
+    public void CompletedQuestsAreAnnouncedInTurnWithOneIconRefreshEach()
     {
         TableDataCustom.QuestData[1] = new() { Id = 1, QuestGroup = 6001 };
+        Spawn(new EventManager()).AddEvent(eEvent.REFRESH_NOTICE_ICON, _ => Trace.Add("icon"));
         var notices = Spawn(new QuestNoticeManager());
         int[] announced = [5100101, 5100102, 5100110];
 
@@ -88,6 +90,7 @@ public sealed class NoticeTests : ShippedTablesTest
         {
             Seconds(0.1);
             Assert.Matches(expected, notices.Showing);
+            Saw("icon");
             Seconds(3);
             Assert.Equal(QuestNoticeText.For(quest), notices.Showing);
             Seconds(0.1);
@@ -98,30 +101,41 @@ public sealed class NoticeTests : ShippedTablesTest
     }
 
     [Fact]
-    public void ANoticeWaitsWhileAScreenCoversItAndHoldsWhenOneOpensOverIt()
+    public void ANoticeTakesItsRealTimeUnderAScreenAndThroughSlowFrames()
     {
         var notices = Spawn(new QuestNoticeManager());
-        var screen = Stage.Add(new Canvas("Screen", CanvasOrders.Screen));
-        var popup = screen.Box("Window");
-        Stage.Add(new Canvas("Guide", CanvasOrders.Tutorial)).Box("Box");
-        var quest = TableDataCustom.QuestData.Keys[^1];
+        Stage.Add(new Canvas("Screen", CanvasOrders.Screen)).Box("Window");
+        Stage.Add(new Canvas("Loading", CanvasOrders.Loading)).Box("View");
 
-        notices.AddNotice(quest);
-        Seconds(5);
-        Assert.Null(notices.Showing);
-
-        popup.SetActive(false);
-        Seconds(2);
-        Assert.Equal(QuestNoticeText.For(quest), notices.Showing);
-        popup.SetActive(true);
-        Seconds(5);
+        notices.AddNotice(TableDataCustom.QuestData.Keys[^1]);
+        Frames(7, secondsEach: 0.45);
         Assert.NotNull(notices.Showing);
-
-        screen.Destroy();
-        Seconds(1);
-        Assert.NotNull(notices.Showing);
-        Seconds(0.5);
+        Frames(1, secondsEach: 0.45);
         Assert.Null(notices.Showing);
+    }
+
+    [Theory]
+    [InlineData("Tame animals ({0}/{1})", "Tame animals")]
+    [InlineData("Tame animals({0}/{1})", "Tame animal")]
+    [InlineData("({0}/{1}) Tame animals", "(3/3) Tame animals")]
+    [InlineData("Tame animals", "Tame animals")]
+    public void AGoalLosesTheCharacterBeforeItsBracketAndWhatFollows(string name, string shown)
+    {
+        TableDataCustom.LocalizationList["GOAL"] = new() { id = "GOAL", En = name };
+        TableDataCustom.LocalizationList["TEXT_QUEST_CLEAR"] = new() { id = "TEXT_QUEST_CLEAR", En = "[{0}]" };
+        TableDataCustom.QuestData[1] = new() { Id = 1, QuestGroup = 6000, Name = "GOAL", QuestEndValue = 3 };
+
+        Assert.Equal($"[{shown}]", QuestNoticeText.For(1));
+    }
+
+    [Fact]
+    public void AQuestWithAnEmptyRewardListAnnouncesItsGoalItem()
+    {
+        var animal = TableDataCustom.ItemList.Keys[0];
+        TableDataCustom.QuestData[1] = new() { Id = 1, QuestGroup = 2, QuestEndId = animal, RewardItems = [] };
+
+        Assert.Equal(Localized.Text("POPUP_QUEST_ALARM_ANIMAL", Localized.Text(TableDataCustom.ItemList[animal].ItemName_langId)),
+            QuestNoticeText.For(1));
     }
 
     [Fact]

@@ -29,14 +29,25 @@ public sealed record BaseLocalizationObj(
     };
 }
 
-/// <summary>Fills its label with the text of the key that belongs to the platform.</summary>
+/// <summary>
+/// Fills its label with the text of the Android key. The other platform's key is kept with the object's data but never read: this
+/// edition is for Android only.
+/// </summary>
 public sealed class LocalizedTextByOS(string key_AOS, string key_IOS = "") : Component
 {
+    private Label? text;
+
+    public string KeyIos => key_IOS;
+
     public void ReloadText()
     {
-        if ((ApplicationUtil.IsIOS ? key_IOS : key_AOS) is { Length: > 0 } key)
-            Object.Get<Label>()?.Text = Localized.Text(key);
+        if (key_AOS.Length > 0)
+            text?.Text = Localized.Text(key_AOS);
     }
 
-    protected override void OnStart() => ReloadText();
+    protected override void OnStart()
+    {
+        text = Object.Get<Label>();
+        ReloadText();
+    }
 }

@@ -3,6 +3,7 @@ namespace Garnwick.Client.Foundation.Helpers;
 /// <summary>Interpolation and Bézier curves.</summary>
 public static class CustomMath
 {
+    /// <summary>For counters of money, whose amounts need all 64 bits.</summary>
     public static long Lerp(long start, long end, double t)
     {
         t = Math.Clamp(t, 0, 1);
@@ -14,12 +15,22 @@ public static class CustomMath
     {
         if (array.Length < 2)
             return 0;
+        if (t <= 0)
+            return array[0];
+        if (t >= 1)
+            return array[^1];
+
         var (index, share) = Locate(array.Length, t);
-        return share >= 1 ? array[index + 1] : (int)(array[index] + (share * (array[index + 1] - array[index])));
+        return index + 1 < array.Length ? (int)(array[index] + (share * (array[index + 1] - array[index]))) : 0;
     }
 
-    public static Vector3 GetBezierCurve(Vector3 p0, Vector3 p1, Vector3 p2, float t) =>
-        Maths.Lerp(Maths.Lerp(p0, p1, t), Maths.Lerp(p1, p2, t), t);
+    /// <summary>Stays between its ends: <paramref name="t"/> is kept within 0 to 1.</summary>
+    public static Vector3 GetBezierCurve(Vector3 p0, Vector3 p1, Vector3 p2, float t)
+    {
+        t = Maths.Clamp01(t);
+        var u = 1 - t;
+        return (u * u * p0) + (2 * u * t * p1) + (t * t * p2);
+    }
 
     /// <summary>Unlike the quadratic curve, this one goes on beyond its ends.</summary>
     public static Vector3 GetBezierCurve(Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3, float t)
@@ -28,11 +39,13 @@ public static class CustomMath
         return (u * u * u * p0) + (3 * u * u * t * p1) + (3 * u * t * t * p2) + (t * t * t * p3);
     }
 
-    /// <summary>Between which two of <paramref name="count"/> equally spaced stops <paramref name="t"/> lies, and how far along.</summary>
+    /// <summary>
+    /// Between which of <paramref name="count"/> equally spaced stops <paramref name="t"/> (0 to 1, ends excluded) lies, and how far
+    /// along to the next. Rounding may put it on the last stop, which has no next; callers check.
+    /// </summary>
     internal static (int Index, float Share) Locate(int count, float t)
     {
-        var position = Maths.Clamp01(t) * (count - 1);
-        var index = Math.Min((int)position, count - 2);
-        return (index, position - index);
+        var step = 1f / (count - 1);
+        return ((int)(t / step), Maths.Clamp01(t % step / step));
     }
 }

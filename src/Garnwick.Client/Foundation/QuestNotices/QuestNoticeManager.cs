@@ -3,15 +3,14 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
-using Garnwick.Engine.Tweening;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.Client.Foundation.QuestNotices;
 
 /// <summary>
-/// Announces completed quests at the top of a play scene, one after another and in real time. It brings its own canvas, which lies
-/// under screens and popups; while one of them covers it, a notice waits, or holds where it is, so that none plays out unseen.
+/// Announces completed quests at the top of a play scene, one after another. Each notice takes the same real time, paused game or
+/// not, and plays out whatever lies over it.
 /// </summary>
 public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 {
@@ -19,11 +18,12 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     private const float HoldSeconds = 2.5f;
     private const float FadeOutSeconds = 0.4f;
 
+    // The id on show stays at the head until its notice has gone.
     private readonly Queue<int> waiting = new();
     private readonly Canvas canvas = new("QuestNotice", CanvasOrders.QuestNotice) { IgnoresPointer = true };
     private readonly Image panel;
     private readonly Label text;
-    private Tween? playing;
+    private Routine? display;
 
     public QuestNoticeManager()
     {
@@ -46,25 +46,7 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     public void AddNotice(int questId)
     {
         waiting.Enqueue(questId);
-        if (!panel.IsActiveSelf && !IsCovered)
-            ShowNext();
-    }
-
-    /// <summary>Whether a screen, a popup or the loading screen is in front of the notice.</summary>
-    public static bool IsCovered
-    {
-        get
-        {
-            // Asked every frame: indexed, so that it makes no garbage.
-            var canvases = Overlay.Canvases;
-            for (var i = 0; i < canvases.Count; i++)
-            {
-                if (CanvasOrders.CoversNotice(canvases[i].Order) && ShowsAnything(canvases[i]))
-                    return true;
-            }
-
-            return false;
-        }
+        display ??= StartRoutine(Display());
     }
 
     /// <param name="size">1 or 2 lines.</param>
@@ -85,44 +67,33 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
         UserManager.Existing?.QuestGoalReached -= AddNotice;
     }
 
-    protected override void OnLateUpdate()
+    private IEnumerator<Wait> Display()
     {
-        var covered = IsCovered;
-        if (playing is { IsDone: false })
-            playing.IsPaused = covered;
-        else if (!covered && !panel.IsActiveSelf && waiting.Count > 0)
-            ShowNext();
-    }
-
-    private static bool ShowsAnything(Canvas canvas)
-    {
-        var children = canvas.Children;
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (children[i].IsActive)
-                return true;
-        }
-
-        return false;
-    }
-
-    private void ShowNext()
-    {
-        if (!waiting.TryDequeue(out var questId))
-        {
-            panel.SetActive(false);
-            return;
-        }
-
-        EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
-        text.Text = QuestNoticeText.For(questId);
-        panel.Opacity = 0;
         panel.SetActive(true);
-        playing = new Sequence(this)
-            .Then(Tween.Run(panel, FadeInSeconds, share => panel.Opacity = share))
-            .Pause(HoldSeconds)
-            .Then(Tween.Run(panel, FadeOutSeconds, share => panel.Opacity = 1 - share))
-            .InRealTime()
-            .OnComplete(ShowNext);
+        while (waiting.TryPeek(out var questId))
+        {
+            EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
+            text.Text = QuestNoticeText.For(questId);
+            yield return Wait.For(Fade(0, 1, FadeInSeconds));
+            yield return Wait.RealSeconds(HoldSeconds);
+            yield return Wait.For(Fade(1, 0, FadeOutSeconds));
+            waiting.Dequeue();
+        }
+
+        panel.SetActive(false);
+        display = null;
+    }
+
+    // By the frame time as it passed, uncapped, so that a slow frame does not stretch the notice. The sum of frame times may fall a
+    // hair short of a whole number of frames, which should not cost one more.
+    private IEnumerator<Wait> Fade(float from, float to, float seconds)
+    {
+        for (var elapsed = 0f; elapsed < seconds - 1e-4f; elapsed += Time.UnscaledDelta)
+        {
+            panel.Opacity = from + ((to - from) * elapsed / seconds);
+            yield return Wait.Frame;
+        }
+
+        panel.Opacity = to;
     }
 }

@@ -25,16 +25,16 @@ internal static class QuestNoticeText
         var quest => Unlock(quest),
     };
 
-    // The name ends in its progress, in brackets, which the toast leaves out.
+    // The name ends in a space and its progress, in brackets, which the toast leaves out.
     private static string GoalName(TDataQuestData quest)
     {
         var name = Localized.Text(quest.Name, quest.QuestEndValue, quest.QuestEndValue);
-        return name.IndexOf('(') is > 0 and var bracket ? name[..bracket].TrimEnd() : name;
+        return name.IndexOf('(') is > 0 and var bracket ? name[..(bracket - 1)] : name;
     }
 
     private static string Unlock(TDataQuestData quest)
     {
-        var reward = quest.RewardItems?[0] ?? -1;
+        var reward = quest.RewardItems is [var first, ..] ? first : -1;
         var (key, subject) = TableDataCustom.ItemEquipment.ContainsKey(reward) ? ("POPUP_QUEST_ALARM_EQUIP", reward)
             : TableDataCustom.CharacterInfo.ContainsKey(reward) ? ("POPUP_QUEST_ALARM_ANIMAL_HERO", reward)
             : ("POPUP_QUEST_ALARM_ANIMAL", quest.QuestEndId);

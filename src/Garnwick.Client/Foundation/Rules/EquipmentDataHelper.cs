@@ -15,17 +15,23 @@ public static class EquipmentDataHelper
     /// <summary>The effect's text with its placeholders still open.</summary>
     public static string GetEquipmentInfoStringFormat(int itemId) => FindRow(itemId) is { } row ? Localized.Text(EffectKey(row)) : "";
 
+    /// <summary>A relic's text takes up to five values; with more, it is left out.</summary>
     public static string GetEquipmentInfoString(int itemId, int level)
     {
         if (FindRow(itemId) is not { } row)
             return "";
 
         var (key, values) = row.EquipmentType == (int)EEquipType.Relics
-            ? (row.ItemInfo_langId, row.BuffValue)
+            ? (row.ItemInfo_langId ?? "", row.BuffValue)
             : (EffectKey(row), [GetStatValue(itemId, level)]);
         try
         {
-            return GameHelper.TextWithValues(key, values);
+            return values switch
+            {
+                null => key.Length == 0 ? "" : Localized.Text(key),
+                { Length: >= 1 and <= 5 } => GameHelper.TextWithValues(key, values),
+                _ => "",
+            };
         }
         catch (FormatException error)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Units;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Serilog;
@@ -27,9 +28,9 @@ public static partial class GameHelper
 
     public static Color GetRaidIconColor(int index) => index >= 0 && index < RaidIconColors.Length ? RaidIconColors[index] : Color.White;
 
-    /// <param name="isUnlocked">Picks the bosses by character id; null takes them all.</param>
-    public static List<TDataCharacterInfo> GetRaidBossTableList(Func<int, bool>? isUnlocked = null) =>
-        TableDataCustom.CharacterInfo.Values.FindAll(row => row.Grade == AnimalView.RaidBossGrade && isUnlocked?.Invoke(row.Id) != false);
+    /// <param name="isCheckUnlock">Only the bosses whose raid the player has unlocked.</param>
+    public static List<TDataCharacterInfo> GetRaidBossTableList(bool isCheckUnlock) => TableDataCustom.CharacterInfo.Values
+        .FindAll(row => row.Grade == AnimalView.RaidBossGrade && (!isCheckUnlock || UserDataHelper.IsUnlockRaid(row.Id)));
 
     /// <summary>Such as "1h 1m 1s". Parts that are zero are left out, and from a day on the seconds too.</summary>
     public static string GetTimeToString(int sec, bool isHasSpace)
@@ -44,17 +45,22 @@ public static partial class GameHelper
     public static string GetStatValueString(int statValue) =>
         (statValue / 100m).ToString(statValue % 100 == 0 ? "0" : "0.0", CultureInfo.InvariantCulture);
 
-    /// <summary>The description of an animal's ability, filled with its values.</summary>
+    /// <summary>The description of an animal's ability, filled with up to six values; more go in as one argument, the list itself.</summary>
     public static string GetCharacterBuffInfo(TDataCharacterInfo characterInfo)
     {
         var key = characterInfo.ItemInfo_langId;
         try
         {
-            return TextWithValues(key, characterInfo.BuffValue);
+            return characterInfo.BuffValue switch
+            {
+                null => Localized.Text(key),
+                { Length: >= 1 and <= 6 } values => TextWithValues(key, values),
+                var values => Localized.Text(key, values),
+            };
         }
         catch (FormatException error)
         {
-            Log.Error("GetCharacterBuffInfo ID : {Key:l}, ex : {Reason:l} ", key, error.Message);
+            Log.Error("GetCharacterBuffInfo ID : {Key:l}, ex : {Reason:l} ", key, error.ToString());
             return "";
         }
     }
@@ -80,6 +86,6 @@ public static partial class GameHelper
             child.SetLayerOfTree(layer);
     }
 
-    internal static string TextWithValues(string key, int[]? values) =>
-        values is null ? Localized.Text(key) : Localized.Text(key, [.. values.Cast<object>()]);
+    /// <summary>The text of <paramref name="key"/> with each value in its own placeholder.</summary>
+    internal static string TextWithValues(string key, int[] values) => Localized.Text(key, [.. values.Cast<object>()]);
 }

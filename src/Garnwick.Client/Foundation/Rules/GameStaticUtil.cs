@@ -116,6 +116,11 @@ public static partial class GameStaticUtil
         return lines;
     }
 
+    // The hooks of the attribution tracker, which this edition does without: each builds its event's empty parameters and sends nothing.
+    public static void SendEventAppFlyer_RewardAdShow() => _ = new Dictionary<string, string>();
+
+    public static void SendEventAppFlyer_RewardAdComplete() => _ = new Dictionary<string, string>();
+
     public static class ShopProduct
     {
         public const int MountId = 22001;

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -18,7 +19,11 @@ public sealed partial class ShopPanel
         // Here an advert that was bought off counts as watched.
         if (UserDataHelper.HaveNoAds())
             GameEventManager.Instance.SendEventAdComplete(place);
-        GameManager.AfterAdvert(place, onAdsSuccessCallback);
+        GameManager.AfterAdvert(place, () =>
+        {
+            GameStaticUtil.SendEventAppFlyer_RewardAdComplete();
+            onAdsSuccessCallback();
+        });
     }
 
     public void OnSelectItem(int shopProductId)

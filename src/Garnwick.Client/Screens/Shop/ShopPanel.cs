@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
@@ -33,8 +34,10 @@ public sealed partial class ShopPanel : Component
         freeOfferDot = window.Frame.Ribbon.Badge().Named("FreeOffer").CenteredOn(Anchor.TopRight, -96, -24).Hidden();
         scrollRect = window.Body.ScrollWell();
         shelves = scrollRect.Content.Column(Gap.Large, stretch: true);
-        scrollRect.Content.Row().Tall(150)
-            .TextButton("Restore", Localized.Text("POPUP_SHOP_CONFIRM_RESTORE_TITLE"), OnClickRestore, Tone.Wood).Compact(520);
+        var restore = scrollRect.Content.Row().Tall(150).TextButton("Restore", "", OnClickRestore, Tone.Wood).Compact(520);
+
+        // The store's own word for it, by platform.
+        restore.Caption!.Add(new LocalizedTextByOS("POPUP_SHOP_CONFIRM_RESTORE_TITLE"));
     }
 
     public static SceneObject Build()

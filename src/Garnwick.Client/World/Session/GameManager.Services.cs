@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Analytics;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
@@ -55,8 +56,13 @@ public sealed partial class GameManager
     {
         if (UserDataHelper.Required.GetDateTime(UserDataHelper.Well) > GameTimeManager.Instance.GetNowTime())
             ShowCoolingDown();
+        else if (UserDataHelper.HaveNoAds())
+            RealTimeUnitEventHelper.SendWellRecoveryRequest();
         else
+        {
+            GameStaticUtil.SendEventAppFlyer_RewardAdShow();
             AfterAdvert(GameEventManager.AdPlace.Well, RealTimeUnitEventHelper.SendWellRecoveryRequest);
+        }
     }
 
     private static void ShowAdsDiamondOre() => AfterAdvert(

@@ -122,6 +122,7 @@ public sealed class ShopScenario : Scenario
 
         p.Step("restoring leads to the title");
         p.Press("Shop");
+        p.ExpectEqual(Localized.Text("POPUP_SHOP_CONFIRM_RESTORE_TITLE"), p.Read("Restore"));
         p.Press("Restore");
         p.Press("Yes");
         p.ReachVillage();

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Helpers;
 
 namespace Garnwick.Client.Screens.Common;
 
@@ -43,7 +44,7 @@ public sealed class MoneyResourceIndicator(int resourceType, Label text) : Compo
         var duration = Math.Abs(target - start) < SmallChange ? 0.25 : 0.4;
         for (double elapsed = Time.RealDelta; elapsed < duration; elapsed += Time.RealDelta)
         {
-            Show((long)(start + ((target - start) * elapsed / duration)));
+            Show(CustomMath.Lerp(start, target, elapsed / duration));
             yield return Wait.Frame;
         }
 

@@ -14,7 +14,7 @@ namespace Garnwick.Client.Screens.Raids;
 public sealed class CreateRoomPopup : Component
 {
     private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
-    private readonly List<TDataCharacterInfo> listAnimal = GameHelper.GetRaidBossTableList();
+    private readonly List<TDataCharacterInfo> listAnimal = GameHelper.GetRaidBossTableList(isCheckUnlock: false);
     private readonly ScreenWindow window = ScreenWindow.Dialog(nameof(CreateRoomPopup), Localized.Text("POPUP_RAID_PARTY_MAKE"));
     private readonly TextInput inputFieldTitle;
     private readonly Dropdown dropdownTarget;

@@ -20,7 +20,7 @@ public sealed partial class SearchRoomPanel : Component
     private const int ShortestCode = 4;
 
     private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
-    private readonly List<int> unlockedBosses = GameHelper.GetRaidBossTableList(UserDataHelper.IsUnlockRaid).ConvertAll(boss => boss.Id);
+    private readonly List<int> unlockedBosses = GameHelper.GetRaidBossTableList(isCheckUnlock: true).ConvertAll(boss => boss.Id);
     private readonly Dictionary<int, SearchRoomSlot> listRoom = [];
     private readonly ITutorialGuide? tutorial = ITutorialGuide.Current;
     private RaidRoomInfo? openInfoPanel;
