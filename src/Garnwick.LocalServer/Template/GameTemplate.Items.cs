@@ -10,7 +10,7 @@ public static partial class GameTemplate
     public static ItemInfoResponse ItemInfoRequest(ItemInfoRequest request)
     {
         UpdateItemTime();
-        return new ItemInfoResponse { listItemInfo = GetUserItem(), EmoticonDeck = [.. DataBase.user.item_info.emoticon_deck] };
+        return new ItemInfoResponse { listItemInfo = GetUserItem(), EmoticonDeck = [.. DataBase.user.item_info.emoticon_deck ?? []] };
     }
 
     /// <summary>Only animals fetch a price.</summary>
@@ -27,7 +27,7 @@ public static partial class GameTemplate
             var animal = DataBase.user.FindCharacter(id)
                 ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, ChracterID: {id}");
             if (animal.count < count)
-                throw ServerLog.Stop(NotEnoughCharacterCount, $"not enough item count, ID: {id}, Value: {count}, HasValue: {animal.count}");
+                throw ServerLog.Stop(NotEnoughCharacterCount);
 
             var info = CharacterRow(id);
             quests = CountHistory(EPlayHistory.SellAnimal, count);
