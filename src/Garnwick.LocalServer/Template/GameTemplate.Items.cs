@@ -24,8 +24,7 @@ public static partial class GameTemplate
         List<QuestData> quests = [];
         if (ItemRow(id).Type == EItemType.Character)
         {
-            var animal = DataBase.user.FindCharacter(id)
-                ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, ChracterID: {id}");
+            var animal = OwnedAnimalOrDruid(id);
             if (animal.count < count)
                 throw ServerLog.Stop(NotEnoughCharacterCount);
 
