@@ -49,6 +49,8 @@ public sealed class ItemTests : BackendTest
         Refused(NotEnoughNeedItem, new ItemCombineRequest { combineGrade = 1, consumeItemList = [Relic, Relic] });
         Refused(InvalidParamOrEmpty, new CheatItemRequest { listParam = ["item", "add", "10001", "5", "10003"] });
         Refused(NotEnoughNeedItem, new CheatItemRequest { listParam = ["ITEM", "Delete", "10001", "5", "30001", "2"] });
+        Refused(InvalidParamOrEmpty, new CheatItemRequest { listParam = ["item", "add", "10001", "5", "x", "1"] });
+        Assert.Equal(["[ERROR][Server] not enough consume item count, ItemID: 30001, Count: 1, RequireCount: 2"], Log.Lines);
     }
 
     [Fact]

@@ -93,9 +93,9 @@ public static partial class GameTemplate
     /// </summary>
     private static ItemChanges PayCurrency(int itemId, long price, bool quiet)
     {
-        if (!TemplateContext.HasItemId(itemId) || (quiet && TemplateContext.CountHeld(itemId) < price))
+        if (!TemplateContext.HasItemId(itemId))
             throw ServerLog.Stop(NotEnoughNeedItem);
-        return TemplateContext.Pay(itemId, price);
+        return TemplateContext.Pay(itemId, price, quiet);
     }
 
     private static ItemChanges MaterialConsume(int itemId, int count)

@@ -64,7 +64,7 @@ public static partial class GameTemplate
         Func<int, long, ItemChanges>? apply = command.ToLowerInvariant() switch
         {
             "add" => (id, amount) => TemplateContext.AddItem(id, amount),
-            "delete" => TemplateContext.Pay,
+            "delete" => (id, amount) => TemplateContext.Pay(id, amount, quiet: true),
             _ => null,
         };
         if (apply is null)
@@ -77,7 +77,7 @@ public static partial class GameTemplate
                 || !int.TryParse(pair[0], CultureInfo.InvariantCulture, out var id)
                 || !long.TryParse(pair[1], CultureInfo.InvariantCulture, out var amount))
             {
-                throw ServerLog.Stop(InvalidParamOrEmpty, $"invalid id or amount: {string.Join(' ', pair)}");
+                throw ServerLog.Stop(InvalidParamOrEmpty);
             }
 
             changes.Add(apply(id, amount));
