@@ -59,7 +59,8 @@ public static class Server
         }
         catch (TemplateException stop)
         {
-            ServerLog.Error(stop);
+            if (stop.Message.Length > 0)
+                ServerLog.Error(stop);
             return Refuse(handler, stop.ErrorCode);
         }
         catch (Exception error)

@@ -18,5 +18,8 @@ internal static class ServerLog
     public static TemplateException Stop(EGameBaseErrorCode code, FormattableString text) =>
         new((int)code, FormattableString.Invariant(text));
 
+    /// <summary>A stop that leaves no line: some refusals are ordinary enough to say nothing.</summary>
+    public static TemplateException Stop(EGameBaseErrorCode code) => new((int)code, "");
+
     private static void Write(LogEventLevel level, string text) => Log.Write(level, "[ERROR][Server] {Line:l}", text);
 }

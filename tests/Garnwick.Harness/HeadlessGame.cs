@@ -11,7 +11,8 @@ public sealed class HeadlessGame : IDisposable
     private static readonly TimeSpan FrameTime = TimeSpan.FromTicks((TimeSpan.TicksPerSecond / FramesPerSecond) + 1);
 
     private readonly ErrorLog errors = new();
-    private readonly List<string> allowedErrors = [];
+    // A map's fog is empty until the client first saves it, and the backend reports each such read.
+    private readonly List<string> allowedErrors = ["[ERROR][Server] Invalid Map data. map index : "];
     private readonly DrawList frame = new();
     private readonly AppLog log;
     private bool isClosed;

@@ -1,4 +1,6 @@
+using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.LocalServer.Template;
 using static Garnwick.LocalServer.Tests.Fixture;
 
 namespace Garnwick.LocalServer.Tests;
@@ -55,6 +57,39 @@ public sealed class CharacterTests : BackendTest
         Assert.Equal([(Gold, -30, 70)], Lines([.. paid.listUpdateItem, .. free.listUpdateItem]));
         Assert.Equal(3, free.charInfo!.Level);
         Refused(AlreadyMaxLevelCharacter, new PetUpgradeRequest { petId = Hero });
+    }
+
+    [Fact]
+    public void SlotsAndLevelsArePaidInGoldAndAShortPurseRefusesWithoutALine()
+    {
+        Assert.Equal(1, Ask<ExpandPetSlotRequest, ExpandPetSlotResponse>(new() { characterId = Druid }).expandSlot);
+        TableDataCustom.OpenAnimalSlot.Add(2, new() { Id = 2, OpenItemId = Gold, OpenItemValue = 10 });
+        DataBase.user.FindItem(Gold)!.count = 0;
+        DataBase.user.FindItem(CashGold)!.count = 0;
+
+        Refused(NotEnoughNeedItem, new ExpandPetSlotRequest { characterId = Druid });
+        Refused(NotEnoughNeedItem, new PetUpgradeRequest { petId = Hero });
+        Assert.Empty(Log.Lines);
+
+        Refused(NotFoundCharacter, new ExpandPetSlotRequest { characterId = OtherHero });
+        Assert.Equal(
+            [
+                "[ERROR][Server] invalid item sub type, is not character hero, CharacterID: 51002",
+                "[ERROR][Server] not found character, ChracterID: 51002",
+            ],
+            Log.Lines);
+    }
+
+    [Fact]
+    public void TheSlotCountAddsTheExpansionItems()
+    {
+        DataBase.user.FindCharacter(Druid)!.expand_slot = 2;
+        Give(SlotItem, 3);
+        Assert.Equal(5, GameTemplate.GetExpandSlotCount());
+
+        TableDataCustom.CommonGameData.KeyValues.Remove("Character_SlotExpandItemId");
+        var stop = Assert.Throws<TemplateException>(() => GameTemplate.GetExpandSlotCount());
+        Assert.Equal("not found common game data table. ID: Character_SlotExpandItemId", stop.Message);
     }
 
     private static EquipItemRequest EquipRequest(int itemId, EEquipType type, int slot) =>

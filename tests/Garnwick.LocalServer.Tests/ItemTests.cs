@@ -49,6 +49,38 @@ public sealed class ItemTests : BackendTest
         Refused(NotEnoughNeedItem, new ItemCombineRequest { combineGrade = 1, consumeItemList = [Relic, Relic] });
         Refused(InvalidParamOrEmpty, new CheatItemRequest { listParam = ["item", "add", "10001", "5", "10003"] });
         Refused(NotEnoughNeedItem, new CheatItemRequest { listParam = ["ITEM", "Delete", "10001", "5", "30001", "2"] });
+        Refused(InvalidParamOrEmpty, new CheatItemRequest { listParam = ["item", "add", "10001", "5", "x", "1"] });
+        Assert.Equal(["[ERROR][Server] not enough consume item count, ItemID: 30001, Count: 1, RequireCount: 2"], Log.Lines);
+    }
+
+    [Fact]
+    public void BoughtGoldAlonePaysForNoUpgradeAndNoCombine()
+    {
+        Give(Bone, 2);
+        Give(Relic, 2);
+        Give(CashGold, 500);
+        DataBase.user.item_info.items.RemoveAll(item => item.item_id == Gold);
+
+        Refused(NotEnoughNeedItem, new ItemUpgradeRequest { itemId = Staff });
+        Refused(NotEnoughNeedItem, new ItemCombineRequest { combineGrade = 1, consumeItemList = [Relic, Relic] });
+        Assert.Empty(Log.Lines);
+    }
+
+    [Fact]
+    public void OnlyTheCurrencyShortfallOfAnUpgradeIsLogged()
+    {
+        Give(Relic, 3);
+        Give(Rabbit);
+        TableDataCustom.ItemRelicCombine[1].PriceItemValue = 151;
+        TableDataCustom.EquipmentUpgrade[1].ConsumeResourceValue = 200;
+
+        Refused(NotEnoughNeedItem, new ItemCombineRequest { combineGrade = 1, consumeItemList = [Relic, Relic + 1] });
+        Refused(NotEnoughNeedItem, new ItemCombineRequest { combineGrade = 1, consumeItemList = [Relic, Relic] });
+        Refused(NotEnoughCharacterCount, new SellItemRequest { itemId = Rabbit, count = 2 });
+        Assert.Empty(Log.Lines);
+
+        Refused(NotEnoughNeedItem, new ItemUpgradeRequest { itemId = Staff });
+        Assert.Equal(["[ERROR][Server] not enough resource item count, Resource ID: 10001, Count: 150, RequireCount: 200"], Log.Lines);
     }
 
     [Fact]
@@ -61,6 +93,17 @@ public sealed class ItemTests : BackendTest
                 Ask<ItemCombineRequest, ItemCombineResponse>(new() { combineGrade = 1, consumeItemList = [Relic, Relic] }).isSuccess);
 
         Assert.Equal((0, 20, 0, 80), (Count(Relic), Count(RareRelic), Count(RareStaff), Count(Gold)));
+    }
+
+    [Fact]
+    public void SettingTheDeckKeepsTheStoredOneAndAMissingDeckListsEmpty()
+    {
+        DataBase.user.item_info.emoticon_deck = [Rabbit];
+        Assert.Empty(Ask<SetEmoticonDeckRequest, SetEmoticonDeckResponse>(new()).EmoticonDeck);
+        Assert.Equal([Rabbit], Ask<ItemInfoRequest, ItemInfoResponse>(new()).EmoticonDeck);
+
+        DataBase.user.item_info.emoticon_deck = null;
+        Assert.Empty(Ask<ItemInfoRequest, ItemInfoResponse>(new()).EmoticonDeck);
     }
 
     [Fact]

@@ -48,6 +48,22 @@ public sealed class WorldTests : BackendTest
         static string? Fog() => Ask<WorldMapFogInfoRequest, WorldMapFogInfoResponse>(new() { mapIndex = 3 }).mapFogData!.fogData;
     }
 
+    [Fact]
+    public void FogOfABadIndexOrWithoutDataIsLoggedInOrderAndKept()
+    {
+        Ask<SaveWorldMapFogDataRequest, SaveWorldMapFogDataResponse>(new() { mapIndex = -1, fogData = "" });
+        Ask<WorldMapFogInfoRequest, WorldMapFogInfoResponse>(new() { mapIndex = -1 });
+
+        Assert.Equal(
+            [
+                "[ERROR][Server] requested map index not valid. map index : -1",
+                "[ERROR][Server] Invalid Map data.",
+                "[ERROR][Server] requested map index not valid. map index : -1",
+                "[ERROR][Server] Invalid Map data. map index : -1",
+            ],
+            Log.Lines);
+    }
+
     private static void Start() => Ask<StartWorldEventRequest, StartWorldEventResponse>(new() { id = Event });
 
     private static EndWorldEventResponse End(bool isClear) =>

@@ -7,7 +7,7 @@ namespace Garnwick.LocalServer.Model;
 public sealed class ItemInfo
 {
     public List<Item> items = [];
-    public List<int> emoticon_deck = [];
+    public List<int>? emoticon_deck = [];
     public string stamina_charge_buff_time = "";
 
     /// <summary>By how many hundredths a charge step is shortened until the boost ends.</summary>

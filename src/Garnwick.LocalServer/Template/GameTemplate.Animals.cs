@@ -4,6 +4,8 @@ namespace Garnwick.LocalServer.Template;
 
 public static partial class GameTemplate
 {
+    private const string SlotExpandItem = "Character_SlotExpandItemId";
+
     /// <summary>Raises the level that all animals of a kind share.</summary>
     public static PetUpgradeResponse PetUpgradeRequest(PetUpgradeRequest request)
     {
@@ -18,7 +20,7 @@ public static partial class GameTemplate
             throw ServerLog.Stop(AlreadyMaxLevelCharacter, $"MAX LEVEL : {animal.level + 1}");
 
         var (costId, cost) = (prices.UpgradeItemType.At(animal.level), prices.UpgradeItemValue.At(animal.level));
-        var changes = costId == -1 || cost == -1 ? new ItemChanges() : TemplateContext.Pay(costId, cost);
+        var changes = costId == -1 || cost == -1 ? new ItemChanges() : PayCurrency(costId, cost, quiet: true);
         var level = ++animal.level;
         changes.AddQuestInput(EQuestCompleteType.UpgradeCharacterById, id, level);
         changes.AddQuestInput(EQuestCompleteType.UpgradeCharacterByGrade, info.Grade, 1);
@@ -36,16 +38,20 @@ public static partial class GameTemplate
     public static ExpandPetSlotResponse ExpandPetSlotRequest(ExpandPetSlotRequest request)
     {
         CheckLeaderRow(request.characterId);
-        var character = OwnedCharacter(request.characterId);
+        var character = OwnedAnimalOrDruid(request.characterId);
         var next = character.expand_slot + 1;
         var slot = TableDataCustom.OpenAnimalSlot.Find(next)
             ?? throw ServerLog.Stop(NotFoundOpenAnimalSlotDataTable, $"not found open animal slot data table, ID: {next}");
-        var changes = TemplateContext.Pay(slot.OpenItemId, slot.OpenItemValue);
+        var changes = PayCurrency(slot.OpenItemId, slot.OpenItemValue, quiet: true);
         character.expand_slot = next;
         return new ExpandPetSlotResponse { listUpdateItem = changes.Lines, listUpdateQuest = changes.UpdateQuests(), expandSlot = next };
     }
 
     /// <summary>How many animals of a tier the player owns.</summary>
+    /// <summary>The lookup of sale, slot expansion and slot count, whose refusal is worded apart from the others.</summary>
+    private static SavedCharacter OwnedAnimalOrDruid(int id) =>
+        DataBase.user.FindCharacter(id) ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, ChracterID: {id}");
+
     public static int GetPetCount(EPetType petType)
     {
         var total = 0;
@@ -66,6 +72,9 @@ public static partial class GameTemplate
         var druidId = Tunables.Require(Tunables.DefaultDruid);
         if (!TableDataCustom.CharacterInfo.ContainsKey(druidId))
             throw ServerLog.Stop(NotFoundTableCharacterInfo, $"not found character data table, CharacterID: {druidId}");
-        return OwnedCharacter(druidId).expand_slot + (DataBase.user.FindItem(Tunables.Require("Character_SlotExpandItemId"))?.count ?? 0);
+        var druid = OwnedAnimalOrDruid(druidId);
+        var itemId = TableDataCustom.CommonGameData.Find(SlotExpandItem)?.Value01
+            ?? throw ServerLog.Stop(NotFoundTableCommonGameData, $"not found common game data table. ID: {SlotExpandItem}");
+        return druid.expand_slot + (DataBase.user.FindItem(itemId)?.count ?? 0);
     }
 }

@@ -55,7 +55,7 @@ public static partial class GameTemplate
             throw ServerLog.Stop(NotFoundEquipmentDataTableForGrade, $"not found equipment data table for {outcome} grade, Grade: {grade}");
         }
 
-        changes.Add(TemplateContext.Pay(recipe.PriceItemId, recipe.PriceItemValue));
+        changes.Add(PayCurrency(recipe.PriceItemId, recipe.PriceItemValue, quiet: true));
         changes.Add(TemplateContext.AddItem(relics[(int)Well512.Next(relics.Count)].Id, 1, updateHistory: false));
         return new ItemCombineResponse
         {
@@ -67,7 +67,7 @@ public static partial class GameTemplate
 
     private static ItemChanges PayForUpgrade(TDataEquipmentUpgrade step, int upgradeType)
     {
-        var changes = TemplateContext.Pay(step.ConsumeResourceType, step.ConsumeResourceValue);
+        var changes = PayCurrency(step.ConsumeResourceType, step.ConsumeResourceValue, quiet: false);
         (int[]? Ids, int Count)[] materials =
         [
             (step.ConsumeType1, step.ConsumeValue1),
@@ -79,12 +79,23 @@ public static partial class GameTemplate
         foreach (var (ids, count) in materials)
         {
             if (ids is not null && (uint)upgradeType >= ids.Length)
-                throw ServerLog.Stop(InvalidTableData, $"upgrade row {step.Id} has no material for UpgradeType: {upgradeType}");
+                throw ServerLog.Stop(InvalidTableData);
             if (ids.At(upgradeType) is var id and not -1 && count > 0)
                 changes.Add(MaterialConsume(id, count));
         }
 
         return changes;
+    }
+
+    /// <summary>
+    /// Gold and diamonds count with their bought partners, but the base item must be there: a player who holds only the
+    /// partner cannot pay.
+    /// </summary>
+    private static ItemChanges PayCurrency(int itemId, long price, bool quiet)
+    {
+        if (!TemplateContext.HasItemId(itemId))
+            throw ServerLog.Stop(NotEnoughNeedItem);
+        return TemplateContext.Pay(itemId, price, quiet);
     }
 
     private static ItemChanges MaterialConsume(int itemId, int count)
@@ -103,13 +114,17 @@ public static partial class GameTemplate
             ServerLog.Error(
                 $"invalid combine consume item count, RequestItemCount: {ids.Count}, RequireItemCount: {recipe.ConsumeItemCount}");
 
+        // Held as the request found them, so that a relic listed twice needs two copies however far the takings got.
+        var held = ids.Distinct().ToDictionary(id => id, id => DataBase.user.FindItem(id)?.count ?? 0);
         var changes = new ItemChanges();
         foreach (var id in ids)
         {
             var grade = EquipmentRow(ItemRow(id).Id).Grade;
             if (grade != recipe.RequireGrade)
                 ServerLog.Error($"invalid relic combine consume item require grade, Grade: {grade}, RequireGrade: {recipe.RequireGrade}");
-            changes.Add(MaterialConsume(id, 1));
+            if (held[id] < ids.Count(listed => listed == id))
+                throw ServerLog.Stop(NotEnoughNeedItem);
+            changes.Add(TemplateContext.DeleteItem(id, 1));
         }
 
         return changes;

@@ -7,10 +7,11 @@ public static partial class GameTemplate
     /// <summary>The first request for a map reports it as not found, and yet creates it.</summary>
     public static WorldMapFogInfoResponse WorldMapFogInfoRequest(WorldMapFogInfoRequest request)
     {
+        CheckMapIndex(request.mapIndex);
         var isNew = DataBase.user.world_map_info.FindMap(request.mapIndex) is null;
         var map = FindOrAddMap(request.mapIndex);
         if (map.world_map_fog.Length == 0)
-            ServerLog.Routine($"Invalid Map data. map index : {request.mapIndex}");
+            ServerLog.Error($"Invalid Map data. map index : {request.mapIndex}");
         return new WorldMapFogInfoResponse
         {
             errorCode = (int)(isNew ? NotFoundWorldMapIndex : Success),
@@ -20,17 +21,21 @@ public static partial class GameTemplate
 
     public static SaveWorldMapFogDataResponse SaveWorldMapFogDataRequest(SaveWorldMapFogDataRequest request)
     {
+        CheckMapIndex(request.mapIndex);
         if (string.IsNullOrEmpty(request.fogData))
             ServerLog.Error($"Invalid Map data.");
         FindOrAddMap(request.mapIndex).world_map_fog = request.fogData ?? "";
         return new SaveWorldMapFogDataResponse();
     }
 
-    private static SavedWorldMap FindOrAddMap(int mapIndex)
+    private static void CheckMapIndex(int mapIndex)
     {
         if (mapIndex < 0)
             ServerLog.Error($"requested map index not valid. map index : {mapIndex}");
+    }
 
+    private static SavedWorldMap FindOrAddMap(int mapIndex)
+    {
         var maps = DataBase.user.world_map_info;
         var map = maps.FindMap(mapIndex);
         if (map is null)

@@ -9,7 +9,7 @@ public static partial class GameTemplate
     public static ItemInfoResponse ItemInfoRequest(ItemInfoRequest request)
     {
         UpdateItemTime();
-        return new ItemInfoResponse { listItemInfo = GetUserItem(), EmoticonDeck = [.. DataBase.user.item_info.emoticon_deck] };
+        return new ItemInfoResponse { listItemInfo = GetUserItem(), EmoticonDeck = [.. DataBase.user.item_info.emoticon_deck ?? []] };
     }
 
     /// <summary>Only animals fetch a price.</summary>
@@ -23,10 +23,9 @@ public static partial class GameTemplate
         List<QuestData> quests = [];
         if (ItemRow(id).Type == EItemType.Character)
         {
-            var animal = DataBase.user.FindCharacter(id)
-                ?? throw ServerLog.Stop(NotFoundCharacter, $"not found character, ChracterID: {id}");
+            var animal = OwnedAnimalOrDruid(id);
             if (animal.count < count)
-                throw ServerLog.Stop(NotEnoughCharacterCount, $"not enough item count, ID: {id}, Value: {count}, HasValue: {animal.count}");
+                throw ServerLog.Stop(NotEnoughCharacterCount);
 
             var info = CharacterRow(id);
             quests = CountHistory(EPlayHistory.SellAnimal, count);
@@ -64,7 +63,7 @@ public static partial class GameTemplate
         Func<int, long, ItemChanges>? apply = command.ToLowerInvariant() switch
         {
             "add" => (id, amount) => TemplateContext.AddItem(id, amount),
-            "delete" => TemplateContext.Pay,
+            "delete" => (id, amount) => TemplateContext.Pay(id, amount, quiet: true),
             _ => null,
         };
         if (apply is null)
@@ -77,7 +76,7 @@ public static partial class GameTemplate
                 || !int.TryParse(pair[0], CultureInfo.InvariantCulture, out var id)
                 || !long.TryParse(pair[1], CultureInfo.InvariantCulture, out var amount))
             {
-                throw ServerLog.Stop(InvalidParamOrEmpty, $"invalid id or amount: {string.Join(' ', pair)}");
+                throw ServerLog.Stop(InvalidParamOrEmpty);
             }
 
             changes.Add(apply(id, amount));

@@ -62,7 +62,8 @@ public static partial class GameTemplate
             throw ServerLog.Stop(NotEnoughCharacterCount, $"not enough chracter count, Count:{owned}, RequestCount: {count}");
 
         entry.count -= count;
-        leader.pet_list.RemoveAll(pet => pet.count <= 0);
+        if (entry.count == 0)
+            leader.pet_list.RemoveAll(pet => pet.count <= 0);
     }
 
     private static void CheckLeaderRow(int id) => CheckCharacterRow(id, EItemSubType.CharacterHero, "character", "CharacterID");

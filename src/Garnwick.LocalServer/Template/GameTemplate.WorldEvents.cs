@@ -84,7 +84,7 @@ public static partial class GameTemplate
     {
         var (ids, amounts) = (row.RewardId ?? [], row.RewardValue ?? []);
         if (amounts.Length < ids.Length)
-            throw ServerLog.Stop(InvalidTableData, $"world event {row.Id} has more rewards than amounts.");
+            throw ServerLog.Stop(InvalidTableData);
 
         (response.playHistoryData, response.listQuestData) = UpdatePlayActionHistory(
             (int)EPlayHistory.ClearWorldEvent, 1, questUpdate: true);

@@ -50,14 +50,16 @@ public static class TemplateContext
         return changes;
     }
 
-    /// <summary>Takes a price, or stops the request when the player holds less.</summary>
-    public static ItemChanges Pay(int itemId, long price)
+    /// <summary>Takes a price, or stops the request when the player holds less; <paramref name="quiet"/> stops without a line.</summary>
+    public static ItemChanges Pay(int itemId, long price, bool quiet = false)
     {
         var held = CountHeld(itemId);
         if (held >= price)
             return DeleteItem(itemId, price);
-        throw ServerLog.Stop(
-            NotEnoughNeedItem, $"not enough resource item count, Resource ID: {itemId}, Count: {held}, RequireCount: {price}");
+        throw quiet
+            ? ServerLog.Stop(NotEnoughNeedItem)
+            : ServerLog.Stop(
+                NotEnoughNeedItem, $"not enough resource item count, Resource ID: {itemId}, Count: {held}, RequireCount: {price}");
     }
 
     /// <summary>How many of an item or animal the player has; gold and diamonds count with their bought partners.</summary>
