@@ -90,8 +90,12 @@ public sealed partial class RealTimeEventManager : RealTimeCallback
         RoomData = room;
     }
 
+    // The very record listed already is not listed twice; another record of the same session is.
     private void AddNewPlayer(RT_Player player)
     {
+        if (listPlayers.Contains(player))
+            return;
+
         listPlayers.Add(player);
         Faults.Guard(OnChangePlayerListEvent, listPlayers);
     }

@@ -9,6 +9,7 @@ using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 using Google.Protobuf;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.RealTime;
 
@@ -80,6 +81,42 @@ public sealed class MessageHelperTests : RoomClientTest
         Saw("bought done refresh");
         var update = UpdateDruidDataRequest.Parser.ParseFrom(Assert.Single(Sent(GamePacketId.UpdateDruidDataReq))[4..]);
         Assert.Equal((7, true, 0f), (update.RvId, update.IsWorld, Time.Scale));
+    }
+
+    [Fact]
+    public void TheWorldObjectAndDruidRequestsSayWhatTheySendInTheDebugLog()
+    {
+        var druid = Spawn(new RealTimeView());
+        druid.Init(7, RealTimeNetwork.SessionId);
+        List<string> lines;
+        using (var log = new LogCapture(LogEventLevel.Debug))
+        {
+            RealTimeUnitEventHelper.SendUpdateDruidDataRequest(isWorld: true);
+            Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Tutorial) { tempPlayer = druid.Object, Enabled = false });
+            RealTimeUnitEventHelper.SendUpdateDruidDataRequest(isWorld: true);
+            RealTimeCampfireHelper.SendRemoveCampfire("fire-1");
+            RealTimeCampfireHelper.SendActiveCampfire("fire-1");
+            RealTimeCampfireHelper.SendUpdateCampfire("fire-1", []);
+            RealTimeDiamondOreHelper.SendDiamondOreHit("ore-1");
+            RealTimeDiamondOreHelper.SendDiamondOreRemove(["ore-1", "ore-2", "ore-3"]);
+            RealTimeDiamondOreHelper.SendDiamondOreRemove([]);
+            RealTimeWorldEventHelper.SendFastMoveRequest(1, 2);
+            RealTimeWorldEventHelper.SendWorldEventEnter(5);
+            RealTimeWorldEventHelper.SendWorldEventFailed(5);
+            RealTimeWorldEventHelper.SendWorldEventEndCheck(5);
+            RealTimeWorldEventHelper.SendWorldEventProtectAnimal(new() { TargetRvId = 8, EventId = 5 });
+            lines = log.Lines;
+        }
+
+        string[] said =
+        [
+            "GameManager.Instance == null", "SendUpdateDruid", "SendRemoveCampfire fire-1", "SendUpdateCampfire fire-1",
+            "SendDiamondOreHit ID ore-1", "SendDiamondOreRemove cnt: 3", "send FastMoveRequest 1 to 2", "send world event ID 5",
+            "send world event OutRange ID 5", "send SendWorldEventEndCheck 5", "send SendWorldEventProtectAnimal 8 5",
+        ];
+        Assert.Equal(said, lines.Where(said.Contains));
+        Assert.Single(Sent(GamePacketId.DiamondOreRemoveReq));
+        Pump();
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Garnwick.Client.RealTime;
 using Garnwick.Protocol.Rooms;
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Values;
 using static Garnwick.Transport.Definitions.RTDefine;
 using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
@@ -80,10 +81,27 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Pump();
         Saw("1whole");
 
-        view.RPC(nameof(Callee.Wave), RpcTarget.All, 1f, "a float");
         Saw("");
-        Assert.Contains("Can't Call Rpc", Assert.Single(Errors));
-        Errors.Clear();
+    }
+
+    [Theory]
+    [InlineData(nameof(Callee.Unmarked), "Can't Call Rpc")]
+    [InlineData(nameof(Callee.Wave), "_array_parameter.Length != parameters.Length|Can't Call Rpc", 1)]
+    [InlineData(nameof(Callee.Wave), "_array_parameter[i].GetType() == parameters[i].ParameterType|Can't Call Rpc", 1f, "a float")]
+    [InlineData("WaveWaveWaveWaveWaveWaveWaveWaveWaveWaveWaveWaveWav", "_method_name.Length > 50", 1, "long")]
+    public void ACallThatNoMarkedMethodFitsSaysWhyAndSendsNothing(string method, string errors, params object[] arguments)
+    {
+        var view = Own().Require<RealTimeView>();
+
+        view.RPC(method, RpcTarget.Others, arguments);
+        Pump();
+        LogMgr.Close();
+
+        Saw("");
+        Assert.Empty(Sent(C_C_RPC));
+        var log = Directory.GetFiles(Path.Combine(Folder.Path, "logs"));
+        var said = log.SelectMany(File.ReadAllLines).Where(line => line.Contains(" | RPC:"));
+        Assert.Equal(errors.Split('|'), said.Select(line => line[(line.IndexOf("[L] ") + 4)..line.IndexOf(" | RPC:")]));
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Garnwick.Protocol.Game;
+using Serilog;
 
 namespace Garnwick.Client.RealTime;
 
@@ -16,10 +17,17 @@ public sealed class RealTimeCampfireHelper : RealTimeEventHelper
         Relay(handler, GamePacketId.CampfireUpdateRes, () => OnCampfireUpdateResponseEvent);
     }
 
-    public static void SendRemoveCampfire(string guid) => Send(GamePacketId.CampfireRemoveReq, new CampfireRemoveRequest { Guid = guid });
+    public static void SendRemoveCampfire(string guid)
+    {
+        Log.Debug("SendRemoveCampfire {Guid:l}", guid);
+        Send(GamePacketId.CampfireRemoveReq, new CampfireRemoveRequest { Guid = guid });
+    }
 
     public static void SendActiveCampfire(string guid) => Send(GamePacketId.CampfireActiveReq, new CampfireActiveRequest { Guid = guid });
 
-    public static void SendUpdateCampfire(string guid, IEnumerable<int> listTargetRvId) =>
+    public static void SendUpdateCampfire(string guid, IEnumerable<int> listTargetRvId)
+    {
+        Log.Debug("SendUpdateCampfire {Guid:l}", guid);
         Send(GamePacketId.CampfireUpdateReq, new CampfireUpdateRequest { Guid = guid, ListRvId = { listTargetRvId } });
+    }
 }

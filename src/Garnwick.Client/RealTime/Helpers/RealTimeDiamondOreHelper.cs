@@ -1,4 +1,5 @@
 using Garnwick.Protocol.Game;
+using Serilog;
 
 namespace Garnwick.Client.RealTime;
 
@@ -16,12 +17,19 @@ public sealed class RealTimeDiamondOreHelper : RealTimeEventHelper
         Relay(handler, GamePacketId.DiamondOreGenerateRes, () => OnDiamondOreGenerateResponseEvent);
     }
 
-    public static void SendDiamondOreHit(string guid) => Send(GamePacketId.DiamondOreHitReq, new DiamondOreHitRequest { Guid = guid });
+    public static void SendDiamondOreHit(string guid)
+    {
+        Log.Debug("SendDiamondOreHit ID {Guid:l}", guid);
+        Send(GamePacketId.DiamondOreHitReq, new DiamondOreHitRequest { Guid = guid });
+    }
 
     public static void SendDiamondOreRemove(IEnumerable<string>? listGuid)
     {
         var request = new DiamondOreRemoveRequest { ListGuid = { listGuid ?? [] } };
-        if (request.ListGuid.Count > 0)
-            Send(GamePacketId.DiamondOreRemoveReq, request);
+        if (request.ListGuid.Count == 0)
+            return;
+
+        Log.Debug("SendDiamondOreRemove cnt: {Count}", request.ListGuid.Count);
+        Send(GamePacketId.DiamondOreRemoveReq, request);
     }
 }

@@ -5,6 +5,7 @@ using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.Protocol.Game;
+using Serilog;
 
 namespace Garnwick.Client.RealTime;
 
@@ -39,11 +40,16 @@ public sealed partial class RealTimeUnitEventHelper
     /// <param name="isWorld">The druid keeps its present health.</param>
     public static void SendUpdateDruidDataRequest(bool isWorld)
     {
+        if (GameManager.Instance is null)
+        {
+            Log.Debug("GameManager.Instance == null");
+            return;
+        }
         if (PlayerRvId < 1)
             return;
 
         var equipment = ItemManager.Instance.listItemBaseInfos.Where(item => item.ItemType == (int)EItemType.Equipment);
-        Send(GamePacketId.UpdateDruidDataReq, new UpdateDruidDataRequest
+        var request = new UpdateDruidDataRequest
         {
             IsWorld = isWorld,
             RvId = PlayerRvId,
@@ -52,7 +58,9 @@ public sealed partial class RealTimeUnitEventHelper
             ListEquipItem = { Worn(Druid?.equipItemList) },
             ListAllEquipItem = { equipment.Select(ToEquipItem) },
             ListAnimal = { Party(CharacterManager.Instance.listCharacterInfos ?? []) },
-        });
+        };
+        Log.Debug("SendUpdateDruid");
+        Send(GamePacketId.UpdateDruidDataReq, request);
     }
 
     public static void SendDeleteDruidRequest(int rvId) => Send(GamePacketId.DeleteDruidReq, new DeleteDruidRequest { RvId = rvId });

@@ -8,6 +8,9 @@ public sealed partial class RealTimeUnitEventHelper : RealTimeEventHelper
     public event Action<AttackResponse>? OnAttackResponseEvent;
     public event Action<SkillResponse>? OnSkillResponseEvent;
     public event Action<EquipmentSkillResponse>? OnEquipmentSkillResponseEvent;
+    public event Action<UpdateUnitStatusResponse>? OnUpdateUnitStatusResponseEvent;
+    public event Action<UpdateUnitBuffResponse>? OnUpdateUnitBuffResponseEvent;
+    public event Action<UnitActiveBuffResponse>? OnUnitActiveBuffResponseEvent;
     public event Action<TameAnimalResponse>? OnTameAnimalResponseEvent;
     public event Action<GenerateAnimalResponse>? OnGenerateAnimalResponseEvent;
     public event Action<GenerateDruidResponse>? OnGenerateDruidResponseEvent;
@@ -19,9 +22,6 @@ public sealed partial class RealTimeUnitEventHelper : RealTimeEventHelper
     public event Action<DruidResurrectionResponse>? OnDruidResurrectionResponseEvent;
     public event Action<DeleteDruidResponse>? OnDeleteDruidResponseEvent;
     public event Action<RecoveryUnitResponse>? OnRecoveryUnitResponseEvent;
-    public event Action<UpdateUnitStatusResponse>? OnUpdateUnitStatusResponseEvent;
-    public event Action<UpdateUnitBuffResponse>? OnUpdateUnitBuffResponseEvent;
-    public event Action<UnitActiveBuffResponse>? OnUnitActiveBuffResponseEvent;
     public event Action<RoomDataSyncResponse>? OnRoomDataSyncResponseEvent;
     public event Action<GenerateMissileResponse>? OnGenerateMissileResponseEvent;
     public event Action<GenerateAreaResponse>? OnGenerateAreaResponseEvent;

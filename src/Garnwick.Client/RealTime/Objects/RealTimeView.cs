@@ -1,6 +1,5 @@
 using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Logging;
-using Serilog;
 using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
@@ -54,15 +53,46 @@ public sealed class RealTimeView : Component
         }
         if (!RealTimeNetwork.CanRoomAPI())
             return;
+        if (methodName.Length > LongestMethodName)
+        {
+            RealTimeLogMgr.Error("_method_name.Length > 50");
+            return;
+        }
 
-        // An array of texts arrives here as the argument list itself, but is meant as the one argument.
-        if (arguments is string[] texts)
+        // The first component with a marked method of this name that fits the arguments takes the call.
+        foreach (var (_, method) in RpcMethod.FindAll(Object, methodName))
+        {
+            if (Fits(method, ref arguments))
+            {
+                RealTimeNetwork.RPC(this, methodName, target, sessionId, arguments);
+                return;
+            }
+        }
+        RealTimeLogMgr.Error("Can't Call Rpc");
+    }
+
+    private static bool Fits(RpcMethod method, ref object[] arguments)
+    {
+        // An array of texts arrives here as the argument list itself, and goes to a one-parameter method as its list.
+        if (method.ParameterTypes.Length == 1 && arguments is string[] texts)
+        {
             arguments = [texts];
-
-        if (methodName.Length <= LongestMethodName && RpcMethod.FindAll(Object, methodName).Exists(each => each.Method.Accepts(arguments)))
-            RealTimeNetwork.RPC(this, methodName, target, sessionId, arguments);
-        else
-            Log.Error("Can't Call Rpc {Method} on {Object:l} with these arguments", methodName, Object.Path);
+            return true;
+        }
+        if (arguments.Length != method.ParameterTypes.Length)
+        {
+            RealTimeLogMgr.Error("_array_parameter.Length != parameters.Length", memberName: nameof(RPC));
+            return false;
+        }
+        for (var i = 0; i < arguments.Length; i++)
+        {
+            if (arguments[i]?.GetType() != method.ParameterTypes[i])
+            {
+                RealTimeLogMgr.Error("_array_parameter[i].GetType() == parameters[i].ParameterType", memberName: nameof(RPC));
+                return false;
+            }
+        }
+        return true;
     }
 
     internal void OnGameObjectSync(G_C_GameObject_Sync message)

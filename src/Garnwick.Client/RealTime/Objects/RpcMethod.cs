@@ -17,9 +17,6 @@ internal sealed class RpcMethod(MethodInfo method)
     public static List<(Component Component, RpcMethod Method)> FindAll(SceneObject holder, string name) =>
         [.. holder.Components.SelectMany(component => Of(component.GetType())[name].Select(method => (component, method)))];
 
-    /// <summary>Nothing is converted: a whole number does not fit a float.</summary>
-    public bool Accepts(object[] arguments) => arguments.Select(argument => argument?.GetType()).SequenceEqual(ParameterTypes);
-
     public void Invoke(Component component, object[] arguments) =>
         method.Invoke(component, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
 
