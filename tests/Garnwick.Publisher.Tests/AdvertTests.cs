@@ -12,12 +12,45 @@ public sealed class AdvertTests : PublisherTest
     public void AsShippedAVideoRewardsAtOnceWithoutTheNetwork()
     {
         Settings["FLAdConfigData"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "FLAdConfigData.json"));
-        GameAdManager.Instance.Init();
+        using (var log = new LogCapture())
+        {
+            GameAdManager.Instance.Init();
+            Assert.Equal(Enumerable.Repeat("[ForgelaneAdPCStub::Init] Init ForgelaneAdPCStub", 3), log.Warnings);
+        }
 
+        Seconds(1);
+        Assert.InRange(GameAdManager.Instance.m_time, 0.9f, 1.1f);
         ShowVideo();
 
         Saw("reward");
         Assert.Equal(["adevent ad_type=video ad_video_show_success=1"], Reports);
+        Assert.Equal(0, GameAdManager.Instance.m_time);
+    }
+
+    [Fact]
+    public void TheTimeSinceAnAdvertStartsAgainAfterFiveMinutes()
+    {
+        var last = GameAdManager.Instance.m_time;
+        while (GameAdManager.Instance.m_time >= last)
+        {
+            last = GameAdManager.Instance.m_time;
+            Frames();
+        }
+
+        Assert.InRange(last, 300, 300.05f);
+        Assert.Equal(0, GameAdManager.Instance.m_time);
+    }
+
+    [Fact]
+    public void ASecondBridgeRemovesItself()
+    {
+        var bridge = FLADSDK.Instance;
+        var second = Spawn(new FLADSDK());
+        Frames();
+
+        Assert.False(second.Object.IsAlive());
+        Assert.Same(bridge, FLADSDK.Instance);
+        Assert.True(FLADSDK.Initialized);
     }
 
     [Fact]
