@@ -1,6 +1,7 @@
 using Garnwick.Publisher.Adverts;
 using Garnwick.Publisher.Analytics;
 using Garnwick.Publisher.Platform;
+using Garnwick.Publisher.Prefs;
 
 namespace Garnwick.Publisher.Tests;
 
@@ -82,8 +83,27 @@ public sealed class AdvertTests : PublisherTest
         GameAdManager.Instance.ShowInterstitial();
         GameAdManager.Instance.ShowBanner();
         ShowVideo();
+        GameAdManager.Instance.RemoveBanner();
 
-        Saw("reward");
+        Saw("reward hideBannerAd");
+    }
+
+    [Fact]
+    public void ABannerHiddenForSomeSecondsReturnsASecondLater()
+    {
+        Settings["FLAdConfigData"] = "{}";
+        XPlayerPrefs.SetInt("fl_ad_remove", 2);
+        GameAdManager.Instance.Init();
+        Trace.Clear();
+
+        GameAdManager.Instance.HideBannerForSeconds(5);
+        Saw("");
+        Frames();
+        Saw("hideBannerAd");
+        Seconds(5.9);
+        Saw("");
+        Seconds(0.2);
+        Saw("showBannerAd");
     }
 
     [Fact]
