@@ -1,5 +1,6 @@
 using Garnwick.Publisher.Adverts;
 using Garnwick.Publisher.Analytics;
+using Garnwick.Publisher.AppLife;
 using Garnwick.Publisher.Platform;
 using Garnwick.Publisher.Prefs;
 
@@ -132,6 +133,30 @@ public sealed class AdvertTests : PublisherTest
         tracker.OnRecordPurchaseSuccess(purchase);
 
         Assert.StartsWith($"iapevent 价格(元)={band} ", Assert.Single(Reports));
+    }
+
+    [Theory]
+    [InlineData(ADAnalyticsType.VIDEO, false, "adevent ad_type=video ad_video_show_fail=1")]
+    [InlineData(ADAnalyticsType.INST, false, "adevent ad_type=inst ad_inst_show_success=0")]
+    [InlineData(ADAnalyticsType.BANNER, true, "adevent ad_type=banner ad_banner_show_success=1")]
+    [InlineData((ADAnalyticsType)3, true, null)]
+    public void AnAdvertIsReportedByItsKind(ADAnalyticsType type, bool isSuccess, string? report)
+    {
+        ForgelaneTrackerMgr.Instance.GetPlugin().OnRecordAdEvent(type, isSuccess);
+
+        Assert.Equal(report is null ? [] : [report], Reports);
+    }
+
+    [Fact]
+    public void ABrokenTrackerConfigurationDoesNotStopTheStart()
+    {
+        Settings["TDConf"] = "{ broken";
+        using var log = new LogCapture();
+
+        ForgelaneSystem.InitAllSystem();
+
+        Assert.Contains("Load QConfigFile... failed", log.Lines);
+        Assert.Null(ForgelaneTrackerMgr.Instance.GetChannelID());
     }
 
     private void ShowVideo() => GameAdManager.Instance.ShowVideo(() => Trace.Add("reward"), () => Trace.Add("failed"));
