@@ -1,6 +1,8 @@
 using Garnwick.Publisher.Adverts;
 using Garnwick.Publisher.Analytics;
+using Garnwick.Publisher.AppLife;
 using Garnwick.Publisher.Platform;
+using Garnwick.Publisher.Prefs;
 
 namespace Garnwick.Publisher.Tests;
 
@@ -12,12 +14,45 @@ public sealed class AdvertTests : PublisherTest
     public void AsShippedAVideoRewardsAtOnceWithoutTheNetwork()
     {
         Settings["FLAdConfigData"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "config", "FLAdConfigData.json"));
-        GameAdManager.Instance.Init();
+        using (var log = new LogCapture())
+        {
+            GameAdManager.Instance.Init();
+            Assert.Equal(Enumerable.Repeat("[ForgelaneAdPCStub::Init] Init ForgelaneAdPCStub", 3), log.Warnings);
+        }
 
+        Seconds(1);
+        Assert.InRange(GameAdManager.Instance.m_time, 0.9f, 1.1f);
         ShowVideo();
 
         Saw("reward");
         Assert.Equal(["adevent ad_type=video ad_video_show_success=1"], Reports);
+        Assert.Equal(0, GameAdManager.Instance.m_time);
+    }
+
+    [Fact]
+    public void TheTimeSinceAnAdvertStartsAgainAfterFiveMinutes()
+    {
+        var last = GameAdManager.Instance.m_time;
+        while (GameAdManager.Instance.m_time >= last)
+        {
+            last = GameAdManager.Instance.m_time;
+            Frames();
+        }
+
+        Assert.InRange(last, 300, 300.05f);
+        Assert.Equal(0, GameAdManager.Instance.m_time);
+    }
+
+    [Fact]
+    public void ASecondBridgeRemovesItself()
+    {
+        var bridge = FLADSDK.Instance;
+        var second = Spawn(new FLADSDK());
+        Frames();
+
+        Assert.False(second.Object.IsAlive());
+        Assert.Same(bridge, FLADSDK.Instance);
+        Assert.True(FLADSDK.Initialized);
     }
 
     [Fact]
@@ -49,8 +84,27 @@ public sealed class AdvertTests : PublisherTest
         GameAdManager.Instance.ShowInterstitial();
         GameAdManager.Instance.ShowBanner();
         ShowVideo();
+        GameAdManager.Instance.RemoveBanner();
 
-        Saw("reward");
+        Saw("reward hideBannerAd");
+    }
+
+    [Fact]
+    public void ABannerHiddenForSomeSecondsReturnsASecondLater()
+    {
+        Settings["FLAdConfigData"] = "{}";
+        XPlayerPrefs.SetInt("fl_ad_remove", 2);
+        GameAdManager.Instance.Init();
+        Trace.Clear();
+
+        GameAdManager.Instance.HideBannerForSeconds(5);
+        Saw("");
+        Frames();
+        Saw("hideBannerAd");
+        Seconds(5.9);
+        Saw("");
+        Seconds(0.2);
+        Saw("showBannerAd");
     }
 
     [Fact]
@@ -79,6 +133,30 @@ public sealed class AdvertTests : PublisherTest
         tracker.OnRecordPurchaseSuccess(purchase);
 
         Assert.StartsWith($"iapevent 价格(元)={band} ", Assert.Single(Reports));
+    }
+
+    [Theory]
+    [InlineData(ADAnalyticsType.VIDEO, false, "adevent ad_type=video ad_video_show_fail=1")]
+    [InlineData(ADAnalyticsType.INST, false, "adevent ad_type=inst ad_inst_show_success=0")]
+    [InlineData(ADAnalyticsType.BANNER, true, "adevent ad_type=banner ad_banner_show_success=1")]
+    [InlineData((ADAnalyticsType)3, true, null)]
+    public void AnAdvertIsReportedByItsKind(ADAnalyticsType type, bool isSuccess, string? report)
+    {
+        ForgelaneTrackerMgr.Instance.GetPlugin().OnRecordAdEvent(type, isSuccess);
+
+        Assert.Equal(report is null ? [] : [report], Reports);
+    }
+
+    [Fact]
+    public void ABrokenTrackerConfigurationDoesNotStopTheStart()
+    {
+        Settings["TDConf"] = "{ broken";
+        using var log = new LogCapture();
+
+        ForgelaneSystem.InitAllSystem();
+
+        Assert.Contains("Load QConfigFile... failed", log.Lines);
+        Assert.Null(ForgelaneTrackerMgr.Instance.GetChannelID());
     }
 
     private void ShowVideo() => GameAdManager.Instance.ShowVideo(() => Trace.Add("reward"), () => Trace.Add("failed"));

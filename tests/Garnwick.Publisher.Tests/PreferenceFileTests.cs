@@ -37,26 +37,32 @@ public sealed class PreferenceFileTests : PublisherTest
         Assert.False(XPlayerPrefs.HasKey("key"));
     }
 
-    public static TheoryData<Func<byte[], byte[]>> Damage =>
-    [
-        image => image[..15],
-        image => [(byte)'X', .. image[1..]],
-        image => [.. image[..^3], (byte)(image[^3] ^ 1), .. image[^2..]],
-        image => [.. image[..12], 0, 0, 0, 0x80],
-        _ => PrefsImage.Wrap("{ not json"u8),
-        _ => PrefsImage.Wrap("null"u8),
-        _ => PrefsImage.Wrap("""{"intPool":null}"""u8),
-    ];
+    // A damaged file goes quietly to the backup; one that cannot be read is an error, and the backup still serves.
+    public static TheoryData<Func<byte[], byte[]>, bool> Damage => new()
+    {
+        { image => image[..15], false },
+        { image => [(byte)'X', .. image[1..]], false },
+        { image => [.. image[..^3], (byte)(image[^3] ^ 1), .. image[^2..]], false },
+        { image => [.. image[..8], (byte)(image[8] ^ 1), .. image[9..]], false },
+        { image => [.. image[..12], 0, 0, 0, 0x80], true },
+        { _ => PrefsImage.Wrap("{ not json"u8), true },
+        { _ => PrefsImage.Wrap("null"u8), true },
+        { _ => PrefsImage.Wrap("""{"intPool":null}"""u8), true },
+    };
 
     [Theory]
     [MemberData(nameof(Damage), DisableDiscoveryEnumeration = true)]
-    public void ADamagedFileIsRestoredFromTheBackup(Func<byte[], byte[]> damage)
+    public void ADamagedFileIsRestoredFromTheBackup(Func<byte[], byte[]> damage, bool isError)
     {
         XPlayerPrefs.SetInt("kept", 7);
         Restart();
         File.WriteAllBytes(SaveFile, damage(File.ReadAllBytes(SaveFile)));
 
-        Assert.Equal(7, XPlayerPrefs.GetInt("kept"));
+        using (var log = new LogCapture())
+        {
+            Assert.Equal(7, XPlayerPrefs.GetInt("kept"));
+            Assert.Equal(isError ? 1 : 0, log.Lines.Count);
+        }
     }
 
     [Fact]

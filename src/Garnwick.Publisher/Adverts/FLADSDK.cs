@@ -10,6 +10,10 @@ public sealed class FLADSDK : SingletonMono<FLADSDK>, IFLADSDKCallback
     private Action? successAction;
     private Action? failAction;
     private IFLADSDKBannerCallback? bannerListener;
+    private bool m_bInitialized;
+
+    /// <summary>Whether the bridge exists; it says nothing of the network's own start.</summary>
+    public static bool Initialized => Instance.m_bInitialized;
 
     public void Initialize() => Call("initialize");
 
@@ -35,6 +39,10 @@ public sealed class FLADSDK : SingletonMono<FLADSDK>, IFLADSDKCallback
 
     public void ShowVideoAd(Action? success, Action? fail) => Show("showVideoAd", success, fail);
 
+    public void onShowSuccessCallback(string pStr)
+    {
+    }
+
     public void onShowFailedCallback(string pStr)
     {
         Log.Information(nameof(onShowFailedCallback));
@@ -53,6 +61,10 @@ public sealed class FLADSDK : SingletonMono<FLADSDK>, IFLADSDKCallback
         successAction?.Invoke();
     }
 
+    public void onBannerLoadedCallback(string pStr)
+    {
+    }
+
     public void onBannerShowCallback(string pStr) => bannerListener?.onBannerShow(pStr);
 
     public void onBannerCloseCallback(string pStr) => bannerListener?.onBannerClose(pStr);
@@ -63,6 +75,8 @@ public sealed class FLADSDK : SingletonMono<FLADSDK>, IFLADSDKCallback
     {
         if (Instance != this)
             Object.Destroy();
+        else
+            (Object.IsPersistent, m_bInitialized) = (true, true);
     }
 
     private void Show(string method, Action? success, Action? fail)

@@ -3,6 +3,8 @@ namespace Garnwick.Publisher.Adverts;
 /// <summary>What the advert network reports. It calls these on the main thread.</summary>
 public interface IFLADSDKCallback
 {
+    void onShowSuccessCallback(string pStr);
+
     void onShowFailedCallback(string pStr);
 
     void onADCompleteCallback(string pStr);
@@ -10,6 +12,8 @@ public interface IFLADSDKCallback
     void onADClickCallback(string pStr);
 
     void onADCloseCallback(string pStr);
+
+    void onBannerLoadedCallback(string pStr);
 
     void onBannerShowCallback(string pStr);
 
@@ -20,6 +24,8 @@ public interface IFLADSDKCallback
 
 public interface IFLADSDKBannerCallback
 {
+    void onBannerLoaded(string pStr);
+
     void onBannerShow(string pStr);
 
     void onBannerClose(string pStr);

@@ -22,6 +22,8 @@ public sealed class ForgelaneAdMgr : SingletonMono<ForgelaneAdMgr>
         return manager.config;
     }
 
+    public static bool IsModernModels() => false;
+
     public void Init()
     {
         if (isInit)

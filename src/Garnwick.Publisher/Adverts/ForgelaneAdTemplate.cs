@@ -22,8 +22,12 @@ public interface IForgelaneAdBannerListener
 /// <summary>An advert plugin. It overrides what its network needs; loading and layout are optional.</summary>
 public abstract class ForgelaneAdTemplate : Component
 {
-    public bool CouldShowBanner { get; set; } = true;
-    public bool CouldShowInterstitial { get; set; } = true;
+    public bool CouldShowBanner { get; private set; } = true;
+    public bool CouldShowInterstitial { get; private set; } = true;
+
+    public void SetBannerAvaliable(bool couldShow) => CouldShowBanner = couldShow;
+
+    public void SetInterstitialAvaliable(bool couldShow) => CouldShowInterstitial = couldShow;
 
     public abstract void Init();
 
@@ -53,7 +57,7 @@ public abstract class ForgelaneAdTemplate : Component
 /// <summary>Shows nothing and reports success at once.</summary>
 public sealed class ForgelaneAdPCStub : ForgelaneAdTemplate
 {
-    public override void Init() => Log.Information("[ForgelaneAdPCStub::Init] Init ForgelaneAdPCStub");
+    public override void Init() => Log.Warning("[ForgelaneAdPCStub::Init] Init ForgelaneAdPCStub");
 
     public override void ShowRewardAd(Action? successCallback, Action? failCallback) => successCallback?.Invoke();
 

@@ -14,10 +14,14 @@ public sealed class GameAdManager : SingletonMono<GameAdManager>
     private const int DefaultIntervalSeconds = 60;
     private const int BannerWidth = 320;
     private const int BannerHeight = 50;
+    private const float AdvertClockWrap = 300;
 
     private bool isInit;
     private bool isAdRemoved;
     private float intervalStart;
+
+    /// <summary>Game seconds since the last advert that was watched, counted in fixed steps up to five minutes.</summary>
+    public float m_time { get; private set; }
 
     private static ForgelaneAdTemplate Banner => ForgelaneAdMgr.Instance.GetBannerPlugin();
     private static ForgelaneAdTemplate Interstitial => ForgelaneAdMgr.Instance.GetInstPlugin();
@@ -131,8 +135,13 @@ public sealed class GameAdManager : SingletonMono<GameAdManager>
         }
     }
 
-    private static void ReportShown(ADAnalyticsType type) =>
+    protected override void OnFixedUpdate() => m_time = m_time >= AdvertClockWrap ? 0 : m_time + Time.Delta;
+
+    private void ReportShown(ADAnalyticsType type)
+    {
         ForgelaneTrackerMgr.Instance.GetPlugin().OnRecordAdEvent(type, isSuccess: true);
+        m_time = 0;
+    }
 
     private static IEnumerator<Wait> HideBanner(int seconds)
     {

@@ -1,3 +1,4 @@
+using Garnwick.Publisher.AppLife;
 using Garnwick.Publisher.Platform;
 
 namespace Garnwick.Publisher.Analytics;
@@ -12,6 +13,7 @@ public sealed class ForgelaneTrackerAttribution : ForgelaneTrackerTemplate
     public override void Init()
     {
         apiKey = QConfigFile.Load("AttributionConf.json").AnalyticsApiKey;
+        FLAppState.Instance.BindEvent_OnGameIsFocused(() => { }, "ForgelaneTrackerAttribution->OnGameRefocused");
         ConnectAttributionAPI();
     }
 

@@ -22,16 +22,17 @@ internal static class PrefsImage
         return image;
     }
 
-    /// <exception cref="InvalidDataException">The image is damaged.</exception>
-    public static ReadOnlySpan<byte> Unwrap(ReadOnlySpan<byte> image)
+    /// <returns>The JSON, or null when the image is damaged: too short, of another kind, or failing its checksum.</returns>
+    /// <exception cref="InvalidDataException">The length is negative.</exception>
+    public static byte[]? Unwrap(ReadOnlySpan<byte> image)
     {
         if (image.Length < HeaderSize || !image.StartsWith(Magic))
-            throw new InvalidDataException("It is not a preference file.");
+            return null;
 
-        var length = BinaryPrimitives.ReadUInt32LittleEndian(image[LengthOffset..]);
-        var json = image.Slice(HeaderSize, (int)Math.Min(length, image.Length - HeaderSize));
-        if (Crc32.HashToUInt32(json) != BinaryPrimitives.ReadUInt32LittleEndian(image[CrcOffset..]))
-            throw new InvalidDataException("Its checksum does not match.");
-        return json;
+        var length = BinaryPrimitives.ReadInt32LittleEndian(image[LengthOffset..]);
+        if (length < 0)
+            throw new InvalidDataException($"The preference file claims {length} bytes.");
+        var json = image.Slice(HeaderSize, Math.Min(length, image.Length - HeaderSize));
+        return Crc32.HashToUInt32(json) == BinaryPrimitives.ReadUInt32LittleEndian(image[CrcOffset..]) ? json.ToArray() : null;
     }
 }

@@ -10,6 +10,9 @@ public sealed class XPlayerPrefsSaveModel
 {
     private const string BackupSuffix = "_bkdata";
 
+    // What the engine's preferences give when there is no backup; it is too short to be one.
+    private const string NoBackup = "JTdCJTdE";
+
     private PrefsPools pools = new();
     private bool isChanged;
     private byte[] lastWritten = [];
@@ -54,9 +57,8 @@ public sealed class XPlayerPrefsSaveModel
         if (!File.Exists(file))
             return;
 
-        var stored = TryRead(file, () => File.ReadAllBytes(file));
-        var backup = fileName + BackupSuffix;
-        pools = stored ?? TryRead(backup, () => Convert.FromBase64String(Preferences.GetString(backup))) ?? pools;
+        var stored = ReadFile(file);
+        pools = stored ?? ReadBackup(fileName + BackupSuffix) ?? pools;
         pools.IsLoaded = stored is null;
     }
 
@@ -88,19 +90,39 @@ public sealed class XPlayerPrefsSaveModel
     private static void Set<T>(Dictionary<string, UValue<T>> pool, string key, T value) =>
         pool[key] = new(pool.TryGetValue(key, out var stored) ? stored.Key : key, value);
 
-    private static PrefsPools? TryRead(string source, Func<byte[]> read)
+    /// <returns>Null when the file is damaged, which passes in silence, or cannot be read, which is logged.</returns>
+    private static PrefsPools? ReadFile(string file)
     {
         try
         {
-            return FrameworkUtils.JsonDeserialize<PrefsPools>(Encoding.UTF8.GetString(PrefsImage.Unwrap(read())));
+            return PrefsImage.Unwrap(File.ReadAllBytes(file)) is { } json ? Parse(json) : null;
         }
-        catch (Exception error) when (error is InvalidDataException or JsonException or InvalidOperationException or FormatException
-            or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (IsLoadFailure(error))
         {
-            Log.Warning("{Source} cannot be read: {Reason:l}", source, error.Message);
+            Log.Error("{File:l}: {Reason:l}", file, error.Message);
             return null;
         }
     }
+
+    // The backup is the last resort, so its own faults are not reported.
+    private static PrefsPools? ReadBackup(string key)
+    {
+        try
+        {
+            return PrefsImage.Unwrap(Convert.FromBase64String(Preferences.GetString(key, NoBackup))) is { } json ? Parse(json) : null;
+        }
+        catch (Exception error) when (IsLoadFailure(error))
+        {
+            return null;
+        }
+    }
+
+    private static PrefsPools Parse(byte[] json) =>
+        FrameworkUtils.JsonDeserialize<PrefsPools>(Encoding.UTF8.GetString(json))
+        ?? throw new InvalidDataException("The preference file holds no values.");
+
+    private static bool IsLoadFailure(Exception error) => error is InvalidDataException or JsonException or InvalidOperationException
+        or FormatException or IOException or UnauthorizedAccessException;
 
     private PrefsPools Change()
     {
