@@ -11,7 +11,8 @@ public sealed class LogCapture : ILogEventSink, IDisposable
     private readonly ILogger previous = Log.Logger;
     private readonly ConcurrentQueue<LogEvent> events = new();
 
-    public LogCapture() => Log.Logger = new LoggerConfiguration().WriteTo.Sink(this).CreateLogger();
+    public LogCapture(LogEventLevel least = LogEventLevel.Information) =>
+        Log.Logger = new LoggerConfiguration().MinimumLevel.Is(least).WriteTo.Sink(this).CreateLogger();
 
     public List<string> Lines => [.. events.Select(entry => entry.RenderMessage())];
 
