@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Engine.Tweening;
@@ -63,6 +64,9 @@ public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager
         step?.Stop();
         step = StartRoutine(Step(progressValue));
     }
+
+    /// <summary>For trying the screens out by hand: starts the game over from the title.</summary>
+    public void Test() => Scenes.Load(GameStaticUtil.TitleSceneName);
 
     private IEnumerator<Wait> Step(float target)
     {
