@@ -52,5 +52,78 @@ public sealed class EventBusTests : EngineTest
         Saw("");
     }
 
+    [Fact]
+    public void EachAddIsOneCallAndEachRemoveTakesOneBackEvenBeforeAPendingDelivery()
+    {
+        bus.AddEvent(eEvent.UI_WELL, Note);
+        bus.AddEvent(eEvent.UI_WELL, Note);
+        bus.AddEvent(eEvent.UI_WELL, Late);
+        bus.Event(eEvent.UI_WELL, "twice");
+        bus.RemoveEvent(eEvent.UI_WELL, Late);
+        Frames();
+        Saw("twice twice");
+
+        bus.RemoveEvent(eEvent.UI_WELL, Note);
+        bus.RemoveEvent(eEvent.UI_WELL, Late);
+        bus.RemoveEvent(eEvent.UI_MOUNT, Note);
+        bus.Event(eEvent.UI_WELL, "once");
+        Frames();
+        Saw("once");
+
+        void Late(object?[] args) => Trace.Add("late");
+    }
+
+    [Fact]
+    public void AFailingListenerEndsOnlyItsOwnDelivery()
+    {
+        var fails = true;
+        bus.AddEvent(eEvent.UI_WELL, _ => { if (fails) { fails = false; throw new InvalidOperationException(); } });
+        bus.AddEvent(eEvent.UI_WELL, Note);
+        bus.Event(eEvent.UI_WELL, "lost");
+        bus.Event(eEvent.UI_WELL, "kept");
+        Frames();
+
+        Saw("kept");
+        Assert.Single(Errors);
+        Errors.Clear();
+        fails = true;
+        Assert.Throws<InvalidOperationException>(() => bus.EventImmediatelyCall(eEvent.UI_WELL, "raised"));
+        Saw("");
+    }
+
+    [Fact]
+    public void TheManagerMadeLastIsTheOneAndOutlivesAnEarlierOne()
+    {
+        var later = Spawn(new EventManager());
+        bus.Object.Destroy();
+        Frames();
+
+        Assert.Same(later, EventManager.Instance);
+    }
+
+    [Fact]
+    public void AListenerShowsAndHidesItsObjectsByTheFirstArgumentOnly()
+    {
+        var (shown, gone) = (Stage.Add(new SceneObject("Shown")), Stage.Add(new SceneObject("Gone")));
+        gone.Destroy();
+        var listener = Spawn(new EventListener(eEvent.UI_MANAGEMENT_RAID, shown, null, gone));
+        Frames();
+
+        foreach (var (args, expected) in new (object?[] Args, bool Shown)[]
+        {
+            ([false, eEvent.UI_MANAGEMENT_RAID], false), ([], false), (["true"], false), ([true], true), ([1, false], true),
+        })
+        {
+            bus.Event(eEvent.UI_MANAGEMENT_RAID, args);
+            Frames();
+            Assert.Equal(expected, shown.IsActiveSelf);
+        }
+
+        listener.Enabled = false;
+        bus.Event(eEvent.UI_MANAGEMENT_RAID, false);
+        Frames();
+        Assert.True(shown.IsActiveSelf);
+    }
+
     private void Note(object?[] args) => Trace.Add($"{args[0]}");
 }

@@ -6,6 +6,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.Foundation;
 
@@ -149,6 +150,41 @@ public sealed class GameRuleTests : ShippedTablesTest
         Assert.Equal(isStored ? expected : null, GameStaticUtil.GetLocalSaveData_EventLog?.parameters);
         GameEventManager.SendStoredEvent();
         Assert.Null(GameStaticUtil.GetLocalSaveData_EventLog);
+    }
+
+    [Fact]
+    public void OnlyTheShortAdvertEventGoesOutBeforeTheStartAndOnlyFieldsHaveExits()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var events = GameEventManager.Instance;
+        events.SendEventAdComplete((GameEventManager.AdPlace)7);
+        events.SendEventShop(enter: true);
+        events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_001", Vector3.Zero);
+
+        events.Initialize();
+        events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_Raid_Cockatrice", Vector3.Zero);
+        events.SendEventFieldExit(FieldExitReason.Die, "IngameWorld_Cave", new Vector3(4.2f, 1, -0.5f));
+        events.SendEventAdLoad();
+
+        Assert.Equal(
+        [
+            "Analytics ad_completed [\"placement\", \"animal_care\"]",
+            "Analytics field_exit [\"world_id\", 3, \"player_position\", \"(4, 0)\", \"reason\", \"die\"]",
+            "Analytics ad_load [\"ad_type\", \"rewardedVideo\", \"tier\", 0]",
+        ], log.Lines);
+    }
+
+    [Fact]
+    public void AStoredExitIsPlainJsonThatTheNextOneReplaces()
+    {
+        UseDataFolder();
+        GameEventManager.Instance.Initialize();
+        GameEventManager.Instance.SendEventFieldExit(FieldExitReason.Disconnected, "IngameWorld_Cave", Vector3.Zero);
+        GameEventManager.Instance.SendEventFieldExit(FieldExitReason.Error, "IngameWorld_001", new Vector3(-1.5f, 0, 2));
+
+        Assert.Equal(
+            """{"eventName":"field_exit","parameters":["world_id",1,"player_position","(-1, 2)","reason","error"]}""",
+            Preferences.GetString("LocalSaveData_EventLog"));
     }
 
     [Fact]

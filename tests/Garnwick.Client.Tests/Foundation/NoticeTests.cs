@@ -23,9 +23,10 @@ public sealed class NoticeTests : ShippedTablesTest
         Seconds(0.1);
         Saw("in");
 
+        // The first of the steps, one a frame, comes at once: after nine more the bar stands at ten of the 21 frames.
         loading.SetProgressValue(70);
         Frames(9);
-        Assert.Equal(30, loading.Progress, tolerance: 0.1f);
+        Assert.Equal(70 * 10 / 21f, loading.Progress, tolerance: 0.1f);
         loading.SetProgressValue(99.9f);
         Seconds(0.4);
         Assert.Equal("99%", loading.View.Bar.Text);
@@ -49,6 +50,22 @@ public sealed class NoticeTests : ShippedTablesTest
 
         Saw("first second third");
         Assert.Equal((true, 1), (loading.IsProgressShown, loading.View.Root.Opacity));
+    }
+
+    [Fact]
+    public void ShowingTheScreenStartsTheBarAtNoughtAndLetsARunningStepFinish()
+    {
+        var loading = LoadingScreenManager.Instance;
+        Frames();
+        loading.SetProgressValue(84);
+        Frames(6);
+        loading.SetActiveProgressLoadingScreen(true);
+        Assert.Equal("0%", loading.View.Bar.Text);
+
+        Frames();
+        Assert.Equal(84 * 8 / 21f, loading.Progress, tolerance: 0.1f);
+        Seconds(0.3);
+        Assert.Equal(("84%", 0.84f), (loading.View.Bar.Text, loading.View.Bar.Value));
     }
 
     [Fact]

@@ -52,7 +52,9 @@ public sealed class Alert : Component
         no.SetActive(data.type == eAlertType.Dialog);
         frame.Close.SetActive(data.type == eAlertType.Message);
         Popup.disableBackKey = data.disableBackKey;
-        if (IsRunning)
+        if (IsRunning && data.type == eAlertType.MessageConfirmOnly)
+            Popup.ReActionOpenUI();
+        else if (IsRunning)
             Popup.OpenUI();
         return SetTitleText("");
     }

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Engine.Tweening;
@@ -13,7 +14,7 @@ public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager
     private const float StepSeconds = 0.35f;
     private const int TipCount = 17;
 
-    private Tween? step;
+    private Routine? step;
 
     public bool IsBusy => Busy.IsActive;
 
@@ -43,7 +44,7 @@ public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager
         screen.KillTweens();
         if (active)
         {
-            step?.Kill();
+            // A step under way goes on from where it started, so a bar moved just before the screen came up still gets there.
             Progress = 0;
             View.Show(Localized.Text(FormattableString.Invariant($"TEXT_LOADING_{Dice.Range(1, TipCount + 1):00}")));
             screen.Opacity = 0;
@@ -57,10 +58,27 @@ public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager
             Tween.After(seconds, onAction, this).InRealTime();
     }
 
-    /// <summary>Moves the bar from where it is to a percentage.</summary>
+    /// <summary>Moves the bar from where it is to a percentage, once a frame from this one on.</summary>
     public void SetProgressValue(float progressValue)
     {
-        step?.Kill();
-        step = Tween.To(this, () => Progress, value => Progress = value, progressValue, StepSeconds).WithEase(Ease.Linear).InRealTime();
+        step?.Stop();
+        step = StartRoutine(Step(progressValue));
+    }
+
+    /// <summary>For trying the screens out by hand: starts the game over from the title.</summary>
+    public void Test() => Scenes.Load(GameStaticUtil.TitleSceneName);
+
+    private IEnumerator<Wait> Step(float target)
+    {
+        var (start, time) = (Progress, 0f);
+        do
+        {
+            time += Time.UnscaledDelta;
+            Progress = start + (target - start) * Math.Clamp(time / StepSeconds, 0, 1);
+            yield return Wait.Frame;
+        }
+        while (time < StepSeconds);
+
+        step = null;
     }
 }

@@ -26,6 +26,7 @@ public class PopupAction : UIBase
     public SceneObject? Panel { get; set; }
     public PopupActionType Type { get; set; }
     public Ease OpenEase { get; set; } = Ease.OutQuart;
+    public Ease CloseEase { get; set; } = Ease.OutQuart;
     public float Duration { get; set; } = 0.4f;
 
     /// <summary>On by default, since most popups can open while the game is paused.</summary>
@@ -65,12 +66,7 @@ public class PopupAction : UIBase
             return;
 
         Panel.KillTweens();
-        Panel.LocalScale = Type switch
-        {
-            PopupActionType.VERTICAL => new Vector3(1, 0, 1),
-            PopupActionType.HORIZONTAL => new Vector3(0, 1, 1),
-            _ => new Vector3(ShrunkScale),
-        };
+        Panel.LocalScale = Shrunk;
         Panel.TweenScale(1, Duration).WithEase(OpenEase).InRealTime(IsUnscaledTime);
     }
 
@@ -81,11 +77,21 @@ public class PopupAction : UIBase
 
         isClickedClose = true;
         GameSoundManager.Instance.PlayEffect(CloseSound);
-        this.KillTweens(complete: true);
-        Panel?.KillTweens(complete: true);
+        this.KillTweens();
+        Panel?.KillTweens();
+
+        // The popup goes at once; its panel shrinks out of sight, so that nothing is left half grown.
+        Panel?.TweenScale(Shrunk, Duration).WithEase(CloseEase).InRealTime(IsUnscaledTime);
         Object.SetActive(false);
         if (IsDestroy)
             Object.Destroy();
         Closed?.Invoke();
     }
+
+    private Vector3 Shrunk => Type switch
+    {
+        PopupActionType.VERTICAL => new Vector3(1, 0, 1),
+        PopupActionType.HORIZONTAL => new Vector3(0, 1, 1),
+        _ => new Vector3(ShrunkScale),
+    };
 }

@@ -59,11 +59,19 @@ public sealed class GameEventManager : ManagerSingleton<GameEventManager>
             return;
 
         var position = FormattableString.Invariant($"({(int)playerPosition.X}, {(int)playerPosition.Z})");
-        object?[] parameters = ["world_id", world.Index, "player_position", position, "reason", reason.ToString().ToLowerInvariant()];
+        var reasonText = reason.ToString().ToLowerInvariant();
+        object?[] parameters = ["world_id", world.Index, "player_position", position, "reason", reasonText];
+        var said = FormattableString.Invariant($"world[{world.Index}] player_position[{position}] reason[{reasonText}]");
         if (reason is FieldExitReason.Quit or FieldExitReason.Disconnected or FieldExitReason.Error)
+        {
+            TaliqDebug.Log($"[LocalSaveData_EventLog] {said}");
             GameStaticUtil.SetLocalSaveData_EventLog(FieldExit, parameters);
+        }
         else
+        {
+            TaliqDebug.Log($"[SendEventLogFieldExit] {said}");
             Send(FieldExit, parameters);
+        }
     }
 
     public void SendEventPause(bool pause) => Send(pause ? "session_pause" : "session_resume");

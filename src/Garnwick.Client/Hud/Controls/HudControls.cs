@@ -15,7 +15,7 @@ public static class HudControls
     public static ActionButton ActionButton(this SceneObject parent, string name, Sprite? icon, Action onClick, float size) =>
         parent.AddChild(new ActionButton(name, icon, size)).OnClick(onClick);
 
-    public static Button MenuButton(this SceneObject parent, string name, string icon, string caption, Action onClick) =>
+    public static Button MenuButton(this SceneObject parent, string name, string icon, string caption, Action? onClick = null) =>
         parent.IconButton(name, Skin.Get(icon), onClick, caption, size: 124)
             .With(button => button.Caption!.DockBottom(48, -Gap.Medium, -Gap.Small).Blocking().Style = Caption);
 

@@ -35,7 +35,7 @@ public sealed class MainUI : InGameSingleton<MainUI>
         purse.Money(ItemManager.Gold, 320);
         purse.Money(ItemManager.Diamond, 270);
         Minimap = root.AddChild(new Minimap(showsDay: kind != PlayKind.Raid)).At(Anchor.TopRight, -Gap.Small, -Gap.Small);
-        var settings = root.IconButton("Settings", Skin.Get("menu_settings"), () => ScreenTable.Open(eEvent.UI_PANEL_SETTING), size: 116)
+        var settings = root.IconButton("Settings", Skin.Get("menu_settings"), size: 116).Raises(eEvent.UI_PANEL_SETTING)
             .At(Anchor.TopRight, -Minimap.Width - Gap.Large, -26);
 
         menu = root.Plate("Menu").AsColumn(Gap.Large).Padded(MenuPadding).Fitted().At(Anchor.TopRight, -Gap.Medium, MenuTop);
@@ -52,7 +52,7 @@ public sealed class MainUI : InGameSingleton<MainUI>
         }
 
         Home = ReturnToVillageButton.AddTo(menu);
-        var chat = menu.MenuButton("Chat", "menu_chat", Localized.Text("HUD_CHAT"), () => ScreenTable.Open(eEvent.UI_CHAT_CONTROL));
+        var chat = menu.MenuButton("Chat", "menu_chat", Localized.Text("HUD_CHAT")).Raises(eEvent.UI_CHAT_CONTROL);
         chatBadge = chat.Badge("0");
         activeInRaid = [chat];
         RoomInfo = menu.MenuButton("Party", "menu_party", Localized.Text("HUD_PARTY"), OnClickPartyInfo);
@@ -172,5 +172,5 @@ public sealed class MainUI : InGameSingleton<MainUI>
     private static void SetAllActive(Widget[] widgets, bool active) => Array.ForEach(widgets, widget => widget.SetActive(active));
 
     private Button Opener(string name, string icon, string caption, eEvent screen) =>
-        menu.MenuButton(name, icon, caption, () => ScreenTable.Open(screen));
+        menu.MenuButton(name, icon, caption).Raises(screen);
 }

@@ -16,7 +16,7 @@ public sealed class Minimap : Button
         : base("Minimap")
     {
         var frame = Skin.Get("minimap_frame");
-        this.Sized(frame.Size.X).Clicking().OnClick(() => ScreenTable.Open(eEvent.UI_PANEL_WORLDMAP)).ShowsState = false;
+        this.Sized(frame.Size.X).Clicking().Raises(eEvent.UI_PANEL_WORLDMAP).ShowsState = false;
         this.Solid(Color.Hex(0x1E2B1C)).Fill(FrameInset);
         var view = AddChild(new CameraView()).Fill(FrameInset);
         this.Image(frame);

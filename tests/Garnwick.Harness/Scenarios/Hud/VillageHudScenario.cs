@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Session;
 using Garnwick.GameService.Records;
 using Garnwick.Harness.Journeys;
@@ -29,8 +30,12 @@ public sealed class VillageHudScenario : Scenario
         p.Teleport(Travel.PadPosition("equipment"));
         p.Expect(p.Sees("Change and upgrade your equipment."));
 
-        p.Step("the shrine is shut without its stones");
+        p.Step("the shrine is shut without its stones, but glows while the druid stands before it");
+        var glow = Stage.Find<MapObjectRaid>()!.arrObjActive[0];
+        p.Expect(!glow.IsActiveSelf, "the shrine glows from afar");
         p.Teleport(Travel.PadPosition("raid"));
+        p.Wait(0.1f);
+        p.Expect(glow.IsActiveSelf, "the shrine does not glow for the druid");
         p.Press("Interact");
         p.Wait(0.3f);
         p.Expect(Stage.Find<UIEventPopupHelper>()!.OpenScreen is null);
@@ -51,6 +56,8 @@ public sealed class VillageHudScenario : Scenario
 
         p.Step("choose a world");
         p.Teleport(Travel.PadPosition("worlds"));
+        p.Wait(0.1f);
+        p.Expect(!glow.IsActiveSelf, "the shrine glows after the druid has gone");
         p.Press("Interact");
         p.Wait(0.8f);
         p.Expect(!p.CanPress("Join"));
