@@ -105,6 +105,17 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     public void An_identity_number_needs_its_check_character(string number, bool isValid) =>
         Assert.Equal(isValid, UnitUtils.checkIdentify(number));
 
+    [Theory]
+    [InlineData(0, PlayLimitKit.USER_TYPE_UNKNOWN)]
+    [InlineData(-3, PlayLimitKit.USER_TYPE_CHILD)]
+    [InlineData(7, PlayLimitKit.USER_TYPE_CHILD)]
+    [InlineData(8, PlayLimitKit.USER_TYPE_TEEN)]
+    [InlineData(15, PlayLimitKit.USER_TYPE_TEEN)]
+    [InlineData(16, PlayLimitKit.USER_TYPE_YOUNG)]
+    [InlineData(17, PlayLimitKit.USER_TYPE_YOUNG)]
+    [InlineData(18, PlayLimitKit.USER_TYPE_ADULT)]
+    public void An_age_falls_in_one_user_type(int age, int userType) => Assert.Equal(userType, UserService.getUserTypeByAge(age));
+
     [Fact]
     public void Names_and_ages_follow_the_rules()
     {

@@ -39,12 +39,47 @@ public sealed class ContainerTests
         Fails(SR.Arg_WrongType, () => untyped.Add("b", "two"));
         Fails(SR.Argument_InvalidArrayType, () => untyped.CopyTo(new string[1], 0));
         Fails(SR.ArgumentOutOfRange_Index, () => numbers.Keys.CopyTo(new string[1], 2));
-        Fails(SR.NotSupported_ValueCollectionSet, numbers.Values.Clear);
+        Fails(SR.NotSupported_ValueCollectionSet, ((ICollection<int>)numbers.Values).Clear);
         Fails(SR.InvalidOperation_EnumOpCantHappen, () => _ = untyped.GetEnumerator().Entry);
         Assert.True(walk.MoveNext());
 
         numbers["a"] = 2;
         Fails(SR.InvalidOperation_EnumFailedVersion, () => walk.MoveNext());
+    }
+
+    [Fact]
+    public void A_copied_enumerator_goes_on_from_where_it_was_copied()
+    {
+        var numbers = new TestDictionary { ["a"] = 1, ["b"] = 2, ["c"] = 3 };
+        var pairs = numbers.GetEnumerator();
+        var keys = numbers.Keys.GetEnumerator();
+        var values = numbers.Values.GetEnumerator();
+        Assert.True(pairs.MoveNext() && keys.MoveNext() && values.MoveNext());
+        var (pairsCopy, keysCopy, valuesCopy) = (pairs, keys, values);
+
+        pairs.MoveNext();
+        keys.MoveNext();
+        values.MoveNext();
+        Assert.Equal(("b", "b", 2), (pairs.Current.Key, keys.Current, values.Current));
+        Assert.Equal(("a", "a", 1), (pairsCopy.Current.Key, keysCopy.Current, valuesCopy.Current));
+        Assert.True(pairsCopy.MoveNext() && keysCopy.MoveNext() && valuesCopy.MoveNext());
+        Assert.Equal(("b", "b", 2), (pairsCopy.Current.Key, keysCopy.Current, valuesCopy.Current));
+    }
+
+    [Fact]
+    public void Untyped_enumeration_hands_out_entries_as_a_dictionary_and_pairs_as_a_collection()
+    {
+        var numbers = new TestDictionary { ["a"] = 1 };
+        var entries = ((IDictionary)numbers).GetEnumerator();
+        var pairs = ((IEnumerable)numbers).GetEnumerator();
+        IEnumerator keys = numbers.Keys.GetEnumerator();
+        Fails(SR.InvalidOperation_EnumOpCantHappen, () => _ = keys.Current);
+        Assert.True(entries.MoveNext() && pairs.MoveNext() && keys.MoveNext());
+
+        Assert.Equal((new DictionaryEntry("a", 1), (object)KeyValuePair.Create("a", 1), (object)"a"), (entries.Current, pairs.Current, keys.Current));
+        Assert.False(entries.MoveNext());
+        Fails(SR.InvalidOperation_EnumOpCantHappen, () => _ = entries.Key);
+        Assert.Same(numbers.SyncRoot, ((ICollection)numbers.Values).SyncRoot);
     }
 
     [Fact]

@@ -25,6 +25,18 @@ public sealed class StreamingAssetTests : IDisposable
         Assert.Throws<IOException>(() => assets.FileExists("../lib/y.txt"));
     }
 
+    [Theory]
+    [InlineData("Conf/a.txt", false, "/Conf/a.txt")]
+    [InlineData("Conf/", false, "/Conf/")]
+    [InlineData("Conf/.", false, "/Conf/")]
+    [InlineData("a/b/..", false, "/a/")]
+    [InlineData("a/../b", false, "/b")]
+    [InlineData("./..a/.b/...", false, "/..a/.b/...")]
+    [InlineData("\"Conf\"", true, "/Conf/")]
+    [InlineData("a/..", true, "/")]
+    public void A_path_keeps_the_separator_written_after_its_last_name(string relative, bool forceTrailingSlash, string normalised) =>
+        Assert.Equal(normalised, PathUtil.NormalizeRelativePath(relative, forceTrailingSlash));
+
     [Fact]
     public void A_compressed_entry_is_not_served_even_when_its_sizes_agree()
     {

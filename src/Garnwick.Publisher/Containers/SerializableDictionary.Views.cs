@@ -3,19 +3,20 @@ using System.Diagnostics;
 
 namespace Garnwick.Publisher.Containers;
 
-// The enumerator, the live views of keys and values, and the untyped face.
+// The untyped face and the live views of keys and values.
 [DebuggerDisplay("Count = {Count}")]
+[DebuggerTypeProxy(typeof(IDictionaryDebugView<,>))]
 public partial class SerializableDictionary<TKey, TValue> : IDictionary
 {
-    public object SyncRoot { get; } = new();
+    public object SyncRoot => syncRoot ?? Interlocked.CompareExchange(ref syncRoot, new object(), null) ?? syncRoot;
 
     bool ICollection.IsSynchronized => false;
 
     bool IDictionary.IsFixedSize => false;
 
-    ICollection IDictionary.Keys => (ICollection)Keys;
+    ICollection IDictionary.Keys => Keys;
 
-    ICollection IDictionary.Values => (ICollection)Values;
+    ICollection IDictionary.Values => Values;
 
     object? IDictionary.this[object key]
     {
@@ -33,7 +34,7 @@ public partial class SerializableDictionary<TKey, TValue> : IDictionary
             Remove((TKey)key);
     }
 
-    IDictionaryEnumerator IDictionary.GetEnumerator() => new Enumerator<DictionaryEntry>(this, AsEntry);
+    IDictionaryEnumerator IDictionary.GetEnumerator() => new Enumerator(this, Enumerator.DictEntry);
 
     void ICollection.CopyTo(Array array, int index)
     {
@@ -57,70 +58,94 @@ public partial class SerializableDictionary<TKey, TValue> : IDictionary
         Insert((TKey)key, (TValue)value!, add);
     }
 
-    private sealed class Enumerator<T>(SerializableDictionary<TKey, TValue> dictionary, Func<KeyValuePair<TKey, TValue>, T> pick)
-        : IEnumerator<T>, IDictionaryEnumerator
+    /// <summary>What the views share; each shows one side of the live entries and holds no copy.</summary>
+    public abstract class View<T> : ICollection<T>, ICollection
     {
-        private readonly int version = dictionary.version;
-        private KeyValuePair<TKey, TValue>? current;
-        private int index;
+        private protected View(SerializableDictionary<TKey, TValue> dictionary) =>
+            this.dictionary = dictionary ?? throw new ArgumentNullException(nameof(dictionary));
 
-        public T Current => current is { } pair ? pick(pair) : default!;
+        private protected readonly SerializableDictionary<TKey, TValue> dictionary;
 
-        public DictionaryEntry Entry => AsEntry(Reached);
-
-        public object Key => Reached.Key;
-
-        public object? Value => Reached.Value;
-
-        object? IEnumerator.Current => pick(Reached);
-
-        private KeyValuePair<TKey, TValue> Reached => current ?? throw new InvalidOperationException(SR.InvalidOperation_EnumOpCantHappen);
-
-        public bool MoveNext()
-        {
-            SR.CheckVersion(version, dictionary.version);
-            for (current = null; current is null && index < dictionary.slots.Count; index++)
-                current = dictionary.slots[index];
-            return current is not null;
-        }
-
-        public void Reset()
-        {
-            SR.CheckVersion(version, dictionary.version);
-            (current, index) = (null, 0);
-        }
-
-        public void Dispose()
-        {
-        }
-    }
-
-    private sealed class View<T>(
-        SerializableDictionary<TKey, TValue> dictionary, Func<KeyValuePair<TKey, TValue>, T> pick, Func<T, bool> contains, string refusal)
-        : ICollection<T>, ICollection
-    {
         public int Count => dictionary.Count;
 
         public bool IsReadOnly => true;
 
-        public bool IsSynchronized => false;
+        bool ICollection.IsSynchronized => false;
 
-        public object SyncRoot => dictionary.SyncRoot;
+        object ICollection.SyncRoot => dictionary.SyncRoot;
 
-        public bool Contains(T item) => contains(item);
+        private protected abstract string Refusal { get; }
 
-        public void CopyTo(T[] array, int arrayIndex) => SR.Copy(this, Count, array, arrayIndex);
+        public abstract bool Contains(T item);
 
-        public void CopyTo(Array array, int index) => SR.Copy(this, Count, array, index);
+        public void CopyTo(T[] array, int index) => SR.Copy(this, Count, array, index);
 
-        public void Add(T item) => throw new NotSupportedException(refusal);
+        void ICollection.CopyTo(Array array, int index) => SR.Copy(this, Count, array, index);
 
-        public void Clear() => throw new NotSupportedException(refusal);
+        void ICollection<T>.Add(T item) => throw new NotSupportedException(Refusal);
 
-        public bool Remove(T item) => throw new NotSupportedException(refusal);
+        void ICollection<T>.Clear() => throw new NotSupportedException(Refusal);
 
-        public IEnumerator<T> GetEnumerator() => new Enumerator<T>(dictionary, pick);
+        bool ICollection<T>.Remove(T item) => throw new NotSupportedException(Refusal);
+
+        public Enumerator GetEnumerator() => new(this);
+
+        IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+        private protected abstract T Pick(KeyValuePair<TKey, TValue> pair);
+
+        /// <summary>A value: a copy goes on from where it was copied.</summary>
+        public struct Enumerator : IEnumerator<T>
+        {
+            private readonly View<T> view;
+            private Walk walk;
+
+            internal Enumerator(View<T> view) => (this.view, walk, Current) = (view, new(view.dictionary), default!);
+
+            public T Current { get; private set; }
+
+            readonly object? IEnumerator.Current => walk.IsOnEntry ? Current : throw new InvalidOperationException(SR.InvalidOperation_EnumOpCantHappen);
+
+            public bool MoveNext()
+            {
+                var isOn = walk.MoveNext(out var pair);
+                Current = isOn ? view.Pick(pair) : default!;
+                return isOn;
+            }
+
+            public void Reset()
+            {
+                walk.Reset();
+                Current = default!;
+            }
+
+            public readonly void Dispose()
+            {
+            }
+        }
+    }
+
+    [DebuggerDisplay("Count = {Count}")]
+    [DebuggerTypeProxy(typeof(DictionaryKeyCollectionDebugView<,>))]
+    public sealed class KeyCollection(SerializableDictionary<TKey, TValue> dictionary) : View<TKey>(dictionary)
+    {
+        private protected override string Refusal => SR.NotSupported_KeyCollectionSet;
+
+        public override bool Contains(TKey item) => dictionary.ContainsKey(item);
+
+        private protected override TKey Pick(KeyValuePair<TKey, TValue> pair) => pair.Key;
+    }
+
+    [DebuggerDisplay("Count = {Count}")]
+    [DebuggerTypeProxy(typeof(DictionaryValueCollectionDebugView<,>))]
+    public sealed class ValueCollection(SerializableDictionary<TKey, TValue> dictionary) : View<TValue>(dictionary)
+    {
+        private protected override string Refusal => SR.NotSupported_ValueCollectionSet;
+
+        public override bool Contains(TValue item) => dictionary.ContainsValue(item);
+
+        private protected override TValue Pick(KeyValuePair<TKey, TValue> pair) => pair.Value;
     }
 }

@@ -14,6 +14,7 @@ public partial class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TV
     private List<int> freeList = [];
     private Dictionary<TKey, int>? places;
     private int version;
+    private object? syncRoot;
 
     protected SerializableDictionary(int initialCapacity = 0) => slots = new(SR.CheckCapacity(initialCapacity));
 
@@ -23,10 +24,13 @@ public partial class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TV
 
     public bool IsReadOnly => false;
 
-    public ICollection<TKey> Keys => field ??= new View<TKey>(this, pair => pair.Key, ContainsKey, SR.NotSupported_KeyCollectionSet);
+    public KeyCollection Keys => field ??= new(this);
 
-    public ICollection<TValue> Values =>
-        field ??= new View<TValue>(this, pair => pair.Value, ContainsValue, SR.NotSupported_ValueCollectionSet);
+    public ValueCollection Values => field ??= new(this);
+
+    ICollection<TKey> IDictionary<TKey, TValue>.Keys => Keys;
+
+    ICollection<TValue> IDictionary<TKey, TValue>.Values => Values;
 
     private Dictionary<TKey, int> Places => places ??= slots.Index().Where(slot => slot.Item is not null)
         .ToDictionary(slot => slot.Item!.Value.Key, slot => slot.Index, Comparer);
@@ -78,7 +82,9 @@ public partial class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TV
 
     public void CopyTo(KeyValuePair<TKey, TValue>[] array, int arrayIndex) => SR.Copy(this, Count, array, arrayIndex);
 
-    public IEnumerator<KeyValuePair<TKey, TValue>> GetEnumerator() => new Enumerator<KeyValuePair<TKey, TValue>>(this, pair => pair);
+    public Enumerator GetEnumerator() => new(this, Enumerator.KeyValuePair);
+
+    IEnumerator<KeyValuePair<TKey, TValue>> IEnumerable<KeyValuePair<TKey, TValue>>.GetEnumerator() => GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

@@ -17,9 +17,13 @@ public static class PathUtil
             throw new ArgumentException("Empty or null", nameof(relative));
 
         var path = relative is ['"', _, .., '"'] ? relative[1..^1] : relative;
+        var segments = path.Split('/', '\\');
         List<string> names = [];
-        foreach (var name in path.Split('/', '\\').Where(name => name is not ("" or ".")))
+        var last = "";
+        foreach (var (at, name) in segments.Index().Where(segment => segment.Item is not ("" or ".")))
         {
+            // A name keeps the separator written after it; ".." leaves the one before the name it removed.
+            last = name == ".." || at < segments.Length - 1 ? "/" : "";
             if (!name.All(IsValidCharacter))
                 throw new IOException("Invalid characters:" + relative);
             if (name != "..")
@@ -30,8 +34,7 @@ public static class PathUtil
                 throw new IOException("AAA");
         }
 
-        var endsInSlash = names.Count > 0 && (forceTrailingSlash || IsDirectorySeparator(path[^1]));
-        return $"/{string.Join('/', names)}{(endsInSlash ? "/" : "")}";
+        return names.Count == 0 ? "/" : $"/{string.Join('/', names)}{(forceTrailingSlash ? "/" : last)}";
     }
 
     public static Regex WildcardToRegex(string pattern) => new(
