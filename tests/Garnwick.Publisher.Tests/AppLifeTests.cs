@@ -15,10 +15,12 @@ public sealed class AppLifeTests : PublisherTest
         {
             Spawn(new MorrelRec());
             Spawn(new MorrelRec());
+            Assert.Equal(1, RatingReminder);
             Seconds(7.9);
             Assert.Equal(start - 1, XPlayerPrefs.GetInt("APPSTART_TIMES"));
             Seconds(0.2);
             Assert.Equal(start, XPlayerPrefs.GetInt("APPSTART_TIMES"));
+            Assert.Equal(start, MorrelRec.app_start_times);
             Saw(start is 6 or 7 ? "rate" : "");
             Restart();
         }
@@ -75,6 +77,20 @@ public sealed class AppLifeTests : PublisherTest
         GameLoop.NotifyFocus(true);
 
         Saw("back front");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheStartUpObjectCountsReturnsToTheGame(int returns, bool shownAd)
+    {
+        var startUp = Spawn(new MorrelRec());
+        GameLoop.NotifyPause(true);
+        for (var i = 0; i < returns; i++)
+            GameLoop.NotifyFocus(true);
+
+        Assert.Equal(returns, startUp.count);
+        Assert.Equal(shownAd, startUp.isShownAd);
     }
 
     [Fact]
