@@ -1,3 +1,4 @@
+using Garnwick.Engine.Audio;
 using Garnwick.Publisher.AppLife;
 using Garnwick.Publisher.Basics;
 using Garnwick.Publisher.Platform;
@@ -62,6 +63,22 @@ public sealed class AppLifeTests : PublisherTest
         ForgelaneSystem.SetGamePauseActive(false);
 
         Assert.Equal(0.5f, Time.Scale);
+    }
+
+    [Fact]
+    public void SoundsHearOfAPauseBeforeTheClockStopsAndOfTheResumeAfterItRuns()
+    {
+        var source = Spawn(new AudioSource());
+        Spawn(new SoundPauseComponents(source, null));
+        GameEventMgr.Instance.Subscribe(TGlobalEvents.PAUSE_GAME, (_, _) => Trace.Add($"pause {Time.Scale}"), LayerEnum.AUDIO_EVT);
+        GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, (_, _) => Trace.Add($"live {Time.Scale}"), LayerEnum.AUDIO_EVT);
+
+        ForgelaneSystem.SetGamePauseActive(true);
+        Assert.True(source.IsPaused);
+        ForgelaneSystem.SetGamePauseActive(false);
+
+        Assert.False(source.IsPaused);
+        Saw("pause 1 live 1");
     }
 
     [Fact]
