@@ -105,6 +105,14 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     public void An_identity_number_needs_its_check_character(string number, bool isValid) =>
         Assert.Equal(isValid, UnitUtils.checkIdentify(number));
 
+    [Theory]
+    [InlineData("20:30", 73800)]
+    [InlineData("09:05", 32700)]
+    [InlineData("24:00", 86400)]
+    [InlineData("", 0)]
+    public void A_clock_reads_as_seconds_since_midnight(string clock, int seconds) =>
+        Assert.Equal(seconds, TimeUtil.getTimeByClock(clock));
+
     [Fact]
     public void Names_and_ages_follow_the_rules()
     {
