@@ -11,6 +11,9 @@ namespace Garnwick.Publisher;
 public sealed class MorrelRec : Component, PlayLimitKit.IPlayLimitCallback
 {
     private const float ComplianceDelaySeconds = 6;
+    private const float RatingDelaySeconds = 2;
+    private const string StartsKey = "APPSTART_TIMES";
+    private const int MostStarts = 100;
 
     private static MorrelRec? instance;
 
@@ -25,21 +28,48 @@ public sealed class MorrelRec : Component, PlayLimitKit.IPlayLimitCallback
         }
     }
 
+    /// <summary>The starts counted so far, this one included once the count has run.</summary>
+    public static int app_start_times { get; private set; }
+
     /// <summary>When off, the whole program logs nothing once this is created.</summary>
     public bool LogON { get; set; } = true;
 
     /// <summary>How often the game has come back from the background.</summary>
-    public int RefocusCount { get; private set; }
+    public int count { get; private set; }
+
+    /// <summary>Set from the second return from the background on; nothing reads it.</summary>
+    public bool isShownAd { get; private set; }
+
+    public static void ShowMorrelAd()
+    {
+    }
 
     public static void DeleteAllRealName() => PlayLimitKit.DeleteData();
 
-    public void Login() => PlayLimitKit.login(new SrvListener<LoginResponseData>(_ => CountStart(), _ => Log.Warning("登陆失败")));
+    public void DebugLogStart() => LogON = true;
 
-    public void onPlayLimitResult(int resultCode, string msg) => Log.Debug("Play limit result {Code}", resultCode);
+    public void Login() => PlayLimitKit.login(new SrvListener<LoginResponseData>(_ => StartRating(), _ => Log.Warning("登陆失败")));
+
+    public void onPlayLimitResult(int resultCode, string msg)
+    {
+    }
 
     public void onQuitGameProcess() => FLCoreUtils.ExecApplicationQuit();
 
     public void ShowBanner() => GameAdManager.Instance.ShowBanner();
+
+    /// <summary>Starts the compliance kit when the configuration asks for it, else goes straight to the rating count.</summary>
+    public void fcm()
+    {
+        if (!FLCoreUtils.GetGameConf().EnableFcm)
+        {
+            StartRating();
+            return;
+        }
+
+        PlayLimitKit.init(GameConsts.BUNDLE_ID, this);
+        Login();
+    }
 
     protected override void OnCreate()
     {
@@ -52,25 +82,44 @@ public sealed class MorrelRec : Component, PlayLimitKit.IPlayLimitCallback
         Object.IsPersistent = true;
         ForgelaneSystem.InitAllSystem();
         XPlayerPrefs.Init();
-        FLAppState.Instance.BindEvent_OnGameIsFocused(() => RefocusCount++, "MorrelRec->OnGameRefocused");
+        ForgelaneAppRate.Init();
+        FLAppState.Instance.Initialize();
+        FLAppState.Instance.BindEvent_OnGameIsFocused(OnGameRefocused, "MorrelRec->OnGameRefocused");
         GameAdManager.Instance.Init();
         StartRoutine(AfterStartUp());
         if (!LogON)
             Log.CloseAndFlush();
     }
 
-    private void CountStart() => StartRoutine(ForgelaneAppRate.CountStart());
+    private void OnGameRefocused()
+    {
+        count++;
+        if (count > 1 && !isShownAd)
+            isShownAd = true;
+    }
 
     private IEnumerator<Wait> AfterStartUp()
     {
         yield return Wait.Seconds(ComplianceDelaySeconds);
-        if (!FLCoreUtils.GetGameConf().EnableFcm)
-        {
-            CountStart();
-            yield break;
-        }
+        fcm();
+    }
 
-        PlayLimitKit.init(GameConsts.BUNDLE_ID, this);
-        Login();
+    private void StartRating() => StartRoutine(CountStart());
+
+    /// <summary>A start without a network is not counted; the sixth and seventh counted starts ask for a rating.</summary>
+    private static IEnumerator<Wait> CountStart()
+    {
+        if (!PublisherHost.Platform.IsOnline)
+            yield break;
+
+        yield return Wait.Seconds(RatingDelaySeconds);
+        var before = XPlayerPrefs.GetInt(StartsKey);
+        app_start_times = before + 1;
+        if (before is 5 or 6)
+            ForgelaneAppRate.ShowRateApp();
+        app_start_times = Math.Min(app_start_times, MostStarts);
+        XPlayerPrefs.SetInt(StartsKey, app_start_times);
+        XPlayerPrefs.Save();
+        Log.Information("app start times{Starts}", app_start_times);
     }
 }

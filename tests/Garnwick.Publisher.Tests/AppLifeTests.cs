@@ -1,3 +1,4 @@
+using Garnwick.Engine.Audio;
 using Garnwick.Publisher.AppLife;
 using Garnwick.Publisher.Basics;
 using Garnwick.Publisher.Platform;
@@ -15,10 +16,12 @@ public sealed class AppLifeTests : PublisherTest
         {
             Spawn(new MorrelRec());
             Spawn(new MorrelRec());
+            Assert.Equal(1, RatingReminder);
             Seconds(7.9);
             Assert.Equal(start - 1, XPlayerPrefs.GetInt("APPSTART_TIMES"));
             Seconds(0.2);
             Assert.Equal(start, XPlayerPrefs.GetInt("APPSTART_TIMES"));
+            Assert.Equal(start, MorrelRec.app_start_times);
             Saw(start is 6 or 7 ? "rate" : "");
             Restart();
         }
@@ -63,6 +66,22 @@ public sealed class AppLifeTests : PublisherTest
     }
 
     [Fact]
+    public void SoundsHearOfAPauseBeforeTheClockStopsAndOfTheResumeAfterItRuns()
+    {
+        var source = Spawn(new AudioSource());
+        Spawn(new SoundPauseComponents(source, null));
+        GameEventMgr.Instance.Subscribe(TGlobalEvents.PAUSE_GAME, (_, _) => Trace.Add($"pause {Time.Scale}"), LayerEnum.AUDIO_EVT);
+        GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, (_, _) => Trace.Add($"live {Time.Scale}"), LayerEnum.AUDIO_EVT);
+
+        ForgelaneSystem.SetGamePauseActive(true);
+        Assert.True(source.IsPaused);
+        ForgelaneSystem.SetGamePauseActive(false);
+
+        Assert.False(source.IsPaused);
+        Saw("pause 1 live 1");
+    }
+
+    [Fact]
     public void FocusChangesCountOnlyWhilePaused()
     {
         FLAppState.Instance.BindEvent_OnGameIsFocused(() => Trace.Add("replaced"), "name");
@@ -75,6 +94,20 @@ public sealed class AppLifeTests : PublisherTest
         GameLoop.NotifyFocus(true);
 
         Saw("back front");
+    }
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheStartUpObjectCountsReturnsToTheGame(int returns, bool shownAd)
+    {
+        var startUp = Spawn(new MorrelRec());
+        GameLoop.NotifyPause(true);
+        for (var i = 0; i < returns; i++)
+            GameLoop.NotifyFocus(true);
+
+        Assert.Equal(returns, startUp.count);
+        Assert.Equal(shownAd, startUp.isShownAd);
     }
 
     [Fact]

@@ -116,6 +116,25 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     [InlineData(18, PlayLimitKit.USER_TYPE_ADULT)]
     public void An_age_falls_in_one_user_type(int age, int userType) => Assert.Equal(userType, UserService.getUserTypeByAge(age));
 
+    [Theory]
+    [InlineData(121, "距防沉迷下线还剩:2分钟")]
+    [InlineData(179, "距防沉迷下线还剩:2分钟")]
+    [InlineData(120, "距防沉迷下线还剩:120秒")]
+    [InlineData(0, "")]
+    public void The_count_down_turns_to_seconds_in_its_last_two_minutes(int secondsLeft, string shown)
+    {
+        PLKRoot.updateCountDownTips(secondsLeft);
+        Assert.Equal(shown, string.Join("", Stage.FindAll<Label>().Where(label => label.IsActive).Select(label => label.Text)));
+    }
+
+    [Theory]
+    [InlineData("20:30", 73800)]
+    [InlineData("09:05", 32700)]
+    [InlineData("24:00", 86400)]
+    [InlineData("", 0)]
+    public void A_clock_reads_as_seconds_since_midnight(string clock, int seconds) =>
+        Assert.Equal(seconds, TimeUtil.getTimeByClock(clock));
+
     [Fact]
     public void Names_and_ages_follow_the_rules()
     {

@@ -19,6 +19,7 @@ public abstract class PublisherTest : EngineTest
     protected Dictionary<string, string> Settings { get; } = [];
     protected List<string> Reports { get; } = [];
     protected bool IsOnline { get; set; } = true;
+    protected int? RatingReminder { get; private set; }
 
     public override void Dispose()
     {
@@ -29,6 +30,8 @@ public abstract class PublisherTest : EngineTest
     private sealed class TracedPlatform(PublisherTest test) : DesktopPlatform(name => test.Settings.GetValueOrDefault(name))
     {
         public override bool IsOnline => test.IsOnline;
+
+        public override void ConfigureRating(int remindInterval) => test.RatingReminder = remindInterval;
 
         public override void RequestRating() => test.Trace.Add("rate");
 

@@ -10,6 +10,12 @@ public sealed class FLAppState : SingletonMono<FLAppState>
     private readonly OrderedDictionary<string, Action> backgroundHandlers = [];
     private readonly OrderedDictionary<string, Action> focusHandlers = [];
     private bool isPause;
+    private bool isFocus;
+
+    /// <summary>Asking for the instance is what starts it.</summary>
+    public void Initialize()
+    {
+    }
 
     public void BindEvent_OnGameInBackgroud(Action action, string eventName) => backgroundHandlers[eventName] = action;
 
@@ -31,14 +37,19 @@ public sealed class FLAppState : SingletonMono<FLAppState>
     {
         GameEventMgr.Instance.Unsubscribe(TGlobalEvents.APP_ISBACKGROUND, OnBackground, LayerEnum.KERNEL_EVT);
         GameEventMgr.Instance.Unsubscribe(TGlobalEvents.APP_ISFOCUS, OnForeground, LayerEnum.KERNEL_EVT);
+        backgroundHandlers.Clear();
+        focusHandlers.Clear();
     }
 
     protected override void OnPause(bool paused) => isPause = paused;
 
     protected override void OnFocus(bool focused)
     {
-        if (isPause)
-            GameEventMgr.Instance.Send(focused ? TGlobalEvents.APP_ISFOCUS : TGlobalEvents.APP_ISBACKGROUND, LayerEnum.KERNEL_EVT);
+        isFocus = focused;
+        if (isPause && isFocus)
+            GameEventMgr.Instance.Send(TGlobalEvents.APP_ISFOCUS, LayerEnum.KERNEL_EVT);
+        if (isPause && !isFocus)
+            GameEventMgr.Instance.Send(TGlobalEvents.APP_ISBACKGROUND, LayerEnum.KERNEL_EVT);
     }
 
     private static void Run(string line, OrderedDictionary<string, Action> handlers)

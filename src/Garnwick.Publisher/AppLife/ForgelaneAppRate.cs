@@ -1,15 +1,30 @@
+using Garnwick.Publisher.Basics;
 using Garnwick.Publisher.Platform;
-using Garnwick.Publisher.Prefs;
 using Serilog;
 
 namespace Garnwick.Publisher.AppLife;
 
-/// <summary>Counts the game's starts, and asks for a store rating at the sixth and the seventh.</summary>
-public static class ForgelaneAppRate
+/// <summary>
+/// Asks the store for a rating; the store decides whether the player sees anything. Used through its static
+/// operations: an instance exists only when a scene places one, and then it only logs the life-cycle changes.
+/// </summary>
+public sealed class ForgelaneAppRate : SingletonMono<ForgelaneAppRate>
 {
-    private const string StartsKey = "APPSTART_TIMES";
-    private const int MostStarts = 100;
-    private const float DelaySeconds = 2;
+    // The other phone store's prompt rules; this edition does not read them.
+    public const int DaysUntilPrompt = 1;
+    public const int UsesUntilPrompt = 3;
+    public const int SignificantEventsUntilPrompt = 1;
+    public const int TimeBeforeReminding = 1;
+    public const bool DebugMode = false;
+    public const string AppStoreId = "";
+
+    private const int RemindInterval = 1;
+
+    public bool isPause { get; private set; }
+
+    public bool isFocus { get; private set; }
+
+    public static void Init() => PublisherHost.Platform.ConfigureRating(RemindInterval);
 
     public static void ShowRateApp()
     {
@@ -17,18 +32,31 @@ public static class ForgelaneAppRate
         PublisherHost.Platform.RequestRating();
     }
 
-    /// <summary>A start without a network is not counted.</summary>
-    internal static IEnumerator<Wait> CountStart()
-    {
-        if (!PublisherHost.Platform.IsOnline)
-            yield break;
+    public static void AppGoesToBackground(bool isInBackground) => Log.Information("AppGoesToBackground");
 
-        yield return Wait.Seconds(DelaySeconds);
-        var starts = Math.Min(XPlayerPrefs.GetInt(StartsKey), MostStarts - 1) + 1;
-        if (starts is 6 or 7)
-            ShowRateApp();
-        XPlayerPrefs.SetInt(StartsKey, starts);
-        XPlayerPrefs.Save();
-        Log.Information("app start times{Starts}", starts);
+    protected override void OnPause(bool paused)
+    {
+        isPause = paused;
+        Log.Warning("AppRate pause {Pause} focus {Focus}", isPause, isFocus);
+        if (paused)
+            isFocus = true;
+        else
+            AppGoesToBackground(true);
+        isPause = true;
+    }
+
+    protected override void OnFocus(bool focused)
+    {
+        isFocus = focused;
+        Log.Warning("AppRate pause {Pause} focus {Focus}", isPause, isFocus);
+        if (focused)
+        {
+            AppGoesToBackground(false);
+            (isPause, isFocus) = (false, false);
+        }
+        else if (isPause)
+        {
+            isFocus = true;
+        }
     }
 }

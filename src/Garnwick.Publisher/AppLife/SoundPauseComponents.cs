@@ -5,36 +5,43 @@ using static Garnwick.Publisher.Basics.TEventLayer;
 
 namespace Garnwick.Publisher.AppLife;
 
-/// <summary>Holds its sounds still while the game is paused.</summary>
-public sealed class SoundPauseComponents(params AudioSource?[] sources) : Component
+/// <summary>Holds its sounds still while the game is paused. Empty entries are skipped.</summary>
+public class SoundPauseComponents(params AudioSource?[] sources) : Component
 {
-    public void PauseSound() => SetPaused(true);
+    public IReadOnlyList<AudioSource?> CAudiosources => sources;
 
-    public void RevertSound() => SetPaused(false);
-
-    protected override void OnCreate()
+    public virtual void RegisterEvents()
     {
-        GameEventMgr.Instance.Subscribe(TGlobalEvents.PAUSE_GAME, OnGamePause, LayerEnum.AUDIO_EVT);
-        GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, OnGameLive, LayerEnum.AUDIO_EVT);
+        GameEventMgr.Instance.Subscribe(TGlobalEvents.PAUSE_GAME, SEND_GAME_PAUSE, LayerEnum.AUDIO_EVT);
+        GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, SEND_GAME_LIVE, LayerEnum.AUDIO_EVT);
     }
 
-    protected override void OnDestroy()
+    public virtual void UnRegisterEvents()
     {
-        GameEventMgr.Instance.Unsubscribe(TGlobalEvents.PAUSE_GAME, OnGamePause, LayerEnum.AUDIO_EVT);
-        GameEventMgr.Instance.Unsubscribe(TGlobalEvents.LIVE_GAME, OnGameLive, LayerEnum.AUDIO_EVT);
+        GameEventMgr.Instance.Unsubscribe(TGlobalEvents.PAUSE_GAME, SEND_GAME_PAUSE, LayerEnum.AUDIO_EVT);
+        GameEventMgr.Instance.Unsubscribe(TGlobalEvents.LIVE_GAME, SEND_GAME_LIVE, LayerEnum.AUDIO_EVT);
     }
 
-    private void OnGamePause(int key, object?[] paramList)
+    public void SEND_GAME_PAUSE(int key, object?[] paramList)
     {
         Log.Warning("SoundPauseEvents::SEND_GAME_PAUSE");
         PauseSound();
     }
 
-    private void OnGameLive(int key, object?[] paramList)
+    public void SEND_GAME_LIVE(int key, object?[] paramList)
     {
         Log.Warning("SoundPauseEvents::SEND_GAME_LIVE");
         RevertSound();
     }
+
+    // A source cannot be slowed to a standstill here, so holding it is the engine's way to stop its sound in place.
+    public void PauseSound() => SetPaused(true);
+
+    public void RevertSound() => SetPaused(false);
+
+    protected override void OnCreate() => RegisterEvents();
+
+    protected override void OnDestroy() => UnRegisterEvents();
 
     private void SetPaused(bool paused)
     {

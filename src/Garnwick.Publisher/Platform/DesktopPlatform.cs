@@ -20,6 +20,8 @@ public class DesktopPlatform(Func<string, string?> readSettings) : IPublisherPla
 
     public bool IsAppInstalled(string packageName) => false;
 
+    public virtual void ConfigureRating(int remindInterval) => Log.Debug("Store rating reminds after {Days} days", remindInterval);
+
     public virtual void RequestRating() => Log.Information("A store rating would be asked for now");
 
     public virtual void Share(string text, string imagePath) => Log.Information("Shared {Text} with the picture {Path}", text, imagePath);

@@ -15,6 +15,9 @@ public interface IPublisherPlatform
 
     bool IsAppInstalled(string packageName);
 
+    /// <summary>Sets how many days the store's rating dialog waits before it reminds the player.</summary>
+    void ConfigureRating(int remindInterval);
+
     /// <summary>Asks for a store rating; the store decides whether the player sees anything.</summary>
     void RequestRating();
 

@@ -9,8 +9,11 @@ public static class CountTimeService
     private const int LastTenMinutes = 600_000;
     private const float TimerSeconds = 7200;
 
-    private static readonly TimeSpan WindowStart = TimeSpan.FromHours(20);
-    private static readonly TimeSpan WindowLength = TimeSpan.FromHours(1);
+    public const int childStartHour = 20;
+    public const int childPlayHours = 1;
+
+    private static readonly TimeSpan WindowStart = TimeSpan.FromHours(childStartHour);
+    private static readonly TimeSpan WindowLength = TimeSpan.FromHours(childPlayHours);
 
     private static Timer? timer;
     private static long timeTicks;
@@ -31,10 +34,12 @@ public static class CountTimeService
 
     private static int SecondsLeft => (int)MathF.Round(Left / 1000f);
 
+    public static DateTimeOffset readUnixTimestamp(long s) => JavaDate.FromUnixTimestamp(s);
+
     /// <param name="srvTime">Unix seconds.</param>
     public static void start(long srvTime)
     {
-        var now = JavaDate.FromUnixTimestamp(srvTime);
+        var now = readUnixTimestamp(srvTime);
         var opens = TimeUtil.OnDayOf(now, WindowStart);
         var closes = opens + WindowLength;
         if (now < opens || now > closes)
@@ -69,7 +74,7 @@ public static class CountTimeService
             startTimer();
     }
 
-    private static void startTimer()
+    public static void startTimer()
     {
         (timerStatus, announcedLimit) = (e_TimerStatus.Start, 0);
         timer ??= Timer.Register(TimerSeconds, null, _ => Update(), interval: 1, isLooped: true, useRealTime: true);
@@ -77,9 +82,9 @@ public static class CountTimeService
         PlayLimitPlatform.showCountTimePop(SecondsLeft);
     }
 
-    private static void endTimer()
+    public static void endTimer()
     {
-        timer?.Cancel();
+        Timer.Cancel(timer);
         timer = null;
     }
 

@@ -5,6 +5,13 @@ namespace Garnwick.Publisher.Compliance;
 /// <summary>What the player sees of the play-time counter.</summary>
 public static class PlayLimitPlatform
 {
+    // The platform's message numbers for the counter's views; this program shows them directly and sends none.
+    public const int SHOW_COUNT_TIME_POP = 100105;
+    public const int DISMISS_COUNT_TIME_POP = 100106;
+    public const int CHANGE_COUNT_TIME_POP = 100107;
+    public const int DISMISS_COUNT_TIME_POP_SIMPLE = 100108;
+    public const int SHOW_DENY_POPUP = 100109;
+
     private static bool inGameplay;
 
     private static CommonConfig Texts => CommonConfig.Instance;
@@ -33,6 +40,8 @@ public static class PlayLimitPlatform
     public static void updateCountDownTips(int seconds) => PLKRoot.updateCountDownTips(inGameplay ? seconds : 0);
 
     public static void dismissCountTimePop() => PLKRoot.Existing?.dismissCountTimePop();
+
+    public static void dismissCountTimePopSimple() => dismissCountTimePop();
 
     public static void showDenyPopup()
     {

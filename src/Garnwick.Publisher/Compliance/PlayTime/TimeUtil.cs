@@ -6,9 +6,9 @@ public static class TimeUtil
 {
     public static string dripZero(string str) => str.StartsWith('0') ? str[1..] : str;
 
-    /// <summary>The seconds since midnight of a time such as "20:30".</summary>
+    /// <summary>The seconds since midnight of a clock such as "20:30"; the hours are not limited to a day.</summary>
     public static int getTimeByClock(string clock) =>
-        clock == "" ? 0 : (int)TimeSpan.ParseExact(clock, @"hh\:mm", CultureInfo.InvariantCulture).TotalSeconds;
+        clock == "" ? 0 : (Number(clock[..2]) * 3600) + (Number(clock[3..]) * 60);
 
     /// <summary>The month times 100 plus the day of the week.</summary>
     public static int today()
@@ -16,6 +16,8 @@ public static class TimeUtil
         var now = GameLoop.Clock.GetLocalNow();
         return (now.Month * 100) + (int)now.DayOfWeek;
     }
+
+    private static int Number(string digits) => int.Parse(dripZero(digits), NumberStyles.None, CultureInfo.InvariantCulture);
 
     /// <summary>A local time of day, on the local date of <paramref name="moment"/>.</summary>
     public static DateTimeOffset OnDayOf(DateTimeOffset moment, TimeSpan timeOfDay)

@@ -70,6 +70,8 @@ public sealed class Timer
 
     public static void PauseAll(bool paused) => TimerManager.Instance.Timers.ForEach(timer => timer.IsPaused = paused);
 
+    public static void Cancel(Timer? timer) => timer?.Cancel();
+
     public void Cancel() => IsDone = true;
 
     private sealed class TimerManager : SingletonMono<TimerManager>

@@ -1,4 +1,5 @@
 using Garnwick.Engine.Tweening;
+using Serilog;
 
 namespace Garnwick.Publisher.Compliance;
 
@@ -7,9 +8,13 @@ public abstract class BaseDialog : Component
 {
     internal const float FadeSeconds = 0.2f;
 
-    private protected BaseDialog()
+    private static int made;
+
+    /// <param name="numbered">Whether the view's name carries a number of its own, for views that can be open more than once.</param>
+    private protected BaseDialog(bool numbered = false)
     {
-        View = new Widget(GetType().Name) { Opacity = 0, IgnoresPointer = true }.Fill();
+        var name = numbered ? $"{GetType().Name}_{++made}" : GetType().Name;
+        View = new Widget(name) { Opacity = 0, IgnoresPointer = true }.Fill();
         View.Add(this);
     }
 
@@ -28,6 +33,7 @@ public abstract class BaseDialog : Component
         if (IsDismissing)
             return;
 
+        Log.Debug("dismiss:{Name:l}withAnimation:{WithAnimation}", View.Name, withAnimation);
         IsDismissing = View.IgnoresPointer = true;
         View.KillTweens();
         View.TweenOpacity(0, withAnimation ? FadeSeconds : 0).InRealTime().OnComplete(() =>

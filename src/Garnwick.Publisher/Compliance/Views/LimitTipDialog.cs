@@ -29,6 +29,7 @@ public sealed class LimitTipDialog : BaseDialog
     private readonly OnLimitDialogListener? onResultListener;
 
     private LimitTipDialog(e_DialogType type, int restrictType, string title, string content, OnLimitDialogListener? listener)
+        : base(numbered: true)
     {
         (dialogType, onResultListener) = (type, listener);
         var isDenial = type == e_DialogType.TIME_LIMIT && restrictType == USER_RESTRICT_TYPE_DENY;

@@ -57,7 +57,12 @@ public sealed class PLKRoot : Component
         label.SetActive(secondsLeft > 0);
     }
 
-    public void showProgressLayer(bool b) => m_ProgressWaitLayer.SetActive(b);
+    public void showProgressLayer(bool b)
+    {
+        if (b)
+            Log.Warning("showProgressLayer");
+        m_ProgressWaitLayer.SetActive(b);
+    }
 
     public void showAlertDialog(
         string title, string message, string bt1, string bt2, Action? onPositiveClicked, Action? onNegativeClicked) =>

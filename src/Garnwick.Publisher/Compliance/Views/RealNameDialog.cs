@@ -21,6 +21,7 @@ public sealed class RealNameDialog : BaseDialog
     private readonly Widget m_waitLayer;
 
     private RealNameDialog(e_DialogStrictType strict, Action<RegisterResponseData?> onResult, Action? onBack)
+        : base(numbered: true)
     {
         this.onResult = onResult;
         var card = View.Solid(Color.Black.WithAlpha(0.4f)).Fill().Blocking().Card(Color.White);
