@@ -20,6 +20,9 @@ public class LineRenderer : Drawable
 
     public bool IsAdditive { get; set; }
 
+    /// <summary>Joins the last point back to the first.</summary>
+    public bool Loop { get; set; }
+
     public override float Reach => float.PositiveInfinity;
 
     public override void Draw(DrawContext context)
@@ -27,19 +30,23 @@ public class LineRenderer : Drawable
         if (Points.Count < 2)
             return;
 
-        var previous = Rung(context, 0);
+        var first = Rung(context, 0);
+        var previous = first;
         for (var i = 1; i < Points.Count; i++)
         {
             var current = Rung(context, i);
             context.List.AddQuad(Sprite?.Texture, previous.Left, current.Left, current.Right, previous.Right);
             previous = current;
         }
+
+        if (Loop && Points.Count > 2)
+            context.List.AddQuad(Sprite?.Texture, previous.Left, first.Left, first.Right, previous.Right);
     }
 
     private (Vertex Left, Vertex Right) Rung(DrawContext context, int index)
     {
         var share = (float)index / (Points.Count - 1);
-        var along = Points[Math.Min(index + 1, Points.Count - 1)] - Points[Math.Max(index - 1, 0)];
+        var along = Neighbour(index + 1) - Neighbour(index - 1);
         var side = Vector3.Cross(Vector3.Cross(context.Right, context.Up), along).Normalized()
             * (float.Lerp(StartWidth, EndWidth, share) / 2);
         var color = Color.Lerp(StartColor, EndColor, share) * context.Tint;
@@ -48,4 +55,8 @@ public class LineRenderer : Drawable
             new Vertex(context.Project(Points[index] + side), shade, Sprite?.UvAt(new Vector2(share, 1)) ?? default),
             new Vertex(context.Project(Points[index] - side), shade, Sprite?.UvAt(new Vector2(share, 0)) ?? default));
     }
+
+    // A loop turns its corners at both ends like everywhere else; an open line ends square to its last segment.
+    private Vector3 Neighbour(int index) =>
+        Points[Loop ? (index + Points.Count) % Points.Count : Math.Clamp(index, 0, Points.Count - 1)];
 }

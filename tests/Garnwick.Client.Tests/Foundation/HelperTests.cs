@@ -95,14 +95,40 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
-    public void APolygonStartsAtTheTopAndClosesAnticlockwise()
+    public void APolygonIsALoopOfItsCornersFromTheTopAnticlockwiseAndRedrawsOnlyWhenItChanges()
     {
-        var line = Spawn(new LineRendererPolygon { VertexNumber = 4, Radius = 1 }).Object.Add<LineRenderer>();
-
+        var ring = Spawn(new LineRendererPolygon { VertexNumber = 4, Radius = 1 });
+        var line = ring.Object.Add<LineRenderer>();
         Frames();
 
-        Assert.Equal(
-            [new(0, 1), new(-1, 0), new(0, -1), new(1, 0), new(0, 1)],
-            line.Points.Select(point => Vector2.Round(point.AsVector2())));
+        Assert.True(line.Loop);
+        Assert.Equal([new(0, 1), new(-1, 0), new(0, -1), new(1, 0)], line.Points.Select(point => Vector2.Round(point.AsVector2())));
+
+        line.Points.Clear();
+        ring.Object.Position += new Vector3(0.000001f, 0, 0);
+        Frames();
+        Assert.Empty(line.Points);
+        ring.Radius = 2;
+        Frames();
+        Assert.Equal(new Vector3(0, 2, 0), Vector3.Round(line.Points[0] - ring.Object.Position));
+    }
+
+    [Fact]
+    public void CurvesTakeAHundredStepsOfARunningSumAndStopShortOfTheirEnd()
+    {
+        var draw = Spawn(new LineRendererDraw());
+        var line = draw.Object.Add<LineRenderer>();
+        var (p0, p1, p2, p3) = (Vector3.Zero, new Vector3(0, 100, 0), new Vector3(100, 100, 0), new Vector3(100, 0, 0));
+        var steps = new float[100];
+        for (var i = 1; i < steps.Length; i++)
+            steps[i] = steps[i - 1] + 0.01f;
+
+        draw.DrawQuadraticBezierCurve(p0, p1, p2);
+        Assert.Equal(steps.Select(t => CustomMath.GetBezierCurve(p0, p1, p2, t)), line.Points);
+        Assert.NotEqual(p2, line.Points[^1]);
+
+        draw.DrawCubicBezierCurve(p0, p1, p2, p3);
+        Assert.Equal(steps.Select(t => CustomMath.GetBezierCurve(p0, p1, p2, p3, t)), line.Points);
+        Assert.False(line.Loop);
     }
 }
