@@ -36,7 +36,7 @@ public sealed class FirstUserTests : BackendTest
         var answer = Ask<UserInfoRequest, UserInfoResponse>(new());
 
         Assert.Equal((0, -1, 0), (answer.tutorialInfo!.tutorialId, answer.userInfo!.adResetRemainTime, answer.userInfo.adDailyViewCount));
-        Assert.Empty(DataBase.user.item_info.emoticon_deck);
+        Assert.Empty(Assert.IsType<List<int>>(DataBase.user.item_info.emoticon_deck));
     }
 
     [Fact]
