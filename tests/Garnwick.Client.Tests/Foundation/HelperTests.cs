@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Widgets;
+using Garnwick.Client.Units;
 
 namespace Garnwick.Client.Tests.Foundation;
 
@@ -104,5 +105,25 @@ public sealed class HelperTests : EngineTest
         Assert.Equal(
             [new(0, 1), new(-1, 0), new(0, -1), new(1, 0), new(0, 1)],
             line.Points.Select(point => Vector2.Round(point.AsVector2())));
+    }
+
+    [Fact]
+    public void TheHitShadingFollowsTheDruidsBarUntilItGoes()
+    {
+        var druidBar = HpBar.BuildStatic();
+        Spawn(new HpBarManager(druidBar.Widget, druidBar));
+        var (top, bottom) = (Stage.Add(new Image()), Stage.Add(new Image()));
+        var shading = Spawn(new HitGradientHelper(top, bottom));
+        Frames();
+
+        druidBar.HitPtcl();
+        Assert.Equal(Color.FromBytes(119, 0, 0), top.Color);
+        Seconds(1);
+        Assert.Equal((HitGradientHelper.TopColor, HitGradientHelper.BottomColor), (top.Color, bottom.Color));
+
+        shading.Object.Destroy();
+        Frames();
+        druidBar.HitPtcl();
+        Assert.Equal(HitGradientHelper.TopColor, top.Color);
     }
 }
