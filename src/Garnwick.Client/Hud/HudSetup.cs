@@ -13,7 +13,7 @@ public static class HudSetup
     {
         var hud = scene.UICanvas.Box("Hud").Fill();
         var druidBar = UnitsSetup.DruidBar(scene);
-        druidBar.onHitPtclCallback += AddEdgeShades(hud).OnHit;
+        AddEdgeShades(hud);
         TouchPad.AddTo(hud);
         druidBar.Widget.SetParent(hud);
         hud.Box("Interactions").Fill().Add<ObjectInteractionUIManager>();
@@ -30,11 +30,11 @@ public static class HudSetup
         scene.Add(new UIMainManager(hud));
     }
 
-    private static HitGradientHelper AddEdgeShades(Widget hud)
+    private static void AddEdgeShades(Widget hud)
     {
         var shade = Skin.Get("edge_shade");
         var top = hud.Image(shade).DockTop(460).Tinted(HitGradientHelper.TopColor);
         var bottom = hud.Image(shade).Sized(Overlay.Width, 360).CenteredOn(Anchor.Bottom, 0, 180).Scaled(1, -1);
-        return hud.Add(new HitGradientHelper(top, bottom.Tinted(HitGradientHelper.BottomColor)));
+        hud.Add(new HitGradientHelper(top, bottom.Tinted(HitGradientHelper.BottomColor)));
     }
 }

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Widgets;
+using Garnwick.Client.Units;
 
 namespace Garnwick.Client.Tests.Foundation;
 
@@ -130,5 +131,25 @@ public sealed class HelperTests : EngineTest
         draw.DrawCubicBezierCurve(p0, p1, p2, p3);
         Assert.Equal(steps.Select(t => CustomMath.GetBezierCurve(p0, p1, p2, p3, t)), line.Points);
         Assert.False(line.Loop);
+    }
+
+    [Fact]
+    public void TheHitShadingFollowsTheDruidsBarUntilItGoes()
+    {
+        var druidBar = HpBar.BuildStatic();
+        Spawn(new HpBarManager(druidBar.Widget, druidBar));
+        var (top, bottom) = (Stage.Add(new Image()), Stage.Add(new Image()));
+        var shading = Spawn(new HitGradientHelper(top, bottom));
+        Frames();
+
+        druidBar.HitPtcl();
+        Assert.Equal(Color.FromBytes(119, 0, 0), top.Color);
+        Seconds(1);
+        Assert.Equal((HitGradientHelper.TopColor, HitGradientHelper.BottomColor), (top.Color, bottom.Color));
+
+        shading.Object.Destroy();
+        Frames();
+        druidBar.HitPtcl();
+        Assert.Equal(HitGradientHelper.TopColor, top.Color);
     }
 }

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Framework;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
@@ -24,6 +25,23 @@ public sealed class ManagerTests : EngineTest
         Keeper.Instance.Object.DestroyNow();
         Assert.Null(Keeper.Existing);
         Assert.Equal("Keeper", Keeper.Instance.Object.Name);
+    }
+
+    [Fact]
+    public void TheAlertManagerPlacedInASceneGoesWithItWhileOneMadeOnDemandStays()
+    {
+        Scenes.Register("WithAlerts", scene => scene.AddChild("Alerts").Add<AlertManager>());
+        Scenes.Load("WithAlerts");
+        Frames();
+        var placed = AlertManager.Instance;
+        Assert.False(placed.Object.IsPersistent);
+
+        Scenes.Load("WithAlerts");
+        Frames();
+        Assert.True(placed.IsDestroyed);
+
+        AlertManager.Instance.Object.DestroyNow();
+        Assert.True(AlertManager.Instance.Object.IsPersistent);
     }
 
     [Fact]

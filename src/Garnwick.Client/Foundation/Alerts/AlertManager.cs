@@ -9,6 +9,11 @@ public sealed class AlertManager : ManagerSingleton<AlertManager>
     /// <summary>A failure that has no code to show.</summary>
     public const int NoErrorCode = -9999;
 
+    // Its alerts are built in code, so creation has nothing to load. It skips the base's step: one placed in a scene goes with it.
+    protected override void OnCreate()
+    {
+    }
+
     public Alert GenerateAlert(AlertContent alertContent, bool isDontDestory = false)
     {
         var alert = new Alert().SetAlertData(alertContent);

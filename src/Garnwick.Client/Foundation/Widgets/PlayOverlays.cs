@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Units;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Foundation.Widgets;
@@ -10,6 +11,19 @@ public sealed class HitGradientHelper(Image imageTopGrad, Image imageBottomGrad)
     public static readonly Color BottomColor = Color.FromBytes(36, 28, 0);
 
     private static readonly Color HitColor = Color.FromBytes(119, 0, 0);
+
+    // The shading may go before the scene does, so it lets go of the bar itself.
+    protected override void OnStart()
+    {
+        if (HpBarManager.Instance is { } bars)
+            bars.DruidMainHpBar.onHitPtclCallback += OnHit;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (HpBarManager.Instance is { } bars)
+            bars.DruidMainHpBar.onHitPtclCallback -= OnHit;
+    }
 
     public void OnHit()
     {
