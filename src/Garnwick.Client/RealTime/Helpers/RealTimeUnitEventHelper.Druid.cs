@@ -42,7 +42,7 @@ public sealed partial class RealTimeUnitEventHelper
         if (PlayerRvId < 1)
             return;
 
-        var equipment = ItemManager.Instance.listItemBaseInfos.Where(item => item.ItemType == (int)EItemType.Equipment);
+        var equipment = (ItemManager.Instance.listItemBaseInfos ?? []).Where(item => item.ItemType == (int)EItemType.Equipment);
         Send(GamePacketId.UpdateDruidDataReq, new UpdateDruidDataRequest
         {
             IsWorld = isWorld,
