@@ -6,6 +6,8 @@ using Garnwick.GameService.Templates.Account;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Notice;
 using Garnwick.GameService.Templates.Quest;
+using Garnwick.GameService.Templates.Shop;
+using GameBaseCharacter = Garnwick.GameService.Templates.Character;
 
 namespace Garnwick.GameService.Tests;
 
@@ -201,18 +203,35 @@ public sealed class DatabaseModelTests
         Assert.Empty(character.PetList);
     }
 
-    [Fact]
-    public void EveryListMemberOfTheGameModelsHasItsFiveOperations()
+    [Theory]
+    [InlineData(typeof(DBModelCharacterInfo), "Characters EquipItemList PetList PlayHistories WorldMaps WorldEvents")]
+    [InlineData(typeof(DBModelShopInfo), "ShopProducts Products BuyProducts ProductStatus")]
+    [InlineData(typeof(GameBaseCharacter.DBModelCharacterInfo), "Characters ListEquipedCostume")]
+    public void EveryModelListOfATemplateHasItsFiveOperations(Type anyModel, string members)
     {
-        var lists = typeof(DBModelCharacterInfo).Assembly.GetTypes()
-            .Where(type => type.Namespace == typeof(DBModelCharacterInfo).Namespace && type.Name.StartsWith("DBModel", StringComparison.Ordinal))
+        var types = anyModel.Assembly.GetTypes()
+            .Where(type => type.Namespace == anyModel.Namespace && type.Name.StartsWith("DBModel", StringComparison.Ordinal)).ToList();
+        var lists = types
             .SelectMany(type => type.GetProperties().Where(property => property.PropertyType.IsGenericType
-                && property.PropertyType.GetGenericTypeDefinition() == typeof(List<>)).Select(property => (type, property.Name)))
+                && property.PropertyType.GetGenericTypeDefinition() == typeof(List<>)
+                && types.Contains(property.PropertyType.GetGenericArguments()[0])).Select(property => (type, property.Name)))
             .ToList();
 
-        Assert.Equal(6, lists.Count);
+        Assert.Equal(members.Split(' ').Order(), lists.Select(list => list.Name).Order());
         Assert.All(lists, list => Assert.All(
             new[] { "Add", "Remove", "Clear", "Find", "FindAll" }, verb => Assert.NotNull(list.type.GetMethod(verb + list.Name))));
+    }
+
+    [Fact]
+    public void ACharactersEmoteMotionsAreAPlainListWithNoOperationsThatStartsMissing()
+    {
+        var character = new GameBaseCharacter.DBModelCharacter();
+
+        Assert.Null(character.ListEquipedEmoteMotion);
+        Assert.Empty(character.ListEquipedCostume);
+        Assert.All(
+            new[] { "Add", "Remove", "Clear", "Find", "FindAll" },
+            verb => Assert.Null(typeof(GameBaseCharacter.DBModelCharacter).GetMethod(verb + nameof(character.ListEquipedEmoteMotion))));
     }
 
     [Theory]

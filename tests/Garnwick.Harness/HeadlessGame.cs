@@ -1,4 +1,5 @@
 using Garnwick.App;
+using Garnwick.Client.Managers;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Garnwick.Harness;
@@ -19,6 +20,10 @@ public sealed class HeadlessGame : IDisposable
 
     public HeadlessGame(AppOptions options, DateTimeOffset? start = null)
     {
+        // The game logs an error for a device in a language that it has no texts for, and a build machine's locale often
+        // names no language at all: such a machine plays as an English device.
+        if (!LocalizationManager.ShippedLanguages.ContainsKey(DeviceLocale.Language))
+            DeviceLocale.Name = "en-US";
         Clock = new FakeTimeProvider(start ?? FirstDay);
         options = options with { Clock = Clock, Seed = options.Seed ?? 1, LogSink = errors };
         log = new AppLog(options);

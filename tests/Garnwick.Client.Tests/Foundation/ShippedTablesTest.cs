@@ -11,6 +11,7 @@ public abstract class ShippedTablesTest : EngineTest
     {
         new TableController().Init_Local();
         LocalizationManager.Instance.SetLanguage(SystemLanguage.English);
+        ItemManager.Instance.listItemBaseInfos = [];
     }
 
     protected static void Own(int itemId, long count, int level = 0) =>

@@ -45,12 +45,27 @@ public sealed class CacheEntryTests : ManagerTest
         Managers.UserManager.isLog = true;
         Managers.UserManager.ReplaceUserData(new() { tutorialId = 3 });
 
+        // A lookup on the empty item cache says so even with the manager's log off; the changes only with it on.
+        var items = Managers.ItemManager;
+        var gold = new ItemBaseInfo { ItemId = ItemManager.Gold, Value = 5 };
+        items.ChangeData(gold);
+        Assert.Null(items.GetItemInfo(ItemManager.Gold));
+        items.isLog = true;
+        items.ChangeData(gold);
+        items.ReplaceData(gold);
+        items.RewardItemList([gold]);
+
         Assert.Null(characters.GetCharacterInfos());
         Assert.Null(characters.GetCharacter(50001));
+        Assert.Null(items.GetItemInfo());
+        Assert.Equal(0, items.GetTotalGold());
         Assert.Equal(
             [
                 "Taliq [CharacterManager] ReplaceData listCharacterInfos is null", "Taliq [CharacterManager] ReplaceData value is null",
-                "Taliq [UserManager] UserData is null",
+                "Taliq [UserManager] UserData is null", "Taliq [ItemManager] listItemBaseInfos is null",
+                "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] ReplaceData listItemBaseInfos is null",
+                "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] listItemBaseInfos is null",
+                "Taliq [ItemManager] listItemBaseInfos is null",
             ],
             log.Lines);
     }
@@ -84,7 +99,7 @@ public sealed class CacheEntryTests : ManagerTest
         Managers.QuestManager.RewardQuest(4, 1, (result, _, _) => Succeeds(result));
 
         Assert.Equal(
-            [answer.listRewardInfo[0], answer.listRemovedInfo[0]], Managers.ItemManager.listItemBaseInfos.TakeLast(2));
+            [answer.listRewardInfo[0], answer.listRemovedInfo[0]], Managers.ItemManager.listItemBaseInfos!.TakeLast(2));
     }
 
     /// <summary>Two items that the new player does not hold, with room for a few.</summary>

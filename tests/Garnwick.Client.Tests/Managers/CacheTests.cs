@@ -187,7 +187,7 @@ public sealed class CacheTests : ManagerTest
 
     private static List<string> Possessions() =>
     [
-        .. Managers.ItemManager.listItemBaseInfos.Select(item => $"{item.ItemId} x{item.Value} level {item.ItemLevel}+{item.UpgradePoint}"),
+        .. Managers.ItemManager.listItemBaseInfos!.Select(item => $"{item.ItemId} x{item.Value} level {item.ItemLevel}+{item.UpgradePoint}"),
         .. Managers.CharacterManager.listCharacterInfos!.Select(
             one => $"{one.CharId} x{one.Count} level {one.Level} wears {one.equipItemList?.Count ?? 0} leads {one.petList?.Count ?? 0}"),
     ];

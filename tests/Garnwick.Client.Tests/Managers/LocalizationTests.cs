@@ -23,6 +23,9 @@ public sealed class LocalizationTests : ManagerTest
         DeviceLocale.Name = device;
 
         Assert.Equal((column, (int)stored), (Texts.GetLanguageCode(), Preferences.GetInt("Language")));
+        // A language that the game has no texts for is an error; the others are not.
+        var isSupported = LocalizationManager.ShippedLanguages.ContainsKey(stored);
+        Assert.Equal(isSupported ? 0 : 1, Errors.RemoveAll(error => error == $"Taliq [Localization] Language key ({stored}) is not found!  "));
     }
 
     [Fact]

@@ -50,7 +50,7 @@ public sealed class MessageHelperTests : RoomClientTest
         var normal = TableDataCustom.CharacterInfo.Values.First(row => row.Tier == 0 && row.Id != CharacterManager.DruidId);
         var relic = TableDataCustom.ItemEquipment.Values[^1].Id;
         CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)!.petList = [new Pet { petId = heroes[1].Id }];
-        ItemManager.Instance.listItemBaseInfos.Add(new ItemBaseInfo { ItemId = relic, Value = 1, ItemLevel = 0 });
+        ItemManager.Instance.listItemBaseInfos!.Add(new ItemBaseInfo { ItemId = relic, Value = 1, ItemLevel = 0 });
         int[] owned = [CharacterManager.DruidId, heroes[0].Id, heroes[1].Id, normal.Id];
         Events.unitEventHelper.OnGenerateDruidResponseEvent += answer => Trace.Add($"druid {answer.RvId}: {answer.Result.ErrorCode}");
 

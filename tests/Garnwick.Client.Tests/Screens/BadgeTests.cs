@@ -67,7 +67,7 @@ public sealed class BadgeTests : ManagerTest
     public void TheRaidDotIsForTheFirstRaidNotYetLookedAt(int lookedAt, bool isLit)
     {
         foreach (var stone in TableDataCustom.RaidInfo[RaidBosses.Cockatrice].NeedItem!)
-            ItemManager.Instance.listItemBaseInfos.Add(new ItemBaseInfo { ItemId = stone, Value = 1 });
+            ItemManager.Instance.listItemBaseInfos!.Add(new ItemBaseInfo { ItemId = stone, Value = 1 });
         Spawn(new AlarmCheck_Raid { Dots = [dot] });
 
         Assert.Equal(isLit, IsLitAfter(() => Preferences.SetInt(GameStaticUtil.Prefs_RAID_NOTI, lookedAt)));

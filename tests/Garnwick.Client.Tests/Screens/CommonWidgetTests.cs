@@ -83,6 +83,7 @@ public sealed class CommonWidgetTests : EngineTest
     public void MoneyCountsOnFromWhereItHadGot()
     {
         Spawn(new EventManager());
+        ItemManager.Instance.listItemBaseInfos = [];
         var label = canvas.Label("");
         label.Add(new MoneyResourceIndicator(ItemManager.Gold, label));
         Stage.Add(canvas);
@@ -97,7 +98,7 @@ public sealed class CommonWidgetTests : EngineTest
 
         static void Gain(int id, int amount)
         {
-            ItemManager.Instance.listItemBaseInfos.Add(new ItemBaseInfo { ItemId = id, Value = amount });
+            ItemManager.Instance.listItemBaseInfos!.Add(new ItemBaseInfo { ItemId = id, Value = amount });
             EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
         }
     }

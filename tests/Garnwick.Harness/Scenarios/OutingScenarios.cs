@@ -12,7 +12,7 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>Out of the village, fight, loot, tame, and find it all there at the next start.</summary>
 public abstract class OutingScenario : Scenario
 {
-    private static long Belongings => ItemManager.Instance.listItemBaseInfos.Sum(item => item.Value);
+    private static long Belongings => ItemManager.Instance.listItemBaseInfos!.Sum(item => item.Value);
 
     public override Action<Player>[] Restarts => [ItIsAllThere];
 

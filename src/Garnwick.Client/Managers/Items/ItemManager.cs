@@ -19,14 +19,20 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
     private List<int>? listTicketIDs;
     private List<int> emoticonDeck = [];
 
-    /// <summary>Empty until the first load.</summary>
-    public List<ItemBaseInfo> listItemBaseInfos { get; private set; } = [];
+    /// <summary>Null until the first load; changes that come before it are not kept.</summary>
+    public List<ItemBaseInfo>? listItemBaseInfos { get; internal set; }
 
     /// <summary>Items that <see cref="SetItemClassify"/> names as tickets. The game names none.</summary>
     public List<ItemBaseInfo>? listTicketInfos { get; set; }
 
     public ItemBaseInfo? GetItemInfo(int itemID)
     {
+        if (listItemBaseInfos is null)
+        {
+            Log($"listItemBaseInfos is null", always: true);
+            return null;
+        }
+
         foreach (var item in listItemBaseInfos)
         {
             if (item.ItemId == itemID)
@@ -38,7 +44,7 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
         return null;
     }
 
-    public List<ItemBaseInfo> GetItemInfo() => listItemBaseInfos;
+    public List<ItemBaseInfo>? GetItemInfo() => listItemBaseInfos;
 
     public List<ItemBaseInfo>? GetTicketInfo() => listTicketInfos;
 
@@ -62,7 +68,7 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
     public void CheckStaminaItemChargeDateTime()
     {
         var now = GameTimeManager.Instance.GetNowTime();
-        listStaminaRemainTime = [.. listItemBaseInfos.Where(IsCharging).Select(item => Countdown.End(now, item.RemainTime)).Distinct()];
+        listStaminaRemainTime = [.. (listItemBaseInfos ?? []).Where(IsCharging).Select(item => Countdown.End(now, item.RemainTime)).Distinct()];
     }
 
     /// <summary>The next charge, or a day from now when there is none sooner.</summary>

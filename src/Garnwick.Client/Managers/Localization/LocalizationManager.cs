@@ -43,7 +43,7 @@ public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
     {
         var isSupported = dictLanguageKeys.ContainsKey(language);
         if (!isSupported && isLog)
-            Log.Information("Taliq [Localization] Language key ({Language}) is not found! ", language);
+            Log.Error("Taliq [Localization] Language key ({Language}) is not found! ", language);
 
         selected = isSupported ? language : SystemLanguage.English;
         Fonts.Language = GetLanguageCodeISO();

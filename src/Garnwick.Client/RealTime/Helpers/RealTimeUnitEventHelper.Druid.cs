@@ -48,7 +48,7 @@ public sealed partial class RealTimeUnitEventHelper
         if (PlayerRvId < 1)
             return;
 
-        var equipment = ItemManager.Instance.listItemBaseInfos.Where(item => item.ItemType == (int)EItemType.Equipment);
+        var equipment = (ItemManager.Instance.listItemBaseInfos ?? []).Where(item => item.ItemType == (int)EItemType.Equipment);
         var request = new UpdateDruidDataRequest
         {
             IsWorld = isWorld,

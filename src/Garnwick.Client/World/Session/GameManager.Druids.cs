@@ -80,7 +80,7 @@ public sealed partial class GameManager
             identity.RvId,
             identity.OwnerId,
             CharacterManager.Instance.GetCharacter(CharacterManager.DruidId)?.equipItemList,
-            ItemManager.Instance.listItemBaseInfos.Where(item => item.ItemType == (int)EItemType.Equipment),
+            (ItemManager.Instance.listItemBaseInfos ?? []).Where(item => item.ItemType == (int)EItemType.Equipment),
             CharacterManager.Instance.listCharacterInfos ?? []);
 
         var view = druid.Require<DruidView>();

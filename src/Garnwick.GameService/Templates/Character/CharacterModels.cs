@@ -27,6 +27,12 @@ public sealed class DBModelCharacterInfo(IDatabaseAttribute? attribute = null) :
 
     public List<DBModelCharacter> Characters { get; } = [];
     public int SelectedCharacterId { get; set; }
+
+    public void AddCharacters(DBModelCharacter model) => Characters.Add(model);
+    public void RemoveCharacters(DBModelCharacter model) => Characters.Remove(model);
+    public void ClearCharacters() => Characters.Clear();
+    public DBModelCharacter? FindCharacters(Predicate<DBModelCharacter> match) => Characters.Find(match);
+    public List<DBModelCharacter> FindAllCharacters(Predicate<DBModelCharacter> match) => Characters.FindAll(match);
 }
 
 /// <summary>One character.</summary>
@@ -50,6 +56,12 @@ public sealed class DBModelCharacter(IDatabaseAttribute? attribute = null) : Att
     public int Count { get; set; }
     public List<DBModelCostume> ListEquipedCostume { get; } = [];
     public List<int>? ListEquipedEmoteMotion { get; set; }
+
+    public void AddListEquipedCostume(DBModelCostume model) => ListEquipedCostume.Add(model);
+    public void RemoveListEquipedCostume(DBModelCostume model) => ListEquipedCostume.Remove(model);
+    public void ClearListEquipedCostume() => ListEquipedCostume.Clear();
+    public DBModelCostume? FindListEquipedCostume(Predicate<DBModelCostume> match) => ListEquipedCostume.Find(match);
+    public List<DBModelCostume> FindAllListEquipedCostume(Predicate<DBModelCostume> match) => ListEquipedCostume.FindAll(match);
 }
 
 /// <summary>One costume.</summary>

@@ -23,6 +23,12 @@ public sealed class DBModelShopInfo(IDatabaseAttribute? attribute = null) : Root
 
     public List<DBModelShopProduct> ShopProducts { get; } = [];
     public int PurchaseCount { get; set; }
+
+    public void AddShopProducts(DBModelShopProduct model) => ShopProducts.Add(model);
+    public void RemoveShopProducts(DBModelShopProduct model) => ShopProducts.Remove(model);
+    public void ClearShopProducts() => ShopProducts.Clear();
+    public DBModelShopProduct? FindShopProducts(Predicate<DBModelShopProduct> match) => ShopProducts.Find(match);
+    public List<DBModelShopProduct> FindAllShopProducts(Predicate<DBModelShopProduct> match) => ShopProducts.FindAll(match);
 }
 
 /// <summary>One shop.</summary>
@@ -44,6 +50,24 @@ public sealed class DBModelShopProduct(IDatabaseAttribute? attribute = null) : A
     public List<DBModelProduct> Products { get; } = [];
     public List<DBModelProduct> BuyProducts { get; } = [];
     public List<DBModelProductStatus> ProductStatus { get; } = [];
+
+    public void AddProducts(DBModelProduct model) => Products.Add(model);
+    public void RemoveProducts(DBModelProduct model) => Products.Remove(model);
+    public void ClearProducts() => Products.Clear();
+    public DBModelProduct? FindProducts(Predicate<DBModelProduct> match) => Products.Find(match);
+    public List<DBModelProduct> FindAllProducts(Predicate<DBModelProduct> match) => Products.FindAll(match);
+
+    public void AddBuyProducts(DBModelProduct model) => BuyProducts.Add(model);
+    public void RemoveBuyProducts(DBModelProduct model) => BuyProducts.Remove(model);
+    public void ClearBuyProducts() => BuyProducts.Clear();
+    public DBModelProduct? FindBuyProducts(Predicate<DBModelProduct> match) => BuyProducts.Find(match);
+    public List<DBModelProduct> FindAllBuyProducts(Predicate<DBModelProduct> match) => BuyProducts.FindAll(match);
+
+    public void AddProductStatus(DBModelProductStatus model) => ProductStatus.Add(model);
+    public void RemoveProductStatus(DBModelProductStatus model) => ProductStatus.Remove(model);
+    public void ClearProductStatus() => ProductStatus.Clear();
+    public DBModelProductStatus? FindProductStatus(Predicate<DBModelProductStatus> match) => ProductStatus.Find(match);
+    public List<DBModelProductStatus> FindAllProductStatus(Predicate<DBModelProductStatus> match) => ProductStatus.FindAll(match);
 }
 
 /// <summary>A product and how often it was bought.</summary>

@@ -49,7 +49,7 @@ public static class Keepers
 
     private static string Belongings() => string.Join(' ', (IEnumerable<string>)
     [
-        .. ItemManager.Instance.listItemBaseInfos.Where(item => item.Value > 0).OrderBy(item => item.ItemId)
+        .. ItemManager.Instance.listItemBaseInfos!.Where(item => item.Value > 0).OrderBy(item => item.ItemId)
             .Select(item => $"{item.ItemId}x{item.Value}/{Math.Max(item.ItemLevel, 1)}+{item.UpgradePoint}"),
         .. (CharacterManager.Instance.listCharacterInfos ?? []).Where(each => each.Count > 0).OrderBy(each => each.CharId)
             .Select(each => $"{each.CharId}x{each.Count}/{Math.Max(each.Level, 1)}"

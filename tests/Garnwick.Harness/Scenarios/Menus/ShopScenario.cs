@@ -17,7 +17,7 @@ public sealed class ShopScenario : Scenario
     public override Action<Player>[] Restarts => [AfterRestart];
 
     private static long Relics =>
-        ItemManager.Instance.listItemBaseInfos.Where(item => Items.RelicGrade(item.ItemId) is not null).Sum(item => item.Value);
+        ItemManager.Instance.listItemBaseInfos!.Where(item => Items.RelicGrade(item.ItemId) is not null).Sum(item => item.Value);
 
     public override void Play(Player p)
     {

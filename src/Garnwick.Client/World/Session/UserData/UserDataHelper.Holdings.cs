@@ -27,8 +27,8 @@ public sealed partial class UserDataHelper
 
     public static bool HaveItem(int itemId) => ItemManager.Instance.GetCount(itemId) > 0;
 
-    public static bool HaveEquipmentByType(int type) => ItemManager.Instance.listItemBaseInfos
-        .Exists(item => item.Value > 0 && TableDataCustom.ItemEquipment.Find(item.ItemId)?.EquipmentType == type);
+    public static bool HaveEquipmentByType(int type) => ItemManager.Instance.listItemBaseInfos?
+        .Exists(item => item.Value > 0 && TableDataCustom.ItemEquipment.Find(item.ItemId)?.EquipmentType == type) == true;
 
     /// <summary>0 for a counter that has never moved.</summary>
     public static long PlayHistory(EPlayHistory counter) => UserManager.Instance.GetPlayHistoryData((int)counter)?.value ?? 0;
