@@ -82,14 +82,23 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
         raidBossSpawnObj = Stage.FindAll<MapObjectCellSize>()
             .Find(marker => marker.objType == MapObjectCellSize.OBJTYPE.RaidBossSpawn)?.Object;
 
-        Templates.Find(MapTemplates.WorldObjects + worldMapName)?.Spawn();
+        if (Templates.Find(MapTemplates.WorldObjects + worldMapName)?.Spawn() is { } sites)
+            AddWorldEvents(sites);
         Templates.Find(MapTemplates.ColorZones + worldMapName)?.Spawn();
         if (Templates.Find(MapTemplates.Tiles + worldMapName)?.Spawn() is { } tiles)
             UseTiles(tiles);
         foreach (var gate in Stage.FindAll<TeleportObject>())
             dicTeleport[gate.Key] = gate;
-        foreach (var trial in Stage.FindAll<WorldEventObject>())
-            dicWorldEvent[trial.WorldEventId] = trial;
+    }
+
+    /// <summary>Only the sites themselves count, and of two with one id the first stays.</summary>
+    private void AddWorldEvents(SceneObject sites)
+    {
+        foreach (var site in sites.Children)
+        {
+            if (site.Get<WorldEventObject>() is { } trial)
+                dicWorldEvent.TryAdd(trial.WorldEventId, trial);
+        }
     }
 
     protected override void OnEnable()

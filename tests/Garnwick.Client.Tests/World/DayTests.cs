@@ -1,6 +1,8 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Maps;
+using Garnwick.Client.World.Scenery;
 using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.Tests.World;
@@ -23,11 +25,15 @@ public sealed class DayTests : WorldTest
         var (lamp, owl) = (Stage.Add(new SceneObject()), Stage.Add(new SceneObject()));
         Spawn(new DayGameObjectHelper { listObjActiveNight = [lamp] });
         Spawn(new DayGameObjectHelper { listObjActiveNight = [owl], isReverse = true });
+        var street = SceneryTemplates.For(MapLibrary.Current.Styles.Scenery["lamp"]).Spawn().Find("Light")!;
+        Frames();
         Assert.Equal((false, true), (lamp.IsActive, owl.IsActive));
+        Assert.Equal((true, false), (street.IsActive, street.Require<Light>().Enabled));
 
         Seconds(1.5);
         Saw("False,False");
         Assert.Equal((true, false), (lamp.IsActive, owl.IsActive));
+        Assert.True(street.Require<Light>().Enabled);
         Assert.InRange(Light.R, Night.R + 0.05f, 0.95f);
         Seconds(1.1);
         Assert.Equal(Night.ToHex(), Light.ToHex());

@@ -1,10 +1,13 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.World;
+using Garnwick.Client.World.Events;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Maps.Compiling;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Maps.Sources;
+using Garnwick.Client.World.Sites;
 
 namespace Garnwick.Client.Tests.World;
 
@@ -91,6 +94,32 @@ public sealed class MapTests : WorldTest
             Assert.Equal(isArena, Map.GetGridSpawnMonsterTileParameter(MapManager.EventTriggerParameter, Site(kind)) != MapManager.None);
             Assert.Equal(isArena, Map.IsHaveColliderTile(Site(kind)));
         }
+    }
+
+    [Fact]
+    public void Only_the_first_site_of_an_event_counts_and_only_sites_themselves()
+    {
+        const string World = "Test_Events";
+        Templates.Register(MapTemplates.WorldObjects + World, () =>
+        {
+            var root = new SceneObject("WorldObjects");
+            root.AddChild(WorldEventTemplate.Build(1)!).Name = "first";
+            root.AddChild(WorldEventTemplate.Build(1)!).Name = "second";
+            root.AddChild("Group").AddChild(WorldEventTemplate.Build(2)!);
+            return root;
+        });
+        Scenes.Register(World, scene =>
+        {
+            scene.AddChild("Bus").Add<EventManager>();
+            scene.AddChild(WorldEventTemplate.Build(3)!);
+            scene.AddChild("MapManager").Add(new MapManager(World));
+        });
+        Scenes.Load(World);
+        Frames(2);
+
+        var events = Map.GetWorldEventDictionary();
+        Assert.Equal([1], events.Keys);
+        Assert.Equal("first", events[1].Object.Name);
     }
 
     private static CompiledMap Compile(string source) => MapCompiler.Compile("Test", "test.map", source, MapLibrary.Current.Styles);

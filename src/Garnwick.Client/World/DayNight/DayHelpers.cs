@@ -3,6 +3,10 @@ namespace Garnwick.Client.World.DayNight;
 /// <summary>Lights its object's light by night.</summary>
 public sealed class DayLight2DHelper : DayHelper
 {
+    private Light? light;
+
+    protected override void OnCreate() => light = Object.Get<Light>();
+
     protected override void SetLightOn(bool isImmediately) => Switch(true, isImmediately);
 
     protected override void SetLightOff(bool isImmediately) => Switch(false, isImmediately);
@@ -10,7 +14,7 @@ public sealed class DayLight2DHelper : DayHelper
     private void Switch(bool on, bool isImmediately)
     {
         if (!TryAnimate(on, isImmediately))
-            Object.Get<Light>()?.Enabled = on;
+            light?.Enabled = on;
     }
 }
 

@@ -42,7 +42,7 @@ internal static class FieldObjectTemplates
     {
         var root = new SceneObject("Campfire");
         root.AddObstacle(0.7f);
-        root.AddMinimapIcon("map_campfire").Object.LocalScale *= 0.8f;
+        root.AddFoggedMinimapIcon("map_campfire").Object.LocalScale *= 0.8f;
         var pivot = root.AddPivot();
         pivot.LocalScale = new Vector3(1.3f);
         pivot.AddPart("campfire");
@@ -77,7 +77,7 @@ internal static class FieldObjectTemplates
         var color = isGold ? Tints.Gold : Tints.Ice;
         var root = new SceneObject("Ore") { Layer = MapLayers.Obstacles };
         root.Add(new CircleCollider { Radius = OreRadius });
-        root.AddMinimapIcon("map_ore").Object.LocalScale *= 0.8f;
+        root.AddFoggedMinimapIcon("map_ore").Object.LocalScale *= 0.8f;
         root.AddChild("Light").Add(new PointLight { Color = color, Radius = 3, Intensity = 0.6f });
 
         var shaken = root.AddChild("Shake");

@@ -1,4 +1,5 @@
 using Garnwick.Client.Screens.WorldMap;
+using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Engine.Assets;
 
@@ -56,6 +57,10 @@ public static class SceneryArt
     public static SpriteRenderer AddMinimapIcon(this SceneObject parent, string sprite) => parent
         .AddChild(new SceneObject(MinimapIconName) { Layer = MapLayers.Minimap, LocalScale = new Vector3(MinimapIconScale) })
         .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Camera });
+
+    /// <summary>A minimap icon that stays hidden while its place lies in fog, for things the room may put anywhere.</summary>
+    public static SpriteRenderer AddFoggedMinimapIcon(this SceneObject parent, string sprite) =>
+        parent.AddChild("Fogged").Add<FogOfWarStalker>().Object.AddMinimapIcon(sprite);
 
     /// <summary>Marks the object on both the minimap and the world map.</summary>
     public static SpriteRenderer AddMapIcon(this SceneObject parent, string sprite)

@@ -75,6 +75,7 @@ public static class SceneryTemplates
         glow.Opacity = 0.35f;
         var light = root.AddChild("Light");
         light.Add(new PointLight { Color = kind.LightColor, Radius = kind.LightRadius, Intensity = 0.8f });
-        root.Add(new DayGameObjectHelper { listObjActiveNight = [glow.Object, light] });
+        light.Add(new DayLight2DHelper());
+        root.Add(new DayGameObjectHelper { listObjActiveNight = [glow.Object] });
     }
 }
