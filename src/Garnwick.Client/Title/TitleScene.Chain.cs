@@ -99,11 +99,18 @@ public sealed partial class TitleScene
 
     public void QuestLoad() => QuestManager.Instance.LoadQuest((code, _) => Continue(code, "Q", CheckUpdateQuest));
 
-    public void CheckUpdateQuest() => QuestManager.Instance.UpdateUpgradableQuestAllRequest(code => Continue(code, "UQ", () =>
+    // The one loading step that goes to its alert without a line in the log.
+    public void CheckUpdateQuest() => QuestManager.Instance.UpdateUpgradableQuestAllRequest(code =>
     {
+        if (code != 0)
+        {
+            GiveUp(FormattableString.Invariant($"(UQ:{code})"));
+            return;
+        }
+
         ShowStatus("TITLE_LOADING_TEXT_4");
         ShopLoad();
-    }));
+    });
 
     public void ShopLoad() => IAPManager.Instance.ShopInfoReq((code, _) => Continue(code, "S", () =>
     {

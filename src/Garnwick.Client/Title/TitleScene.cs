@@ -55,21 +55,20 @@ public sealed partial class TitleScene : Component
         var sound = GameSoundManager.Instance;
         sound.StopBGM(MusicFade);
         sound.StopDayBGM(MusicFade);
-        sound.PlayEffect(Music, overlap: true);
+        sound.PlayEffect(Music);
     }
 
     public void OnReadyToGameStart()
     {
         Log.Information("Ready to start");
         view.textStatusMessage.Text = "";
-        view.objLoginButtonGroup.SetActive(false);
+        RaidUnlockCheckManager.Instance.RefreshRaidUnlockCacheData();
         view.objOnGameReadyGruop.SetActive(true);
         view.textTapToStart.Text = Localized.Text("TITLE_TAP_TO_START");
         view.textTapToStart.Alpha = 0;
         view.textTapToStart.TweenAlpha(1, BlinkSeconds).WithEase(Ease.InOutQuart).Looping(backAndForth: true);
         ItemManager.Instance.SetItemClassify([.. TableDataCustom.CharacterInfo.Values.Select(row => row.Id)], null);
         NoticeManager.Instance.toastPosition = Vector3.Zero;
-        RaidUnlockCheckManager.Instance.RefreshRaidUnlockCacheData();
     }
 
     public void OnChangeScene() => GameStaticUtil.CheckHealth(() =>

@@ -32,7 +32,7 @@ public sealed class TitleView
         objLoginButtonGroup = canvas.Box("Login").Fill();
         textGuestLogin = objLoginButtonGroup.TextButton("GuestLogin", "", onGuestLogin).At(Anchor.Bottom, 0, 30).Caption!;
         objOnGameReadyGruop = canvas.Area("Start", onStart).Fill();
-        textTapToStart = objOnGameReadyGruop.Label("", Styles.Outlined(76)).Wide(1000).At(Anchor.Bottom, 0, 170);
+        textTapToStart = objOnGameReadyGruop.Label("", Styles.Outlined(76)).Wide(1000).At(Anchor.Bottom, 0, 330);
     }
 
     public Widget Logo { get; }

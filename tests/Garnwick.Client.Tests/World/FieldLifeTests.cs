@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Tests.RealTime;
@@ -110,6 +111,32 @@ public sealed class FieldLifeTests : RoomClientTest
         Inject(GamePacketId.DiamondOreHitRes, new DiamondOreHitResponse { Guid = Id, Health = 2, HealthMax = 5 });
         Pump();
         Assert.Equal([true, true, false, false, false], ore.arrDiamondObject.Select(piece => piece.IsActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(false, false, "SendEventAppFlyer_RewardAdShow:0|sent")]
+    [InlineData(false, true, "sent")]
+    [InlineData(true, false, "")]
+    public void TheWellTellsOfItsAdvertBeforeShowingIt(bool cooling, bool noAds, string expected)
+    {
+        if (noAds)
+            ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
+        var now = GameTimeManager.Instance.GetNowTime();
+        UserDataHelper.Required.SetDateTime(UserDataHelper.Well, now.AddSeconds(cooling ? 60 : -60));
+        Trace.Clear();
+        GameStaticUtil.attributionHookWatch = hook => Trace.Add($"{hook}:{Sent(GamePacketId.WellRecoveryReq).Count}");
+        try
+        {
+            EventManager.Raise(eEvent.UI_WELL_SHOWADS);
+            Pump();
+        }
+        finally
+        {
+            GameStaticUtil.attributionHookWatch = null;
+        }
+
+        Trace.AddRange(Sent(GamePacketId.WellRecoveryReq).Select(_ => "sent"));
+        Assert.Equal(expected, string.Join('|', Trace));
     }
 
     private void AskToStart(WorldEventObject trial)

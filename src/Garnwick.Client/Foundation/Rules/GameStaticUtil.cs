@@ -117,9 +117,18 @@ public static partial class GameStaticUtil
     }
 
     // The hooks of the attribution tracker, which this edition does without: each builds its event's empty parameters and sends nothing.
-    public static void SendEventAppFlyer_RewardAdShow() => _ = new Dictionary<string, string>();
+    public static void SendEventAppFlyer_RewardAdShow() => AttributionHook(nameof(SendEventAppFlyer_RewardAdShow));
 
-    public static void SendEventAppFlyer_RewardAdComplete() => _ = new Dictionary<string, string>();
+    public static void SendEventAppFlyer_RewardAdComplete() => AttributionHook(nameof(SendEventAppFlyer_RewardAdComplete));
+
+    /// <summary>Sees each attribution hook as it is reached, since nothing else does.</summary>
+    internal static Action<string>? attributionHookWatch;
+
+    private static void AttributionHook(string hook)
+    {
+        _ = new Dictionary<string, string>();
+        attributionHookWatch?.Invoke(hook);
+    }
 
     public static class ShopProduct
     {
