@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Widgets;
 using Garnwick.Client.Units;
+using Garnwick.Client.World.Scenery;
 
 namespace Garnwick.Client.Tests.Foundation;
 
@@ -68,6 +69,49 @@ public sealed class HelperTests : EngineTest
         Frames();
 
         Assert.Equal((-5, -55, 120), (rows[0].Y, rows[2].Y, group.Height));
+    }
+
+    [Fact]
+    public void AButtonBackgroundRestsOnItsThirdSpriteAtTheStartAndWhenHidden()
+    {
+        Sprite[] sprites = [Image.White with { Name = "face" }, Image.White with { Name = "grey" }, Image.White with { Name = "rest" }];
+        var button = Stage.Add(new Canvas()).Image(sprites[0]);
+        button.Add(new UI_Button(button, sprites));
+        Frames();
+        Assert.Same(sprites[2], button.Sprite);
+
+        button.Sprite = sprites[0];
+        button.SetActive(false);
+        Assert.Same(sprites[2], button.Sprite);
+        Assert.Throws<ArgumentOutOfRangeException>(() => new UI_Button(button, sprites[..2]));
+    }
+
+    [Fact]
+    public void AFrameTakesTheWidthOfItsLastLabelAndTwentyMoreAtTheEndOfTheFrameItIsShownIn()
+    {
+        var canvas = Stage.Add(new Canvas());
+        var (framed, bare) = (canvas.Box().Sized(500, 80), canvas.Box().Sized(500, 80));
+        framed.Label("Short").At(Anchor.Center).OneLine();
+        var last = framed.Label("A good deal longer").At(Anchor.Center).OneLine();
+        framed.Add<AutoSize_Frame>();
+        bare.Add<AutoSize_Frame>();
+        Frames();
+
+        Assert.Equal((last.Width + 20, 80, 0), (framed.Width, framed.Height, bare.Width));
+    }
+
+    [Fact]
+    public void ATurningDecalSpinsInTheGroundPlane()
+    {
+        var decal = new SceneObject("Portal").AddTurningDecal("rune_circle", 1, degreesPerSecond: 90);
+        Stage.Add(decal.Object.Parent!.Parent!);
+        var start = decal.Object.Rotation.Rotate(Vector3.UnitX);
+        Seconds(1);
+
+        var (right, up) = (decal.Object.Rotation.Rotate(Vector3.UnitX), decal.Object.Rotation.Rotate(Vector3.UnitY));
+        Assert.Equal(1, Vector3.Dot(up, Vector3.UnitY), 3);
+        Assert.Equal(0, right.Y, 3);
+        Assert.Equal(0, Vector3.Dot(start, right), 1);
     }
 
     [Theory]

@@ -16,10 +16,21 @@ public sealed class AutoSize_Frame : Component
     }
 }
 
-/// <summary>Puts a button's background back to its resting sprite at the start and whenever it is hidden.</summary>
-public sealed class UI_Button(Image background, Sprite resting) : Component
+/// <summary>Puts a button's background back to its resting sprite, the third, at the start and whenever it is hidden.</summary>
+public sealed class UI_Button : Component
 {
-    public void D_Disable() => background.Sprite = resting;
+    private const int Resting = 2;
+
+    private readonly Image background;
+    private readonly Sprite[] sprites;
+
+    public UI_Button(Image background, Sprite[] sprites)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sprites.Length, Resting + 1, nameof(sprites));
+        (this.background, this.sprites) = (background, sprites);
+    }
+
+    public void D_Disable() => background.Sprite = sprites[Resting];
 
     protected override void OnStart() => D_Disable();
 

@@ -1,4 +1,4 @@
-
+using Garnwick.Client.Foundation.Widgets;
 
 namespace Garnwick.Client.Screens.Kit;
 
@@ -23,6 +23,9 @@ public static class Frames
     private const float TitleRoom = 136;
     private const float BeamHeight = 190;
     private const float HeaderHeight = 112;
+
+    /// <summary>Tiles per second: the planks behind a full screen drift slowly along their grain.</summary>
+    private static readonly Vector2 PlanksDrift = new(0.03f, 0);
 
     /// <summary>
     /// A panel in the middle of a dimmed screen. With no height, the body is a stretched column and the panel grows with it.
@@ -55,7 +58,10 @@ public static class Frames
     /// <summary>A whole screen: a beam with the title, a row for counters, tabs if any, and one great sheet of parchment.</summary>
     public static WindowFrame FullScreen(this Widget root, string title, Action? onClose = null, params string[] tabs)
     {
-        var backdrop = root.Backdrop(Skin.Planks).With(planks => planks.IsTiled = true);
+        var backdrop = root.Backdrop(null);
+        var tile = Skin.Planks.Size;
+        backdrop.Image(Skin.Planks).Named("Planks").Fill(-tile.X, -tile.Y).With(planks => (planks.IsTiled, planks.IgnoresPointer) = (true, true))
+            .Add(new PatternMaterialMoveHelper(PlanksDrift));
         var panel = root.Box("Panel").Fill();
         var top = BeamHeight + HeaderHeight + Gap.Tiny;
         var tabButtons = tabs.Length == 0 ? [] : panel.Box("Tabs").DockTop(KitControls.TabHeight, top, KitPanels.FrameInset).Tabs(tabs);
@@ -72,5 +78,5 @@ public static class Frames
         return new WindowFrame(backdrop, panel, body, ribbon, close) { Header = header, Tabs = tabButtons };
     }
 
-    private static Button Backdrop(this Widget root, Sprite sprite) => root.Area("Backdrop").Fill().With(area => area.Sprite = sprite);
+    private static Button Backdrop(this Widget root, Sprite? sprite) => root.Area("Backdrop").Fill().With(area => area.Sprite = sprite);
 }

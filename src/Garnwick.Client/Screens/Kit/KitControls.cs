@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Foundation.Widgets;
 
 namespace Garnwick.Client.Screens.Kit;
 
@@ -33,8 +34,12 @@ public static class KitControls
     public static Button RoundButton(
         this SceneObject parent, string name, Sprite? glyph, Action? onClick = null, Tone tone = Tone.Wood, float size = 136)
     {
-        var button = parent.Button(name, Skin.RoundButton(tone), onClick).Sized(size).Clicking();
+        var face = Skin.RoundButton(tone);
+        var button = parent.Button(name, face, onClick).Sized(size).Clicking();
         button.DisabledSprite = Skin.RoundButton(Tone.Grey);
+
+        // Its face, its greyed face, and the face it comes back to when it is hidden.
+        button.Add(new UI_Button(button, [face, button.DisabledSprite, face]));
         button.Icon(glyph, size * 0.6f).Named("Glyph").At(0, size * 0.02f);
         return button;
     }

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Widgets;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
@@ -87,7 +88,8 @@ internal static class StepLayout
     public static TutorialObject Explaining(this TutorialObject step, float y)
     {
         var marker = step.Hint(y).Root.Plate("Continue").Sized(520, 80).CenteredOn(Anchor.Bottom, 0, y - (HintHeight / 2) - Gap.Medium);
-        marker.Label(Localized.Text("TUTORIAL_CONTINUE"), Styles.LightSmall).Fill(Gap.Medium, 0).OneLine();
+        marker.Label(Localized.Text("TUTORIAL_CONTINUE"), Styles.LightSmall).At(Anchor.Center).OneLine();
+        marker.Add<AutoSize_Frame>();
         step.objTouchToContinue = marker.Hidden();
         return step;
     }

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Maps.Geometry;
@@ -11,6 +12,9 @@ public static class SceneryArt
     public const string MinimapIconName = "Minimap icon";
 
     private const float MinimapIconScale = 6;
+
+    /// <summary>Turns a body's own z, the axis it spins about, to point up.</summary>
+    private static readonly Quaternion LyingFlat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
 
     public static Sprite Sprite(string name) => SpriteLibrary.Shipped.Get(Atlases.Scenery, name);
 
@@ -53,6 +57,16 @@ public static class SceneryArt
     public static SpriteRenderer AddDecal(this SceneObject parent, string sprite, float scale = 1, int order = -10) => parent
         .AddChild(new SceneObject(sprite) { LocalRotation = ViewAxes.Heading, LocalScale = new Vector3(scale) })
         .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Ground, SortLayer = SortLayer.Decal, Order = order });
+
+    /// <summary>A decal that turns about the vertical, on a body whose flat plane is laid on the ground.</summary>
+    public static SpriteRenderer AddTurningDecal(this SceneObject parent, string sprite, float scale, float degreesPerSecond)
+    {
+        var body = parent.AddChild(new SceneObject("Turning") { LocalRotation = LyingFlat });
+        body.Add(new RotateSelfRigid(new Vector3(0, 0, degreesPerSecond)));
+        var decal = body.AddDecal(sprite, scale);
+        decal.Object.LocalRotation = Quaternion.Inverse(LyingFlat) * ViewAxes.Heading;
+        return decal;
+    }
 
     public static SpriteRenderer AddMinimapIcon(this SceneObject parent, string sprite) => parent
         .AddChild(new SceneObject(MinimapIconName) { Layer = MapLayers.Minimap, LocalScale = new Vector3(MinimapIconScale) })

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Foundation.Widgets;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
@@ -22,6 +23,7 @@ public sealed class QuestManagementPanel : Component
     private readonly Label textScore;
     private readonly ScrollView track;
     private readonly Widget list;
+    private readonly CustomVerticalLayoutGroup rows;
     private readonly Widget objEmpty;
 
     private QuestManagementPanel(WindowFrame frame)
@@ -38,6 +40,8 @@ public sealed class QuestManagementPanel : Component
 
         var goals = frame.Body.Box("Goals").Fill(0, TrackHeight + Gap.Small, 0, 0);
         list = goals.ScrollWell().Content;
+        list.Layout = null;
+        rows = list.Add(new CustomVerticalLayoutGroup { Padding = new Insets(0, Gap.Small), Spacing = Gap.Small });
         objEmpty = goals.EmptyNote(Skin.Get("empty_notices"), Localized.Text("POPUP_QUEST_EMPTY"));
     }
 
@@ -90,7 +94,8 @@ public sealed class QuestManagementPanel : Component
         list.RemoveRows();
         var goals = QuestBook.Goals();
         foreach (var goal in goals)
-            list.AddChild(new QuestSlot(goal, OnClickReward));
+            list.AddChild(new QuestSlot(goal, OnClickReward)).DockTop(QuestSlot.RowHeight, 0, Gap.Small);
+        rows.CalculateLayoutGroupSize(isWaitEndOfFrame: true);
         objEmpty.SetActive(goals.Count == 0);
     }
 

@@ -7,6 +7,7 @@ namespace Garnwick.Client.Screens.Menus;
 /// <summary>A goal in the list: its reward, how far it has come, and the button that claims it.</summary>
 public sealed class QuestSlot : Image
 {
+    public const float RowHeight = 216;
     private const float TextLeft = 212;
     private const float TextWidth = 520;
 
@@ -14,7 +15,7 @@ public sealed class QuestSlot : Image
         : base(Skin.Card)
     {
         var row = quest.Row;
-        this.Named($"Quest {row.Id}").Tall(216);
+        this.Named($"Quest {row.Id}").Tall(RowHeight);
         var reward = this.ItemSlot(164).At(Anchor.Left, Gap.Medium, 4);
         if (row.RewardItems is [var itemId, var amount, ..])
             reward.SetItem(itemId, amount);
