@@ -1,3 +1,4 @@
+using Garnwick.Engine.Graphics;
 using Garnwick.Engine.Ui;
 using Garnwick.Publisher.Compliance;
 using static Garnwick.Testing.ComplianceService;
@@ -88,6 +89,24 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Errors.RemoveAll(error => error.Contains("服务器数据错误"));
     }
 
+    [Fact]
+    public void An_open_dialog_dims_the_game_behind_it_until_it_has_gone()
+    {
+        Stage.Add(new Canvas("Game")).Solid(Color.White).Fill();
+        PLKRoot.showToast("toast");
+        Seconds(0.5);
+        Assert.Equal(255, Behind());
+
+        LimitTipDialog.showLimitTipDialog(e_DialogType.DEFAULT, 1, "", "first", null);
+        LimitTipDialog.showLimitTipDialog(e_DialogType.DEFAULT, 1, "", "second", null);
+        Seconds(0.5);
+        var card = Stage.FindAll<Label>().Single(label => label.Text == "second").CanvasBounds;
+        Assert.Equal((89, 255), (Behind(), Red(new Vector2(card.X - 20, card.Center.Y))));
+
+        Press("Confirm");
+        Assert.Equal(255, Behind());
+    }
+
     [Theory]
     [InlineData("https://kit.example\n ", "https://kit.example/api/fcm/")]
     [InlineData("http://127.0.0.1:81", "http://127.0.0.1:81/api/fcm/")]
@@ -170,6 +189,16 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Assert.Equal("{\n  \"a\": [\n    1,\n    2.5,\n    \"\\u0001\\/\"\n  ],\n  \"b\": {}\n}", writer.ToString());
         Assert.Throws<InvalidOperationException>(writer.array);
         Assert.Throws<InvalidOperationException>(() => new JSONStringer().@object().value(1));
+    }
+
+    // The game's white backdrop at the bottom left corner, clear of every dialog and toast; the shadow leaves 0.35 of it.
+    private static byte Behind() => Red(new Vector2(20, 20));
+
+    private static byte Red(Vector2 point)
+    {
+        var picture = SoftwareRenderer.Capture();
+        var pixel = Overlay.ToPixels(point);
+        return picture.Pixels[(((int)pixel.Y * picture.Width) + (int)pixel.X) * 4];
     }
 
     private void LogIn(string? reply)

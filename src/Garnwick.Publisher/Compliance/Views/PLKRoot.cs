@@ -74,8 +74,17 @@ public sealed class PLKRoot : Component
         m_Instance = null;
     }
 
-    public void UpdateLayers() =>
-        m_ShadowLayer.SetActive(LayerDialogView.Children.Any(view => view.Get<BaseDialog>() is { IsDismissing: false }));
+    public void UpdateLayers()
+    {
+        if (LayerDialogView.Children.Any(view => view.Get<BaseDialog>() is { IsDismissing: false }))
+            ShadowOn();
+        else
+            ShadowOff();
+    }
+
+    public void ShadowOn() => m_ShadowLayer.SetActive(true);
+
+    public void ShadowOff() => m_ShadowLayer.SetActive(false);
 
     public void updatePopupTip(string v, string showDesc)
     {
