@@ -40,7 +40,7 @@ public sealed class FieldLifeTests : RoomClientTest
     private static SceneObject Druid => GameManager.Required.Player!;
 
     [Fact]
-    public void AnEventRunsOnlyOnItsOwnConsentAndFailsOnceOutOfRange()
+    public void AnEventRunsOnlyOnItsOwnConsentCountsEachKindAndFailsOnceOutOfRange()
     {
         var trial = MapManager.Instance.GetWorldEventDictionary()[1];
         Druid.Position = trial.Position;
@@ -56,10 +56,26 @@ public sealed class FieldLifeTests : RoomClientTest
         AskToStart(trial);
         Answer(trial, ErrorCode.Success);
         Assert.True(trial.IsStarted);
+        Assert.Equal("0/6\n0/6", trial.textGoalIndicator.Text);
         Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
         Druid.Position += new Vector3(13, 0, 0);
         Pump(30);
         Assert.Single(Sent(GamePacketId.WorldEventFailReq));
+    }
+
+    [Fact]
+    public void AnEventThatIsNoLongerThePlayingOneStopsWatchingTheRange()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        AskToStart(trial);
+        Answer(trial, ErrorCode.Success);
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = 3, Result = new() });
+        Pump();
+
+        Druid.Position += new Vector3(13, 0, 0);
+        Pump(30);
+        Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
     }
 
     [Fact]
