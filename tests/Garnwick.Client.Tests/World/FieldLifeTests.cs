@@ -6,6 +6,7 @@ using Garnwick.Client.Tests.RealTime;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Events;
 using Garnwick.Client.World.FieldObjects;
+using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -76,6 +77,26 @@ public sealed class FieldLifeTests : RoomClientTest
         Druid.Position += new Vector3(13, 0, 0);
         Pump(30);
         Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
+    }
+
+    [Fact]
+    public void TheGuideKeepsPointingDuringAnEventAndWhileTimeStands()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Pump(60);
+        var guide = Stage.Find<PlayGuideManager>()!;
+        Assert.Equal(trial.TriggerTrans, guide.Target);
+
+        Druid.Position = trial.Position;
+        AskToStart(trial);
+        Answer(trial, ErrorCode.Success);
+        Pump();
+        Assert.Equal(trial.WorldEventId, MapManager.Instance.CurrentPlayingWorldEventId);
+        Time.Scale = 0;
+        Pump();
+
+        Assert.NotNull(Stage.FindByName("GuidePing"));
+        Assert.Contains(Stage.FindAll<GuideArrowCanvasUI>(), arrow => arrow.GetTarget() == guide.Target);
     }
 
     [Fact]
