@@ -7,6 +7,7 @@ using Garnwick.Client.Tests.RealTime;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Events;
 using Garnwick.Client.World.FieldObjects;
+using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -41,7 +42,7 @@ public sealed class FieldLifeTests : RoomClientTest
     private static SceneObject Druid => GameManager.Required.Player!;
 
     [Fact]
-    public void AnEventRunsOnlyOnItsOwnConsentAndFailsOnceOutOfRange()
+    public void AnEventRunsOnlyOnItsOwnConsentCountsEachKindAndFailsOnceOutOfRange()
     {
         var trial = MapManager.Instance.GetWorldEventDictionary()[1];
         Druid.Position = trial.Position;
@@ -57,10 +58,46 @@ public sealed class FieldLifeTests : RoomClientTest
         AskToStart(trial);
         Answer(trial, ErrorCode.Success);
         Assert.True(trial.IsStarted);
+        Assert.Equal("0/6\n0/6", trial.textGoalIndicator.Text);
         Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
         Druid.Position += new Vector3(13, 0, 0);
         Pump(30);
         Assert.Single(Sent(GamePacketId.WorldEventFailReq));
+    }
+
+    [Fact]
+    public void AnEventThatIsNoLongerThePlayingOneStopsWatchingTheRange()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        AskToStart(trial);
+        Answer(trial, ErrorCode.Success);
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = 3, Result = new() });
+        Pump();
+
+        Druid.Position += new Vector3(13, 0, 0);
+        Pump(30);
+        Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
+    }
+
+    [Fact]
+    public void TheGuideKeepsPointingDuringAnEventAndWhileTimeStands()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Pump(60);
+        var guide = Stage.Find<PlayGuideManager>()!;
+        Assert.Equal(trial.TriggerTrans, guide.Target);
+
+        Druid.Position = trial.Position;
+        AskToStart(trial);
+        Answer(trial, ErrorCode.Success);
+        Pump();
+        Assert.Equal(trial.WorldEventId, MapManager.Instance.CurrentPlayingWorldEventId);
+        Time.Scale = 0;
+        Pump();
+
+        Assert.NotNull(Stage.FindByName("GuidePing"));
+        Assert.Contains(Stage.FindAll<GuideArrowCanvasUI>(), arrow => arrow.GetTarget() == guide.Target);
     }
 
     [Fact]

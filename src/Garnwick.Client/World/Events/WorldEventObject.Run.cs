@@ -49,10 +49,16 @@ public sealed partial class WorldEventObject
         ShowStartCircle(false);
         Range.Open(tableEventType.EventRange);
         textGoalIndicator.Object.SetActive(Kind == EWorldEventType.TimeAttack);
+        var goal = tableEventData.ClearValue?.FirstOrDefault() ?? 0;
         if (Kind == EWorldEventType.Protect && Druid is { } druid)
+        {
             worldEventProtectUI = WorldEventProtectUI.Create(druid, Object);
-        if (Kind != EWorldEventType.Survival)
-            SetValue([0], tableEventData.ClearValue?.FirstOrDefault() ?? 0);
+            worldEventProtectUI.SetEventData(0, goal);
+        }
+
+        // One counter per kind of animal in a wave, until the room's first count arrives.
+        if (Kind != EWorldEventType.Survival && tableEventData.TargetValue is { } kinds)
+            SetValue(new int[kinds.Length], goal);
 
         spawner = new WorldEventSpawner(tableEventData, tableEventType, Position, listSpawnPosition);
         StartRoutine(Kind == EWorldEventType.Protect ? CheckReturn() : CheckRange());
@@ -74,9 +80,18 @@ public sealed partial class WorldEventObject
 
     private IEnumerator<Wait> CheckRange()
     {
-        do
+        while (true)
+        {
             yield return Wait.FixedStep;
-        while (DistanceToDruid() <= MathF.Abs(tableEventType.EventRange));
+            if (MapManager.Instance.CurrentPlayingWorldEventId != WorldEventId)
+            {
+                TaliqDebug.Log("not equal event id");
+                yield break;
+            }
+
+            if (DistanceToDruid() > MathF.Abs(tableEventType.EventRange))
+                break;
+        }
 
         RealTimeWorldEventHelper.SendWorldEventFailed(WorldEventId);
     }

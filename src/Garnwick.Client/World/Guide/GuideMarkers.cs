@@ -5,10 +5,9 @@ using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Guide;
 
-/// <summary>The way to the guide's goal: an arrow by the druid, a pointer on the minimap's rim, and a ping at the spot.</summary>
+/// <summary>The way to the guide's goal: a pointer on the minimap's rim, and a ping at the spot.</summary>
 public sealed class GuideMarkers
 {
-    private const float ArrivedDistance = 6;
     private const float PingScale = 7;
 
     private readonly SceneObject[] parts;
@@ -20,23 +19,14 @@ public sealed class GuideMarkers
         pointer.transGuide.LocalScale *= 1.4f;
         pointer.SetDist(rim);
         pointer.SetDisableDist(rim);
-        var arrow = GuideArrowCanvasUI.Build();
-        arrow.SetDist(3);
-        arrow.SetDisableDist(ArrivedDistance);
-        arrow.transGuide.LocalScale = new Vector3(0.8f);
-        foreach (var each in (GuideArrowCanvasUI[])[pointer, arrow])
-        {
-            each.SetTarget(target);
-            CameraController.Required.Object.AddChild(each.Object);
-        }
+        pointer.SetTarget(target);
+        CameraController.Required.Object.AddChild(pointer.Object);
 
         Target = target;
-        parts = [pointer.Object, arrow.Object, Ping(pingPosition)];
+        parts = [pointer.Object, Ping(pingPosition)];
     }
 
     public SceneObject Target { get; }
-
-    public void SetVisible(bool visible) => parts.SetAllActive(visible);
 
     public void Destroy() => Array.ForEach(parts, part => part.OrNull()?.Destroy());
 

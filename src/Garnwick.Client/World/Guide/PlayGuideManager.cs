@@ -49,10 +49,6 @@ public sealed class PlayGuideManager : Component
         EventManager.Listen(this, eEvent.UI_WORLDMAP_ADD_ICON, _ => AddMapIcon());
     }
 
-    // The way on is only in the way during a trial or a cut-scene.
-    protected override void OnUpdate() =>
-        markers?.SetVisible(MapManager.Instance.CurrentPlayingWorldEventId == MapManager.None && Time.Scale > 0);
-
     private void Refresh()
     {
         var steps = TableDataCustom.PlayGuide.Values.Where(row => row.WorldIndex == MapManager.Instance.WorldData?.Index).ToList();
