@@ -52,18 +52,19 @@ public sealed partial class TitleScene
             GameManager.LeaveRoomQuietly();
     }
 
-    private static void Quit(string key) => Announce(Localized.Text(key), GameLoop.RequestQuit);
+    private static void Quit(string key) => Announce(Localized.Text(key), GameLoop.RequestQuit, freeBackKey: false);
 
     private static Alert Restart(string text)
     {
         AbandonPlay(recordExit: true);
-        UIManager.Instance.isBlockBackButton = false;
-        return Announce(text, Reload);
+        return Announce(text, Reload, freeBackKey: true);
     }
 
-    private static Alert Announce(string text, Action onOk)
+    private static Alert Announce(string text, Action onOk, bool freeBackKey)
     {
         LoadingScreenManager.Instance.SetActiveLoading(false);
+        if (freeBackKey)
+            UIManager.Instance.isBlockBackButton = false;
         return AlertManager.Instance.GenerateTextMessage(text, onOk, isConfirmOnly: true);
     }
 }
