@@ -1,10 +1,13 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Storage;
 using Garnwick.GameService.Records;
+using Garnwick.Testing;
 using DropItem = Garnwick.Protocol.Game.DropItem;
 
 namespace Garnwick.Client.Tests.World;
@@ -94,6 +97,41 @@ public sealed class UserDataTests : ManagerTest
 
         Hold(step.ConsumeResourceType, step.ConsumeResourceValue - 1);
         Assert.False(UserDataHelper.IsNotiIconActiveEquipment(step.EquipId));
+    }
+
+    [Fact]
+    public void NoAnimalCanBeAddedWithoutTheSlotTableOrAMap()
+    {
+        using var log = new LogCapture();
+        var tables = TableDataCustom.CommonGameData;
+        Assert.False(UserDataHelper.IsCanAddNormalAnimal());
+
+        Stage.AddComponent(new MapManager());
+        Assert.True(UserDataHelper.IsCanAddNormalAnimal());
+
+        TableDataCustom.CommonGameData = new();
+        try
+        {
+            Assert.False(UserDataHelper.IsCanAddNormalAnimal());
+        }
+        finally
+        {
+            TableDataCustom.CommonGameData = tables;
+        }
+
+        Assert.Equal(["MapManager.Instance is Null", "TableDataCustom.CommonGameData is Null"], log.Warnings.Select(line => line.Split(":: ")[^1]));
+    }
+
+    [Fact]
+    public void TheStoneCountIsLoggedAsItIsTakenAgain()
+    {
+        using var log = new LogCapture();
+        var ran = 0;
+
+        RaidUnlockCheckManager.Instance.CheckRaidStoneCount(() => ran++);
+
+        Assert.Equal(1, ran);
+        Assert.Contains("0 to 0", log.Lines);
     }
 
     private static void Hold(int id, long count, int level = 0) =>

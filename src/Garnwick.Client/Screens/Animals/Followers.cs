@@ -11,7 +11,7 @@ internal static class Followers
 
     public static void Add(int animalId) => VillageManager.Instance?.GenerateAnimal(animalId, 1);
 
-    public static void Remove(int animalId) => VillageManager.Instance?.RemoveAnimal(animalId);
+    public static void Remove(int animalId) => VillageManager.Instance?.RemoveAnimal(animalId, 1);
 
     public static void AddHero(int animalId)
     {

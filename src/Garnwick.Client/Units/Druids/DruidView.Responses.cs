@@ -25,6 +25,11 @@ public sealed partial class DruidView
         room?.unitEventHelper.OnUpdateDruidDataResponseEvent -= OnUpdateDruidData;
     }
 
+    /// <summary>The own druid hears of its equipment from the helper as well; it has already put it on in <see cref="OnEquipment"/>.</summary>
+    public void ApplyedEquipment(EquipmentResponse response)
+    {
+    }
+
     private bool IsCalled(int rvId) => !IsOffline && rvId == RvId;
 
     private void OnEquipment(EquipmentResponse response)

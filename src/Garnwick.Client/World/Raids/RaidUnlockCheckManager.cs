@@ -21,7 +21,10 @@ public sealed class RaidUnlockCheckManager : ManagerSingleton<RaidUnlockCheckMan
     {
         var old = haveRaidStoneCount;
         if (old < AllStones)
+        {
             RefreshRaidUnlockCacheData();
+            Serilog.Log.Information("{Old} to {New}", old, haveRaidStoneCount);
+        }
         if (haveRaidStoneCount <= old)
         {
             onComplete?.Invoke();

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
@@ -42,7 +43,20 @@ public sealed partial class UserDataHelper
         : GameManager.Instance?.Player?.Get<UnitBaseBehaviour>()?.ListFollowerUnits
             .Count(follower => follower.UnitBaseView is AnimalView { IsHero: false }) ?? 0;
 
-    public static bool IsCanAddNormalAnimal() => GetUserNormalCount() < GetUserNormalAnimalSlotCount();
+    public static bool IsCanAddNormalAnimal()
+    {
+        if (TableDataCustom.CommonGameData.Count == 0)
+        {
+            TaliqDebug.LogWarning("TableDataCustom.CommonGameData is Null");
+            return false;
+        }
+        if (MapManager.Existing is null)
+        {
+            TaliqDebug.LogWarning("MapManager.Instance is Null");
+            return false;
+        }
+        return GetUserNormalCount() < GetUserNormalAnimalSlotCount();
+    }
 
     public static bool IsEnoughResource(int itemId, int value) => value < 1 || value <= itemId switch
     {

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Units;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Protocol.Game;
@@ -27,6 +28,7 @@ public sealed partial class UserDataHelper
         room.unitEventHelper.OnRemoveAnimalResponseEvent += OnRelease;
         room.unitEventHelper.OnResurrectionResponseEvent += OnResurrection;
         room.raidEventHelper.OnBossRaidResultResponseEvent += OnRaidResult;
+        room.userEventHelper.OnEquipmentResponseEvent += OnEquipmentResponseEvent;
     }
 
     protected override void OnDestroy()
@@ -39,7 +41,10 @@ public sealed partial class UserDataHelper
         room.unitEventHelper.OnRemoveAnimalResponseEvent -= OnRelease;
         room.unitEventHelper.OnResurrectionResponseEvent -= OnResurrection;
         room.raidEventHelper.OnBossRaidResultResponseEvent -= OnRaidResult;
+        room.userEventHelper.OnEquipmentResponseEvent -= OnEquipmentResponseEvent;
     }
+
+    public void OnEquipmentResponseEvent(EquipmentResponse res) => GameManager.Instance?.Player?.Get<DruidView>()?.ApplyedEquipment(res);
 
     private static void OnResurrection(ResurrectionResponse response)
     {

@@ -51,8 +51,8 @@ public sealed partial class VillageManager
         }
     }
 
-    /// <summary>Removes one animal of the kind.</summary>
-    public void RemoveAnimal(int animalId)
+    /// <summary>Removes one animal of the kind, whatever the count: the screens sell and unequip one at a time.</summary>
+    public void RemoveAnimal(int animalId, int count)
     {
         if (dicUnitList.GetValueOrDefault(animalId) is not [var animal, ..] kind)
             return;

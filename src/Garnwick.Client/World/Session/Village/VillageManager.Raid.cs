@@ -17,10 +17,23 @@ public sealed partial class VillageManager
     private void ShowRaidEntry(bool shown)
     {
         objRaidEnterTrigger?.SetActive(shown);
+        SetActiveRaidArrowGuide(shown);
+    }
+
+    /// <summary>The arrow waits for the druid's view id, and a wait still running counts as the arrow, so that it is never made twice.</summary>
+    private void SetActiveRaidArrowGuide(bool active)
+    {
+        if (active)
+        {
+            if (raidGuideUI.OrNull() is null && arrowRoutine is null)
+                arrowRoutine = StartRoutine(PointAtRaidEntry());
+            return;
+        }
+
         arrowRoutine?.Stop();
+        arrowRoutine = null;
         raidGuideUI.OrNull()?.Object.Destroy();
-        if (shown)
-            arrowRoutine = StartRoutine(PointAtRaidEntry());
+        raidGuideUI = null;
     }
 
     private IEnumerator<Wait> PointAtRaidEntry()
@@ -29,6 +42,7 @@ public sealed partial class VillageManager
         raidGuideUI = GuideArrowCanvasUI.Build();
         raidGuideUI.target = objRaidEnterTrigger;
         GameManager.Required.Player?.AddChild(raidGuideUI.Object);
+        arrowRoutine = null;
     }
 
     private void EnterRaidEvent()

@@ -38,7 +38,11 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         EventManager.Listen(this, eEvent.UI_ENTER_RAID, _ => EnterRaidEvent());
     }
 
-    protected override void OnStart() => objRaidEnterTrigger = VillagePad.FindObject(VillagePad.RaidEntry);
+    protected override void OnStart()
+    {
+        objRaidEnterTrigger = VillagePad.FindObject(VillagePad.RaidEntry);
+        objRaidEnterTrigger?.SetActive(false);
+    }
 
     protected override void OnDestroy()
     {
@@ -73,24 +77,26 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
     private static void LogPropertyChanges(List<CP_Change> changes)
     {
         foreach (var change in changes)
-            Log.Debug("{Job} {Key} Value: {Value}", change.JobType, change.Key, RealTimeNetwork.CUSTOM_ROOM_PROPERTY[change.Key]);
+        {
+            if (change.JobType == CP_JobType.Delete)
+                Log.Debug("{Job} {Key}", change.JobType, change.Key);
+            else
+                Log.Debug("{Job} {Key} Value: {Value}", change.JobType, change.Key, RealTimeNetwork.CUSTOM_ROOM_PROPERTY[change.Key]);
+        }
     }
 
-    private void OnCreatedRoom(RT_G_C_Create_Room packet) => EnterParty();
+    private void OnCreatedRoom(RT_G_C_Create_Room packet) => EnterParty(isJoined: false);
 
-    private void OnJoinedRoom(RT_G_C_Join_Room packet)
-    {
-        if (room.GetPlayerCount() == 1)
-            RealTimeNetwork.DestroyAll_Master();
-        EnterParty();
-    }
+    private void OnJoinedRoom(RT_G_C_Join_Room packet) => EnterParty(isJoined: true);
 
-    private void EnterParty()
+    private void EnterParty(bool isJoined)
     {
         DestroyLocalAnimals();
         GameManager.Required.Player?.Position = MapManager.Instance.GetPlayerSpawnPos();
         ShowRaidEntry(RealTimeNetwork.IsMasterClient);
         AnnounceParty(true);
+        if (isJoined && room.GetPlayerCount() == 1)
+            RealTimeNetwork.DestroyAll_Master();
 
         // Losing a party's room leads back to local play, not to the title.
         GameManager.Required.RemoveBaseDisconnectEvent();
@@ -104,8 +110,8 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         DestroyLocalAnimals();
         UnitManager.Required.DestroyAllInVillage();
         session.InitVillage();
-        session.Player?.SetActive(true);
         SpawnPlayerAnimals();
+        session.Player?.SetActive(true);
         ShowRaidEntry(false);
         AnnounceParty(false);
         LoadingScreenManager.Instance.SetActiveLoading(false);
