@@ -26,6 +26,16 @@ public sealed class StreamingTests : WorldTest
     }
 
     [Fact]
+    public void Cells_are_half_open_and_keyed_by_their_signed_coordinates()
+    {
+        var cell = WorldObjectUtils.GetIndex(50, new Vector3(-0.5f, 0, 49.9f));
+
+        Assert.Equal(("-1|0", new WorldGrid(-1, 0)), (cell.GetKeyString(), cell));
+        Assert.Equal(-1.GetHashCode() ^ 0.GetHashCode(), cell.GetHashCode());
+        Assert.Equal(new WorldGrid(2, -1), WorldObjectUtils.GetIndex(50, new Vector3(120, 0, -10)));
+    }
+
+    [Fact]
     public void Crossing_a_border_loads_the_new_column_over_frames_before_it_drops_the_old()
     {
         Load([("rock", -5.5f * 50, 0), ("unknown", 0, 0), .. Enumerable.Repeat(("bush", 7.5f * 50, 0f), 20)]);

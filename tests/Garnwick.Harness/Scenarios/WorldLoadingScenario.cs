@@ -1,14 +1,18 @@
+using System.Text.RegularExpressions;
 using Garnwick.App;
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.World;
+using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps;
 using Garnwick.Core.Content;
 using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 
@@ -53,6 +57,10 @@ public sealed class WorldLoadingScenario : Scenario
         {
             Load(p, world.Id);
             p.Expect(WorldObjectLoadManager.Required.ActiveCells.Count > 0);
+
+            // Past the fades of the music that the loader switched to.
+            p.Wait(1.5f);
+            p.ExpectEqual(MusicOf(world), NowPlaying());
         }
 
         p.Step("a name that is no world is refused");
@@ -89,6 +97,20 @@ public sealed class WorldLoadingScenario : Scenario
                 scene.AddMap(world.Id);
             });
         }
+    }
+
+    private static string MusicOf(TDataWorldData world) =>
+        world.Id == WorldManager.Village ? "bgm_village + bgm_cave"
+        : world.RaidBossCharacterId == MapManager.None ? $"bgm_world + {(DayManager.Instance is { IsNight: true } ? "bgm_night" : "bgm_day")}"
+        : "bgm_raid_field";
+
+    private static string NowPlaying()
+    {
+        var sound = GameSoundManager.Instance;
+        // A track's numbered variant counts as the track.
+        static string? Name(MusicChannel channel) =>
+            channel.Source is { IsPlaying: true, Clip: { } clip } ? Regex.Replace(clip.Name, @"_\d+$", "") : null;
+        return string.Join(" + ", new[] { Name(sound.Music), Name(sound.DayMusic) }.OfType<string>());
     }
 
     private static void Load(Player p, string world)

@@ -4,16 +4,12 @@ using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Loading;
 
-/// <summary>Makes tall scenery see-through while it stands between the camera and the druid or one of its herd.</summary>
+/// <summary>Makes tall scenery see-through while it stands between the camera and the druid.</summary>
 internal sealed class SceneryFader
 {
     private const float TallPixels = 160;
     private const float Range = 7;
     private const float HalfAngle = 60;
-
-    // The herd stands round the druid, so only what is right in front of one of them fades for it.
-    private const float HerdRange = 5;
-    private const float HerdHalfAngle = 30;
     private const float FadedAlpha = 0.3f;
     private const float FadeSeconds = 0.2f;
 
@@ -43,12 +39,11 @@ internal sealed class SceneryFader
         }
     }
 
-    /// <param name="watched">The druid first, then those whose fight should stay in view.</param>
-    public void Update(IReadOnlyList<Vector3> watched)
+    public void Update(Vector3 druid)
     {
         foreach (var (scenery, sprites) in dicAlphaSrList)
         {
-            var hides = HidesAny(scenery.Position, watched);
+            var hides = Hides(scenery.Position - druid);
             if (!(hides ? faded.Add(scenery) : faded.Remove(scenery)))
                 continue;
 
@@ -60,17 +55,7 @@ internal sealed class SceneryFader
         }
     }
 
-    private static bool HidesAny(Vector3 scenery, IReadOnlyList<Vector3> watched)
-    {
-        for (var i = 0; i < watched.Count; i++)
-        {
-            if (i == 0 ? Hides(scenery - watched[i], Range, HalfAngle) : Hides(scenery - watched[i], HerdRange, HerdHalfAngle))
-                return true;
-        }
-
-        return false;
-    }
-
-    private static bool Hides(Vector3 offset, float range, float halfAngle) =>
-        offset.LengthSquared() < range * range && Maths.Angle(offset with { Y = 0 }, -ViewAxes.Up.ToWorld()) < halfAngle;
+    // Within reach, and on the camera's side of the druid as seen from above.
+    private static bool Hides(Vector3 offset) =>
+        offset.LengthSquared() < Range * Range && Maths.Angle(offset with { Y = 0 }, -ViewAxes.Up.ToWorld()) < HalfAngle;
 }

@@ -33,13 +33,15 @@ public sealed partial class WorldManager
         GameSoundManager.Instance.StopDayBGM(MusicFade);
         SpriteAtlasManager.Existing?.ClearSprites();
         LoadSceneName = sceneName;
-        IsLoadDone = false;
-        BeginMapData(sceneName);
         LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(true, () =>
         {
             StopAllRoutines();
             StartRoutine(ChangeWorld());
         });
+        IsLoadDone = false;
+
+        // Read while the screen fades in, the fog is saved and the scene is built.
+        BeginMapData(sceneName);
     }
 
     private static void ShowProgress(float percent) => LoadingScreenManager.Instance.SetProgressValue(percent);

@@ -65,6 +65,8 @@ public readonly record struct GroundPoint(float x, float y);
 public readonly record struct WorldGrid(int x, int y)
 {
     public string GetKeyString() => string.Create(CultureInfo.InvariantCulture, $"{x}|{y}");
+
+    public override int GetHashCode() => x.GetHashCode() ^ y.GetHashCode();
 }
 
 public static class WorldObjectUtils

@@ -1,7 +1,6 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Framework;
-using Garnwick.Client.Units;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Pools;
 
@@ -17,7 +16,6 @@ public sealed class WorldObjectLoadManager : InGameSingleton<WorldObjectLoadMana
 
     private readonly Dictionary<WorldGrid, MapObjectListData> dicActiveObjectScenes = [];
     private readonly SceneryFader fader = new();
-    private readonly List<Vector3> watched = [];
     private WorldMapData worldMapData = new();
     private WorldGrid centre;
     private bool isStop;
@@ -96,14 +94,7 @@ public sealed class WorldObjectLoadManager : InGameSingleton<WorldObjectLoadMana
         while (true)
         {
             if (session?.Player.OrNull() is { } player)
-            {
-                // A tree beside the druid can stand in front of its herd's fight.
-                watched.Clear();
-                watched.Add(player.Position);
-                foreach (var follower in player.Get<UnitBaseView>()?.Behaviour.ListFollowerUnits ?? [])
-                    watched.Add(follower.Position);
-                fader.Update(watched);
-            }
+                fader.Update(player.Position);
             yield return Wait.Seconds(CheckInterval);
         }
     }
