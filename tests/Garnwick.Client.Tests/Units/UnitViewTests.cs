@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
@@ -53,6 +54,48 @@ public sealed class UnitViewTests : UnitTest
     }
 
     [Theory]
+    [InlineData(1, 0.1f, -1, false)]
+    [InlineData(1, -0.1f, -1, true)]
+    [InlineData(-1, 0.1f, 1, false)]
+    [InlineData(-0.1f, -1, 1, true)]
+    [InlineData(0.1f, 1, -1, false)]
+    public void A_walking_unit_faces_its_way_on_screen(float right, float up, float sign, bool isFront)
+    {
+        var rabbit = Animal(Rabbit, 0, 0);
+        var step = Rotations.Yaw(CameraRig.Yaw).Rotate(new Vector3(right, 0, up)).Normalized() * 0.05f;
+        rabbit.ChangeDirView(new Vector3(-step.X, 0, -step.Z));
+        Frames();
+
+        for (var i = 0; i < 6; i++)
+        {
+            rabbit.Position += step;
+            Frames();
+        }
+
+        Assert.Equal((sign, isFront, State.Move), (rabbit.Pivot.LocalScale.X, rabbit.IsFront, rabbit.State));
+    }
+
+    [Fact]
+    public void Only_a_blow_that_leaves_a_unit_standing_flashes_it()
+    {
+        var (struck, killed, reviving) = (Animal(Rabbit, 0, 0), Animal(Rabbit, 3, 0), Animal(Rabbit, 6, 0));
+        Frames();
+
+        struck.ApplyAttackPacket(Blow(struck, 50));
+        killed.ApplyAttackPacket(Blow(killed, 0));
+        var revival = Blow(reviving, 0);
+        revival.TargetState = UnitState.Resurrection;
+        reviving.ApplyAttackPacket(revival);
+        Seconds(0.15);
+
+        Assert.Equal([false, true, true], new[] { struck, killed, reviving }.Select(unit => TintOf(unit) == Color.White));
+        Seconds(1);
+        Assert.Equal(Color.White, TintOf(killed));
+
+        static Color TintOf(UnitBaseView unit) => unit.Model.Object.Require<SortingGroup>().Tint;
+    }
+
+    [Theory]
     [InlineData(new[] { 10023 }, new[] { 10023, 10023 }, "fx_alpha_10023_02", false)]
     [InlineData(new[] { 10023, 10023 }, new[] { 10023 }, "fx_alpha_10023_01", false)]
     [InlineData(new[] { 30001 }, new[] { 30001, 31102 }, "fx_relic_31102_01", false)]
@@ -84,11 +127,14 @@ public sealed class UnitViewTests : UnitTest
             Assert.Equal((0.6f, "120 / 200 (15)", lion == near), (BarOf(lion).Value, BarOf(lion).Text, BarOf(lion).Object.IsActive));
         }
 
-        // A tamed one is one of the herd, with a plain bar.
-        var tamed = Animal(50025, 3, 0, Druid());
-        tamed.SetHealth(new UnitHealthStatus { HealthCurr = 200, HealthMax = 200 });
-        tamed.SetHealth(new UnitHealthStatus { HealthCurr = 120, HealthMax = 200 });
-        Assert.Equal((0.6f, "", true), (BarOf(tamed).Value, BarOf(tamed).Text, BarOf(tamed).Object.IsActive));
+        // A bar handed on to another unit shows at that unit's first change, with its numbers also when small.
+        var bar = BarOf(near);
+        var rabbit = Animal(Rabbit, 2, 0);
+        bar.SetUnit(rabbit);
+        bar.SetHpBarType(HpBar.Small);
+        rabbit.SetHealth(new UnitHealthStatus { HealthCurr = 30, HealthMax = 40 });
+        bar.UpdateUI();
+        Assert.Equal((0.75f, "30 / 40", true), (bar.Value, bar.Text, bar.Object.IsActive));
 
         static HpBar BarOf(AnimalView animal) => HpBarManager.Required.GetHpBar(animal.RvId)!;
     }

@@ -104,7 +104,6 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     public override void SetResurrection()
     {
         base.SetResurrection();
-        Tint.SetFallen(false);
         HideSigns();
         rebirthGauge?.Stop();
     }
@@ -142,7 +141,6 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     protected override void OnDead()
     {
         base.OnDead();
-        Tint.SetFallen(true);
         HideSigns();
         DeadTameStunParticle.SetActive(Behaviour.IsHaveAttribute(UnitAttribute.Tame));
         hpBar?.UpdateUI();

@@ -54,7 +54,7 @@ public sealed class HpBar : BaseSceneBehaviour
         if (follower is null)
             return;
 
-        (follower.Target, firstSetting) = (view.Object, true);
+        follower.Target = view.Object;
         SetHpBarType(Small);
         Reset();
         Object.SetActive(false);
@@ -114,7 +114,6 @@ public sealed class HpBar : BaseSceneBehaviour
     private void Show(int hp, int max, int shield)
     {
         bar.Value = max > 0 ? (float)hp / max : 0;
-        if (bar.Caption.IsActiveSelf)
-            bar.Text = max == 0 ? "" : shield == 0 ? Invariant($"{hp} / {max}") : Invariant($"{hp} / {max} ({shield})");
+        bar.Text = max == 0 ? "" : shield == 0 ? Invariant($"{hp} / {max}") : Invariant($"{hp} / {max} ({shield})");
     }
 }

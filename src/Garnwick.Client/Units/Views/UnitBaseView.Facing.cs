@@ -7,18 +7,11 @@ public partial class UnitBaseView
     private const float LeastStep = 0.01f;
     private const float LeastRemoteSpeed = 0.02f;
     private const int RemoteSamples = 5;
-
-    // A unit turns by where it has been heading of late, and only once that is clearly sideways (or up or down). Otherwise every nudge
-    // in a herd, and every wobble of a path straight up the screen, would flip it.
-    private const float HeadingBlend = 0.2f;
-    private const float ClearHeading = 0.35f;
-    private const float LeastHeadingStep = 0.015f;
-    private const float AnimalTurnSeconds = 0.3f;
+    private const float LeastTimeStep = 0.001f;
 
     private Vector3? prevPosition;
     private Vector3 avgMoveDeltaVec;
     private float avgMoveDelta;
-    private float mayTurnAt;
     private int stepsAtRest = RemoteSamples;
 
     /// <summary>1 for left, as the art is drawn, and -1 for right.</summary>
@@ -88,31 +81,26 @@ public partial class UnitBaseView
     private void ShowMotion(Vector3 delta)
     {
         var distance = delta.Length();
-        avgMoveDeltaVec = Vector3.Lerp(avgMoveDeltaVec, delta, HeadingBlend);
-        avgMoveDelta = (avgMoveDelta + (distance / Time.FixedDelta)) / 2;
-        Animator.SetFloat(GameStaticUtil.Str_Animation_MoveDelta, avgMoveDelta);
+        if (Time.FixedDelta > LeastTimeStep)
+        {
+            avgMoveDeltaVec = (avgMoveDeltaVec + delta) * 0.5f;
+            avgMoveDelta = (avgMoveDelta + (distance / Time.FixedDelta)) * 0.5f;
+        }
 
+        Animator.SetFloat(GameStaticUtil.Str_Animation_MoveDelta, avgMoveDelta);
         if (!IsMine)
         {
             stepsAtRest = avgMoveDelta > LeastRemoteSpeed ? 0 : Math.Min(stepsAtRest + 1, RemoteSamples);
             onMoveDeltaCallback?.Invoke(delta, stepsAtRest < RemoteSamples ? 1 : 0);
         }
 
-        ChangeState(distance > LeastStep ? UnitState.Move : UnitState.Idle);
-        if (distance > LeastStep && avgMoveDeltaVec.Length() > LeastHeadingStep && Time.Now >= mayTurnAt && !IsAttackAnimState(AttackState))
-            TurnTo(UnitSpace.AsSeen(avgMoveDeltaVec.Normalized()));
-    }
-
-    private void TurnTo(Vector3 seen)
-    {
-        var before = (Pivot.LocalScale.X, IsFront);
-        if (MathF.Abs(seen.X) > ClearHeading)
+        if (distance > LeastStep)
+        {
+            var seen = UnitSpace.AsSeen(avgMoveDeltaVec.Normalized());
             SetDirection(seen.X);
+            SetFrontView(seen.Z);
+        }
 
-        // Walking straight across the screen shows the face.
-        if (seen.Z is > ClearHeading or < ClearHeading / 4)
-            SetFrontView(seen.Z > ClearHeading ? 1 : -1);
-        if (this is AnimalView && before != (Pivot.LocalScale.X, IsFront))
-            mayTurnAt = Time.Now + AnimalTurnSeconds;
+        ChangeState(distance > LeastStep ? UnitState.Move : UnitState.Idle);
     }
 }

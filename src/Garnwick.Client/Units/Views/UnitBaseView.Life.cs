@@ -62,12 +62,7 @@ public partial class UnitBaseView
         EquipmentSkillObjects().ForEach(helper => helper.Hide());
     }
 
-    protected virtual void OnDeadButResurrection()
-    {
-        Animator.Speed = 1;
-        Animator.SetTrigger(DeadTrigger);
-        Tint.Flash();
-    }
+    protected virtual void OnDeadButResurrection() => Animator.SetTrigger(DeadTrigger);
 
     protected virtual void OnDisappear()
     {

@@ -16,7 +16,6 @@ public sealed class UnitTint : Component
     private const float GrowSeconds = 0.25f;
 
     private static readonly Color HitColor = new(1, 0.2f, 0);
-    private static readonly Color FallenWash = new(0.58f, 0.58f, 0.68f);
 
     private SortingGroup? figure;
     private List<SpriteRenderer> shadows = [];
@@ -24,7 +23,6 @@ public sealed class UnitTint : Component
     private float opacity = 1;
     private float sinceHit = float.PositiveInfinity;
     private float sinceArrival = float.PositiveInfinity;
-    private bool isFallen;
     private bool isAtRest;
 
     /// <summary>Under every other colour; a ghost's is translucent.</summary>
@@ -41,9 +39,6 @@ public sealed class UnitTint : Component
     }
 
     public void SetColor(Color color) => (basicColor, sinceHit, isAtRest) = (color, float.PositiveInfinity, false);
-
-    /// <summary>Dims a body, so that it is not taken for one of those still fighting.</summary>
-    public void SetFallen(bool fallen) => (isFallen, isAtRest) = (fallen, false);
 
     public void SetOpacity(float value)
     {
@@ -77,7 +72,7 @@ public sealed class UnitTint : Component
         var color = sinceHit < FlashDelay
             ? basicColor
             : Color.Lerp(basicColor, HitColor, Flinching * (1 - Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds)));
-        figure.Tint = color.WithAlpha(color.A * opacity) * (isFallen ? FallenWash : Wash);
+        figure.Tint = color.WithAlpha(color.A * opacity) * Wash;
 
         var squash = sinceHit < FlinchSeconds ? Flinching * FlinchDepth * MathF.Sin(sinceHit / FlinchSeconds * MathF.PI) : 0;
         var growth = sinceArrival < GrowSeconds ? MathF.Max(0.01f, Ease.OutBack.Apply(sinceArrival / GrowSeconds)) : 1;

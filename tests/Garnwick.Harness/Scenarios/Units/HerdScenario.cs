@@ -8,7 +8,7 @@ using static Garnwick.Harness.Journeys.Fights;
 
 namespace Garnwick.Harness.Scenarios;
 
-/// <summary>The biggest herd there can be follows its druid calmly, through trees and round corners.</summary>
+/// <summary>The biggest herd there can be follows its druid, facing its way, through trees and round corners.</summary>
 public sealed class HerdScenario : Scenario
 {
     public override void Play(Player p)
@@ -53,22 +53,29 @@ public sealed class HerdScenario : Scenario
     private static void Lead(Player p, string way, Vector2 stick, float seconds)
     {
         p.Step(way);
-        var (herd, until) = (Herd, Time.Now + seconds);
-        var looks = herd.ConvertAll(Look);
-        var (turns, overlap, frames, inWall) = (0, 0f, 0, 0);
+        var until = Time.Now + seconds;
+        var (overlap, frames, inWall, walking, facing) = (0f, 0, 0, 0, 0);
         p.Steer(() => stick, () =>
         {
-            turns += herd.Where((animal, i) => Look(animal) != looks[i]).Count();
-            looks = herd.ConvertAll(Look);
             overlap += DeepestOverlap();
-            inWall += herd.Count(animal => Physics.CheckCircle(animal.Position, 0.05f, MapLayers.Obstacles));
+            inWall += Herd.Count(animal => Physics.CheckCircle(animal.Position, 0.05f, MapLayers.Obstacles));
+            if (Time.Now > until - (seconds / 2))
+                CountFacing();
             return ++frames > 1 && Time.Now > until;
         });
         p.ExpectEqual(0, inWall);
         p.Expect(overlap / frames < 0.15f, $"little overlap, not {overlap / frames:P0}");
-        p.Expect(turns / seconds / herd.Count < 1.2f, $"calm animals, not {turns / seconds / herd.Count} turns a second each");
+        p.Expect(facing >= walking * 0.8f, $"a herd that faces its way, not {facing} of {walking} times");
 
-        static (float, bool) Look(AnimalView animal) => (animal.Pivot.LocalScale.X, animal.IsFront);
+        // Once under way, those on the move face the way they mostly go: mirrored to the right, and their backs up the screen.
+        void CountFacing()
+        {
+            var moving = Herd.FindAll(animal => animal.State == UnitBaseView.UnitState.Move);
+            walking += moving.Count;
+            facing += moving.Count(animal => MathF.Abs(stick.X) > MathF.Abs(stick.Y)
+                ? animal.Pivot.LocalScale.X == -MathF.Sign(stick.X)
+                : animal.IsFront == stick.Y < 0);
+        }
     }
 
     /// <summary>As a share of the distance at which two bodies touch.</summary>
