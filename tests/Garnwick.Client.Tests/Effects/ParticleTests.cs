@@ -77,14 +77,31 @@ public sealed class ParticleTests : ShippedTablesTest
     }
 
     [Fact]
-    public void TheStunStaysOverTheHeadHoweverItIsTurned()
+    public void TheStunSitsByBodySizeInTheTurnItIsGiven()
     {
         var stun = Make(EffectTemplates.PlacedStun).Require<UnitStunPtcl>();
         stun.SetSize(2);
         stun.SetSize(4);
-        stun.Object.LocalEulerAngles = new Vector3(50, 45, 0);
+        var turned = Quaternion.CreateFromYawPitchRoll(0.8f, 0.9f, 0);
+        stun.Object.LocalRotation = turned;
         Frames(2);
-        Assert.Equal(new Vector3(0.68f, 2.37f, 0.86f), stun.transPtcl.Position);
+        Assert.Equal((new Vector3(0.68f, 2.37f, 0.86f), turned), (stun.transPtcl.LocalPosition, stun.Object.LocalRotation));
+    }
+
+    [Fact]
+    public void AFadeNotTheSpentParticlesDecidesTheRelease()
+    {
+        Spawn(new GamePoolManager());
+        Assert.True(Manager.GeneratePooledParticle("hit", out var kept));
+        Assert.True(Manager.GeneratePooledParticle("hit", out var released));
+        ParticleObject.Of(kept).Disappear(destroy: false);
+        ParticleObject.Of(released).Disappear(destroy: true, onDone: () => Trace.Add("done"));
+        Seconds(0.4);
+        Assert.Equal((true, true), (kept.IsActive, released.IsActive));
+        Seconds(2);
+
+        Saw("done");
+        Assert.Equal((true, 0f, false), (kept.IsActive, Alpha(kept), released.IsActive));
     }
 
     private static float Alpha(SceneObject effect) => effect.Require<ParticleEmitter>().Tint.A;

@@ -56,14 +56,14 @@ public sealed class ParticleObject : Component
         fade?.Stop();
         fade = null;
         if (GamePoolManager.Instance is { } pools)
+        {
             pools.ReleasePoolObject(Object, tryDestroy: true);
+            SetTint(1);
+        }
         else if (Object.Get<RealTimeView>() is { IsMine: true })
             RealTimeNetwork.Destroy(Object);
         else
             Object.Destroy();
-
-        if (!Object.IsActiveSelf)
-            SetAlpha(1);
     }
 
     /// <summary>With false, the next hiding does not release the effect.</summary>
@@ -78,8 +78,9 @@ public sealed class ParticleObject : Component
     protected override void OnEnable()
     {
         (disappear, release) = (false, false);
+        // The fade-in runs beside a later fade-out, which has the last word in each frame.
         if (appearAlpha)
-            fade = StartRoutine(FadeIn());
+            StartRoutine(FadeIn());
     }
 
     protected override void OnUpdate()
@@ -138,8 +139,13 @@ public sealed class ParticleObject : Component
     private void SetAlpha(float alpha)
     {
         alpha = Maths.Clamp01(alpha);
+        SetTint(alpha);
+        audioSource?.Volume = alpha;
+    }
+
+    private void SetTint(float alpha)
+    {
         foreach (var emitter in emitters)
             emitter.Tint = Color.White.WithAlpha(alpha);
-        audioSource?.Volume = alpha;
     }
 }

@@ -21,7 +21,4 @@ public sealed class UnitStunPtcl : Component
         if (size is >= 0 and <= LargestSize)
             transPtcl.LocalPosition = GameStaticUtil.GetEffectHeightBySize(size);
     }
-
-    // The heights are along the world's axes, but a unit turns its effects to the camera.
-    protected override void OnLateUpdate() => Object.Rotation = Quaternion.Identity;
 }
