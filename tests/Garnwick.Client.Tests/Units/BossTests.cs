@@ -22,11 +22,34 @@ public sealed class BossTests : ShippedTablesTest
         attacks.AddCoolDown(1, 10, isBerserk: false);
 
         attacks.CheckPhase(0.5f);
-        Assert.Equal(5, attacks.Draw()?.Id);
+        Assert.Equal(5, Assert.Single(attacks.Attacks).Id);
 
         attacks.CheckPhase(0.52f);
         Assert.Equal(0, attacks.Phase);
         Assert.Null(attacks.Draw());
+    }
+
+    [Fact]
+    public void AsManyCoolingAttacksAsThePhaseHasHoldTheBossBackEvenWhenTheyAreTheLastPhases()
+    {
+        attacks.CheckPhase(1);
+        attacks.AddCoolDown(1, 10, isBerserk: false);
+        attacks.CheckPhase(0.5f);
+        Assert.Null(attacks.Draw());
+
+        Seconds(10.1);
+        Assert.Equal(5, attacks.Draw()?.Id);
+    }
+
+    [Fact]
+    public void TheOneReadyAttackOfThreeIsDrawn()
+    {
+        var three = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [1, 2, 3] });
+        three.CheckPhase(1);
+        three.AddCoolDown(1, 10, isBerserk: false);
+        three.AddCoolDown(3, 10, isBerserk: false);
+        for (var draw = 0; draw < 20; draw++)
+            Assert.Equal(2, three.Draw()?.Id);
     }
 
     [Fact]

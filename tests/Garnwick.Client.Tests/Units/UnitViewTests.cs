@@ -173,4 +173,26 @@ public sealed class UnitViewTests : UnitTest
         Assert.Equal([ahead.RvId], requests[0].TargetRvIdList);
         Assert.Equal((3, ahead.RvId), (requests[1].TargetRvIdList.Distinct().Count(), requests[1].TargetRvIdList[^1]));
     }
+    [Fact]
+    public void Seven_relics_stand_51_degrees_apart_and_a_grey_tint_laid_on_twice_comes_off_once()
+    {
+        var equipment = Druid().Equipment;
+        equipment.ClearRelic();
+        for (var id = 23001; id <= 23007; id++)
+            equipment.AddRelic(id);
+
+        var places = equipment.Object.GetAllInChildren<RelicView>().Select(relic => relic.Object.LocalPosition).ToList();
+        var gaps = places.Select((place, i) => Degrees(place, places[(i + 1) % places.Count]));
+        Assert.Equal([51, 51, 51, 51, 51, 51, 54], gaps);
+
+        var part = equipment.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true).First();
+        var before = part.Color;
+        equipment.SetColor(true);
+        equipment.SetColor(true);
+        equipment.SetColor(false);
+        Assert.Equal(before, part.Color);
+
+        static int Degrees(Vector3 a, Vector3 b) =>
+            (int)MathF.Round(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (a.Length() * b.Length()), -1, 1)) * 180 / MathF.PI);
+    }
 }

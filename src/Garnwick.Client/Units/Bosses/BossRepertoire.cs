@@ -1,5 +1,6 @@
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
+using Serilog;
 
 namespace Garnwick.Client.Units.Bosses;
 
@@ -7,6 +8,7 @@ namespace Garnwick.Client.Units.Bosses;
 public sealed class BossRepertoire(TDataCharacterPhaseInfo? tableDataPhaseInfo)
 {
     private const int BerserkCoolDownCut = 2;
+    private const int MaxDraws = 52;
 
     private readonly Dictionary<int, float> readyAt = [];
 
@@ -30,6 +32,8 @@ public sealed class BossRepertoire(TDataCharacterPhaseInfo? tableDataPhaseInfo)
             _ => tableDataPhaseInfo?.Phase02Attack,
         };
         Attacks = [.. (ids ?? []).Select(TableDataCustom.CharacterAttackInfo.Find).OfType<TDataCharacterAttackInfo>()];
+        for (var i = 0; i < Attacks.Count; i++)
+            Log.Debug("addskill {Count} {Name:l}", i, Attacks[i].MethodName);
     }
 
     /// <summary>A running cool-down is never extended.</summary>
@@ -42,10 +46,23 @@ public sealed class BossRepertoire(TDataCharacterPhaseInfo? tableDataPhaseInfo)
         readyAt[id] = Time.Now + time;
     }
 
-    /// <returns>One of the attacks that are ready, at random; null when none is.</returns>
-    public TDataCharacterAttackInfo? Draw() => Attacks.Where(attack => !IsCoolingDown(attack.Id)).ToList() is { Count: > 0 } ready
-        ? Dice.Pick(ready)
-        : null;
+    /// <summary>
+    /// Only the number of cooling attacks is weighed first, and those may still be the last phase's: while as many cool down as this
+    /// phase has, the boss walks. Otherwise it tries a few random picks, and walks a step when each lands on a cooling attack.
+    /// </summary>
+    /// <returns>A ready attack, or null.</returns>
+    public TDataCharacterAttackInfo? Draw()
+    {
+        if (Attacks.Count == 0 || readyAt.Values.Count(time => Time.Now < time) == Attacks.Count)
+            return null;
+        for (var draw = 0; draw < MaxDraws; draw++)
+        {
+            if (Dice.Pick(Attacks) is var attack && !IsCoolingDown(attack.Id))
+                return attack;
+        }
+
+        return null;
+    }
 
     private bool IsCoolingDown(int id) => readyAt.TryGetValue(id, out var time) && Time.Now < time;
 }

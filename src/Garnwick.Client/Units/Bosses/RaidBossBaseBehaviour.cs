@@ -18,9 +18,6 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
 {
     private const float MusicFadeSeconds = 0.6f;
 
-    /// <summary>The party has only just arrived, and gets a look at the boss before its first attack.</summary>
-    private const float OpeningRestSeconds = 2;
-
     private readonly RaidBossAttack baseAttack = new();
     private bool isStartBattle;
     private float restTime;
@@ -66,7 +63,6 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
             Log.Warning("{Boss:l} CharacterPhaseInfo table is null", Object.Name);
         Repertoire = new BossRepertoire(phases);
         CheckPhase();
-        restTime = OpeningRestSeconds;
         GameSoundManager.Instance.PlayRaidBossBGM(0, MusicFadeSeconds);
         Roar();
     }
