@@ -134,8 +134,10 @@ public sealed class CockatriceBehaviour : RaidBossBaseBehaviour
         Announce(DashReadyState);
         yield return Wait.RealSeconds((DashWindUpSeconds - row.AttackDelay) / AttackSpeed);
 
+        // With nobody to charge, the boss dashes on the spot, under a warning that points anywhere.
         var way = GetTargetRandomDruid() is { } druid ? WayTo(druid).Normalized() : Vector3.Zero;
-        var rushGo = GenerateRange(row, Position, way, strike: null);
+        var facing = way == Vector3.Zero ? Rotations.Yaw(Dice.Range(0f, 360f)).Rotate(Vector3.UnitZ) : way;
+        var rushGo = GenerateRange(row, Position, facing, strike: null);
         GameSoundManager.Instance.PlayEffect("sfx_animal_cockatrice_skill_05");
         Turn(way);
         yield return rushGo;

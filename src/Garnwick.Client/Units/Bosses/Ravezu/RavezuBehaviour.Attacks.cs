@@ -112,7 +112,7 @@ public sealed partial class RavezuBehaviour
             {
                 tick -= interval;
                 var front = new Vector2(row.AttackAngle, 1);
-                foreach (var burnt in Physics.CastBox(Position, front, direction, row.AttackRange, UnitLayers.Player))
+                foreach (var burnt in Physics.CastBox(Position, front, direction, row.AttackRange, UnitLayers.Player).Where(IsBody))
                     Hit(burnt.Object.GetInParent<UnitBaseView>(), row);
             }
 
@@ -137,4 +137,7 @@ public sealed partial class RavezuBehaviour
         SetAirborne(false);
         yield return Wait.For(FinishLeap(row, skillEnd));
     }
+
+    /// <summary>A unit's sight is on its layer too, but only its body can burn.</summary>
+    private static bool IsBody(Collider collider) => collider.Object.Get<TargetFinder>() is null && collider.Object.Get<SkillTargetFinder>() is null;
 }

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.MapObjects;
+using Serilog;
 
 namespace Garnwick.Client.Units.Bosses;
 
@@ -30,6 +31,7 @@ public sealed class RavezuFireJailWater : Component, ITriggerListener, IFinderIg
         if (other.Object.GetInParent<DruidView>() is not { } jailed || jailed == myDruid || !jailed.IsCurrentHaveBuff(BuffIds.FireJail))
             return;
         sentPacket = true;
+        Log.Information("send {User} to {Target}", myDruid.RvId, jailed.RvId);
         RealTimeRaidEventHelper.SendRaidRavezuRemoveFireJailRequest(myDruid.RvId, jailed.RvId);
     }
 
