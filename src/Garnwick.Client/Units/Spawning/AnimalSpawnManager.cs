@@ -40,42 +40,38 @@ public sealed class AnimalSpawnManager : Component
 
     protected override void OnStart() => SpawnAnimal([true]);
 
-    private static bool IsFar(UnitBaseView animal, GameManager game) => game.DictPlayerObject.Values.All(druid =>
-        druid is not { IsDestroyed: false, State: not UnitBaseView.UnitState.Dead }
-        || (!druid.Position.IsWithin(FarDistance, animal.Position) && !UnitSpace.IsOnScreen(animal.Position)));
+    /// <summary>
+    /// Gathers, one animal a frame so that a big population costs no frame much, the wild groups of which an animal is out of sight
+    /// and more than 30 units from every living druid: its leader and all that follow it.
+    /// </summary>
+    public static IEnumerator<Wait> FindFarGroups(IReadOnlyCollection<DruidView> druids, ISet<int> far)
+    {
+        foreach (var animal in UnitManager.Required.UnitWildAnimalList.Where(animal => MayBeCleared(animal) && !far.Contains(animal.RvId)))
+        {
+            if (IsFar(animal, druids))
+            {
+                // A body is no longer among its leader's followers, but it still belongs to the group.
+                var leader = animal.Behaviour.OwnerUnit ?? animal.Behaviour;
+                far.UnionWith(leader.ListFollowerUnits.Prepend(leader).Select(member => member.UnitBaseView.RvId).Append(animal.RvId));
+            }
 
-    private static bool IsFighting(UnitBaseView member, HashSet<int> engaged) =>
-        !member.IsDown && (engaged.Contains(member.RvId)
-            || (member.Behaviour as AnimalBehaviour)?.GetNearTarget() is { IsOnPlayerSide: true, IsDown: false });
+            yield return Wait.Frame;
+        }
+    }
+
+    private static bool IsFar(UnitBaseView animal, IReadOnlyCollection<DruidView> druids) => druids.All(druid =>
+        druid is not { IsDestroyed: false, State: not UnitBaseView.UnitState.Dead }
+        || (Vector3.DistanceSquared(druid.Position, animal.Position) > FarDistance * FarDistance && !UnitSpace.IsOnScreen(animal.Position)));
 
     private static bool MayBeCleared(UnitBaseView unit) =>
         unit is AnimalView { Object.IsActive: true, IsOnPlayerSide: false, IsDisappearing: false, AnimalId: not AnimalView.NoAnimal } animal
         && TableDataCustom.CharacterInfo.Find(animal.AnimalId) is not { Grade: >= UnitManager.MightyGrade }
         && !animal.Behaviour.IsHaveAttribute(UnitAttribute.WorldEvent);
 
-    // One animal a frame, so that a big population costs no frame much.
     private static IEnumerator<Wait> ClearFarGroups(GameManager game)
     {
         HashSet<int> far = [];
-        HashSet<int> kept = [];
-        var units = UnitManager.Required;
-        var engaged = units.UnitList.Where(unit => unit.IsOnPlayerSide)
-            .Select(unit => (unit.Behaviour as AnimalBehaviour)?.GetNearTarget()?.RvId).OfType<int>().ToHashSet();
-        foreach (var animal in units.UnitWildAnimalList.Where(animal => MayBeCleared(animal) && !far.Contains(animal.RvId) && !kept.Contains(animal.RvId)))
-        {
-            if (IsFar(animal, game))
-            {
-                // A body has left its pack, which may be fighting on screen by now.
-                var leader = animal.IsDown ? animal.Behaviour : animal.Behaviour.OwnerUnit ?? animal.Behaviour;
-                var pack = leader.ListFollowerUnits.Prepend(leader).Select(member => member.UnitBaseView).ToList();
-                // A party animal may have chased its foe out of sight; a fight, or a member still in view, keeps the pack.
-                var stays = pack.Exists(member => !IsFar(member, game) || IsFighting(member, engaged));
-                (stays ? kept : far).UnionWith(pack.Select(member => member.RvId));
-            }
-
-            yield return Wait.Frame;
-        }
-
+        yield return Wait.For(FindFarGroups(game.DictPlayerObject.Values, far));
         if (far.Count > 0 && DayManager.Instance?.GetPlace == DayManager.Place.World && !game.IsTutorialRoom)
             RealTimeUnitEventHelper.SendDeleteAnimalRequest([.. far]);
     }

@@ -46,16 +46,15 @@ public sealed class WildlifeScenario : Scenario
         p.Expect(starts.Count(each => !each.Key.Position.IsWithin(1, each.Value)) > starts.Count * 0.7);
         p.Expect(starts.Keys.All(animal => animal.Position.IsWithin(8, (animal.Behaviour.OwnerUnit ?? animal.Behaviour).Position)));
 
-        p.Step("those left behind are cleared away, but not a pack that fights the party, and the new region has its own");
+        p.Step("those left behind are cleared away, a pack that fights the party among them, and the new region has its own");
         var fighter = units.UnitWildAnimalList.First(animal => !animal.IsDown);
-        var leader = fighter.Behaviour.OwnerUnit ?? fighter.Behaviour;
-        var fighters = leader.ListFollowerUnits.Prepend(leader).Select(member => member.UnitBaseView.RvId).ToHashSet();
         ((AnimalBehaviour)fighter.Behaviour).SetTargetForce(Herd[0], 60);
-        var left = units.UnitWildAnimalList.ConvertAll(animal => animal.RvId).FindAll(id => !fighters.Contains(id));
+        var left = units.UnitWildAnimalList.ConvertAll(animal => animal.RvId);
         p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Waypoint, "3")!.Position + new Vector3(2, 0, 0));
         p.WaitUntil(() => left.TrueForAll(id => units.GetUnitBaseView(id) is null));
-        p.Expect(departures.Count > 0 && departures.TrueForAll(each => each is { IsSeen: false, Distance: > 30 }));
-        p.Expect(!clearedAlive.Contains(fighter.RvId), "the pack fighting a party animal to stay");
+        p.Expect(
+            departures.Count > 0 && departures.TrueForAll(each => each is { IsSeen: false, Distance: > 30 }), $"departures {string.Join(", ", departures)}");
+        p.Expect(clearedAlive.Contains(fighter.RvId), "the pack fighting a party animal to go too");
         p.WaitUntil(() => units.UnitWildAnimalList.Exists(animal => animal.GetCharacterId() is >= 50008 and <= 50014));
 
         // An animal whose feet are in the top tenth of the screen stands behind the HUD.
