@@ -48,6 +48,7 @@ public partial class UnitBaseBehaviour
         private bool isAttack;
         private float sync;
         private float startedAt;
+        private float coolTime;
 
         private enum Phase
         {
@@ -83,7 +84,7 @@ public partial class UnitBaseBehaviour
                         target = foe.Object;
                     }
 
-                    (sync, startedAt) = (view.GetAnimAttackSyncNormalizeTime(), Time.RealNow);
+                    (sync, startedAt, coolTime) = (view.GetAnimAttackSyncNormalizeTime(), Time.RealNow, view.GetAttackCoolTime());
                     view.SetAttackTrigger();
                     phase = Phase.WindUp;
                     return Face(view);
@@ -92,18 +93,18 @@ public partial class UnitBaseBehaviour
                     if (!view.IsAttackAnimState(out var swing, sync, UnitBaseView.AttackState))
                         return Face(view);
                     if (!swing.isAttackSuccess || view.IsDown)
-                        return End(view);
+                        return End(view, landed: false);
 
                     if (target!.IsActive)
                         Land();
                     var animTime = view.GetAnimAttackTime() is > 0 and var length ? length : Time.RealNow - startedAt;
                     var speed = view.Animator.GetFloat(UnitBaseView.AttackSpeedParameter, unset: 1);
-                    unit.attackReadyAt = Time.Now + (animTime / sync) - animTime + (view.GetAttackCoolTime() / speed);
+                    unit.attackReadyAt = Time.Now + (animTime / sync) - animTime + (coolTime / speed);
                     phase = Phase.FollowThrough;
                     goto case Phase.FollowThrough;
 
                 case Phase.FollowThrough:
-                    return view.IsAttackAnimState(UnitBaseView.AttackState) || End(view);
+                    return view.IsAttackAnimState(UnitBaseView.AttackState) || End(view, landed: true);
 
                 default:
                     return false;
@@ -131,9 +132,10 @@ public partial class UnitBaseBehaviour
                 land!();
         }
 
-        private bool End(UnitBaseView view)
+        // A blow that landed leaves the unit idle whatever it was set to meanwhile; one cut short only undoes its own state.
+        private bool End(UnitBaseView view, bool landed)
         {
-            if (view.State == UnitState.Attack)
+            if (view.State == UnitState.Attack || (landed && isAttack && !view.IsDown && view.State != UnitState.Idle))
                 view.ChangeState(UnitState.Idle, isForce: true);
             if (isAttack && !view.IsDown)
                 onAttackEnd?.Invoke();

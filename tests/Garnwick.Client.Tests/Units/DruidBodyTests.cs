@@ -1,0 +1,30 @@
+using Garnwick.Client.Units;
+
+namespace Garnwick.Client.Tests.Units;
+
+public sealed class DruidBodyTests : UnitTest
+{
+    [Fact]
+    public void No_mount_gives_no_riding_body_and_a_mount_keeps_one_entry_with_its_last_body()
+    {
+        var bodies = DruidObjectManager.Instance;
+        Assert.False(bodies.TryGetMountDruidObject(DruidView.NoMount, out var none));
+        Assert.Null(none);
+
+        var mount = bodies.ListData[0].itemId;
+        var count = bodies.ListData.Count;
+        var first = new Template(() => new SceneObject("First"));
+        var second = new Template(() => new SceneObject("Second"));
+        bodies.AddMountPrefab(mount, first);
+        bodies.AddMountPrefab(mount, second);
+        bodies.AddMountPrefab(-7, first);
+
+        Assert.Equal(count + 1, bodies.ListData.Count);
+        Assert.Single(bodies.ListData, entry => entry.itemId == mount);
+        var pivot = Stage.Add(new SceneObject("Pivot") { LocalPosition = new Vector3(3, 0, 4) });
+        Assert.True(bodies.TryGetMountDruidObject(mount, out var rider, pivot));
+        Assert.Equal("Second", rider.Name);
+        Assert.Same(pivot, rider.Parent);
+        Assert.Equal(pivot.Position, rider.Position);
+    }
+}
