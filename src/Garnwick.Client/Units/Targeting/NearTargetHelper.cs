@@ -35,6 +35,7 @@ public sealed class NearTargetHelper : RealTimeBehaviour
     {
         listNearTargets.Clear();
         listSkillTargets.Clear();
+        targeting = UnitManager.NoUnit;
     }
 
     protected override void OnLateUpdate()

@@ -6,8 +6,11 @@ namespace Garnwick.Client.Units;
 /// <param name="maxDistance">A unit at this distance or farther is no target, even inside the volume.</param>
 public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
 {
-    /// <summary>About what a portrait screen shows around the unit; the same for either side.</summary>
+    /// <summary>About what a portrait screen shows around the unit.</summary>
     public static readonly Vector2 WildSight = new(9, 17);
+
+    /// <summary>Followers trail behind their druid, often at the screen's edge, and must see what it is fighting.</summary>
+    private static readonly Vector2 TameSight = new(15, 17);
 
     public event Action? OnListTargetChanged;
 
@@ -18,10 +21,8 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
     public void SetLayer(UnitLayerType type)
     {
         Object.Layer = UnitLayers.Of(type);
-
-        // A unit whose own sight is not known yet counts as a friend, so it leaves too until it enters again.
-        if (TargetManager.Instance is { } targets)
-            targets.GetHashSetUnitBaseView(this).RemoveAll(unit => !unit.IsDestroyed && targets.IsTeamUnit(this, unit));
+        Object.Get<BoxCollider>()?.Size = type == UnitLayerType.Player ? TameSight : WildSight;
+        Seen.RemoveAll(unit => unit.TeamFlag == type);
     }
 
     /// <summary>The nearest enemy that can be fought; of two equally near, the one seen first.</summary>
@@ -33,10 +34,6 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
         for (var i = 0; i < seen.Count; i++)
         {
             var unit = seen[i];
-            if (unit == ignoring || !IsFindable(unit) || unit.Behaviour.IsHaveAttribute(UnitAttribute.Berserker))
-                continue;
-
-            // A friend is never a target; it leaves the list.
             if (unit.TeamFlag == side)
             {
                 seen.RemoveAt(i--);
@@ -44,7 +41,7 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
             }
 
             var distanceSq = Vector3.DistanceSquared(from, unit.Position);
-            if (distanceSq < bestSq)
+            if (distanceSq < bestSq && unit != ignoring && IsFindable(unit) && !unit.Behaviour.IsHaveAttribute(UnitAttribute.Berserker))
                 (best, bestSq) = (unit, distanceSq);
         }
 
