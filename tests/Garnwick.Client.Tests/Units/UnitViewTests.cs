@@ -139,6 +139,40 @@ public sealed class UnitViewTests : UnitTest
         static HpBar BarOf(AnimalView animal) => HpBarManager.Required.GetHpBar(animal.RvId)!;
     }
 
+    [Theory]
+    [InlineData(50025, false, true, 2.13f)]
+    [InlineData(50025, true, true, 2.13f)]
+    [InlineData(51028, true, true, 3.15f)]
+    [InlineData(Rabbit, true, false, 0)]
+    public void A_field_boss_has_the_large_bar_with_its_numbers_wild_or_tamed(int id, bool isTamed, bool isLarge, float height)
+    {
+        var animal = Animal(id, 3, 0, isTamed ? Druid() : null);
+        var bar = HpBarManager.Required.GetHpBar(animal.RvId)!;
+        var body = (Widget)bar.Widget.Find("Bar")!;
+
+        Assert.Equal((isLarge, isLarge), (body.Size.X > 200, body.Find("Caption")!.IsActiveSelf));
+        if (isLarge)
+            Assert.Equal(height, ((WorldFollower)bar.Widget).WorldOffset.Length(), 3);
+    }
+
+    [Fact]
+    public void A_tameable_animal_shows_its_signs_turned_with_it_and_its_body_the_tameable_effect_until_it_rises()
+    {
+        var rabbit = Animal(Rabbit, 0, 0);
+        rabbit.Behaviour.SetAttribute(Garnwick.Protocol.UnitAttribute.Tame);
+        foreach (var way in new[] { 1, -1 })
+        {
+            rabbit.SetDirection(way);
+            var mirrored = rabbit.Pivot.LocalScale.X;
+            Assert.Equal((true, mirrored, mirrored), (rabbit.TameBalloon.IsActiveSelf, rabbit.TameBalloon.LocalScale.X, rabbit.HeroBalloon.LocalScale.X));
+        }
+
+        rabbit.ApplyAttackPacket(Blow(rabbit, 0));
+        Assert.Equal((false, true), (rabbit.TameBalloon.IsActiveSelf, rabbit.DeadTameStunParticle.IsActiveSelf));
+        rabbit.SetResurrection();
+        Assert.False(rabbit.DeadTameStunParticle.IsActiveSelf);
+    }
+
     [Fact]
     public void One_relic_reports_for_the_druid_also_after_the_first_is_taken_off()
     {

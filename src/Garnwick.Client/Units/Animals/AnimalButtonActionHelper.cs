@@ -17,16 +17,15 @@ public sealed class AnimalButtonActionHelper : Component
     private readonly List<int> wasNear = [];
     private List<UnitBaseView> listCanTameUnit = [];
     private RealTimeUnitEventHelper? messages;
-    private UnitBaseView? boss;
     private bool isStale = true;
 
     private DruidView? Druid => Object.Get<DruidView>();
 
-    // Summons fall around a boss in heaps; their buttons would cover the fight, and the corner buttons serve the nearest.
-    private bool IsBossStanding => boss.OrNull() is { IsDown: false };
-
     public void AddIgnoreRvId(int rvId)
     {
+        if (UnitManager.Instance?.GetUnitBaseView(rvId) is null)
+            return;
+
         setIgnoreUnit.Add(rvId);
         UpdateUI();
     }
@@ -49,7 +48,6 @@ public sealed class AnimalButtonActionHelper : Component
         UnitManager.Instance?.onTameRequestEvent += AddIgnoreRvId;
         UnitManager.Instance?.onWorldEventProtectEvent += AddIgnoreRvId;
         Druid?.Behaviour.TargetFinder?.OnListTargetChanged += UpdateUI;
-        EventManager.Listen(this, eEvent.RAID_BATTLE_START, args => boss = args is [int rvId, ..] ? UnitManager.Instance?.GetUnitBaseView(rvId) : null);
     }
 
     protected override void OnDestroy()
@@ -69,10 +67,9 @@ public sealed class AnimalButtonActionHelper : Component
         wasNear.Clear();
         wasNear.AddRange(listCanTameNearUnit);
         listCanTameNearUnit.Clear();
-        var isBossStanding = IsBossStanding;
         foreach (var unit in listCanTameUnit)
         {
-            if (isBossStanding || !CanBeTamed(unit) || !Position.IsWithin(Reach, unit.Position))
+            if (unit.OrNull() is not { State: UnitBaseView.UnitState.Dead, Object.IsActive: true } || !Position.IsWithin(Reach, unit.Position))
                 continue;
 
             listCanTameNearUnit.Add(unit.RvId);
@@ -86,8 +83,7 @@ public sealed class AnimalButtonActionHelper : Component
     }
 
     private static bool CanBeTamed(UnitBaseView unit) =>
-        unit is { State: UnitBaseView.UnitState.Dead, IsDisappearing: false, Object.IsActive: true }
-        && unit.Behaviour.IsHaveAttribute(UnitAttribute.Tame);
+        unit is { State: UnitBaseView.UnitState.Dead } && unit.Behaviour.IsHaveAttribute(UnitAttribute.Tame);
 
     private void ListBodies(UnitManager units)
     {

@@ -80,9 +80,8 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
         Behaviour.UnitTrigger?.Radius = Radius;
         (Behaviour as AnimalBehaviour)?.SetFollowDelayTime(Dice.Range(0.1f, 0.5f) + (IsHero ? 0 : 0.4f));
 
-        if (row.Grade != RaidBossGrade)
-            hpBar ??= HpBarManager.Instance?.GenerateHpBar(this);
-        FitHpBar();
+        hpBar ??= HpBarManager.Instance?.GenerateHpBar(this);
+        FitHpBar(row);
     }
 
     public void SetActiveTameBalloon(bool active) => TameBalloon.SetActive(active);
@@ -92,20 +91,21 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     public override void UpdateAttribute(UnitBaseBehaviour behaviour)
     {
         base.UpdateAttribute(behaviour);
-        SetActiveTameBalloon(behaviour.IsHaveAttribute(UnitAttribute.Tame) && !IsDown && !IsDisappearing);
+        SetActiveTameBalloon(behaviour.IsHaveAttribute(UnitAttribute.Tame));
     }
 
     public override void SetLayerType(UnitLayerType layerType)
     {
         base.SetLayerType(layerType);
-        FitHpBar();
+        hpBar?.SetHpBarColorType(layerType);
     }
 
     public override void SetResurrection()
     {
         base.SetResurrection();
-        HideSigns();
+        DeadTameStunParticle.SetActive(false);
         rebirthGauge?.Stop();
+        rebirthGauge = null;
     }
 
     /// <summary>For an animal that has been moved in one jump.</summary>
@@ -120,6 +120,7 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     protected override void OnEnable()
     {
         base.OnEnable();
+        HideSigns();
         Behaviour.UnitTrigger?.Enabled = true;
         userMessages = RealTimeEventManager.Instance.userEventHelper;
         userMessages.OnRootItemResponseEvent += lootHandler ??= OnRootItemResponseEvent;
@@ -150,10 +151,17 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
 
     protected override void OnDisappear()
     {
-        HideSigns();
+        DeadTameStunParticle.SetActive(false);
         SetActiveFocus(false);
         ReleaseBar();
         RemoveAllEffect();
+    }
+
+    // The signs stand beside the head, so they turn with the figure.
+    protected override void OnSetDirection(int sign)
+    {
+        foreach (var balloon in new[] { TameBalloon, HeroBalloon })
+            balloon.LocalScale = balloon.LocalScale with { X = sign };
     }
 
     protected override void OnSkillAction(SkillOrder order)
@@ -179,13 +187,23 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
             Behaviour.UnitTrigger?.Enabled = false;
     }
 
-    // The large bar with numbers marks a wild boss; a herd of big animals would pile them over the fight.
-    private void FitHpBar()
+    // A raid boss has its own bar on the screen; a field boss, wild or tamed, the large one with its numbers.
+    private void FitHpBar(TDataCharacterInfo species)
     {
-        var boss = row is { Grade: FieldBossGrade } && TeamFlag != UnitLayerType.Player ? row : null;
-        hpBar?.SetHpBarType(boss is null ? HpBar.Small : HpBar.Large);
-        hpBar?.SetHeight(boss is null ? Model.Height + BarClearance : boss.HPBarHeight * FigureScaleOf(boss));
-        hpBar?.SetHpBarColorType(TeamFlag);
+        if (hpBar is null)
+            return;
+
+        hpBar.Reset();
+        if (species.Grade == RaidBossGrade)
+        {
+            ReleaseBar();
+            return;
+        }
+
+        var isLarge = species.Grade == FieldBossGrade;
+        hpBar.SetHpBarType(isLarge ? HpBar.Large : HpBar.Small);
+        hpBar.SetHeight(isLarge ? species.HPBarHeight : Model.Height + BarClearance);
+        hpBar.SetHpBarColorType(TeamFlag);
     }
 
     private void HideSigns()

@@ -42,11 +42,11 @@ public sealed class RaidDefeatScenario : Scenario
         p.Wait(0.7f);
         p.Expect(!druid.IsDown && druid.HealthRatio < 1 && Stage.Find<RavezuFireJail>() is null);
 
-        p.Step("an animal that falls beside the boss is offered in the corner only");
+        p.Step("an animal that falls beside the boss is offered over its body and in the corner");
         var pack = p.CallPack(Rabbit, 1, new Vector2(0, -1.5f), tameable: 1);
         p.WaitUntil(() => pack[0].IsDown, 30);
         p.WaitFor("TameNearest");
-        p.Expect(AnimalButtonActionManager.Instance is { GetUICount: 0 }, "no buttons over the fallen animal while the boss stands");
+        p.Expect(AnimalButtonActionManager.Instance is { GetUICount: 1 }, "a button over the fallen animal while the boss stands");
 
         p.Step("of three fireballs, only the one that hits leaves fire");
         Restrict(boss, FireBallAttack);
