@@ -97,7 +97,8 @@ public partial class UnitBaseBehaviour
 
                     if (target!.IsActive)
                         Land();
-                    var animTime = view.GetAnimAttackTime() is > 0 and var length ? length : Time.RealNow - startedAt;
+                    // A blow at a unit rests for its clip's length; one at a field object for the time it took.
+                    var animTime = isAttack && view.GetAnimAttackTime() is > 0 and var length ? length : Time.RealNow - startedAt;
                     var speed = view.Animator.GetFloat(UnitBaseView.AttackSpeedParameter, unset: 1);
                     unit.attackReadyAt = Time.Now + (animTime / sync) - animTime + (coolTime / speed);
                     phase = Phase.FollowThrough;
@@ -135,7 +136,7 @@ public partial class UnitBaseBehaviour
         // A blow that landed leaves the unit idle whatever it was set to meanwhile; one cut short only undoes its own state.
         private bool End(UnitBaseView view, bool landed)
         {
-            if (view.State == UnitState.Attack || (landed && isAttack && !view.IsDown && view.State != UnitState.Idle))
+            if (view.State == UnitState.Attack || (landed && !view.IsDown && view.State != UnitState.Idle))
                 view.ChangeState(UnitState.Idle, isForce: true);
             if (isAttack && !view.IsDown)
                 onAttackEnd?.Invoke();

@@ -31,8 +31,8 @@ public sealed class DruidBehaviour : UnitBaseBehaviour
         if (!isMovement || !IsPlaying(attack))
             return;
 
-        attack.Stop();
         UnitBaseView.CancelAttackMotion();
+        attack.Stop();
         UnitBaseView.ChangeState(UnitBaseView.UnitState.Move, isForce: true);
     }
 
@@ -40,7 +40,8 @@ public sealed class DruidBehaviour : UnitBaseBehaviour
     public void UpdateFollowerRigidMass()
     {
         for (var i = 0; i < FollowerCount; i++)
-            ListFollowerUnits[i].Body.Mass = RankMasses[Math.Min(i / FollowersPerRank, RankMasses.Length - 1)];
+            if (ListFollowerUnits[i] is { IsDestroyed: false } follower)
+                follower.Body.Mass = RankMasses[Math.Min(i / FollowersPerRank, RankMasses.Length - 1)];
     }
 
     protected override IEnumerator<Wait> Behaviour()

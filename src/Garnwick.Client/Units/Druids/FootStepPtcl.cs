@@ -8,7 +8,7 @@ namespace Garnwick.Client.Units;
 /// <summary>Tests the ground once per unit walked, kicks up a little of it, and gives the druid's steps its sound.</summary>
 public sealed class FootStepPtcl(ParticleGroup dirt, ParticleGroup grass) : Component
 {
-    private Vector3? lastStep;
+    private Vector2? lastStep;
     private GroundType prevType;
     private bool isFirstStep = true;
 
@@ -23,10 +23,12 @@ public sealed class FootStepPtcl(ParticleGroup dirt, ParticleGroup grass) : Comp
 
     protected override void OnLateUpdate()
     {
-        if (Vector3.DistanceSquared(lastStep ??= Position, Position) <= 1)
+        // Only the way walked over the ground counts: a hop or a slope is no step.
+        var ground2D = Position.OnGround();
+        if (Vector2.DistanceSquared(lastStep ??= ground2D, ground2D) <= 1)
             return;
 
-        lastStep = Position;
+        lastStep = ground2D;
         var ground = MapManager.Existing?.GetGroundTypeFromPosition(Position) ?? GroundType.None;
         if (ground != GroundType.None)
             (ground == GroundType.Grass ? grass : dirt).Play();
