@@ -80,7 +80,7 @@ public sealed class UnitManagerTests : UnitTest
     }
 
     [Fact]
-    public void A_blow_lands_on_a_foe_but_not_on_one_that_the_room_has_removed()
+    public void Blows_leave_at_the_end_of_the_frame_one_message_each_in_order_even_at_a_fading_unit()
     {
         var druid = Druid();
         var pet = Animal(Rabbit, 1, 0, druid);
@@ -89,16 +89,18 @@ public sealed class UnitManagerTests : UnitTest
             unit.ApplyAttackPacket(Blow(unit, 100));
         Manager.DisappearAnimal(gone.RvId, DisappearType.None);
 
-        var swing = new UnitBaseAttack();
-        swing.Attack(pet, gone, UnitBaseAttack.NoAttackRow);
-        swing.AttackTargets(druid, gone);
-        swing.Attack(pet, foe, UnitBaseAttack.NoAttackRow);
-        swing.AttackTargets(druid, foe);
+        Manager.AddAttackPacketList(pet.RvId, gone.RvId, 7);
+        Manager.AddAttackPacketList(druid.RvId, foe.RvId, [gone.RvId, pet.RvId]);
+        Manager.AddAttackPacketList(pet.RvId, foe.RvId, 8);
+        Assert.Empty(Sent<AttackRequest>(GamePacketId.AttackReq));
+        Pump(1);
         Pump(1);
 
         Assert.Equal(
-            [(pet.RvId, foe.RvId), (druid.RvId, foe.RvId)],
-            Sent<AttackRequest>(GamePacketId.AttackReq).Select(each => (each.AttackerRvId, each.TargetRvId)));
+            [(pet.RvId, gone.RvId, 7, ""), (druid.RvId, foe.RvId, UnitBaseAttack.NoAttackRow, $"{gone.RvId},{pet.RvId}"),
+                (pet.RvId, foe.RvId, 8, "")],
+            Sent<AttackRequest>(GamePacketId.AttackReq)
+                .Select(each => (each.AttackerRvId, each.TargetRvId, each.AttackTableId, string.Join(",", each.AddTargetsRvId))));
     }
 
     [Fact]

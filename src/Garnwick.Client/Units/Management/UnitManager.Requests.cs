@@ -14,24 +14,15 @@ public sealed partial class UnitManager
 
     /// <summary>Attacks leave at the end of the frame, each in its own message.</summary>
     public void AddAttackPacketList(int attackerRvId, int targetRvId, int attackTableId)
-    {
-        if (!IsRemovedByRoom(targetRvId))
-            queueAttackPck.Enqueue(new AttackRequest { AttackerRvId = attackerRvId, TargetRvId = targetRvId, AttackTableId = attackTableId });
-    }
+        => queueAttackPck.Enqueue(new AttackRequest { AttackerRvId = attackerRvId, TargetRvId = targetRvId, AttackTableId = attackTableId });
 
-    public void AddAttackPacketList(int attackerRvId, int targetRvId, List<int> targetsRvId)
+    public void AddAttackPacketList(int attackerRvId, int targetRvId, List<int> targetsRvId) => queueAttackPck.Enqueue(new AttackRequest
     {
-        if (!IsRemovedByRoom(targetRvId))
-        {
-            queueAttackPck.Enqueue(new AttackRequest
-            {
-                AttackerRvId = attackerRvId,
-                TargetRvId = targetRvId,
-                AttackTableId = UnitBaseAttack.NoAttackRow,
-                AddTargetsRvId = { targetsRvId },
-            });
-        }
-    }
+        AttackerRvId = attackerRvId,
+        TargetRvId = targetRvId,
+        AttackTableId = UnitBaseAttack.NoAttackRow,
+        AddTargetsRvId = { targetsRvId },
+    });
 
     public void SendTameAnimalPacket(int targetRvId, int ownerRvId)
     {
@@ -66,10 +57,6 @@ public sealed partial class UnitManager
         queueDeleteDruidCallback.Enqueue(callback);
         RealTimeUnitEventHelper.SendDeleteDruidRequest(rvId);
     }
-
-    // A blow that lands on a body already fading from the field would only be refused, and make the room tell every client
-    // once more to drop the unit.
-    private bool IsRemovedByRoom(int rvId) => GetUnitBaseView(rvId) is { IsDisappearing: true };
 
     protected override void OnLateUpdate()
     {
