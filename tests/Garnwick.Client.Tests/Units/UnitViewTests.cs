@@ -229,4 +229,17 @@ public sealed class UnitViewTests : UnitTest
         static int Degrees(Vector3 a, Vector3 b) =>
             (int)MathF.Round(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (a.Length() * b.Length()), -1, 1)) * 180 / MathF.PI);
     }
+
+    [Theory]
+    [InlineData(GameHelper.ColorType.Player)]
+    [InlineData(GameHelper.ColorType.Others)]
+    public void A_name_is_outlined_in_the_colour_of_its_owner(GameHelper.ColorType type)
+    {
+        var name = PlayerNameCanvas.Under(Druid().Object);
+        name.SetNameColor(type);
+        name.SetName("Moss");
+
+        var label = name.Object.GetInChildren<Label>()!;
+        Assert.Equal(("Moss", GameHelper.GetColor(type)), (label.PlainText, label.Style.OutlineColor));
+    }
 }

@@ -21,7 +21,7 @@ public sealed class PlayerNameCanvas(Label textName) : Component
     public void SetName(string name) => textName.Text = name;
 
     public void SetNameColor(GameHelper.ColorType type) =>
-        textName.Style = textName.Style with { OutlineColor = Color.Lerp(GameHelper.GetColor(type), Inks.Outline, 0.6f) };
+        textName.Style = textName.Style with { OutlineColor = GameHelper.GetColor(type) };
 }
 
 /// <summary>A druid's mark on the minimap, shown while it is within the minimap's reach.</summary>
@@ -32,7 +32,8 @@ public sealed class DruidMiniMapIconHelper(SpriteRenderer imageIcon) : Component
 
     protected override void OnLateUpdate()
     {
-        if (CameraController.Instance is { } camera && MapManager.Existing is { } map)
-            imageIcon.Enabled = Position.IsWithin(map.MiniMapLength, camera.Position);
+        if (CameraController.Instance is { } camera && MapManager.Existing is { } map
+            && Position.IsWithin(map.MiniMapLength, camera.Position) is var near && near != imageIcon.Enabled)
+            imageIcon.Enabled = near;
     }
 }

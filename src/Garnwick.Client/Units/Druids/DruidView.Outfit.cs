@@ -41,7 +41,10 @@ public sealed partial class DruidView
         if (CharacterManager.Instance.GetCharacter(CharacterManager.DruidId) is not { } druid)
             return;
 
-        Rebuild([.. druid.equipItemList?.Select(worn => worn.equipItemId) ?? []]);
+        // The records say which slot each item sits in; the mount is the one in the mount slot.
+        var worn = druid.equipItemList ?? [];
+        SetDruidObject(worn.Find(item => item.equipType == (int)EquipmentType.Mount)?.equipItemId ?? NoMount);
+        Wear([.. worn.Select(item => item.equipItemId)]);
         SetFrontView(-1);
         SetDirection(-1);
     }

@@ -49,7 +49,14 @@ public sealed partial class DruidView
 
     private void OnUpdateDruidData(UpdateDruidDataResponse response)
     {
-        if (IsCalled(response.RvId))
+        // A druid with no place in a room never hears of its data again.
+        if (IsOffline)
+        {
+            room?.unitEventHelper.OnUpdateDruidDataResponseEvent -= OnUpdateDruidData;
+            return;
+        }
+
+        if (response.RvId == RvId)
             Become(response.ListEquipItem, response.DruidBaseFactor, response.Health, response.DruidName);
     }
 
