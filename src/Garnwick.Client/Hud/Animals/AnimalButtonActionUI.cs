@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Framework;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tutorial;
@@ -58,6 +59,7 @@ public sealed class AnimalButtonActionUI : WorldPrompt
             return;
         }
 
+        TaliqDebug.Log("[Tame] NotEnoughAnimalSlot");
         // The first time, the lesson on releasing an animal explains it instead.
         if (!GameManager.CheckTutorialReleaseAnimal())
             CorpseActions.ToastSlotsFull();
