@@ -46,12 +46,18 @@ public sealed partial class AnimalBehaviour
         view.SetSkillSpeed(0.8f / rushTime);
         view.AttackRustHelper?.RustStart();
         HashSet<int> trampled = [];
-        for (var left = rushTime + RushGraceSeconds; left > 0 && !view.IsDown && !Position.IsWithin(reach, goal); left -= Time.FixedDelta)
+        // Each step is taken, and only then does the distance before it tell whether the rush has arrived.
+        for (var left = rushTime + RushGraceSeconds; left > 0; left -= Time.FixedDelta)
         {
             if (penetrates)
                 Trample(trampled);
+            if (view.IsDown)
+                break;
             yield return Wait.FixedStep;
+            var hasArrived = Position.IsWithin(reach, goal);
             Position = Maths.MoveTowards(Position, goal, speed * Time.FixedDelta);
+            if (hasArrived)
+                break;
         }
 
         EndRush();
