@@ -73,6 +73,21 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal([$"{prey.RvId} False", " True"], SkillReports());
     }
 
+    [Fact]
+    public void A_butt_takes_one_step_more_once_within_reach_and_names_its_target()
+    {
+        var boar = Animal(HeroBoar, 0, 0, Druid(-12, 0));
+        var prey = Held(Animal(Rabbit, 6, 0));
+        Order(boar, prey, SkillTargetType.RushNearTarget);
+        Seconds(0.5);
+        for (var frame = 0; frame < 120 && boar.State == State.AttackRush; frame++)
+            Frames();
+
+        var (reach, step) = (boar.GetNonSqrAttackRange() + prey.Radius, boar.GetMoveSpeed() * 4 / 60);
+        Assert.InRange(Vector3.Distance(boar.Position, prey.Position), reach - (2 * step), reach - step + 0.001f);
+        Assert.Equal([$"{prey.RvId} True"], SkillReports());
+    }
+
     /// <summary>A butt under way names its target at the end however it ends; other skills cut short name nobody.</summary>
     [Theory]
     [InlineData(SkillTargetType.RushNearTarget, 0.3, true)]
