@@ -57,32 +57,19 @@ public sealed class AnimalButtonActionManager : InGameSingleton<AnimalButtonActi
         return false;
     }
 
-    /// <summary>Whether a pair there would lie over the button of a place the druid stands by, and take its press.</summary>
-    public static bool Covers(Vector2 point) => Prompts.Any(prompt => IsOver(point, prompt));
-
     // A pack falls in a heap, and a loot button lying over a tame button would cost the player an animal.
     // The druid stands among the bodies it felled, often in front of one, and a pair over its head hides the druid.
-    // A body may lie by a trial's stone or a campfire, and a pair over its button would keep the player from it.
     // A body by the screen's edge would put its pair partly under the herd list or the menu, which take the press; that
-    // matters less than the first three, so it gives way when no place keeps clear of all.
-    /// <param name="corpse">The fallen animal.</param>
-    /// <param name="moving">Its own pair when it is placed again, which it need not keep clear of.</param>
-    internal Vector2 FreeShift(UnitBaseView corpse, AnimalButtonActionUI? moving = null)
+    // matters less than the first two, so it gives way when no place keeps clear of all.
+    private Vector2 FreeShift(UnitBaseView corpse)
     {
         var size = AnimalButtonActionUI.OpenSize;
         var foot = WorldFollower.Project(corpse.Position) ?? default;
         var druid = DruidFigure.Middle;
         var menu = MainUI.Instance;
-        var prompts = Prompts.ToList();
         return Places.Where(shift => DruidFigure.IsClearOf(druid, foot + shift, size)
-                && prompts.TrueForAll(prompt => !IsOver(foot + shift, prompt))
-                && Buttons.All(other => other == moving || other.IsClosing || DruidFigure.AreApart(foot + shift, size, other.Point, size)))
+                && Buttons.All(other => other.IsClosing || DruidFigure.AreApart(foot + shift, size, other.Point, size)))
             .OrderBy(shift => menu is null || menu.ClearOfFixed(foot + shift, size / 2) == foot + shift ? 0 : 1)
             .FirstOrDefault(Places[0]);
     }
-
-    private static IEnumerable<ObjectInteractionButtonUI> Prompts => ObjectInteractionUIManager.Instance?.Buttons ?? [];
-
-    private static bool IsOver(Vector2 point, ObjectInteractionButtonUI prompt) =>
-        !DruidFigure.AreApart(point, AnimalButtonActionUI.OpenSize, prompt.Point, ObjectInteractionButtonUI.OpenSize);
 }

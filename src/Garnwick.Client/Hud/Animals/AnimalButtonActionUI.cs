@@ -95,8 +95,6 @@ public sealed class AnimalButtonActionUI : WorldPrompt
     {
         if (IsStandIn && AnimalButtonActionManager.Instance?.GetUISlot(animalRvId) is { } own)
             Shift = own.Shift;
-        else if (!IsStandIn && !IsClosing && AnimalButtonActionManager.Covers(Point) && AnimalButtonActionManager.Instance is { } pairs)
-            Shift = pairs.FreeShift(corpse, this);
         if (corpse.IsDisappearing || CorpseActions.Druid?.State == UnitBaseView.UnitState.Dead)
             DestroySelf();
         else if (!IsClosing && IsKeptSmall != isSmall)

@@ -66,9 +66,10 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
     private static Vector2 ClearShift(SceneObject target, Vector2 wanted)
     {
         var other = wanted with { X = -wanted.X };
+        var size = new Vector2(ButtonSize * OpenScale);
         var druid = DruidFigure.Middle;
         return WorldFollower.Project(target.Position) is { } spot
-            && !DruidFigure.IsClearOf(druid, spot + wanted, OpenSize) && DruidFigure.IsClearOf(druid, spot + other, OpenSize)
+            && !DruidFigure.IsClearOf(druid, spot + wanted, size) && DruidFigure.IsClearOf(druid, spot + other, size)
             ? other
             : wanted;
     }
@@ -86,9 +87,6 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
 
     private bool IsBarredByRoom => RealTimeInfo.IS_IN_ROOM && (IsMountForSale
         || callEvent is eEvent.UI_PANEL_ANIMAL_NORMAL or eEvent.UI_PANEL_SELECT_STAGE or eEvent.UI_PANEL_MAILBOX or eEvent.UI_PANEL_NOTICE);
-
-    /// <summary>The room that it takes up when it is open.</summary>
-    public static Vector2 OpenSize => new(ButtonSize * OpenScale);
 
     public void OnClickCallEvent()
     {

@@ -12,10 +12,6 @@ public sealed class ObjectInteractionUIManager : InGameSingleton<ObjectInteracti
         Right,
     }
 
-    /// <summary>The buttons that are shown and not going.</summary>
-    public IEnumerable<ObjectInteractionButtonUI> Buttons =>
-        Object.Children.OfType<ObjectInteractionButtonUI>().Where(static button => !button.IsClosing);
-
     public ObjectInteractionButtonUI GenerateControlUI(SceneObject target, Side side, eEvent callEvent, int key = 0) =>
         Object.AddChild(new ObjectInteractionButtonUI(target, side, callEvent, key));
 
