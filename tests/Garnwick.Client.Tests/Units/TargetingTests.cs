@@ -54,6 +54,22 @@ public sealed class TargetingTests : UnitTest
         Assert.Equal([foe], Seen(watcher));
     }
 
+    [Fact]
+    public void Setting_a_side_on_a_skill_reach_drops_only_units_whose_own_object_lies_on_the_reach_layer()
+    {
+        var watcher = Held(Animal(Rabbit, 0, 0));
+        var reach = watcher.Object.AddSkillFinder(0.01f, UnitLayerType.Enemy);
+        var (friend, onLayer) = (Held(Animal(Rabbit, 20, 0, Held(Druid(-30, 0)))), Held(Animal(Rabbit, -20, 0)));
+        Frames(2);
+        onLayer.Object.Layer = UnitLayers.Player;
+        Targets.AddSkillTarget(reach, friend);
+        Targets.AddSkillTarget(reach, onLayer);
+
+        // The tame one is on the reach's new side, but its body is not on the reach's layer.
+        reach.SetLayer(UnitLayerType.Player);
+        Assert.Equal([friend], Targets.GetHashSkillSetUnitBaseView(reach));
+    }
+
     private static TargetManager Targets => TargetManager.Required;
 
     private static List<UnitBaseView> Seen(UnitBaseView unit) => Targets.GetHashSetUnitBaseView(unit.RvId);
