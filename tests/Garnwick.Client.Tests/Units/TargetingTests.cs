@@ -1,5 +1,7 @@
 using Garnwick.Client.Units;
 using Garnwick.Engine.Collision;
+using Garnwick.Protocol.Game;
+using Vector2 = System.Numerics.Vector2;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -68,6 +70,25 @@ public sealed class TargetingTests : UnitTest
         // The tame one is on the reach's new side, but its body is not on the reach's layer.
         reach.SetLayer(UnitLayerType.Player);
         Assert.Equal([friend], Targets.GetHashSkillSetUnitBaseView(reach));
+    }
+
+    [Fact]
+    public void A_sight_is_reported_when_who_lives_in_it_changes_and_not_when_only_their_order_does()
+    {
+        var druid = Held(Druid(-30, 0));
+        var watcher = Held(Animal(Rabbit, 0, 0));
+        watcher.Object.AddChild(nameof(NearTargetHelper)).Add(new NearTargetHelper { TargetingCheck = true });
+        UnitBaseView[] foes = [Held(Animal(Rabbit, 0, 1, druid)), Held(Animal(Rabbit, 1, 0, druid)), Held(Animal(Rabbit, 1, 1, druid))];
+        Seconds(1.1);
+        Seen(watcher).Reverse();
+        Seconds(1);
+        foes[1].ApplyAttackPacket(Blow(foes[1], 0));
+        Seconds(1);
+
+        var reports = Sent<UpdateNearTargetRequest>(GamePacketId.UpdateNearTargetReq).FindAll(report => report.RvId == watcher.RvId);
+        Assert.Equal(
+            [[.. foes.Select(foe => foe.RvId).Order()], [foes[0].RvId, foes[2].RvId]],
+            reports.ConvertAll(report => report.ListNearRvId.Order().ToList()));
     }
 
     private static TargetManager Targets => TargetManager.Required;
