@@ -56,6 +56,13 @@ public abstract class UnitTest : RoomClientTest
         return animal;
     }
 
+    /// <summary>Stunned, so that it stays put and does nothing.</summary>
+    protected static T Held<T>(T unit) where T : UnitBaseView
+    {
+        unit.Behaviour.SetAttribute(Garnwick.Protocol.UnitAttribute.Stun);
+        return unit;
+    }
+
     protected T Put<T>(string template, float x, float z, bool isMine) where T : UnitBaseView
     {
         var unit = Templates.Require(template).Spawn(position: new Vector3(x, 0, z)).Require<T>();

@@ -192,6 +192,17 @@ public sealed class UnitViewTests : UnitTest
     }
 
     [Fact]
+    public void The_stick_tells_the_room_once_when_the_druid_sets_off_and_once_when_it_stops()
+    {
+        var stone = Druid().Object.AddChild("Stone").Add(new MovementCheckHelper());
+        Frames(2);
+
+        foreach (var power in (float[])[0, 0.4f, 1, 0.7f, 0, 0, 0.2f])
+            stone.Movement(System.Numerics.Vector2.UnitX, power, 0.02f);
+        Assert.Equal([false, true, false], Sent<MovementCheckRequest>(GamePacketId.MovementCheckReq).Select(report => report.IsStop));
+    }
+
+    [Fact]
     public void Relics_pick_their_targets_by_their_kind()
     {
         const int FlameLantern = 23015, ThunderAcorn = 23017;

@@ -48,6 +48,16 @@ public static class Trials
         return script;
     }
 
+    /// <summary>Loots the beasts that fell nearby, whose buttons would lie over the circle's own, with the big loot button.</summary>
+    public static void LootFallen(this Player p)
+    {
+        for (var tries = 0; tries < 10 && p.CanPress("LootNearest"); tries++)
+        {
+            p.Press("LootNearest");
+            p.Wait(0.5f);
+        }
+    }
+
     /// <summary>Stands in the circle, where the animals come to it, until the event is over.</summary>
     public static void FightTrial(this Player p, int id)
     {

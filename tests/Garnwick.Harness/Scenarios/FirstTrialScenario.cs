@@ -26,6 +26,7 @@ public sealed class FirstTrialScenario : Scenario
         p.Expect(Fights.Herd.Count == party, $"all {party} animals to come through the meadow, not {Fights.Herd.Count}");
 
         p.Step("the trial");
+        p.LootFallen();
         p.StartTrial(FirstTrial, hasWalkedThere: true);
         p.FightTrial(FirstTrial);
         p.Expect(Trials.IsCleared(FirstTrial) && !Fights.Druid.IsDown, "the trial won");

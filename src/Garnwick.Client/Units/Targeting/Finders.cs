@@ -28,10 +28,11 @@ public sealed class SkillTargetFinder : Finder<UnitBaseView>
 
     public void SetRadius(float radius) => Object.Require<CircleCollider>().Radius = radius;
 
+    /// <summary>Drops what lies on the reach's new layer itself; a unit's body is on a layer of its own and stays.</summary>
     public void SetLayer(UnitLayerType type)
     {
         Object.Layer = UnitLayers.Of(type);
-        TargetManager.Instance?.GetHashSkillSetUnitBaseView(this).RemoveAll(unit => unit.TeamFlag == type);
+        TargetManager.Instance?.GetHashSkillSetUnitBaseView(this).RemoveAll(unit => unit.Object.Layer == Object.Layer);
     }
 
     protected override void OnFound(UnitBaseView found, bool entered)

@@ -35,7 +35,6 @@ public sealed class NearTargetHelper : RealTimeBehaviour
     {
         listNearTargets.Clear();
         listSkillTargets.Clear();
-        targeting = UnitManager.NoUnit;
     }
 
     protected override void OnLateUpdate()

@@ -6,11 +6,8 @@ namespace Garnwick.Client.Units;
 /// <param name="maxDistance">A unit at this distance or farther is no target, even inside the volume.</param>
 public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
 {
-    /// <summary>About what a portrait screen shows around the unit.</summary>
+    /// <summary>About what a portrait screen shows around the unit; the same for either side.</summary>
     public static readonly Vector2 WildSight = new(9, 17);
-
-    /// <summary>Followers trail behind their druid, often at the screen's edge, and must see what it is fighting.</summary>
-    private static readonly Vector2 TameSight = new(15, 17);
 
     public event Action? OnListTargetChanged;
 
@@ -21,8 +18,10 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
     public void SetLayer(UnitLayerType type)
     {
         Object.Layer = UnitLayers.Of(type);
-        Object.Get<BoxCollider>()?.Size = type == UnitLayerType.Player ? TameSight : WildSight;
-        Seen.RemoveAll(unit => unit.TeamFlag == type);
+
+        // A unit whose own sight is not known yet counts as a friend, so it leaves too until it enters again.
+        if (TargetManager.Instance is { } targets)
+            targets.GetHashSetUnitBaseView(this).RemoveAll(unit => !unit.IsDestroyed && targets.IsTeamUnit(this, unit));
     }
 
     /// <summary>The nearest enemy that can be fought; of two equally near, the one seen first.</summary>
@@ -34,6 +33,10 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
         for (var i = 0; i < seen.Count; i++)
         {
             var unit = seen[i];
+            if (unit == ignoring || !IsFindable(unit) || unit.Behaviour.IsHaveAttribute(UnitAttribute.Berserker))
+                continue;
+
+            // A friend is never a target; it leaves the list.
             if (unit.TeamFlag == side)
             {
                 seen.RemoveAt(i--);
@@ -41,7 +44,7 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
             }
 
             var distanceSq = Vector3.DistanceSquared(from, unit.Position);
-            if (distanceSq < bestSq && unit != ignoring && IsFindable(unit) && !unit.Behaviour.IsHaveAttribute(UnitAttribute.Berserker))
+            if (distanceSq < bestSq)
                 (best, bestSq) = (unit, distanceSq);
         }
 

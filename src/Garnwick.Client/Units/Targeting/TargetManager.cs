@@ -31,22 +31,18 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
 
     public void AddTargetFinder(TargetFinder finder) => dicTargetFinder.TryAdd(finder.RvId, finder);
 
-    public void RemoveTargetFinder(TargetFinder finder)
-    {
-        dicTargetFinder.Remove(finder.RvId);
-        Retire(dicTargetSet, finder.RvId);
-        dicNearTargetSet.Remove(finder.RvId);
-    }
+    /// <summary>The finder's list stays: what it saw is still there when it comes back.</summary>
+    public void RemoveTargetFinder(TargetFinder finder) => dicTargetFinder.Remove(finder.RvId);
 
     public TargetFinder? GetTargetFinder(int rvId) => dicTargetFinder.GetValueOrDefault(rvId);
 
     /// <summary>The stored list itself: copy it before walking it while units may come or go.</summary>
-    public List<UnitBaseView> GetHashSetUnitBaseView(int rvId) => ListOf(dicTargetSet, rvId);
+    public List<UnitBaseView> GetHashSetUnitBaseView(int rvId) => Present(ListOf(dicTargetSet, rvId));
 
     public List<UnitBaseView> GetHashSetUnitBaseView(TargetFinder finder) => GetHashSetUnitBaseView(finder.RvId);
 
     /// <inheritdoc cref="GetHashSetUnitBaseView(int)"/>
-    public List<UnitBaseView> GetHashSkillSetUnitBaseView(int rvId) => ListOf(dicSkillTargetSet, rvId);
+    public List<UnitBaseView> GetHashSkillSetUnitBaseView(int rvId) => Present(ListOf(dicSkillTargetSet, rvId));
 
     public List<UnitBaseView> GetHashSkillSetUnitBaseView(SkillTargetFinder finder) => GetHashSkillSetUnitBaseView(finder.RvId);
 
@@ -80,6 +76,13 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
 
         list.Clear();
         spareLists.Push(list);
+    }
+
+    // A unit destroyed or put away leaves no exit behind, so it drops out when the list is next read.
+    private static List<UnitBaseView> Present(List<UnitBaseView> list)
+    {
+        list.RemoveAll(static unit => unit.IsDestroyed || !unit.Object.IsActive);
+        return list;
     }
 
     private static void AddOnce(List<UnitBaseView> list, UnitBaseView view)
