@@ -88,6 +88,36 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal([" True"], SkillReports());
     }
 
+    [Theory]
+    [InlineData(false, " True", 0)]
+    [InlineData(true, " True", 1)]
+    public void A_cast_broken_off_hits_nobody_calls_off_its_missile_and_leaves_the_caster_idle(
+        bool isMissile, string reports, int cancels)
+    {
+        var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0));
+        hero.ApplySkillPacket(needRequest: !isMissile, Held(Animal(Rabbit, 3, 0)), (int)SkillTargetType.NearTarget, 0, isMissile, 0);
+        Seconds(0.15);
+        Assert.Equal(State.AttackSkill, hero.State);
+
+        hero.PlayAttackAnimation(UnitBaseView.AttackState, State.Attack);
+        Pump();
+
+        Assert.Equal((reports, cancels), (string.Join('|', SkillReports()), Sent(GamePacketId.CancelMissileReq).Count));
+        Assert.Equal(State.Idle, hero.State);
+    }
+
+    [Theory]
+    [InlineData(true, " True| True")]
+    [InlineData(false, " True")]
+    public void A_line_with_nobody_ahead_is_ended_at_once_by_every_client_and_again_by_the_casters(bool isMine, string reports)
+    {
+        var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0), isMine);
+        Order(hero, null, SkillTargetType.DirectionTargets);
+        Seconds(2);
+
+        Assert.Equal(reports, string.Join('|', SkillReports()));
+    }
+
     [Fact]
     public void A_wild_animal_gives_up_a_long_chase_and_goes_back()
     {
@@ -128,7 +158,7 @@ public sealed class AnimalBehaviourTests : UnitTest
         return unit;
     }
 
-    private static void Order(AnimalView hero, UnitBaseView target, SkillTargetType kind) =>
+    private static void Order(AnimalView hero, UnitBaseView? target, SkillTargetType kind) =>
         hero.ApplySkillPacket(needRequest: true, target, (int)kind, 0, isMissile: false, 0);
 
     private IEnumerable<string> SkillReports() =>

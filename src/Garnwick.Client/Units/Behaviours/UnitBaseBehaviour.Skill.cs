@@ -63,7 +63,7 @@ public partial class UnitBaseBehaviour
     {
         skill?.Stop();
         if (UnansweredSkill is { IsMissile: true } && UnitBaseView.IsMine)
-            GameManager.Instance?.CancelGenerateMissileByUnit(UnitBaseView);
+            GameManager.CancelGenerateMissileByUnit(UnitBaseView);
         else if (UnansweredSkill is not null)
             ReportSkill(null, end: true);
         UnansweredSkill = null;
@@ -84,10 +84,17 @@ public partial class UnitBaseBehaviour
 
         var target = order.Target is { Object.IsActive: true } ? order.Target : null;
         if (view.IsDown || (order.IsMissile && target is null))
+        {
+            view.ChangeState(UnitState.Idle, isForce: true);
             yield break;
+        }
 
+        // With nobody ahead the room hears at once, from every client, that the line hits nobody; the cast still plays.
         if (order.TargetType == SkillTargetType.DirectionTargets && (target ??= TargetFinder?.GetNearUnitBase()) is null)
-            ReportSkill(null, end: true);
+        {
+            UnansweredSkill = null;
+            RealTimeUnitEventHelper.SendSkillRequest(view.RvId, null, true);
+        }
 
         var missile = Object.GetInChildren<MissileHelper>();
         var sync = missile?.shootingTime ?? view.SkillAttackHelper?.syncTime ?? view.GetAnimSkillSyncNormalizeTime();
@@ -102,10 +109,24 @@ public partial class UnitBaseBehaviour
         }
         while (!view.IsAttackAnimState(out cast, sync, UnitBaseView.SkillState));
 
-        if (cast.isAttackSuccess && !view.IsDown)
+        if (!cast.isAttackSuccess)
+            CutShort(order);
+        else if (!view.IsDown)
             Release(order, target is { Object.IsActive: true } ? target : null, missile);
+        if (view.IsDown)
+            yield break;
+
         while (view.IsAttackAnimState(UnitBaseView.SkillState))
             yield return Wait.Frame;
+        view.ChangeState(UnitState.Idle, isForce: true);
+    }
+
+    // A cast broken off before its moment hits nobody, and the missile that the room was promised is called off.
+    private void CutShort(SkillOrder order)
+    {
+        ReportSkill(null, end: true);
+        if (order.IsMissile)
+            GameManager.CancelGenerateMissileByUnit(UnitBaseView);
     }
 
     private void Release(SkillOrder order, UnitBaseView? target, MissileHelper? missile)
@@ -113,6 +134,9 @@ public partial class UnitBaseBehaviour
         var view = UnitBaseView;
         if (view.SkillAttackHelper is { } helper)
             ShowCast(helper, target);
+        // A skill that has taken effect owes the room nothing more, unless it could not fire the missile it was given.
+        if (!order.IsMissile)
+            UnansweredSkill = null;
         if (view.IsMine && order.IsMissile && missile is not null && target is not null)
         {
             UnansweredSkill = null;
