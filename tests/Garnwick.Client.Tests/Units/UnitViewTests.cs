@@ -94,6 +94,26 @@ public sealed class UnitViewTests : UnitTest
     }
 
     [Fact]
+    public void Each_blow_makes_its_own_hit_effect_which_is_gone_when_spent()
+    {
+        var rabbit = Animal(Rabbit, 0, 0);
+        rabbit.ApplyAttackPacket(Hit(90));
+        var first = Assert.Single(rabbit.Object.GetAllInChildren<ParticleObject>()).Object;
+        Seconds(2);
+
+        rabbit.ApplyAttackPacket(Hit(80));
+        var second = Assert.Single(rabbit.Object.GetAllInChildren<ParticleObject>()).Object;
+        Assert.Equal((false, "hit"), (first.IsAlive(), second.Name));
+
+        AttackResult Hit(int healthLeft)
+        {
+            var blow = Blow(rabbit, healthLeft);
+            blow.AtkData = new AttackData();
+            return blow;
+        }
+    }
+
+    [Fact]
     public void Each_blow_starts_the_flash_over_from_the_colour_it_finds()
     {
         var rabbit = Animal(Rabbit, 0, 0);
