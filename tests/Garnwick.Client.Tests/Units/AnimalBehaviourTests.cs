@@ -156,8 +156,8 @@ public sealed class AnimalBehaviourTests : UnitTest
 
     [Theory]
     [InlineData(true, " True| True")]
-    [InlineData(false, " True")]
-    public void A_line_with_nobody_ahead_is_ended_at_once_by_every_client_and_again_by_the_casters(bool isMine, string reports)
+    [InlineData(false, "")]
+    public void A_line_with_nobody_ahead_is_ended_at_once_and_again_at_its_moment_by_the_casters_own_client(bool isMine, string reports)
     {
         var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0), isMine);
         Order(hero, null, SkillTargetType.DirectionTargets);

@@ -89,12 +89,10 @@ public partial class UnitBaseBehaviour
             yield break;
         }
 
-        // With nobody ahead the room hears at once, from every client, that the line hits nobody; the cast still plays.
+        // With nobody ahead the room hears at once that the line hits nobody; the cast still plays. Only the unit's own client
+        // says so: another's finder may see nobody where the owner sees a target, and its word would void the owner's hits.
         if (order.TargetType == SkillTargetType.DirectionTargets && (target ??= TargetFinder?.GetNearUnitBase()) is null)
-        {
-            UnansweredSkill = null;
-            RealTimeUnitEventHelper.SendSkillRequest(view.RvId, null, true);
-        }
+            ReportSkill(null, end: true);
 
         var missile = Object.GetInChildren<MissileHelper>();
         var sync = missile?.shootingTime ?? view.SkillAttackHelper?.syncTime ?? view.GetAnimSkillSyncNormalizeTime();
