@@ -47,16 +47,17 @@ public sealed class ParticleTests : ShippedTablesTest
     }
 
     [Fact]
-    public void ASpentHitGoesBackToItsPool()
+    public void AHitIsMadeAnewAndGoneWhenSpentWhileASkillEffectReturnsToItsPool()
     {
         Spawn(new GamePoolManager());
-        Assert.True(Manager.GeneratePooledParticle("hit", out var first));
+        Assert.True(Manager.GenerateParticle("hit", out var hit));
+        var heal = Make("fx_alpha_10003_02");
         Seconds(2);
-        Assert.False(first.IsActive);
+        Assert.Equal((false, false), (hit.IsAlive(), heal.IsActive));
 
-        Assert.True(Manager.GeneratePooledParticle("hit", out var next));
-        Assert.Same(first, next);
-        Assert.True(next.IsActive);
+        Assert.True(Manager.GenerateParticle("hit", out var next));
+        Assert.NotSame(hit, next);
+        Assert.Same(heal, Make("fx_alpha_10003_02"));
     }
 
     [Fact]
@@ -92,8 +93,8 @@ public sealed class ParticleTests : ShippedTablesTest
     public void AFadeNotTheSpentParticlesDecidesTheRelease()
     {
         Spawn(new GamePoolManager());
-        Assert.True(Manager.GeneratePooledParticle("hit", out var kept));
-        Assert.True(Manager.GeneratePooledParticle("hit", out var released));
+        Assert.True(Manager.GenerateParticle("hit", out var kept));
+        Assert.True(Manager.GenerateParticle("hit", out var released));
         ParticleObject.Of(kept).Disappear(destroy: false);
         ParticleObject.Of(released).Disappear(destroy: true, onDone: () => Trace.Add("done"));
         Seconds(0.4);
@@ -101,7 +102,7 @@ public sealed class ParticleTests : ShippedTablesTest
         Seconds(2);
 
         Saw("done");
-        Assert.Equal((true, 0f, false), (kept.IsActive, Alpha(kept), released.IsActive));
+        Assert.Equal((true, 0f, false), (kept.IsActive, Alpha(kept), released.IsAlive()));
     }
 
     private static float Alpha(SceneObject effect) => effect.Require<ParticleEmitter>().Tint.A;

@@ -136,6 +136,36 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.InRange(Vector3.Distance(stray.Position, druid.Position), 2, 5);
     }
 
+    [Theory]
+    [InlineData(false, " True", 0)]
+    [InlineData(true, " True", 1)]
+    public void A_cast_broken_off_hits_nobody_calls_off_its_missile_and_leaves_the_caster_idle(
+        bool isMissile, string reports, int cancels)
+    {
+        var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0));
+        hero.ApplySkillPacket(needRequest: !isMissile, Held(Animal(Rabbit, 3, 0)), (int)SkillTargetType.NearTarget, 0, isMissile, 0);
+        Seconds(0.15);
+        Assert.Equal(State.AttackSkill, hero.State);
+
+        hero.PlayAttackAnimation(UnitBaseView.AttackState, State.Attack);
+        Pump();
+
+        Assert.Equal((reports, cancels), (string.Join('|', SkillReports()), Sent(GamePacketId.CancelMissileReq).Count));
+        Assert.Equal(State.Idle, hero.State);
+    }
+
+    [Theory]
+    [InlineData(true, " True| True")]
+    [InlineData(false, "")]
+    public void A_line_with_nobody_ahead_is_ended_at_once_and_again_at_its_moment_by_the_casters_own_client(bool isMine, string reports)
+    {
+        var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0), isMine);
+        Order(hero, null, SkillTargetType.DirectionTargets);
+        Seconds(2);
+
+        Assert.Equal(reports, string.Join('|', SkillReports()));
+    }
+
     [Fact]
     public void A_wild_animal_gives_up_a_long_chase_and_goes_back()
     {
@@ -170,7 +200,13 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Null(druid.Behaviour.TargetFinder.GetNearUnitBase());
     }
 
-    private static void Order(AnimalView hero, UnitBaseView target, SkillTargetType kind) =>
+    private static T Held<T>(T unit) where T : UnitBaseView
+    {
+        unit.Behaviour.SetAttribute(UnitAttribute.Stun);
+        return unit;
+    }
+
+    private static void Order(AnimalView hero, UnitBaseView? target, SkillTargetType kind) =>
         hero.ApplySkillPacket(needRequest: true, target, (int)kind, 0, isMissile: false, 0);
 
     private IEnumerable<string> SkillReports() =>

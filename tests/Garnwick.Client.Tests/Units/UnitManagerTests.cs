@@ -1,5 +1,8 @@
+using Garnwick.Client.Managers;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
+using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
@@ -104,6 +107,44 @@ public sealed class UnitManagerTests : UnitTest
     }
 
     [Fact]
+    public void A_forked_twig_adds_a_random_few_of_the_animals_around_the_target_but_never_the_target()
+    {
+        const int ForkedTwig = 23004;
+        var druid = Wearing(ForkedTwig);
+        var target = Animal(Rabbit, 4, 0);
+        List<int> cluster = [.. new[] { (4.6f, 0f), (4f, 0.6f), (3.4f, 0f) }.Select(at => Animal(Rabbit, at.Item1, at.Item2).RvId)];
+        Animal(Rabbit, 8, 0);
+        var limit = TableDataCustom.BuffList[30101].TargetLimit;
+
+        for (var i = 0; i < 40; i++)
+            new UnitBaseAttack().AttackTargets(druid, target);
+        Pump(1);
+
+        var extras = Sent<AttackRequest>(GamePacketId.AttackReq).ConvertAll(each => each.AddTargetsRvId.ToList());
+        Assert.Equal(40, extras.Count);
+        Assert.All(extras, each => Assert.Subset(cluster.ToHashSet(), each.ToHashSet()));
+        Assert.Equal([limit - 1, limit], extras.Select(each => each.Distinct().Count()).Distinct().Order());
+    }
+
+    [Fact]
+    public void A_crescent_sickle_adds_the_animals_near_the_line_ahead_within_three()
+    {
+        const int CrescentSickle = 23011;
+        var druid = Wearing(CrescentSickle);
+        var target = Animal(Rabbit, 2, 0);
+        var beside = Animal(Rabbit, 1, 1.5f);
+        Animal(Rabbit, -1, 0);
+        Animal(Rabbit, 0.5f, -2.2f);
+        Animal(Rabbit, 6, 0);
+
+        new UnitBaseAttack().AttackTargets(druid, target);
+        Pump(1);
+
+        var sent = Assert.Single(Sent<AttackRequest>(GamePacketId.AttackReq));
+        Assert.Equal([target.RvId, beside.RvId], sent.AddTargetsRvId.Order());
+    }
+
+    [Fact]
     public void Test_spawns_give_nothing_without_the_development_switch()
     {
         Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = Druid().Object });
@@ -113,5 +154,14 @@ public sealed class UnitManagerTests : UnitTest
         Pump(4);
 
         Assert.Equal(1, Manager.UnitCount);
+    }
+
+    private DruidView Wearing(int relic)
+    {
+        var druid = Druid();
+        if (CharacterManager.Instance.GetCharacter(CharacterManager.DruidId) is not { } row)
+            CharacterManager.Instance.ReplaceData([row = new CharacterInfo { CharId = CharacterManager.DruidId }]);
+        row.equipItemList = [new Equip { equipItemId = relic }];
+        return druid;
     }
 }

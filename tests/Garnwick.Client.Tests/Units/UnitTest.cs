@@ -45,9 +45,9 @@ public abstract class UnitTest : RoomClientTest
     protected DruidView Druid(float x = 0, float z = 0) => Put<DruidView>(DruidTemplates.Player, x, z, isMine: true);
 
     /// <summary>It stays where it is put unless it has something to do.</summary>
-    protected AnimalView Animal(int id, float x, float z, UnitBaseView? owner = null)
+    protected AnimalView Animal(int id, float x, float z, UnitBaseView? owner = null, bool isMine = true)
     {
-        var animal = Put<AnimalView>(TableDataCustom.CharacterInfo[id].Name, x, z, isMine: true);
+        var animal = Put<AnimalView>(TableDataCustom.CharacterInfo[id].Name, x, z, isMine);
         animal.SetAnimalId(id);
         animal.Behaviour.ChangeOwner(owner?.Behaviour);
         animal.SetLayerType(owner is DruidView ? UnitLayerType.Player : UnitLayerType.Enemy);

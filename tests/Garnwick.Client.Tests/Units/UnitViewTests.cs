@@ -91,8 +91,47 @@ public sealed class UnitViewTests : UnitTest
         Assert.Equal([false, true, true], new[] { struck, killed, reviving }.Select(unit => TintOf(unit) == Color.White));
         Seconds(1);
         Assert.Equal(Color.White, TintOf(killed));
+    }
 
-        static Color TintOf(UnitBaseView unit) => unit.Model.Object.Require<SortingGroup>().Tint;
+    [Fact]
+    public void Each_blow_makes_its_own_hit_effect_which_is_gone_when_spent()
+    {
+        var rabbit = Animal(Rabbit, 0, 0);
+        rabbit.ApplyAttackPacket(Hit(90));
+        var first = Assert.Single(rabbit.Object.GetAllInChildren<ParticleObject>()).Object;
+        Seconds(2);
+
+        rabbit.ApplyAttackPacket(Hit(80));
+        var second = Assert.Single(rabbit.Object.GetAllInChildren<ParticleObject>()).Object;
+        Assert.Equal((false, "hit"), (first.IsAlive(), second.Name));
+
+        AttackResult Hit(int healthLeft)
+        {
+            var blow = Blow(rabbit, healthLeft);
+            blow.AtkData = new AttackData();
+            return blow;
+        }
+    }
+
+    [Fact]
+    public void Each_blow_starts_the_flash_over_from_the_colour_it_finds()
+    {
+        var rabbit = Animal(Rabbit, 0, 0);
+        Frames();
+        rabbit.ApplyAttackPacket(Blow(rabbit, 90));
+        Seconds(0.08);
+        rabbit.ApplyAttackPacket(Blow(rabbit, 80));
+        Seconds(0.05);
+        Assert.Equal(Color.White, TintOf(rabbit));
+
+        Seconds(0.15);
+        var reddened = TintOf(rabbit);
+        rabbit.ApplyAttackPacket(Blow(rabbit, 70));
+        Seconds(0.05);
+        Assert.NotEqual(Color.White, reddened);
+        Assert.Equal(reddened, TintOf(rabbit));
+        Seconds(0.1);
+        Assert.True(TintOf(rabbit).G < reddened.G);
     }
 
     [Theory]
@@ -253,4 +292,6 @@ public sealed class UnitViewTests : UnitTest
         var label = name.Object.GetInChildren<Label>()!;
         Assert.Equal(("Moss", GameHelper.GetColor(type)), (label.PlainText, label.Style.OutlineColor));
     }
+
+    private static Color TintOf(UnitBaseView unit) => unit.Model.Object.Require<SortingGroup>().Tint;
 }

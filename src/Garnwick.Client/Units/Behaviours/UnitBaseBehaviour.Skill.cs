@@ -63,7 +63,7 @@ public partial class UnitBaseBehaviour
     {
         skill?.Stop();
         if (UnansweredSkill is { IsMissile: true } && UnitBaseView.IsMine)
-            GameManager.Instance?.CancelGenerateMissileByUnit(UnitBaseView);
+            GameManager.CancelGenerateMissileByUnit(UnitBaseView);
         else if (UnansweredSkill is not null)
             ReportSkill(null, end: true);
         UnansweredSkill = null;
@@ -84,8 +84,13 @@ public partial class UnitBaseBehaviour
 
         var target = order.Target is { Object.IsActive: true } ? order.Target : null;
         if (view.IsDown || (order.IsMissile && target is null))
+        {
+            view.ChangeState(UnitState.Idle, isForce: true);
             yield break;
+        }
 
+        // With nobody ahead the room hears at once that the line hits nobody; the cast still plays. Only the unit's own client
+        // says so: another's finder may see nobody where the owner sees a target, and its word would void the owner's hits.
         if (order.TargetType == SkillTargetType.DirectionTargets && (target ??= TargetFinder?.GetNearUnitBase()) is null)
             ReportSkill(null, end: true);
 
@@ -102,10 +107,24 @@ public partial class UnitBaseBehaviour
         }
         while (!view.IsAttackAnimState(out cast, sync, UnitBaseView.SkillState));
 
-        if (cast.isAttackSuccess && !view.IsDown)
+        if (!cast.isAttackSuccess)
+            CutShort(order);
+        else if (!view.IsDown)
             Release(order, target is { Object.IsActive: true } ? target : null, missile);
+        if (view.IsDown)
+            yield break;
+
         while (view.IsAttackAnimState(UnitBaseView.SkillState))
             yield return Wait.Frame;
+        view.ChangeState(UnitState.Idle, isForce: true);
+    }
+
+    // A cast broken off before its moment hits nobody, and the missile that the room was promised is called off.
+    private void CutShort(SkillOrder order)
+    {
+        ReportSkill(null, end: true);
+        if (order.IsMissile)
+            GameManager.CancelGenerateMissileByUnit(UnitBaseView);
     }
 
     private void Release(SkillOrder order, UnitBaseView? target, MissileHelper? missile)
@@ -113,6 +132,9 @@ public partial class UnitBaseBehaviour
         var view = UnitBaseView;
         if (view.SkillAttackHelper is { } helper)
             ShowCast(helper, target);
+        // A skill that has taken effect owes the room nothing more, unless it could not fire the missile it was given.
+        if (!order.IsMissile)
+            UnansweredSkill = null;
         if (view.IsMine && order.IsMissile && missile is not null && target is not null)
         {
             UnansweredSkill = null;

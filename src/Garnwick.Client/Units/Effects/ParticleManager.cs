@@ -20,10 +20,8 @@ public sealed class ParticleManager : ManagerSingleton<ParticleManager>
 
     private SceneObject? MainCanvas => field = field.OrNull() ?? Stage.FindByName(nameof(PlayScene.UICanvas));
 
+    /// <summary>A general effect is made anew each time; only the skill and relic effects come from the pool.</summary>
     public bool GenerateParticle(string key, [NotNullWhen(true)] out SceneObject? obj) => (obj = Find(listData, key)?.Spawn()) is not null;
-
-    /// <summary>A general effect from its pool, for those that units show many times a second, such as hits.</summary>
-    public bool GeneratePooledParticle(string key, [NotNullWhen(true)] out SceneObject? obj) => TakePooled(listData, key, out obj);
 
     public bool GenerateAnimalSkill(string key, [NotNullWhen(true)] out SceneObject? obj) => TakePooled(listAlphaData, key, out obj);
 

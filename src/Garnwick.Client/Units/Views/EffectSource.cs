@@ -8,7 +8,7 @@ namespace Garnwick.Client.Units;
 /// <summary>Makes effects by name and places them on a unit. An unknown name gives null, so that candidates can be chained.</summary>
 internal static class EffectSource
 {
-    public static SceneObject? General(string key) => ParticleManager.Instance.GeneratePooledParticle(key, out var effect) ? effect : null;
+    public static SceneObject? General(string key) => ParticleManager.Instance.GenerateParticle(key, out var effect) ? effect : null;
 
     public static SceneObject? Relic(string key) => ParticleManager.Instance.GenerateRelicSkill(key, out var effect) ? effect : null;
 

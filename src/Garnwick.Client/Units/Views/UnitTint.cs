@@ -20,6 +20,7 @@ public sealed class UnitTint : Component
     private SortingGroup? figure;
     private List<SpriteRenderer> shadows = [];
     private Color basicColor = Color.White;
+    private Color heldColor = Color.White;
     private float opacity = 1;
     private float sinceHit = float.PositiveInfinity;
     private float sinceArrival = float.PositiveInfinity;
@@ -30,6 +31,10 @@ public sealed class UnitTint : Component
 
     /// <summary>How much a hit shows. A boss is hit so often that a full flash would never leave it.</summary>
     public float Flinching { get; set; } = 1;
+
+    private Color Current => sinceHit < FlashDelay
+        ? heldColor
+        : Color.Lerp(basicColor, HitColor, Flinching * (1 - Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds)));
 
     public void SetModel(Rig model)
     {
@@ -47,8 +52,8 @@ public sealed class UnitTint : Component
             shadow.Alpha = value;
     }
 
-    // Under a hail of blows the delay must not start over, or the flash would never show.
-    public void Flash() => (sinceHit, isAtRest) = (sinceHit < FlashDelay ? sinceHit : 0, false);
+    /// <summary>Each blow starts the flash over: the model keeps the colour it has for a moment, then turns red and fades back.</summary>
+    public void Flash() => (heldColor, sinceHit, isAtRest) = (Current, 0, false);
 
     /// <summary>Springs up from the ground, for a unit that turns up in plain sight.</summary>
     public void Arrive() => (sinceArrival, isAtRest) = (0, false);
@@ -69,9 +74,7 @@ public sealed class UnitTint : Component
         sinceArrival += Time.RealDelta;
         isAtRest = sinceHit >= FlashDelay + FlashSeconds && sinceArrival >= GrowSeconds;
 
-        var color = sinceHit < FlashDelay
-            ? basicColor
-            : Color.Lerp(basicColor, HitColor, Flinching * (1 - Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds)));
+        var color = Current;
         figure.Tint = color.WithAlpha(color.A * opacity) * Wash;
 
         var squash = sinceHit < FlinchSeconds ? Flinching * FlinchDepth * MathF.Sin(sinceHit / FlinchSeconds * MathF.PI) : 0;

@@ -41,7 +41,7 @@ public sealed partial class GameManager
         Launch(atkerView, null, missileName, basePosition,
             missile => missile.SetMissileLifeTime(atkerView, type, damageRadius, lifeTime, intervalDamage, equipmentId));
 
-    public void CancelGenerateMissileByUnit(UnitBaseView unitView)
+    public static void CancelGenerateMissileByUnit(UnitBaseView unitView)
     {
         if (unitView.IsMine)
             RealTimeUnitEventHelper.SendCancelGenerateMissileRequest(unitView.RvId);

@@ -137,9 +137,9 @@ public sealed partial class GameManager
 
     private void OnDisconnectRoomEvent()
     {
-        SendFieldExit(FieldExitReason.Disconnected);
         if (RealTimeInfo.IS_IN_ROOM)
             LeaveRoomQuietly();
+        SendFieldExit(FieldExitReason.Disconnected);
         FogOfWarEffect.Instance?.SaveMapLocalData();
         UIManager.Instance.isBlockBackButton = false;
 
