@@ -81,6 +81,20 @@ public sealed class FieldLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void TheGuidesNoteSlidesAsideAndBackWhenItsGoalChanges()
+    {
+        var note = (Widget)Stage.Find<PlayGuideManager>()!.Object.Find("PlayGuide")!;
+        var farthest = float.MinValue;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Pump(1);
+            farthest = MathF.Max(farthest, note.X);
+        }
+
+        Assert.Equal((360, 0), (MathF.Round(farthest), note.X));
+    }
+
+    [Fact]
     public void TheGuideKeepsPointingDuringAnEventAndWhileTimeStands()
     {
         var trial = MapManager.Instance.GetWorldEventDictionary()[1];
