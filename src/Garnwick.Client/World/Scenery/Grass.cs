@@ -33,8 +33,10 @@ public sealed class Grass : Component, ITriggerListener
 
     public void OnTriggerExit(Collider other)
     {
-        if (other.Object.Get<UnitBaseBehaviour>() is { } unit)
-            units.Remove(unit);
+        if (other.Object.Get<UnitBaseBehaviour>() is not { } unit)
+            return;
+
+        units.Remove(unit);
         Check();
     }
 
