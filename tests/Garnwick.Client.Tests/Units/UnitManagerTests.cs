@@ -1,3 +1,4 @@
+using Garnwick.Core.Tables;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
@@ -85,10 +86,15 @@ public sealed class UnitManagerTests : UnitTest
     [Fact]
     public void A_joiner_learns_the_units_that_are_there_even_before_they_appear()
     {
-        const int Elk = 24001, First = 1000;
+        const int Elk = 24001, Stag = 24999, First = 1000;
+        TableDataCustom.ItemEquipment[Stag] = new() { Id = Stag, EquipmentType = TableDataCustom.ItemEquipment[Elk].EquipmentType };
         Inject(GamePacketId.RoomDataSyncRes, new RoomDataSyncResponse
         {
-            ListDruidSyncData = { new DruidSyncData { RvId = First, DruidName = "Fern", ListEquip = { new EquipItem { ItemId = Elk } } } },
+            // Of two mounts in a record the last counts: the druid rides the elk, not the stag that has no body.
+            ListDruidSyncData =
+            {
+                new DruidSyncData { RvId = First, DruidName = "Fern", ListEquip = { new EquipItem { ItemId = Stag }, new EquipItem { ItemId = Elk } } },
+            },
             ListAnimalSyncData = { Record(First + 1, First, 40), Record(First + 2, -1, 0, isCanTame: true), Record(First + 3, -1, 0) },
         });
         Pump();

@@ -43,7 +43,9 @@ public sealed partial class UnitManager
 
     private static void SyncDruid(DruidView druid, DruidSyncData record)
     {
-        druid.Rebuild(DruidView.IdsOf(record.ListEquip));
+        var items = DruidView.IdsOf(record.ListEquip);
+        druid.SetDruidObject(DruidView.LastMountAmong(items));
+        druid.Wear(items);
         druid.SetPlayerName(record.DruidName);
         EventManager.Raise(eEvent.GAMESYSTEM_ADD_PLAYER, record.RvId, record.DruidName);
     }
