@@ -17,16 +17,59 @@ public sealed class MapViewportTests
         }
     }
 
-    [Fact]
-    public void TheViewStopsAtTheMarginOfItsZoom()
+    [Theory]
+    [InlineData(0.25f, 0.15f)]
+    [InlineData(0.45f, 0.0731f)]
+    [InlineData(0.9f, -0.1f)]
+    public void TheMarginNarrowsFromZoomedOutToZoomedIn(float scale, float margin)
     {
-        view.TurnWheel(100);
-        view.OnDrag(0, default, new Vector2(0, 1e5f));
-        Assert.Equal(0.3f, view.Centre.X, 0.001f);
-        Assert.Equal(0.3f, view.Centre.Y, 0.001f);
+        view.Scale = scale;
+        Assert.Equal(margin, view.Margin, 0.001f);
+    }
 
-        view.TurnWheel(-100);
-        Assert.Equal(0.35f, view.Centre.X, 0.001f);
+    [Fact]
+    public void ZoomedInTheEdgeOfTheWorldCanBeCentredAndADragLooksALittleBeyond()
+    {
+        view.Scale = MapViewport.ZoomInLimit;
+        view.CentreOn(Vector3.Zero);
+        view.CheckEdgeLimit();
+        Assert.Equal(Vector2.Zero, view.Centre);
+
+        view.OnPointerDown(0, default);
+        for (var frame = 0; frame < 300; frame++)
+            view.OnDrag(0, default, new Vector2(-20, 0));
+        var dragged = view.Centre;
+        Assert.InRange(dragged.X, 1.05f, 1.11f);
+        Assert.InRange(dragged.Y, -0.11f, 1.11f);
+
+        view.OnPointerUp(0);
+        Assert.Equal(Vector2.Clamp(dragged, Vector2.Zero, Vector2.One), view.Centre);
+
+        for (var step = 0; step < 20; step++)
+        {
+            view.Scale -= 0.05f;
+            view.CheckEdgeLimit();
+        }
+
+        Assert.Equal(MapViewport.ZoomOutLimit, view.Scale);
+        Assert.InRange(view.Centre.X, 0.13f, 0.87f);
+        Assert.InRange(view.Centre.Y, 0.13f, 0.87f);
+    }
+
+    [Fact]
+    public void TheWheelZoomsOutAwayFromThePlayerAtARateOfItsOwn()
+    {
+        view.TurnWheel(3, 0.02f);
+        Assert.Equal(0.45f - 0.08f, view.Scale, 0.0001f);
+        view.TurnWheel(-1, 0.02f);
+        Assert.Equal(0.45f, view.Scale, 0.0001f);
+        view.TurnWheel(0, 0.02f);
+        Assert.Equal(0.45f, view.Scale, 0.0001f);
+
+        view.TurnWheel(1, 1);
+        Assert.Equal(MapViewport.ZoomOutLimit, view.Scale);
+        view.TurnWheel(-1, 1);
+        Assert.Equal(MapViewport.ZoomInLimit, view.Scale);
     }
 
     [Fact]

@@ -135,9 +135,15 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
     private bool AddRaidStones()
     {
         var stones = TableDataCustom.RaidInfo.Find(RaidBosses.Cockatrice)?.NeedItem ?? [];
-        var row = button.Row().CenteredOn(Anchor.Bottom, 0, Gap.Small);
-        foreach (var stone in stones)
-            row.Icon(Items.Icon(stone), 60).Tinted(UserDataHelper.HaveItem(stone) ? Color.White : Unavailable);
+        var row = button.Row().Named("RaidStones").CenteredOn(Anchor.Bottom, 0, Gap.Small);
+        foreach (var (index, stone) in stones.Index())
+        {
+            // Each place has a colour of its own, so that the stones still missing are told apart at a glance.
+            var held = UserDataHelper.HaveItem(stone);
+            var place = row.Image(Skin.Circle).Named($"RaidStone {index}").Sized(68).Tinted(held ? GameHelper.GetRaidIconColor(index) : Unavailable);
+            place.Icon(Items.Icon(stone), 56).Tinted(held ? Color.White : Unavailable);
+        }
+
         return stones.All(UserDataHelper.HaveItem);
     }
 
