@@ -39,8 +39,7 @@ public sealed class MapViewportTests
         for (var frame = 0; frame < 300; frame++)
             view.OnDrag(0, default, new Vector2(-20, 0));
         var dragged = view.Centre;
-        Assert.InRange(dragged.X, 1.05f, 1.11f);
-        Assert.InRange(dragged.Y, -0.11f, 1.11f);
+        AssertSpan(-0.1f, 1.1f, dragged);
 
         view.OnPointerUp(0);
         Assert.Equal(Vector2.Clamp(dragged, Vector2.Zero, Vector2.One), view.Centre);
@@ -52,8 +51,7 @@ public sealed class MapViewportTests
         }
 
         Assert.Equal(MapViewport.ZoomOutLimit, view.Scale);
-        Assert.InRange(view.Centre.X, 0.13f, 0.87f);
-        Assert.InRange(view.Centre.Y, 0.13f, 0.87f);
+        AssertSpan(0.15f, 0.85f, view.Centre);
     }
 
     [Fact]
@@ -88,5 +86,12 @@ public sealed class MapViewportTests
         view.OnPointerDown(1, new Vector2(900, 0));
         view.ZoomUpdate(0.02f);
         Assert.Equal(0.55f, view.Scale, 0.001f);
+    }
+
+    // The drag runs across the turned picture, so it reaches the margin on both of its axes, one at each end.
+    private static void AssertSpan(float low, float high, Vector2 centre)
+    {
+        Assert.Equal(low, MathF.Min(centre.X, centre.Y), 0.001f);
+        Assert.Equal(high, MathF.Max(centre.X, centre.Y), 0.001f);
     }
 }

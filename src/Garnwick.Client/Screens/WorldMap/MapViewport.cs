@@ -75,7 +75,7 @@ public sealed class MapViewport
         Pivot = Vector2.Clamp(Centre, Vector2.Zero, Vector2.One);
         Anchored = Vector2.Zero;
         if (Overshoot(Pivot) is var overshoot && overshoot != Vector2.Zero)
-            Anchored = -PictureSide * Scale * overshoot;
+            Anchored = OnScreen(-overshoot);
     }
 
     public void OnPointerDown(int id, Vector2 point) => pointers.TryAdd(id, point);
@@ -96,7 +96,7 @@ public sealed class MapViewport
         // The held point itself stays; only the view is pulled back while the finger is down.
         Anchored += delta;
         if (Overshoot(Centre) is var overshoot && overshoot != Vector2.Zero)
-            Anchored -= PictureSide * Scale * overshoot;
+            Anchored += OnScreen(-overshoot);
     }
 
     /// <summary>Follows a pinch of the first two pointers.</summary>
@@ -114,6 +114,10 @@ public sealed class MapViewport
 
     private Vector2 Unturned(Vector2 onScreen) =>
         Rotations.Roll(-Turn).Rotate(new Vector3(onScreen, 0)).AsVector2() / PictureSide / Scale;
+
+    // Turned back onto the screen, or the pull would run along the picture's axes and leave the view askew of the margin.
+    private Vector2 OnScreen(Vector2 shares) =>
+        Rotations.Roll(Turn).Rotate(new Vector3(shares, 0)).AsVector2() * PictureSide * Scale;
 
     private Vector2 Overshoot(Vector2 point)
     {
