@@ -23,8 +23,6 @@ public abstract class WorldPrompt : Widget
     /// <summary>Where it sits from the object's point on the canvas.</summary>
     public Vector2 Shift { get; protected set; }
 
-    protected SceneObject Target => target;
-
     /// <summary>The owner of its subscriptions.</summary>
     protected Component Owner { get; }
 
