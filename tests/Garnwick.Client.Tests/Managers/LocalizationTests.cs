@@ -42,6 +42,19 @@ public sealed class LocalizationTests : ManagerTest
         Assert.Equal(("하나\n둘\n1.5", ""), (Localized.Text("TEST", 1.5), Localized.Text("UNTRANSLATED")));
     }
 
+    [Fact]
+    public void TheSpectatorCaptionNamesThePlayerWatchedInEveryLanguage()
+    {
+        Texts.SetLanguage(SystemLanguage.Korean);
+        Assert.Equal("현재 Ann님을 관전중입니다.", Localized.Text("HUD_SPECTATING", "Ann"));
+
+        foreach (var language in LocalizationManager.ShippedLanguages.Keys)
+        {
+            Texts.SetLanguage(language);
+            Assert.Contains("Ann", Localized.Text("HUD_SPECTATING", "Ann"), StringComparison.Ordinal);
+        }
+    }
+
     [Theory]
     [InlineData("NO_SUCH_TEXT")]
     [InlineData("A{0}")]

@@ -73,19 +73,67 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal([$"{prey.RvId} False", " True"], SkillReports());
     }
 
+    [Fact]
+    public void A_butt_takes_one_step_more_once_within_reach_and_names_its_target()
+    {
+        var boar = Animal(HeroBoar, 0, 0, Druid(-12, 0));
+        var prey = Held(Animal(Rabbit, 6, 0));
+        Order(boar, prey, SkillTargetType.RushNearTarget);
+        Seconds(0.5);
+        for (var frame = 0; frame < 120 && boar.State == State.AttackRush; frame++)
+            Frames();
+
+        var (reach, step) = (boar.GetNonSqrAttackRange() + prey.Radius, boar.GetMoveSpeed() * 4 / 60);
+        Assert.InRange(Vector3.Distance(boar.Position, prey.Position), reach - (2 * step), reach - step + 0.001f);
+        Assert.Equal([$"{prey.RvId} True"], SkillReports());
+    }
+
+    /// <summary>A butt under way names its target at the end however it ends; other skills cut short name nobody.</summary>
     [Theory]
-    [InlineData(SkillTargetType.RushNearTarget)]
-    [InlineData(SkillTargetType.AroundTargets)]
-    public void A_hero_that_falls_in_the_middle_of_a_skill_still_ends_it(SkillTargetType kind)
+    [InlineData(SkillTargetType.RushNearTarget, 0.3, true)]
+    [InlineData(SkillTargetType.RushNearTarget, 0.01, false)]
+    [InlineData(SkillTargetType.AroundTargets, 0.3, false)]
+    public void A_hero_that_falls_in_the_middle_of_a_skill_still_ends_it(SkillTargetType kind, double fallsAfter, bool namesTarget)
     {
         var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0));
-        Order(hero, Held(Animal(Rabbit, 3, 0)), kind);
-        Seconds(0.3);
+        var target = Held(Animal(Rabbit, 3, 0));
+        Order(hero, target, kind);
+        Seconds(fallsAfter);
 
         hero.ApplyAttackPacket(Blow(hero, 0));
         Seconds(2);
 
-        Assert.Equal([" True"], SkillReports());
+        Assert.Equal([$"{(namesTarget ? target.RvId : "")} True"], SkillReports());
+    }
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(10)]
+    public void A_follower_keeps_its_druids_pace_near_or_far(float behind)
+    {
+        var druid = Druid();
+        var follower = Animal(Rabbit, -behind, 0, druid);
+        ((AnimalBehaviour)follower.Behaviour).SetFollowDelayTime(0);
+        Seconds(0.5);
+
+        for (var frame = 0; frame < 60; frame++)
+        {
+            druid.Behaviour.Step(Vector3.UnitX, 3, isMoveFollowerToo: true);
+            Frames();
+        }
+
+        Assert.Equal(3 - behind, follower.Position.X, 0.05f);
+    }
+
+    [Fact]
+    public void Only_the_stray_walks_back_to_its_druid()
+    {
+        var druid = Druid();
+        var (mate, stray) = (Animal(Rabbit, 6, 0, druid), Animal(Rabbit, 0, -12, druid));
+        Seconds(6);
+
+        Assert.True(mate.Position.IsWithin(0.05f, new Vector3(6, 0, 0)), $"the mate stays, not {mate.Position}");
+        Assert.InRange(Vector3.Distance(stray.Position, druid.Position), 2, 5);
     }
 
     [Fact]

@@ -1,5 +1,11 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Units;
+using Garnwick.Client.World;
+using Garnwick.Core.Tables;
+using Garnwick.Engine.Ui;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -13,7 +19,7 @@ public sealed class AnimalButtonTests : UnitTest
         var (near, far, boss) = (Animal(Rabbit, 4.9f, 0), Animal(Rabbit, -5, 0), Animal(50025, 0, 4));
         foreach (var body in new[] { near, far })
         {
-            body.Behaviour.SetAttribute(Garnwick.Protocol.UnitAttribute.Tame);
+            body.Behaviour.SetAttribute(UnitAttribute.Tame);
             body.ApplyAttackPacket(Blow(body, 0));
         }
 
@@ -28,5 +34,54 @@ public sealed class AnimalButtonTests : UnitTest
         offered.Clear();
         Frames();
         Assert.Single(offered);
+    }
+
+    [Fact]
+    public void Buttons_open_to_full_size_over_their_own_animal_even_in_a_heap_beside_the_druid_and_a_foe()
+    {
+        Druid();
+        var manager = Stage.Add(new Canvas()).Box("Corpses").Fill().Add<AnimalButtonActionManager>();
+        var heap = new[] { Fallen(Rabbit, 0.6f, 0), Fallen(Rabbit, 0.8f, 0.1f) };
+        Animal(Rabbit, 2, 2);
+
+        var buttons = Array.ConvertAll(heap, manager.GenerateControlUI);
+        Seconds(1);
+
+        for (var i = 0; i < heap.Length; i++)
+        {
+            Assert.Equal(new Vector3(1.8f), buttons[i].LocalScale);
+            var point = WorldFollower.Project(heap[i].Position)!.Value + AnimalButtonActionUI.Lift;
+            Assert.Equal(point, new System.Numerics.Vector2(buttons[i].Position.X, buttons[i].Position.Y));
+            Assert.Equal(1, buttons[i].Opacity);
+        }
+    }
+
+    [Fact]
+    public void A_protect_event_adds_the_protect_button_to_its_quarry_only()
+    {
+        var protect = TableDataCustom.WorldEventData.Values.First(row =>
+            row.WorldEventType == (int)EWorldEventType.Protect && row.TargetId is [_, ..]);
+        Druid();
+        var manager = Stage.Add(new Canvas()).Box("Corpses").Fill().Add<AnimalButtonActionManager>();
+        Assert.Equal(-1, MapManager.Instance.CurrentPlayingWorldEventId);
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = protect.Id, Result = new() });
+        Pump();
+
+        var quarryId = protect.TargetId![0];
+        var other = new[] { Rabbit, 50002, 50003 }.First(id => !protect.TargetId.Contains(id));
+        var quarry = manager.GenerateControlUI(Fallen(quarryId, 1, 0));
+        var bystander = manager.GenerateControlUI(Fallen(other, -1, 0));
+
+        Assert.Equal((true, true, true), (quarry.TameButton.IsActiveSelf, quarry.LootButton.IsActiveSelf, quarry.ProtectButton.IsActiveSelf));
+        Assert.Equal((true, true, false),
+            (bystander.TameButton.IsActiveSelf, bystander.LootButton.IsActiveSelf, bystander.ProtectButton.IsActiveSelf));
+    }
+
+    private AnimalView Fallen(int id, float x, float z)
+    {
+        var body = Animal(id, x, z);
+        body.Behaviour.SetAttribute(UnitAttribute.Tame);
+        body.ApplyAttackPacket(Blow(body, 0));
+        return body;
     }
 }

@@ -8,9 +8,9 @@ public sealed class ManagerSheets : IGallerySheet
     public IEnumerable<(string, Texture)> Draw(HeadlessGame game)
     {
         StoreDialog.Ask(new StoreProduct("sample", StoreProductType.Consumable) { PriceText = "$4.99" }, _ => { });
-        // Two at once, as when a full herd meets a fall: the later goes above the earlier.
+        // Two at once: the later goes above the earlier.
         UIManager.Instance.OnToast(Localized.Text("COMMON_TAMING_ERROR_01"), new Vector2(0, -700));
-        UIManager.Instance.OnToast(Localized.Text("ALERT_ANIMAL_FALLEN", "Rabbit"), new Vector2(0, -700));
+        UIManager.Instance.OnToast(Localized.Text("Common_NotGold"), new Vector2(0, -700));
         game.Frames(HeadlessGame.FramesPerSecond);
         yield return ("store-and-toast", SoftwareRenderer.Capture());
 

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Framework;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tutorial;
@@ -11,20 +12,17 @@ using Garnwick.Protocol;
 
 namespace Garnwick.Client.Hud;
 
-/// <summary>The buttons over one fallen animal: tame and loot or, for the quarry of a protect event, calm.</summary>
+/// <summary>The buttons over one fallen animal: tame and loot and, for the quarry of a protect event, protect.</summary>
 public sealed class AnimalButtonActionUI : WorldPrompt
 {
     private const float ButtonSize = 68;
     private const float OpenScale = 1.8f;
-    private const float FightScale = 1.1f;
-    private const float FightOpacity = 0.75f;
 
     private readonly UnitBaseView corpse;
     private readonly int animalRvId;
-    private bool isSmall;
 
-    public AnimalButtonActionUI(UnitBaseView view, Vector2 shift)
-        : base("CorpseButtons", view.Object, shift)
+    public AnimalButtonActionUI(UnitBaseView view)
+        : base("CorpseButtons", view.Object, Lift)
     {
         (corpse, animalRvId) = (view, view.RvId);
         var animalId = view.GetCharacterId();
@@ -33,26 +31,23 @@ public sealed class AnimalButtonActionUI : WorldPrompt
             && worldEvent.TargetId?.Contains(animalId) == true;
 
         this.AsRow().Fitted().Scaled(0);
-        TameButton = this.ActionButton("Tame", Skin.Get("action_tame"), OnClickTame, ButtonSize).Hidden(isQuarry);
+        TameButton = this.ActionButton("Tame", Skin.Get("action_tame"), OnClickTame, ButtonSize);
         TameButton.Icon(Items.Icon(animalId), 38).CenteredOn(Anchor.TopLeft, 10, -10);
-        LootButton = this.ActionButton("Loot", CorpseActions.LootIcon(view), OnClickRoot, ButtonSize).Hidden(isQuarry);
+        LootButton = this.ActionButton("Loot", CorpseActions.LootIcon(view), OnClickRoot, ButtonSize);
         LootButton.Icon(Glyphs.Star, 26).CenteredOn(Anchor.TopRight, -14, -14)
             .Hidden(TableDataCustom.CharacterInfo.Find(animalId)?.HuntItemType is null);
-        this.ActionButton("Protect", HudControls.ItemIcon("event_protect"), OnClickWorldEventProtectAnimal, ButtonSize).Hidden(!isQuarry);
+        ProtectButton = this.ActionButton("Protect", HudControls.ItemIcon("event_protect"), OnClickWorldEventProtectAnimal, ButtonSize)
+            .Hidden(!isQuarry);
     }
 
-    /// <summary>The room that it takes up when it is open.</summary>
-    public static Vector2 OpenSize => new Vector2(2, 1.04f) * ButtonSize * OpenScale;
+    /// <summary>The pair is drawn this far above the animal's point on the canvas, so that it does not hide the body.</summary>
+    public static Vector2 Lift => new(0, 170);
 
     public ActionButton TameButton { get; }
 
     public ActionButton LootButton { get; }
 
-    /// <summary>
-    /// A lesson's copy of the animal's own pair. That pair may come a frame or two after the lesson has made its copy, and
-    /// then takes a place clear of the druid: the copy moves onto it, so that the player sees one pair and not two.
-    /// </summary>
-    public bool IsStandIn { get; init; }
+    public ActionButton ProtectButton { get; }
 
     protected override bool StaysOnScreen => false;
 
@@ -64,6 +59,7 @@ public sealed class AnimalButtonActionUI : WorldPrompt
             return;
         }
 
+        TaliqDebug.Log("[Tame] NotEnoughAnimalSlot");
         // The first time, the lesson on releasing an animal explains it instead.
         if (!GameManager.CheckTutorialReleaseAnimal())
             CorpseActions.ToastSlotsFull();
@@ -74,13 +70,9 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     public void OnClickWorldEventProtectAnimal() => Act(CorpseActions.Protect);
 
-    // A lesson's finger points at whole buttons, and its stand-in ignores the pointer.
-    private bool IsKeptSmall => !IgnoresPointer && AnimalButtonActionManager.Instance?.IsFightOn == true
-        && TutorialManager.Instance?.CurrentTutorial is null or 0;
-
     protected override void Open()
     {
-        Resize(IsKeptSmall, 0.4f);
+        this.TweenScale(OpenScale, 0.4f).WithEase(Ease.OutBack).InRealTime();
         EventManager.Listen(Owner, eEvent.ITEM_REFRESH_CHARACTER, _ => ShowWhetherTameable());
         ShowWhetherTameable();
     }
@@ -93,19 +85,8 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     protected override void Refresh()
     {
-        if (IsStandIn && AnimalButtonActionManager.Instance?.GetUISlot(animalRvId) is { } own)
-            Shift = own.Shift;
         if (corpse.IsDisappearing || CorpseActions.Druid?.State == UnitBaseView.UnitState.Dead)
             DestroySelf();
-        else if (!IsClosing && IsKeptSmall != isSmall)
-            Resize(!isSmall, 0.25f);
-    }
-
-    private void Resize(bool small, float seconds)
-    {
-        (isSmall, Opacity) = (small, small ? FightOpacity : 1);
-        this.KillTweens();
-        this.TweenScale(small ? FightScale : OpenScale, seconds).WithEase(Ease.OutBack).InRealTime();
     }
 
     private void ShowWhetherTameable() => TameButton.Picture.Color = CorpseActions.TameTint;

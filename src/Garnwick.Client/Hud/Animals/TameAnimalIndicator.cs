@@ -24,10 +24,20 @@ public sealed class TameAnimalIndicator(Graphic banner, Label count) : Component
         IsShaking = true;
         var (restX, bannerColor, countColor) = (banner.X, banner.Color, count.Color);
         banner.Color = count.Color = Refused;
-        Tween.Run(this, 0.3f, share => banner.X = restX + (ShakeReach * MathF.Sin(share * 5 * MathF.PI)))
-            .WithEase(Ease.Linear)
+        // Out and back to the right of its place: a half step in, four whole ones, and a half step home.
+        var shake = new Sequence(this).Then(Nudge(ShakeReach, 0.03f));
+        for (var i = 0; i < 4; i++)
+            shake.Then(Nudge(i % 2 == 0 ? -ShakeReach : ShakeReach, 0.06f));
+        shake.Then(Tween.To(banner, () => banner.X, x => banner.X = x, restX, 0.03f))
             .InRealTime()
-            .OnComplete(() => (banner.X, banner.Color, count.Color, IsShaking) = (restX, bannerColor, countColor, false));
+            .OnComplete(() => (banner.Color, count.Color, IsShaking) = (bannerColor, countColor, false));
+    }
+
+    /// <summary>Moves the banner by an amount from wherever the step finds it.</summary>
+    private Tween Nudge(float by, float seconds)
+    {
+        var from = 0f;
+        return Tween.Run(banner, seconds, share => banner.X = from + (by * share)).OnStart(() => from = banner.X);
     }
 
     protected override void OnCreate()

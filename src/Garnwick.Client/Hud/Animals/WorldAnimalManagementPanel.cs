@@ -98,9 +98,10 @@ public sealed class WorldAnimalManagementPanel : Component
 
     public void OnClickSlot(int animalId, AnimalSlot slot)
     {
-        if (!CanRelease || selectSlot is not null)
+        if (!CanRelease || slot == selectSlot)
             return;
 
+        selectSlot.OrNull()?.SetFocus(false);
         selectSlot = slot;
         slot.SetFocus(true);
         OnClickRemoveAnimal();
@@ -278,28 +279,20 @@ public sealed class WorldAnimalManagementPanel : Component
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
     }
 
-    // A normal animal that falls is gone for good: the player is told which, since its cell only vanishes from the list. A blow
-    // that fells several says so once, as toasts stack in one place. Counted loops: this runs for every blow of a fight.
+    // Counted loops: this runs for every blow of a fight. Elsewhere the list follows the herd by itself; on a raid map it is
+    // rebuilt at once, as the count there is that of the followers.
     private void OnAttackResponseEvent(AttackResponse response)
     {
-        var (fallen, kind) = (0, 0);
         for (var i = 0; i < response.AttackResults.Count; i++)
         {
-            if (response.AttackResults[i] is not { TargetState: UnitState.Die } result)
+            if (response.AttackResults[i] is not { TargetState: UnitState.Die })
                 continue;
 
-            for (var c = 0; c < cells.Count; c++)
-            {
-                if (cells[c].RvId == result.TargetRvId)
-                    (fallen, kind) = (fallen + 1, cells[c].AnimalId);
-            }
-        }
-
-        if (fallen > 0)
-        {
-            UIManager.Instance.OnToast(fallen == 1
-                ? Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind))
-                : Localized.Text("ALERT_ANIMALS_FALLEN", fallen));
+            if (MapManager.Instance.IsRaidMap())
+                Rebuild();
+            else
+                counter.UpdateUI();
+            return;
         }
     }
 

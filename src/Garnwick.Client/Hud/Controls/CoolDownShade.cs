@@ -26,12 +26,18 @@ public sealed class CoolDownShade : Widget
 
     public void Show(double remaining, double total)
     {
-        SetActive(remaining > 0);
-        if (remaining <= 0)
-            return;
+        if (remaining > 0)
+            Show((float)(remaining / total), (int)remaining);
+        else
+            SetActive(false);
+    }
 
-        shade.FillAmount = (float)Math.Clamp(remaining / total, 0, 1);
-        if ((int)remaining != shownSeconds)
-            time.Text = GameHelper.GetTimeToString(shownSeconds = (int)remaining, isSpaced);
+    /// <summary>Shows a share of the shade and a time that need not follow from it.</summary>
+    public void Show(float share, int seconds)
+    {
+        SetActive(true);
+        shade.FillAmount = Math.Clamp(share, 0, 1);
+        if (seconds != shownSeconds)
+            time.Text = GameHelper.GetTimeToString(shownSeconds = seconds, isSpaced);
     }
 }

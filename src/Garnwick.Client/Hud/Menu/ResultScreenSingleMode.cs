@@ -26,7 +26,7 @@ public sealed class ResultScreenSingleMode : Component
     public static void OnClickResurrection()
     {
         LoadingScreenManager.Instance.SetActiveLoading(true);
-        UnitManager.Required.DeleteAnimalAllRequest(response => GoOnIfDone(response.Result, DeleteDruid));
+        UnitManager.Required.DeleteAnimalAllRequest(response => GoOnIfDone("Delete Animal all ", response.Result, DeleteDruid));
     }
 
     protected override void OnStart() => RealTimeEventManager.Instance.OnDisconnectRoomEvent += LoadVillage;
@@ -34,7 +34,7 @@ public sealed class ResultScreenSingleMode : Component
     protected override void OnDestroy() => RealTimeEventManager.Existing?.OnDisconnectRoomEvent -= LoadVillage;
 
     private static void DeleteDruid() => UnitManager.Required.DeleteDruidRequest(
-        CorpseActions.Druid?.RvId ?? UnitManager.NoUnit, response => GoOnIfDone(response.Result, Leave));
+        CorpseActions.Druid?.RvId ?? UnitManager.NoUnit, response => GoOnIfDone("DeleteDruidRequest ", response.Result, Leave));
 
     private static void Leave()
     {
@@ -42,7 +42,8 @@ public sealed class ResultScreenSingleMode : Component
         RealTimeNetwork.OutRoom();
     }
 
-    private static void GoOnIfDone(ResponseMessage? result, Action next)
+    // A refusal is told to the player as well as logged, so that the button can be tried again.
+    private static void GoOnIfDone(string request, ResponseMessage? result, Action next)
     {
         if (result is not { ErrorCode: not 0 })
         {
@@ -50,6 +51,7 @@ public sealed class ResultScreenSingleMode : Component
             return;
         }
 
+        Serilog.Log.Warning("{Request:l}{ErrorCode}", request, result.ErrorCode);
         LoadingScreenManager.Instance.SetActiveLoading(false);
         AlertManager.Instance.GenerateNetworkError(result.ErrorCode);
     }

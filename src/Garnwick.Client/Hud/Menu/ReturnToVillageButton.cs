@@ -115,6 +115,7 @@ public sealed class ReturnToVillageButton : Component
 
     private void ReturnHomeRespone(ReturnHomeResponse response)
     {
+        Serilog.Log.Information("[ReturnToVillageButton] ReturnHomeRespone {ErrorCode}", response.Result?.ErrorCode ?? 0);
         RealTimeEventManager.Instance.userEventHelper.OnReturnHomeResponseEvent -= ReturnHomeRespone;
         LoadingScreenManager.Instance.SetActiveLoading(false);
         var error = (ErrorCode)(response.Result?.ErrorCode ?? 0);

@@ -45,6 +45,14 @@ public sealed class HeroAnimalIndicatorSlot : Widget
 
         var isDead = hero.State == UnitBaseView.UnitState.Dead;
         Health.Value = isDead ? 0 : hero.HealthRatio;
-        rebirth.Show(isDead ? MathF.Max(rebirthSeconds - hero.ResurrectionTime, 0) + 1 : 0, rebirthSeconds + 1);
+        if (!isDead)
+        {
+            rebirth.SetActive(false);
+            return;
+        }
+
+        // The time reads a second ahead of the shade, so that it shows "1s" rather than nothing in the last second.
+        var since = hero.ResurrectionTime;
+        rebirth.Show(1 - (since / rebirthSeconds), (int)(rebirthSeconds - since) + 1);
     }
 }

@@ -29,6 +29,7 @@ public sealed class SpectateUIManager(Label caption) : Component
     {
         druids = [.. GameManager.Required.DictPlayerObject.Values.Where(druid => druid.IsAlive())];
         selectIndex = Math.Max(druids.FindIndex(druid => druid.Object == GameManager.Required.Player), 0);
+        caption.Text = "";
     }
 
     private void Step(int by)
@@ -41,7 +42,10 @@ public sealed class SpectateUIManager(Label caption) : Component
 
         // The player's own turn goes back to the ghost, which is the camera's target by now.
         CameraController.Required.Watched = followed.Object == GameManager.Required.Player ? null : followed.Object;
-        if (GameManager.Required.TryGetPlayerName(followed.realtimeView.OwnerId, out var name))
+        var session = GameManager.Required;
+        Serilog.Log.Debug("{Players:l}", string.Concat(session.DictPlayerName.Select(player => $"sessionId [{player.Key}] name [{player.Value}] \n")));
+        Serilog.Log.Debug("spectate Rv[{RvId}] sessionId {SessionId}", followed.RvId, followed.realtimeView.OwnerId);
+        if (session.TryGetPlayerName(followed.realtimeView.OwnerId, out var name))
             caption.Text = Localized.Text("HUD_SPECTATING", name);
     }
 }

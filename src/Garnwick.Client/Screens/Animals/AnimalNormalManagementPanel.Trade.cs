@@ -95,10 +95,14 @@ public sealed partial class AnimalNormalManagementPanel
     // Keeps the next sale of the same kind one press away. The new cells have their places by the end of the frame.
     private IEnumerator<Wait> Reselect(int animalId)
     {
+        // So that the next sale of the same kind is one press away; without a record there is nothing to go by.
         yield return Wait.EndOfFrame;
-        if (listUserAnimalSlot.Find(cell => cell.AnimalId == animalId) is { } next)
-            OnClickSellSlot(animalId, next);
-        else
+        if (CharacterManager.Instance.GetCharacter(animalId) is not { } record)
+            yield break;
+
+        if (record.Count == 0)
             OnClickSetNull(true);
+        else if (listUserAnimalSlot.Find(cell => cell.AnimalId == animalId) is { } next)
+            OnClickSellSlot(animalId, next);
     }
 }

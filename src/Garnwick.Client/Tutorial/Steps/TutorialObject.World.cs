@@ -11,8 +11,6 @@ namespace Garnwick.Client.Tutorial;
 // The parts that lead the player through the world: the guide arrow, the hint on the stick, the buttons over a fallen animal.
 public sealed partial class TutorialObject
 {
-    private static readonly Vector2 ActionLift = new(0, 170);
-
     public GuideArrowCanvasUI? guideArrowCanvasUI { get; set; }
 
     public SceneObject? objTouchPad { get; set; }
@@ -39,8 +37,7 @@ public sealed partial class TutorialObject
     public void SetAnimalActionTarget(UnitBaseView targetAnimal)
     {
         tutorialActionUI.OrNull()?.Destroy();
-        var shift = AnimalButtonActionManager.Instance?.GetUISlot(targetAnimal.RvId)?.Shift ?? ActionLift;
-        tutorialActionUI = Root.AddChild(new AnimalButtonActionUI(targetAnimal, shift) { IgnoresPointer = true, IsStandIn = true });
+        tutorialActionUI = Root.AddChild(new AnimalButtonActionUI(targetAnimal) { IgnoresPointer = true });
         // Under the cover, whose hole picks out one of the two.
         tutorialActionUI.MoveToFirstSibling();
     }

@@ -10,17 +10,12 @@ public sealed partial class AnimalBehaviour
     private const float HomeRadius = 2;
     private const float WidestDruidCircle = 5;
 
-    // Held by the herd to this share of its pace for so long, an animal is as near to its owner as it will get.
-    private const float HemmedIn = 0.3f;
-    private const float HemmedInSeconds = 0.4f;
-
     // The way back is a straight line, and may be barred.
     private const float LongestReturnSeconds = 10;
 
     private Routine? chasing;
     private Chasing? chase;
     private Routine? returning;
-    private bool hasClosedUp;
 
     /// <summary>Goes after a target until it can strike, or gives up and goes back. One chase at a time: the steps are the animal's own.</summary>
     private Routine StartChase(UnitBaseView target)
@@ -62,7 +57,6 @@ public sealed partial class AnimalBehaviour
             {
                 case Phase.Start:
                     startChasePos = animal.Position;
-                    animal.hasClosedUp = false;
                     view.ChangeState(UnitState.ChaseTarget);
                     phase = Phase.Chasing;
                     return Chase(view);
@@ -134,21 +128,6 @@ public sealed partial class AnimalBehaviour
             UnitBaseView.ChangeState(UnitState.Idle, isForce: true);
     }
 
-    /// <summary>A stray cannot get through the herd, so the idle among them move up with it, once for each halt.</summary>
-    private Routine CloseUp()
-    {
-        foreach (var mate in OwnerUnit!.ListFollowerUnits)
-        {
-            if (mate is AnimalBehaviour { nearTarget: null, IsUsingSkill: false, hasClosedUp: false } idle)
-            {
-                idle.hasClosedUp = true;
-                idle.ReturnToDruid();
-            }
-        }
-
-        return ReturnToDruid();
-    }
-
     private Routine ReturnToDruid()
     {
         returning?.Stop();
@@ -165,21 +144,17 @@ public sealed partial class AnimalBehaviour
     /// <summary>Walks to a place, or with none to its owner. A druid's animal breaks off at the sight of an enemy.</summary>
     private IEnumerator<Wait> WalkBack(Vector3? place, float nearEnough)
     {
-        var hemmedIn = 0f;
-        for (var elapsed = 0f; elapsed < LongestReturnSeconds && hemmedIn < HemmedInSeconds; elapsed += Time.FixedDelta)
+        for (var elapsed = 0f; elapsed < LongestReturnSeconds; elapsed += Time.FixedDelta)
         {
             if ((place ?? OwnerUnit?.Position) is not { } goal || Position.IsWithin(nearEnough, goal))
                 yield break;
 
-            var way = place is null ? Footing.BehindMates(WayTo(goal), OwnerUnit!) : WayTo(goal);
-            hemmedIn = way.Length() < HemmedIn ? hemmedIn + Time.FixedDelta : 0;
-            if (hemmedIn == 0)
-                Step(way, UnitBaseView.GetMoveSpeed(), isMoveFollowerToo: false);
+            Step(WayTo(goal), UnitBaseView.GetMoveSpeed(), isMoveFollowerToo: false);
             if (IsWithDruid && TargetFinder?.GetNearUnitBase() is not null)
                 yield break;
             yield return Wait.FixedStep;
         }
     }
 
-    private Vector3 WayTo(Vector3 goal) => Footing.AroundWalls((goal - Position).Normalized());
+    private Vector3 WayTo(Vector3 goal) => (goal - Position).Normalized();
 }

@@ -9,14 +9,6 @@ public sealed partial class AnimalBehaviour
     // An owner that is frozen or falls says nothing more, so its call has to lapse.
     private const float CallSeconds = 0.1f;
 
-    // The last stretch to the owner is taken ever more slowly, which leaves the druid in view among its animals.
-    private const float DruidElbowRoom = 1.4f;
-    private const float PackElbowRoom = 0.6f;
-
-    // At its owner's own pace, an animal would never make up for the time it lost at a tree or behind a mate.
-    private const float StraggleGap = 2.5f;
-    private const float Hurry = 0.3f;
-
     private float followsUntil;
     private float followDelayTimer;
     private float followDelayTime = 0.5f;
@@ -48,11 +40,8 @@ public sealed partial class AnimalBehaviour
 
         var toGoal = owner.Position + movement.moveAmount - Position;
         var veer = Maths.Angle(movement.moveDir with { Z = 0 }, toGoal with { Z = 0 }) / Dice.Range(100, 300);
-        var way = Footing.BehindMates(Footing.AroundWalls(Rotations.Yaw(veer).Rotate(toGoal.Normalized())), owner);
-        var gap = toGoal.Length() - Collider.Radius - owner.Collider.Radius;
-        var pace = Maths.Clamp01(gap / (followsFirst ? DruidElbowRoom : PackElbowRoom))
-            + (Hurry * Maths.InverseLerp(StraggleGap, 2 * StraggleGap, gap));
-        Position += way * movement.moveAmount.Length() * UnitBaseView.MoveSpeedFactor * pace;
+        var way = Rotations.Yaw(veer).Rotate(toGoal.Normalized()).Normalized();
+        Position += way * movement.moveAmount.Length() * UnitBaseView.MoveSpeedFactor;
     }
 
     private bool IsReadyToFollow(UnitBaseBehaviour owner, MovementValue movement)
@@ -72,7 +61,6 @@ public sealed partial class AnimalBehaviour
             return false;
         }
 
-        hasClosedUp = false;
         DropTarget();
         return true;
     }

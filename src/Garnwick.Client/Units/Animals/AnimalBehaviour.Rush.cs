@@ -13,6 +13,9 @@ public sealed partial class AnimalBehaviour
     // How much longer than on open ground a rush may take, before it is given up as run into a wall.
     private const float RushGraceSeconds = 0.5f;
 
+    // A butt under way is owed to its target however it ends, by a fall too.
+    private UnitBaseView? buttTarget;
+
     private bool IsRushOrdered => UnansweredSkill?.IsRush == true;
 
     public override void AttackRush(SkillOrder order)
@@ -34,6 +37,7 @@ public sealed partial class AnimalBehaviour
         var speed = view.GetMoveSpeed() * (penetrates ? ChargeSpeedFactor : ButtSpeedFactor);
         var rushTime = MathF.Max(Vector3.Distance(Position, goal) / MathF.Max(speed, 1), Time.FixedDelta);
         var reach = view.GetNonSqrAttackRange() + (penetrates ? 0 : target.Radius);
+        buttTarget = penetrates ? null : target;
         view.Face(goal);
         view.SetSkillTrigger(UnitState.AttackRush, 1);
         yield return Wait.FixedStep;
@@ -42,16 +46,29 @@ public sealed partial class AnimalBehaviour
         view.SetSkillSpeed(0.8f / rushTime);
         view.AttackRustHelper?.RustStart();
         HashSet<int> trampled = [];
-        for (var left = rushTime + RushGraceSeconds; left > 0 && !view.IsDown && !Position.IsWithin(reach, goal); left -= Time.FixedDelta)
+        // Each step is taken, and only then does the distance before it tell whether the rush has arrived.
+        for (var left = rushTime + RushGraceSeconds; left > 0; left -= Time.FixedDelta)
         {
             if (penetrates)
                 Trample(trampled);
+            if (view.IsDown)
+                break;
             yield return Wait.FixedStep;
+            var hasArrived = Position.IsWithin(reach, goal);
             Position = Maths.MoveTowards(Position, goal, speed * Time.FixedDelta);
+            if (hasArrived)
+                break;
         }
 
-        view.AttackRustHelper?.RustEnd();
-        ReportSkill(!penetrates && Position.IsWithin(reach, goal) ? [target.RvId] : [], end: true);
+        EndRush();
+    }
+
+    /// <summary>A charge has told of all it trampled on the way, so it ends with no names; a butt ends with its target's.</summary>
+    private void EndRush()
+    {
+        UnitBaseView.AttackRustHelper?.RustEnd();
+        ReportSkill(buttTarget is { } target ? [target.RvId] : [], end: true);
+        buttTarget = null;
     }
 
     private void Trample(HashSet<int> trampled)

@@ -37,8 +37,6 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     private static bool IsGamePause => GameManager.Instance?.IsGamePause == true;
 
-    private Footing Footing => field ??= new Footing(this);
-
     private bool IsWithDruid => OwnerUnit is DruidBehaviour;
 
     public void SetRoamBehaviour(AnimalRoamBehaviour.RoamType roamType) => roamBehaviour.Init(this, roamType);
@@ -65,6 +63,8 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     internal override void StopActing()
     {
+        if (buttTarget is not null)
+            EndRush();
         base.StopActing();
         DropTarget();
         forceTarget = null;
@@ -80,7 +80,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     protected override void OnEnable()
     {
-        (nearTarget, forceTarget, isFirstSound, followsUntil) = (null, null, false, 0);
+        (nearTarget, forceTarget, buttTarget, isFirstSound, followsUntil) = (null, null, null, false, 0);
         Object.LocalScale = Vector3.One;
         roamBehaviour.Reset();
         base.OnEnable();
@@ -109,7 +109,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
                 return null;
 
             idleTotalTime = 0;
-            return CloseUp();
+            return ReturnToDruid();
         }
 
         if (!UnitBaseView.CanReach(target))

@@ -24,7 +24,7 @@ public sealed class TamingScenario : Scenario
         p.ExpectEqual(3, AnimalButtonActionManager.Required.GetUICount);
 
         p.Step("three tames fill the slots");
-        p.Press(AnimalButtonActionManager.Required.Buttons.First().TameButton);
+        p.Press(TopTameButton());
         p.WaitUntil(() => list.Count.Text == "3/5");
         p.Press("TameNearest");
         p.WaitUntil(() => list.Count.Text == "4/5");
@@ -37,7 +37,7 @@ public sealed class TamingScenario : Scenario
         UnitManager.Required.onTameRequestEvent += _ => sent++;
         p.Wait(0.5f);
         p.Press("TameNearest");
-        p.Press(AnimalButtonActionManager.Required.Buttons.First().TameButton);
+        p.Press(TopTameButton());
         p.WaitUntil(() => Stage.Find<TameAnimalIndicator>()!.IsShaking);
         p.Expect(sent == 0 && p.Sees(Localized.Text("COMMON_TAMING_ERROR_01")));
 
@@ -75,12 +75,14 @@ public sealed class TamingScenario : Scenario
         p.Expect(list.GetListAnimalSlot.Contains(freed) && freed is { AnimalId: Rabbit, Frame.IsActive: true }, "it to show the rabbit");
         p.ExpectEqual(6, list.GetListAnimalSlot.Count);
 
-        p.Step("a pair by the screen's left edge keeps clear of the herd list");
+        p.Step("a pair by the screen's left edge hangs over its own animal, whole");
         var edge = Fell(p, 1, new Vector2(-4.7f, 0.3f)).Single();
         p.Wait(0.6f);
         var pair = AnimalButtonActionManager.Required.GetUISlot(edge.RvId)!;
         p.Shot("by the edge");
-        p.Expect(!pair.CanvasBounds.Overlaps(list.List.CanvasBounds) && Overlay.Reaches(pair.TameButton), "the pair to stand beside the list");
+        var point = WorldFollower.Project(edge.Position)!.Value + AnimalButtonActionUI.Lift;
+        p.Expect(pair.LocalScale == new Vector3(1.8f) && Vector2.Distance(point, new Vector2(pair.Position.X, pair.Position.Y)) < 0.01f,
+            "the pair at full size over the animal's point");
 
         p.Step("walking away takes the buttons off; fold the list");
         p.Teleport(Fights.Beside(new Vector2(0, 9)));
@@ -107,4 +109,8 @@ public sealed class TamingScenario : Scenario
         p.Wait(0.5f);
         p.ExpectEqual("6/6", list.Count.Text);
     }
+
+    // The buttons of a heap lie over one another, each over its own animal; the player presses the one on top.
+    private static ActionButton TopTameButton() =>
+        AnimalButtonActionManager.Required.Buttons.Where(buttons => !buttons.IsClosing).MaxBy(buttons => buttons.SiblingIndex)!.TameButton;
 }

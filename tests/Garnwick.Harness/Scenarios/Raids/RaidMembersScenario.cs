@@ -62,6 +62,7 @@ public sealed class RaidMembersScenario : Scenario
         p.Press("Spectate/Next");
         p.Wait(3);
         p.Expect(Vector3.Distance(CameraController.Required.Position, guest.Druid.Position) < 5.5f, "the camera to be with the other");
+        p.Expect(p.Sees(Localized.Text("HUD_SPECTATING", "Ann")));
 
         p.Step("a member who leaves is gone");
         guest.Leave();

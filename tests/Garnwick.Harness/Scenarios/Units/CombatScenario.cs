@@ -58,7 +58,7 @@ public sealed class CombatScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("COMMON_TAMING_ERROR_01")));
         p.ExpectEqual(5, Herd.Count);
 
-        p.Step("the herd's cells show the blows, and an animal that falls for good is named");
+        p.Step("the herd's cells show the blows, and an animal that falls for good leaves the list");
         var cells = Stage.Find<WorldAnimalManagementPanel>()!.GetListAnimalSlot;
         p.Expect(cells.Count == 5 && cells.All(cell => cell.Health.Value == cell.AnimalView.HealthRatio),
             "a cell for each, with its health");
@@ -67,8 +67,7 @@ public sealed class CombatScenario : Scenario
         p.CallPack(Mammoth, 3, new(0, 5));
         var before = cells.Sum(cell => cell.Health.Value);
         p.WaitUntil(() => cells.Sum(cell => cell.Health.Value) < before, 30);
-        p.WaitUntil(() => new[] { Rabbit, Tortoise }.Any(kind => p.Sees(Localized.Text("ALERT_ANIMAL_FALLEN", Items.Name(kind))))
-            || Enumerable.Range(2, 4).Any(count => p.Sees(Localized.Text("ALERT_ANIMALS_FALLEN", count))), 60);
+        p.WaitUntil(() => cells.Count < 5, 60);
 
         p.Step("the druid's fall names its killer");
         p.WaitUntil(() => killer is not null, 60);

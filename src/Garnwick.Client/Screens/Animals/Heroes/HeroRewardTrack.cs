@@ -118,7 +118,11 @@ public sealed class HeroRewardTrack : Button
         textRewardCount.InlineSprites = [Items.Icon(itemId) ?? Glyphs.Diamond];
         textRewardCount.Text = FormattableString.Invariant($"<sprite=0> {amount}");
 
+        // A reward still locked leaves the look of the one shown before it.
         var status = PermanentQuests.Status(quest.Id);
+        if (status == EQuestStatus.Lock)
+            return;
+
         (textReward.Color, textRewardLevel.Color, textRewardCount.Color) = status switch
         {
             EQuestStatus.Complete => (CompleteColor, CompleteColor, OpenColor),

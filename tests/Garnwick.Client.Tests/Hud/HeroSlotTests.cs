@@ -1,0 +1,27 @@
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Hud;
+using Garnwick.Client.Tests.Units;
+
+namespace Garnwick.Client.Tests.Hud;
+
+public sealed class HeroSlotTests : UnitTest
+{
+    [Fact]
+    public void AFallenHerosShadeStartsFullAndUnwindsWithTheRebirthWhileItsTimeReadsASecondAhead()
+    {
+        var hero = Animal(HeroBoar, 20, 0, Druid());
+        var slot = Stage.Add(new Canvas()).AddChild(new HeroAnimalIndicatorSlot(HeroBoar, hero));
+        var shade = (CoolDownShade)slot.Find("Picture/CoolDown")!;
+        var total = GameStaticUtil.GetRebornTimeForAlphaAnimal();
+
+        hero.ApplyAttackPacket(Blow(hero, 0));
+        slot.UpdateUI();
+        Assert.Equal((1f, 0f), (shade.Share, slot.Health.Value));
+
+        Seconds(total / 2.0);
+        slot.UpdateUI();
+        Assert.InRange(hero.ResurrectionTime, (total / 2f) - 0.05f, (total / 2f) + 0.05f);
+        Assert.Equal(1 - (hero.ResurrectionTime / total), shade.Share, 0.0001f);
+        Assert.Equal(GameHelper.GetTimeToString((int)(total - hero.ResurrectionTime) + 1, false), ((Label)shade.Find("Time")!).Text);
+    }
+}
