@@ -19,10 +19,11 @@ public sealed class RaidScreenTests
     }
 
     [Theory]
-    [InlineData(124.9, "2 : 04")]
+    [InlineData(125.7, "2 : 5")]
+    [InlineData(124.9, "2 : 4")]
     [InlineData(59.99, "0 : 59")]
-    [InlineData(600, "10 : 00")]
-    public void TheClearTimeShowsSecondsInTwoDigits(double seconds, string shown) =>
+    [InlineData(600, "10 : 0")]
+    public void TheClearTimeShowsWholeMinutesAndSecondsUnpadded(double seconds, string shown) =>
         Assert.Equal(shown, BossRaidResultPanel.ClearTimeText(seconds));
 
     [Theory]

@@ -107,7 +107,7 @@ public sealed class WorldEventsScenario : Scenario
         var diamonds = ItemManager.Instance.GetTotalDiamond();
         p.FightTrial(TimeAttack);
         p.WaitFor<WorldEventResultPanel>();
-        p.ExpectFieldToStandStill("the result");
+        p.Expect(Time.Scale == 1, "play to go on behind the result");
         p.AcceptResult("cleared");
         p.WaitFor<GetRewardPanel>();
         p.ExpectFieldToStandStill("the chest");

@@ -65,7 +65,7 @@ public sealed class WorldMapScenario : Scenario
         var opening = View.Scale;
         p.TurnWheel(Overlay.Area.Center, 2);
         p.Frames(2);
-        p.Expect(MathF.Abs(View.Scale - opening - 0.13f) < 0.001f, "two notches to zoom in by a level");
+        p.Expect(MathF.Abs(opening - (4 * Time.RealDelta) - View.Scale) < 0.001f, "a turn away to zoom out by four a second");
         while (p.CanPress("ZoomIn"))
         {
             p.Press("ZoomIn");
@@ -109,7 +109,10 @@ public sealed class WorldMapScenario : Scenario
         InputQueue.Post(new InputEvent(InputKind.KeyDown) { Key = Key.Escape });
         InputQueue.Post(new InputEvent(InputKind.KeyUp) { Key = Key.Escape });
         p.Finger(InputKind.PointerUp, travel);
-        p.WaitUntil(() => LoadingScreenManager.Instance.IsProgressShown);
+        var dim = (Widget)p.WaitFor("Busy").Children[0];
+        var darkest = 0f;
+        p.WaitUntil(() => (darkest = MathF.Max(darkest, dim.IsActive ? dim.Opacity : 0)) >= 0 && LoadingScreenManager.Instance.IsProgressShown);
+        p.Expect(darkest == 0, "the spinner to start afresh on the way, so that the dim never comes up");
         p.WaitUntil(() => !LoadingScreenManager.Instance.IsProgressShown);
         p.ExpectEqual(0, ItemManager.Instance.GetTotalGold());
         p.Expect(Vector3.Distance(Travel.Druid.Position, Travel.Waypoint(1)) < 6);

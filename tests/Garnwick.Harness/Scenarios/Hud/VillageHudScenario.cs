@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.World.MapObjects;
@@ -13,6 +14,8 @@ namespace Garnwick.Harness.Scenarios;
 public sealed class VillageHudScenario : Scenario
 {
     private const int Relic = 23016;
+
+    private static Color StoneShade(Player p, int place) => ((Image)p.WaitFor($"RaidStone {place}")).Color;
 
     public override void Play(Player p)
     {
@@ -36,6 +39,11 @@ public sealed class VillageHudScenario : Scenario
         p.Teleport(Travel.PadPosition("raid"));
         p.Wait(0.1f);
         p.Expect(glow.IsActiveSelf, "the shrine does not glow for the druid");
+        p.Wait(0.5f);
+        p.Expect(
+            StoneShade(p, 0) == GameHelper.GetRaidIconColor(0) && StoneShade(p, 1) == StoneShade(p, 2) && StoneShade(p, 1) == Color.FromBytes(102, 96, 84),
+            "the stone held in its place's own colour, the others grey");
+        p.Shot("shrine");
         p.Press("Interact");
         p.Wait(0.3f);
         p.Expect(Stage.Find<UIEventPopupHelper>()!.OpenScreen is null);
