@@ -3,6 +3,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Menus;
 using Garnwick.Client.Screens.Shop;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -90,4 +91,36 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal([reached.Id, complete.Id, .. open, finished[^1].Id], goals.Select(goal => goal.Row.Id));
         Assert.Equal(2, goals.Count(goal => goal.IsCanReward));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    public void ClosingTheSettingsLeavesTheGameRunningWhateverSlowedIt(float scale)
+    {
+        Connect();
+        Time.Scale = scale;
+        var settings = Stage.Add(SettingPanel.Build());
+        Frames(2);
+        Assert.Equal(scale, Time.Scale);
+
+        settings.Destroy();
+        Frames();
+
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheShopOpensOnItsSecondTabWhichAloneCarriesTheFreeOfferDot()
+    {
+        Connect();
+        var shop = Stage.Add(ShopPanel.Build());
+        Frames(3);
+
+        var tabs = shop.GetAllInChildren<Button>().Where(button => button.Name.StartsWith("Tab ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Tab 0", "Tab 1"], tabs.Select(tab => tab.Name));
+        Assert.Equal(Skin.TabSelected, tabs[1].Sprite);
+        Assert.Equal([false, true], tabs.Select(tab => tab.Children.Any(child => child.Name == "Badge" && child.IsActive)));
+        Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
+    }
+
 }

@@ -115,6 +115,13 @@ public sealed class SettingPanel : Component
         UpdateUI([]);
     }
 
+    // Closing always leaves the game running, whoever slowed or stopped it.
+    protected override void OnDestroy()
+    {
+        if (Time.Scale < 1)
+            Time.Scale = 1;
+    }
+
     private static Widget AddLine(Widget lines, string glyph, string textKey)
     {
         var line = lines.Box("Line").Tall(120);
