@@ -123,4 +123,25 @@ public sealed class MenuTests : ManagerTest
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
     }
 
+
+    [Fact]
+    public void OnlyTheFirstNameReadsAsFreeAndARenameShowsItsPriceOfNothing()
+    {
+        Connect();
+        string Price()
+        {
+            var popup = Stage.Add(ChangeNamePopup.Build());
+            var price = popup.GetInChildren<PriceButton>()!;
+            var shown = $"{(price.Currency.IsActive ? "diamond " : "")}{price.Amount.Text}";
+            popup.Destroy();
+            return shown;
+        }
+
+        var first = Price();
+        Managers.UserManager.SetFirstUserName("Ann", (error, _) => Succeeds(error));
+        Frames();
+
+        Assert.Equal(["Free", "diamond 0"], new[] { first, Price() });
+    }
+
 }
