@@ -93,13 +93,20 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Theory]
-    [InlineData(0f)]
-    [InlineData(0.5f)]
-    public void ClosingTheSettingsLeavesTheGameRunningWhateverSlowedIt(float scale)
+    [InlineData(nameof(SettingPanel), 0f)]
+    [InlineData(nameof(SettingPanel), 0.5f)]
+    [InlineData(nameof(QuestManagementPanel), 0f)]
+    [InlineData(nameof(ShopPanel), 0.5f)]
+    public void ClosingAScreenThatStopsPlayLeavesTheGameRunningWhateverSlowedIt(string screen, float scale)
     {
         Connect();
         Time.Scale = scale;
-        var settings = Stage.Add(SettingPanel.Build());
+        var settings = Stage.Add(screen switch
+        {
+            nameof(SettingPanel) => SettingPanel.Build(),
+            nameof(QuestManagementPanel) => QuestManagementPanel.Build(),
+            _ => ShopPanel.Build(),
+        });
         Frames(2);
         Assert.Equal(scale, Time.Scale);
 

@@ -46,7 +46,7 @@ public sealed partial class ShopPanel : Component
     {
         var window = ScreenWindow.FullScreen(
             nameof(ShopPanel), Localized.Text("POPUP_SHOP_TITLE"), Localized.Text("SHOP_TITLE_7"), Localized.Text("SHOP_TITLE_1"));
-        window.Root.Add<FieldPause>();
+        window.Root.Add<FieldPause>().IsResumingOnClose = true;
         window.Root.Add(new ShopPanel(window));
         return window.Root;
     }
