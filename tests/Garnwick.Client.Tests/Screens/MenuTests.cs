@@ -151,4 +151,15 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal(["Free", "diamond 0"], new[] { first, Price() });
     }
 
+
+    [Fact]
+    public void AProductsAmountIsWrittenWithoutGroupSeparators()
+    {
+        Connect();
+        var shelf = new ShopContentPanel((int)EShopInfoKey.dia_shop, [27002, 27013], _ => { });
+
+        var amounts = shelf.GetAllInChildren<Label>().Where(label => label.Name == "Amount").Select(label => label.Text);
+        Assert.Equal(["x2200", "x1250"], amounts);
+    }
+
 }
