@@ -37,4 +37,14 @@ public sealed class RaidScreenTests
         log.Add(new(ChatType.StringMessage) { senderName = new string('n', nameLength), message = new string('t', textLength) }, 1020);
         Assert.Equal(height, log.RowHeight(1));
     }
+
+    [Theory]
+    [InlineData("abc", "<color=#ffffff>tttttttttt</color>", 50)]
+    [InlineData("", "<color=#ffffff>ttttt</color><color=#000000>ttttt</color>", 100)]
+    public void AColourTagIsLeftOutOfARowsMeasureOnceWhoeverWroteIt(string sender, string message, float height)
+    {
+        var log = new ChatLog();
+        log.Add(new(ChatType.StringMessage) { senderName = sender, message = message, IsSystem = sender == "" }, 1020);
+        Assert.Equal(height, log.RowHeight(1));
+    }
 }
