@@ -29,6 +29,8 @@ public sealed partial class ChatPanel : Component
     {
         objPanelPreview = root.Plate("Preview").Sized(PreviewWidth, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
         objPanelPreview.Visible = false;
+        // The newest lines keep clear of a band that hides the foot of the display.
+        objPanelPreview.Add(new SafeAreaUI { OnSafeAreaBottom = SafeAreaResize });
         foreach (var (index, slot) in arrChatSlotPreview.Index())
             objPanelPreview.AddChild(slot).DockBottom(RowHeight, 10 + (index * RowHeight), Gap.Medium);
 
