@@ -48,7 +48,11 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         pages.Ribbon(Localized.Text("Common_Reward")).At(Anchor.Top, 0, -260)
             .Add(new LittleEffect { AutoPlay = true, Duration = 0.35f, Scale = new(new Vector3(0.6f), Vector3.One, Ease.OutBack) });
         dots = pages.AddChild(new DotNavigation()).At(Anchor.Bottom, 0, 560);
+        var hintBack = pages.Plate("HintBack").At(Anchor.Bottom, 0, 400);
         hint = pages.Label(Localized.Text("REWARD_TAP_TO_CONTINUE"), Styles.Light).Sized(1000, 80).At(Anchor.Bottom, 0, 400);
+
+        // The plate follows the hint, which changes once the last reward is shown.
+        hint.Add(new TextBackSizeFitter(hint, hintBack) { OnlyStart = false, Margin = new Vector2(96, 28) });
         skip = pages.TextButton("SkipRewards", Localized.Text("REWARD_SKIP"), EndRewardItem, Tone.Wood).Compact().At(Anchor.Bottom, 0, 200);
         popup = root.Add(new PopupAction { AutoOpen = true, IsDestroy = true, disableBackKey = true });
     }
@@ -109,7 +113,7 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         var relics = Rewards.Select(reward => reward.ItemId).Where(id => Items.RelicGrade(id) is not null);
         UserDataHelper.SetLocalRelicNotiList([.. UserDataHelper.GetLocalRelicList().Union(relics)]);
         skip.SetActive(Rewards.Count > 1);
-        dots.SetSize(Rewards.Count > 1 ? Rewards.Count : 0);
+        dots.SetSize(slots.Count);
         if (pages.IsActiveSelf)
             PlayRewardAction();
     }
