@@ -47,7 +47,9 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         pageRow = pages.Box("Pages").Fill();
         pages.Ribbon(Localized.Text("Common_Reward")).At(Anchor.Top, 0, -260)
             .Add(new LittleEffect { AutoPlay = true, Duration = 0.35f, Scale = new(new Vector3(0.6f), Vector3.One, Ease.OutBack) });
+        var dotsBack = pages.Plate("DotsBack").At(Anchor.Bottom, 0, 560);
         dots = pages.AddChild(new DotNavigation()).At(Anchor.Bottom, 0, 560);
+        dots.Add(new RectBackSizeFitter(dots, dotsBack) { Margin = new Vector2(Gap.Large, Gap.Small) });
         var hintBack = pages.Plate("HintBack").At(Anchor.Bottom, 0, 400);
         hint = pages.Label(Localized.Text("REWARD_TAP_TO_CONTINUE"), Styles.Light).Sized(1000, 80).At(Anchor.Bottom, 0, 400);
 
