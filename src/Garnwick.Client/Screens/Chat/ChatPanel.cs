@@ -49,6 +49,7 @@ public sealed partial class ChatPanel : Component
 
         objPanelEmoticon = objPanelChat.Card("EmoticonGrid").Blocking().Sized(570, 394).At(Anchor.BottomRight, -80, 224).Hidden();
         objPanelEmoticon.AsGrid(160, 160, Gap.Small, 3).Padded(28).Add(new PopupAction { AutoOpen = true, Duration = 0.15f });
+        objPanelEmoticon.Add(new GridSlotHorizontalSizeHelper(3));
         foreach (var id in Enumerable.Range(0, ChatData.EmoticonCount))
         {
             var slot = objPanelEmoticon.ItemSlot(160, () => OnClickSendEmoticon(id), $"Emoticon {id}");
