@@ -3,7 +3,9 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World;
+using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Tests.Screens;
@@ -11,6 +13,8 @@ namespace Garnwick.Client.Tests.Screens;
 public sealed class RewardPanelTests : ManagerTest
 {
     private const int Wood = 30001;
+    private const int FurWeapon = 25001;
+
 
     public RewardPanelTests()
     {
@@ -61,6 +65,23 @@ public sealed class RewardPanelTests : ManagerTest
         Frames(2);
 
         Assert.Equal(refreshes, raised);
+    }
+
+    [Fact]
+    public void OtherEquipmentShinesLikeTheLowestRelicAndAllElseInGold()
+    {
+        var lowestRelic = TableDataCustom.ItemEquipment.Values.First(row => row.EquipmentType == Items.RelicType && row.Grade == 0).Id;
+
+        Assert.Equal(Glow(lowestRelic), Glow(FurWeapon));
+        Assert.NotEqual(Inks.Gold, Glow(lowestRelic));
+        Assert.Equal(Inks.Gold, Glow(Wood));
+
+        static Color Glow(int itemId)
+        {
+            var slot = new GetRewardSlot();
+            slot.SetItem(new ItemBaseInfo { ItemId = itemId, Value = 1 });
+            return slot.Glow;
+        }
     }
 
     private static IEnumerable<ItemBaseInfo> Rewards(params int[] ids) => ids.Select(id => new ItemBaseInfo { ItemId = id, Value = 5 });
