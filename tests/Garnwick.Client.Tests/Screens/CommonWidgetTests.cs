@@ -123,6 +123,25 @@ public sealed class CommonWidgetTests : EngineTest
     }
 
     [Fact]
+    public void ABackFitterFitsTwiceWhileATextFitterFollowsItsText()
+    {
+        var (element, elementBack) = (canvas.Label("Hi"), canvas.Box());
+        element.Add(new RectBackSizeFitter(element, elementBack) { OnlyStart = false });
+        var (text, textBack) = (canvas.Label("Hi"), canvas.Box());
+        text.Add(new TextBackSizeFitter(text, textBack) { OnlyStart = false });
+        Stage.Add(canvas);
+        Frames(4);
+        var fitted = elementBack.Size;
+
+        element.Text = text.Text = "A good deal longer";
+        Frames(3);
+
+        Assert.Equal(fitted, elementBack.Size);
+        Assert.Equal(text.Size, textBack.Size);
+        Assert.True(textBack.Width > fitted.X);
+    }
+
+    [Fact]
     public void APingPongEffectComesBack()
     {
         var box = canvas.Box();

@@ -110,7 +110,7 @@ public sealed class WorldEventsScenario : Scenario
         p.Expect(Time.Scale == 1, "play to go on behind the result");
         p.AcceptResult("cleared");
         p.WaitFor<GetRewardPanel>();
-        p.ExpectFieldToStandStill("the chest");
+        p.Expect(Time.Scale == 1, "play to go on behind the chest");
         p.CollectRewards();
         p.ExpectEqual(151, p.ReadScript("the old druid"));
         p.ExpectEqual(diamonds + 15, ItemManager.Instance.GetTotalDiamond());
