@@ -159,6 +159,14 @@ public sealed class PartyScenario : Scenario
         p.Press("PartyInfoPanel/Close");
         p.WaitUntil(() => p.Sees("New title: <size=200>Owls"));
         p.Expect(!p.Sees("Chat/Badge"), "the master's own change not to count as unread");
+
+        p.Step("a title confirmed as it stands is sent again");
+        p.Press("Party");
+        p.Wait(0.6f);
+        p.Press("PartyTitle");
+        p.PressKey(Key.Enter);
+        p.WaitUntil(() => Log.Rows.Count(row => row.message.Contains("Owls", StringComparison.Ordinal)) == 2);
+        p.Press("PartyInfoPanel/Close");
     }
 
     private static void Chat(Player p)
