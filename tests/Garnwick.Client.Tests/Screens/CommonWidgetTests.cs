@@ -25,6 +25,23 @@ public sealed class CommonWidgetTests : EngineTest
     }
 
     [Fact]
+    public void DotsMarkOnlyOneAndClampTheIndex()
+    {
+        var dots = canvas.AddChild(new DotNavigation());
+        dots.SetIndex(1);
+        Assert.Equal(-1, dots.ActiveIndex);
+
+        dots.SetSize(3);
+        dots.SetIndex(0);
+        dots.SetIndex(5);
+        var colours = dots.Children.OfType<Image>().Select(dot => dot.Color).ToList();
+
+        Assert.Equal(2, dots.ActiveIndex);
+        Assert.Equal(colours[0], colours[1]);
+        Assert.NotEqual(colours[0], colours[2]);
+    }
+
+    [Fact]
     public void AFollowerCellDrawsNoFurtherThanItsListPromises()
     {
         var cell = AnimalSlot.Build(Stage.Add(canvas), size: WorldAnimalManagementPanel.CellSize);
