@@ -26,6 +26,7 @@ public sealed class WorldMapScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("WORLDMAP_LEGEND_HEROES")));
         p.Wait(0.6f);
         p.Shot("open");
+        ExpectLegendOnScreen(p);
         p.Press("LegendToggle");
         p.Press("WorldMapPanel/Close");
 
@@ -47,9 +48,16 @@ public sealed class WorldMapScenario : Scenario
         p.ExpectEqual(0, Preferences.GetInt(WorldMapLegend.Preference));
         p.Press("LegendToggle");
         p.Wait(0.5f);
+        ExpectLegendOnScreen(p);
 
         DragAndZoom(p);
         MoveFast(p);
+    }
+
+    private static void ExpectLegendOnScreen(Player p)
+    {
+        var (card, screen) = (p.WaitFor("LegendCard").CanvasBounds, Overlay.Area);
+        p.Expect(card.X >= screen.X && card.Max.X <= screen.Max.X + 0.5f, $"the open legend to lie whole on the screen, not to reach {card.Max.X} of {screen.Max.X}");
     }
 
     private static void SetPriceLevel(int key, int level)
