@@ -72,6 +72,7 @@ public sealed class CheatUI(bool isSwitchedOn) : Component
         foreach (var itemId in EditedItems)
         {
             var slot = CheatItemSlot.AddTo(objPanel);
+            slot.Object.Name = $"Item {itemId}";
             slot.onSubmitAction = SetCount;
             slot.SetItem(itemId);
             cheatSlots.Add(slot);
