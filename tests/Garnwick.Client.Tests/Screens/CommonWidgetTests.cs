@@ -126,7 +126,8 @@ public sealed class CommonWidgetTests : EngineTest
         var (back, text) = (canvas.Box(), canvas.Label("Hi"));
         text.Add(new TextBackSizeFitter(text, back) { Minimum = new Vector2(200, 0), Margin = new Vector2(10) });
         var (stretched, centred) = (canvas.Grid(100, 80, 20).Wide(640), canvas.Grid(100, 80, 20).Wide(640));
-        stretched.Add(new GridSlotHorizontalSizeHelper(3));
+        // Its own margins and gap decide, not the grid's: (640 - 2 x 15 - 10 - 30) / 3.
+        stretched.Add(new GridSlotHorizontalSizeHelper(3, leftPadding: 10, rightPadding: 30, spacing: 15));
         centred.Add(new ScreenSizeGridHelper());
         var header = canvas.Box();
         header.Add(new SafeAreaUI { IsMoveToDown = true, SafeArea = new Rect(0, 0, Overlay.Width, Overlay.Height - 90) });
@@ -134,7 +135,7 @@ public sealed class CommonWidgetTests : EngineTest
         Frames(3);
 
         Assert.Equal(new Vector2(200, text.Height + 10), back.Size);
-        Assert.Equal(200, ((GridLayout)stretched.Layout!).CellSize.X);
+        Assert.Equal(190, ((GridLayout)stretched.Layout!).CellSize.X);
         Assert.Equal(30, centred.Layout!.Padding.Left);
         Assert.Equal(-90, header.Y);
     }

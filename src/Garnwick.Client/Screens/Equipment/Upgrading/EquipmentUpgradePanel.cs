@@ -186,6 +186,6 @@ public sealed partial class EquipmentUpgradePanel : Component
         ];
         foreach (var (idBySet, count) in materials)
             AddItem(idBySet?.ElementAtOrDefault(set) ?? -1, count);
-        btnUpgrade.ShowPrice($"{costs.ConsumeResourceValue}", Localized.Text("POPUP_EQUIPMENT_UPGRADE_BTN"));
+        btnUpgrade.Caption!.Text = Localized.Text("POPUP_EQUIPMENT_UPGRADE_BTN");
     }
 }
