@@ -121,12 +121,42 @@ public sealed class CommonWidgetTests : EngineTest
     }
 
     [Fact]
+    public void AnOutlineIsEightPlainCopiesRoundTheColouredText()
+    {
+        var label = canvas.Label("<color=#A7C162>5</color>/10");
+        var (red, blue) = (new Color(1, 0, 0), new Color(0, 0, 1));
+        var outline = label.Add(new UI_TextOutline(2, red) { Offset = new Vector2(0, -1) });
+        Stage.Add(canvas);
+        Frames();
+
+        var copies = outline.Texts;
+        Assert.Equal(9, copies.Count);
+        Assert.All(copies.Take(8), copy => Assert.Equal(("5/10", red), (copy.Text, copy.Color)));
+        Assert.Equal(("<color=#A7C162>5</color>/10", Color.White), (copies[8].Text, copies[8].Color));
+        // Twice the unit offsets, clockwise from the top, lowered by the offset; the centre copy stays put.
+        Assert.Equal(("(0, 1.6)", "(-2.6, -1)", "(0, 0)"), (Place(copies[0]), Place(copies[6]), Place(copies[8])));
+        Assert.Equal(0, label.Alpha);
+
+        outline.OutLineColor = blue;
+        label.Text = "7/10";
+        Frames();
+        Assert.Equal(("7/10", blue, Color.White), (copies[3].Text, copies[3].Color, copies[8].Color));
+
+        outline.SetActive(false);
+        Frames();
+        Assert.Equal((1f, false), (label.Alpha, copies[8].IsActiveSelf));
+
+        static string Place(Label copy) => FormattableString.Invariant($"({MathF.Round(copy.Offset.X, 3)}, {MathF.Round(copy.Offset.Y, 3)})");
+    }
+
+    [Fact]
     public void LayoutHelpersFitTheirWidgets()
     {
         var (back, text) = (canvas.Box(), canvas.Label("Hi"));
         text.Add(new TextBackSizeFitter(text, back) { Minimum = new Vector2(200, 0), Margin = new Vector2(10) });
         var (stretched, centred) = (canvas.Grid(100, 80, 20).Wide(640), canvas.Grid(100, 80, 20).Wide(640));
-        stretched.Add(new GridSlotHorizontalSizeHelper(3));
+        // Its own margins and gap decide, not the grid's: (640 - 2 x 15 - 10 - 30) / 3.
+        stretched.Add(new GridSlotHorizontalSizeHelper(3, leftPadding: 10, rightPadding: 30, spacing: 15));
         centred.Add(new ScreenSizeGridHelper());
         var header = canvas.Box();
         header.Add(new SafeAreaUI { IsMoveToDown = true, SafeArea = new Rect(0, 0, Overlay.Width, Overlay.Height - 90) });
@@ -134,7 +164,7 @@ public sealed class CommonWidgetTests : EngineTest
         Frames(3);
 
         Assert.Equal(new Vector2(200, text.Height + 10), back.Size);
-        Assert.Equal(200, ((GridLayout)stretched.Layout!).CellSize.X);
+        Assert.Equal(190, ((GridLayout)stretched.Layout!).CellSize.X);
         Assert.Equal(30, centred.Layout!.Padding.Left);
         Assert.Equal(-90, header.Y);
     }

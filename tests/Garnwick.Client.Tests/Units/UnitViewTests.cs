@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Core.Tables;
@@ -289,8 +290,10 @@ public sealed class UnitViewTests : UnitTest
         name.SetNameColor(type);
         name.SetName("Moss");
 
-        var label = name.Object.GetInChildren<Label>()!;
-        Assert.Equal(("Moss", GameHelper.GetColor(type)), (label.PlainText, label.Style.OutlineColor));
+        Frames();
+
+        var outline = name.Object.GetInChildren<UI_TextOutline>()!;
+        Assert.All(outline.Texts.Take(8), copy => Assert.Equal(("Moss", GameHelper.GetColor(type)), (copy.PlainText, copy.Color)));
     }
 
     private static Color TintOf(UnitBaseView unit) => unit.Model.Object.Require<SortingGroup>().Tint;

@@ -48,8 +48,9 @@ public sealed partial class ChatPanel : Component
             .At(Anchor.BottomRight, -96, 80);
 
         objPanelEmoticon = objPanelChat.Card("EmoticonGrid").Blocking().Sized(570, 394).At(Anchor.BottomRight, -80, 224).Hidden();
-        objPanelEmoticon.AsGrid(160, 160, Gap.Small, 3).Padded(28).Add(new PopupAction { AutoOpen = true, Duration = 0.15f });
-        objPanelEmoticon.Add(new GridSlotHorizontalSizeHelper(3));
+        const float EmoticonMargin = 28;
+        objPanelEmoticon.AsGrid(160, 160, Gap.Small, 3).Padded(EmoticonMargin).Add(new PopupAction { AutoOpen = true, Duration = 0.15f });
+        objPanelEmoticon.Add(new GridSlotHorizontalSizeHelper(3, EmoticonMargin, EmoticonMargin, Gap.Small));
         foreach (var id in Enumerable.Range(0, ChatData.EmoticonCount))
         {
             var slot = objPanelEmoticon.ItemSlot(160, () => OnClickSendEmoticon(id), $"Emoticon {id}");

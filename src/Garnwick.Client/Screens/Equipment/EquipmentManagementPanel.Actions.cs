@@ -115,7 +115,6 @@ public sealed partial class EquipmentManagementPanel
                 UserDataHelper.SetLocalEquipSkinNotiList(unworn);
             OwnDruid.PutOn(row, replacedRelic);
             Refresh();
-            druid.Flourish();
 
             // The list was built anew, and the pressed cell went with the old one.
             var cells = listEquipment.Concat(listSkinSlot.SelectMany(outfit => outfit.Cells));

@@ -14,7 +14,7 @@ public sealed class PlayerNameCanvas(Label textName, UI_TextOutline outline) : C
     {
         var canvas = new Canvas(nameof(PlayerNameCanvas), CanvasOrders.Hud - 5);
         var label = canvas.AddChild(new WorldFollower(druid)).Label("", Styles.LightSmall).Literal().OneLine().At(0, -70);
-        var outline = label.Add(new UI_TextOutline(label.Style.Outline * label.FontSize, label.Style.OutlineColor));
+        var outline = label.Add(new UI_TextOutline(label.Style.Outline * label.FontSize, label.Style.OutlineColor) { OriginalColor = label.Color });
         var name = canvas.Add(new PlayerNameCanvas(label, outline));
         Stage.Add(canvas);
         return name;

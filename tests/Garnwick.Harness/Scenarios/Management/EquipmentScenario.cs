@@ -92,6 +92,7 @@ public sealed class EquipmentScenario : Scenario
         p.Step("ask not to be asked again");
         p.Back();
         p.Press($"Piece {Staff}/Upgrade");
+        p.ExpectEqual(Localized.Text("POPUP_EQUIPMENT_UPGRADE_BTN"), p.Read("Forge"));
         p.Press("Forge");
         p.Press(Localized.Text("POPUP_ALERT_NEVER_CHECK_AGAIN"));
         p.Shot("shown");
@@ -141,6 +142,8 @@ public sealed class EquipmentScenario : Scenario
         p.Press("Tab 1");
         p.Press($"Relic {Tusk}");
         p.Wait(0.5f);
+        // They pulse under a finger; the focus ring stays with the chosen relic alone.
+        p.Expect(screen.arrEquippedItemSlot.Skip(3).All(slot => !slot.GetInChildren<ItemSlot>()!.Focus.IsActiveSelf));
 
         p.Step("wear two, replace one and take one off");
         p.Press("Relic slot 1");

@@ -153,11 +153,11 @@ public sealed class PartyScenario : Scenario
         p.ExpectEqual($"{OwnName}'s Party", room.Option.Title);
         p.Expect(p.Sees("482913") && p.Read("Member 0/Name") == OwnName);
 
-        p.Step("a new title is told to the chat as it was typed");
-        p.TypeInto("PartyTitle", "<size=200>Owls");
+        p.Step("a new title, however long, is told to the chat as it was typed");
+        p.TypeInto("PartyTitle", "<size=200>Owls of the old pinewood, who hunt at dusk");
         p.PressKey(Key.Enter);
         p.Press("PartyInfoPanel/Close");
-        p.WaitUntil(() => p.Sees("New title: <size=200>Owls"));
+        p.WaitUntil(() => p.Sees("New title: <size=200>Owls of the old pinewood, who hunt at dusk"));
         p.Expect(!p.Sees("Chat/Badge"), "the master's own change not to count as unread");
 
         p.Step("a title confirmed as it stands is sent again");

@@ -1,15 +1,15 @@
 namespace Garnwick.Client.Screens.Common;
 
-/// <summary>Makes the cells of its grid as wide as lets a fixed number of columns fill it.</summary>
-public sealed class GridSlotHorizontalSizeHelper(int columns) : Component
+/// <summary>Makes the cells of its grid as wide as lets a fixed number of columns fill it, with its own margins and gaps.</summary>
+public sealed class GridSlotHorizontalSizeHelper(int fixedColCount, float leftPadding, float rightPadding, float spacing) : Component
 {
     protected override void OnStart()
     {
         if (Object is not Widget { Layout: GridLayout grid } widget)
             return;
 
-        var room = widget.Width - (grid.Spacing.X * (columns - 1)) - grid.Padding.Left - grid.Padding.Right;
-        grid.CellSize = grid.CellSize with { X = room / columns };
+        var room = widget.Width - (spacing * (fixedColCount - 1)) - leftPadding - rightPadding;
+        grid.CellSize = grid.CellSize with { X = room / fixedColCount };
         widget.RebuildLayout();
     }
 }

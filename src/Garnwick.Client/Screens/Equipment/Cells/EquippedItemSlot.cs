@@ -66,7 +66,6 @@ public sealed class EquippedItemSlot : Button
 
         isSelectedMode = active;
         objEquipmodeFingerGuide.SetActive(active);
-        itemSlot.SetFocus(active);
         ShowMinus();
         itemSlot.KillTweens();
         if (active)

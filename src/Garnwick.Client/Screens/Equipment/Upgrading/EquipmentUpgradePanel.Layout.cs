@@ -47,7 +47,7 @@ public sealed partial class EquipmentUpgradePanel
         objMaxLevelMessage = cost.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_MAX"), Styles.Light).Fill(Gap.Large);
 
         btnUpgrade = column.Box("Action").Tall(176).TextButton("Forge", "", OnClickUpgrade, Tone.Gold)
-            .Sized(640, 168).At(Anchor.Bottom, 0, -Gap.Small).Priced();
+            .Sized(640, 168).At(Anchor.Bottom, 0, -Gap.Small);
         upgradeActionPanel = EquipmentUpgradeResult.Build(window.Root);
     }
 

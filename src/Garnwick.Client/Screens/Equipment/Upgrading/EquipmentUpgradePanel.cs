@@ -135,15 +135,7 @@ public sealed partial class EquipmentUpgradePanel : Component
     {
         GameSoundManager.Instance.PlayEffect("sfx_ui_equipment_upgrade_high");
         Sparkles.Burst(itemSlot, Inks.Gold);
-        itemSlot.KillTweens();
-        itemSlot.Scaled(1.3f).TweenScale(1, 0.45f).WithEase(Ease.OutBack).InRealTime();
-        Tween.After(RefillDelay, Refill, this).InRealTime();
-
-        void Refill()
-        {
-            SetEquipmentItem(selectedItemId);
-            Array.ForEach([level, bonus, total], line => line.Pop());
-        }
+        Tween.After(RefillDelay, () => SetEquipmentItem(selectedItemId), this).InRealTime();
     }
 
     private void PlayResult(bool isSuccess, int itemId, int newLevel)
@@ -186,6 +178,6 @@ public sealed partial class EquipmentUpgradePanel : Component
         ];
         foreach (var (idBySet, count) in materials)
             AddItem(idBySet?.ElementAtOrDefault(set) ?? -1, count);
-        btnUpgrade.ShowPrice($"{costs.ConsumeResourceValue}", Localized.Text("POPUP_EQUIPMENT_UPGRADE_BTN"));
+        btnUpgrade.Caption!.Text = Localized.Text("POPUP_EQUIPMENT_UPGRADE_BTN");
     }
 }

@@ -27,7 +27,7 @@ public sealed class CreateRoomPopup : Component
     {
         var body = window.Body.AsColumn(Gap.Medium, stretch: true);
         inputFieldTitle = body.Field("PartyTitle");
-        (inputFieldTitle.MaxLength, inputFieldTitle.Text) = (PartyRooms.LongestTitle, DefaultTitle);
+        inputFieldTitle.Text = DefaultTitle;
         dropdownTarget = body.Dropdown(
             "Target", listAnimal.ConvertAll(boss => UserDataHelper.IsUnlockRaid(boss.Id) ? Items.Name(boss.Id) : RaidRoomInfo.Unknown));
         dropdownTarget.Changed += OnChangeValue;

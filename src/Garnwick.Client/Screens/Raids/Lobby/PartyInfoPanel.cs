@@ -20,13 +20,11 @@ public sealed class PartyInfoPanel : Component
     private readonly TextInput titleEditInputField;
     private readonly Image objBtnEditTitle;
     private readonly Label textPrivateCode;
-    private readonly Label textNextStep;
 
     private PartyInfoPanel()
     {
         var body = window.Body.AsColumn(Gap.Medium, stretch: true);
         titleEditInputField = body.Field("PartyTitle");
-        titleEditInputField.MaxLength = PartyRooms.LongestTitle;
         titleEditInputField.EditEnded += OnSubmitTitleEdit;
         objBtnEditTitle = titleEditInputField.Icon(Glyphs.Edit, 64).At(Anchor.Right, -Gap.Medium);
         textPrivateCode = body.Label("", Styles.Heading).Named("Code");
@@ -37,8 +35,6 @@ public sealed class PartyInfoPanel : Component
             places.Add((slot, kick.At(Anchor.Right, -Gap.Small)));
         }
 
-        // A new party gives no other clue to how its raid begins.
-        textNextStep = body.Label("", Styles.Small).Named("NextStep");
         body.Row().TextButton("Leave", Localized.Text("POPUP_RAID_PARTY_INFO_LEAVE"), OnClickOutParty, Tone.Red).Wide(520);
         window.Root.Add(this);
     }
@@ -77,7 +73,6 @@ public sealed class PartyInfoPanel : Component
         objBtnEditTitle.SetActive(isMaster);
         textPrivateCode.SetActive(code != 0);
         textPrivateCode.Text = $"{Localized.Text("POPUP_RAID_PARTY_CODE")}: {code}";
-        textNextStep.Text = Localized.Text(isMaster ? "POPUP_RAID_PARTY_INFO_START_MASTER" : "POPUP_RAID_PARTY_INFO_START_MEMBER");
 
         foreach (var (place, (slot, kick)) in places.Index())
         {

@@ -11,7 +11,6 @@ namespace Garnwick.Client.Screens.Raids;
 public static class PartyRooms
 {
     public const int MostMembers = 4;
-    public const int LongestTitle = 30;
 
     private const int ShortestTitle = 3;
 
