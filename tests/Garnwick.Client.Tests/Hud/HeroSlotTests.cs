@@ -24,4 +24,17 @@ public sealed class HeroSlotTests : UnitTest
         Assert.Equal(1 - (hero.ResurrectionTime / total), shade.Share, 0.0001f);
         Assert.Equal(GameHelper.GetTimeToString((int)(total - hero.ResurrectionTime) + 1, false), ((Label)shade.Find("Time")!).Text);
     }
+
+    [Fact]
+    public void A_fallen_heros_rebirth_time_counts_whole_frames_and_stops_at_the_first_past_its_time()
+    {
+        var hero = Animal(HeroBoar, 20, 0, Druid());
+        var total = GameStaticUtil.GetRebornTimeForAlphaAnimal();
+        hero.ApplyAttackPacket(Blow(hero, 0));
+
+        Frames((int)(total / 0.07) + 10, 0.07);
+
+        Assert.Equal(MathF.Ceiling(total / 0.07f) * 0.07f, hero.ResurrectionTime, 0.01f);
+        Assert.True(hero.ResurrectionTime > total, $"{hero.ResurrectionTime} of {total}");
+    }
 }

@@ -35,6 +35,18 @@ public sealed class AnimalBehaviourTests : UnitTest
     }
 
     [Fact]
+    public void A_follower_put_away_forgets_its_druid_while_the_druids_list_is_left_to_whoever_put_it_away()
+    {
+        var druid = Druid();
+        var animal = Animal(Rabbit, 1, 0, druid);
+
+        animal.Object.SetActive(false);
+
+        Assert.Null(animal.Behaviour.OwnerUnit);
+        Assert.Equal([animal.Behaviour], druid.Behaviour.ListFollowerUnits);
+    }
+
+    [Fact]
     public void A_pooled_animal_brings_nothing_of_its_last_life()
     {
         var animal = Animal(HeroBoar, 0, 0);
@@ -166,13 +178,20 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal(reports, string.Join('|', SkillReports()));
     }
 
-    [Fact]
-    public void A_wild_animal_gives_up_a_long_chase_and_goes_back()
+    /// <summary>A blow struck on the way is waited out: the chase goes on from where it began.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_wild_animal_gives_up_a_long_chase_and_goes_back(bool strikesOnTheWay)
     {
         var (rabbit, druid) = (Animal(Rabbit, 0, 0), Druid(4, 4));
         var farthest = 0f;
         for (var frame = 0; frame < 60 * 12; frame++)
         {
+            if (strikesOnTheWay && frame == 180)
+                rabbit.ChangeState(State.Attack);
+            else if (strikesOnTheWay && frame == 190)
+                rabbit.ChangeState(State.Idle, isForce: true);
             druid.Position += new Vector3(3.1f, 0, 3.1f) / 60;
             farthest = MathF.Max(farthest, rabbit.Position.Length());
             Frames();
@@ -181,6 +200,45 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.InRange(farthest, 19.9f, 20.2f);
         Assert.InRange(rabbit.Position.Length(), 0, 2);
         Assert.Equal(State.Idle, rabbit.State);
+    }
+
+    [Fact]
+    public void A_druids_animal_past_its_leash_keeps_its_quarry_on_the_way_back_and_takes_up_what_it_sees_there()
+    {
+        var druid = Held(Druid());
+        var animal = Animal(Rabbit, 1, 0, druid);
+        var (mind, quarry) = ((AnimalBehaviour)animal.Behaviour, Held(Animal(Rabbit, 6, 0)));
+        for (var frame = 0; frame < 60 * 3 && animal.State != State.ChaseTarget; frame++)
+            Frames();
+        quarry.Position = new Vector3(40, 0, 0);
+        druid.Position = new Vector3(-30, 0, 0);
+        Frames(3);
+        Assert.Same(quarry, mind.GetNearTarget());
+
+        var nearby = Held(Animal(Rabbit, -31, 1));
+        for (var frame = 0; frame < 60 * 10 && mind.GetNearTarget() == quarry; frame++)
+            Frames();
+
+        Assert.Same(nearby, mind.GetNearTarget());
+        Assert.True(animal.Position.IsWithin(12, nearby.Position), $"{animal.Position}");
+    }
+
+    [Theory]
+    [InlineData(State.Idle, 2)]
+    [InlineData(State.ChaseTarget, 2)]
+    public void A_skill_starts_once_the_caster_has_been_calm_for_more_than_a_twentieth_counting_the_frame_of_the_order(
+        State before, int framesAfterOrder)
+    {
+        var hero = Held(Animal(HeroBoar, 0, 0, Druid(-12, 0)));
+        hero.Behaviour.RemoveAttribute(UnitAttribute.Stun);
+        hero.ChangeState(before, isForce: true);
+        Order(hero, Held(Animal(Rabbit, 3, 0)), SkillTargetType.AroundTargets);
+
+        var frames = 0;
+        for (; frames < 30 && hero.State != State.AttackSkill; frames++)
+            Frames();
+
+        Assert.Equal(framesAfterOrder, hero.State == State.AttackSkill ? frames : -1);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Garnwick.Client.Units;
+using Garnwick.Client.World.MapObjects;
 using Garnwick.Engine.Collision;
 using Garnwick.Protocol.Game;
 using Vector2 = System.Numerics.Vector2;
@@ -54,6 +55,30 @@ public sealed class TargetingTests : UnitTest
         away.Object.SetActive(false);
         Targets.AddTarget(finder, away);
         Assert.Equal([foe], Seen(watcher));
+    }
+
+    [Fact]
+    public void The_nearest_thing_to_strike_passes_over_one_destroyed_but_not_one_put_away()
+    {
+        var reach = Druid().Object.GetInChildren<InteractionObjectFinder>()!;
+        InteractionObject Thing(float x)
+        {
+            var thing = new SceneObject("Thing") { LocalPosition = new Vector3(x, 0, 0) };
+            var found = thing.Add(new InteractionObject());
+            Stage.Add(thing);
+            reach.OnTriggerEnter(thing.Add(new CircleCollider { IsTrigger = true }));
+            return found;
+        }
+
+        var (broken, hidden, far) = (Thing(0.5f), Thing(1), Thing(3));
+        broken.Object.Destroy();
+        hidden.Object.SetActive(false);
+        Frames();
+
+        Assert.Same(hidden, reach.GetGetNearInteractionObject());
+        hidden.Object.Destroy();
+        Frames();
+        Assert.Same(far, reach.GetGetNearInteractionObject());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Garnwick.Client.World;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Pools;
+using Garnwick.Client.World.Scenery;
 
 namespace Garnwick.Client.Tests.World;
 
@@ -90,6 +91,25 @@ public sealed class StreamingTests : WorldTest
             Assert.Equal(blocks, Physics.CheckCircle(all[0].Position, 0.2f, MapLayers.Obstacles));
             all.ForEach(each => pool.ReleaseMapPoolObject(each, null));
         }
+    }
+
+    [Fact]
+    public void A_blank_takes_the_turn_and_size_of_its_models_pivot_but_keeps_its_own_place()
+    {
+        var turn = Rotations.Yaw(30);
+        var template = new Template(() =>
+        {
+            var stone = new SceneObject("Stone");
+            var pivot = stone.AddChild(new SceneObject("Pivot") { LocalPosition = new Vector3(0, 2, 0), LocalRotation = turn });
+            pivot.LocalScale = new Vector3(1.5f);
+            pivot.AddChild(new SceneObject("Sprite")).Add(new SpriteRenderer { Sprite = SceneryArt.Sprite("rock") });
+            return stone;
+        });
+
+        var pivot = GamePoolManager.Required.GetPoolMapObject(template).Find("Pivot")!;
+
+        Assert.Equal((Vector3.Zero, new Vector3(1.5f)), (pivot.LocalPosition, pivot.LocalScale));
+        Assert.True(Quaternion.Dot(turn, pivot.LocalRotation) > 0.9999f);
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed partial class AnimalBehaviour
             Start,
             Chasing,
             GivenUp,
+            BackAtDruid,
             Done,
         }
 
@@ -64,6 +65,13 @@ public sealed partial class AnimalBehaviour
                     return Chase(view);
                 case Phase.GivenUp:
                     return End();
+                case Phase.BackAtDruid:
+                    // Back at its druid it takes up what it sees from there, or nothing.
+                    if (animal.TargetFinder?.GetNearUnitBase() is { } seen)
+                        animal.ChangeTarget(seen);
+                    else
+                        animal.ClearTarget();
+                    return End();
                 default:
                     return false;
             }
@@ -77,23 +85,34 @@ public sealed partial class AnimalBehaviour
 
         private bool Chase(UnitBaseView view)
         {
-            if (view.State != UnitState.ChaseTarget || animal.IsCalledAlong || animal.IsRushOrdered)
+            if (animal.IsCalledAlong)
+            {
+                animal.ClearTarget();
+                view.ChangeState(UnitState.Move, isForce: true);
+                return End();
+            }
+
+            // A blow under way is waited out; a skill, a rush or a fall ends the chase.
+            if (view.State == UnitState.Attack)
+            {
+                Current = Wait.FixedStep;
+                return true;
+            }
+
+            if (view.State is UnitState.AttackSkill or UnitState.AttackRush or UnitState.Dead || animal.IsRushOrdered)
                 return End();
 
             if (!animal.IsFoe(target))
                 target = animal.TargetFinder?.GetNearUnitBase();
 
             if (animal.IsWithDruid && (target is null || !animal.Position.IsWithin(DruidLeash, animal.OwnerUnit!.Position)))
-            {
-                animal.ClearTarget();
-                return GiveUp(animal.ReturnToDruid());
-            }
+                return GiveUp(animal.ReturnToDruid(), Phase.BackAtDruid);
 
             if (target is null || !animal.Position.IsWithin(LongestChase, startChasePos))
             {
                 animal.ClearTarget();
                 return !animal.IsWithDruid && !IsPlaying(animal.returning)
-                    ? GiveUp(animal.returning = animal.StartRoutine(animal.ReturnChaseStartPosition(startChasePos)))
+                    ? GiveUp(animal.returning = animal.StartRoutine(animal.ReturnChaseStartPosition(startChasePos)), Phase.GivenUp)
                     : End();
             }
 
@@ -105,16 +124,14 @@ public sealed partial class AnimalBehaviour
             return true;
         }
 
-        private bool GiveUp(Routine goingBack)
+        private bool GiveUp(Routine goingBack, Phase then)
         {
-            (Current, phase) = (goingBack, Phase.GivenUp);
+            (Current, phase) = (goingBack, then);
             return true;
         }
 
         private bool End()
         {
-            if (animal.IsCalledAlong)
-                animal.ClearTarget();
             animal.EndChaseState();
             (phase, target, Current) = (Phase.Done, null, default);
             return false;

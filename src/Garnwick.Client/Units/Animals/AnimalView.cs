@@ -222,7 +222,7 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
 
     private IEnumerator<Wait> CountToRebirth(float seconds)
     {
-        for (ResurrectionTime = 0; ResurrectionTime < seconds; ResurrectionTime = MathF.Min(ResurrectionTime + Time.Delta, seconds))
+        for (ResurrectionTime = 0; ResurrectionTime < seconds; ResurrectionTime += Time.Delta)
             yield return Wait.Frame;
     }
 }

@@ -49,13 +49,16 @@ public partial class UnitBaseBehaviour
     /// <summary>Waits until the unit has stood, or with <paramref name="orChasing"/> chased, for a moment; or until it is down.</summary>
     protected IEnumerator<Wait> AwaitCalm(bool orChasing)
     {
+        // The frame of the order counts already.
         var calm = 0f;
-        while (calm <= CalmSeconds && !UnitBaseView.IsDown)
+        while (!UnitBaseView.IsDown)
         {
-            yield return Wait.Frame;
             calm = UnitBaseView.State == UnitState.Idle || (orChasing && UnitBaseView.State == UnitState.ChaseTarget)
                 ? calm + Time.Delta
                 : 0;
+            if (calm > CalmSeconds)
+                yield break;
+            yield return Wait.Frame;
         }
     }
 

@@ -129,9 +129,9 @@ public partial class UnitBaseBehaviour : BaseSceneBehaviour
         StartDeciding();
     }
 
+    // Whoever sends a unit away takes it from its owner's list first; a disabled unit only forgets whom it followed.
     protected override void OnDisable()
     {
-        OwnerUnit?.RemoveFollowUnit(this);
         OwnerUnit = null;
         foreach (var follower in listFollowerUnits.Where(follower => follower.OwnerUnit == this))
             follower.SetOwner(null);

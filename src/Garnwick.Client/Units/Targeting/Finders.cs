@@ -53,8 +53,9 @@ public sealed class InteractionObjectFinder : Finder<InteractionObject>
 
     public InteractionObject? GetGetNearInteractionObject()
     {
-        listInteractionObject.RemoveAll(static each => !each.Object.IsActive);
-        return listInteractionObject.MinBy(each => Vector3.DistanceSquared(each.Position, Position));
+        // An ore struck empty is destroyed without leaving the volume.
+        return listInteractionObject.Where(static each => each.IsAlive())
+            .MinBy(each => Vector3.DistanceSquared(each.Position, Position));
     }
 
     protected override void OnFound(InteractionObject found, bool entered)

@@ -83,7 +83,11 @@ public sealed class PoolObjectMap : Component
                 (box.IsTrigger, box.Offset, box.Size) = (shape.IsTrigger, shape.Offset, shape.Size);
         }
 
-        CopyPose(model, model.GetTransformPivot, GetTransformPivot);
+        // The blank's pivot stays where the blank has it; only its turn and size follow the model's.
+        if (GetTransformPivot is { } pivot && model.GetTransformPivot is { } modelPivot)
+            (pivot.LocalRotation, pivot.LocalScale) = (modelPivot.LocalRotation, modelPivot.LocalScale);
+        else
+            CopyPose(model, null, GetTransformPivot);
         CopyPose(model, model.GetBoxCollider?.Object, GetBoxCollider?.Object);
         CopySprite(model, model.GetSpriteRenderer, GetSpriteRenderer);
         CopySprite(model, model.GetSpriteRendererMinimap, GetSpriteRendererMinimap);
