@@ -48,6 +48,22 @@ public sealed class FieldLifeTests : RoomClientTest
         var trial = MapManager.Instance.GetWorldEventDictionary()[1];
         Druid.Position = trial.Position;
 
+        // A wave of two kinds shows a counter for each from the start.
+        var row = TableDataCustom.WorldEventData[1];
+        var kinds = row.TargetValue;
+        row.TargetValue = [1, 1];
+        try
+        {
+            PlayOnConsentAndLeave(trial);
+        }
+        finally
+        {
+            row.TargetValue = kinds;
+        }
+    }
+
+    private void PlayOnConsentAndLeave(WorldEventObject trial)
+    {
         // A room that is busy with another event leaves the answers to the test.
         RealTimeWorldEventHelper.SendWorldEventEnter(3);
         AskToStart(trial);
