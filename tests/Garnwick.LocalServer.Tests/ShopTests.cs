@@ -43,6 +43,22 @@ public sealed class ShopTests : BackendTest
     }
 
     [Fact]
+    public void APurchaseAfterTheRebuildTimeCountsInTheNewLineUp()
+    {
+        Assert.Equal(Limited, Offers[0]);
+
+        // The line-up was last listed before its time ran out, as when the shop is opened long after the game started.
+        Wait(32401);
+        Buy(Limited);
+        Buy(Limited);
+        var third = Buy(Limited);
+
+        Assert.Equal(Successor, third.changeProductInfo!.shopProductId);
+        Assert.Equal([Successor, Unique, AnimalOffer, CashOffer], Offers);
+        Refused(ShopNotFoundProduct, Order(Limited));
+    }
+
+    [Fact]
     public void APurchaseThatMayNotBeIsRefused()
     {
         Buy(Unique);

@@ -19,11 +19,9 @@ public static partial class ShopTemplate
                 if (CreateShopInfo(row) is { } opened)
                     Shops.Add(opened);
             }
-            else if (row.IsReset && TimeText.IsElapsedTime(shop.reset_time))
+            else
             {
-                shop.reset_time = TimeText.Write(NextRebuild(row));
-                shop.point_reset_count = 0;
-                CreateProductList(shop, row);
+                RebuildWhenDue(shop, row);
             }
         }
 
@@ -44,6 +42,17 @@ public static partial class ShopTemplate
             deleteItemInfo = paid.Lines is [var line, ..] ? new ItemBaseInfo { ItemId = line.ItemId, Value = line.Value } : null,
             listQuestData = paid.UpdateQuests(),
         };
+    }
+
+    /// <summary>Gives a shop whose rebuild time has come its new line-up.</summary>
+    private static void RebuildWhenDue(SavedShop shop, TDataShopInfo row)
+    {
+        if (!row.IsReset || !TimeText.IsElapsedTime(shop.reset_time))
+            return;
+
+        shop.reset_time = TimeText.Write(NextRebuild(row));
+        shop.point_reset_count = 0;
+        CreateProductList(shop, row);
     }
 
     /// <returns>Null while the shop's window is not open.</returns>

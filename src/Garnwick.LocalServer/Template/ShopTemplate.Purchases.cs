@@ -111,8 +111,15 @@ public static partial class ShopTemplate
         return TemplateContext.AddItems(slots.Where(slot => slot.ItemId > 0));
     }
 
-    private static SavedShop ShopOf(int shopId) =>
-        FindShop(shopId) ?? throw ServerLog.Stop(NotFoundShopInfo, $"Failed to get database item value. shop_id: {shopId}");
+    // A purchase counts against the line-up that is on offer now: counted against one whose time had run out, it would be
+    // wiped by the rebuild that the next list makes, and a free offer would be had twice in one period.
+    private static SavedShop ShopOf(int shopId)
+    {
+        var shop = FindShop(shopId) ?? throw ServerLog.Stop(NotFoundShopInfo, $"Failed to get database item value. shop_id: {shopId}");
+        if (TableDataCustom.ShopInfo.GetData(shopId, out var row))
+            RebuildWhenDue(shop, row);
+        return shop;
+    }
 
     private static TDataShopProductList ProductRow(int productId) => TableDataCustom.ShopProductList.Find(productId)
         ?? throw ServerLog.Stop(ShopNotFoundProduct, $"Failed to get table data - TDataShopProductList. key: {productId}");

@@ -108,8 +108,9 @@ public sealed class HelperTests : EngineTest
         var start = decal.Object.Rotation.Rotate(Vector3.UnitX);
         Seconds(1);
 
-        var (right, up) = (decal.Object.Rotation.Rotate(Vector3.UnitX), decal.Object.Rotation.Rotate(Vector3.UnitY));
-        Assert.Equal(1, Vector3.Dot(up, Vector3.UnitY), 3);
+        // The picture lies in its object's own plane, so that plane's normal is the vertical.
+        var (right, normal) = (decal.Object.Rotation.Rotate(Vector3.UnitX), decal.Object.Rotation.Rotate(Vector3.UnitZ));
+        Assert.Equal(1, MathF.Abs(Vector3.Dot(normal, Vector3.UnitY)), 3);
         Assert.Equal(0, right.Y, 3);
         Assert.Equal(0, Vector3.Dot(start, right), 1);
     }

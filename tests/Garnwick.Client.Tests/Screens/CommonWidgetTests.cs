@@ -25,6 +25,23 @@ public sealed class CommonWidgetTests : EngineTest
     }
 
     [Fact]
+    public void DotsMarkOnlyOneAndClampTheIndex()
+    {
+        var dots = canvas.AddChild(new DotNavigation());
+        dots.SetIndex(1);
+        Assert.Equal(-1, dots.ActiveIndex);
+
+        dots.SetSize(3);
+        dots.SetIndex(0);
+        dots.SetIndex(5);
+        var colours = dots.Children.OfType<Image>().Select(dot => dot.Color).ToList();
+
+        Assert.Equal(2, dots.ActiveIndex);
+        Assert.Equal(colours[0], colours[1]);
+        Assert.NotEqual(colours[0], colours[2]);
+    }
+
+    [Fact]
     public void AFollowerCellDrawsNoFurtherThanItsListPromises()
     {
         var cell = AnimalSlot.Build(Stage.Add(canvas), size: WorldAnimalManagementPanel.CellSize);
@@ -120,6 +137,25 @@ public sealed class CommonWidgetTests : EngineTest
         Assert.Equal(200, ((GridLayout)stretched.Layout!).CellSize.X);
         Assert.Equal(30, centred.Layout!.Padding.Left);
         Assert.Equal(-90, header.Y);
+    }
+
+    [Fact]
+    public void ABackFitterFitsTwiceWhileATextFitterFollowsItsText()
+    {
+        var (element, elementBack) = (canvas.Label("Hi"), canvas.Box());
+        element.Add(new RectBackSizeFitter(element, elementBack) { OnlyStart = false });
+        var (text, textBack) = (canvas.Label("Hi"), canvas.Box());
+        text.Add(new TextBackSizeFitter(text, textBack) { OnlyStart = false });
+        Stage.Add(canvas);
+        Frames(4);
+        var fitted = elementBack.Size;
+
+        element.Text = text.Text = "A good deal longer";
+        Frames(3);
+
+        Assert.Equal(fitted, elementBack.Size);
+        Assert.Equal(text.Size, textBack.Size);
+        Assert.True(textBack.Width > fitted.X);
     }
 
     [Fact]

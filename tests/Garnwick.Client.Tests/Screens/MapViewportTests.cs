@@ -17,16 +17,57 @@ public sealed class MapViewportTests
         }
     }
 
-    [Fact]
-    public void TheViewStopsAtTheMarginOfItsZoom()
+    [Theory]
+    [InlineData(0.25f, 0.15f)]
+    [InlineData(0.45f, 0.0731f)]
+    [InlineData(0.9f, -0.1f)]
+    public void TheMarginNarrowsFromZoomedOutToZoomedIn(float scale, float margin)
     {
-        view.TurnWheel(100);
-        view.OnDrag(0, default, new Vector2(0, 1e5f));
-        Assert.Equal(0.3f, view.Centre.X, 0.001f);
-        Assert.Equal(0.3f, view.Centre.Y, 0.001f);
+        view.Scale = scale;
+        Assert.Equal(margin, view.Margin, 0.001f);
+    }
 
-        view.TurnWheel(-100);
-        Assert.Equal(0.35f, view.Centre.X, 0.001f);
+    [Fact]
+    public void ZoomedInTheEdgeOfTheWorldCanBeCentredAndADragLooksALittleBeyond()
+    {
+        view.Scale = MapViewport.ZoomInLimit;
+        view.CentreOn(Vector3.Zero);
+        view.CheckEdgeLimit();
+        Assert.Equal(Vector2.Zero, view.Centre);
+
+        view.OnPointerDown(0, default);
+        for (var frame = 0; frame < 300; frame++)
+            view.OnDrag(0, default, new Vector2(-20, 0));
+        var dragged = view.Centre;
+        AssertSpan(-0.1f, 1.1f, dragged);
+
+        view.OnPointerUp(0);
+        Assert.Equal(Vector2.Clamp(dragged, Vector2.Zero, Vector2.One), view.Centre);
+
+        for (var step = 0; step < 20; step++)
+        {
+            view.Scale -= 0.05f;
+            view.CheckEdgeLimit();
+        }
+
+        Assert.Equal(MapViewport.ZoomOutLimit, view.Scale);
+        AssertSpan(0.15f, 0.85f, view.Centre);
+    }
+
+    [Fact]
+    public void TheWheelZoomsOutAwayFromThePlayerAtARateOfItsOwn()
+    {
+        view.TurnWheel(3, 0.02f);
+        Assert.Equal(0.45f - 0.08f, view.Scale, 0.0001f);
+        view.TurnWheel(-1, 0.02f);
+        Assert.Equal(0.45f, view.Scale, 0.0001f);
+        view.TurnWheel(0, 0.02f);
+        Assert.Equal(0.45f, view.Scale, 0.0001f);
+
+        view.TurnWheel(1, 1);
+        Assert.Equal(MapViewport.ZoomOutLimit, view.Scale);
+        view.TurnWheel(-1, 1);
+        Assert.Equal(MapViewport.ZoomInLimit, view.Scale);
     }
 
     [Fact]
@@ -45,5 +86,12 @@ public sealed class MapViewportTests
         view.OnPointerDown(1, new Vector2(900, 0));
         view.ZoomUpdate(0.02f);
         Assert.Equal(0.55f, view.Scale, 0.001f);
+    }
+
+    // The drag runs across the turned picture, so it reaches the margin on both of its axes, one at each end.
+    private static void AssertSpan(float low, float high, Vector2 centre)
+    {
+        Assert.Equal(low, MathF.Min(centre.X, centre.Y), 0.001f);
+        Assert.Equal(high, MathF.Max(centre.X, centre.Y), 0.001f);
     }
 }

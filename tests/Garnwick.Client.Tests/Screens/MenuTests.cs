@@ -3,6 +3,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Menus;
 using Garnwick.Client.Screens.Shop;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -90,4 +91,75 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal([reached.Id, complete.Id, .. open, finished[^1].Id], goals.Select(goal => goal.Row.Id));
         Assert.Equal(2, goals.Count(goal => goal.IsCanReward));
     }
+
+    [Theory]
+    [InlineData(nameof(SettingPanel), 0f)]
+    [InlineData(nameof(SettingPanel), 0.5f)]
+    [InlineData(nameof(QuestManagementPanel), 0f)]
+    [InlineData(nameof(ShopPanel), 0.5f)]
+    public void ClosingAScreenThatStopsPlayLeavesTheGameRunningWhateverSlowedIt(string screen, float scale)
+    {
+        Connect();
+        Time.Scale = scale;
+        var settings = Stage.Add(screen switch
+        {
+            nameof(SettingPanel) => SettingPanel.Build(),
+            nameof(QuestManagementPanel) => QuestManagementPanel.Build(),
+            _ => ShopPanel.Build(),
+        });
+        Frames(2);
+        Assert.Equal(scale, Time.Scale);
+
+        settings.Destroy();
+        Frames();
+
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheShopOpensOnItsSecondTabWhichAloneCarriesTheFreeOfferDot()
+    {
+        Connect();
+        var shop = Stage.Add(ShopPanel.Build());
+        Frames(3);
+
+        var tabs = shop.GetAllInChildren<Button>().Where(button => button.Name.StartsWith("Tab ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["Tab 0", "Tab 1"], tabs.Select(tab => tab.Name));
+        Assert.Equal(Skin.TabSelected, tabs[1].Sprite);
+        Assert.Equal([false, true], tabs.Select(tab => tab.Children.Any(child => child.Name == "Badge" && child.IsActive)));
+        Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
+    }
+
+
+    [Fact]
+    public void OnlyTheFirstNameReadsAsFreeAndARenameShowsItsPriceOfNothing()
+    {
+        Connect();
+        string Price()
+        {
+            var popup = Stage.Add(ChangeNamePopup.Build());
+            var price = popup.GetInChildren<PriceButton>()!;
+            var shown = $"{(price.Currency.IsActive ? "diamond " : "")}{price.Amount.Text}";
+            popup.Destroy();
+            return shown;
+        }
+
+        var first = Price();
+        Managers.UserManager.SetFirstUserName("Ann", (error, _) => Succeeds(error));
+        Frames();
+
+        Assert.Equal(["Free", "diamond 0"], new[] { first, Price() });
+    }
+
+
+    [Fact]
+    public void AProductsAmountIsWrittenWithoutGroupSeparators()
+    {
+        Connect();
+        var shelf = new ShopContentPanel((int)EShopInfoKey.dia_shop, [27002, 27013], _ => { });
+
+        var amounts = shelf.GetAllInChildren<Label>().Where(label => label.Name == "Amount").Select(label => label.Text);
+        Assert.Equal(["x2200", "x1250"], amounts);
+    }
+
 }

@@ -19,10 +19,11 @@ public sealed class RaidScreenTests
     }
 
     [Theory]
-    [InlineData(124.9, "2 : 04")]
+    [InlineData(125.7, "2 : 5")]
+    [InlineData(124.9, "2 : 4")]
     [InlineData(59.99, "0 : 59")]
-    [InlineData(600, "10 : 00")]
-    public void TheClearTimeShowsSecondsInTwoDigits(double seconds, string shown) =>
+    [InlineData(600, "10 : 0")]
+    public void TheClearTimeShowsWholeMinutesAndSecondsUnpadded(double seconds, string shown) =>
         Assert.Equal(shown, BossRaidResultPanel.ClearTimeText(seconds));
 
     [Theory]
@@ -34,6 +35,16 @@ public sealed class RaidScreenTests
     {
         var log = new ChatLog();
         log.Add(new(ChatType.StringMessage) { senderName = new string('n', nameLength), message = new string('t', textLength) }, 1020);
+        Assert.Equal(height, log.RowHeight(1));
+    }
+
+    [Theory]
+    [InlineData("abc", "<color=#ffffff>tttttttttt</color>", 50)]
+    [InlineData("", "<color=#ffffff>ttttt</color><color=#000000>ttttt</color>", 100)]
+    public void AColourTagIsLeftOutOfARowsMeasureOnceWhoeverWroteIt(string sender, string message, float height)
+    {
+        var log = new ChatLog();
+        log.Add(new(ChatType.StringMessage) { senderName = sender, message = message, IsSystem = sender == "" }, 1020);
         Assert.Equal(height, log.RowHeight(1));
     }
 }

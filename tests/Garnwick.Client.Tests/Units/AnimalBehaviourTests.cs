@@ -200,12 +200,6 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Null(druid.Behaviour.TargetFinder.GetNearUnitBase());
     }
 
-    private static T Held<T>(T unit) where T : UnitBaseView
-    {
-        unit.Behaviour.SetAttribute(UnitAttribute.Stun);
-        return unit;
-    }
-
     private static void Order(AnimalView hero, UnitBaseView? target, SkillTargetType kind) =>
         hero.ApplySkillPacket(needRequest: true, target, (int)kind, 0, isMissile: false, 0);
 

@@ -29,4 +29,42 @@ public sealed class FollowerListTests : UnitTest
 
         Assert.Equal([Rabbit, Hedgehog], Sent<RemoveAnimalRequest>(GamePacketId.RemoveAnimalReq).Select(request => request.AnimalId));
     }
+
+    [Fact]
+    public void A_release_takes_the_cell_of_the_animal_that_went_for_good_and_keeps_a_selection_that_still_stands()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
+        Animal(Rabbit, 1, 0, druid);
+        Animal(Rabbit, 2, 0, druid);
+        Animal(Hedgehog, -1, 0, druid);
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        var (kept, hedgehog) = (list.GetListAnimalSlot[0], list.GetListAnimalSlot[2]);
+        var other = list.GetListAnimalSlot.Single(cell => cell.AnimalId == Rabbit && cell != kept);
+
+        kept.OnClick();
+        Pump();
+        Release(other.RvId);
+        Assert.True(other.Frame.IsDestroyed);
+        Assert.Equal([kept, hedgehog], list.GetListAnimalSlot);
+        Assert.True(kept.Frame.Focus.IsActiveSelf);
+
+        // Still selected: a second press sends nothing. Once its own animal has gone, nothing is selected.
+        kept.OnClick();
+        Release(kept.RvId);
+        Assert.True(kept.Frame.IsDestroyed);
+        list.OnClickRemoveAnimal();
+        hedgehog.OnClick();
+        Pump();
+
+        Assert.Equal([Rabbit, Hedgehog], Sent<RemoveAnimalRequest>(GamePacketId.RemoveAnimalReq).Select(request => request.AnimalId));
+
+        void Release(int rvId)
+        {
+            Inject(GamePacketId.RemoveAnimalRes, new RemoveAnimalResponse { RvId = rvId });
+            Pump();
+        }
+    }
 }

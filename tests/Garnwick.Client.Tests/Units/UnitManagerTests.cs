@@ -1,4 +1,5 @@
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -28,6 +29,49 @@ public sealed class UnitManagerTests : UnitTest
     }
 
     [Fact]
+    public void A_druids_new_animal_weighs_one_and_an_owned_group_waits_beside_the_last_wild_one()
+    {
+        var druid = Druid();
+        List<UnitBaseView> made = [];
+        Manager.GenerateGroup(Rabbit, 1, spawnPos: new Vector3(30, 0, 30));
+        Manager.GenerateGroup(Rabbit, 1, ownerRvId: druid.RvId, onGenerateCallback: made.Add);
+        Manager.GenerateGroup(Rabbit, 2, ownerRvId: 4242);
+        Pump(8);
+
+        Assert.True(made.Single().Behaviour.Body is { Mass: 1, IsKinematic: false });
+        var told = Sent<GenerateAnimalRequest>(GamePacketId.GenerateAnimalReq)[^2..];
+        Assert.Equal([(30f, 30f), (30f, 30.9f)], told.Select(each => (each.SpawnPos.PosX, MathF.Round(each.SpawnPos.PosZ, 2))));
+    }
+
+    [Fact]
+    public void The_room_sets_up_this_clients_own_animals_too_and_a_search_forgets_the_gone()
+    {
+        var druid = Druid();
+        var pet = Animal(Rabbit, 4, 4, druid);
+        Inject(GamePacketId.GenerateAnimalRes, new GenerateAnimalResponse
+        {
+            RvId = pet.RvId,
+            AnimalId = Rabbit,
+            OwnerRvId = druid.RvId,
+            IsCanTame = true,
+            SpawnPos = new() { PosX = 1, PosZ = 2 },
+            ListAttribute = { (int)UnitAttribute.Freeze },
+        });
+        Pump();
+
+        Assert.Equal((1, 2), (pet.Position.X, pet.Position.Z));
+        Assert.True(pet.Behaviour.IsHaveAttribute(UnitAttribute.Freeze) && pet.Behaviour.IsHaveAttribute(UnitAttribute.Tame));
+
+        // A wild animal that took a new id before it went leaves its old entry behind.
+        var gone = Animal(Rabbit, 9, 9);
+        gone.realtimeView.Init(7777, RealTimeNetwork.SessionId);
+        gone.Object.DestroyNow();
+        Manager.GenerateGroup(Rabbit, 1);
+        Pump(4);
+        Assert.DoesNotContain(gone, Manager.UnitWildAnimalList);
+    }
+
+    [Fact]
     public void Near_units_are_the_living_of_one_side_up_to_a_limit()
     {
         var druid = Druid();
@@ -44,10 +88,15 @@ public sealed class UnitManagerTests : UnitTest
     [Fact]
     public void A_joiner_learns_the_units_that_are_there_even_before_they_appear()
     {
-        const int Elk = 24001, First = 1000;
+        const int Elk = 24001, Stag = 24999, First = 1000;
+        TableDataCustom.ItemEquipment[Stag] = new() { Id = Stag, EquipmentType = TableDataCustom.ItemEquipment[Elk].EquipmentType };
         Inject(GamePacketId.RoomDataSyncRes, new RoomDataSyncResponse
         {
-            ListDruidSyncData = { new DruidSyncData { RvId = First, DruidName = "Fern", ListEquip = { new EquipItem { ItemId = Elk } } } },
+            // Of two mounts in a record the last counts: the druid rides the elk, not the stag that has no body.
+            ListDruidSyncData =
+            {
+                new DruidSyncData { RvId = First, DruidName = "Fern", ListEquip = { new EquipItem { ItemId = Stag }, new EquipItem { ItemId = Elk } } },
+            },
             ListAnimalSyncData = { Record(First + 1, First, 40), Record(First + 2, -1, 0, isCanTame: true), Record(First + 3, -1, 0) },
         });
         Pump();

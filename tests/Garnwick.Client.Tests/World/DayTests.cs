@@ -26,14 +26,17 @@ public sealed class DayTests : WorldTest
         Spawn(new DayGameObjectHelper { listObjActiveNight = [lamp] });
         Spawn(new DayGameObjectHelper { listObjActiveNight = [owl], isReverse = true });
         var street = SceneryTemplates.For(MapLibrary.Current.Styles.Scenery["lamp"]).Spawn().Find("Light")!;
+        var windows = SceneryTemplates.For(MapLibrary.Current.Styles.Scenery["cottage"]).Spawn().GetInChildren<DaySpriteHelper>()!.Object.Require<SpriteRenderer>();
         Frames();
         Assert.Equal((false, true), (lamp.IsActive, owl.IsActive));
+        Assert.Equal("cottage", windows.Sprite?.Name);
         Assert.Equal((true, false), (street.IsActive, street.Require<Light>().Enabled));
 
         Seconds(1.5);
         Saw("False,False");
         Assert.Equal((true, false), (lamp.IsActive, owl.IsActive));
         Assert.True(street.Require<Light>().Enabled);
+        Assert.Equal("cottage_night", windows.Sprite?.Name);
         Assert.InRange(Light.R, Night.R + 0.05f, 0.95f);
         Seconds(1.1);
         Assert.Equal(Night.ToHex(), Light.ToHex());

@@ -7,6 +7,7 @@ using Garnwick.Client.Tests.RealTime;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Events;
 using Garnwick.Client.World.FieldObjects;
+using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
@@ -78,6 +79,38 @@ public sealed class FieldLifeTests : RoomClientTest
         Druid.Position += new Vector3(13, 0, 0);
         Pump(30);
         Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
+    }
+
+    [Fact]
+    public void AStalkersMarkShowsOnlyWhereTheFogIsLifted()
+    {
+        var fog = FogOfWarEffect.Instance!;
+        var far = fog.centerPosition + new Vector3(fog.xSize * 0.45f, 0, fog.zSize * 0.45f);
+        var stalker = new SceneObject("Stalker") { Position = far };
+        var mark = stalker.AddChild("Mark");
+        stalker.Add<FogOfWarStalker>();
+        Stage.Add(stalker);
+        Assert.True(fog.IsInitialized && !FogOfWarEffect.IsVisibleInMap(far) && FogOfWarEffect.IsVisibleInMap(Druid.Position));
+
+        Pump(25);
+        Assert.False(mark.IsActive);
+        stalker.Position = Druid.Position;
+        Pump(25);
+        Assert.True(mark.IsActive);
+    }
+
+    [Fact]
+    public void TheGuidesNoteSlidesAsideAndBackWhenItsGoalChanges()
+    {
+        var note = (Widget)Stage.Find<PlayGuideManager>()!.Object.Find("PlayGuide")!;
+        var farthest = float.MinValue;
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Pump(1);
+            farthest = MathF.Max(farthest, note.X);
+        }
+
+        Assert.Equal((360, 0), (MathF.Round(farthest), note.X));
     }
 
     [Fact]

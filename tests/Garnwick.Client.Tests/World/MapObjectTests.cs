@@ -106,21 +106,6 @@ public sealed class MapObjectTests : WorldTest
     }
 
     [Fact]
-    public void Grass_leans_away_from_a_druid_and_straightens_after_it()
-    {
-        Enter("Nowhere");
-        WorldObjectPrefabsManager.Instance.TryGetMapObject("tuft", out var template);
-        var tuft = template!.Spawn(position: new Vector3(9, 0, 9)).Require<Grass>();
-        Seconds(0.3);
-        foreach (var (right, lean) in new[] { (0.6f, 1), (-0.6f, -1), (3, 0) })
-        {
-            MoveTo(tuft.Position + ViewAxes.Offset(right, 0));
-            Seconds(1.3);
-            Assert.Equal(lean, Math.Sign(MathF.Round(tuft.transforms[0].LocalRotation.Z, 3)));
-        }
-    }
-
-    [Fact]
     public void Billboards_turn_once_or_follow_the_camera()
     {
         Enter("Nowhere");

@@ -65,18 +65,6 @@ public static class Trials
         p.WaitUntil(() => !Site(id).IsStarted, limit + 2);
     }
 
-    /// <summary>Calls wolves to the druid's side while a screen covers the field, and sees that they can do it no harm.</summary>
-    public static void ExpectFieldToStandStill(this Player p, string screen)
-    {
-        var health = Fights.Druid.HealthCurrent;
-        var wolves = p.CallPack(Wolf, 3, new Vector2(1, 0));
-        var places = wolves.Select(wolf => wolf.Position).ToList();
-        p.Wait(4);
-        p.Expect(Time.Scale == 0 && wolves.Select(wolf => wolf.Position).SequenceEqual(places), $"the field to stand still under {screen}");
-        p.ExpectEqual(health, Fights.Druid.HealthCurrent, $"the druid's health under {screen}");
-        RealTimeUnitEventHelper.SendDeleteAnimalRequest([.. wolves.Select(wolf => wolf.RvId)]);
-    }
-
     /// <summary>Confirms the result of a won event.</summary>
     public static void AcceptResult(this Player p, string? shot = null)
     {

@@ -1,5 +1,6 @@
 using Garnwick.Client.DevAids;
 using Garnwick.Client.DevAids.LogConsole;
+using Garnwick.Client.Managers;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Session;
@@ -35,7 +36,14 @@ public sealed class BattleSimulatorScenario : Scenario
         p.Press("Console/Close");
         p.Expect(!IngameLogUI.Required.IsOpen && IngameLogUI.Required.IsVisible);
 
+        p.Step("the cheat panel sets the diamonds held");
+        p.Press("Cheats/Cheat");
+        p.TypeInto("Item 10003/Count", "777");
+        p.PressKey(Key.Enter);
+        p.WaitUntil(() => ItemManager.Instance.GetCount(ItemManager.Diamond) == 777);
+
         p.Step("ten against ten");
+        p.Press("Cheats/Close");
         p.Press("Simulate");
         p.TypeInto("Battles field", "3");
         p.Press("Fight");

@@ -34,7 +34,7 @@ public sealed class FirstTrialScenario : Scenario
         p.WaitFor<WorldEventResultPanel>();
         p.Wait(2);
         var guide = WidgetSearch.Matches("PlayGuide").Single();
-        p.Expect(Time.Scale == 0 && guide.X == 0, $"the next goal to have slid in under the stopped result, not to stand at {guide.X}");
+        p.Expect(guide.X == 0, $"the next goal to have slid in under the result, not to stand at {guide.X}");
         p.AcceptResult("won");
     }
 }

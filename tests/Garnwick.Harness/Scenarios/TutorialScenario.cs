@@ -3,6 +3,7 @@ using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Tutorial;
+using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
@@ -25,6 +26,7 @@ public sealed class TutorialScenario : Scenario
     private const float FirstTameSeconds = 180;
     private const float ReadingSeconds = 10;
     private const int Hedgehog = 50002;
+    private const int BattleHedgehogs = 3;
     private const int HeroStar = 62001;
 
     public override Action<Player>[] Restarts =>
@@ -64,9 +66,10 @@ public sealed class TutorialScenario : Scenario
             !owned.Exists(cell => tip.Overlaps(cell.Frame.CanvasBounds)) && !tip.Overlaps(p.WaitFor("Heading").CanvasBounds),
             "the bubble to cover neither owned cell nor their count");
 
-        p.Step("the first fight waits for a player who reads slowly");
+        p.Step("the first fight's hedgehogs come at once and leave a slow reader's herd alone");
         p.FollowTutorial(Battle, shots: true);
         p.Wait(ReadingSeconds);
+        p.ExpectEqual(BattleHedgehogs, UnitManager.Required.UnitWildAnimalList.Count(animal => animal.GetCharacterId() == Hedgehog));
         p.ExpectEqual(2, Fights.Herd.Count);
         p.FollowTutorial(FirstFallen, shots: true);
         p.ExpectEqual(0, Time.Scale);

@@ -38,6 +38,7 @@ public sealed class WorldEventsScenario : Scenario
         p.StartIn(Travel.Field, save => save.Champions());
         p.WaitUntil(() => Stage.Find<PlayGuideManager>()?.Target == Trials.Site(TimeAttack).TriggerTrans);
         p.Wait(1);
+        VillageHudScenario.ExpectNoticeBesideCounters(p);
 
         LoseTimeAttack(p);
         WinTimeAttack(p);
@@ -69,6 +70,15 @@ public sealed class WorldEventsScenario : Scenario
         p.Remember("diamonds", ItemManager.Instance.GetTotalDiamond());
     }
 
+    /// <summary>The trial's task, its wait before another try and the druid's own counters all float above these points.</summary>
+    private static void ExpectDefeatBelow(Player p, params Vector3[] places)
+    {
+        var banner = p.WaitFor("Defeat");
+        var top = MathF.Max(banner.CanvasBounds.Max.Y, p.WaitFor("Defeat/Line").CanvasBounds.Max.Y);
+        var lowest = places.Min(place => WorldFollower.Project(place)!.Value.Y);
+        p.Expect(top < lowest, $"the defeat to lie below the druid and the trial's circle, not to reach {top} over {lowest}");
+    }
+
     private static void LoseTimeAttack(Player p)
     {
         p.Step("leaving the ring loses it");
@@ -84,6 +94,7 @@ public sealed class WorldEventsScenario : Scenario
         p.WaitFor<WorldEventResultPanel>();
         p.Wait(1);
         p.Shot("defeat");
+        ExpectDefeatBelow(p, Travel.Druid.Position, Trials.Site(TimeAttack).Position);
         p.Expect(verdicts is [(int)ErrorCode.WorldEventFailed_OutRange]);
         p.Expect(Stage.FindAll<AnimalView>().TrueForAll(each => each.IsOnPlayerSide || each.IsDisappearing), "its animals to be gone");
         p.WaitUntil(() => Stage.Find<WorldEventResultPanel>() is null);
@@ -107,10 +118,10 @@ public sealed class WorldEventsScenario : Scenario
         var diamonds = ItemManager.Instance.GetTotalDiamond();
         p.FightTrial(TimeAttack);
         p.WaitFor<WorldEventResultPanel>();
-        p.ExpectFieldToStandStill("the result");
+        p.Expect(Time.Scale == 1, "play to go on behind the result");
         p.AcceptResult("cleared");
         p.WaitFor<GetRewardPanel>();
-        p.ExpectFieldToStandStill("the chest");
+        p.Expect(Time.Scale == 1, "play to go on behind the chest");
         p.CollectRewards();
         p.ExpectEqual(151, p.ReadScript("the old druid"));
         p.ExpectEqual(diamonds + 15, ItemManager.Instance.GetTotalDiamond());

@@ -26,6 +26,7 @@ public sealed class WorldMapScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("WORLDMAP_LEGEND_HEROES")));
         p.Wait(0.6f);
         p.Shot("open");
+        ExpectLegendOnScreen(p);
         p.Press("LegendToggle");
         p.Press("WorldMapPanel/Close");
 
@@ -47,9 +48,16 @@ public sealed class WorldMapScenario : Scenario
         p.ExpectEqual(0, Preferences.GetInt(WorldMapLegend.Preference));
         p.Press("LegendToggle");
         p.Wait(0.5f);
+        ExpectLegendOnScreen(p);
 
         DragAndZoom(p);
         MoveFast(p);
+    }
+
+    private static void ExpectLegendOnScreen(Player p)
+    {
+        var (card, screen) = (p.WaitFor("LegendCard").CanvasBounds, Overlay.Area);
+        p.Expect(card.X >= screen.X && card.Max.X <= screen.Max.X + 0.5f, $"the open legend to lie whole on the screen, not to reach {card.Max.X} of {screen.Max.X}");
     }
 
     private static void SetPriceLevel(int key, int level)
@@ -65,7 +73,7 @@ public sealed class WorldMapScenario : Scenario
         var opening = View.Scale;
         p.TurnWheel(Overlay.Area.Center, 2);
         p.Frames(2);
-        p.Expect(MathF.Abs(View.Scale - opening - 0.13f) < 0.001f, "two notches to zoom in by a level");
+        p.Expect(MathF.Abs(opening - (4 * Time.RealDelta) - View.Scale) < 0.001f, "a turn away to zoom out by four a second");
         while (p.CanPress("ZoomIn"))
         {
             p.Press("ZoomIn");
@@ -109,7 +117,10 @@ public sealed class WorldMapScenario : Scenario
         InputQueue.Post(new InputEvent(InputKind.KeyDown) { Key = Key.Escape });
         InputQueue.Post(new InputEvent(InputKind.KeyUp) { Key = Key.Escape });
         p.Finger(InputKind.PointerUp, travel);
-        p.WaitUntil(() => LoadingScreenManager.Instance.IsProgressShown);
+        var dim = (Widget)p.WaitFor("Busy").Children[0];
+        var darkest = 0f;
+        p.WaitUntil(() => (darkest = MathF.Max(darkest, dim.IsActive ? dim.Opacity : 0)) >= 0 && LoadingScreenManager.Instance.IsProgressShown);
+        p.Expect(darkest == 0, "the spinner to start afresh on the way, so that the dim never comes up");
         p.WaitUntil(() => !LoadingScreenManager.Instance.IsProgressShown);
         p.ExpectEqual(0, ItemManager.Instance.GetTotalGold());
         p.Expect(Vector3.Distance(Travel.Druid.Position, Travel.Waypoint(1)) < 6);

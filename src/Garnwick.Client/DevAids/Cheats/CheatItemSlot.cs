@@ -12,7 +12,6 @@ public sealed class CheatItemSlot : Component
     private const int NoItem = -1;
 
     private readonly ItemSlot itemIcon;
-    private int itemId = NoItem;
 
     private CheatItemSlot(Widget row)
     {
@@ -22,6 +21,9 @@ public sealed class CheatItemSlot : Component
         inputField.Submitted += OnSubmit;
         textSubMessage = row.Label("", Styles.Small);
     }
+
+    /// <summary>The item shown, or -1.</summary>
+    public int itemId { get; private set; } = NoItem;
 
     public TextInput inputField { get; }
 

@@ -27,7 +27,8 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 
     public QuestNoticeManager()
     {
-        panel = canvas.Board().Sized(900, 180).At(Anchor.Top, 0, -Gap.Tiny).Hidden();
+        // Under the purse, the guide and the animal tab, and between the narrow columns at the sides, so that it hides no counter.
+        panel = canvas.Board().Named("NoticePanel").Sized(860, 180).At(Anchor.Top, 0, -490).Hidden();
         panel.Icon(Glyphs.Star, 88).At(Anchor.Left, Gap.Large);
         text = panel.Label("", Styles.Light with { Size = 38 }).Named("Notice").Fill(144, Gap.Large, Gap.Large, Gap.Large);
     }

@@ -110,12 +110,12 @@ public sealed class WorldAnimalManagementPanel : Component
     /// <summary>The room chooses which animal of the selected kind goes.</summary>
     public void OnClickRemoveAnimal()
     {
-        if (selectSlot is null)
+        if (selectSlot.OrNull() is not { } slot)
             return;
 
-        GameSoundManager.Instance.PlayAnimalSound(selectSlot.AnimalId);
+        GameSoundManager.Instance.PlayAnimalSound(slot.AnimalId);
         LoadingScreenManager.Instance.SetActiveLoading(true);
-        RealTimeUnitEventHelper.SendRemoveAnimalRequest(selectSlot.AnimalId);
+        RealTimeUnitEventHelper.SendRemoveAnimalRequest(slot.AnimalId);
     }
 
     public void OnClickUnSelect()
@@ -200,8 +200,10 @@ public sealed class WorldAnimalManagementPanel : Component
         cell?.Frame.Destroy();
     }
 
+    // A parked cell later stands for another animal, so it cannot stay selected.
     private void Park(WorldAnimalManagementSlot cell)
     {
+        Unselect(cell);
         cell.Frame.SetActive(false);
         parked.Push(cell);
     }
@@ -270,13 +272,32 @@ public sealed class WorldAnimalManagementPanel : Component
         }
     }
 
+    private void Unselect(AnimalSlot cell)
+    {
+        if (cell == selectSlot)
+            selectSlot = null;
+    }
+
     private void ShowUnlockBadge() => lockedCell?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
 
     private void OnRemoveAnimalResponseEvent(RemoveAnimalResponse response)
     {
         LoadingScreenManager.Instance.SetActiveLoading(false);
-        OnClickUnSelect();
-        EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
+
+        // The cell of the animal that went is not parked for reuse: it is gone, and with it a selection that it held.
+        for (var i = cells.Count - 1; i >= 0; i--)
+        {
+            if (cells[i].RvId != response.RvId)
+                continue;
+
+            Unselect(cells[i]);
+            Discard(cells[i]);
+            cells.RemoveAt(i);
+            EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
+        }
+
+        selectSlot.OrNull()?.Frame.SetActive(true);
+        counter.UpdateUI();
     }
 
     // Counted loops: this runs for every blow of a fight. Elsewhere the list follows the herd by itself; on a raid map it is

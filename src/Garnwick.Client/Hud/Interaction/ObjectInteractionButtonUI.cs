@@ -33,7 +33,7 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
     /// <param name="callEvent">What a press raises.</param>
     /// <param name="key">The id of a world event or of a campfire's row.</param>
     public ObjectInteractionButtonUI(SceneObject target, ObjectInteractionUIManager.Side side, eEvent callEvent, int key)
-        : base("Prompt", target, ClearShift(target, side == ObjectInteractionUIManager.Side.Left ? Beside with { X = -Beside.X } : Beside))
+        : base("Prompt", target, side == ObjectInteractionUIManager.Side.Left ? Beside with { X = -Beside.X } : Beside)
     {
         this.callEvent = callEvent;
         var icon = callEvent == eEvent.WORLD_EVENT_START_REQ ? InteractionLooks.WorldEventIcon(key) : InteractionLooks.Icon(callEvent);
@@ -59,19 +59,6 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
             button.Icon(Glyphs.Close, 90).Named("Barred").Tinted(Inks.Red);
             button.Picture.Color = Unavailable;
         }
-    }
-
-    // A zone as wide as the raid beam lets the druid stand, or walk, just where the button is, which would hide him;
-    // then it goes on the other side, and stays there until he walks under that one.
-    private static Vector2 ClearShift(SceneObject target, Vector2 wanted)
-    {
-        var other = wanted with { X = -wanted.X };
-        var size = new Vector2(ButtonSize * OpenScale);
-        var druid = DruidFigure.Middle;
-        return WorldFollower.Project(target.Position) is { } spot
-            && !DruidFigure.IsClearOf(druid, spot + wanted, size) && DruidFigure.IsClearOf(druid, spot + other, size)
-            ? other
-            : wanted;
     }
 
     private static bool HasMail => MailBoxManager.Instance.GetMailInfo() is { Count: > 0 };
@@ -125,19 +112,21 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         return button.TweenScale(0, 0.45f).WithEase(Ease.InBack).InRealTime();
     }
 
-    protected override void Refresh()
-    {
-        Shift = ClearShift(Target, Shift);
-        coolDown.Show(CoolDownShade.SecondsUntil(coolDownEnd), coolDownLength);
-    }
+    protected override void Refresh() => coolDown.Show(CoolDownShade.SecondsUntil(coolDownEnd), coolDownLength);
 
     /// <returns>Whether the player holds them all.</returns>
     private bool AddRaidStones()
     {
         var stones = TableDataCustom.RaidInfo.Find(RaidBosses.Cockatrice)?.NeedItem ?? [];
-        var row = button.Row().CenteredOn(Anchor.Bottom, 0, Gap.Small);
-        foreach (var stone in stones)
-            row.Icon(Items.Icon(stone), 60).Tinted(UserDataHelper.HaveItem(stone) ? Color.White : Unavailable);
+        var row = button.Row().Named("RaidStones").CenteredOn(Anchor.Bottom, 0, Gap.Small);
+        foreach (var (index, stone) in stones.Index())
+        {
+            // Each place has a colour of its own, so that the stones still missing are told apart at a glance.
+            var held = UserDataHelper.HaveItem(stone);
+            var place = row.Image(Skin.Circle).Named($"RaidStone {index}").Sized(68).Tinted(held ? GameHelper.GetRaidIconColor(index) : Unavailable);
+            place.Icon(Items.Icon(stone), 56).Tinted(held ? Color.White : Unavailable);
+        }
+
         return stones.All(UserDataHelper.HaveItem);
     }
 

@@ -21,9 +21,7 @@ public abstract class WorldPrompt : Widget
     public Vector2 Point => (WorldFollower.Project(target.Position) ?? -Overlay.Area.Size) + Shift;
 
     /// <summary>Where it sits from the object's point on the canvas.</summary>
-    public Vector2 Shift { get; protected set; }
-
-    protected SceneObject Target => target;
+    public Vector2 Shift { get; }
 
     /// <summary>The owner of its subscriptions.</summary>
     protected Component Owner { get; }

@@ -34,7 +34,7 @@ public sealed class MainUI : InGameSingleton<MainUI>
         var purse = root.Row(Gap.Large + Gap.Tiny).Named("Purse").At(Anchor.TopLeft, HudControls.Margin + 20, -44);
         purse.Money(ItemManager.Gold, 320);
         purse.Money(ItemManager.Diamond, 270);
-        Minimap = root.AddChild(new Minimap(showsDay: kind != PlayKind.Raid)).At(Anchor.TopRight, -Gap.Small, -Gap.Small);
+        Minimap = root.AddChild(new Minimap()).At(Anchor.TopRight, -Gap.Small, -Gap.Small);
         var settings = root.IconButton("Settings", Skin.Get("menu_settings"), size: 116).Raises(eEvent.UI_PANEL_SETTING)
             .At(Anchor.TopRight, -Minimap.Width - Gap.Large, -26);
 

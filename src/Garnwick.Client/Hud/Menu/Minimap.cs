@@ -12,7 +12,7 @@ public sealed class Minimap : Button
     private const float NightShare = 0.24f;
     private const float FrameInset = 28;
 
-    public Minimap(bool showsDay)
+    public Minimap()
         : base("Minimap")
     {
         var frame = Skin.Get("minimap_frame");
@@ -23,7 +23,9 @@ public sealed class Minimap : Button
         this.Icon(Skin.Get("menu_map"), 76).CenteredOn(Anchor.BottomRight, -52, 40);
 
         var dial = this.Image(Skin.Circle).Named("DayDial").Sized(104).Tinted(Inks.Outline).CenteredOn(Anchor.BottomLeft, 40, 40);
-        var gauge = dial.Hidden(!showsDay).Image(Skin.Circle).Fill(6).Filled(1, FillDirection.Anticlockwise);
+        // A raid has no day and night.
+        dial.Add(new CheckUIRaidActive(isActiveInRaid: false));
+        var gauge = dial.Image(Skin.Circle).Fill(6).Filled(1, FillDirection.Anticlockwise);
         var sky = dial.Image(Skin.Circle).Fill(17).Tinted(Inks.Outline).Icon(null, 68);
         Add(new Behaviour(view, gauge, sky));
     }

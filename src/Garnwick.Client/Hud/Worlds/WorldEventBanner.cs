@@ -13,11 +13,21 @@ internal static class WorldEventBanner
 
     public static string WorldTitle() => MapManager.Instance.WorldData is { } world ? Localized.Text(world.Id) : "";
 
-    /// <summary>A ribbon high on the screen, with a line under it.</summary>
-    /// <remarks>The line sits on a plate of its own, since the field's counters and herds pass behind it.</remarks>
+    /// <summary>Lifts a defeat's ribbon clear of the bar of health and the action buttons at the foot of the screen.</summary>
+    public const float DefeatLift = 600;
+
+    /// <summary>A ribbon with a line under it: high on the screen for a start, and below the druid for a defeat.</summary>
+    /// <remarks>
+    /// The line sits on a plate of its own, since the field's counters and herds pass behind it. A lost trial's circle stays
+    /// by the druid with its task and its wait before another try floating over it, so a defeat keeps to the ground below him.
+    /// </remarks>
     public static void Add(Widget root, string title, string line, bool isBadNews = false)
     {
-        var ribbon = root.Ribbon(title).At(Anchor.Top, 0, -460);
+        var ribbon = root.Ribbon(title);
+        if (isBadNews)
+            ribbon.Named("Defeat").At(Anchor.Bottom, 0, DefeatLift);
+        else
+            ribbon.At(Anchor.Top, 0, -460);
         ribbon.Sprite = isBadNews ? Skin.RedRibbon : Skin.Ribbon;
         if (line.Length == 0)
             return;

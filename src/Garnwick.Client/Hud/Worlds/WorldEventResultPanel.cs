@@ -31,14 +31,8 @@ public sealed class WorldEventResultPanel(Canvas root, PopupAction popup) : Comp
         var line = $"{WorldEventBanner.WorldTitle()} · {WorldEventBanner.TypeTitle(eventId)}";
         if (isClear)
         {
-            // The winnings and the chest cover the field, so nothing may strike the druid while they are up.
-            var pause = root.Add<FieldPause>();
             ShowWinnings(line, listAddItem ?? []);
-            popup.Closed += () =>
-            {
-                pause.Release();
-                WorldEventAftermath.Start(eventId, dicRewardBox);
-            };
+            popup.Closed += () => WorldEventAftermath.Start(eventId, dicRewardBox);
         }
         else
         {

@@ -23,7 +23,8 @@ public sealed class ChatLog : IListSource
     public void Add(ChatData row, float listWidth)
     {
         var room = MathF.Max(listWidth - (CharacterWidth * row.senderName.Length), CharacterWidth);
-        var length = row.IsSystem ? Math.Max(GetLengthRemoveColorCodeText(row.message), 0) : row.message.Length;
+        // A member's markup is shown as typed, yet it is measured as a system line's is; a short text with a tag counts as none.
+        var length = Math.Max(GetLengthRemoveColorCodeText(row.message), 0);
         var lines = MathF.Floor(CharacterWidth * length / room) + 1;
         row.height = row.chatType == ChatType.StringMessage ? lines * CharacterHeight : EmoticonHeight;
         listChatDataLog.Add(row);

@@ -29,6 +29,8 @@ public sealed partial class ChatPanel : Component
     {
         objPanelPreview = root.Plate("Preview").Sized(PreviewWidth, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
         objPanelPreview.Visible = false;
+        // The newest lines keep clear of a band that hides the foot of the display.
+        objPanelPreview.Add(new SafeAreaUI { OnSafeAreaBottom = SafeAreaResize });
         foreach (var (index, slot) in arrChatSlotPreview.Index())
             objPanelPreview.AddChild(slot).DockBottom(RowHeight, 10 + (index * RowHeight), Gap.Medium);
 
@@ -47,6 +49,7 @@ public sealed partial class ChatPanel : Component
 
         objPanelEmoticon = objPanelChat.Card("EmoticonGrid").Blocking().Sized(570, 394).At(Anchor.BottomRight, -80, 224).Hidden();
         objPanelEmoticon.AsGrid(160, 160, Gap.Small, 3).Padded(28).Add(new PopupAction { AutoOpen = true, Duration = 0.15f });
+        objPanelEmoticon.Add(new GridSlotHorizontalSizeHelper(3));
         foreach (var id in Enumerable.Range(0, ChatData.EmoticonCount))
         {
             var slot = objPanelEmoticon.ItemSlot(160, () => OnClickSendEmoticon(id), $"Emoticon {id}");

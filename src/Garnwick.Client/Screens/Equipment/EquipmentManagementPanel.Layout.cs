@@ -11,11 +11,13 @@ public sealed partial class EquipmentManagementPanel
     private const float BarHeight = 124;
     private const float HintHeight = 64;
     private const float WornSize = 156;
+    private const float BonusIconSize = 72;
     private const int ExampleRelic = 23021;
 
     private static readonly int[] ExamplePieces = [25001, 26001, 27001];
 
     private readonly DruidPreview druid;
+    private readonly Image[] bonusIcons;
     private readonly Label[] arrTextEquipmentBonusStat;
     private readonly Label textEquipName;
     private readonly Label textEquipInfo;
@@ -60,7 +62,7 @@ public sealed partial class EquipmentManagementPanel
         var relicPage = arrObjTopInfoPanel[RelicTab].AsColumn(0, Anchor.Center, stretch: true);
         textEquipName = relicPage.Label("", Styles.Light with { Color = Inks.Gold }).Tall(60).OneLine();
         textEquipInfo = relicPage.Label("", Styles.LightSmall).Tall(108);
-        arrTextEquipmentBonusStat = AddBonusColumns(arrObjTopInfoPanel[SkinTab]);
+        (bonusIcons, arrTextEquipmentBonusStat) = AddBonusColumns(arrObjTopInfoPanel[SkinTab]);
 
         var bar = window.Body.Box("Bar").DockTop(BarHeight, ShowcaseHeight + InfoHeight + Gap.Small);
         textSubTitle = bar.Label("", Styles.Heading).DockLeft(500, Gap.Small).Aligned(Anchor.Left).OneLine();
@@ -107,9 +109,15 @@ public sealed partial class EquipmentManagementPanel
         return [.. texts];
     }
 
-    private static Label[] AddBonusColumns(Widget page)
+    // The worn piece's picture over its bonus.
+    private static (Image[] Icons, Label[] Texts) AddBonusColumns(Widget page)
     {
         page.AsRow(Gap.Small, Anchor.Center, stretch: true);
-        return [.. Enumerable.Range(0, OutfitPieces).Select(_ => page.Label("", Styles.LightSmall).Wide(0).Growing())];
+        var columns = Enumerable.Range(0, OutfitPieces)
+            .Select(_ => page.Box().Wide(0).Growing().AsColumn(0, Anchor.Center, stretch: true))
+            .ToList();
+        Image[] icons = [.. columns.Select(column => column.Icon(null, BonusIconSize).Hidden())];
+        Label[] texts = [.. columns.Select(column => column.Label("", Styles.LightSmall).Tall(InfoHeight - BonusIconSize - Gap.Medium))];
+        return (icons, texts);
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class ShopPanel : Component
     private readonly PopupAction popup;
     private readonly ScrollView scrollRect;
     private readonly Widget shelves;
-    private readonly Widget freeOfferDot;
+    private readonly UITab uiTab;
+    private readonly Widget[] arrTabNotiObj;
     private int currecntTab;
     private bool isChangeTab;
     private bool isShopResetProgress;
@@ -31,7 +32,8 @@ public sealed partial class ShopPanel : Component
     {
         popup = window.Popup;
         window.Frame.Header!.Purse();
-        freeOfferDot = window.Frame.Ribbon.Badge().Named("FreeOffer").CenteredOn(Anchor.TopRight, -96, -24).Hidden();
+        uiTab = new UITab(window.Frame.Tabs);
+        arrTabNotiObj = [.. window.Frame.Tabs.Select(tab => tab.Badge().Hidden())];
         scrollRect = window.Body.ScrollWell();
         shelves = scrollRect.Content.Column(Gap.Large, stretch: true);
         var restore = scrollRect.Content.Row().Tall(150).TextButton("Restore", "", OnClickRestore, Tone.Wood).Compact(520);
@@ -42,8 +44,9 @@ public sealed partial class ShopPanel : Component
 
     public static SceneObject Build()
     {
-        var window = ScreenWindow.FullScreen(nameof(ShopPanel), Localized.Text("POPUP_SHOP_TITLE"));
-        window.Root.Add<FieldPause>();
+        var window = ScreenWindow.FullScreen(
+            nameof(ShopPanel), Localized.Text("POPUP_SHOP_TITLE"), Localized.Text("SHOP_TITLE_7"), Localized.Text("SHOP_TITLE_1"));
+        window.Root.Add<FieldPause>().IsResumingOnClose = true;
         window.Root.Add(new ShopPanel(window));
         return window.Root;
     }
@@ -52,7 +55,7 @@ public sealed partial class ShopPanel : Component
         .GenerateTextDialogue(Localized.Text("POPUP_SHOP_CONFIRM_RESTORE_TEXT"), Restore)
         .SetTitleText(Localized.Text("POPUP_SHOP_CONFIRM_RESTORE_TITLE"));
 
-    /// <summary>Tabs 0 and 1 list the same shops and no other lists any, so the screen shows no row of tabs.</summary>
+    /// <summary>Both tabs list the same two shops; the second is the one the screen opens on.</summary>
     public void OnChangeTab(int tab)
     {
         if (isChangeTab || tab is not (0 or EventTab))
@@ -71,7 +74,15 @@ public sealed partial class ShopPanel : Component
         yield return Wait.Frame;
 
         (scrollRect.Scrolled, scrollRect.Content.Opacity, isChangeTab) = (0, 1, false);
-        freeOfferDot.SetActive(ShopOffers.HasFreeProduct);
+        CheckTabNotiIcon();
+    }
+
+    /// <summary>The opening tab carries the dot while something can be had for nothing or for an advert.</summary>
+    public void CheckTabNotiIcon()
+    {
+        foreach (var badge in arrTabNotiObj)
+            badge.SetActive(false);
+        arrTabNotiObj[EventTab].SetActive(ShopOffers.HasFreeProduct);
     }
 
     public void RefreshShopInfoReset(object?[] args)
@@ -96,7 +107,11 @@ public sealed partial class ShopPanel : Component
         EventManager.Listen(this, eEvent.RESET_SHOP, RefreshShopInfoReset);
     }
 
-    protected override void OnStart() => OnChangeTab(EventTab);
+    protected override void OnStart()
+    {
+        uiTab.onSelectTabCallback = OnChangeTab;
+        uiTab.Init(EventTab);
+    }
 
     protected override void OnDestroy()
     {

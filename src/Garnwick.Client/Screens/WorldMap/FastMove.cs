@@ -80,6 +80,12 @@ public sealed class FastMove(PopupAction screen) : Component
         var loading = LoadingScreenManager.Instance;
         loading.SetActiveLoading(true);
         EventManager.Raise(eEvent.GAMESYSTEM_TELEPORT, MapManager.Instance.WayPointId, TeleportObject.Teleport);
+        // Shown afresh, the spinner starts its wait again, so the dim behind it never comes up before the progress screen.
+        At(0.7f, () =>
+        {
+            loading.SetActiveLoading(false);
+            loading.SetActiveLoading(true);
+        });
         At(1.5f, () =>
         {
             loading.SetActiveLoading(false);

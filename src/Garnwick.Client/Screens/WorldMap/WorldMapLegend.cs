@@ -11,6 +11,12 @@ public sealed class WorldMapLegend : Widget
     public const string Preference = "WorldMapRemarks";
 
     private const float SheetWidth = 468;
+    private const float IconSide = 76;
+
+    // The card keeps clear of the screen's edge, so that its frame shows whole, and its labels take what the icons leave.
+    private const float EdgeMargin = Gap.Small;
+    private const float Padding = Gap.Medium;
+    private const float LabelWidth = SheetWidth - EdgeMargin - (2 * Padding) - IconSide - Gap.Small;
 
     private static readonly string[] VillageIcons = ["animals", "heroes", "equipment", "raid", "worlds", "mount"];
     private static readonly string[] FieldIcons = ["druid", "waypoint", "event", "event_clear", "well"];
@@ -26,14 +32,14 @@ public sealed class WorldMapLegend : Widget
             .Pin(Anchor.BottomLeft, Anchor.BottomRight, -Gap.Small);
         arrow = toggle.Icon(Glyphs.Right, 68).At(0, 6).Turned(180);
 
-        var list = this.Card().Fill(0, 0, -Gap.Large, 0).Blocking().AsColumn(Gap.Small, Anchor.Left)
-            .Padded(Gap.Large - Gap.Tiny, Gap.Medium);
+        var list = this.Card().Named("LegendCard").Fill(0, 0, EdgeMargin, 0).Blocking().AsColumn(Gap.Small, Anchor.Left)
+            .Padded(Padding, Gap.Medium);
         foreach (var name in isVillage ? VillageIcons : FieldIcons)
         {
             var entry = list.Row(Gap.Small);
-            entry.Icon(SceneryArt.Sprite($"map_{name}"), 76);
+            entry.Icon(SceneryArt.Sprite($"map_{name}"), IconSide);
             entry.Label(Localized.Text($"WORLDMAP_LEGEND_{name.ToUpperInvariant()}"), Styles.Body with { Size = 40 })
-                .Sized(320, 76).Aligned(Anchor.Left).OneLine();
+                .Sized(LabelWidth, IconSide).Aligned(Anchor.Left).OneLine();
         }
 
         SetOpen(Preferences.GetInt(Preference, 1) == 1);

@@ -30,6 +30,7 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
     private readonly Button btnZoomIn;
     private readonly Button btnZoomOut;
     private readonly FastMove fastMove;
+    private float wheel;
 
     private WorldMapPanel(Canvas root)
     {
@@ -93,10 +94,10 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
 
     public void OnDrag(Vector2 point, Vector2 delta) => View.OnDrag(Finger, point, delta / Lens);
 
+    /// <summary>Read once a frame, as one turn however many notches came.</summary>
     public bool OnWheel(float notches)
     {
-        this.KillTweens();
-        View.TurnWheel(notches);
+        wheel += notches;
         return true;
     }
 
@@ -113,10 +114,14 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
             if (!map.IsInWayPoint)
                 AddIcon(druid, isVisibleCheck: false, SceneryArt.Sprite("map_druid")).Named("DruidIcon").MoveToLastSibling();
         }
+
+        View.CheckEdgeLimit();
     }
 
     protected override void OnLateUpdate()
     {
+        View.TurnWheel(wheel, Time.RealDelta);
+        wheel = 0;
         View.ZoomUpdate(Time.RealDelta);
         rectWorldMap.Pin(Anchor.Center, View.Centre).Scaled(View.Scale * Lens);
         (btnZoomIn.Interactable, btnZoomOut.Interactable) = (View.Level < MapViewport.TopLevel, View.Level > 0);
@@ -150,8 +155,15 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
     private void ZoomTo(int level)
     {
         this.KillTweens();
-        Tween.To(this, () => View.Scale, scale => View.Scale = scale, MapViewport.ScaleOf(level), ZoomSeconds)
+        View.CheckEdgeLimit();
+        Tween.To(this, () => View.Scale, Rescale, MapViewport.ScaleOf(level), ZoomSeconds)
             .WithEase(Ease.OutSine)
             .InRealTime();
+
+        void Rescale(float scale)
+        {
+            View.Scale = scale;
+            View.CheckEdgeLimit();
+        }
     }
 }

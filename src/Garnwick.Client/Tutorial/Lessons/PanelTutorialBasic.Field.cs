@@ -11,13 +11,8 @@ public sealed partial class PanelTutorialBasic
 {
     private const float GatheringTime = 0.5f;
 
-    // How near the druid comes before the battle's animals are called. Called at once, they met the herd while the
-    // player was still reading, and a new player's first two animals fell before the druid was there to help.
-    private const float CallingDistance = 11;
-
     // The enemy that the arrow points at, and after the fight the one that can be tamed.
     private UnitBaseView? targetAnimalView;
-    private int requestsMade;
 
     private IEnumerator<Wait> DoBattle(int[] values)
     {
@@ -25,11 +20,6 @@ public sealed partial class PanelTutorialBasic
         yield return Wait.Until(() => GameManager.Required.IsInit && !LoadingScreenManager.Instance.IsProgressShown);
         tutorialObject?.SetTouchPadForWorld();
         wait = true;
-        // The arrow points up the path until the druid is near enough.
-        var place = Stage.Add(new SceneObject("BattlePlace") { LocalPosition = TutorialManager.BattlePlace });
-        tutorialObject?.SetArrowTarget(place);
-        yield return Wait.Until(() => IsDruidWithin(CallingDistance, place.Position));
-        place.Destroy();
         TutorialManager.SpawnMonster(values[0], values[1], values[2], values[4]);
         yield return Wait.Seconds(GatheringTime);
         while (wait && UnitManager.Required.WildAnimals.Any())
@@ -41,18 +31,15 @@ public sealed partial class PanelTutorialBasic
         tutorialObject?.ResetTouchPad();
     }
 
-    private static bool IsDruidWithin(float distance, Vector3 place) =>
-        Stage.Find<DruidView>() is not { } druid || Vector3.Distance(druid.Position, place) < distance;
-
     private IEnumerator<Wait> DoClearField(int count)
     {
-        targetAnimalView = null;
+        (targetAnimalView, animalCount) = (null, count);
         do
         {
             PointAtOneOf(animal => !animal.IsDisappearing && !animal.IsOnPlayerSide);
             yield return Wait.Frame;
         }
-        while (requestsMade < count || UnitManager.Required.WildAnimals.Any());
+        while (animalCount > 0 || UnitManager.Required.WildAnimals.Any());
     }
 
     private void PointAtOneOf(Func<UnitBaseView, bool> isWanted)
@@ -78,8 +65,12 @@ public sealed partial class PanelTutorialBasic
         }
     }
 
-    // Requests made while the lesson was still on its way count too, or a quick player would wait for ever.
-    private void OnTameRequestEvent(int rvId) => requestsMade++;
+    // A request counts whether or not it succeeds: a failed tame leaves the animal to be tried again or looted.
+    private void OnTameRequestEvent(int rvId)
+    {
+        if (step == BasicStep.ClearField)
+            animalCount--;
+    }
 
     private void OnReturnHomeRespone(ReturnHomeResponse response) =>
         wait &= !(step == BasicStep.ReturnHome && response.Result is null or { ErrorCode: 0 });

@@ -50,7 +50,8 @@ public sealed class PanelTutorialHero : PanelFeatureTutorial
             yield return Wait.For(DoWaitToWait());
             yield return Wait.For(DoPress(() => FirstSlot?.OnClickCompleteQuestHeroAnimal(), eEvent.REFRESH_NOTICE_ICON));
         }
-        else if (row.Type == JoinParty && hero is { IsOwned: true } && !UserDataHelper.PartyHeroes.Any(pet => pet.petId == heroId))
+        else if (row.Type == JoinParty && hero is { IsOwned: true }
+            && !UserDataHelper.PartyHeroes.Any(pet => pet.petId == heroId && pet.count > 0))
         {
             yield return Wait.For(DoWaitToWait());
             yield return Wait.For(DoPress(() => FirstSlot?.OnClick(), eEvent.ITEM_REFRESH_CHARACTER));

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -14,6 +15,7 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
     private List<TutorialObject> tutorialObjects = [];
     private TutorialObject? tutorialObject;
     private Action? onComplete;
+    private FieldPause? fieldPause;
 
     public required TutorialMessenger tutorialMessenger { get; init; }
 
@@ -39,7 +41,10 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
     public void StartScript(int scriptId, Action? onScriptComplete = null)
     {
         Time.Scale = 0;
-        Action resume = () => Time.Scale = 1;
+        // In a field the room's timers stand still too, or auras and poison would strike a druid that cannot move.
+        if (fieldPause is null && TableDataCustom.ScriptsData.Find(scriptId) is not null)
+            fieldPause = Object.AddChild(nameof(FieldPause)).Add<FieldPause>();
+        Action resume = Resume;
         onComplete = (currentScriptsId == 0 ? resume : onComplete ?? resume) + onScriptComplete;
         PlayScript(scriptId);
     }
@@ -77,6 +82,14 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
     {
         base.OnCreate();
         tutorialObjects = Object.GetAllInChildren<TutorialObject>(includeInactive: true);
+    }
+
+    private void Resume()
+    {
+        Time.Scale = 1;
+        fieldPause?.Release();
+        fieldPause?.Object.Destroy();
+        fieldPause = null;
     }
 
     private IEnumerator<Wait> PlayRow(TDataScriptsData row)

@@ -1,27 +1,28 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World;
 
 namespace Garnwick.Client.Units;
 
 /// <summary>A player's name at the feet of their druid.</summary>
-public sealed class PlayerNameCanvas(Label textName) : Component
+public sealed class PlayerNameCanvas(Label textName, UI_TextOutline outline) : Component
 {
     public static PlayerNameCanvas Under(SceneObject druid)
     {
         var canvas = new Canvas(nameof(PlayerNameCanvas), CanvasOrders.Hud - 5);
         var label = canvas.AddChild(new WorldFollower(druid)).Label("", Styles.LightSmall).Literal().OneLine().At(0, -70);
-        var name = canvas.Add(new PlayerNameCanvas(label));
+        var outline = label.Add(new UI_TextOutline(label.Style.Outline * label.FontSize, label.Style.OutlineColor));
+        var name = canvas.Add(new PlayerNameCanvas(label, outline));
         Stage.Add(canvas);
         return name;
     }
 
     public void SetName(string name) => textName.Text = name;
 
-    public void SetNameColor(GameHelper.ColorType type) =>
-        textName.Style = textName.Style with { OutlineColor = GameHelper.GetColor(type) };
+    public void SetNameColor(GameHelper.ColorType type) => outline.OutLineColor = GameHelper.GetColor(type);
 }
 
 /// <summary>A druid's mark on the minimap, shown while it is within the minimap's reach.</summary>

@@ -18,6 +18,9 @@ public sealed partial class DruidView
     public static int MountAmong(IEnumerable<int> itemIds) =>
         itemIds.FirstOrDefault(id => TableDataCustom.ItemEquipment.Find(id)?.EquipmentType == (int)EquipmentType.Mount, NoMount);
 
+    /// <summary>What the room's record of a druid already there rides: its last mount item.</summary>
+    public static int LastMountAmong(IReadOnlyList<int> itemIds) => MountAmong(itemIds.Reverse());
+
     /// <summary>Gives the druid a new, undressed body: on that mount, or on foot.</summary>
     public void SetDruidObject(int mountId)
     {

@@ -26,6 +26,7 @@ public sealed partial class UnitManager
 
     private readonly Queue<AnimalGroup> queueSpawnData = [];
     private bool isGenerating;
+    private Vector3 ownerPosition;
 
     /// <summary>Has the room create a group of animals, after the groups asked for before it.</summary>
     /// <param name="animalId">The species.</param>
@@ -78,9 +79,13 @@ public sealed partial class UnitManager
 
     private void Request(AnimalGroup group)
     {
-        var origin = GetUnitBaseView(group.OwnerRvId)?.Position ?? group.Position;
-        if (origin == Vector3.Zero)
-            origin = SpawnSearch.Find(group.AnimalId, group.PlayerSessionId, dicWildAnimal.Values);
+        // A wild group is put where it was asked for or found. An owned one starts beside its owner, or, while the owner
+        // is not here yet, beside the last wild group; its owner ranks it again when it appears.
+        Vector3 origin;
+        if (group.OwnerRvId == NoUnit)
+            origin = ownerPosition = group.Position != Vector3.Zero ? group.Position : SpawnSearch.Find(group.AnimalId, group.PlayerSessionId, LiveWildAnimals());
+        else
+            origin = GetUnitBaseView(group.OwnerRvId)?.Position ?? ownerPosition;
 
         for (var index = 0; index < group.Count; index++)
         {
@@ -91,12 +96,21 @@ public sealed partial class UnitManager
                 continue;
             }
 
-            RealTimeEventManager.Instance.Instantiate(row.Name, origin, Quaternion.Identity, made =>
+            var spot = group.OwnerRvId == NoUnit ? origin : UnitSpace.InRanks(origin, index);
+            RealTimeEventManager.Instance.Instantiate(row.Name, spot, Quaternion.Identity, made =>
             {
                 if (!IsDestroyed && made?.Get<AnimalView>() is { } animal)
                     Welcome(animal, group, place);
             });
         }
+    }
+
+    /// <summary>The wild animals that are still there; those that are gone are forgotten on the way.</summary>
+    private List<UnitBaseView> LiveWildAnimals()
+    {
+        foreach (var (rvId, _) in dicWildAnimal.Where(entry => !entry.Value.IsAlive()).ToList())
+            dicWildAnimal.Remove(rvId);
+        return [.. dicWildAnimal.Values];
     }
 
     private void Welcome(AnimalView animal, AnimalGroup group, int index)
@@ -114,13 +128,14 @@ public sealed partial class UnitManager
         var row = TableDataCustom.CharacterInfo[animal.AnimalId];
         if (leaderRvId == NoUnit)
             group.LeaderRvId = animal.RvId;
+        var body = animal.Behaviour.Body;
+        body.Mass = leaderRvId == NoUnit ? LeaderMass : MemberMass;
+        if (group.OwnerRvId == NoUnit && row.Grade >= MightyGrade)
+            body.Mass = MightyMass;
+        else
+            body.IsKinematic = false;
         if (leader is not DruidView)
-        {
-            animal.Behaviour.Body.Mass = group.OwnerRvId == NoUnit && row.Grade >= MightyGrade ? MightyMass
-                : leaderRvId == NoUnit ? LeaderMass
-                : MemberMass;
             MarkerOf(animal)?.SetTargetUnitView(animal, row.Tier);
-        }
 
         group.Arrived++;
         group.OnGenerated?.Invoke(animal);

@@ -43,7 +43,9 @@ public sealed partial class UnitManager
 
     private static void SyncDruid(DruidView druid, DruidSyncData record)
     {
-        druid.Rebuild(DruidView.IdsOf(record.ListEquip));
+        var items = DruidView.IdsOf(record.ListEquip);
+        druid.SetDruidObject(DruidView.LastMountAmong(items));
+        druid.Wear(items);
         druid.SetPlayerName(record.DruidName);
         EventManager.Raise(eEvent.GAMESYSTEM_ADD_PLAYER, record.RvId, record.DruidName);
     }
@@ -58,15 +60,11 @@ public sealed partial class UnitManager
 
     private void OnGenerateAnimal(GenerateAnimalResponse response) => StartRoutine(OnceThere<AnimalView>(response.RvId, animal =>
     {
-        // This client has set up and placed its own animals already, and they may have moved since.
-        if (!animal.IsMine)
-        {
-            animal.Position = new Vector3(response.SpawnPos?.PosX ?? 0, 0, response.SpawnPos?.PosZ ?? 0);
-            animal.SetAnimalId(response.AnimalId);
-            var attributes = response.ListAttribute.Select(each => (UnitAttribute)each);
-            Enlist(animal, GetUnitBaseView(response.OwnerRvId), response.IsCanTame, attributes);
-        }
-
+        // The room tells every client, this one too: its own animals are put back where they were announced.
+        animal.Position = new Vector3(response.SpawnPos?.PosX ?? 0, 0, response.SpawnPos?.PosZ ?? 0);
+        animal.SetAnimalId(response.AnimalId);
+        var attributes = response.ListAttribute.Select(each => (UnitAttribute)each);
+        Enlist(animal, GetUnitBaseView(response.OwnerRvId), response.IsCanTame, attributes);
         animal.SetHealth(response.Health);
     }));
 

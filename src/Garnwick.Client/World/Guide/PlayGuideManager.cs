@@ -13,7 +13,8 @@ namespace Garnwick.Client.World.Guide;
 public sealed class PlayGuideManager : Component
 {
     private const float WidestGoal = 620;
-    private const float AwayX = -900;
+    private const float HiddenX = -900;
+    private const float AwayX = 360;
     private const float SlideSeconds = 0.7f;
 
     private static readonly Vector3 GatePingOffset = new(2.79f, 0, -3.2f);
@@ -25,7 +26,7 @@ public sealed class PlayGuideManager : Component
 
     private PlayGuideManager(Widget root)
     {
-        rectPanelPivot = root.Button("PlayGuide", Skin.Dark, OpenWorldMap).Clicking().At(Anchor.TopLeft, AwayX);
+        rectPanelPivot = root.Button("PlayGuide", Skin.Dark, OpenWorldMap).Clicking().At(Anchor.TopLeft, HiddenX);
         rectPanelPivot.AsRow(Gap.Small).Padded(Gap.Medium, Gap.Small + 2).Fitted();
         rectPanelPivot.Label(Localized.Text("PLAYGUIDE_TITLE"), Styles.LightSmall with { Color = Inks.Gold });
         textGuideContent = rectPanelPivot.Label("", Styles.LightSmall).Named("GuideGoal").OneLine();

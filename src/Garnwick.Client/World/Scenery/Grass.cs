@@ -1,16 +1,16 @@
 using Garnwick.Client.World.Billboards;
-using Garnwick.Client.World.MapObjects;
+using Garnwick.Client.Units;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.World.Scenery;
 
-/// <summary>A tuft whose blades lean away from the nearest druid in it, and straighten when it has left.</summary>
+/// <summary>A tuft whose blades lean away from the nearest unit in it that is not an animal, and straighten when it has left.</summary>
 public sealed class Grass : Component, ITriggerListener
 {
     private const float CheckInterval = 0.2f;
     private const float LeanSeconds = 1;
 
-    private readonly List<SceneObject> druids = [];
+    private readonly List<UnitBaseBehaviour> units = [];
     private int prevDir;
 
     public required SceneObject[] transforms { get; init; }
@@ -23,18 +23,21 @@ public sealed class Grass : Component, ITriggerListener
 
     public void OnTriggerEnter(Collider other)
     {
-        if (other.Object.Get<IMapVisitor>() is null)
+        if (other.Object.Get<UnitBaseBehaviour>() is not { } unit || unit.UnitBaseView is AnimalView)
             return;
 
-        if (!druids.Contains(other.Object))
-            druids.Add(other.Object);
+        if (!units.Contains(unit))
+            units.Add(unit);
         Check();
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (druids.Remove(other.Object))
-            Check();
+        if (other.Object.Get<UnitBaseBehaviour>() is not { } unit)
+            return;
+
+        units.Remove(unit);
+        Check();
     }
 
     // Not at the start only: a tuft comes back from the pool many times, and its routine ends whenever it goes in.
@@ -43,7 +46,7 @@ public sealed class Grass : Component, ITriggerListener
     private IEnumerator<Wait> KeepChecking()
     {
         yield return Wait.Seconds(Dice.Range(0, CheckInterval));
-        druids.Clear();
+        units.Clear();
         while (true)
         {
             Check();
@@ -54,10 +57,11 @@ public sealed class Grass : Component, ITriggerListener
     private void Check()
     {
         Vector3? nearest = null;
-        foreach (var druid in druids)
+        // A unit switched off inside the tuft never reports leaving it, so it no longer counts.
+        foreach (var unit in units)
         {
-            if (druid.IsActive && !((druid.Position - Position).LengthSquared() >= nearest?.LengthSquared()))
-                nearest = druid.Position - Position;
+            if (unit.Object.IsActive && !((unit.Position - Position).LengthSquared() >= nearest?.LengthSquared()))
+                nearest = unit.Position - Position;
         }
 
         if (nearest is { } offset)

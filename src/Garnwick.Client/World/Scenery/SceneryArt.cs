@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Screens.WorldMap;
+using Garnwick.Client.World.Billboards;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Engine.Assets;
@@ -17,6 +18,9 @@ public static class SceneryArt
     private static readonly Quaternion LyingFlat = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI / 2);
 
     public static Sprite Sprite(string name) => SpriteLibrary.Shipped.Get(Atlases.Scenery, name);
+
+    /// <summary>The picture a kind of scenery shows by night, when it has one: lit windows, say.</summary>
+    public static Sprite? NightSprite(string name) => SpriteLibrary.Shipped.Find(Atlases.Scenery, $"{name}_night");
 
     /// <summary>Adds a child that faces the camera. Its sprites sort as one, and their x and y are right and up on screen.</summary>
     public static SceneObject AddPivot(this SceneObject parent, float radius = 4)
@@ -54,9 +58,13 @@ public static class SceneryArt
     }
 
     /// <summary>Adds a sprite that lies on the ground, upright on screen.</summary>
-    public static SpriteRenderer AddDecal(this SceneObject parent, string sprite, float scale = 1, int order = -10) => parent
-        .AddChild(new SceneObject(sprite) { LocalRotation = ViewAxes.Heading, LocalScale = new Vector3(scale) })
-        .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Ground, SortLayer = SortLayer.Decal, Order = order });
+    public static SpriteRenderer AddDecal(this SceneObject parent, string sprite, float scale = 1, int order = -10)
+    {
+        var decal = parent.AddChild(new SceneObject(sprite) { LocalScale = new Vector3(scale) });
+        decal.Rotation = ViewAxes.Flat;
+        decal.Add<BillboardHorizontal>();
+        return decal.Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Object, SortLayer = SortLayer.Decal, Order = order });
+    }
 
     /// <summary>A decal that turns about the vertical, on a body whose flat plane is laid on the ground.</summary>
     public static SpriteRenderer AddTurningDecal(this SceneObject parent, string sprite, float scale, float degreesPerSecond)
@@ -64,7 +72,7 @@ public static class SceneryArt
         var body = parent.AddChild(new SceneObject("Turning") { LocalRotation = LyingFlat });
         body.Add(new RotateSelfRigid(new Vector3(0, 0, degreesPerSecond)));
         var decal = body.AddDecal(sprite, scale);
-        decal.Object.LocalRotation = Quaternion.Inverse(LyingFlat) * ViewAxes.Heading;
+        decal.Object.LocalRotation = Quaternion.Inverse(LyingFlat) * ViewAxes.Flat;
         return decal;
     }
 

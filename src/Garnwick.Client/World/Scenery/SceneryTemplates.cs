@@ -32,6 +32,8 @@ public static class SceneryTemplates
         var sprite = pivot.AddPart(kind.Name, name: "Sprite");
         pivot.Require<SortingGroup>().Radius = sprite.Reach;
 
+        if (SceneryArt.NightSprite(kind.Name) is { } night)
+            sprite.Object.Add(new DaySpriteHelper { spriteOnDay = sprite.Sprite, spriteOnNight = night });
         if (kind.IsSolid)
             AddFootprint(root, kind);
         if (kind.Sways)

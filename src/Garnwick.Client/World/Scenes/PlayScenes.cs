@@ -1,3 +1,4 @@
+using Garnwick.Client.DevAids;
 using Garnwick.Client.DevAids.LogConsole;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
@@ -40,6 +41,7 @@ public static class PlayScenes
         FieldSetup.AddTo(scene);
         TutorialManager.AddTo(scene);
         scene.Root.AddChild(nameof(IngameLogUI)).Add(new IngameLogUI(isSwitchedOn: GameSettings.Current.Development));
+        CheatUI.AddTo(scene.Root);
     }
 
     private static PlayKind KindOf(TDataWorldData world) => world switch

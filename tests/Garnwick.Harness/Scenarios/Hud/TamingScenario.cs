@@ -61,18 +61,20 @@ public sealed class TamingScenario : Scenario
         p.Press("LootNearest");
         p.WaitUntil(() => !refused.Object.IsActive);
 
-        p.Step("pressing a follower lets one go");
+        p.Step("pressing a follower lets one go, and its cell with it");
         var shown = list.GetListAnimalSlot.ToList();
-        p.Press(list.GetListAnimalSlot.First(cell => cell.AnimalId == Fox).Frame);
+        var pressed = list.GetListAnimalSlot.First(cell => cell.AnimalId == Fox);
+        p.Press(pressed.Frame);
         p.WaitUntil(() => list.Count.Text == "5/6" && list.GetListAnimalSlot.Count(cell => cell.AnimalId == Fox) == 1);
-
-        p.Step("the next tame takes the cell of the one let go");
         var freed = shown.Except(list.GetListAnimalSlot).Single();
-        p.Expect(!freed.Frame.IsActive, "the freed cell to be hidden");
+        p.Expect(freed.Frame.IsDestroyed, "the cell of the one let go to be gone");
+        p.Expect(pressed.Frame.IsDestroyed || pressed.Frame.Focus.IsActiveSelf, "the pressed cell, where it stays, to stay selected");
+
+        p.Step("the next tame gets a cell");
         Fell(p, 1);
         p.Press("TameNearest");
         p.WaitUntil(() => list.Count.Text == "6/6");
-        p.Expect(list.GetListAnimalSlot.Contains(freed) && freed is { AnimalId: Rabbit, Frame.IsActive: true }, "it to show the rabbit");
+        p.Expect(list.GetListAnimalSlot.Count(cell => cell is { AnimalId: Rabbit, Frame.IsActive: true }) == 5, "it to show the rabbit");
         p.ExpectEqual(6, list.GetListAnimalSlot.Count);
 
         p.Step("a pair by the screen's left edge hangs over its own animal, whole");

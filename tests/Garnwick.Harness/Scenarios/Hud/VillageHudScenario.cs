@@ -1,8 +1,11 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.QuestNotices;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
@@ -14,11 +17,29 @@ public sealed class VillageHudScenario : Scenario
 {
     private const int Relic = 23016;
 
+    private static Color StoneShade(Player p, int place) => ((Image)p.WaitFor($"RaidStone {place}")).Color;
+
+    /// <summary>A quest's notice at the top of the screen, over none of the counters and buttons there.</summary>
+    internal static void ExpectNoticeBesideCounters(Player p)
+    {
+        p.Step("a quest's notice leaves the counters clear");
+        QuestNoticeManager.Instance!.AddNotice(TableDataCustom.QuestData.Keys[^1]);
+        p.Wait(0.5f);
+        p.Shot("notice");
+        var notice = p.WaitFor("NoticePanel").CanvasBounds;
+        string[] counters = ["Purse", "Settings", "Minimap", "Menu", "Heroes", "PlayGuide", "AnimalList"];
+        var covered = counters.Where(name => WidgetSearch.Matches(name).Any(each => each.CanvasBounds.Overlaps(notice))).ToList();
+        p.Expect(covered.Count == 0, $"the notice to cover nothing, not {string.Join(", ", covered)}");
+        p.WaitUntil(() => QuestNoticeManager.Instance.Showing is null);
+    }
+
     public override void Play(Player p)
     {
         p.Step("the village");
         p.StartInVillage(save => save.Give(10001, 12345).Give(30001, 7).Give(30010, 2).Give(10011).Give(50001, 2).Give(50008).Hero(51001));
         p.Wait(1);
+
+        ExpectNoticeBesideCounters(p);
 
         p.Step("half a drag is half power, and the map drops it");
         var pad = p.WaitFor<TouchPad>();
@@ -36,6 +57,11 @@ public sealed class VillageHudScenario : Scenario
         p.Teleport(Travel.PadPosition("raid"));
         p.Wait(0.1f);
         p.Expect(glow.IsActiveSelf, "the shrine does not glow for the druid");
+        p.Wait(0.5f);
+        p.Expect(
+            StoneShade(p, 0) == GameHelper.GetRaidIconColor(0) && StoneShade(p, 1) == StoneShade(p, 2) && StoneShade(p, 1) == Color.FromBytes(102, 96, 84),
+            "the stone held in its place's own colour, the others grey");
+        p.Shot("shrine");
         p.Press("Interact");
         p.Wait(0.3f);
         p.Expect(Stage.Find<UIEventPopupHelper>()!.OpenScreen is null);

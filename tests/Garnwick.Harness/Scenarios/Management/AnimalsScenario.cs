@@ -192,6 +192,10 @@ public sealed class AnimalsScenario : Scenario
         p.Press("Hero 51009/Upgrade");
         p.Wait(2.5f);
         p.Expect(p.Sees("Lv.10 (MAX)") && !p.CanPress("Level up"));
+        var kills = WidgetSearch.Matches("Kills").OfType<Label>().Single();
+        var button = WidgetSearch.Matches("Level up").OfType<Button>().Single();
+        p.Expect(kills.Color == Color.Hex(0xAD6C5D) && button.Opacity == 0.5f,
+            "the last level to keep the look that the hero before left: an unfinished quest, a button that cannot be used");
 
         p.Step("the other kinds");
         p.Back();

@@ -34,7 +34,14 @@ public sealed class ShopScenario : Scenario
         p.Step("the shop pauses the field");
         p.Press("Shop");
         p.Wait(0.6f);
-        p.Expect(Time.Scale == 0 && p.Sees("FreeOffer") && p.Sees("Product 21005") && !p.Sees("Product 21001"));
+        p.Expect(Time.Scale == 0 && p.Sees("Tab 1/Badge") && !p.Sees("Tab 0/Badge") && p.Sees("Product 21005") && !p.Sees("Product 21001"));
+
+        p.Step("the other tab lists the same goods");
+        p.Press("Tab 0");
+        p.Wait(0.6f);
+        p.Expect(p.Sees("Product 21005") && p.Sees("Tab 1/Badge"));
+        p.Press("Tab 1");
+        p.Wait(0.6f);
 
         p.Step("a chest tells its chances");
         p.Press("Product 21005");

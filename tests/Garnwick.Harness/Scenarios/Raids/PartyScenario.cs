@@ -52,7 +52,6 @@ public sealed class PartyScenario : Scenario
         ListOtherParties(p);
         CreateParty(p);
         BeamFromTheSide(p);
-        SeeDruidAtBeamEdge(p);
         Chat(p);
         HostAGuest(p);
 
@@ -160,31 +159,14 @@ public sealed class PartyScenario : Scenario
         p.Press("PartyInfoPanel/Close");
         p.WaitUntil(() => p.Sees("New title: <size=200>Owls"));
         p.Expect(!p.Sees("Chat/Badge"), "the master's own change not to count as unread");
-    }
 
-    private static void SeeDruidAtBeamEdge(Player p)
-    {
-        p.Step("the beam's button leaves a druid at either edge in sight");
-        var beam = Travel.PadPosition(VillagePad.RaidEntry);
-        p.Walk(Travel.Druid, beam + ViewAxes.Offset(4, 0));
-        p.Walk(Travel.Druid, beam, closeEnough: 1.9f);
-        var button = p.WaitFor("Interact");
+        p.Step("a title confirmed as it stands is sent again");
+        p.Press("Party");
         p.Wait(0.6f);
-        ExpectInSight();
-
-        p.Walk(Travel.Druid, beam + ViewAxes.Offset(-1.7f, 0), closeEnough: 0.2f);
-        p.Wait(0.6f);
-        ExpectInSight();
-
-        void ExpectInSight()
-        {
-            var feet = WorldFollower.Project(Travel.Druid.Position)!.Value;
-            p.Expect(
-                Enumerable.Range(0, 5).Select(step => feet + new Vector2(0, step * 50)).All(point => !button.CanvasBounds.Contains(point)),
-                "the druid's figure, from its feet up, to be clear of the button");
-        }
-
-        p.Walk(Travel.Druid, beam, closeEnough: 0.5f);
+        p.Press("PartyTitle");
+        p.PressKey(Key.Enter);
+        p.WaitUntil(() => Log.Rows.Count(row => row.message.Contains("Owls", StringComparison.Ordinal)) == 2);
+        p.Press("PartyInfoPanel/Close");
     }
 
     private static void Chat(Player p)

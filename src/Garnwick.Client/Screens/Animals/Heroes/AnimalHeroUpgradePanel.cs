@@ -127,10 +127,9 @@ public sealed partial class AnimalHeroUpgradePanel : Component
     private void ShowLastLevel(Hero hero)
     {
         level.Show(Invariant($"Lv.{hero.Level} (MAX)"), null);
+        // The kill text and the button keep the colour and the look they had: only their words and the button's use change.
         btnUpgrade.Caption!.Text = textKillCount.Text = "MAX";
-        textKillCount.Color = DoneColor;
         btnUpgrade.Interactable = isCompleteQuest = false;
-        btnUpgrade.ShowReady(true);
         SetTorch(true);
     }
 }

@@ -2,7 +2,7 @@ using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Screens.Common;
 
-/// <summary>Scales, moves or fades its widget between two states, for decoration.</summary>
+/// <summary>Scales, moves or fades its widget between two states, for decoration. It runs in real time, as the panels it decorates do.</summary>
 public sealed class LittleEffect : Component
 {
     public bool AutoPlay { get; init; }
@@ -37,7 +37,7 @@ public sealed class LittleEffect : Component
         Widget.Opacity = 1;
         ResetEffect();
         foreach (var (show, ease, pingPong) in Channels)
-            Tween.Run(this, Duration, show).WithEase(ease).WithDelay(Delay).OnComplete(pingPong ? () => RunBack(show, ease) : null);
+            Tween.Run(this, Duration, show).WithEase(ease).WithDelay(Delay).InRealTime().OnComplete(pingPong ? () => RunBack(show, ease) : null);
     }
 
     public void PlayInverseEffect()
@@ -63,7 +63,7 @@ public sealed class LittleEffect : Component
 
     protected override void OnDisable() => this.KillTweens();
 
-    private void RunBack(Action<float> show, Ease ease) => Tween.Run(this, Duration, share => show(1 - share)).WithEase(ease);
+    private void RunBack(Action<float> show, Ease ease) => Tween.Run(this, Duration, share => show(1 - share)).WithEase(ease).InRealTime();
 
     private void JumpTo(float share)
     {

@@ -20,6 +20,9 @@ public sealed class SafeAreaUI : Component
 
     public SafeAreaEvent? OnSafeAreaTop { get; init; }
 
+    /// <summary>Writes both bands to the log, for checking a display's layout.</summary>
+    public bool IsLog { get; init; }
+
     protected override void OnStart()
     {
         var widget = Object.Require<Widget>();
@@ -31,5 +34,10 @@ public sealed class SafeAreaUI : Component
             widget.Y += offset + bottom;
         OnSafeAreaBottom?.Invoke(bottom);
         OnSafeAreaTop?.Invoke(top);
+        if (IsLog)
+        {
+            Serilog.Log.Information("outOfSafeAreaBottom {Band}", bottom);
+            Serilog.Log.Information("outOfSafeAreaTop {Band}", top);
+        }
     }
 }

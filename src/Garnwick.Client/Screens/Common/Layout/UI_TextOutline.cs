@@ -4,12 +4,24 @@ namespace Garnwick.Client.Screens.Common;
 public sealed class UI_TextOutline(float size = 1, Color? color = null) : Component
 {
     private bool isActive = true;
+    private Color outLineColor = color ?? Color.Black;
+
+    /// <summary>The colour of the outline; a change shows at once.</summary>
+    public Color OutLineColor
+    {
+        get => outLineColor;
+        set
+        {
+            outLineColor = value;
+            SetActive(isActive);
+        }
+    }
 
     public void SetActive(bool active)
     {
         isActive = active;
         var label = Object.Require<Label>();
-        label.Style = label.Style with { Outline = active ? size / label.FontSize : 0, OutlineColor = color ?? Color.Black };
+        label.Style = label.Style with { Outline = active ? size / label.FontSize : 0, OutlineColor = outLineColor };
     }
 
     protected override void OnCreate() => SetActive(isActive);

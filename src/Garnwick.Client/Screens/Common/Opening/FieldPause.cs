@@ -9,6 +9,9 @@ public sealed class FieldPause : Component
     private static int holders;
     private bool isHolding;
 
+    /// <summary>Whether closing sets full speed again even where the screen stopped nothing itself.</summary>
+    public bool IsResumingOnClose { get; set; }
+
     /// <summary>
     /// Lets play go on before the screen has gone, for a screen whose closing starts something that sets the time scale itself.
     /// </summary>
@@ -27,7 +30,12 @@ public sealed class FieldPause : Component
             SetPaused(true);
     }
 
-    protected override void OnDestroy() => Release();
+    protected override void OnDestroy()
+    {
+        Release();
+        if (IsResumingOnClose && Time.Scale < 1)
+            Time.Scale = 1;
+    }
 
     private static void SetPaused(bool paused)
     {

@@ -10,7 +10,10 @@ using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Screens.Common;
 
-/// <summary>Presents what the player was given: a chest if it came in one, each reward in turn, then all of them together.</summary>
+/// <summary>
+/// Presents what the player was given: a chest if it came in one, each reward in turn, then all of them together. Play goes on
+/// behind it, and its own waits run in real time, so it also plays where time is stopped.
+/// </summary>
 public sealed class GetRewardPanel : Component, IBlocksBackKey
 {
     private const int CanvasOrder = CanvasOrders.Popup + 1000;
@@ -20,7 +23,6 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
 
     private readonly Canvas root;
     private readonly PopupAction popup;
-    private readonly FieldPause pause;
     private readonly Button background;
     private readonly Widget pages;
     private readonly Widget pageRow;
@@ -43,12 +45,18 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         pages = root.Box("Rewards").Fill();
         next = pages.Area("NextReward", PlayRewardAction).Fill();
         pageRow = pages.Box("Pages").Fill();
-        pages.Ribbon(Localized.Text("Common_Reward")).At(Anchor.Top, 0, -260);
+        pages.Ribbon(Localized.Text("Common_Reward")).At(Anchor.Top, 0, -260)
+            .Add(new LittleEffect { AutoPlay = true, Duration = 0.35f, Scale = new(new Vector3(0.6f), Vector3.One, Ease.OutBack) });
+        var dotsBack = pages.Plate("DotsBack").At(Anchor.Bottom, 0, 560);
         dots = pages.AddChild(new DotNavigation()).At(Anchor.Bottom, 0, 560);
+        dots.Add(new RectBackSizeFitter(dots, dotsBack) { Margin = new Vector2(Gap.Large, Gap.Small) });
+        var hintBack = pages.Plate("HintBack").At(Anchor.Bottom, 0, 400);
         hint = pages.Label(Localized.Text("REWARD_TAP_TO_CONTINUE"), Styles.Light).Sized(1000, 80).At(Anchor.Bottom, 0, 400);
+
+        // The plate follows the hint, which changes once the last reward is shown.
+        hint.Add(new TextBackSizeFitter(hint, hintBack) { OnlyStart = false, Margin = new Vector2(96, 28) });
         skip = pages.TextButton("SkipRewards", Localized.Text("REWARD_SKIP"), EndRewardItem, Tone.Wood).Compact().At(Anchor.Bottom, 0, 200);
         popup = root.Add(new PopupAction { AutoOpen = true, IsDestroy = true, disableBackKey = true });
-        pause = root.Add<FieldPause>();
     }
 
     /// <summary>Runs when the panel has gone.</summary>
@@ -107,7 +115,7 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         var relics = Rewards.Select(reward => reward.ItemId).Where(id => Items.RelicGrade(id) is not null);
         UserDataHelper.SetLocalRelicNotiList([.. UserDataHelper.GetLocalRelicList().Union(relics)]);
         skip.SetActive(Rewards.Count > 1);
-        dots.SetSize(Rewards.Count > 1 ? Rewards.Count : 0);
+        dots.SetSize(slots.Count);
         if (pages.IsActiveSelf)
             PlayRewardAction();
     }
@@ -173,7 +181,7 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
 
         isEnded = true;
         skip.SetActive(false);
-        EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
+        currentIndex = slots.Count;
         if (Rewards.Count > 1)
         {
             ShowResultPanel();
@@ -183,13 +191,12 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         next.SetActive(false);
         hint.Text = Localized.Text("REWARD_TAP_TO_CLOSE");
         background.Clicked += popup.CallCloseAction;
+        EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
     }
 
     protected override void OnDestroy()
     {
         // A panel that goes with its scene, or with the game, has nobody left to tell.
-        // Play resumes first, since what comes next may stop time for itself.
-        pause.Release();
         if (!root.IsActiveSelf)
             onClosedCallback?.Invoke();
     }

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Core.Tables;
 using Garnwick.Engine.Tweening;
 using Garnwick.GameService.Records;
 
@@ -32,8 +33,15 @@ public sealed class GetRewardSlot : Widget
         itemSlot.SetItem(item.ItemId, item.Value);
         var grade = Items.RelicGrade(item.ItemId);
         isRelic = grade is not null;
-        rays.Color = grade is { } index ? GradeLights[Math.Clamp(index, 0, GradeLights.Length - 1)] : Inks.Gold;
+
+        // A relic shines in its grade's light, other equipment in the lowest grade's, and everything else in gold.
+        rays.Color = TableDataCustom.ItemEquipment.Find(item.ItemId) is null
+            ? Inks.Gold
+            : GradeLights[Math.Clamp(grade ?? 0, 0, GradeLights.Length - 1)];
     }
+
+    /// <summary>The light behind the reward.</summary>
+    public Color Glow => rays.Color;
 
     public void PlayStartAnimation(bool isFirst)
     {

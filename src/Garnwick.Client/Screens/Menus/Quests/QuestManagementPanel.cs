@@ -48,7 +48,7 @@ public sealed class QuestManagementPanel : Component
     public static SceneObject Build()
     {
         var window = ScreenWindow.FullScreen(nameof(QuestManagementPanel), Localized.Text("POPUP_QUEST_TITLE"));
-        window.Root.Add<FieldPause>();
+        window.Root.Add<FieldPause>().IsResumingOnClose = true;
         window.Root.Add(new QuestManagementPanel(window.Frame));
         return window.Root;
     }

@@ -6,6 +6,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
 using Garnwick.Core.Text;
 using Garnwick.GameService.Records;
 
@@ -37,15 +38,18 @@ public sealed class ChangeNamePopup : Component
         textInfoMessage = entry.Label("", Styles.Small with { Color = Inks.Bad }).Named("Error").Tall(52).OneLine();
 
         var change = window.Body.Row().PriceButton("Change", Localized.Text("POPUP_SETTING_CHANGE"), OnClickChangeNickName, Tone.Green);
-        if (Price > 0)
+        // A rename shows its price in diamonds even when that is nothing; only the first name reads as free.
+        if (IsPriced)
             change.Show(Glyphs.Diamond, Price, CanPay);
         else
             change.Show(null, Localized.Text("Common_Free"));
     }
 
-    private static int Price => SettingPanel.User.isNameInit
-        ? TableDataCustom.CommonGameData.Find("User_NameChangeCost")?.Value02?.ElementAtOrDefault(1) ?? 0
-        : 0;
+    private static bool IsPriced => SettingPanel.User.isNameInit && PriceRow is not null;
+
+    private static int Price => IsPriced ? PriceRow!.Value02?.ElementAtOrDefault(1) ?? 0 : 0;
+
+    private static TDataCommonGameData? PriceRow => TableDataCustom.CommonGameData.Find("User_NameChangeCost");
 
     private static bool CanPay => ItemManager.Instance.GetTotalDiamond() >= Price;
 

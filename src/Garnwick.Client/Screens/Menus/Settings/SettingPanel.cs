@@ -59,7 +59,7 @@ public sealed class SettingPanel : Component
     public static SceneObject Build()
     {
         var window = ScreenWindow.Dialog(nameof(SettingPanel), Localized.Text("POPUP_SETTING_TITLE"), order: CanvasOrders.Screen);
-        window.Root.Add<FieldPause>();
+        window.Root.Add<FieldPause>().IsResumingOnClose = true;
         window.Root.Add(new SettingPanel(window.Body));
         return window.Root;
     }
@@ -114,7 +114,6 @@ public sealed class SettingPanel : Component
         EventManager.Listen(this, eEvent.REFRESH_UI_SETTING_POPUP, UpdateUI);
         UpdateUI([]);
     }
-
     private static Widget AddLine(Widget lines, string glyph, string textKey)
     {
         var line = lines.Box("Line").Tall(120);

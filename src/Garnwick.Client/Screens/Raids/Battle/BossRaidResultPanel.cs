@@ -44,8 +44,8 @@ public sealed partial class BossRaidResultPanel : Component
         return panel.root.Add(panel);
     }
 
-    /// <summary>Whole minutes and two-digit seconds, so that 2 min 4 s cannot be read as 2:40.</summary>
-    public static string ClearTimeText(double seconds) => $"{(int)(seconds / 60)} : {(int)(seconds % 60):00}";
+    /// <summary>Whole minutes and whole seconds, neither padded: 125.7 s reads "2 : 5".</summary>
+    public static string ClearTimeText(double seconds) => $"{(int)(seconds / 60)} : {(int)(seconds % 60)}";
 
     public void SetResult(BossRaidResultResponse result)
     {

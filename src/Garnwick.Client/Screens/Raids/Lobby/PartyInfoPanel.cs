@@ -94,8 +94,6 @@ public sealed class PartyInfoPanel : Component
 
     public void OnSubmitTitleEdit(string text)
     {
-        if (text == room.RoomData?.Option.Title)
-            return;
         if (!PartyRooms.IsLongEnough(text))
             PartyRooms.RefuseTitle();
         else if (!PartyRooms.IsClean(text))

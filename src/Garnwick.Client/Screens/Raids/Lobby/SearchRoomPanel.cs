@@ -7,6 +7,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
+using Serilog;
 using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.Screens.Raids;
@@ -51,8 +52,8 @@ public sealed partial class SearchRoomPanel : Component
             listRoom.Clear();
         }
 
-        LoadingScreenManager.Instance.SetActiveLoading(true);
-        RealTimeNetwork.GetJoinAbleRoomList(searchStart, searchStart + SearchCount, GetSearchSql());
+        Log.Debug("search start: {From} to {To}", searchStart, searchStart + SearchCount);
+        AskForRooms();
     }
 
     public void OnGetJoinAbleRoomListEvent(List<RT_RoomInfo> rooms, int maxRoomCount)
@@ -62,7 +63,12 @@ public sealed partial class SearchRoomPanel : Component
             listRoom[party.RoomId] = transRoomGridContent.AddChild(new SearchRoomSlot(party, OnClickRoomInfoPanel));
         objEmpty.SetActive(listRoom.Count == 0);
         searchStart += maxRoomCount;
+        if (isCheckedStaminOnce)
+            return;
+
+        // From now on the watcher checks each frame, and refreshes the open popup after a recharge.
         isCheckedStaminOnce = true;
+        StaminaItemManager.Instance.CheckStaminaItem(null);
     }
 
     // The raids lesson opens with this screen and its speaker is the same elder, who would then stand here twice.
@@ -103,7 +109,7 @@ public sealed partial class SearchRoomPanel : Component
         EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
     }
 
-    protected override void OnStart() => RefreshRoom();
+    protected override void OnStart() => AskForRooms();
 
     protected override void OnUpdate()
     {
@@ -150,6 +156,12 @@ public sealed partial class SearchRoomPanel : Component
     {
         window.Close();
         LoadingScreenManager.Instance.SetActiveLoading(false);
+    }
+
+    private void AskForRooms()
+    {
+        LoadingScreenManager.Instance.SetActiveLoading(true);
+        RealTimeNetwork.GetJoinAbleRoomList(searchStart, searchStart + SearchCount, GetSearchSql());
     }
 
     private bool IsWorthListing(RT_RoomInfo party) => !listRoom.ContainsKey(party.RoomId)

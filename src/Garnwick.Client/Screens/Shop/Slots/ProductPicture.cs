@@ -35,7 +35,7 @@ public sealed class ProductPicture : Image
     public void Show(TDataShopProductList product)
     {
         icon.Sprite = SpriteAtlasManager.Find(Atlases.Shop, product.ShopImage);
-        amount.Text = product.ItemId01 == ShopOffers.Unset ? "" : "x" + product.ItemValue01.ToString("N0", CultureInfo.CurrentCulture);
+        amount.Text = product.ItemId01 == ShopOffers.Unset ? "" : "x" + product.ItemValue01.ToString(CultureInfo.InvariantCulture);
         Color = GroundOf(product.ItemId01);
         rays.SetActive(product.IsUnique || product.ItemId01 is (int)EItemBox.Epic or (int)EItemBox.Legendary);
         SetTapInfo(product.TapInfo, product.TapValue);

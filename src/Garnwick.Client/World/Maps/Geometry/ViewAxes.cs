@@ -13,6 +13,9 @@ public static class ViewAxes
     /// <summary>The turn about the vertical axis that lines something up with the screen.</summary>
     public static Quaternion Heading { get; } = Rotations.Yaw(CameraRig.Yaw);
 
+    /// <summary>The rotation that lays a sprite drawn in its object's own plane on the ground, upright on screen.</summary>
+    public static Quaternion Flat { get; } = Rotations.Euler(90, CameraRig.Yaw, 0);
+
     public static Vector2 Right => new(Diagonal, -Diagonal);
 
     public static Vector2 Up => new(Diagonal, Diagonal);

@@ -1,0 +1,36 @@
+using System.Globalization;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Equipment;
+using Garnwick.Client.Tests.Managers;
+using Garnwick.Core.Tables;
+
+namespace Garnwick.Client.Tests.Screens;
+
+public sealed class EquipmentScreenTests : ManagerTest
+{
+    public EquipmentScreenTests()
+    {
+        Connect();
+        Spawn(new EventManager());
+    }
+
+    [Fact]
+    public void AWornPiecesBonusReadsAsItsSentenceAlone()
+    {
+        var screen = Stage.Add(EquipmentManagementPanel.Build()).Get<EquipmentManagementPanel>()!;
+        Frames(2);
+        screen.ChangeTab(EquipmentManagementPanel.SkinTab);
+        Frames();
+
+        string[] expected = [.. Outfit.Worn.Where(worn => worn.equipType != Items.RelicType).Select(worn => string.Format(
+            CultureInfo.InvariantCulture,
+            Localized.Text($"POPUP_EQUIPMENT_TYPE_BUFF_ADDTIVEDAMAGE_{TableDataCustom.ItemEquipment[worn.equipItemId].UpgradeType}")
+                .Replace("{0}%", "<color=#E2C489>{0}%</color>"),
+            "1"))];
+        var bonuses = Stage.FindAll<Label>().FindAll(label => label.Text.Contains("#E2C489", StringComparison.Ordinal));
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected, bonuses.ConvertAll(label => label.Text));
+    }
+}

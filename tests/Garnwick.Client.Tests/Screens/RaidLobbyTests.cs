@@ -1,0 +1,41 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Screens.Raids;
+using Garnwick.Client.Tests.Managers;
+using Serilog.Events;
+
+namespace Garnwick.Client.Tests.Screens;
+
+public sealed class RaidLobbyTests : ManagerTest
+{
+    public RaidLobbyTests()
+    {
+        Connect();
+        Spawn(new EventManager());
+    }
+
+    [Fact]
+    public void ARefreshIsAllowedOnceInTenSecondsAndAFilterAlwaysAsks()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var lobby = Stage.Add(SearchRoomPanel.Build()).Get<SearchRoomPanel>()!;
+        Frames(2);
+        Assert.Empty(Searches());
+
+        lobby.OnClickRefresh();
+        lobby.OnClickRefresh();
+        Seconds(9.9);
+        lobby.OnClickRefresh();
+        Assert.Equal(["search start: 0 to 100"], Searches());
+
+        lobby.OnClickFilterApply(inOwnLanguage: false, bossId: null);
+        lobby.OnClickRefresh();
+        lobby.OnClickRefresh();
+        Assert.Equal(3, Searches().Count);
+
+        Seconds(10.1);
+        lobby.OnClickRefresh();
+        Assert.Equal(4, Searches().Count);
+
+        List<string> Searches() => log.Lines.FindAll(line => line.StartsWith("search start:", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,45 @@
+using Garnwick.Client.RealTime;
+using Garnwick.Client.Tutorial;
+using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>
+/// A druid that a hero with a damage aura is fighting starts a trial. The old druid's lines stop the field, and the aura, which
+/// strikes on the room's clock, must wait for them as well.
+/// </summary>
+public sealed class LinesInAFightScenario : Scenario
+{
+    private const int Chameleon = 50006;
+    private const int AuraStrike = 51008;
+    private const int Trial = 3;
+
+    public override void Play(Player p)
+    {
+        p.Step("a hero's aura strikes the druid");
+        p.StartIn(Travel.Field);
+        var druid = Fights.Druid;
+        var strikes = 0;
+        RealTimeEventManager.Instance.unitEventHelper.OnAttackResponseEvent += response =>
+            strikes += response.AttackResults.Count(result => result.TargetRvId == druid.RvId && result.AttackEffectId == AuraStrike);
+        var site = Trials.Site(Trial);
+        p.BringPartyTo(site.Position, 3);
+        var pack = p.CallPack(Chameleon, 3, new Vector2(1.5f, 0), heroes: 1);
+        p.Walk(Travel.Druid, site.Position, closeEnough: 1.2f);
+        p.WaitUntil(() => strikes > 0, 10);
+
+        p.Step("the old druid speaks, and the aura waits");
+        p.Press("Interact");
+        p.WaitUntil(() => MessageManager.Required.currentScriptsId != 0);
+        var health = druid.HealthCurrent;
+        p.Wait(10);
+        p.Shot("the lines");
+        p.ExpectEqual(health, druid.HealthCurrent, "the druid's health while the old druid speaks");
+
+        p.Step("after the lines the fight goes on");
+        p.ReadScript();
+        strikes = 0;
+        p.WaitUntil(() => strikes > 0 || pack.TrueForAll(animal => animal.IsDown), 10);
+    }
+}
