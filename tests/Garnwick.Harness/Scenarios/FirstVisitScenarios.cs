@@ -8,7 +8,7 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>
 /// A first visit of a region that the quests lead to next, with the party and gear a player has who took the quests' rewards
 /// on the way: the druid stands where the region's packs roam and fights what comes, and must not fall in the time a player
-/// takes to look around and turn back. What is left of the herd is printed, to follow it from one change of the tables to the next.
+/// takes to look around and turn back, nor lose more than half of the herd there.
 /// </summary>
 public abstract class FirstVisitScenario(string name, string world, Func<Vector3> place, Action<PreparedSave> kit) : Scenario
 {
@@ -38,6 +38,7 @@ public abstract class FirstVisitScenario(string name, string world, Func<Vector3
         p.Shot(name);
         Console.WriteLine($"    after {watched} s: druid at {Fights.Druid.HealthRatio:P0}, herd {Fights.Herd.Count}/{party}");
         p.Expect(!Fights.Druid.IsDown, $"the druid to stand {Standing} s in {name}, not {watched} s");
+        p.Expect(Fights.Herd.Count * 2 >= party, $"at least half of the herd of {party} to be left in {name}, not {Fights.Herd.Count}");
     }
 }
 
@@ -50,3 +51,4 @@ public sealed class WhisperwoodDepthsScenario() : FirstVisitScenario(
 public sealed class CaveChamberScenario() : FirstVisitScenario(
     "the cave's first chamber", "IngameWorld_Cave", () => MapManager.Instance.Map!.SitesOf(SiteKind.Well).First().Position,
     AfterTheFirstBoss);
+
