@@ -22,7 +22,7 @@ public static class HudSetup
         // The tutorial teaches the buttons over the animals, and must not be got around.
         if (scene.Kind != PlayKind.Tutorial)
             MainActionButton.AddTo(hud);
-        var menu = MainUI.AddTo(hud, scene.Kind);
+        var menu = MainUI.AddTo(hud);
         HeroAnimalIndicator.AddTo(hud);
         var herd = WorldAnimalManagementPanel.AddTo(hud, overlay: scene.UICanvas);
         menu.LeftColumn = [herd.Tab, herd.List];

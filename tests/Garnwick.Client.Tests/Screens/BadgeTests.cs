@@ -4,6 +4,8 @@ using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -104,11 +106,32 @@ public sealed class BadgeTests : ManagerTest
         }
     }
 
+    [Theory]
+    [InlineData(WorldManager.Village, true, -96)]
+    [InlineData("Ingame_Meadow", false, 0)]
+    public void PiecesOfThePlayScreenAreShownOrMovedDownOnlyInTheVillage(string world, bool isShown, float drop)
+    {
+        Spawn(new MapManager(world));
+        var (onlyHere, lower, inPlace) = (Piece(new CheckUIActive()), Piece(new CheckUIPosition(isMoveDown: true)),
+            Piece(new CheckUIPosition(isMoveDown: false)));
+        Frames(2);
+
+        Assert.Equal(isShown, onlyHere.IsActiveSelf);
+        Assert.Equal([drop, 0], [lower.Y, inPlace.Y]);
+    }
+
     private static void Learn(EPlayHistory lesson) =>
         UserManager.Instance.ChangePlayHistory(new PlayHistoryData { id = (int)lesson, value = 1 });
 
     private static void Complete(TDataQuestData row) =>
         QuestManager.Instance.ChangeData([new QuestData { QuestId = row.Id, Status = (byte)EQuestStatus.Complete }]);
+
+    private static Widget Piece(Component check)
+    {
+        var piece = Stage.Add(new Widget("Piece"));
+        piece.Add(check);
+        return piece;
+    }
 
     private bool IsLitAfter(Action change)
     {

@@ -29,7 +29,7 @@ public sealed class MainUI : InGameSingleton<MainUI>
     private readonly Widget shopBadge;
     private readonly Captioned chatBadge;
 
-    private MainUI(Widget root, PlayKind kind)
+    private MainUI(Widget root)
     {
         var purse = root.Row(Gap.Large + Gap.Tiny).Named("Purse").At(Anchor.TopLeft, HudControls.Margin + 20, -44);
         purse.Money(ItemManager.Gold, 320);
@@ -44,12 +44,12 @@ public sealed class MainUI : InGameSingleton<MainUI>
         var shop = Opener("Shop", "menu_shop", Localized.Text("HUD_SHOP"), eEvent.UI_PANEL_SHOP);
         shopBadge = shop.Badge();
         inactiveInRaid = [quests, shop, Opener("Bag", "menu_bag", Localized.Text("HUD_BAG"), eEvent.UI_PANEL_MATERIAL_LIST)];
-        if (kind == PlayKind.Village)
-        {
-            var mail = Opener("Mail", "menu_mail", Localized.Text("HUD_MAIL"), eEvent.UI_PANEL_MAILBOX);
-            root.Add(new AlarmCheck_Mail { Dots = [mail.Badge()] });
-            inactiveInRaid = [.. inactiveInRaid, mail];
-        }
+        // The mail comes only in the village; elsewhere its holder hides it, whatever the place rules below say of the button.
+        var village = menu.Box("Village").AsColumn().Fitted();
+        village.Add(new CheckUIActive());
+        var mail = village.MenuButton("Mail", "menu_mail", Localized.Text("HUD_MAIL")).Raises(eEvent.UI_PANEL_MAILBOX);
+        root.Add(new AlarmCheck_Mail { Dots = [mail.Badge()] });
+        inactiveInRaid = [.. inactiveInRaid, mail];
 
         Home = ReturnToVillageButton.AddTo(menu);
         var chat = menu.MenuButton("Chat", "menu_chat", Localized.Text("HUD_CHAT")).Raises(eEvent.UI_CHAT_CONTROL);
@@ -98,10 +98,10 @@ public sealed class MainUI : InGameSingleton<MainUI>
     public static bool IsInRaidRoom => RealTimeInfo.IS_IN_ROOM
         && RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND] is (int)RoomKind.Raid;
 
-    public static MainUI AddTo(Widget parent, PlayKind kind)
+    public static MainUI AddTo(Widget parent)
     {
         var root = parent.Box("MainUI").Fill();
-        return root.Add(new MainUI(root, kind));
+        return root.Add(new MainUI(root));
     }
 
     public void SetUIForTutorialWorld(bool active)

@@ -10,6 +10,7 @@ public sealed class PanelTutorialReleaseAnimal : PanelFeatureTutorial
 {
     private const int OpenList = 701;
     private const int Release = 702;
+    private const int MinCells = 2;
 
     private WorldAnimalManagementPanel? list;
 
@@ -22,10 +23,13 @@ public sealed class PanelTutorialReleaseAnimal : PanelFeatureTutorial
             steps.Step(702).Pressing(() => panel.GetWorldAnimalPanelFirstAnimalSlot()?.Frame, panel.OnClickWorldAnimalSlot).Hint(1000);
         });
 
+    /// <summary>Whether the list has enough cells for there to be one to give up.</summary>
+    private bool HasCells => list?.GetListAnimalSlot is { Count: >= MinCells };
+
     public override void PlayTutorial(TDataTutorial row)
     {
         list ??= Stage.Find<WorldAnimalManagementPanel>();
-        if (GetWorldAnimalPanelFirstAnimalSlot() is null)
+        if (!HasCells)
             TutorialManager.Required.EndTutorial();
         else
             base.PlayTutorial(row);
@@ -34,15 +38,16 @@ public sealed class PanelTutorialReleaseAnimal : PanelFeatureTutorial
     public WorldAnimalManagementSlot? GetWorldAnimalPanelFirstAnimalSlot() =>
         list?.GetListAnimalSlot.FirstOrDefault(cell => cell is { IsUnlock: true, AnimalId: > 0 });
 
-    public void OnClickOpenWorldAnimalPanel() => wait = false;
+    /// <summary>A press on the stand-in counts only while the list is still folded.</summary>
+    public void OnClickOpenWorldAnimalPanel()
+    {
+        if (list is not { IsOpen: true })
+            wait = false;
+    }
 
     public void OnClickWorldAnimalSlot() => wait = false;
 
-    protected override void OnCreate() =>
-        RealTimeEventManager.Instance.unitEventHelper.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
-
-    protected override void OnDestroy() =>
-        RealTimeEventManager.Existing?.unitEventHelper.OnRemoveAnimalResponseEvent -= OnRemoveAnimalResponseEvent;
+    protected override void OnDestroy() => StopListening();
 
     protected override IEnumerator<Wait> DoStep(TDataTutorial row) =>
         row.Type is OpenList or Release ? DoListStep(row.Type) : base.DoStep(row);
@@ -51,8 +56,15 @@ public sealed class PanelTutorialReleaseAnimal : PanelFeatureTutorial
     {
         if (type == Release)
         {
-            yield return Wait.For(DoWaitToWait());
-            yield return Wait.For(DoPress(() => GetWorldAnimalPanelFirstAnimalSlot()?.OnClick()));
+            if (HasCells)
+            {
+                yield return Wait.For(DoWaitToWait());
+
+                // The real cell pressed is the one the stand-in showed, so that the animal let go is the one the player chose.
+                RealTimeEventManager.Instance.unitEventHelper.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
+                yield return Wait.For(DoPress(() => GetWorldAnimalPanelFirstAnimalSlot()?.OnClick()));
+                StopListening();
+            }
         }
         else if (list is { IsOpen: false })
         {
@@ -63,6 +75,9 @@ public sealed class PanelTutorialReleaseAnimal : PanelFeatureTutorial
 
         PlayNextTutorial();
     }
+
+    private void StopListening() =>
+        RealTimeEventManager.Existing?.unitEventHelper.OnRemoveAnimalResponseEvent -= OnRemoveAnimalResponseEvent;
 
     private void OnRemoveAnimalResponseEvent(RemoveAnimalResponse response) => wait = false;
 }

@@ -43,7 +43,7 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
         Time.Scale = 0;
         // In a field the room's timers stand still too, or auras and poison would strike a druid that cannot move.
         if (fieldPause is null && TableDataCustom.ScriptsData.Find(scriptId) is not null)
-            fieldPause = Object.AddChild(nameof(FieldPause)).Add<FieldPause>();
+            fieldPause = FieldPause.HoldFor(Object);
         Action resume = Resume;
         onComplete = (currentScriptsId == 0 ? resume : onComplete ?? resume) + onScriptComplete;
         PlayScript(scriptId);
@@ -87,8 +87,7 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
     private void Resume()
     {
         Time.Scale = 1;
-        fieldPause?.Release();
-        fieldPause?.Object.Destroy();
+        fieldPause?.End();
         fieldPause = null;
     }
 

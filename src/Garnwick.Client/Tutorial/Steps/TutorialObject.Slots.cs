@@ -64,7 +64,7 @@ public sealed partial class TutorialObject
     public void SetAnimalCount(IReadOnlyDictionary<int, int> dicAnimals)
     {
         foreach (var (slot, animalId) in tutorialSlotList.Zip(dicAnimals.SelectMany(herd => Enumerable.Repeat(herd.Key, herd.Value))))
-            slot.SetAnimal(animalId, isUnlock: true);
+            slot.SetAnimal(animalId, isUnlock: false);
     }
 
     /// <summary>Writes a hero's name and ability into the note.</summary>

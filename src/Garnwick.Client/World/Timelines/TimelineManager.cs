@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Framework;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tutorial;
 using Garnwick.Client.World.Loading;
 using Garnwick.Core.Tables;
@@ -26,6 +27,8 @@ public sealed class TimelineManager : InGameSingleton<TimelineManager>
 
     private const float TransitionSeconds = 0.8f;
 
+    private FieldPause? fieldPause;
+
     public Dictionary<string, TimelinePlayableData> dicPlayableData { get; } = [];
 
     public Timeline? currPlayingPlayableDirector { get; private set; }
@@ -48,6 +51,8 @@ public sealed class TimelineManager : InGameSingleton<TimelineManager>
         }
 
         Time.Scale = 0;
+        // In a field the room's timers must stand still too, or auras and poison would strike a druid that cannot act.
+        fieldPause ??= FieldPause.HoldFor(Object);
         var stage = data.director.Object;
         stage.SetActive(true);
         if (data.playType == PlayablePlayType.PlayerToTimelinePosition)
@@ -93,14 +98,30 @@ public sealed class TimelineManager : InGameSingleton<TimelineManager>
 
             // A director that is no longer running was stopped by its scene going away.
             if (!director.IsRunning)
+            {
+                EndFieldPause();
                 return;
+            }
 
             director.Object.SetParent(null, keepWorldPose: true);
             director.Object.SetActive(false);
             if (key != DiscoveryRavezu && TableDataCustom.TimelineData.Find(key) is { EndScript: not MessageManager.NoScript } row)
+            {
+                // The end script takes its own hold first, so that the room's timers do not run between the two.
                 MessageManager.Required.StartScript(row.EndScript, onComplete);
+                EndFieldPause();
+            }
             else
+            {
+                EndFieldPause();
                 onComplete?.Invoke();
+            }
         }
+    }
+
+    private void EndFieldPause()
+    {
+        fieldPause?.End();
+        fieldPause = null;
     }
 }

@@ -18,6 +18,7 @@ public sealed class ReturnHomeScenario : Scenario
     {
         p.Step("the bag stops the field");
         p.StartIn(Travel.Field, save => save.Hero(51001).Hero(51027, level: 5));
+        p.Expect(p.CanPress("Bag") && !p.CanPress("Mail"), "the mail to be left in the village");
         p.Press("Bag");
         p.WaitUntil(() => Time.Scale == 0);
         p.Back();

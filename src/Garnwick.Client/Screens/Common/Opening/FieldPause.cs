@@ -12,6 +12,16 @@ public sealed class FieldPause : Component
     /// <summary>Whether closing sets full speed again even where the screen stopped nothing itself.</summary>
     public bool IsResumingOnClose { get; set; }
 
+    /// <summary>Holds the field still on behalf of something that is not a screen, until <see cref="End"/>.</summary>
+    public static FieldPause HoldFor(SceneObject owner) => owner.AddChild(nameof(FieldPause)).Add<FieldPause>();
+
+    /// <summary>Lets play go on and removes the hold taken by <see cref="HoldFor"/>.</summary>
+    public void End()
+    {
+        Release();
+        Object.Destroy();
+    }
+
     /// <summary>
     /// Lets play go on before the screen has gone, for a screen whose closing starts something that sets the time scale itself.
     /// </summary>
