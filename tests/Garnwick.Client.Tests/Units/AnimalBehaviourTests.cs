@@ -35,7 +35,7 @@ public sealed class AnimalBehaviourTests : UnitTest
     }
 
     [Fact]
-    public void A_follower_put_away_forgets_its_druid_while_the_druids_list_is_left_to_whoever_put_it_away()
+    public void A_follower_put_away_leaves_its_druid_since_its_body_may_come_back_as_another_animal()
     {
         var druid = Druid();
         var animal = Animal(Rabbit, 1, 0, druid);
@@ -43,7 +43,7 @@ public sealed class AnimalBehaviourTests : UnitTest
         animal.Object.SetActive(false);
 
         Assert.Null(animal.Behaviour.OwnerUnit);
-        Assert.Equal([animal.Behaviour], druid.Behaviour.ListFollowerUnits);
+        Assert.Empty(druid.Behaviour.ListFollowerUnits);
     }
 
     [Fact]

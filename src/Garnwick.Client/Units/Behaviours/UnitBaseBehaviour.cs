@@ -129,9 +129,10 @@ public partial class UnitBaseBehaviour : BaseSceneBehaviour
         StartDeciding();
     }
 
-    // Whoever sends a unit away takes it from its owner's list first; a disabled unit only forgets whom it followed.
+    // A unit sent away goes back to its pool and may come back as another animal, so it must not stay on its owner's list.
     protected override void OnDisable()
     {
+        OwnerUnit?.RemoveFollowUnit(this);
         OwnerUnit = null;
         foreach (var follower in listFollowerUnits.Where(follower => follower.OwnerUnit == this))
             follower.SetOwner(null);
