@@ -1,3 +1,4 @@
+using Garnwick.Client.Managers;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Units;
@@ -34,6 +35,37 @@ public sealed class AnimalButtonTests : UnitTest
         offered.Clear();
         Frames();
         Assert.Single(offered);
+    }
+
+    [Fact]
+    public void A_body_asked_for_loses_its_button_until_a_tame_fails_and_a_success_keeps_it_away()
+    {
+        var druid = Druid();
+        var helper = druid.Object.Add(new AnimalButtonActionHelper());
+        var body = Fallen(Rabbit, 2, 0);
+        var offered = 0;
+        EventManager.Listen(helper, eEvent.UI_ANIMAL_ACTION_BUTTON, _ => offered++);
+        helper.UpdateUI();
+        Frames(2);
+        Assert.True(offered > 0);
+
+        helper.AddIgnoreRvId(body.RvId);
+        Frames(2);
+        offered = 0;
+        Frames(2);
+        Assert.Equal(0, offered);
+
+        // The room refuses; the body is offered again at once.
+        Inject(GamePacketId.TameAnimalRes, new TameAnimalResponse
+        {
+            TargetRvId = body.RvId,
+            OwnerRvId = druid.RvId,
+            Result = new() { ErrorCode = (int)ErrorCode.NotEnoughAnimalSlot },
+        });
+        Pump();
+        Frames();
+        Assert.True(offered > 0);
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == Localized.Text("COMMON_TAMING_ERROR_01"));
     }
 
     [Fact]

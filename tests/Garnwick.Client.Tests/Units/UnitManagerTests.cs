@@ -1,6 +1,8 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Units;
+using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Templates.GarnwickCol;
@@ -69,6 +71,23 @@ public sealed class UnitManagerTests : UnitTest
         Manager.GenerateGroup(Rabbit, 1);
         Pump(4);
         Assert.DoesNotContain(gone, Manager.UnitWildAnimalList);
+    }
+
+    [Fact]
+    public void A_tamed_animal_leaves_the_wild_but_keeps_its_minimap_mark()
+    {
+        Templates.Register(GameStaticUtil.Str_RaidMonsterMinimapIcon, RaidMonsterMiniMapIconHelper.Build);
+        List<UnitBaseView> made = [];
+        Manager.GenerateGroup(Rabbit, 1, onGenerateCallback: made.Add, spawnPos: new Vector3(3, 0, 3));
+        Pump(4);
+        var (druid, animal) = (Druid(), made.Single());
+
+        Inject(GamePacketId.TameAnimalRes, new TameAnimalResponse { TargetRvId = animal.RvId, OwnerRvId = druid.RvId });
+        Pump();
+
+        Assert.Same(druid.Behaviour, animal.Behaviour.OwnerUnit);
+        Assert.DoesNotContain(animal, Manager.UnitWildAnimalList);
+        Assert.True(animal.Object.GetInChildren<IUnitMarker>()?.Object.IsActiveSelf);
     }
 
     [Fact]

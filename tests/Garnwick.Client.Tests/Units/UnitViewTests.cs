@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Core.Tables;
@@ -177,6 +178,21 @@ public sealed class UnitViewTests : UnitTest
         Assert.Equal((0.75f, "30 / 40", true), (bar.Value, bar.Text, bar.Object.IsActive));
 
         static HpBar BarOf(AnimalView animal) => HpBarManager.Required.GetHpBar(animal.RvId)!;
+    }
+
+    [Fact]
+    public void A_bar_writes_its_numbers_also_at_a_maximum_of_0_and_keeps_its_colour_for_a_layer_of_neither_side()
+    {
+        var bar = HpBar.BuildFloating();
+        var level = ((Bar)bar.Widget.Find("Bar")!).Level;
+        bar.SetHealth(0, 0);
+        Assert.Equal((0f, "0 / 0"), (bar.Value, bar.Text));
+
+        bar.SetHpBarColorType(UnitLayerType.Player);
+        bar.SetHpBarColorType((UnitLayerType)2);
+        Assert.Equal(Inks.Green, level.Color);
+        bar.SetHpBarColorType(UnitLayerType.Enemy);
+        Assert.Equal(Inks.Red, level.Color);
     }
 
     [Theory]

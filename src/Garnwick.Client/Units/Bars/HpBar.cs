@@ -60,7 +60,13 @@ public sealed class HpBar : BaseSceneBehaviour
         Object.SetActive(false);
     }
 
-    public void SetHpBarColorType(UnitLayerType layer) => bar.Level.Color = layer == UnitLayerType.Player ? Inks.Green : Inks.Red;
+    /// <summary>Green for the players' side, red for the enemy's; any other layer keeps the fill it has.</summary>
+    public void SetHpBarColorType(UnitLayerType layer) => bar.Level.Color = layer switch
+    {
+        UnitLayerType.Player => Inks.Green,
+        UnitLayerType.Enemy => Inks.Red,
+        _ => bar.Level.Color,
+    };
 
     public void SetHpBarType(int index)
     {
@@ -74,14 +80,14 @@ public sealed class HpBar : BaseSceneBehaviour
     public void Reset() => SetHeight(0);
 
     /// <summary>For a bar without a unit.</summary>
-    public void SetHealth(int hp, int max) => Show(hp, max, shield: 0);
+    public void SetHealth(int hp, int max) => Show(max > 0 ? (float)hp / max : 0, hp, max, shield: 0);
 
     public void UpdateUI()
     {
         if (unit is null)
             return;
 
-        Show(unit.HealthCurrent, unit.HealthMax, unit.Shield);
+        Show(unit.HealthRatio, unit.HealthCurrent, unit.HealthMax, unit.Shield);
 
         // The first news of a unit's health is no change worth showing.
         if (follower is not null && !firstSetting && UnitSpace.IsOnScreen(unit.Position))
@@ -111,9 +117,10 @@ public sealed class HpBar : BaseSceneBehaviour
             Object.SetActive(false);
     }
 
-    private void Show(int hp, int max, int shield)
+    // A maximum of 0 would make the fill no number at all; it is shown empty.
+    private void Show(float ratio, int hp, int max, int shield)
     {
-        bar.Value = max > 0 ? (float)hp / max : 0;
-        bar.Text = max == 0 ? "" : shield == 0 ? Invariant($"{hp} / {max}") : Invariant($"{hp} / {max} ({shield})");
+        bar.Value = ratio;
+        bar.Text = shield == 0 ? Invariant($"{hp} / {max}") : Invariant($"{hp} / {max} ({shield})");
     }
 }

@@ -118,8 +118,8 @@ public sealed partial class UnitManager
             animal.Behaviour.RemoveAttribute(UnitAttribute.Tame);
         }
 
+        // Its minimap mark stays: the mark itself hides its tier while the animal has an owner.
         dicWildAnimal.Remove(response.TargetRvId);
-        HideMarker(animal);
         if (response.UpdateUnitStatusData is { } status)
             animal.ApplyUpdateUnitStatus(status);
     }
