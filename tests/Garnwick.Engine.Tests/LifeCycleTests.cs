@@ -138,6 +138,66 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(0, Vector3.Distance(new(50, 45, 10), Rotations.Euler(50, 45, 10).ToEuler()), 1e-3);
     }
 
+    // A hidden branch hears of its ancestors' moves only when it is read or shown, so each case moves things between reads.
+    [Theory]
+    [InlineData("read hidden")]
+    [InlineData("show")]
+    [InlineData("show the side, keep the part hidden")]
+    [InlineData("take the tip out")]
+    [InlineData("build dormant")]
+    public void A_hidden_branch_stands_where_its_ancestors_have_moved(string step)
+    {
+        var unit = new SceneObject("unit");
+        var side = unit.AddChild(new SceneObject("side") { LocalPosition = new(0, 1, 0), IsActiveSelf = false });
+        var part = side.AddChild(new SceneObject("part") { LocalPosition = new(0, 0, 1) });
+        var tip = part.AddChild(new SceneObject("tip") { LocalPosition = new(1, 0, 0) });
+        if (step == "build dormant")
+        {
+            unit.LocalPosition = new(5, 0, 0);
+            Assert.Equal(new Vector3(6, 1, 1), tip.Position);
+            Stage.Add(unit);
+            side.SetActive(true);
+            unit.LocalPosition = new(7, 0, 0);
+            Assert.Equal(new Vector3(8, 1, 1), tip.Position);
+            return;
+        }
+
+        Stage.Add(unit);
+        Assert.Equal(new Vector3(1, 1, 1), tip.Position);
+        for (var x = 1; x <= 3; x++)
+        {
+            unit.LocalPosition = new(x, 0, 0);
+            if (x == 2)
+                side.LocalPosition = new(0, 2, 0);
+            var expected = new Vector3(x + 1, x >= 2 ? 2 : 1, 1);
+            switch (step)
+            {
+                case "read hidden":
+                    Assert.Equal(expected, tip.Position);
+                    break;
+                case "show":
+                    side.SetActive(x % 2 == 0);
+                    Assert.Equal(expected, tip.Position);
+                    break;
+                case "show the side, keep the part hidden":
+                    part.SetActive(false);
+                    side.SetActive(true);
+                    Assert.Equal(expected - new Vector3(1, 0, 0), part.Position);
+                    Assert.Equal(expected, tip.Position);
+                    break;
+                case "take the tip out":
+                    Assert.Equal(expected - new Vector3(1, 0, 0), part.Position);
+                    tip.SetParent(unit, keepWorldPose: true);
+                    Assert.Equal(expected, tip.Position);
+                    tip.SetParent(part);
+                    tip.LocalPosition = new(1, 0, 0);
+                    break;
+            }
+        }
+
+        Assert.Equal(new Vector3(4, 2, 1), tip.Position);
+    }
+
     [Fact]
     public void Children_and_components_keep_their_order_through_moves_and_a_kept_view_sees_later_changes()
     {

@@ -7,6 +7,10 @@ public partial class SceneObject
     private Matrix4x4 world = Matrix4x4.Identity;
     private bool worldIsStale;
 
+    // An inactive object has not yet told its children of its moves. A hidden side of a figure is a large branch that nothing
+    // draws or reads while it is hidden, and each step of a crowd would otherwise walk every one of them.
+    private bool holdsMovesBack;
+
     /// <summary>Raised by the first move after <see cref="WorldMatrix"/> was read.</summary>
     internal event Action? Moved;
 
@@ -92,6 +96,8 @@ public partial class SceneObject
     {
         get
         {
+            if (!IsActive)
+                CatchUpWithAncestors();
             if (worldIsStale)
                 RebuildWorld();
             return ref world;
@@ -116,7 +122,8 @@ public partial class SceneObject
         worldIsStale = false;
     }
 
-    // Everything under a stale object is stale too, so repeated writes stop at once.
+    // Everything under a stale object is stale too, or held back above it, so repeated writes stop at once. Only an inactive
+    // object holds back, and all below it are inactive too, so an active object never waits for an ancestor.
     private void InvalidateWorld()
     {
         if (worldIsStale)
@@ -125,7 +132,26 @@ public partial class SceneObject
         Moved?.Invoke();
         if (LooseDrawables is { } loose)
             Drawable.Moved(loose);
+        if (IsActive)
+            TellChildrenOfMove();
+        else
+            holdsMovesBack = children.Count > 0;
+    }
+
+    private void TellChildrenOfMove()
+    {
+        holdsMovesBack = false;
         foreach (var child in children.AsSpan())
             child.InvalidateWorld();
+    }
+
+    // Hears whatever the inactive ancestors have held back, from the top down, before this object's world is read.
+    private void CatchUpWithAncestors()
+    {
+        if (Parent is not { IsActive: false } parent)
+            return;
+        parent.CatchUpWithAncestors();
+        if (parent.holdsMovesBack)
+            parent.TellChildrenOfMove();
     }
 }

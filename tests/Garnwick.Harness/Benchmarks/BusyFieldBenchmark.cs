@@ -13,7 +13,8 @@ using Garnwick.Harness.Playing;
 namespace Garnwick.Harness.Benchmarks;
 
 /// <summary>
-/// A hundred animals fighting in the wood, through the real room and under the play screen; then four hundred on four times the ground.
+/// A hundred animals fighting in the wood, through the real room and under the play screen; then four hundred on four times the ground,
+/// timed in as many rounds.
 /// A frame's own work is its simulation and its draw list. The fallen are replaced, so their coming and going counts too.
 /// </summary>
 public sealed class BusyFieldBenchmark : IBenchmark
@@ -59,16 +60,20 @@ public sealed class BusyFieldBenchmark : IBenchmark
         yield return new Measurement("busy-field-undrawn-second", UndrawnSecond(game), "ms", 1000 / LeastTimesRealTime);
 
         // The two fights run seconds apart, so a ratio of their wall times says more about how busy the machine was in each; the
-        // processor time that the frames took is their own work.
+        // processor time that the frames took is their own work. Each size is timed in as many rounds, and the middle round of
+        // one is set against the middle round of the other: a busy spell of the machine that falls on one round moves neither.
         WarmUp(game, 400);
-        var crowded = Fight(game, 400).Average(each => each.Processor) / busy.Average(each => each.Processor);
-        yield return new Measurement("busy-field-400-units", crowded, "times", 5);
+        var crowded = Enumerable.Range(0, Rounds).Select(_ => Fight(game, 400)).ToList();
+        yield return new Measurement("busy-field-400-units", MiddleRound(crowded) / MiddleRound(rounds), "times", 5);
 
         // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
         game.AllowError($"not found character. char_id: {Tortoise}");
         ReturnToVillageButton.ReturnHomeUnCheckCooldown();
         p.WaitForWorld(WorldManager.Village);
     }
+
+    private static double MiddleRound(IEnumerable<List<Sample>> rounds) =>
+        Measure.Median(rounds.Select(round => round.Average(each => each.Processor)));
 
     // Fights until one in which the runtime compiled next to nothing more: the first few each compile thousands of methods.
     private void WarmUp(HeadlessGame game, int units)
