@@ -80,12 +80,20 @@ public sealed class AnimalSpawnManager : Component
     {
         var (animalId, units) = (Of(area.AnimalCommunity), UnitManager.Required);
         var heroId = AnimalGroup.HeroOf(animalId);
-        var pause = Wait.Frame;
+        // The timer starts full, so the first group comes at once.
+        var timer = (float)Of(area.RegenerationTime);
         while (true)
         {
             while (units.WildAnimals.Count(IsOfKind) > Of(area.RegenerationCount) - Of(area.AnimalCountMax))
                 yield return Wait.Seconds(1);
-            yield return pause;
+            while (timer <= Of(area.RegenerationTime))
+            {
+                yield return Wait.Frame;
+                timer += Time.Delta;
+            }
+
+            timer = 0;
+            yield return Wait.Frame;
 
             var (chance, heroes) = DayManager.Instance?.IsNight == true
                 ? (Of(area.HeroPercentageNight), Of(area.HeroLimitNight))
@@ -93,9 +101,6 @@ public sealed class AnimalSpawnManager : Component
             units.GenerateGroup(
                 animalId, Between(Of(area.AnimalCountMin), Of(area.AnimalCountMax)), Between(Of(area.TameCountMin), Of(area.TameCountMax)),
                 playerSessionId: (int)sessionId, heroCount: Between(1, ChanceScale) < chance ? heroes : 0);
-
-            // Only the first group comes at once.
-            pause = Wait.Seconds(Of(area.RegenerationTime));
             yield return Wait.Frame;
         }
 
