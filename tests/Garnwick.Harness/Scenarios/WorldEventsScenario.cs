@@ -112,6 +112,9 @@ public sealed class WorldEventsScenario : Scenario
         p.Wait(15);
         p.StartTrial(TimeAttack);
         p.WaitUntil(() => p.Sees("0/6"));
+        // The count of kills waits at the top of the view while the druid fights in the ring below it.
+        VillageHudScenario.ExpectNoticeBesideCounters(p, "Goal");
+        p.Expect(!p.WaitFor("Goal").CanvasBounds.Overlaps(p.WaitFor("TimeLimit").CanvasBounds), "the count to leave the druid's time clear");
         p.WaitUntil(() => p.Sees("4/6"), 30);
 
         p.Step("and pays");

@@ -17,6 +17,11 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     private const float FadeInSeconds = 0.3f;
     private const float HoldSeconds = 2.5f;
     private const float FadeOutSeconds = 0.4f;
+    private const float Drop = 490;
+    private const float TallestHeight = 180;
+
+    /// <summary>How far under the top of the screen a notice reaches, at its tallest.</summary>
+    public const float Reach = Drop + TallestHeight;
 
     // The id on show stays at the head until its notice has gone.
     private readonly Queue<int> waiting = new();
@@ -28,7 +33,7 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     public QuestNoticeManager()
     {
         // Under the purse, the guide and the animal tab, and between the narrow columns at the sides, so that it hides no counter.
-        panel = canvas.Board().Named("NoticePanel").Sized(860, 180).At(Anchor.Top, 0, -490).Hidden();
+        panel = canvas.Board().Named("NoticePanel").Sized(860, TallestHeight).At(Anchor.Top, 0, -Drop).Hidden();
         panel.Icon(Glyphs.Star, 88).At(Anchor.Left, Gap.Large);
         text = panel.Label("", Styles.Light with { Size = 38 }).Named("Notice").Fill(144, Gap.Large, Gap.Large, Gap.Large);
     }
@@ -51,7 +56,7 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     }
 
     /// <param name="size">1 or 2 lines.</param>
-    public void SetSize(int size) => panel.Height = size switch { 1 => 120, 2 => 180, _ => panel.Height };
+    public void SetSize(int size) => panel.Height = size switch { 1 => 120, 2 => TallestHeight, _ => panel.Height };
 
     protected override void OnCreate()
     {

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Screens.Kit;
 
 namespace Garnwick.Client.World.FieldObjects;
@@ -14,6 +15,9 @@ public sealed class FieldOverlay : InGameSingleton<FieldOverlay>
 /// <summary>A text on a dark pill over its object. It shows while the object is active and there is something to read.</summary>
 public sealed class FloatingText : Component
 {
+    // Half the tallest pill that waits at the edge, and a small gap.
+    private const float NoticeClearance = 60;
+
     private Captioned? pill;
 
     public string Text { get; set; } = "";
@@ -25,8 +29,9 @@ public sealed class FloatingText : Component
     /// <summary>Waits at the edge of the view when its object is out of sight.</summary>
     public bool StaysInView { get; init; }
 
-    // Clear of the purse, the menu and the stick.
-    private static Rect View => Rect.FromCorners(new Vector2(170, 620), new Vector2(Overlay.Width - 360, Overlay.Height - 500));
+    // Clear of the purse, the menu and the stick, and of a quest's notice under the top counters.
+    private static Rect View =>
+        Rect.FromCorners(new Vector2(170, 620), new Vector2(Overlay.Width - 360, Overlay.Height - QuestNoticeManager.Reach - NoticeClearance));
 
     protected override void OnLateUpdate()
     {

@@ -19,15 +19,15 @@ public sealed class VillageHudScenario : Scenario
 
     private static Color StoneShade(Player p, int place) => ((Image)p.WaitFor($"RaidStone {place}")).Color;
 
-    /// <summary>A quest's notice at the top of the screen, over none of the counters and buttons there.</summary>
-    internal static void ExpectNoticeBesideCounters(Player p)
+    /// <summary>A quest's notice at the top of the screen, over none of the counters and buttons there, nor over the others named.</summary>
+    internal static void ExpectNoticeBesideCounters(Player p, params string[] others)
     {
         p.Step("a quest's notice leaves the counters clear");
         QuestNoticeManager.Instance!.AddNotice(TableDataCustom.QuestData.Keys[^1]);
         p.Wait(0.5f);
         p.Shot("notice");
         var notice = p.WaitFor("NoticePanel").CanvasBounds;
-        string[] counters = ["Purse", "Settings", "Minimap", "Menu", "Heroes", "PlayGuide", "AnimalList"];
+        string[] counters = ["Purse", "Settings", "Minimap", "Menu", "Heroes", "PlayGuide", "AnimalList", .. others];
         var covered = counters.Where(name => WidgetSearch.Matches(name).Any(each => each.CanvasBounds.Overlaps(notice))).ToList();
         p.Expect(covered.Count == 0, $"the notice to cover nothing, not {string.Join(", ", covered)}");
         p.WaitUntil(() => QuestNoticeManager.Instance.Showing is null);
