@@ -47,14 +47,6 @@ public sealed class UIMainManager(Widget hud) : InGameSingleton<UIMainManager>
     {
         base.OnCreate();
         EventManager.Listen(this, eEvent.GAMESYSTEM_PLAYER_DEAD, GenerateSinglePlayResultScreen);
-        EventManager.Listen(this, eEvent.UI_RETURN_VILLAGE_CALL, _ => ReturnAtOnce());
-    }
-
-    private static void ReturnAtOnce()
-    {
-        UserDataHelper.isReturnRecovery = true;
-        GameManager.SendFieldExit(FieldExitReason.Return);
-        ReturnToVillageButton.ReturnHomeUnCheckCooldown();
     }
 
     private static void ShowGameOver()

@@ -17,6 +17,7 @@ public sealed class Splash_Velmora : Component
     public static void Build(SceneObject scene)
     {
         scene.AddChild(nameof(MorrelRec)).Add(new MorrelRec());
+        scene.AddChild(nameof(Frame)).Add(new Frame());
         var canvas = scene.Canvas(SceneName, 0);
         canvas.Solid(Dark).Fill();
         var emblem = canvas.Icon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"), 380);

@@ -24,6 +24,9 @@ public sealed class WorldLoadingScenario : Scenario
     private const string Field = "IngameWorld_001";
     private const string Cave = "IngameWorld_Cave";
 
+    private static readonly eEvent[] Refreshes = [eEvent.GAMESYSTEM_REFRESH_WORLDEVENT, eEvent.REFRESH_MAP_DATA, eEvent.REFRESH_PLAYGUIDE];
+    private static readonly Dictionary<eEvent, int> Heard = [];
+
     public override string? FirstScene => GarnwickApp.EmptyScene;
 
     public override Action<Player>[] Restarts =>
@@ -63,6 +66,11 @@ public sealed class WorldLoadingScenario : Scenario
             p.ExpectEqual(MusicOf(world), NowPlaying());
         }
 
+        // With nobody to play the world no druid is made, so the loader refreshes only the world events; the map data once
+        // each is the map's own, as it starts.
+        var worlds = TableDataCustom.WorldData.Count;
+        p.ExpectEqual($"{worlds} {worlds} 0", string.Join(' ', Refreshes.Select(name => Heard.GetValueOrDefault(name))));
+
         p.Step("a name that is no world is refused");
         p.Game.AllowError("There is no world");
         WorldManager.Instance.LoadWorld("../TitleScene");
@@ -92,7 +100,9 @@ public sealed class WorldLoadingScenario : Scenario
         {
             Scenes.Register(world.Id, scene =>
             {
-                scene.AddChild("Bus").Add<EventManager>();
+                var bus = scene.AddChild("Bus").Add<EventManager>();
+                foreach (var name in Refreshes)
+                    bus.AddEvent(name, _ => Heard[name] = Heard.GetValueOrDefault(name) + 1);
                 scene.AddCameraRig();
                 scene.AddMap(world.Id);
             });

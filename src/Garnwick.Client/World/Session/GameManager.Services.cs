@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Framework;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.World.FieldObjects;
@@ -35,6 +36,14 @@ public sealed partial class GameManager
                 reward();
             },
             failAction: () => { });
+    }
+
+    /// <summary>Goes home at once, past the return button's cooldown.</summary>
+    private static void ReturnVillage()
+    {
+        UserDataHelper.isReturnRecovery = true;
+        SendFieldExit(FieldExitReason.Return);
+        ReturnToVillageButton.ReturnHomeUnCheckCooldown();
     }
 
     private static void ShowCoolingDown() =>

@@ -62,6 +62,7 @@ public sealed partial class GameManager(bool isAutoConnectRoom, RoomKind roomKin
         ListenForMissiles();
         AddBaseDisconnectEvent();
         EventManager.Listen(this, eEvent.UI_WELL_SHOWADS, _ => ShowAdsWell());
+        EventManager.Listen(this, eEvent.UI_RETURN_VILLAGE_CALL, _ => ReturnVillage());
         EventManager.Listen(this, eEvent.DIAMOND_ORE_SHOWADS, _ => ShowAdsDiamondOre());
         EventManager.Listen(this, eEvent.WORLD_EVENT_START_REQ, _ => StartWorldEventRequest());
     }
