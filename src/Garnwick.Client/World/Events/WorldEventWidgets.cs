@@ -10,8 +10,6 @@ namespace Garnwick.Client.World.Events;
 /// <summary>The clock over the druid during an event.</summary>
 public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime) : Component
 {
-    private const float HurrySeconds = 10;
-
     private float remainTime;
     private float elapsed;
 
@@ -37,7 +35,6 @@ public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime
         elapsed += Time.Delta;
         var left = (int)MathF.Max(remainTime - elapsed, 0);
         textTime.Text = GameHelper.GetTimeToString(left, isHasSpace: true);
-        textTime.Color = left < HurrySeconds ? Inks.Red : Color.White;
         transClockHands.Angle = -360 * Maths.InverseLerp(0, remainTime, elapsed);
     }
 }
@@ -52,7 +49,7 @@ public sealed class WorldEventProtectUI(Captioned counter, GuideArrowCanvasUI ar
         var arrow = GuideArrowCanvasUI.Build(SceneryArt.Sprite("map_event"));
         arrow.SetTarget(worldEvent);
         arrow.SetDist(ArrowDistance);
-        arrow.SetDisableDist(ArrowDistance);
+        arrow.SetDisableDist(0);
         arrow.Object.SetActive(false);
         druid.AddChild(arrow.Object);
 
