@@ -243,6 +243,12 @@ public sealed class FieldLifeTests : RoomClientTest
         Inject(GamePacketId.DiamondOreHitRes, new DiamondOreHitResponse { Guid = Id, Health = 2, HealthMax = 5 });
         Pump();
         Assert.Equal([true, true, false, false, false], ore.arrDiamondObject.Select(piece => piece.IsActiveSelf));
+
+        // Any word of leaving lets go of the ore, whatever else it carries.
+        Assert.Equal(Id, DiamondOreManager.Required.DiamondOreGuid);
+        EventManager.Raise(eEvent.DIAMOND_ORE_INTERACTION_ICON, false);
+        Pump();
+        Assert.Equal("", DiamondOreManager.Required.DiamondOreGuid);
     }
 
     [Theory]
