@@ -103,6 +103,22 @@ public sealed class FieldLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void TheClockComesAfterTheCountDownAndItsHandsTurnAnticlockwise()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        RealTimeWorldEventHelper.SendWorldEventEnter(3);
+        AskToStart(trial);
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = trial.WorldEventId, Result = new(), LeftTotalTimeSec = 63 });
+        Pump(150);
+        Assert.Null(Stage.Find<WorldEventTimeLimitUI>());
+
+        Pump(60 * 17);
+        var clock = Assert.Single(Stage.FindAll<WorldEventTimeLimitUI>());
+        Assert.InRange(clock.Hands.Angle, 60, 120);
+    }
+
+    [Fact]
     public void ALostRunFoldsItsRangeAwayAtOnce()
     {
         var trial = MapManager.Instance.GetWorldEventDictionary()[1];

@@ -28,6 +28,8 @@ public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime
         return clock;
     }
 
+    internal Widget Hands => transClockHands;
+
     public void SetEventData(float seconds) => (remainTime, elapsed) = (seconds, 0);
 
     protected override void OnUpdate()
@@ -35,7 +37,7 @@ public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime
         elapsed += Time.Delta;
         var left = (int)MathF.Max(remainTime - elapsed, 0);
         textTime.Text = GameHelper.GetTimeToString(left, isHasSpace: true);
-        transClockHands.Angle = -360 * Maths.InverseLerp(0, remainTime, elapsed);
+        transClockHands.Angle = 360 * Maths.InverseLerp(0, remainTime, elapsed);
     }
 }
 
