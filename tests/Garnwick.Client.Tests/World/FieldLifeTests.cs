@@ -26,19 +26,8 @@ public sealed class FieldLifeTests : RoomClientTest
 
     public FieldLifeTests()
     {
-        TableDataCustom.ScriptsData = new();
         TableDataCustom.DiamondOre[2].RewardType = DiamondOreObject.AdvertReward;
-        ClientCatalogue.Register();
-        WorldManager.Instance.LoadWorld("IngameWorld_001");
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (!WorldManager.Instance.IsLoadDone || GameManager.Instance is not { IsInit: true })
-        {
-            Assert.Empty(Errors);
-            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The field did not load.");
-            Pump();
-        }
-
-        Pump(10);
+        PlayWorld("IngameWorld_001", () => GameManager.Instance is { IsInit: true });
     }
 
     private static SceneObject Druid => GameManager.Required.Player!;

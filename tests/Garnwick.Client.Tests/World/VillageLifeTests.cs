@@ -4,7 +4,6 @@ using Garnwick.Client.Tests.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
-using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.Tests.World;
 
@@ -15,18 +14,7 @@ public sealed class VillageLifeTests : RoomClientTest
 
     public VillageLifeTests()
     {
-        TableDataCustom.ScriptsData = new();
-        ClientCatalogue.Register();
-        WorldManager.Instance.LoadWorld(WorldManager.Village);
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (!WorldManager.Instance.IsLoadDone || GameManager.Instance?.Player is null || VillageManager.Instance is null)
-        {
-            Assert.Empty(Errors);
-            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(40), "The village did not load.");
-            Pump();
-        }
-
-        Pump(10);
+        PlayWorld(WorldManager.Village, () => GameManager.Instance?.Player is not null && VillageManager.Instance is not null);
         EventManager.Required.AddEvent(eEvent.ITEM_REFRESH_CHARACTER, _ => Trace.Add("refresh"));
     }
 
