@@ -2,6 +2,9 @@ using Garnwick.App;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Loading;
+using Garnwick.Core.Tables;
 using Garnwick.GameRoom;
 using Garnwick.GameRoom.Room;
 using Garnwick.LocalServer;
@@ -74,6 +77,23 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
             Frames();
         }
         Rooms.WaitUntilIdle();
+    }
+
+    /// <summary>Loads a shipped world through the loader and plays until <paramref name="isReady"/>, then a few frames more.</summary>
+    protected void PlayWorld(string world, Func<bool> isReady)
+    {
+        TableDataCustom.ScriptsData = new();
+        ClientCatalogue.Register();
+        WorldManager.Instance.LoadWorld(world);
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!WorldManager.Instance.IsLoadDone || !isReady())
+        {
+            Assert.Empty(Errors);
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), $"{world} did not load.");
+            Pump();
+        }
+
+        Pump(10);
     }
 
     protected void EnterRoom(RT_CreateRoomOption? option = null)

@@ -10,6 +10,7 @@ using Garnwick.Client.World.FieldObjects;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
@@ -25,19 +26,8 @@ public sealed class FieldLifeTests : RoomClientTest
 
     public FieldLifeTests()
     {
-        TableDataCustom.ScriptsData = new();
         TableDataCustom.DiamondOre[2].RewardType = DiamondOreObject.AdvertReward;
-        ClientCatalogue.Register();
-        WorldManager.Instance.LoadWorld("IngameWorld_001");
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (!WorldManager.Instance.IsLoadDone || GameManager.Instance is not { IsInit: true })
-        {
-            Assert.Empty(Errors);
-            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(2), "The field did not load.");
-            Pump();
-        }
-
-        Pump(10);
+        PlayWorld("IngameWorld_001", () => GameManager.Instance is { IsInit: true });
     }
 
     private static SceneObject Druid => GameManager.Required.Player!;
@@ -95,6 +85,61 @@ public sealed class FieldLifeTests : RoomClientTest
         Druid.Position += new Vector3(13, 0, 0);
         Pump(30);
         Assert.Empty(Sent(GamePacketId.WorldEventFailReq));
+
+        // Nor does it put its clock on the druid once the count-down is over.
+        Pump(200);
+        Assert.Null(Stage.Find<WorldEventTimeLimitUI>());
+    }
+
+    [Fact]
+    public void TheClockComesAfterTheCountDownAndItsHandsTurnAnticlockwise()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        RealTimeWorldEventHelper.SendWorldEventEnter(3);
+        AskToStart(trial);
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = trial.WorldEventId, Result = new(), LeftTotalTimeSec = 63 });
+        Pump(150);
+        Assert.Null(Stage.Find<WorldEventTimeLimitUI>());
+
+        Pump(60 * 17);
+        var clock = Assert.Single(Stage.FindAll<WorldEventTimeLimitUI>());
+        Assert.InRange(clock.Hands.Angle, 60, 120);
+    }
+
+    [Fact]
+    public void ALostRunFoldsItsRangeAwayAtOnce()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        EventManager.Raise(eEvent.UI_WORLD_EVENT_TRIGGER, true, trial.WorldEventId);
+        Pump();
+        EventManager.Raise(eEvent.WORLD_EVENT_START_REQ);
+        Pump(80);
+        Assert.True(trial.IsStarted);
+        Assert.NotEqual(new Vector3(0, 0, 1), trial.Range.Disc.Object.LocalScale);
+
+        Druid.Position += new Vector3(13, 0, 0);
+        Pump(30);
+        Assert.False(trial.IsStarted);
+        Assert.Equal(new Vector3(0, 0, 1), trial.Range.Disc.Object.LocalScale);
+    }
+
+    [Fact]
+    public void AStonePedestalLooksAgainAfterAnyEventsVerdict()
+    {
+        var stoneId = TableDataCustom.RaidInfo[59001].NeedItem![0];
+        var pedestal = new SceneObject("Pedestal");
+        var stone = pedestal.AddChild("Stone");
+        pedestal.Add(new WorldEventStoneObject(stoneId) { arrIsClearInactiveObject = [stone] });
+        Stage.Add(pedestal);
+        Pump();
+        Assert.True(stone.IsActiveSelf);
+
+        ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = stoneId, Value = 1 });
+        Inject(GamePacketId.WorldEventResultRes, new WorldEventResultResponse { EventId = 3, Result = new() });
+        Pump();
+        Assert.False(stone.IsActiveSelf);
     }
 
     [Fact]
@@ -153,13 +198,19 @@ public sealed class FieldLifeTests : RoomClientTest
     public void AStoneEventOpensWithTheLinesOfThePlayersNextStone()
     {
         var (plain, stone) = (TableDataCustom.WorldEventData[1], TableDataCustom.WorldEventData[7]);
+        var stones = RaidUnlockCheckManager.Instance;
+        stones.RefreshRaidUnlockCacheData();
         foreach (var held in TableDataCustom.RaidInfo[59001].NeedItem!)
         {
             Trace.Add($"{WorldEventObject.OpeningScript(stone)}");
+
+            // The stones are those the raid's count last found, not what the bag holds this moment.
             ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = held, Value = 1 });
+            Trace.Add($"{WorldEventObject.OpeningScript(stone)}");
+            stones.RefreshRaidUnlockCacheData();
         }
 
-        Assert.Equal(["2001", "2101", "2201"], Trace.TakeLast(3));
+        Assert.Equal(["2001", "2001", "2101", "2101", "2201", "2201"], Trace.TakeLast(6));
         Assert.Equal((101, -1), (WorldEventObject.OpeningScript(plain), WorldEventObject.OpeningScript(stone)));
     }
 
@@ -197,6 +248,12 @@ public sealed class FieldLifeTests : RoomClientTest
         Inject(GamePacketId.DiamondOreHitRes, new DiamondOreHitResponse { Guid = Id, Health = 2, HealthMax = 5 });
         Pump();
         Assert.Equal([true, true, false, false, false], ore.arrDiamondObject.Select(piece => piece.IsActiveSelf));
+
+        // Any word of leaving lets go of the ore, whatever else it carries.
+        Assert.Equal(Id, DiamondOreManager.Required.DiamondOreGuid);
+        EventManager.Raise(eEvent.DIAMOND_ORE_INTERACTION_ICON, false);
+        Pump();
+        Assert.Equal("", DiamondOreManager.Required.DiamondOreGuid);
     }
 
     [Theory]

@@ -5,6 +5,7 @@ using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Maps.Geometry;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Scenery;
 using Garnwick.Protocol.Game;
 
@@ -64,6 +65,32 @@ public sealed class MapObjectTests : WorldTest
         Assert.Equal((false, "Goal"), (Map.IsInWayPoint, gate.animator.State().Name));
         Seconds(3.1);
         Assert.True(gate.animator.IsIn("Idle"));
+    }
+
+    [Fact]
+    public void The_boss_portal_lights_by_the_balance_of_zone_events_while_it_is_enabled()
+    {
+        Enter(Field);
+        var root = BossRoomTeleportObjectTrigger.Build(Vector3.Zero);
+        Stage.Add(root);
+        Frames();
+        var portal = root.GetInChildren<BossRoomTeleportObjectTrigger>()!;
+        var waiting = portal.Disc.Color;
+        string Tints(params bool[] entered)
+        {
+            foreach (var each in entered)
+                EventManager.Raise(eEvent.RAIDSYSTEM_PLAYER_ZONE_ENTER_EXIT, each, Vector3.Zero, Vector3.Zero, 0);
+            Frames();
+            return portal.Disc.Color == waiting ? "waiting" : "lit";
+        }
+
+        // One left before anyone came: the next to step on finds the balance at nought.
+        Assert.Equal("waiting", Tints(false, true));
+        Assert.Equal("lit", Tints(true));
+        root.SetActive(false);
+        Tints(false, false);
+        root.SetActive(true);
+        Assert.Equal("lit", Tints());
     }
 
     [Fact]

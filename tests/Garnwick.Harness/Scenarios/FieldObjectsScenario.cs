@@ -88,7 +88,7 @@ public sealed class FieldObjectsScenario : Scenario
     private static void GetHurt(Player p)
     {
         var foxes = p.CallPack(Fox, 2, new Vector2(1, 1));
-        p.WaitUntil(() => Fights.Druid.HealthCurrent < Fights.Druid.HealthMax * 0.85f, 20);
+        p.WaitUntil(() => Fights.Druid.HealthCurrent < Fights.Druid.HealthMax * 0.9f, 20);
         RealTimeUnitEventHelper.SendDeleteAnimalRequest(foxes.Select(fox => fox.RvId));
         p.Wait(1);
     }

@@ -69,7 +69,7 @@ public sealed partial class WorldEventObject
     private IEnumerator<Wait> Run(WorldEventSpawner waves, uint timeLimit)
     {
         yield return Wait.Seconds(StartDelay);
-        if (timeLimit != uint.MaxValue && Druid is { } druid)
+        if (timeLimit != uint.MaxValue && MapManager.Instance.CurrentPlayingWorldEventId == WorldEventId && Druid is { } druid)
             worldEventTimeLimitUI = WorldEventTimeLimitUI.Create(druid, MathF.Max(0, (float)timeLimit - StartDelay));
         while (true)
         {
@@ -136,9 +136,11 @@ public sealed partial class WorldEventObject
         (worldEventTimeLimitUI, worldEventProtectUI, spawner) = (null, null, null);
         textGoalIndicator.Object.SetActive(false);
         textGoalIndicator.Text = textEventTime.Text = "";
+        var isWon = result.Result is null or { ErrorCode: 0 };
+        if (!isWon)
+            Range.Collapse();
         Range.Close();
 
-        var isWon = result.Result is null or { ErrorCode: 0 };
         ShowStartCircle(!isWon);
         if (isWon)
         {

@@ -48,7 +48,7 @@ public sealed partial class WorldEventObject(TDataWorldEventData tableEventData,
     {
         var stones = TableDataCustom.RaidInfo.Find(RaidBosses.Cockatrice)?.NeedItem ?? [];
         var scripts = stones.Intersect(row.RewardId ?? []).Any()
-            ? TableDataCustom.RaidStoneScriptsData.Find(stones.Count(stone => ItemManager.Instance.GetCount(stone) > 0) + 1)?.ScriptsId
+            ? TableDataCustom.RaidStoneScriptsData.Find(RaidUnlockCheckManager.Instance.haveRaidStoneCount + 1)?.ScriptsId
             : row.ScriptsId;
         return scripts is [var first, ..] ? first : MessageManager.NoScript;
     }
@@ -96,6 +96,7 @@ public sealed partial class WorldEventObject(TDataWorldEventData tableEventData,
         }
 
         textEventTime.Text = "";
+        Refresh();
     }
 
     private void StartCheck(object?[] args)

@@ -29,6 +29,8 @@ public sealed class WorldEventRange
         motes = site.AddParticles(Recipes.Motes("twinkle", Rim, 8, 2.2f, 0.4f), playsOnEnable: false);
     }
 
+    internal SpriteRenderer Disc => disc;
+
     public void Open(float radius)
     {
         var isBounded = radius != Unbounded;
@@ -53,6 +55,13 @@ public sealed class WorldEventRange
         outline.Object.SetActive(false);
         disc.KillTweens();
         disc.TweenAlpha(0, 0.5f);
+    }
+
+    /// <summary>Folds the disc away at once, as a lost run does before it fades.</summary>
+    public void Collapse()
+    {
+        disc.KillTweens();
+        disc.Object.LocalScale = new Vector3(0, 0, 1);
     }
 
     private void Blink() => Tween.Run(outline, 1.2f, share => outline.SetColor(Rim.WithAlpha(float.Lerp(0.2f, 0.7f, share))))

@@ -1,5 +1,7 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.World.Session;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.World.Events;
 
@@ -10,9 +12,23 @@ public sealed class WorldEventStoneObject(int targetItemId) : Component
 
     public SceneObject[] arrIsClearActiveObject { get; init; } = [];
 
+    private static RealTimeWorldEventHelper Room => RealTimeEventManager.Instance.worldEventqHelper;
+
     protected override void OnStart()
     {
         EventManager.Listen(this, eEvent.GAMESYSTEM_REFRESH_WORLDEVENT, _ => Refresh());
+        Refresh();
+    }
+
+    protected override void OnEnable() => Room.OnWorldEventResultResponseEvent += OnResult;
+
+    protected override void OnDisable() => Room.OnWorldEventResultResponseEvent -= OnResult;
+
+    private void OnResult(WorldEventResultResponse result) => StartRoutine(RefreshAtFrameEnd());
+
+    private IEnumerator<Wait> RefreshAtFrameEnd()
+    {
+        yield return Wait.EndOfFrame;
         Refresh();
     }
 

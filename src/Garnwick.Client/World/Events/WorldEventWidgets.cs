@@ -10,8 +10,6 @@ namespace Garnwick.Client.World.Events;
 /// <summary>The clock over the druid during an event.</summary>
 public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime) : Component
 {
-    private const float HurrySeconds = 10;
-
     private float remainTime;
     private float elapsed;
 
@@ -30,6 +28,8 @@ public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime
         return clock;
     }
 
+    internal Widget Hands => transClockHands;
+
     public void SetEventData(float seconds) => (remainTime, elapsed) = (seconds, 0);
 
     protected override void OnUpdate()
@@ -37,8 +37,7 @@ public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime
         elapsed += Time.Delta;
         var left = (int)MathF.Max(remainTime - elapsed, 0);
         textTime.Text = GameHelper.GetTimeToString(left, isHasSpace: true);
-        textTime.Color = left < HurrySeconds ? Inks.Red : Color.White;
-        transClockHands.Angle = -360 * Maths.InverseLerp(0, remainTime, elapsed);
+        transClockHands.Angle = 360 * Maths.InverseLerp(0, remainTime, elapsed);
     }
 }
 
@@ -52,7 +51,7 @@ public sealed class WorldEventProtectUI(Captioned counter, GuideArrowCanvasUI ar
         var arrow = GuideArrowCanvasUI.Build(SceneryArt.Sprite("map_event"));
         arrow.SetTarget(worldEvent);
         arrow.SetDist(ArrowDistance);
-        arrow.SetDisableDist(ArrowDistance);
+        arrow.SetDisableDist(0);
         arrow.Object.SetActive(false);
         druid.AddChild(arrow.Object);
 

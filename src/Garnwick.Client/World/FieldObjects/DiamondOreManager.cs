@@ -32,8 +32,10 @@ public sealed class DiamondOreManager : RoomObjectManager<DiamondOreManager, Dia
 
     private void OnVisit(object?[] args)
     {
-        if (args is [bool isInside, string guid, ..])
-            DiamondOreGuid = isInside ? guid : "";
+        if (args is [true, string guid, ..])
+            DiamondOreGuid = guid;
+        else if (args is [false, ..])
+            DiamondOreGuid = "";
     }
 
     private void OnGenerated(DiamondOreGenerateResponse answer)

@@ -63,16 +63,25 @@ public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer,
         Report(entered: false);
     }
 
+    internal SpriteRenderer Disc => spriteRenderer;
+
     protected override void Init()
     {
         spriteRenderer.Color = Waiting;
         AddEvents(TriggerType, Position, targetPosition);
-        EventManager.Listen(this, TriggerType, OnZoneEvent);
     }
 
-    protected override void OnEnable() => RealTimeEventManager.Instance.OnOutPlayerEvent += OnOutPlayer;
+    protected override void OnEnable()
+    {
+        RealTimeEventManager.Instance.OnOutPlayerEvent += OnOutPlayer;
+        EventManager.Instance?.AddEvent(TriggerType, OnZoneEvent);
+    }
 
-    protected override void OnDisable() => RealTimeEventManager.Existing?.OnOutPlayerEvent -= OnOutPlayer;
+    protected override void OnDisable()
+    {
+        RealTimeEventManager.Existing?.OnOutPlayerEvent -= OnOutPlayer;
+        EventManager.Instance?.RemoveEvent(TriggerType, OnZoneEvent);
+    }
 
     private void OnOutPlayer(RT_G_C_Out_Player departure)
     {
@@ -88,7 +97,8 @@ public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer,
 
     private void OnZoneEvent(object?[] args)
     {
-        eventCount = Math.Max(0, eventCount + (args is [true, ..] ? 1 : -1));
+        // A running balance of what the bus has said, not a head count: an exit for a druid that was never inside counts too.
+        eventCount += args is [true, ..] ? 1 : -1;
         spriteRenderer.Color = eventCount < 1 ? Waiting : Entered;
         if (eventCount >= 1)
             GameSoundManager.Instance.PlayEffect("sfx_raid_portal");

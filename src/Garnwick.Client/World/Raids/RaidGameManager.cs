@@ -5,6 +5,7 @@ using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Raids;
+using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
 using Garnwick.GameService.Records;
 using Garnwick.Protocol.Game;
@@ -102,7 +103,7 @@ public sealed partial class RaidGameManager : RealTimeBehaviour
 
     private void DrawWater()
     {
-        if (OwnDruid is { } druid)
+        if (GameManager.Instance?.Player?.Get<UnitBaseView>() is { } druid)
             RealTimeRaidEventHelper.SendRaidRavezuUseStatueRequest(ravezuWaterObjectId, druid.RvId);
         else
             Serilog.Log.Information("druid is null");
