@@ -50,18 +50,36 @@ public sealed class MissilesScenario : Scenario
         p.Step("nothing is left behind");
         p.WaitUntil(() => !Stage.FindAll<MissileBaseView>().Any() && !Stage.FindAll<AreaBaseView>().Any(), within: 60);
         p.Wait(3);
-        p.ExpectEqual(0, GameManager.Required.DicArea.Count);
+        ExpectAreasListed(p);
         ExpectNoStrayEffects(p);
     }
 
-    // An effect that lasts, asked for where one that ends is meant, would pile up.
+    // Relics such as the banner place areas again on every cool time, so one may stand by now: what must hold is that
+    // the session lists exactly the areas still on the ground, and none whose end has played.
+    private static void ExpectAreasListed(Player p)
+    {
+        var standing = Stage.FindAll<AreaBaseView>().Select(area => area.realtimeView.RvId);
+        p.ExpectEqual(Listed(standing), Listed(GameManager.Required.DicArea.Keys));
+    }
+
+    private static string Listed(IEnumerable<int> rvIds) => string.Join(' ', rvIds.Order());
+
+    // An effect that lasts, asked for where one that ends is meant, would pile up. A fight still going may have just
+    // started one that ends, such as a fallen hero's burst, so each is given the time to end before it counts.
     private static void ExpectNoStrayEffects(Player p)
+    {
+        p.TryWaitUntil(() => Strays() is ("", ""), within: 5);
+        var (loose, piles) = Strays();
+        p.ExpectEqual("", loose);
+        p.ExpectEqual("", piles);
+    }
+
+    private static (string Loose, string Piles) Strays()
     {
         var effects = Stage.FindAll<ParticleObject>().Select(effect => effect.Object).ToList();
         var loose = effects.Where(effect => effect.GetInParent<UnitBaseView>() is null && effect.Get<RealTimeBehaviour>() is null);
-        p.ExpectEqual("", string.Join(' ', loose));
         var piles = effects.GroupBy(effect => (effect.Parent, effect.Name)).Where(same => same.Count() > 2);
-        p.ExpectEqual("", string.Join(' ', piles.Select(pile => pile.Key)));
+        return (string.Join(' ', loose), string.Join(' ', piles.Select(pile => pile.Key)));
     }
 
     private static void FightEveryHeroWithEveryRelic(Player p)
@@ -83,6 +101,7 @@ public sealed class MissilesScenario : Scenario
         }
 
         p.Wait(4);
+        ExpectAreasListed(p);
         ExpectNoStrayEffects(p);
     }
 
