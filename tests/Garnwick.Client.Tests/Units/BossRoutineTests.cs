@@ -7,12 +7,12 @@ using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Tests.Units;
 
-public sealed class BossLoopTests : UnitTest
+public sealed class BossRoutineTests : UnitTest
 {
     private const int Peck = 1;
     private const int FireBreath = 15;
 
-    public BossLoopTests() => BossTemplates.Register();
+    public BossRoutineTests() => BossTemplates.Register();
 
     [Fact]
     public void A_rest_is_walked_out_to_its_last_step_before_the_next_attack_is_drawn()
@@ -68,6 +68,29 @@ public sealed class BossLoopTests : UnitTest
         var burnt = Sent<AttackRequest>(GamePacketId.AttackReq).Where(request => request.AttackTableId == FireBreath).ToList();
         Assert.Equal(burns, burnt.Count(request => request.TargetRvId == druid.RvId));
         Assert.All(burnt, request => Assert.Equal(boss.RvId, request.AttackerRvId));
+    }
+
+    [Fact]
+    public void A_fireball_ends_on_a_fallen_unit_as_on_a_standing_one_and_leaves_the_ground_burning()
+    {
+        const int ThreeBalls = 13;
+        var (boss, _) = Boss(RaidBosses.Ravezu);
+        var fallen = Animal(Rabbit, 5, 0);
+        fallen.ApplyAttackPacket(Blow(fallen, 0));
+        var ball = Projectile_RavezuFireBall.Build();
+        ball.SetData(boss.RvId, 2, new Vector3(10, 0, 0), Vector3.Zero);
+        ball.SetTableData(ThreeBalls);
+        Stage.Add(ball.Object);
+        Frames();
+        Assert.True(fallen.IsDown);
+
+        ball.OnTriggerEnter(fallen.Object.Require<Collider>());
+        Frames(3);
+
+        var hit = Assert.Single(Sent<AttackRequest>(GamePacketId.AttackReq), request => request.AttackTableId == ThreeBalls);
+        Assert.Equal((boss.RvId, fallen.RvId), (hit.AttackerRvId, hit.TargetRvId));
+        Assert.True(ball.Object.IsDestroyed);
+        Assert.Single(Stage.FindAll<RavezuFireGround>());
     }
 
     private (AnimalView Boss, RaidBossBaseBehaviour Mind) Boss(int id)
