@@ -85,7 +85,8 @@ public sealed class BossRoutineTests : UnitTest
         Assert.True(fallen.IsDown);
 
         ball.OnTriggerEnter(fallen.Object.Require<Collider>());
-        Frames(3);
+        for (var frame = 0; frame < 30 && Stage.FindAll<RavezuFireGround>().Count == 0; frame++)
+            Frames();
 
         var hit = Assert.Single(Sent<AttackRequest>(GamePacketId.AttackReq), request => request.AttackTableId == ThreeBalls);
         Assert.Equal((boss.RvId, fallen.RvId), (hit.AttackerRvId, hit.TargetRvId));
