@@ -1,6 +1,10 @@
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
+using Garnwick.Client.Units.Effects;
+using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Scenery;
+using Garnwick.Core.Tables;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -33,5 +37,26 @@ public sealed class RaidIconTests : UnitTest
         Assert.Empty(Marks());
 
         IEnumerable<string> Marks() => new[] { "Normal", "Hero" }.Where(name => marker.Object.Find($"{SceneryArt.MinimapIconName}/{name}")?.IsActiveSelf == true);
+    }
+
+    [Fact]
+    public void TheBossKeepsItsArrowWhileItsMarkIsHiddenAndLosesItWithTheBoss()
+    {
+        BossTemplates.Register();
+        Stage.Add(new SceneObject("Arrows")).Add(new PositionGuideArrowManager());
+        var boss = Put<AnimalView>(TableDataCustom.CharacterInfo[RaidBosses.Cockatrice].Name, 0, 0, isMine: true);
+        var mark = boss.Object.GetInChildren<RaidBossMiniMapIconHelper>()!;
+        Frames();
+        var arrow = mark.GuideArrow!;
+
+        mark.Object.SetActive(false);
+        Frames();
+        mark.Object.SetActive(true);
+        Frames();
+        Assert.Same(arrow, mark.GuideArrow);
+
+        boss.Object.Destroy();
+        Frames();
+        Assert.True(arrow.Object.IsDestroyed);
     }
 }

@@ -38,7 +38,7 @@ public class Projectile : Component, ITriggerListener
     {
         if (isCollision || other.Object.Get<IFinderIgnorer>() is not null)
             return;
-        if (other.Object.GetInParent<UnitBaseView>() is not { IsDown: false } unit)
+        if (other.Object.GetInParent<UnitBaseView>() is not { } unit)
             return;
         isCollision = true;
         OnCollision(unit);

@@ -17,9 +17,8 @@ public abstract partial class RaidBossBaseBehaviour
     private const float LeastRestSeconds = 0.5f;
     private const float BiteRecoverySeconds = 0.5f;
 
-    /// <summary>The units in sight that can still be hurt.</summary>
-    protected List<UnitBaseView> FoundUnits =>
-        TargetManager.Required.GetHashSetUnitBaseView(UnitBaseView.RvId).FindAll(unit => !unit.IsDown);
+    /// <summary>Everything in the boss's sight, standing or fallen: the room decides who can still be hurt.</summary>
+    protected List<UnitBaseView> FoundUnits => TargetManager.Required.GetHashSetUnitBaseView(UnitBaseView.RvId);
 
     protected Vector3 WayTo(UnitBaseView unit) => unit.Position - Position;
 

@@ -25,7 +25,7 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
 
     public AnimalView GetAnimalView => (AnimalView)UnitBaseView;
 
-    public BossRepertoire Repertoire { get; private set; } = new(null);
+    public BossRepertoire Repertoire { get; internal set; } = new(null);
 
     /// <summary>How far from its middle the boss can bite.</summary>
     public float Reach => Collider.Radius + UnitBaseView.GetNonSqrAttackRange();
@@ -40,6 +40,8 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
             : null;
 
     public virtual bool IsCanMovement() => true;
+
+    internal void RestFor(float seconds) => restTime = seconds;
 
     public virtual void MoveStop()
     {
@@ -81,14 +83,24 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
 
     protected override IEnumerator<Wait> Behaviour()
     {
+        yield return Wait.Frame;
         while (true)
         {
-            yield return Wait.FixedStep;
-            if (!isStartBattle || !RealTimeNetwork.IsMasterClient || RaidGameManager.Instance is { IsGameEnded: true })
+            if (RaidGameManager.Instance is { IsGameEnded: true } || !isStartBattle || !RealTimeNetwork.IsMasterClient)
+            {
+                yield return Wait.Frame;
                 continue;
+            }
 
-            restTime -= Time.FixedDelta;
-            if (restTime > 0 || Repertoire.Draw() is not { } row)
+            // A rest is walked out to its end before the boss looks again at the raid or at who leads it.
+            while (restTime > 0)
+            {
+                Move();
+                restTime -= Time.FixedDelta;
+                yield return Wait.FixedStep;
+            }
+
+            if (Repertoire.Draw() is not { } row)
             {
                 Move();
             }
@@ -98,14 +110,13 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
 
                 // It runs as part of this loop, and so ends with it when the boss dies.
                 yield return Wait.For(routine);
-                if (restTime <= 0)
-                    Move();
             }
             else
             {
                 Log.Error("{Boss:l} has no attack named {Name}", Object.Name, row.MethodName);
-                Rest(row);
             }
+
+            yield return Wait.FixedStep;
         }
     }
 

@@ -11,6 +11,8 @@ public class RaidBossMiniMapIconHelper(SpriteRenderer icon, bool autoInit = true
 {
     private GuideArrowCanvasUI? guideArrow;
 
+    internal GuideArrowCanvasUI? GuideArrow => guideArrow.OrNull();
+
     protected SpriteRenderer imageIcon => icon;
 
     public static void AddTo(SceneObject boss)
@@ -38,9 +40,10 @@ public class RaidBossMiniMapIconHelper(SpriteRenderer icon, bool autoInit = true
 
     protected override void OnLateUpdate()
     {
-        if (CameraController.Instance is { } camera && MapManager.Existing is { } map)
-            imageIcon.Enabled = Position.IsWithin(map.MiniMapLength, camera.Position);
+        if (CameraController.Instance is { } camera && MapManager.Existing is { } map
+            && Position.IsWithin(map.MiniMapLength, camera.Position) is var near && near != imageIcon.Enabled)
+            imageIcon.Enabled = near;
     }
 
-    protected override void OnDisable() => guideArrow.OrNull()?.Object.Destroy();
+    protected override void OnDestroy() => guideArrow.OrNull()?.Object.Destroy();
 }

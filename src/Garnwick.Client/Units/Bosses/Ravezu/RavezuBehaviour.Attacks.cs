@@ -103,11 +103,14 @@ public sealed partial class RavezuBehaviour
         yield return Finish(row);
     }
 
-    private IEnumerator<Wait> BreathTickDamage(Vector3 direction, TDataCharacterAttackInfo row)
+    /// <summary>Burns what stands in the flame, at most once a frame, and a last time in the frame in which the breath runs out.</summary>
+    internal IEnumerator<Wait> BreathTickDamage(Vector3 direction, TDataCharacterAttackInfo row)
     {
         var interval = row.CustomValue01 / Thousandths;
-        for (var tick = 0f; !UnitBaseView.IsAnimStateNormalizedTime(BreathState, BreathEndPoint); tick += Time.Delta)
+        var tick = 0f;
+        while (true)
         {
+            tick += Time.Delta;
             if (tick >= interval)
             {
                 tick -= interval;
@@ -116,6 +119,8 @@ public sealed partial class RavezuBehaviour
                     Hit(burnt.Object.GetInParent<UnitBaseView>(), row);
             }
 
+            if (UnitBaseView.IsAnimStateNormalizedTime(BreathState, BreathEndPoint))
+                yield break;
             yield return Wait.Frame;
         }
     }

@@ -55,7 +55,7 @@ public sealed class RavezuFireGround(TargetFinder finder) : RealTimeBehaviour
         if (intervalTime >= row.AttackDelay)
         {
             intervalTime -= row.AttackDelay;
-            foreach (var unit in TargetManager.Required.GetHashSetUnitBaseView(finder).Where(unit => !unit.IsDown))
+            foreach (var unit in TargetManager.Required.GetHashSetUnitBaseView(finder))
                 attack.Attack(ownerRvId, unit, AttackRow);
         }
 

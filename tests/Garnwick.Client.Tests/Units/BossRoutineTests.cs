@@ -1,0 +1,104 @@
+using Garnwick.Client.Units;
+using Garnwick.Client.Units.Bosses;
+using Garnwick.Client.World.Raids;
+using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
+using Garnwick.Protocol.Game;
+
+namespace Garnwick.Client.Tests.Units;
+
+public sealed class BossRoutineTests : UnitTest
+{
+    private const int Peck = 1;
+    private const int FireBreath = 15;
+
+    public BossRoutineTests() => BossTemplates.Register();
+
+    [Fact]
+    public void A_rest_is_walked_out_to_its_last_step_before_the_next_attack_is_drawn()
+    {
+        var (boss, mind) = Boss(RaidBosses.Cockatrice);
+        Druid(1.5f, 0);
+        mind.StartBattle();
+        mind.Repertoire = OnlyPecks(coolingFor: 100);
+        Frames(5);
+        List<string> played = [];
+        mind.AttackAnimationPlayed += played.Add;
+
+        mind.Repertoire = OnlyPecks(coolingFor: 0);
+        mind.RestFor(1.5f / 60);
+        Frames(2);
+        Assert.Empty(played);
+        Frames();
+        Assert.Equal([RaidBossBaseBehaviour.NormalAttackState], played);
+        Assert.True(boss.IsAttackAnimState(RaidBossBaseBehaviour.NormalAttackState));
+
+        static BossRepertoire OnlyPecks(float coolingFor)
+        {
+            var pecks = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [Peck] });
+            pecks.CheckPhase(1);
+            if (coolingFor > 0)
+                pecks.AddCoolDown(Peck, coolingFor, isBerserk: false);
+            return pecks;
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 0, 1, 1)]
+    [InlineData(true, 260, 14, 0)]
+    [InlineData(true, 260, 15, 1)]
+    [InlineData(true, 260, 30, 1)]
+    [InlineData(true, 260, 31, 2)]
+    public void The_flame_burns_once_its_interval_has_passed_and_in_the_frame_in_which_the_breath_runs_out(
+        bool isBreathing, int intervalMs, int frames, int burns)
+    {
+        var (boss, mind) = Boss(RaidBosses.Ravezu);
+        var druid = Held(Druid(3, 0));
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(null);
+        Frames();
+        if (isBreathing)
+            mind.PlayAttackAnimation(RavezuBehaviour.BreathState);
+        var flame = TableDataCustom.CharacterAttackInfo[FireBreath].Clone();
+        flame.CustomValue01 = intervalMs;
+
+        mind.StartRoutine(((RavezuBehaviour)mind).BreathTickDamage(Vector3.UnitX, flame));
+        Frames(frames);
+
+        var burnt = Sent<AttackRequest>(GamePacketId.AttackReq).Where(request => request.AttackTableId == FireBreath).ToList();
+        Assert.Equal(burns, burnt.Count(request => request.TargetRvId == druid.RvId));
+        Assert.All(burnt, request => Assert.Equal(boss.RvId, request.AttackerRvId));
+    }
+
+    [Fact]
+    public void A_fireball_ends_on_a_fallen_unit_as_on_a_standing_one_and_leaves_the_ground_burning()
+    {
+        const int ThreeBalls = 13;
+        var (boss, _) = Boss(RaidBosses.Ravezu);
+        var fallen = Animal(Rabbit, 5, 0);
+        fallen.ApplyAttackPacket(Blow(fallen, 0));
+        var ball = Projectile_RavezuFireBall.Build();
+        ball.SetData(boss.RvId, 2, new Vector3(10, 0, 0), Vector3.Zero);
+        ball.SetTableData(ThreeBalls);
+        Stage.Add(ball.Object);
+        Frames();
+        Assert.True(fallen.IsDown);
+
+        ball.OnTriggerEnter(fallen.Object.Require<Collider>());
+        for (var frame = 0; frame < 30 && Stage.FindAll<RavezuFireGround>().Count == 0; frame++)
+            Frames();
+
+        var hit = Assert.Single(Sent<AttackRequest>(GamePacketId.AttackReq), request => request.AttackTableId == ThreeBalls);
+        Assert.Equal((boss.RvId, fallen.RvId), (hit.AttackerRvId, hit.TargetRvId));
+        Assert.True(ball.Object.IsDestroyed);
+        Assert.Single(Stage.FindAll<RavezuFireGround>());
+    }
+
+    private (AnimalView Boss, RaidBossBaseBehaviour Mind) Boss(int id)
+    {
+        var boss = Put<AnimalView>(TableDataCustom.CharacterInfo[id].Name, 0, 0, isMine: true);
+        boss.SetAnimalId(id);
+        boss.SetLayerType(UnitLayerType.Enemy);
+        return (boss, (RaidBossBaseBehaviour)boss.Behaviour);
+    }
+}
