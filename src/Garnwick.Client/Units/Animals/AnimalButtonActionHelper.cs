@@ -13,9 +13,8 @@ public sealed class AnimalButtonActionHelper : Component
     private const float Reach = 5;
 
     private readonly HashSet<int> setIgnoreUnit = [];
-    // By the view id each had when it was found, which a reused body no longer has.
-    private readonly List<(int RvId, UnitBaseView Unit)> listCanTameNearUnit = [];
-    private readonly List<(int RvId, UnitBaseView Unit)> wasNear = [];
+    private readonly List<int> listCanTameNearUnit = [];
+    private readonly List<int> wasNear = [];
     private List<UnitBaseView> listCanTameUnit = [];
     private RealTimeUnitEventHelper? messages;
     private bool isStale = true;
@@ -31,9 +30,11 @@ public sealed class AnimalButtonActionHelper : Component
         UpdateUI();
     }
 
-    public void RemoveIgnoreSet(int rvId) => setIgnoreUnit.Remove(rvId);
-
-    public void RemoveIgnoreSet(UnitBaseView unit) => RemoveIgnoreSet(unit.RvId);
+    public void RemoveIgnoreSet(int rvId)
+    {
+        setIgnoreUnit.Remove(rvId);
+        UpdateUI();
+    }
 
     /// <summary>Has the bodies listed anew at the end of the frame; in a fight that is asked for many times in one.</summary>
     public void UpdateUI() => isStale = true;
@@ -68,70 +69,41 @@ public sealed class AnimalButtonActionHelper : Component
         listCanTameNearUnit.Clear();
         foreach (var unit in listCanTameUnit)
         {
-            if (unit.OrNull() is { State: UnitBaseView.UnitState.Dead, Object.IsActive: true } && Position.IsWithin(Reach, unit.Position))
-                listCanTameNearUnit.Add((unit.RvId, unit));
-        }
+            if (unit.OrNull() is not { State: UnitBaseView.UnitState.Dead, Object.IsActive: true } || !Position.IsWithin(Reach, unit.Position))
+                continue;
 
-        // Buttons of bodies gone out of reach go first, then those in reach are shown.
-        foreach (var was in wasNear)
-        {
-            if (!listCanTameNearUnit.Contains(was))
-                AnimalButtonActionManager.Instance?.DestroyControlUI(was.RvId);
-        }
-
-        foreach (var (_, unit) in listCanTameNearUnit)
-        {
+            listCanTameNearUnit.Add(unit.RvId);
+            wasNear.Remove(unit.RvId);
             AnimalButtonActionManager.Instance?.GenerateControlUI(unit);
             EventManager.Raise(eEvent.UI_ANIMAL_ACTION_BUTTON, unit);
         }
+
+        foreach (var rvId in wasNear)
+            AnimalButtonActionManager.Instance?.DestroyControlUI(rvId);
     }
 
     private static bool CanBeTamed(UnitBaseView unit) =>
-        unit is { IsDestroyed: false, State: UnitBaseView.UnitState.Dead } && unit.Behaviour.IsHaveAttribute(UnitAttribute.Tame);
+        unit is { State: UnitBaseView.UnitState.Dead } && unit.Behaviour.IsHaveAttribute(UnitAttribute.Tame);
 
     private void ListBodies(UnitManager units)
     {
         isStale = false;
-        if (Druid is not { } druid)
-            return;
-
-        if (druid.State == UnitBaseView.UnitState.Dead)
-        {
-            listCanTameUnit = [];
-            return;
-        }
-
         setIgnoreUnit.RemoveWhere(rvId => units.GetUnitBaseView(rvId) is null);
-        listCanTameUnit = [.. units.WildAnimals.Where(unit => CanBeTamed(unit) && !setIgnoreUnit.Contains(unit.RvId))];
-    }
-
-    // A body may become tameable only when the room's word on it has settled, after the next physics step.
-    private IEnumerator<Wait> UpdateAfterPhysics()
-    {
-        yield return Wait.FixedStep;
-        UpdateUI();
+        listCanTameUnit = Druid is { State: not UnitBaseView.UnitState.Dead }
+            ? [.. units.WildAnimals.Where(unit => CanBeTamed(unit) && !setIgnoreUnit.Contains(unit.RvId))]
+            : [];
     }
 
     private void OnAttackResponseEvent(AttackResponse response)
     {
         if (response.AttackResults.Any(static result => result.TargetState == UnitState.Die))
-            StartRoutine(UpdateAfterPhysics());
+            UpdateUI();
     }
 
     private void OnTameAnimalResponseEvent(TameAnimalResponse response)
     {
-        if (response.Result is not { ErrorCode: not 0 } failed)
-        {
-            if (UnitManager.Instance?.GetUnitBaseView(response.TargetRvId) is not null)
-                RemoveIgnoreSet(response.TargetRvId);
-            return;
-        }
-
         RemoveIgnoreSet(response.TargetRvId);
-        if (Object.IsActive)
-            StartRoutine(UpdateAfterPhysics());
-        if (failed.ErrorCode == (int)ErrorCode.NotEnoughAnimalSlot)
+        if (response.Result?.ErrorCode == (int)ErrorCode.NotEnoughAnimalSlot)
             UIManager.Instance.OnToast(Localized.Text("COMMON_TAMING_ERROR_01"));
-        UpdateUI();
     }
 }
