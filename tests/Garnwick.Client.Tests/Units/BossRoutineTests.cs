@@ -85,8 +85,13 @@ public sealed class BossRoutineTests : UnitTest
         Assert.True(fallen.IsDown);
 
         ball.OnTriggerEnter(fallen.Object.Require<Collider>());
-        for (var frame = 0; frame < 30 && Stage.FindAll<RavezuFireGround>().Count == 0; frame++)
+        // The burning ground is made by the room, whose answer comes on its own thread.
+        var asked = System.Diagnostics.Stopwatch.StartNew();
+        while (Stage.FindAll<RavezuFireGround>().Count == 0 && asked.Elapsed < TimeSpan.FromSeconds(10))
+        {
             Frames();
+            Thread.Sleep(1);
+        }
 
         var hit = Assert.Single(Sent<AttackRequest>(GamePacketId.AttackReq), request => request.AttackTableId == ThreeBalls);
         Assert.Equal((boss.RvId, fallen.RvId), (hit.AttackerRvId, hit.TargetRvId));
