@@ -17,7 +17,7 @@ public abstract class FirstVisitScenario(string name, string world, Func<Vector3
     public override bool IsLong => true;
 
     /// <summary>Fresh from the meadow's two trials: its animals, the first pieces and the first hero.</summary>
-    protected static void FromTheMeadow(PreparedSave save) => save
+    public static void FromTheMeadow(PreparedSave save) => save
         .Give(10008).Give(50001).Give(50002).Give(50005).Give(50007).Give(50004)
         .Hero(51001, level: 2).Wear(25002, level: 3).Wear(26001, level: 4).Wear(27001, level: 3);
 
