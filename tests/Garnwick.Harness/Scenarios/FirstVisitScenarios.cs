@@ -50,6 +50,6 @@ public sealed class WhisperwoodDepthsScenario() : FirstVisitScenario(
     "Whisperwood's depths", Travel.Field, () => Trials.Site(4).Position, FromTheMeadow);
 
 public sealed class CaveChamberScenario() : FirstVisitScenario(
-    "the cave's first chamber", "IngameWorld_Cave", () => MapManager.Instance.Map!.SitesOf(SiteKind.Well).First().Position,
+    "the cave's second chamber", "IngameWorld_Cave", () => MapManager.Instance.Map!.SitesOf(SiteKind.Well).First().Position,
     AfterTheFirstBoss);
 
