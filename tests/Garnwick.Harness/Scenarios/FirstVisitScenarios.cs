@@ -17,7 +17,7 @@ public abstract class FirstVisitScenario(string name, string world, Func<Vector3
     public override bool IsLong => true;
 
     /// <summary>Fresh from the meadow's two trials: its animals, the first pieces and the first hero.</summary>
-    protected static void FromTheMeadow(PreparedSave save) => save
+    public static void FromTheMeadow(PreparedSave save) => save
         .Give(10008).Give(50001).Give(50002).Give(50005).Give(50007).Give(50004)
         .Hero(51001, level: 2).Wear(25002, level: 3).Wear(26001, level: 4).Wear(27001, level: 3);
 
@@ -50,6 +50,6 @@ public sealed class WhisperwoodDepthsScenario() : FirstVisitScenario(
     "Whisperwood's depths", Travel.Field, () => Trials.Site(4).Position, FromTheMeadow);
 
 public sealed class CaveChamberScenario() : FirstVisitScenario(
-    "the cave's first chamber", "IngameWorld_Cave", () => MapManager.Instance.Map!.SitesOf(SiteKind.Well).First().Position,
+    "the cave's second chamber", "IngameWorld_Cave", () => MapManager.Instance.Map!.SitesOf(SiteKind.Well).First().Position,
     AfterTheFirstBoss);
 
