@@ -94,10 +94,12 @@ internal sealed class CollisionGrid
                 ref readonly var cell = ref cells[Index(x, y)];
                 if ((cell.Layers & layers.Bits) == 0)
                     continue;
-                foreach (ref readonly var entry in cell.Entries)
+                var keys = cell.Keys;
+                var entries = cell.Entries;
+                for (var i = 0; i < keys.Length; i++)
                 {
-                    if ((entry.LayerBit & layers.Bits) != 0 && entry.Cells.IsFirstMet(range, x, y) && shape.Overlaps(entry.Shape))
-                        found.Add(entry);
+                    if (keys[i].Admits(layers.Bits, range, x, y, shape) && shape.Overlaps(entries[i].Shape))
+                        found.Add(entries[i]);
                 }
             }
         }
@@ -113,13 +115,20 @@ internal sealed class CollisionGrid
         static int Cell(float value) => (int)MathF.Floor(Math.Clamp(value, -1e6f, 1e6f) / CellSize);
     }
 
-    /// <summary>A list kept in the grid's own array, so that a search reaches a cell's entries in one step.</summary>
+    /// <summary>
+    /// A list kept in the grid's own array, so that a search reaches a cell's entries in one step. Beside the entries it keeps
+    /// their keys, half their size, which are all that a search reads of the many entries it passes by and all that a
+    /// refresh reads to find its own: in a dense crowd most entries of a cell are neither.
+    /// </summary>
     private struct Cell
     {
         private GridEntry[]? items;
+        private CellKey[]? keys;
         private int count;
 
         public readonly ReadOnlySpan<GridEntry> Entries => items.AsSpan(0, count);
+
+        public readonly ReadOnlySpan<CellKey> Keys => keys.AsSpan(0, count);
 
         public int ChangedAt { get; private set; }
 
@@ -129,7 +138,12 @@ internal sealed class CollisionGrid
         public void Add(in GridEntry entry)
         {
             if (items is null || count == items.Length)
+            {
                 Array.Resize(ref items, Math.Max(4, count * 2));
+                Array.Resize(ref keys, items.Length);
+            }
+
+            keys![count] = new CellKey(entry);
             items[count++] = entry;
             Layers |= entry.LayerBit;
             ChangedAt = changes;
@@ -139,7 +153,7 @@ internal sealed class CollisionGrid
         {
             var at = IndexOf(entry.Slot);
             if (at < count)
-                items![at] = entry;
+                (items![at], keys![at]) = (entry, new CellKey(entry));
             ChangedAt = changes;
         }
 
@@ -149,17 +163,18 @@ internal sealed class CollisionGrid
             var at = IndexOf(slot);
             if (at == count)
                 return;
-            Array.Copy(items!, at + 1, items!, at, --count - at);
+            Array.Copy(items!, at + 1, items!, at, count - at - 1);
+            Array.Copy(keys!, at + 1, keys!, at, --count - at);
             Layers = 0;
-            foreach (ref readonly var entry in Entries)
-                Layers |= entry.LayerBit;
+            foreach (ref readonly var key in Keys)
+                Layers |= key.LayerBit;
             ChangedAt = changes;
         }
 
         private readonly int IndexOf(int slot)
         {
             var at = 0;
-            while (at < count && items![at].Slot != slot)
+            while (at < count && keys![at].Slot != slot)
                 at++;
             return at;
         }
@@ -179,6 +194,26 @@ internal readonly struct GridEntry(Collider collider, Placement placement)
     public readonly uint LayerBit = placement.LayerBit;
     public readonly WrappedCells Cells = new(placement.Cells);
     public readonly bool IsTrigger = collider.IsTrigger;
+}
+
+/// <summary>What a search and a refresh read of each entry that they pass: whose it is, its layer, its cells and its bounds.</summary>
+internal readonly struct CellKey(in GridEntry entry)
+{
+    public readonly int Slot = entry.Slot;
+    public readonly uint LayerBit = entry.LayerBit;
+    private readonly WrappedCells cells = entry.Cells;
+    private readonly Vector2 min = entry.Shape.Min;
+    private readonly Vector2 max = entry.Shape.Max;
+
+    /// <summary>
+    /// Whether a search in <paramref name="layers"/> over <paramref name="search"/>, at cell (<paramref name="atX"/>,
+    /// <paramref name="atY"/>), should test the entry's shape against <paramref name="shape"/>: the bounds are the first test
+    /// of an overlap.
+    /// </summary>
+    public bool Admits(uint layers, CellRange search, int atX, int atY, in Shape shape) =>
+        (LayerBit & layers) != 0
+        && cells.IsFirstMet(search, atX, atY)
+        && !Vector2.GreaterThanAny(min, shape.Max) && !Vector2.GreaterThanAny(shape.Min, max);
 }
 
 /// <summary>A cell range by where it starts in the wrapped grid and how far it reaches, which is all a search asks of it.</summary>
