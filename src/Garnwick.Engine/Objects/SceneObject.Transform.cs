@@ -181,19 +181,30 @@ public partial class SceneObject
             return;
         worldIsStale = true;
         moves++;
-        moved?.Invoke();
-        if (LooseDrawables is { } loose)
-            Drawable.Moved(loose);
+        if (hearsMoves)
+        {
+            moved?.Invoke();
+            if (LooseDrawables is { } loose)
+                Drawable.Moved(loose);
+        }
+
         if (HearingBelow > (hearsMoves ? 1 : 0))
             TellChildrenOfMove();
     }
 
+    // Each object passed by costs a read from memory that a crowd's step has long since left, so the walk stops at the last
+    // child that hears.
     private void TellChildrenOfMove()
     {
+        var untold = HearingBelow - (hearsMoves ? 1 : 0);
         foreach (var child in children.AsSpan())
         {
-            if (child.HearingBelow > 0)
-                child.InvalidateWorld();
+            if (child.HearingBelow == 0)
+                continue;
+            untold -= child.HearingBelow;
+            child.InvalidateWorld();
+            if (untold == 0)
+                return;
         }
     }
 
