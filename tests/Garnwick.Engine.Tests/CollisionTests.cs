@@ -41,6 +41,7 @@ public sealed class CollisionTests : EngineTest
         sight.Object.EulerAngles = new(0, 45, 0);
         var other = Spawn(new CircleCollider { IsTrigger = true }, new(-5, 0, 5)).Object;
         other.Layer = foe;
+        var carrier = Stage.Add(new SceneObject { LocalPosition = new(1000, 0, 0) });
 
         After(() => { }, "");
         After(() => other.Position = new(5, 0, 5), "enter");
@@ -52,6 +53,8 @@ public sealed class CollisionTests : EngineTest
         After(() => sight.Senses = friend, "exit");
         After(() => sight.Senses = foe, "enter");
         After(() => other.Position = new(517, 0, 5), "exit");
+        After(() => other.SetParent(carrier), "");
+        After(() => carrier.Position = new(-512, 0, 0), "enter");
 
         void After(Action change, string expected)
         {

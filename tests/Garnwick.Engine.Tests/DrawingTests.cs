@@ -55,6 +55,8 @@ public sealed class DrawingTests : EngineTest
     [InlineData("scaled")]
     [InlineData("sprite grown")]
     [InlineData("group widened")]
+    [InlineData("handed to another")]
+    [InlineData("shown again")]
     public void What_was_out_of_view_comes_into_it_once_changed(string change)
     {
         var far = new Vector3(40, 0, 0);
@@ -70,7 +72,24 @@ public sealed class DrawingTests : EngineTest
             "parent moved" => () => holder.LocalPosition = Vector3.Zero,
             "scaled" => () => holder.LocalScale = new(20),
             "sprite grown" => () => sprite.Sprite = grown,
-            _ => () => group!.Radius = 60,
+            "group widened" => () => group!.Radius = 60,
+
+            // What has come to a holder, or been shown on it, since it last moved hears its next move too.
+            "handed to another" => () =>
+            {
+                var other = Stage.Add(new SceneObject { LocalPosition = 2 * far });
+                sprite.Object.SetParent(other);
+                Assert.Equal(0, Drawn());
+                other.LocalPosition = Vector3.Zero;
+            },
+            _ => () =>
+            {
+                sprite.Enabled = false;
+                holder.LocalPosition = 2 * far;
+                sprite.Enabled = true;
+                Assert.Equal(0, Drawn());
+                holder.LocalPosition = Vector3.Zero;
+            },
         };
         act();
         Assert.True(Drawn() > 0, change);

@@ -138,7 +138,8 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(0, Vector3.Distance(new(50, 45, 10), Rotations.Euler(50, 45, 10).ToEuler()), 1e-3);
     }
 
-    // A hidden branch hears of its ancestors' moves only when it is read or shown, so each case moves things between reads.
+    // A branch where nothing hears moves as they are made, such as a hidden one, finds out only when it is read, so each case
+    // moves things between reads.
     [Theory]
     [InlineData("read hidden")]
     [InlineData("show")]

@@ -105,9 +105,6 @@ public partial class SceneObject
 
         IsActive = active;
 
-        // What it held back of its moves while hidden, its children now hear; those still hidden hold it in turn.
-        if (active && holdsMovesBack)
-            TellChildrenOfMove();
         if (isTop)
             CountTreeChange();
         else

@@ -4,18 +4,52 @@ namespace Garnwick.Engine;
 
 public partial class SceneObject
 {
+    // Counts the moves made anywhere, so that a read which finds nothing moved since its object was last brought up to date
+    // goes no further.
+    private static long moves;
+
     private Matrix4x4 world = Matrix4x4.Identity;
+
+    // Whether the object has moved, or been told that an ancestor has, since its world was last read.
     private bool worldIsStale;
 
-    // An inactive object has not yet told its children of its moves. A hidden side of a figure is a large branch that nothing
-    // draws or reads while it is hidden, and each step of a crowd would otherwise walk every one of them.
-    private bool holdsMovesBack;
+    // The count of moves when the world was last brought up to date, how often it has been built, and which build of the
+    // parent's world it was built on.
+    private long checkedAt;
+    private int builds;
+    private int parentBuild;
+
+    private Action? moved;
+    private bool hearsMoves;
 
     /// <summary>Raised by the first move after <see cref="WorldMatrix"/> was read.</summary>
-    internal event Action? Moved;
+    internal event Action? Moved
+    {
+        add
+        {
+            moved += value;
+            HearingChanged();
+        }
+        remove
+        {
+            moved -= value;
+            HearingChanged();
+        }
+    }
 
     /// <summary>The first of the drawables on this object that are culled on their own; each knows the next.</summary>
-    internal Drawable? LooseDrawables { get; set; }
+    internal Drawable? LooseDrawables
+    {
+        get;
+        set
+        {
+            field = value;
+            HearingChanged();
+        }
+    }
+
+    /// <summary>How many objects in this subtree, this one included, must hear of each move as it is made.</summary>
+    internal int HearingBelow { get; private set; }
 
     public Vector3 LocalPosition
     {
@@ -96,10 +130,8 @@ public partial class SceneObject
     {
         get
         {
-            if (!IsActive)
-                CatchUpWithAncestors();
-            if (worldIsStale)
-                RebuildWorld();
+            if (checkedAt != moves)
+                CatchUp();
             return ref world;
         }
     }
@@ -111,6 +143,22 @@ public partial class SceneObject
 
     public void LookAt(Vector3 target) => Rotation = Rotations.Look(target - Position);
 
+    // Brings the ancestors up to date from the top down, then builds this world again if it moved or its parent's changed.
+    private void CatchUp()
+    {
+        if (Parent is { } parent)
+        {
+            if (parent.checkedAt != moves)
+                parent.CatchUp();
+            if (parent.builds != parentBuild)
+                worldIsStale = true;
+        }
+
+        if (worldIsStale)
+            RebuildWorld();
+        checkedAt = moves;
+    }
+
     private void RebuildWorld()
     {
         var local = Matrix4x4.CreateFromQuaternion(LocalRotation);
@@ -118,40 +166,53 @@ public partial class SceneObject
         local.Y *= LocalScale.Y;
         local.Z *= LocalScale.Z;
         local.Translation = LocalPosition;
-        world = Parent is null ? local : local * Parent.WorldMatrix;
+        world = Parent is null ? local : local * Parent.world;
+        (builds, parentBuild) = (builds + 1, Parent?.builds ?? 0);
         worldIsStale = false;
     }
 
-    // Everything under a stale object is stale too, or held back above it, so repeated writes stop at once. Only an inactive
-    // object holds back, and all below it are inactive too, so an active object never waits for an ancestor.
+    // A move is told at once only to what hears of it: the colliders, which the next step measures again, and the loose
+    // drawables, whose cull reads where they stood. Whatever else lies below, such as the many parts of a figure, finds out
+    // when its world is read. Below a stale object, all that hears has been told and has not read since, so repeated writes
+    // stop at once.
     private void InvalidateWorld()
     {
         if (worldIsStale)
             return;
         worldIsStale = true;
-        Moved?.Invoke();
-        if (LooseDrawables is { } loose)
-            Drawable.Moved(loose);
-        if (IsActive)
+        moves++;
+        if (hearsMoves)
+        {
+            moved?.Invoke();
+            if (LooseDrawables is { } loose)
+                Drawable.Moved(loose);
+        }
+
+        if (HearingBelow > (hearsMoves ? 1 : 0))
             TellChildrenOfMove();
-        else
-            holdsMovesBack = children.Count > 0;
     }
 
+    // Each object passed by costs a read from memory that a crowd's step has long since left, so the walk stops at the last
+    // child that hears.
     private void TellChildrenOfMove()
     {
-        holdsMovesBack = false;
+        var untold = HearingBelow - (hearsMoves ? 1 : 0);
         foreach (var child in children.AsSpan())
+        {
+            if (child.HearingBelow == 0)
+                continue;
+            untold -= child.HearingBelow;
             child.InvalidateWorld();
+            if (untold == 0)
+                return;
+        }
     }
 
-    // Hears whatever the inactive ancestors have held back, from the top down, before this object's world is read.
-    private void CatchUpWithAncestors()
+    private void HearingChanged()
     {
-        if (Parent is not { IsActive: false } parent)
+        if (hearsMoves == (moved is not null || LooseDrawables is not null))
             return;
-        parent.CatchUpWithAncestors();
-        if (parent.holdsMovesBack)
-            parent.TellChildrenOfMove();
+        hearsMoves = !hearsMoves;
+        Tally(this, 0, 0, hearsMoves ? 1 : -1);
     }
 }

@@ -100,7 +100,7 @@ public partial class SceneObject(string name = "") : IDestroyable
         if (parent is not null)
         {
             parent.children.Add(this);
-            Tally(parent, AdvancingBelow, LaysOutBelow);
+            Tally(parent, AdvancingBelow, LaysOutBelow, HearingBelow);
             parent.OnChildrenChanged();
         }
         else if (wasOnStage)
@@ -164,12 +164,15 @@ public partial class SceneObject(string name = "") : IDestroyable
     private protected void CountAsAdvancing() => AdvancingBelow++;
 
     /// <summary>Counts a widget that has started or stopped laying out, wherever it is in the tree.</summary>
-    private protected void CountAsLayingOut(bool isLayingOut) => Tally(this, 0, isLayingOut ? 1 : -1);
+    private protected void CountAsLayingOut(bool isLayingOut) => Tally(this, 0, isLayingOut ? 1 : -1, 0);
 
-    private static void Tally(SceneObject? from, int advancing, int layingOut)
+    private static void Tally(SceneObject? from, int advancing, int layingOut, int hearing)
     {
-        for (var at = from; at is not null && (advancing, layingOut) != (0, 0); at = at.Parent)
+        for (var at = from; at is not null && (advancing, layingOut, hearing) != (0, 0, 0); at = at.Parent)
+        {
             (at.AdvancingBelow, at.LaysOutBelow) = (at.AdvancingBelow + advancing, at.LaysOutBelow + layingOut);
+            at.HearingBelow += hearing;
+        }
     }
 
     private void Detach()
@@ -180,7 +183,7 @@ public partial class SceneObject(string name = "") : IDestroyable
             return;
         parent.CountTreeChange();
         parent.children.Remove(this);
-        Tally(parent, -AdvancingBelow, -LaysOutBelow);
+        Tally(parent, -AdvancingBelow, -LaysOutBelow, -HearingBelow);
         parent.OnChildrenChanged();
     }
 
