@@ -194,8 +194,8 @@ public partial class SceneObject(string name = "") : IDestroyable
     {
     }
 
-    /// <summary>Counts a widget that advances; it is called as the widget is made, before it has a parent.</summary>
-    private protected void CountAsAdvancing() => AdvancingBelow++;
+    /// <summary>Counts a widget that has started or stopped advancing, wherever it is in the tree.</summary>
+    private protected void CountAsAdvancing(bool isAdvancing) => Tally(this, isAdvancing ? 1 : -1, 0);
 
     /// <summary>Counts a widget that has started or stopped laying out, wherever it is in the tree.</summary>
     private protected void CountAsLayingOut(bool isLayingOut) => Tally(this, 0, isLayingOut ? 1 : -1);
