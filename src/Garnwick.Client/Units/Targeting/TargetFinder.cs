@@ -53,7 +53,10 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
                     (best, bestSq) = (unit, distanceSq);
             }
 
-            seen[kept++] = unit;
+            // Most looks drop nothing, and then nothing is written.
+            if (kept != i)
+                seen[kept] = unit;
+            kept++;
         }
 
         if (kept < seen.Count)
