@@ -227,6 +227,31 @@ public sealed class LifeCycleTests : EngineTest
         });
     }
 
+    // Names of the parent's children to move, in turn; "x" is the child of another parent, and "gone" one that has left.
+    [Theory]
+    [InlineData("d b")]
+    [InlineData("a b c d e")]
+    [InlineData("e d c b a")]
+    [InlineData("b d b x a")]
+    [InlineData("gone c")]
+    [InlineData("")]
+    public void Moving_children_last_together_ends_as_moving_each_in_turn(string moves)
+    {
+        Assert.Equal(Arrange(moves, (_, inOrder) => inOrder.ForEach(child => child.MoveToLastSibling())),
+            Arrange(moves, (parent, inOrder) => parent.MoveToLastSiblings(inOrder)));
+
+        static string Arrange(string moves, Action<SceneObject, List<SceneObject>> move)
+        {
+            var (parent, other) = (new SceneObject("parent"), new SceneObject("other"));
+            var kids = "gone a b c d e".Split(' ').ToDictionary(name => name, parent.AddChild);
+            kids["x"] = other.AddChild("x");
+            other.AddChild("y");
+            kids["gone"].SetParent(null);
+            move(parent, [.. moves.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name => kids[name])]);
+            return $"{string.Join(' ', parent.Children.Select(child => child.Name))} / {string.Join(' ', other.Children.Select(child => child.Name))}";
+        }
+    }
+
     private sealed class Rescuer(SceneObject pool) : Component
     {
         protected override void OnDestroy() => Object.Children[0].SetParent(pool);

@@ -106,6 +106,21 @@ internal struct ItemArray<T> where T : class
         return true;
     }
 
+    /// <summary>Puts the items of <paramref name="moved"/>, each held here once, last in the reverse of <paramref name="lastFirst"/>; the others keep their order.</summary>
+    public void MoveToEnd(HashSet<T> moved, List<T> lastFirst)
+    {
+        var kept = 0;
+        for (var i = 0; i < Count; i++)
+        {
+            if (!moved.Contains(items![i]))
+                items[kept++] = items[i];
+        }
+
+        for (var i = lastFirst.Count - 1; i >= 0; i--)
+            items![kept++] = lastFirst[i];
+        Version++;
+    }
+
     public readonly int IndexOf(T item) => items is null ? -1 : Array.IndexOf(items, item, 0, Count);
 
     public readonly T? Find(Predicate<T> match)

@@ -6,6 +6,10 @@ namespace Garnwick.Engine;
 /// </summary>
 public partial class SceneObject(string name = "") : IDestroyable
 {
+    // Scratch for reordering children, on the game thread only.
+    private static readonly HashSet<SceneObject> MovedChildren = new(ReferenceEqualityComparer.Instance);
+    private static readonly List<SceneObject> MovedLastFirst = [];
+
     private ItemArray<SceneObject> children;
     private Layer layer;
 
@@ -75,6 +79,36 @@ public partial class SceneObject(string name = "") : IDestroyable
     public void MoveToFirstSibling() => SiblingIndex = 0;
 
     public void MoveToLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>
+    /// Moves each of these to the last place among its siblings in turn, but for this object's own children in one pass: a list
+    /// that puts its hundreds of rows back in order would otherwise shift them all once for each row.
+    /// </summary>
+    public void MoveToLastSiblings(IReadOnlyList<SceneObject> inOrder)
+    {
+        foreach (var other in inOrder)
+        {
+            if (other.Parent != this)
+                other.MoveToLastSibling();
+        }
+
+        // A child moved twice ends where its last move put it.
+        var (moved, lastFirst) = (MovedChildren, MovedLastFirst);
+        for (var i = inOrder.Count - 1; i >= 0; i--)
+        {
+            if (inOrder[i].Parent == this && moved.Add(inOrder[i]))
+                lastFirst.Add(inOrder[i]);
+        }
+
+        if (lastFirst.Count > 0)
+        {
+            children.MoveToEnd(moved, lastFirst);
+            OnChildrenChanged();
+        }
+
+        moved.Clear();
+        lastFirst.Clear();
+    }
 
     /// <summary>Attaches <paramref name="child"/> with its local transform unchanged. It wakes if this object is awake.</summary>
     public T AddChild<T>(T child) where T : SceneObject
@@ -160,8 +194,8 @@ public partial class SceneObject(string name = "") : IDestroyable
     {
     }
 
-    /// <summary>Counts a widget that advances; it is called as the widget is made, before it has a parent.</summary>
-    private protected void CountAsAdvancing() => AdvancingBelow++;
+    /// <summary>Counts a widget that has started or stopped advancing, wherever it is in the tree.</summary>
+    private protected void CountAsAdvancing(bool isAdvancing) => Tally(this, isAdvancing ? 1 : -1, 0, 0);
 
     /// <summary>Counts a widget that has started or stopped laying out, wherever it is in the tree.</summary>
     private protected void CountAsLayingOut(bool isLayingOut) => Tally(this, 0, isLayingOut ? 1 : -1, 0);

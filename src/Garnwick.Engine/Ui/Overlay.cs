@@ -97,7 +97,7 @@ public static class Overlay
     // branches that hold none with work of its own.
     private static void Collect(SceneObject node)
     {
-        if (node is Widget { Advances: true } widget)
+        if (node is Widget { IsAdvancing: true } widget)
             Advancing.Add(widget);
         for (var i = 0; i < node.ChildCount; i++)
         {

@@ -12,6 +12,7 @@ public partial class Widget : SceneObject
     private static readonly ConcurrentDictionary<Type, bool> AdvancingTypes = [];
 
     private bool laysOut;
+    private bool resting;
 
     public Widget(string name = "")
         : base(name)
@@ -19,7 +20,7 @@ public partial class Widget : SceneObject
         Advances = AdvancingTypes.GetOrAdd(GetType(), static type =>
             type.GetMethod(nameof(Advance), BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType != typeof(Widget));
         if (Advances)
-            CountAsAdvancing();
+            CountAsAdvancing(true);
         Refit();
     }
 
@@ -86,6 +87,9 @@ public partial class Widget : SceneObject
     /// <summary>Whether its type has work of its own in <see cref="Advance"/>.</summary>
     internal bool Advances { get; }
 
+    /// <summary>Whether the interface's frame walk calls <see cref="Advance"/> now: its type has work there, and it is not resting.</summary>
+    internal bool IsAdvancing => Advances && !resting;
+
     internal bool WidthFollowsContent => FitsWidth && AnchorMin.X == AnchorMax.X;
 
     internal bool HeightFollowsContent => FitsHeight && AnchorMin.Y == AnchorMax.Y;
@@ -143,6 +147,18 @@ public partial class Widget : SceneObject
             else
                 RebuildChildren(child);
         }
+    }
+
+    /// <summary>
+    /// Leaves the frame walk while <see cref="Advance"/> would change nothing, or comes back to it: the still buttons of a list
+    /// with hundreds of rows would otherwise each be visited every frame only to stay as they are.
+    /// </summary>
+    private protected void Rest(bool isResting)
+    {
+        if (!Advances || resting == isResting)
+            return;
+        resting = isResting;
+        CountAsAdvancing(!isResting);
     }
 
     private void RecountLayingOut()

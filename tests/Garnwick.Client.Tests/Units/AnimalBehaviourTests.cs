@@ -242,20 +242,33 @@ public sealed class AnimalBehaviourTests : UnitTest
     }
 
     [Fact]
-    public void Sight_passes_over_friends_the_fallen_and_the_berserk()
+    public void Sight_passes_over_friends_the_fallen_and_the_berserk_and_drops_friends_and_the_put_away_from_its_list()
     {
         var druid = Held(Druid());
-        Held(Animal(Rabbit, 1, 0, druid));
+        var friend = Held(Animal(Rabbit, 1, 0, druid));
         var (fallen, berserk, foe) = (Held(Animal(Rabbit, 0, 1)), Held(Animal(Rabbit, -1.5f, 0)), Held(Animal(Rabbit, 4, 4)));
+        var (twin, away) = (Held(Animal(Rabbit, -4, -4)), Held(Animal(Rabbit, 0.5f, 0.5f)));
         Held(Animal(Rabbit, 3.7f, -3.7f));
         fallen.ApplyAttackPacket(Blow(fallen, 0));
         berserk.Behaviour.SetAttribute(UnitAttribute.Berserker);
         Frames(3);
+        var sight = druid.Behaviour.TargetFinder!;
+        var seen = TargetManager.Required.GetHashSetUnitBaseView(druid.RvId);
+        var before = seen.ToList();
+        away.Object.SetActive(false);
 
-        Assert.Same(foe, druid.Behaviour.TargetFinder!.GetNearUnitBase());
+        // Of the two equally near, the one seen first.
+        var first = before.IndexOf(foe) < before.IndexOf(twin) ? foe : twin;
+        Assert.Same(first, sight.GetNearUnitBase());
+        Assert.Equal(before.Except([friend, away]), TargetManager.Required.StoredTargets(druid.RvId));
+        Assert.Same(first == foe ? twin : foe, sight.GetNearUnitBase(ignoring: first));
 
+        berserk.Behaviour.RemoveAttribute(UnitAttribute.Berserker);
+        Assert.Same(berserk, sight.GetNearUnitBase());
+        berserk.Behaviour.SetAttribute(UnitAttribute.Berserker);
         foe.SetLayerType(UnitLayerType.Player);
-        Assert.Null(druid.Behaviour.TargetFinder.GetNearUnitBase());
+        twin.SetLayerType(UnitLayerType.Player);
+        Assert.Null(sight.GetNearUnitBase());
     }
 
     private static void Order(AnimalView hero, UnitBaseView? target, SkillTargetType kind) =>

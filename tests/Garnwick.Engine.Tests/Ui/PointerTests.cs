@@ -73,6 +73,38 @@ public sealed class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void AStillButtonLeavesTheFrameWalkUntilItIsPressedAndDipsAsEverOnItsWay()
+    {
+        var button = Root.Button("button", null, () => Trace.Add("button")).Fill();
+        // A toggle's own step shows its marks, so it never rests.
+        Root.AddChild(new Toggle("toggle")).At(500, 500);
+        Frames();
+        Assert.Equal(1, Root.AdvancingBelow);
+
+        Post(InputKind.PointerDown, Middle);
+        Frames(3);
+        Assert.Equal(2, Root.AdvancingBelow);
+        Assert.True(Shade() < 1);
+
+        Post(InputKind.PointerUp, Middle);
+        var frames = 0;
+        for (; frames < 60 && Root.AdvancingBelow == 2; frames++)
+            Frames();
+
+        // It rose back on its way out, and left only once it stood as it had.
+        Assert.Equal((1, 1f), (Root.AdvancingBelow, Shade()));
+        Assert.InRange(frames, 3, 10);
+        Saw("button");
+
+        float Shade()
+        {
+            var state = new PaintState(Matrix3x2.Identity, Color.White, Overlay.Area);
+            button.Restyle(ref state);
+            return state.Tint.R;
+        }
+    }
+
+    [Fact]
     public void ADragScrollsInsteadOfClickingAndSpringsBackAndTheWheelStopsAtTheEnd()
     {
         var view = Root.Scroll().Sized(400);

@@ -34,6 +34,8 @@ public sealed class WorldAnimalManagementPanel : Component
     private readonly Stack<WorldAnimalManagementSlot> parked = [];
     private readonly Dictionary<AnimalView, WorldAnimalManagementSlot> staying = [];
     private readonly List<AnimalView> followers = [];
+    private readonly HashSet<AnimalView> isFollower = [];
+    private readonly List<SceneObject> frames = [];
     private readonly Widget root;
     private readonly Widget grid;
     private readonly Image arrow;
@@ -231,12 +233,13 @@ public sealed class WorldAnimalManagementPanel : Component
 
         // In a fight the list changes with every loss and every arrival: the cells of those who stay are kept, and those of the
         // fallen wait hidden for the next newcomers, so that a long fight builds no cells. Nor does it make new lists or clicks.
+        // A druid may lead hundreds, so whether one still follows is looked up, and the rows are put in order in one pass.
         foreach (var cell in cells)
             staying.Add(cell.AnimalView, cell);
         SortFollowers();
         foreach (var (animal, cell) in staying)
         {
-            if (!followers.Contains(animal))
+            if (!isFollower.Contains(animal))
                 Park(cell);
         }
 
@@ -244,11 +247,13 @@ public sealed class WorldAnimalManagementPanel : Component
         foreach (var animal in followers)
         {
             cells.Add(staying.GetValueOrDefault(animal) ?? Unpark(animal));
-            cells[^1].Frame.MoveToLastSibling();
+            frames.Add(cells[^1].Frame);
             cells[^1].onClickAction ??= OnClickSlot;
             cells[^1].SetActiveObjMinusIcon(CanRelease);
         }
 
+        grid.MoveToLastSiblings(frames);
+        frames.Clear();
         staying.Clear();
         grid.RebuildLayout();
 
@@ -260,6 +265,7 @@ public sealed class WorldAnimalManagementPanel : Component
     private void SortFollowers()
     {
         followers.Clear();
+        isFollower.Clear();
         foreach (var follower in CorpseActions.Druid?.Behaviour.ListFollowerUnits ?? [])
         {
             if (CorpseActions.AsNormalAnimal(follower) is not { } animal)
@@ -269,6 +275,7 @@ public sealed class WorldAnimalManagementPanel : Component
             while (place > 0 && followers[place - 1].AnimalId > animal.AnimalId)
                 place--;
             followers.Insert(place, animal);
+            isFollower.Add(animal);
         }
     }
 

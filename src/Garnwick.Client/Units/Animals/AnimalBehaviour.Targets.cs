@@ -1,5 +1,4 @@
 using Garnwick.Client.Foundation.Sound;
-using Garnwick.Protocol;
 
 namespace Garnwick.Client.Units;
 
@@ -19,7 +18,7 @@ public sealed partial class AnimalBehaviour
         if (ForcedTarget is { HealthCurrent: > 0 } forced)
             return forced;
 
-        if (nearTarget?.Behaviour.IsHaveAttribute(UnitAttribute.Berserker) == true)
+        if (nearTarget?.IsBerserker == true)
             nearTarget = null;
         return nearTarget;
     }

@@ -153,6 +153,7 @@ public partial class UnitBaseBehaviour : BaseSceneBehaviour
     private void AttributesChanged()
     {
         IsHeld = IsHaveAttribute(UnitAttribute.Freeze) || IsHaveAttribute(UnitAttribute.Stun);
+        UnitBaseView.IsBerserker = IsHaveAttribute(UnitAttribute.Berserker);
         UnitBaseView.UpdateAttribute(this);
     }
 

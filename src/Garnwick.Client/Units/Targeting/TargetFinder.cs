@@ -1,5 +1,3 @@
-using Garnwick.Protocol;
-
 namespace Garnwick.Client.Units;
 
 /// <summary>A unit's sight.</summary>
@@ -13,6 +11,9 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
 
     private List<UnitBaseView> Seen => TargetManager.Instance?.GetHashSetUnitBaseView(this) ?? [];
 
+    // As stored: with the units destroyed or put away, which a reader drops.
+    private List<UnitBaseView> Stored => TargetManager.Instance?.StoredTargets(RvId) ?? [];
+
     private UnitBaseView? Own => field ??= Object.GetInParent<UnitBaseView>();
 
     public void SetLayer(UnitLayerType type)
@@ -25,29 +26,41 @@ public sealed class TargetFinder(float maxDistance) : Finder<UnitBaseView>
     }
 
     /// <summary>The nearest enemy that can be fought; of two equally near, the one seen first.</summary>
+    /// <remarks>
+    /// A chasing animal asks this at every step, of a list that holds more the thicker the crowd, so the list is read once: the
+    /// units that a reader would drop and the friends that leave it go in the same pass, keeping the order of the rest.
+    /// </remarks>
     public UnitBaseView? GetNearUnitBase(UnitBaseView? ignoring = null)
     {
-        var (seen, from, side) = (Seen, Position, Own?.TeamFlag);
+        var (seen, from, side) = (Stored, Position, Own?.TeamFlag);
         var bestSq = maxDistance * maxDistance;
         UnitBaseView? best = null;
+        var kept = 0;
         for (var i = 0; i < seen.Count; i++)
         {
             var unit = seen[i];
-            if (unit == ignoring || !IsFindable(unit) || unit.Behaviour.IsHaveAttribute(UnitAttribute.Berserker))
+            if (TargetManager.IsGone(unit))
                 continue;
 
-            // A friend is never a target; it leaves the list.
-            if (unit.TeamFlag == side)
+            if (unit != ignoring && IsFindable(unit) && !unit.IsBerserker)
             {
-                seen.RemoveAt(i--);
-                continue;
+                // A friend is never a target; it leaves the list.
+                if (unit.TeamFlag == side)
+                    continue;
+
+                var distanceSq = Vector3.DistanceSquared(from, unit.Position);
+                if (distanceSq < bestSq)
+                    (best, bestSq) = (unit, distanceSq);
             }
 
-            var distanceSq = Vector3.DistanceSquared(from, unit.Position);
-            if (distanceSq < bestSq)
-                (best, bestSq) = (unit, distanceSq);
+            // Most looks drop nothing, and then nothing is written.
+            if (kept != i)
+                seen[kept] = unit;
+            kept++;
         }
 
+        if (kept < seen.Count)
+            seen.RemoveRange(kept, seen.Count - kept);
         return best;
     }
 

@@ -41,6 +41,9 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
 
     public List<UnitBaseView> GetHashSetUnitBaseView(TargetFinder finder) => GetHashSetUnitBaseView(finder.RvId);
 
+    /// <summary>The stored list as it stands, with the units that <see cref="IsGone"/> calls gone still in it.</summary>
+    internal List<UnitBaseView> StoredTargets(int rvId) => ListOf(dicTargetSet, rvId);
+
     /// <inheritdoc cref="GetHashSetUnitBaseView(int)"/>
     public List<UnitBaseView> GetHashSkillSetUnitBaseView(int rvId) => Present(ListOf(dicSkillTargetSet, rvId));
 
@@ -78,10 +81,12 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
         spareLists.Push(list);
     }
 
-    // A unit destroyed or put away leaves no exit behind, so it drops out when the list is next read.
+    /// <summary>Destroyed or put away: such a unit leaves no exit behind, so it drops out of a list when the list is next read.</summary>
+    internal static bool IsGone(UnitBaseView unit) => unit.IsDestroyed || !unit.Object.IsActive;
+
     private static List<UnitBaseView> Present(List<UnitBaseView> list)
     {
-        list.RemoveAll(static unit => unit.IsDestroyed || !unit.Object.IsActive);
+        list.RemoveAll(IsGone);
         return list;
     }
 

@@ -82,6 +82,9 @@ public partial class UnitBaseView : RealTimeBehaviour
 
     public bool IsIgnoreTargetFinder { get; private set; }
 
+    /// <summary>Whether its behaviour has the berserker's attribute, kept here for the sights that weigh every unit they hold.</summary>
+    public bool IsBerserker { get; internal set; }
+
     public float MoveSpeedFactor { get; private set; } = 1;
 
     public float AttackRangeFactor { get; private set; } = 1;

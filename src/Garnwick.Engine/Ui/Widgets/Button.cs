@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Garnwick.Engine.Graphics;
 
 namespace Garnwick.Engine.Ui;
@@ -9,10 +11,19 @@ public class Button : Image, IPressHandler
     private const float DipShade = 0.88f;
     private const float DipsPerSecond = 16;
 
+    // Of the types whose Advance is this class's own, which has nothing to do while the button is neither held nor dipped.
+    private static readonly ConcurrentDictionary<Type, bool> RestingTypes = [];
+
+    private readonly bool restsWhenStill;
     private float dip;
 
     public Button(string name, Sprite? sprite = null)
-        : base(sprite) => (Name, Blocks) = (name, true);
+        : base(sprite)
+    {
+        (Name, Blocks) = (name, true);
+        restsWhenStill = RestingTypes.GetOrAdd(GetType(), static type =>
+            type.GetMethod(nameof(Advance), BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Button));
+    }
 
     /// <summary>Any button with a <see cref="Sound"/> was clicked; the game plays it.</summary>
     public static event Action<string>? SoundWanted;
@@ -73,7 +84,12 @@ public class Button : Image, IPressHandler
             Click();
     }
 
-    protected internal override void Advance() => dip = Maths.MoveTowards(dip, IsHeld ? 1 : 0, DipsPerSecond * Time.RealDelta);
+    protected internal override void Advance()
+    {
+        dip = Maths.MoveTowards(dip, IsHeld ? 1 : 0, DipsPerSecond * Time.RealDelta);
+        if (restsWhenStill && dip == 0 && !IsHeld)
+            Rest(true);
+    }
 
     protected internal override void Restyle(ref PaintState state)
     {
@@ -96,6 +112,8 @@ public class Button : Image, IPressHandler
         if (IsHeld == held)
             return;
         IsHeld = held;
+        if (held)
+            Rest(false);
         Faults.Guard(HeldChanged, held);
     }
 }
