@@ -31,6 +31,16 @@ public static class HalfSize
 
     public static Texture TwinOf(Texture whole) => Textures.GetValue(whole, Halve);
 
+    /// <summary>
+    /// For a renderer that lets go of a whole: lets go of its twin's pixels too, which were made ahead for a window of another
+    /// size, or wait for a draw that may never come. A drawn twin has let go of them already.
+    /// </summary>
+    public static void ReleaseTwinOf(Texture whole)
+    {
+        if (Textures.TryGetValue(whole, out var twin))
+            twin.TryReleasePixels();
+    }
+
     private static Sprite Halve(Sprite sprite)
     {
         var whole = sprite.Texture;
