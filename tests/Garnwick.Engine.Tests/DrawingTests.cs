@@ -173,6 +173,8 @@ public sealed class DrawingTests : EngineTest
         HalfSize.ReleaseTwinOf(page);
         Assert.Equal([128, 15, 255, 2, 7, 8, 9, 10], HalfSize.TwinOf(page).Pixels);
         Assert.Equal(3, loads);
+        Assert.False(HalfSize.TwinOf(page).MayLeaveMemory);
+        Assert.True(HalfSize.TwinOf(new Texture(2, 2) { IsFixed = true, MayLeaveMemory = true }).MayLeaveMemory);
 
         var painted = new Texture(1, 1);
         painted.Pixels[0] = 9;

@@ -52,7 +52,8 @@ public static class HalfSize
     private static Texture Halve(Texture whole)
     {
         var (width, height) = ((whole.Width + 1) / 2, (whole.Height + 1) / 2);
-        return new Texture(width, height, () => Average(whole, width, height)) { IsFixed = true };
+        // Made again from its whole when needed, so it may leave the renderer whenever its whole may.
+        return new Texture(width, height, () => Average(whole, width, height)) { IsFixed = true, MayLeaveMemory = whole.MayLeaveMemory };
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
