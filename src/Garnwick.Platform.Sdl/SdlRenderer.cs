@@ -44,7 +44,10 @@ internal sealed unsafe class SdlRenderer : IDisposable
             DrawBatches(frame);
         SDL_RenderPresent(renderer);
         foreach (var texture in residency.EndFrame())
+        {
             Forget(texture);
+            HalfSize.ReleaseTwinOf(texture);
+        }
 
         // Play makes so little garbage that the pages the card has taken over would lie in memory for hours.
         if (releasedBytes < BytesWorthACollection)

@@ -186,6 +186,15 @@ public sealed class DrawingTests : EngineTest
         Assert.Equal([128, 15, 255, 1, 7, 8, 9, 10], HalfSize.TwinOf(page).Pixels);
         Assert.Equal(2, loads);
 
+        // A twin made ahead lets go of its pixels with its whole, and makes them again if it is drawn after all.
+        _ = HalfSize.TwinOf(page).Pixels;
+        Assert.Equal(2, loads);
+        HalfSize.ReleaseTwinOf(page);
+        Assert.Equal([128, 15, 255, 2, 7, 8, 9, 10], HalfSize.TwinOf(page).Pixels);
+        Assert.Equal(3, loads);
+        Assert.False(HalfSize.TwinOf(page).MayLeaveMemory);
+        Assert.True(HalfSize.TwinOf(new Texture(2, 2) { IsFixed = true, MayLeaveMemory = true }).MayLeaveMemory);
+
         var painted = new Texture(1, 1);
         painted.Pixels[0] = 9;
         Assert.False(painted.TryReleasePixels());

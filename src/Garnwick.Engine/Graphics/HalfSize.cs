@@ -31,6 +31,16 @@ public static class HalfSize
 
     public static Texture TwinOf(Texture whole) => Textures.GetValue(whole, Halve);
 
+    /// <summary>
+    /// For a renderer that lets go of a whole: lets go of its twin's pixels too, which were made ahead for a window of another
+    /// size, or wait for a draw that may never come. A drawn twin has let go of them already.
+    /// </summary>
+    public static void ReleaseTwinOf(Texture whole)
+    {
+        if (Textures.TryGetValue(whole, out var twin))
+            twin.TryReleasePixels();
+    }
+
     private static Sprite Halve(Sprite sprite)
     {
         var whole = sprite.Texture;
@@ -42,7 +52,8 @@ public static class HalfSize
     private static Texture Halve(Texture whole)
     {
         var (width, height) = ((whole.Width + 1) / 2, (whole.Height + 1) / 2);
-        return new Texture(width, height, () => Average(whole, width, height)) { IsFixed = true };
+        // Made again from its whole when needed, so it may leave the renderer whenever its whole may.
+        return new Texture(width, height, () => Average(whole, width, height)) { IsFixed = true, MayLeaveMemory = whole.MayLeaveMemory };
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

@@ -11,49 +11,108 @@ public sealed class DepthField
 {
     public const float Reach = 6;
 
-    private readonly float[] depths;
+    // The points lie in square blocks, and a block wholly outside or wholly inside a shape is one block shared by every field.
+    // Most of a map is far from any one ground's edges: the big world's twenty-odd fields, kept for as long as it is played,
+    // took 12 MB as whole arrays and hold a tenth of their blocks now.
+    private const int BlockShift = 4;
+    private const int BlockSide = 1 << BlockShift;
+    private const int BlockMask = BlockSide - 1;
+
+    private static readonly float[] Outside = Filled(-Reach);
+    private static readonly float[] Inside = Filled(Reach);
+
+    private readonly float[][] blocks;
     private readonly int side;
+    private readonly int across;
 
     public DepthField(int size)
     {
         side = size + 1;
-        depths = new float[side * side];
-        Array.Fill(depths, -Reach);
+        across = (side + BlockMask) >> BlockShift;
+        blocks = new float[across * across][];
+        Array.Fill(blocks, Outside);
     }
 
     public int Size => side - 1;
 
     /// <summary>Points beyond the map read as the nearest point on its border.</summary>
-    public float this[int x, int z] => depths[Math.Clamp(z, 0, side - 1) * side + Math.Clamp(x, 0, side - 1)];
+    public float this[int x, int z] => Read(Math.Clamp(x, 0, side - 1), Math.Clamp(z, 0, side - 1));
 
     public void Add(Outline shape) => Combine(shape, subtract: false);
 
     public void Subtract(Outline shape) => Combine(shape, subtract: true);
 
+    // No depth lies beyond the reach, so a shared block of the other field either leaves a block as it is or sets it whole.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Add(DepthField other)
     {
-        for (var i = 0; i < depths.Length; i++)
-            depths[i] = float.MaxNative(depths[i], other.depths[i]);
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var theirs = other.blocks[i];
+            if (ReferenceEquals(theirs, Outside) || ReferenceEquals(blocks[i], Inside))
+                continue;
+            if (ReferenceEquals(theirs, Inside))
+            {
+                blocks[i] = Inside;
+                continue;
+            }
+
+            var mine = Own(i);
+            for (var k = 0; k < mine.Length; k++)
+                mine[k] = float.MaxNative(mine[k], theirs[k]);
+        }
+
+        ShareBlocks(0, 0, Size, Size);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Subtract(DepthField other)
     {
-        for (var i = 0; i < depths.Length; i++)
-            depths[i] = float.MinNative(depths[i], -other.depths[i]);
+        for (var i = 0; i < blocks.Length; i++)
+        {
+            var theirs = other.blocks[i];
+            if (ReferenceEquals(theirs, Inside))
+            {
+                blocks[i] = Outside;
+                continue;
+            }
+
+            if (ReferenceEquals(theirs, Outside) || ReferenceEquals(blocks[i], Outside))
+                continue;
+
+            var mine = Own(i);
+            for (var k = 0; k < mine.Length; k++)
+                mine[k] = float.MinNative(mine[k], -theirs[k]);
+        }
+
+        ShareBlocks(0, 0, Size, Size);
     }
 
     /// <summary>Lets the outline stray by up to <paramref name="amount"/> units.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Wobble(MapNoise noise, float amount)
     {
-        for (var i = 0; i < depths.Length; i++)
+        for (var i = 0; i < blocks.Length; i++)
         {
-            var room = Reach - MathF.Abs(depths[i]);
-            if (room > 0)
-                depths[i] += (noise.Layered(new Vector2(i % side, i / side), 6) * 2 - 1) * MathF.Min(amount, room);
+            // A shared block lies at the reach, where there is no room to stray.
+            var block = blocks[i];
+            if (IsShared(block))
+                continue;
+
+            var (left, near) = ((i % across) << BlockShift, (i / across) << BlockShift);
+            for (var z = near; z < Math.Min(near + BlockSide, side); z++)
+            {
+                for (var x = left; x < Math.Min(left + BlockSide, side); x++)
+                {
+                    ref var depth = ref block[((z & BlockMask) << BlockShift) | (x & BlockMask)];
+                    var room = Reach - MathF.Abs(depth);
+                    if (room > 0)
+                        depth += (noise.Layered(new Vector2(x, z), 6) * 2 - 1) * MathF.Min(amount, room);
+                }
+            }
         }
+
+        ShareBlocks(0, 0, Size, Size);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -115,10 +174,79 @@ public sealed class DepthField
                 var depth = Math.Clamp(MathF.Sqrt(squared[local]) * (inside ? 1 : -1) + shape.Margin, -Reach, Reach);
                 if (shape.IsInverted)
                     depth = -depth;
-                ref var target = ref depths[z * side + x];
-                target = subtract ? MathF.Min(target, -depth) : MathF.Max(target, depth);
+                var target = Read(x, z);
+                Write(x, z, subtract ? MathF.Min(target, -depth) : MathF.Max(target, depth));
             }
         }
+
+        ShareBlocks(left, near, right, far);
+    }
+
+    private static float[] Filled(float depth)
+    {
+        var block = new float[BlockSide * BlockSide];
+        Array.Fill(block, depth);
+        return block;
+    }
+
+    private float[] Own(int index) => IsShared(blocks[index]) ? blocks[index] = (float[])blocks[index].Clone() : blocks[index];
+
+    private static bool IsShared(float[] block) => ReferenceEquals(block, Outside) || ReferenceEquals(block, Inside);
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private ref float[] BlockOf(int x, int z) => ref blocks[(z >> BlockShift) * across + (x >> BlockShift)];
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private float Read(int x, int z) => BlockOf(x, z)[((z & BlockMask) << BlockShift) | (x & BlockMask)];
+
+    // A point that keeps its value, to the bit, leaves a shared block shared.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Write(int x, int z, float depth)
+    {
+        ref var block = ref BlockOf(x, z);
+        ref var point = ref block[((z & BlockMask) << BlockShift) | (x & BlockMask)];
+        if (BitConverter.SingleToInt32Bits(point) == BitConverter.SingleToInt32Bits(depth))
+            return;
+        if (IsShared(block))
+        {
+            block = (float[])block.Clone();
+            point = ref block[((z & BlockMask) << BlockShift) | (x & BlockMask)];
+        }
+
+        point = depth;
+    }
+
+    // Blocks of the area that have come to lie wholly at the reach give way to the shared ones.
+    private void ShareBlocks(int left, int near, int right, int far)
+    {
+        for (var z = near & ~BlockMask; z <= far; z += BlockSide)
+        {
+            for (var x = left & ~BlockMask; x <= right; x += BlockSide)
+            {
+                ref var block = ref BlockOf(x, z);
+                if (IsShared(block))
+                    continue;
+                if (IsAll(x, z, -Reach))
+                    block = Outside;
+                else if (IsAll(x, z, Reach))
+                    block = Inside;
+            }
+        }
+    }
+
+    // Only the points on the map count: the rest of a block at its far edges is never read.
+    private bool IsAll(int left, int near, float depth)
+    {
+        for (var z = near; z < Math.Min(near + BlockSide, side); z++)
+        {
+            for (var x = left; x < Math.Min(left + BlockSide, side); x++)
+            {
+                if (BitConverter.SingleToInt32Bits(Read(x, z)) != BitConverter.SingleToInt32Bits(depth))
+                    return false;
+            }
+        }
+
+        return true;
     }
 
     private (int Left, int Near, int Right, int Far) Bounds(Vector2 min, Vector2 max, float reach) => (
