@@ -158,6 +158,44 @@ public sealed class CollisionTests : EngineTest
         static (int X, int Y) Floor(Vector2 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
     }
 
+    // Those who stay in a cell keep the order in which they came, however many leave, stop, come back or shuffle about in it
+    // meanwhile; whoever comes or starts again is last.
+    [Fact]
+    public void A_cell_keeps_the_order_of_coming_while_a_crowd_comes_and_goes()
+    {
+        var random = new Random(5);
+        Vector3 Inside() => new(0.5f + (random.NextSingle() * 3), 0, 0.5f + (random.NextSingle() * 3));
+        var crowd = Enumerable.Range(0, 60).Select(_ => Spawn(new CircleCollider { Radius = 0.1f, IsTrigger = true }, Inside())).ToList();
+        var expected = crowd.ToList();
+        for (var round = 0; round < 40; round++)
+        {
+            foreach (var member in crowd)
+            {
+                var (isIn, draw) = (expected.Contains(member), random.Next(10));
+                if (isIn && draw < (round % 3 == 0 ? 6 : 2))
+                {
+                    expected.Remove(member);
+                    if (draw % 2 == 0)
+                        member.Object.Position = new(30 + random.Next(30), 0, 30);
+                    else
+                        member.Object.SetActive(false);
+                }
+                else if (!isIn && draw < 3)
+                {
+                    expected.Add(member);
+                    member.Object.SetActive(true);
+                    member.Object.Position = Inside();
+                }
+                else if (isIn && draw == 9)
+                {
+                    member.Object.Position = Inside();
+                }
+            }
+
+            Assert.Equal(expected, Physics.OverlapBox(new(2, 0, 2), new(3.8f, 3.8f), Vector3.UnitZ, LayerMask.All));
+        }
+    }
+
     [Fact]
     public void A_collider_that_changes_is_seen_as_it_is_now()
     {
