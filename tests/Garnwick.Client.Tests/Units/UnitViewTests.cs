@@ -14,6 +14,21 @@ namespace Garnwick.Client.Tests.Units;
 public sealed class UnitViewTests : UnitTest
 {
     [Fact]
+    public void A_looted_body_is_no_longer_found_and_only_animals_on_the_field_hear_of_loot()
+    {
+        var (looted, beside, pooled) = (Animal(Rabbit, 0, 0), Animal(Rabbit, 2, 0), Animal(Rabbit, 4, 0));
+        pooled.Object.SetActive(false);
+        Frames(1);
+
+        Inject(GamePacketId.RootItemRes, new RootItemResponse { TargetRvId = pooled.RvId });
+        Inject(GamePacketId.RootItemRes, new RootItemResponse { TargetRvId = looted.RvId });
+        Pump();
+        pooled.Object.SetActive(true);
+
+        Assert.Equal([false, true, true], new[] { looted, beside, pooled }.Select(each => each.Behaviour.UnitTrigger!.Enabled));
+    }
+
+    [Fact]
     public void Every_animal_lives_dies_leaves_and_can_be_shown_in_a_menu()
     {
         var rows = TableDataCustom.CharacterInfo.Values.FindAll(

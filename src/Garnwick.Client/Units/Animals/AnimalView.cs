@@ -123,13 +123,14 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
         HideSigns();
         Behaviour.UnitTrigger?.Enabled = true;
         userMessages = RealTimeEventManager.Instance.userEventHelper;
-        userMessages.OnRootItemResponseEvent += lootHandler ??= OnRootItemResponseEvent;
+        userMessages.WatchLoot(lootHandler ??= OnRootItemResponseEvent);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        userMessages?.OnRootItemResponseEvent -= lootHandler;
+        if (lootHandler is not null)
+            userMessages?.StopWatchingLoot(lootHandler);
         ReleaseBar();
     }
 
