@@ -17,6 +17,22 @@ public sealed class CollisionTests : EngineTest
     }
 
     [Fact]
+    public void Triggers_push_nothing_and_a_query_without_them_passes_them_by()
+    {
+        Spawn(new CircleCollider { IsTrigger = true }, new(10, 0, 0));
+        var beside = Mover(new(10.5f, 0, 0));
+        var herd = Enumerable.Range(0, 6).Select(_ => Mover(new(-10, 0, 0))).ToList();
+        foreach (var member in herd)
+            member.Object.AddChild(new SceneObject()).Add(new CircleCollider { IsTrigger = true });
+        Seconds(1);
+
+        Assert.Equal(10.5f, beside.Position.X);
+        Assert.True(Physics.CheckCircle(new(9.7f, 0, 0), 0.1f, LayerMask.All));
+        Assert.False(Physics.CheckCircle(new(9.7f, 0, 0), 0.1f, LayerMask.All, includeTriggers: false));
+        Assert.All(herd, a => Assert.All(herd.Where(b => b != a), b => Assert.True(Vector3.Distance(a.Position, b.Position) > 0.95f)));
+    }
+
+    [Fact]
     public void A_body_slides_along_a_turned_wall_and_is_not_pressed_through_it()
     {
         Spawn(new BoxCollider { Size = new(100, 0.2f) }).Object.EulerAngles = new(0, 45, 0);

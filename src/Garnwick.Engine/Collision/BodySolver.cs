@@ -11,6 +11,9 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, Coll
 
     private readonly List<GridEntry> near = [];
 
+    // Everything the body's shape meets, triggers too, for the rare pair on one spot: their places in it are what part them.
+    private readonly List<GridEntry> all = [];
+
     public void Separate(int slot, Body body, LayerMask blocking)
     {
         var shape = table.State(slot).Shape;
@@ -37,32 +40,37 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, Coll
     {
         var push = Vector2.Zero;
         near.Clear();
-        others.Collect(shape, blocking, near);
+        others.Collect(shape, blocking, near, solidsOnly: true);
         int? own = null;
-        var found = CollectionsMarshal.AsSpan(near);
-        for (var i = 0; i < found.Length; i++)
+        // Triggers push nothing, so the search passes them by. Only a neighbour that pushes is looked at itself.
+        foreach (ref readonly var other in CollectionsMarshal.AsSpan(near))
         {
-            // Only a neighbour that pushes is looked at itself: the copy in the grid says whether it does.
-            ref readonly var other = ref found[i];
-            var away = other.IsTrigger ? Vector2.Zero : other.Shape.PushOut(shape.Centre, shape.Radius);
+            var away = other.Shape.PushOut(shape.Centre, shape.Radius);
             if (away == Vector2.Zero || table.Link(other.Slot).Body is not { } otherBody || otherBody == body)
                 continue;
 
             // A herd called up on one spot has every pair there, so the body's own place is looked up once, not for each of them.
             if (Vector2.DistanceSquared(other.Shape.Centre, shape.Centre) <= 1e-6f)
-                away = Apart(own ??= IndexOf(slot), i) * away.Length();
+                away = Apart(own ??= PlaceAmongAll(slot, shape, blocking), IndexOf(all, other.Slot)) * away.Length();
             push += away * (otherBody.IsKinematic ? 1 : Softness * body.Yield / (body.Yield + otherBody.Yield));
         }
 
         return push;
     }
 
-    private int IndexOf(int slot)
+    private int PlaceAmongAll(int slot, in Shape shape, LayerMask blocking)
+    {
+        all.Clear();
+        others.Collect(shape, blocking, all);
+        return IndexOf(all, slot);
+    }
+
+    private static int IndexOf(List<GridEntry> entries, int slot)
     {
         var at = 0;
-        while (at < near.Count && near[at].Slot != slot)
+        while (at < entries.Count && entries[at].Slot != slot)
             at++;
-        return at < near.Count ? at : -1;
+        return at < entries.Count ? at : -1;
     }
 
     // Bodies on the very same spot have no direction between them; give each pair one, opposite for its two members.

@@ -79,8 +79,11 @@ internal sealed class CollisionGrid
         collider.Grid = null;
     }
 
-    /// <summary>Appends each collider of <paramref name="layers"/> that overlaps the shape, once, in the order the cells are met.</summary>
-    public void Collect(in Shape shape, LayerMask layers, List<GridEntry> found)
+    /// <summary>
+    /// Appends each collider of <paramref name="layers"/> that overlaps the shape, or each solid one, once, in the order the cells
+    /// are met.
+    /// </summary>
+    public void Collect(in Shape shape, LayerMask layers, List<GridEntry> found, bool solidsOnly = false)
     {
         if ((layers.Bits & everHeld) == 0)
             return;
@@ -98,7 +101,7 @@ internal sealed class CollisionGrid
                 var entries = cell.Entries;
                 for (var i = 0; i < keys.Length; i++)
                 {
-                    if (keys[i].Admits(layers.Bits, range, x, y, shape) && shape.Overlaps(entries[i].Shape))
+                    if (keys[i].Admits(layers.Bits, solidsOnly, range, x, y, shape) && shape.Overlaps(entries[i].Shape))
                         found.Add(entries[i]);
                 }
             }
@@ -201,6 +204,9 @@ internal readonly struct CellKey(in GridEntry entry)
 {
     public readonly int Slot = entry.Slot;
     public readonly uint LayerBit = entry.LayerBit;
+
+    // The layer again for a solid, none for a trigger: a body's search passes triggers by as it passes other layers.
+    private readonly uint solidBit = entry.IsTrigger ? 0 : entry.LayerBit;
     private readonly WrappedCells cells = entry.Cells;
     private readonly Vector2 min = entry.Shape.Min;
     private readonly Vector2 max = entry.Shape.Max;
@@ -210,8 +216,8 @@ internal readonly struct CellKey(in GridEntry entry)
     /// <paramref name="atY"/>), should test the entry's shape against <paramref name="shape"/>: the bounds are the first test
     /// of an overlap.
     /// </summary>
-    public bool Admits(uint layers, CellRange search, int atX, int atY, in Shape shape) =>
-        (LayerBit & layers) != 0
+    public bool Admits(uint layers, bool solidsOnly, CellRange search, int atX, int atY, in Shape shape) =>
+        ((solidsOnly ? solidBit : LayerBit) & layers) != 0
         && cells.IsFirstMet(search, atX, atY)
         && !Vector2.GreaterThanAny(min, shape.Max) && !Vector2.GreaterThanAny(shape.Min, max);
 }

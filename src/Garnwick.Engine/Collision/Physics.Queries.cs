@@ -43,18 +43,15 @@ public static partial class Physics
     private static List<GridEntry> Query(in Shape shape, LayerMask layers, bool includeTriggers)
     {
         RefreshStale();
-        var found = Collect(shape, layers);
-        if (!includeTriggers)
-            found.RemoveAll(static found => found.IsTrigger);
-        return found;
+        return Collect(shape, layers, solidsOnly: !includeTriggers);
     }
 
     /// <returns>A shared list, good until the next call.</returns>
-    private static List<GridEntry> Collect(in Shape shape, LayerMask layers)
+    private static List<GridEntry> Collect(in Shape shape, LayerMask layers, bool solidsOnly = false)
     {
         Found.Clear();
         Walls.Collect(shape, layers, Found);
-        Others.Collect(shape, layers, Found);
+        Others.Collect(shape, layers, Found, solidsOnly);
         return Found;
     }
 }
