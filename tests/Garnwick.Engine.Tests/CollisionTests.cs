@@ -174,14 +174,16 @@ public sealed class CollisionTests : EngineTest
         static (int X, int Y) Floor(Vector2 point) => ((int)MathF.Floor(point.X / CellSize), (int)MathF.Floor(point.Y / CellSize));
     }
 
-    // Those who stay in a cell keep the order in which they came, however many leave, stop, come back or shuffle about in it
-    // meanwhile; whoever comes or starts again is last.
+    // Those who stay in a cell keep the order in which they came, however many leave, stop, come back, shuffle about or turn
+    // from body to trigger and back in it meanwhile; whoever comes or starts again is last.
     [Fact]
     public void A_cell_keeps_the_order_of_coming_while_a_crowd_comes_and_goes()
     {
         var random = new Random(5);
         Vector3 Inside() => new(0.5f + (random.NextSingle() * 3), 0, 0.5f + (random.NextSingle() * 3));
-        var crowd = Enumerable.Range(0, 60).Select(_ => Spawn(new CircleCollider { Radius = 0.1f, IsTrigger = true }, Inside())).ToList();
+        var crowd = Enumerable.Range(0, 60)
+            .Select(i => Spawn(new Body { IsKinematic = true }, Inside()).Object.Add(new CircleCollider { Radius = 0.1f, IsTrigger = i % 2 == 0 }))
+            .ToList();
         var expected = crowd.ToList();
         for (var round = 0; round < 40; round++)
         {
@@ -205,6 +207,10 @@ public sealed class CollisionTests : EngineTest
                 else if (isIn && draw == 9)
                 {
                     member.Object.Position = Inside();
+                }
+                else if (isIn && draw == 8)
+                {
+                    member.IsTrigger = !member.IsTrigger;
                 }
             }
 

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Moves one body at a time out of its neighbours and then out of the walls, so that walls have the last word.</summary>
-internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, ColliderTable table)
+internal sealed class BodySolver(CollisionGrid walls, (CollisionGrid Bodies, CollisionGrid Triggers) others, ColliderTable table)
 {
     // Bodies undo only part of an overlap per step; a full push makes a tight herd bounce.
     private const float Softness = 0.6f;
@@ -13,6 +13,7 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, Coll
 
     // Everything the body's shape meets, triggers too, for the rare pair on one spot: their places in it are what part them.
     private readonly List<GridEntry> all = [];
+    private readonly List<GridEntry> merging = [];
 
     public void Separate(int slot, Body body, LayerMask blocking)
     {
@@ -40,9 +41,9 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, Coll
     {
         var push = Vector2.Zero;
         near.Clear();
-        others.Collect(shape, blocking, near, solidsOnly: true);
+        others.Bodies.Collect(shape, blocking, near);
         int? own = null;
-        // Triggers push nothing, so the search passes them by. Only a neighbour that pushes is looked at itself.
+        // Triggers push nothing and lie in a grid of their own. Only a neighbour that pushes is looked at itself.
         foreach (ref readonly var other in CollectionsMarshal.AsSpan(near))
         {
             var away = other.Shape.PushOut(shape.Centre, shape.Radius);
@@ -61,7 +62,7 @@ internal sealed class BodySolver(CollisionGrid walls, CollisionGrid others, Coll
     private int PlaceAmongAll(int slot, in Shape shape, LayerMask blocking)
     {
         all.Clear();
-        others.Collect(shape, blocking, all);
+        CollisionGrid.CollectBoth(others.Bodies, others.Triggers, shape, blocking, all, merging);
         return IndexOf(all, slot);
     }
 

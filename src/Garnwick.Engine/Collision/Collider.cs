@@ -9,6 +9,9 @@ public abstract class Collider : Component
     internal Shape Shape;
     internal CollisionGrid? Grid;
     internal Placement Placement;
+
+    /// <summary>When it came to the cells it is in, among all placings.</summary>
+    internal long Placing;
     internal bool IsStale;
     internal bool IsListed;
     internal Role Role;

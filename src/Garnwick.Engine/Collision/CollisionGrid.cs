@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Garnwick.Engine.Collision;
 
 internal readonly record struct CellRange(int MinX, int MinY, int MaxX, int MaxY);
@@ -14,12 +16,25 @@ internal sealed class CollisionGrid
     private const float CellSize = 4;
 
     private static int changes = 1;
+    private static long placings;
 
     private readonly Cell[] cells = new Cell[Side * Side];
     private uint everHeld;
 
+    // Holds the other kind of the same colliders, triggers beside solids: between the two, each keeps its place in the order of
+    // placing, as if one grid held both.
+    private CollisionGrid? partner;
+
     /// <summary>What a change to any cell is marked with; it only grows.</summary>
     public static int Changes => changes;
+
+    /// <summary>Two grids for the solids and the triggers of the same colliders; see <see cref="CollectBoth"/>.</summary>
+    public static (CollisionGrid Solids, CollisionGrid Triggers) Partners()
+    {
+        var (solids, triggers) = (new CollisionGrid(), new CollisionGrid());
+        (solids.partner, triggers.partner) = (triggers, solids);
+        return (solids, triggers);
+    }
 
     /// <summary>Marks what changes from now on as later than all that came before.</summary>
     public static void MoveOn() => changes++;
@@ -45,24 +60,32 @@ internal sealed class CollisionGrid
     {
         var placement = new Placement(RangeOf(collider.Shape), ((LayerMask)collider.Layer).Bits);
         everHeld |= placement.LayerBit;
-        var copy = new GridEntry(collider, placement);
         var range = placement.Cells;
         var isHeld = collider.Grid == this && collider.Placement == placement;
+
+        // A body that turns trigger where it lies, as a unit does when it falls, moves to the partner but keeps its place.
+        var isCrossing = !isHeld && partner is not null && collider.Grid == partner && collider.Placement == placement;
         if (!isHeld)
         {
             collider.Grid?.Remove(collider);
             (collider.Grid, collider.Placement) = (this, placement);
+            if (!isCrossing)
+                collider.Placing = ++placings;
         }
 
+        var copy = new GridEntry(collider, placement);
         for (var y = range.MinY; y <= range.MaxY; y++)
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
                 // Staying in the same cells keeps the collider's place in each list, and so the order of what searches find.
+                ref var cell = ref cells[Index(x, y)];
                 if (isHeld)
-                    cells[Index(x, y)].Replace(copy);
+                    cell.Replace(copy);
+                else if (isCrossing)
+                    cell.Insert(copy);
                 else
-                    cells[Index(x, y)].Add(copy);
+                    cell.Add(copy);
             }
         }
     }
@@ -79,17 +102,15 @@ internal sealed class CollisionGrid
         collider.Grid = null;
     }
 
-    /// <summary>
-    /// Appends each collider of <paramref name="layers"/> that overlaps the shape, or each solid one, once, in the order the cells
-    /// are met.
-    /// </summary>
-    public void Collect(in Shape shape, LayerMask layers, List<GridEntry> found, bool solidsOnly = false)
+    /// <summary>Appends each collider of <paramref name="layers"/> that overlaps the shape, once, in the order the cells are met.</summary>
+    public void Collect(in Shape shape, LayerMask layers, List<GridEntry> found)
     {
         if ((layers.Bits & everHeld) == 0)
             return;
 
         // A search reads only the copies in the cells, never the colliders themselves, which lie all over memory.
         var range = RangeOf(shape);
+        var count = found.Count;
         for (var y = range.MinY; y <= range.MaxY; y++)
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
@@ -97,15 +118,64 @@ internal sealed class CollisionGrid
                 ref readonly var cell = ref cells[Index(x, y)];
                 if ((cell.Layers & layers.Bits) == 0)
                     continue;
+
+                // Each candidate is written out and kept only if it overlaps: in a crowd about half are, and a branch on it
+                // would be a guess that fails half the time.
                 var keys = cell.Keys;
                 var entries = cell.Entries;
+                CollectionsMarshal.SetCount(found, count + keys.Length);
+                var into = CollectionsMarshal.AsSpan(found);
                 for (var i = 0; i < keys.Length; i++)
                 {
-                    if (keys[i].Admits(layers.Bits, solidsOnly, range, x, y, shape) && shape.Overlaps(entries[i].Shape))
-                        found.Add(entries[i]);
+                    if (!keys[i].Admits(layers.Bits, range, x, y, shape))
+                        continue;
+                    ref readonly var entry = ref entries[i];
+                    into[count] = entry;
+                    count += shape.Overlaps(entry.Shape) ? 1 : 0;
                 }
+
+                CollectionsMarshal.SetCount(found, count);
             }
         }
+    }
+
+    /// <summary>
+    /// What <paramref name="solids"/> and its partner <paramref name="triggers"/> hold that overlaps the shape, in the order one
+    /// grid holding both would give: by the cell each is first met in, then by placing.
+    /// </summary>
+    /// <param name="scratch">Holds the triggers while the two are merged.</param>
+    public static void CollectBoth(
+        CollisionGrid solids, CollisionGrid triggers, in Shape shape, LayerMask layers, List<GridEntry> found, List<GridEntry> scratch)
+    {
+        var start = found.Count;
+        solids.Collect(shape, layers, found);
+        if (found.Count == start)
+        {
+            triggers.Collect(shape, layers, found);
+            return;
+        }
+
+        scratch.Clear();
+        triggers.Collect(shape, layers, scratch);
+        if (scratch.Count == 0)
+            return;
+
+        // Merged from the back, into the room the triggers make at the end.
+        var range = RangeOf(shape);
+        var (solid, trigger, to) = (found.Count - 1, scratch.Count - 1, found.Count + scratch.Count - 1);
+        CollectionsMarshal.SetCount(found, to + 1);
+        var all = CollectionsMarshal.AsSpan(found);
+        var others = CollectionsMarshal.AsSpan(scratch);
+        while (trigger >= 0)
+        {
+            all[to--] = solid >= start && IsLater(all[solid], others[trigger], range) ? all[solid--] : others[trigger--];
+        }
+    }
+
+    private static bool IsLater(in GridEntry a, in GridEntry b, CellRange search)
+    {
+        var (first, second) = (a.Cells.FirstMet(search), b.Cells.FirstMet(search));
+        return first != second ? first > second : a.Placing > b.Placing;
     }
 
     private static int Index(int x, int y) => ((y & (Side - 1)) * Side) + (x & (Side - 1));
@@ -152,6 +222,20 @@ internal sealed class CollisionGrid
             ChangedAt = changes;
         }
 
+        /// <summary>Puts an entry that has kept its placing where that placing falls among the rest.</summary>
+        public void Insert(in GridEntry entry)
+        {
+            Add(entry);
+            var at = count - 1;
+            while (at > 0 && items![at - 1].Placing > entry.Placing)
+            {
+                (items[at], keys![at]) = (items[at - 1], keys[at - 1]);
+                at--;
+            }
+
+            (items![at], keys![at]) = (entry, new CellKey(entry));
+        }
+
         public void Replace(in GridEntry entry)
         {
             var at = IndexOf(entry.Slot);
@@ -192,6 +276,9 @@ internal readonly struct GridEntry(Collider collider, Placement placement)
 {
     public readonly Shape Shape = collider.Shape;
 
+    /// <summary>When it came to the cells it is in: their lists keep this order.</summary>
+    public readonly long Placing = collider.Placing;
+
     /// <summary>The collider's place in <see cref="Physics.Table"/>.</summary>
     public readonly int Slot = collider.Slot;
     public readonly uint LayerBit = placement.LayerBit;
@@ -204,9 +291,6 @@ internal readonly struct CellKey(in GridEntry entry)
 {
     public readonly int Slot = entry.Slot;
     public readonly uint LayerBit = entry.LayerBit;
-
-    // The layer again for a solid, none for a trigger: a body's search passes triggers by as it passes other layers.
-    private readonly uint solidBit = entry.IsTrigger ? 0 : entry.LayerBit;
     private readonly WrappedCells cells = entry.Cells;
     private readonly Vector2 min = entry.Shape.Min;
     private readonly Vector2 max = entry.Shape.Max;
@@ -216,8 +300,8 @@ internal readonly struct CellKey(in GridEntry entry)
     /// <paramref name="atY"/>), should test the entry's shape against <paramref name="shape"/>: the bounds are the first test
     /// of an overlap.
     /// </summary>
-    public bool Admits(uint layers, bool solidsOnly, CellRange search, int atX, int atY, in Shape shape) =>
-        ((solidsOnly ? solidBit : LayerBit) & layers) != 0
+    public bool Admits(uint layers, CellRange search, int atX, int atY, in Shape shape) =>
+        (LayerBit & layers) != 0
         && cells.IsFirstMet(search, atX, atY)
         && !Vector2.GreaterThanAny(min, shape.Max) && !Vector2.GreaterThanAny(shape.Min, max);
 }
@@ -238,6 +322,10 @@ internal readonly struct WrappedCells(CellRange range)
     /// </summary>
     public bool IsFirstMet(CellRange search, int atX, int atY) =>
         atX == FirstHeld(search.MinX, x, width) && atY == FirstHeld(search.MinY, y, height);
+
+    /// <summary>How many cells of the search, row by row, come before the first that holds this range.</summary>
+    public int FirstMet(CellRange search) =>
+        ((FirstHeld(search.MinY, y, height) - search.MinY) * (search.MaxX - search.MinX + 1)) + FirstHeld(search.MinX, x, width) - search.MinX;
 
     // The first cell from `from` on whose list holds a range that starts at `start` and spans `span` more cells, along one axis.
     private static int FirstHeld(int from, int start, int span)

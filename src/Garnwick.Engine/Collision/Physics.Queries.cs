@@ -5,6 +5,7 @@ public readonly record struct RayHit(Collider Collider, Vector3 Point, float Dis
 public static partial class Physics
 {
     private static readonly List<GridEntry> Found = [];
+    private static readonly List<GridEntry> Merging = [];
 
     public static bool CheckCircle(Vector3 centre, float radius, LayerMask layers, bool includeTriggers = true) =>
         Query(Shape.Circle(centre.OnGround(), radius), layers, includeTriggers).Count > 0;
@@ -51,7 +52,10 @@ public static partial class Physics
     {
         Found.Clear();
         Walls.Collect(shape, layers, Found);
-        Others.Collect(shape, layers, Found, solidsOnly);
+        if (solidsOnly)
+            Others.Bodies.Collect(shape, layers, Found);
+        else
+            CollisionGrid.CollectBoth(Others.Bodies, Others.Triggers, shape, layers, Found, Merging);
         return Found;
     }
 }

@@ -7,7 +7,9 @@ public static partial class Physics
 {
     internal static readonly ColliderTable Table = new();
     private static readonly CollisionGrid Walls = new();
-    private static readonly CollisionGrid Others = new();
+
+    // Bodies and triggers apart: a body's search wants only bodies, and a sight only the triggers of the other side.
+    private static readonly (CollisionGrid Bodies, CollisionGrid Triggers) Others = CollisionGrid.Partners();
     private static readonly List<Collider> Stale = [];
 
     // Only colliders that can be pushed or that listen need a turn in the step; walls just sit in their grid.
@@ -79,7 +81,8 @@ public static partial class Physics
         state.SensedAt > state.RefreshedAt
         && state.SensedLayers == layers
         && !Walls.HasChangedSince(state.Shape, state.SensedAt)
-        && !Others.HasChangedSince(state.Shape, state.SensedAt);
+        && !Others.Bodies.HasChangedSince(state.Shape, state.SensedAt)
+        && !Others.Triggers.HasChangedSince(state.Shape, state.SensedAt);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
 
@@ -104,7 +107,7 @@ public static partial class Physics
         {
             collider.Refresh();
             if (collider.IsRunning && (collider.IsDetectable || !collider.IsTrigger))
-                (collider is { IsTrigger: false, Body: null } ? Walls : Others).Place(collider);
+                GridOf(collider).Place(collider);
             else
                 collider.Grid?.Remove(collider);
 
@@ -117,6 +120,9 @@ public static partial class Physics
         if (areTurnsStale)
             SortTurns();
     }
+
+    private static CollisionGrid GridOf(Collider collider) =>
+        collider.IsTrigger ? Others.Triggers : collider.Body is null ? Walls : Others.Bodies;
 
     private static void SortTurns()
     {

@@ -6,8 +6,7 @@ internal readonly struct Shape
     private Shape(Vector2 centre, Vector2 half, Vector2 axis, float radius)
     {
         (Centre, Half, Axis, Radius) = (centre, half, axis, radius);
-        var extent = (Vector2.Abs(axis) * half.X) + (Vector2.Abs(Normal) * half.Y) + new Vector2(radius);
-        (Min, Max) = (centre - extent, centre + extent);
+        Extent = (Vector2.Abs(axis) * half.X) + (Vector2.Abs(Normal) * half.Y) + new Vector2(radius);
     }
 
     public Vector2 Centre { get; }
@@ -20,9 +19,12 @@ internal readonly struct Shape
     /// <summary>Zero for a box.</summary>
     public float Radius { get; }
 
-    public Vector2 Min { get; }
+    /// <summary>Half the size of the bounds.</summary>
+    public Vector2 Extent { get; }
 
-    public Vector2 Max { get; }
+    public Vector2 Min => Centre - Extent;
+
+    public Vector2 Max => Centre + Extent;
 
     public bool IsCircle => Half == Vector2.Zero;
 
