@@ -175,15 +175,19 @@ public sealed class CollisionTests : EngineTest
     }
 
     // Those who stay in a cell keep the order in which they came, however many leave, stop, come back, shuffle about or turn
-    // from body to trigger and back in it meanwhile; whoever comes or starts again is last.
+    // from body to trigger and back in it meanwhile, on whichever layer; whoever comes or starts again is last.
     [Fact]
     public void A_cell_keeps_the_order_of_coming_while_a_crowd_comes_and_goes()
     {
         var random = new Random(5);
+        Layer[] layers = [Layer.Named("Near"), Layer.Named("Far")];
         Vector3 Inside() => new(0.5f + (random.NextSingle() * 3), 0, 0.5f + (random.NextSingle() * 3));
-        var crowd = Enumerable.Range(0, 60)
-            .Select(i => Spawn(new Body { IsKinematic = true }, Inside()).Object.Add(new CircleCollider { Radius = 0.1f, IsTrigger = i % 2 == 0 }))
-            .ToList();
+        var crowd = Enumerable.Range(0, 60).Select(i =>
+        {
+            var member = Spawn(new Body { IsKinematic = true }, Inside()).Object;
+            member.Layer = layers[i % 3 % 2];
+            return member.Add(new CircleCollider { Radius = 0.1f, IsTrigger = i % 2 == 0 });
+        }).ToList();
         var expected = crowd.ToList();
         for (var round = 0; round < 40; round++)
         {

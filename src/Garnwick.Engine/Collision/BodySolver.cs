@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Garnwick.Engine.Collision;
 
 /// <summary>Moves one body at a time out of its neighbours and then out of the walls, so that walls have the last word.</summary>
-internal sealed class BodySolver(CollisionGrid walls, (CollisionGrid Bodies, CollisionGrid Triggers) others, ColliderTable table)
+internal sealed class BodySolver(CollisionGrid walls, GridSet others, ColliderTable table)
 {
     // Bodies undo only part of an overlap per step; a full push makes a tight herd bounce.
     private const float Softness = 0.6f;
@@ -62,7 +62,7 @@ internal sealed class BodySolver(CollisionGrid walls, (CollisionGrid Bodies, Col
     private int PlaceAmongAll(int slot, in Shape shape, LayerMask blocking)
     {
         all.Clear();
-        CollisionGrid.CollectBoth(others.Bodies, others.Triggers, shape, blocking, all, merging);
+        others.Collect(shape, blocking, all, merging);
         return IndexOf(all, slot);
     }
 

@@ -10,8 +10,14 @@ internal readonly record struct Placement(CellRange Cells, uint LayerBit);
 /// <summary>
 /// A uniform grid that wraps around, so any world fits with no hashing. Cells far apart share a list, which the shape test sorts out.
 /// </summary>
-internal sealed class CollisionGrid
+/// <param name="set">
+/// The set of grids that this one shares colliders with: between them each collider keeps its place in the order of placing,
+/// as if one grid held them all. Null for one of its own.
+/// </param>
+internal sealed class CollisionGrid(GridSet? set = null)
 {
+    private readonly GridSet? set = set;
+
     internal const int Side = 128;
     private const float CellSize = 4;
 
@@ -21,20 +27,8 @@ internal sealed class CollisionGrid
     private readonly Cell[] cells = new Cell[Side * Side];
     private uint everHeld;
 
-    // Holds the other kind of the same colliders, triggers beside solids: between the two, each keeps its place in the order of
-    // placing, as if one grid held both.
-    private CollisionGrid? partner;
-
     /// <summary>What a change to any cell is marked with; it only grows.</summary>
     public static int Changes => changes;
-
-    /// <summary>Two grids for the solids and the triggers of the same colliders; see <see cref="CollectBoth"/>.</summary>
-    public static (CollisionGrid Solids, CollisionGrid Triggers) Partners()
-    {
-        var (solids, triggers) = (new CollisionGrid(), new CollisionGrid());
-        (solids.partner, triggers.partner) = (triggers, solids);
-        return (solids, triggers);
-    }
 
     /// <summary>Marks what changes from now on as later than all that came before.</summary>
     public static void MoveOn() => changes++;
@@ -63,8 +57,8 @@ internal sealed class CollisionGrid
         var range = placement.Cells;
         var isHeld = collider.Grid == this && collider.Placement == placement;
 
-        // A body that turns trigger where it lies, as a unit does when it falls, moves to the partner but keeps its place.
-        var isCrossing = !isHeld && partner is not null && collider.Grid == partner && collider.Placement == placement;
+        // A body that turns trigger where it lies, as a unit does when it falls, moves to another grid of the set but keeps its place.
+        var isCrossing = !isHeld && set is not null && collider.Grid?.set == set && collider.Placement == placement;
         if (!isHeld)
         {
             collider.Grid?.Remove(collider);
@@ -139,48 +133,9 @@ internal sealed class CollisionGrid
         }
     }
 
-    /// <summary>
-    /// What <paramref name="solids"/> and its partner <paramref name="triggers"/> hold that overlaps the shape, in the order one
-    /// grid holding both would give: by the cell each is first met in, then by placing.
-    /// </summary>
-    /// <param name="scratch">Holds the triggers while the two are merged.</param>
-    public static void CollectBoth(
-        CollisionGrid solids, CollisionGrid triggers, in Shape shape, LayerMask layers, List<GridEntry> found, List<GridEntry> scratch)
-    {
-        var start = found.Count;
-        solids.Collect(shape, layers, found);
-        if (found.Count == start)
-        {
-            triggers.Collect(shape, layers, found);
-            return;
-        }
-
-        scratch.Clear();
-        triggers.Collect(shape, layers, scratch);
-        if (scratch.Count == 0)
-            return;
-
-        // Merged from the back, into the room the triggers make at the end.
-        var range = RangeOf(shape);
-        var (solid, trigger, to) = (found.Count - 1, scratch.Count - 1, found.Count + scratch.Count - 1);
-        CollectionsMarshal.SetCount(found, to + 1);
-        var all = CollectionsMarshal.AsSpan(found);
-        var others = CollectionsMarshal.AsSpan(scratch);
-        while (trigger >= 0)
-        {
-            all[to--] = solid >= start && IsLater(all[solid], others[trigger], range) ? all[solid--] : others[trigger--];
-        }
-    }
-
-    private static bool IsLater(in GridEntry a, in GridEntry b, CellRange search)
-    {
-        var (first, second) = (a.Cells.FirstMet(search), b.Cells.FirstMet(search));
-        return first != second ? first > second : a.Placing > b.Placing;
-    }
-
     private static int Index(int x, int y) => ((y & (Side - 1)) * Side) + (x & (Side - 1));
 
-    private static CellRange RangeOf(in Shape shape)
+    internal static CellRange RangeOf(in Shape shape)
     {
         var (x, y) = (Cell(shape.Min.X), Cell(shape.Min.Y));
         return new CellRange(x, y, Math.Min(Cell(shape.Max.X), x + Side - 1), Math.Min(Cell(shape.Max.Y), y + Side - 1));

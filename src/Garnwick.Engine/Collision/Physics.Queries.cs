@@ -55,7 +55,7 @@ public static partial class Physics
         if (solidsOnly)
             Others.Bodies.Collect(shape, layers, Found);
         else
-            CollisionGrid.CollectBoth(Others.Bodies, Others.Triggers, shape, layers, Found, Merging);
+            Others.Collect(shape, layers, Found, Merging);
         return Found;
     }
 }

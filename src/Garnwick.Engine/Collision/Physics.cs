@@ -8,8 +8,7 @@ public static partial class Physics
     internal static readonly ColliderTable Table = new();
     private static readonly CollisionGrid Walls = new();
 
-    // Bodies and triggers apart: a body's search wants only bodies, and a sight only the triggers of the other side.
-    private static readonly (CollisionGrid Bodies, CollisionGrid Triggers) Others = CollisionGrid.Partners();
+    private static readonly GridSet Others = new();
     private static readonly List<Collider> Stale = [];
 
     // Only colliders that can be pushed or that listen need a turn in the step; walls just sit in their grid.
@@ -81,8 +80,7 @@ public static partial class Physics
         state.SensedAt > state.RefreshedAt
         && state.SensedLayers == layers
         && !Walls.HasChangedSince(state.Shape, state.SensedAt)
-        && !Others.Bodies.HasChangedSince(state.Shape, state.SensedAt)
-        && !Others.Triggers.HasChangedSince(state.Shape, state.SensedAt);
+        && !Others.HasChangedSince(state.Shape, state.SensedAt, layers);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
 
@@ -122,7 +120,7 @@ public static partial class Physics
     }
 
     private static CollisionGrid GridOf(Collider collider) =>
-        collider.IsTrigger ? Others.Triggers : collider.Body is null ? Walls : Others.Bodies;
+        collider.IsTrigger ? Others.TriggersOn(collider.Layer) : collider.Body is null ? Walls : Others.Bodies;
 
     private static void SortTurns()
     {
