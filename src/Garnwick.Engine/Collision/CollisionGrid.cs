@@ -33,9 +33,15 @@ internal sealed class CollisionGrid(GridSet? set = null)
     /// <summary>Marks what changes from now on as later than all that came before.</summary>
     public static void MoveOn() => changes++;
 
-    /// <summary>Whether any cell that the shape covers has gained, lost or moved an entry since <paramref name="mark"/>.</summary>
-    public bool HasChangedSince(in Shape shape, int mark)
+    /// <summary>
+    /// Whether any cell that the shape covers has gained, lost or moved an entry since <paramref name="mark"/>; never in a grid
+    /// that has not held a collider of <paramref name="layers"/>.
+    /// </summary>
+    public bool HasChangedSince(in Shape shape, int mark, LayerMask layers)
     {
+        if ((layers.Bits & everHeld) == 0)
+            return false;
+
         var range = RangeOf(shape);
         for (var y = range.MinY; y <= range.MaxY; y++)
         {

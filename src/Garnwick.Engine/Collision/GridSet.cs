@@ -26,11 +26,11 @@ internal sealed class GridSet
     /// <summary>Whether any cell under the shape that may hold a collider of <paramref name="layers"/> has changed since the mark.</summary>
     public bool HasChangedSince(in Shape shape, int mark, LayerMask layers)
     {
-        if (Bodies.HasChangedSince(shape, mark))
+        if (Bodies.HasChangedSince(shape, mark, layers))
             return true;
         for (var bits = layers.Bits & triggerLayers; bits != 0; bits &= bits - 1)
         {
-            if (triggers[BitOperations.TrailingZeroCount(bits)]!.HasChangedSince(shape, mark))
+            if (triggers[BitOperations.TrailingZeroCount(bits)]!.HasChangedSince(shape, mark, layers))
                 return true;
         }
 

@@ -79,7 +79,7 @@ public static partial class Physics
     private static bool IsUnchangedAround(in ColliderState state, LayerMask layers) =>
         state.SensedAt > state.RefreshedAt
         && state.SensedLayers == layers
-        && !Walls.HasChangedSince(state.Shape, state.SensedAt)
+        && !Walls.HasChangedSince(state.Shape, state.SensedAt, layers)
         && !Others.HasChangedSince(state.Shape, state.SensedAt, layers);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);

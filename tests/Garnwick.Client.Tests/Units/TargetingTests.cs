@@ -116,6 +116,29 @@ public sealed class TargetingTests : UnitTest
             reports.ConvertAll(report => report.ListNearRvId.Order().ToList()));
     }
 
+    // Forgotten by every list it was in, that of a sight that has stopped among them, and by a reach's list handed on to another.
+    [Fact]
+    public void A_unit_put_away_leaves_every_list_that_holds_it()
+    {
+        var druid = Held(Druid(-30, 0));
+        var (stopped, watching) = (Held(Animal(Rabbit, 0, 0, druid)), Held(Animal(Rabbit, 3, 0, druid)));
+        var (foe, other) = (Held(Animal(Rabbit, 0, 1)), Held(Animal(Rabbit, 1, 1)));
+        var reach = stopped.Object.AddSkillFinder(0.01f, UnitLayerType.Player);
+        Frames(3);
+        Targets.AddSkillTarget(reach, foe);
+        Assert.Equal([foe, other], Targets.StoredTargets(stopped.RvId).OrderBy(unit => unit.Position.X));
+
+        stopped.Behaviour.TargetFinder!.Object.SetActive(false);
+        reach.Object.SetActive(false);
+        var handedOn = Targets.GetHashSkillSetUnitBaseView(watching.RvId);
+        Targets.AddSkillTarget(watching.Object.AddSkillFinder(0.01f, UnitLayerType.Player), other);
+        foe.Object.SetActive(false);
+
+        Assert.Equal([other], Targets.StoredTargets(stopped.RvId));
+        Assert.Equal([other], Targets.StoredTargets(watching.RvId));
+        Assert.Equal([other], handedOn);
+    }
+
     private static TargetManager Targets => TargetManager.Required;
 
     private static List<UnitBaseView> Seen(UnitBaseView unit) => Targets.GetHashSetUnitBaseView(unit.RvId);

@@ -21,11 +21,11 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
         AddOnce(ListOf(dicTargetSet, finder.RvId), view);
     }
 
-    public void RemoveTarget(TargetFinder finder, UnitBaseView view) => ListOf(dicTargetSet, finder.RvId).Remove(view);
+    public void RemoveTarget(TargetFinder finder, UnitBaseView view) => Leave(ListOf(dicTargetSet, finder.RvId), view);
 
     public void AddSkillTarget(SkillTargetFinder finder, UnitBaseView view) => AddOnce(ListOf(dicSkillTargetSet, finder.RvId), view);
 
-    public void RemoveSkillTarget(SkillTargetFinder finder, UnitBaseView view) => ListOf(dicSkillTargetSet, finder.RvId).Remove(view);
+    public void RemoveSkillTarget(SkillTargetFinder finder, UnitBaseView view) => Leave(ListOf(dicSkillTargetSet, finder.RvId), view);
 
     public void RemoveSkillTargetFinder(SkillTargetFinder finder) => Retire(dicSkillTargetSet, finder.RvId);
 
@@ -60,12 +60,15 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
     public bool IsTeamUnit(UnitBaseView? unit, UnitBaseView? target) => SideOf(unit) is { } side && side == SideOf(target);
 
     /// <summary>A hidden unit leaves no finder by itself, and may soon be back from the pool somewhere else.</summary>
+    /// <remarks>
+    /// Only the lists it entered are searched: every list the field has known, those of units long gone among them, would be a
+    /// search of the whole crowd for each loss, and so cost the square of the crowd.
+    /// </remarks>
     internal void Forget(UnitBaseView gone)
     {
-        foreach (var seen in dicTargetSet.Values)
-            seen.Remove(gone);
-        foreach (var reached in dicSkillTargetSet.Values)
-            reached.Remove(gone);
+        foreach (var list in gone.TargetLists)
+            list.Remove(gone);
+        gone.TargetLists.Clear();
     }
 
     private List<UnitBaseView> ListOf(Dictionary<int, List<UnitBaseView>> lists, int rvId) =>
@@ -77,6 +80,8 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
         if (!lists.Remove(rvId, out var list))
             return;
 
+        foreach (var unit in list)
+            unit.TargetLists.Remove(list);
         list.Clear();
         spareLists.Push(list);
     }
@@ -92,8 +97,16 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
 
     private static void AddOnce(List<UnitBaseView> list, UnitBaseView view)
     {
-        if (!list.Contains(view))
-            list.Add(view);
+        if (list.Contains(view))
+            return;
+        list.Add(view);
+        view.TargetLists.Add(list);
+    }
+
+    private static void Leave(List<UnitBaseView> list, UnitBaseView view)
+    {
+        list.Remove(view);
+        view.TargetLists.Remove(list);
     }
 
     private Layer? SideOf(UnitBaseView? unit) => unit is null ? null : GetTargetFinder(unit.RvId)?.Object.Layer;

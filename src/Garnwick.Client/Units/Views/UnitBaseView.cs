@@ -11,6 +11,9 @@ public partial class UnitBaseView : RealTimeBehaviour
     private readonly UnitEffects effects;
     private readonly UnitBuffEffects buffEffects;
 
+    /// <summary>The sight and reach lists that it has entered, kept by <see cref="TargetManager"/>; some it may have left since.</summary>
+    internal readonly HashSet<List<UnitBaseView>> TargetLists = [];
+
     public UnitBaseView(Rig model)
     {
         Model = model;
