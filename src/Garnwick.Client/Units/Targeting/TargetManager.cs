@@ -95,9 +95,10 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
         return list;
     }
 
+    // A unit that never entered the list is not in it, which saves most arrivals a search of a list as long as the crowd is thick.
     private static void AddOnce(List<UnitBaseView> list, UnitBaseView view)
     {
-        if (list.Contains(view))
+        if (view.TargetLists.Contains(list) && IndexOf(list, view) >= 0)
             return;
         list.Add(view);
         view.TargetLists.Add(list);
@@ -105,8 +106,22 @@ public sealed class TargetManager : InGameSingleton<TargetManager>
 
     private static void Leave(List<UnitBaseView> list, UnitBaseView view)
     {
-        list.Remove(view);
+        if (IndexOf(list, view) is var at and >= 0)
+            list.RemoveAt(at);
         view.TargetLists.Remove(list);
+    }
+
+    // By reference, as a unit is equal only to itself, with no call for each unit passed.
+    private static int IndexOf(List<UnitBaseView> list, UnitBaseView view)
+    {
+        var units = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < units.Length; i++)
+        {
+            if (ReferenceEquals(units[i], view))
+                return i;
+        }
+
+        return -1;
     }
 
     private Layer? SideOf(UnitBaseView? unit) => unit is null ? null : GetTargetFinder(unit.RvId)?.Object.Layer;
