@@ -17,6 +17,7 @@ internal readonly record struct Placement(CellRange Cells, uint LayerBit);
 internal sealed class CollisionGrid(GridSet? set = null)
 {
     private readonly GridSet? set = set;
+    private readonly int[] changedAt = set?.ChangedAt ?? new int[Side * Side];
 
     internal const int Side = 128;
     private const float CellSize = 4;
@@ -34,20 +35,17 @@ internal sealed class CollisionGrid(GridSet? set = null)
     public static void MoveOn() => changes++;
 
     /// <summary>
-    /// Whether any cell that the shape covers has gained, lost or moved an entry since <paramref name="mark"/>; never in a grid
-    /// that has not held a collider of <paramref name="layers"/>.
+    /// Whether any cell that the shape covers has gained, lost or moved an entry since <paramref name="mark"/>, in this grid or,
+    /// for one of a set, in any grid of the set: they share their marks.
     /// </summary>
-    public bool HasChangedSince(in Shape shape, int mark, LayerMask layers)
+    public bool HasChangedSince(in Shape shape, int mark)
     {
-        if ((layers.Bits & everHeld) == 0)
-            return false;
-
         var range = RangeOf(shape);
         for (var y = range.MinY; y <= range.MaxY; y++)
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
-                if (cells[Index(x, y)].ChangedAt > mark)
+                if (changedAt[Index(x, y)] > mark)
                     return true;
             }
         }
@@ -79,13 +77,15 @@ internal sealed class CollisionGrid(GridSet? set = null)
             for (var x = range.MinX; x <= range.MaxX; x++)
             {
                 // Staying in the same cells keeps the collider's place in each list, and so the order of what searches find.
-                ref var cell = ref cells[Index(x, y)];
+                var at = Index(x, y);
+                ref var cell = ref cells[at];
                 if (isHeld)
                     cell.Replace(copy);
                 else if (isCrossing)
                     cell.Insert(copy);
                 else
                     cell.Add(copy);
+                changedAt[at] = changes;
             }
         }
     }
@@ -96,7 +96,10 @@ internal sealed class CollisionGrid(GridSet? set = null)
         for (var y = range.MinY; y <= range.MaxY; y++)
         {
             for (var x = range.MinX; x <= range.MaxX; x++)
-                cells[Index(x, y)].Remove(collider.Slot);
+            {
+                if (cells[Index(x, y)].Remove(collider.Slot))
+                    changedAt[Index(x, y)] = changes;
+            }
         }
 
         collider.Grid = null;
@@ -164,8 +167,6 @@ internal sealed class CollisionGrid(GridSet? set = null)
 
         public readonly ReadOnlySpan<CellKey> Keys => keys.AsSpan(0, count);
 
-        public int ChangedAt { get; private set; }
-
         /// <summary>The layers of its entries, so that a search for others passes the cell by without reading them.</summary>
         public uint Layers { get; private set; }
 
@@ -180,7 +181,6 @@ internal sealed class CollisionGrid(GridSet? set = null)
             keys![count] = new CellKey(entry);
             items[count++] = entry;
             Layers |= entry.LayerBit;
-            ChangedAt = changes;
         }
 
         /// <summary>Puts an entry that has kept its placing where that placing falls among the rest.</summary>
@@ -202,21 +202,20 @@ internal sealed class CollisionGrid(GridSet? set = null)
             var at = IndexOf(entry.Slot);
             if (at < count)
                 (items![at], keys![at]) = (entry, new CellKey(entry));
-            ChangedAt = changes;
         }
 
         // Keeps the order of placing, on which the order of trigger reports rests.
-        public void Remove(int slot)
+        public bool Remove(int slot)
         {
             var at = IndexOf(slot);
             if (at == count)
-                return;
+                return false;
             Array.Copy(items!, at + 1, items!, at, count - at - 1);
             Array.Copy(keys!, at + 1, keys!, at, --count - at);
             Layers = 0;
             foreach (ref readonly var key in Keys)
                 Layers |= key.LayerBit;
-            ChangedAt = changes;
+            return true;
         }
 
         private readonly int IndexOf(int slot)

@@ -23,19 +23,11 @@ internal sealed class GridSet
         return triggers[layer.Index] ??= new CollisionGrid(this);
     }
 
-    /// <summary>Whether any cell under the shape that may hold a collider of <paramref name="layers"/> has changed since the mark.</summary>
-    public bool HasChangedSince(in Shape shape, int mark, LayerMask layers)
-    {
-        if (Bodies.HasChangedSince(shape, mark, layers))
-            return true;
-        for (var bits = layers.Bits & triggerLayers; bits != 0; bits &= bits - 1)
-        {
-            if (triggers[BitOperations.TrailingZeroCount(bits)]!.HasChangedSince(shape, mark, layers))
-                return true;
-        }
+    /// <summary>When each cell of any grid in the set last gained, lost or moved an entry.</summary>
+    public int[] ChangedAt { get; } = new int[CollisionGrid.Side * CollisionGrid.Side];
 
-        return false;
-    }
+    /// <inheritdoc cref="CollisionGrid.HasChangedSince"/>
+    public bool HasChangedSince(in Shape shape, int mark) => Bodies.HasChangedSince(shape, mark);
 
     /// <summary>
     /// Appends what the set holds of <paramref name="layers"/> that overlaps the shape, in the order one grid holding it all

@@ -79,8 +79,8 @@ public static partial class Physics
     private static bool IsUnchangedAround(in ColliderState state, LayerMask layers) =>
         state.SensedAt > state.RefreshedAt
         && state.SensedLayers == layers
-        && !Walls.HasChangedSince(state.Shape, state.SensedAt, layers)
-        && !Others.HasChangedSince(state.Shape, state.SensedAt, layers);
+        && !Walls.HasChangedSince(state.Shape, state.SensedAt)
+        && !Others.HasChangedSince(state.Shape, state.SensedAt);
 
     internal static void AwaitRefresh(Collider collider) => Stale.Add(collider);
 
