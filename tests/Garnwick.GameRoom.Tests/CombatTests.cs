@@ -17,8 +17,8 @@ public sealed class CombatTests : RoomTest
 
         Assert.Equal(0, Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = druid.RvId }).RvId);
         var again = new GenerateAnimalRequest { RvId = tamed.RvId, AnimalId = Rabbit, OwnerRvId = tamed.RvId, IsCanTame = true };
-        Assert.Equal(
-            new GenerateAnimalResponse { RvId = tamed.RvId, Result = new() { ErrorCode = (int)ErrorCode.Fatal } }, Ask<GenerateAnimalResponse>(again));
+        var refused = new GenerateAnimalResponse { RvId = tamed.RvId, Result = new() { ErrorCode = (int)ErrorCode.Fatal }, BerserkLimitTime = -1 };
+        Assert.Equal(refused, Ask<GenerateAnimalResponse>(again));
         Assert.Equal(druid.RvId, tamed.OwnerRvId);
     }
 

@@ -17,6 +17,9 @@ public sealed class SettingsFiles(string shippedFolder, string? overrideFolder =
     /// <summary>The settings in force. Until the app names a data folder, they are the shipped ones.</summary>
     public static SettingsFiles Current { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "content", "config"));
 
+    /// <summary>The same shipped files, which no file in the data folder overrides.</summary>
+    public SettingsFiles ShippedOnly => overrideFolder is null ? this : new(shippedFolder);
+
     /// <summary>
     /// Loads "<paramref name="name"/>.json". Members that neither file gives keep the defaults of <typeparamref name="T"/>.
     /// </summary>
