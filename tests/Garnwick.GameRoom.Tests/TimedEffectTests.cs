@@ -50,6 +50,23 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
+    public void AnAnimalWithoutAMissileAbilityLaunchesAMissileThatCarriesNothing()
+    {
+        var owner = Druid();
+        var (plain, hero, foe) = (Spawn(PlainHero, owner), Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20, 10), owner), Spawn(Sandbag));
+        var missile = NewRvId();
+
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = plain.RvId });
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = hero.RvId });
+        Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+        AssertSeen();
+
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = hero.RvId });
+        Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+        Assert.Equal([(hero.RvId, 100)], Hits.Select(hit => (hit.AttackerRvId, hit.AtkData.Damage)));
+    }
+
+    [Fact]
     public void ASkillNeedsItsAnnouncementAndDoesNotStunAHighGrade()
     {
         var hero = Spawn(HeroWith(Ability.StunSkill, 150, 2, 14), Druid());
@@ -182,7 +199,7 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
-    public void ARecoveryAreaHealsItsOwnersHeroesFromTheStartAndPastABerserker()
+    public void ARecoveryAreaHealsOnlyWhomTheReportsPutInsideItsOwnersHeroesPastABerserker()
     {
         var lotus = ItemWith(Relic.HeroRecoveryArea, 6, 2, 10, 99);
         var druid = Druid(lotus, ItemWith(Relic.HeroLastStand, 10, 60));
@@ -192,11 +209,13 @@ public sealed class TimedEffectTests : RoomTest
         var area = new GenerateAreaRequest { RvId = NewRvId(), OwnerRvId = druid.RvId, EquipmentId = lotus };
         area.TargetsRvId.Add(inside.Select(animal => animal.RvId));
 
-        Assert.Equal(101, Ask<RecoveryUnitResponse>(area).Health.HealthCurr);
-        foreach (var health in new[] { 201, 301, 401 })
+        Send(area);
+        Assert.Empty(Seen<RecoveryUnitResponse>());
+        Near(area.RvId, inside);
+        foreach (var health in new[] { 101, 201, 301 })
             Assert.Equal(health, ComesAfter<RecoveryUnitResponse>(2000).Health.HealthCurr);
         Assert.Equal(area.RvId, ComesAfter<RemoveAreaResponse>(500).RvId);
-        Assert.Equal([1, 1, 1, 401], inside.Select(animal => animal.Health));
+        Assert.Equal([1, 1, 1, 301], inside.Select(animal => animal.Health));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Settings;
 
 namespace Garnwick.RoomServer.Tests;
@@ -165,9 +166,13 @@ public sealed class LeavingTests : RigTest
         back.Drop();
         Rig.Advance(29_999);
         Assert.Empty(Rig.Reports);
+        bool? heldWhileReported = null;
+        Rig.Reporting = () => heldWhileReported = Room.Members.HeldPlaces.ContainsKey(guest.UserId);
         Rig.Advance(1);
         Assert.Equal(guest.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
         Assert.Single(Rig.Reports);
+        Assert.True(heldWhileReported);
+        Assert.Empty(Room.Members.HeldPlaces);
 
         var late = Rig.Connect();
         late.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = guest.UserId });
@@ -214,5 +219,49 @@ public sealed class LeavingTests : RigTest
         Assert.Equal((1, true, true), (master.Count(G_C_END_ROOM), master.IsClosed, guest.IsClosed));
         Assert.Equal((0, 0), (Rig.Server.RunningRoomCount, Game.PlayerCount()));
         Assert.Empty(Rig.Faults);
+    }
+
+    [Theory]
+    [InlineData("leave", new[] { 1 })]
+    [InlineData("end", new[] { 1 })]
+    [InlineData("end all", new[] { 1 })]
+    [InlineData("refused create", new[] { 0 })]
+    [InlineData("guest leaves", new int[0])]
+    public void TheClientHearsOnceAfterTheResultsThatItsRoomEndedOrWasRefused(string how, int[] reportsByThen)
+    {
+        var player = Rig.CreateRoom(new() { MaxPlayers = how == "refused create" ? 6 : 2 }, overLoopback: true);
+        switch (how)
+        {
+            case "leave":
+                player.Leave();
+                break;
+            case "end":
+                player.Send(C_G_END_ROOM);
+                break;
+            case "end all":
+                Rig.Server.OnForceEndRoom();
+                Rig.Settle();
+                break;
+            case "guest leaves":
+                Rig.JoinRoom().Leave();
+                break;
+        }
+
+        Assert.Equal(reportsByThen.Select(reports => (FailReasonType.Error, reports)), Rig.RoomFailures);
+        Assert.Equal(how != "guest leaves", player.IsClosed);
+    }
+
+    [Fact]
+    public void ALeaveSaysWhetherAPlaceIsKeptOnlyAfterTheGameHasHeardOfIt()
+    {
+        using var log = new RoomLog();
+        var player = Rig.CreateRoom();
+        NotingRoom.AfterHook = (_, hook) => LogMgr.SysInfo("hook " + hook, LogLevel.M);
+
+        player.Leave();
+
+        string[] marks = ["Out Room Info", "hook out", "- No ReJoin"];
+        var seen = log.Messages().Select(line => marks.FirstOrDefault(mark => line.Contains(mark, StringComparison.Ordinal))).OfType<string>();
+        Assert.Equal(marks, seen);
     }
 }

@@ -51,8 +51,7 @@ public sealed class RelicAreas(GarnwickRoom room)
                 room.Timers.After(relic.Ms(0), () => RemoveAreaByTimer(area));
                 break;
             case Relic.HeroRecoveryArea:
-                // The first heal comes before any report of who is inside.
-                area.TargetList = [.. request.TargetsRvId];
+                // The first heal comes before any report of who is inside, so it finds nobody.
                 RecoveryOnAreaByTimer(area);
                 Run(area, relic.Ms(0), removed: true, () => RecoveryOnAreaByTimer(area));
                 break;

@@ -97,6 +97,16 @@ public sealed class RealTimeConnector
     public void RoomFailProcess(FailReasonType reason, SesionState? state = null) =>
         Queue.RoomFailProcess(reason, state ?? RealTimeInfo.STATE);
 
+    /// <summary>
+    /// The room server's word that the room ended or refused the client. It is about the connection that the room has just closed, so a
+    /// newer connection that is up does not hear it.
+    /// </summary>
+    public void ServerRoomFailProcess(FailReasonType reason)
+    {
+        if (connection is { IsConnected: false } ended)
+            ended.ReportEnd(reason);
+    }
+
     public void PushPacket(SystemPacketId id, IMessage message) => Queue.Push(id, message);
 
     public void PushRoomList(List<RT_RoomInfo> rooms, int totalCount)
