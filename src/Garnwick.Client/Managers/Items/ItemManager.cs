@@ -15,8 +15,8 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
     private const int NoCharge = -1;
 
     private List<DateTime> listStaminaRemainTime = [];
-    private List<int>? listCharacterIDs;
-    private List<int>? listTicketIDs;
+    private List<int>? listCharacterIDs = [];
+    private List<int>? listTicketIDs = [];
     private List<int> emoticonDeck = [];
 
     /// <summary>Null until the first load; changes that come before it are not kept.</summary>
