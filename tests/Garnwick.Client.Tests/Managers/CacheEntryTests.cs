@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
@@ -45,11 +44,15 @@ public sealed class CacheEntryTests : ManagerTest
         Managers.UserManager.isLog = true;
         Managers.UserManager.ReplaceUserData(new() { tutorialId = 3 });
 
-        // A lookup on the empty item cache says so even with the manager's log off; the changes only with it on.
+        // A lookup on the empty item cache says so even with the manager's log off, and so do changes of whole lists; single changes only
+        // with it on.
         var items = Managers.ItemManager;
         var gold = new ItemBaseInfo { ItemId = ItemManager.Gold, Value = 5 };
         items.ChangeData(gold);
         Assert.Null(items.GetItemInfo(ItemManager.Gold));
+        items.ChangeData([gold]);
+        items.ReplaceData([gold]);
+        items.ChangeTicketData([gold]);
         items.isLog = true;
         items.ChangeData(gold);
         items.ReplaceData(gold);
@@ -63,6 +66,8 @@ public sealed class CacheEntryTests : ManagerTest
             [
                 "Taliq [CharacterManager] ReplaceData listCharacterInfos is null", "Taliq [CharacterManager] ReplaceData value is null",
                 "Taliq [UserManager] UserData is null", "Taliq [ItemManager] listItemBaseInfos is null",
+                "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] ReplaceData listItemBaseInfos is null",
+                "Taliq [ItemManager] ChangeData listTicketInfos is null",
                 "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] ReplaceData listItemBaseInfos is null",
                 "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] listItemBaseInfos is null",
                 "Taliq [ItemManager] listItemBaseInfos is null",
@@ -112,17 +117,5 @@ public sealed class CacheEntryTests : ManagerTest
             .Take(2)
             .ToArray();
         return (ids[0], ids[1]);
-    }
-
-    /// <summary>The real backend, except for one request that gets a prepared answer.</summary>
-    private sealed class Answering(ILocalDispatch backend, int protocolId, BaseResponse answer) : ILocalDispatch
-    {
-        public bool Request(int id, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
-        {
-            if (id != protocolId)
-                return backend.Request(id, request, out response);
-            response = answer;
-            return true;
-        }
     }
 }
