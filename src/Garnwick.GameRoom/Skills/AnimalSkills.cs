@@ -69,7 +69,10 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
         if (EffectRow.OfSpecies(attacker.AnimalId) is not { } skill)
             return;
 
-        var hit = room.FindUnits(request.TargetRvIdList).Where(unit => unit.IsAlive).ToList();
+        // A living druid comes before a living animal of the same id.
+        var hit = request.TargetRvIdList
+            .Select(rvId => room.FindDruid(rvId) is { IsAlive: true } druid ? druid : (UnitBaseStatus?)room.FindAnimal(rvId))
+            .OfType<UnitBaseStatus>().Where(unit => unit.IsAlive).ToList();
         var attack = attacker.AttackValue(room);
         int? coolTime = null;
         switch (skill.BuffId)
