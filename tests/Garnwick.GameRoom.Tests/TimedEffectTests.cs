@@ -104,6 +104,18 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Equal((100, 900, 100), (Assert.Single(Hits).AtkData.Damage, druid.Health, twin.Health));
     }
 
+    [Fact]
+    public void AnAnnouncedSkillWhoseIdADruidHasTakenSinceIsNotSettled()
+    {
+        var (charger, foe) = (Spawn(HeroWith(Ability.ChargeSkill, 50, 5), Druid()), Spawn(Sandbag));
+        Near(charger, foe);
+        Send(new GenerateDruidRequest { RvId = charger.RvId });
+
+        Send(new SkillRequest { AttackerRvId = charger.RvId, TargetRvIdList = { foe.RvId }, EndSkill = true });
+
+        AssertSeen();
+    }
+
     [Theory]
     [InlineData(40, 40, 1000)]
     [InlineData(80, 0, 1000)]

@@ -34,7 +34,9 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
     public void SkillRequest(SkillRequest request)
     {
         var announced = request.EndSkill ? dicSendSkill.Remove(request.AttackerRvId) : dicSendSkill.Contains(request.AttackerRvId);
-        if (announced && room.FindAnimal(request.AttackerRvId) is { IsAlive: true, CanAct: true } attacker)
+        // An id that names a druid is no animal's, even if an animal has taken it too.
+        if (announced && room.FindDruid(request.AttackerRvId) is null
+            && room.FindAnimal(request.AttackerRvId) is { IsAlive: true, CanAct: true } attacker)
             room.Guard("[SkillRequest] ", () => Settle(attacker, request));
     }
 
