@@ -26,7 +26,7 @@ public sealed class Missiles(GarnwickRoom room)
         });
     }
 
-    public void ApplyGenerateMissile(int rvId, int unitRvId) => room.Guard("ApplyGenerateMissile Error ", () =>
+    public void ApplyGenerateMissile(int rvId, int unitRvId) => GarnwickRoom.Guard(() =>
     {
         if (room.FindAnimal(unitRvId) is not { IsAlive: true } shooter || dicMissile.ContainsKey(rvId))
             return;
@@ -40,10 +40,10 @@ public sealed class Missiles(GarnwickRoom room)
             ability = kind;
         }
         dicMissile[rvId] = new MissileBase(shooter.RvId, ability, shooter.AttackValue(room));
-    });
+    }, GarnwickRoom.InRoomLog("ApplyGenerateMissile Error ", LogLevel.M));
 
     /// <summary>A missile hits once. A hit that breaks part-way leaves it in flight.</summary>
-    public void ApplyHitMissile(int rvId, IEnumerable<int> targetsRvId) => room.Guard("ApplyHitMissile Error ", () =>
+    public void ApplyHitMissile(int rvId, IEnumerable<int> targetsRvId) => GarnwickRoom.Guard(() =>
     {
         if (!dicMissile.TryGetValue(rvId, out var missile))
             return;
@@ -55,7 +55,7 @@ public sealed class Missiles(GarnwickRoom room)
         else if (missile.Ability is { } poison && shooter is not null)
             Poison(poison, missile.Attack, shooter, targets); // each tick tells friend from foe by the shooter, so none can come without one
         dicMissile.Remove(rvId);
-    });
+    }, GarnwickRoom.InRoomLog("ApplyHitMissile Error ", LogLevel.M));
 
     private void SlowAndDamage(EffectRow ability, int attack, UnitBaseStatus? shooter, List<UnitBaseStatus> targets)
     {

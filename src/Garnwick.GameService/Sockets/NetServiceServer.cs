@@ -17,6 +17,7 @@ public class NetServiceServer : NetServiceBase
     private readonly Lock gate = new();
     private readonly Dictionary<string, UserToken> authed = [];
     private readonly OrderedDictionary<string, UserToken> offline = [];
+    private readonly List<string> expired = [];
     private readonly SocketListener listener;
     private DateTime? nextOfflineCheck;
 
@@ -26,6 +27,16 @@ public class NetServiceServer : NetServiceBase
     public Func<Peer> CreatePeer { get; init; } = () => new Peer();
 
     public int Port => listener.Port;
+
+    /// <summary>The sessions that ended badly, each once, until <see cref="Destroy"/>.</summary>
+    public IReadOnlyList<string> ExpiredSessionIds
+    {
+        get
+        {
+            lock (gate)
+                return [.. expired];
+        }
+    }
 
     public bool Start() => listener.Start(Config.Host, Config.Port, Config.MaxConnectionNum);
 
@@ -46,7 +57,7 @@ public class NetServiceServer : NetServiceBase
         }
     }
 
-    /// <summary>Stops listening and drops every session.</summary>
+    /// <summary>Stops listening and drops every session; a destroyed server takes no more logins.</summary>
     public void Destroy()
     {
         listener.Close();
@@ -60,6 +71,7 @@ public class NetServiceServer : NetServiceBase
 
             authed.Clear();
             offline.Clear();
+            expired.Clear();
             nextOfflineCheck = null;
         }
     }
@@ -68,12 +80,10 @@ public class NetServiceServer : NetServiceBase
     {
         lock (gate)
         {
-            if (token.Peer is null)
-            {
-                if (protocol == ENetProtocol.AUTH_SESSION_REQ)
-                    Authenticate(token, new SessionBody(body));
+            if (protocol == ENetProtocol.AUTH_SESSION_REQ)
+                Authenticate(token, new SessionBody(body));
+            if (token.Peer is null || protocol == ENetProtocol.AUTH_SESSION_REQ)
                 return true;
-            }
 
             if (protocol == ENetProtocol.PAUSE_SESSION_REQ)
                 Pause(token);
@@ -93,17 +103,23 @@ public class NetServiceServer : NetServiceBase
             if (token.Peer?.UserToken != token)
                 return;
 
-            var isCurrent = authed.GetValueOrDefault(token.SessionId) == token && authed.Remove(token.SessionId);
-            var mayReturn = isCurrent && token.SessionState is ESessionState.None or ESessionState.Wait;
-            if (mayReturn)
+            if (authed.GetValueOrDefault(token.SessionId) == token)
+                authed.Remove(token.SessionId);
+            if (token.SessionState is ESessionState.None or ESessionState.Wait)
             {
                 (token.NetState, token.AliveTimeTick) = (ENetState.Reconnecting, (GameClock.UtcNow + GracePeriod).Ticks);
                 offline[token.SessionId] = token;
                 nextOfflineCheck ??= GameClock.UtcNow + FirstOfflineCheck;
+                Push(token, EInternalProtocol.OFFLINE_CLIENT);
+            }
+            else if (token.NetState != ENetState.Reconnecting)
+            {
+                if (!expired.Contains(token.SessionId))
+                    expired.Add(token.SessionId);
+                Push(token, EInternalProtocol.EXPIRED_CLIENT);
             }
 
             token.Clear();
-            Push(token, mayReturn ? EInternalProtocol.OFFLINE_CLIENT : EInternalProtocol.EXPIRED_CLIENT);
         }
     }
 
@@ -126,6 +142,7 @@ public class NetServiceServer : NetServiceBase
         Push(token, EInternalProtocol.PAUSE_CLIENT);
     }
 
+    // A connection may log in again: it is not a second login of its own session, and it keeps its peer.
     private void Authenticate(UserToken token, SessionBody request)
     {
         var (sessionId, clientState) = (request.ReadText(), request.ReadNetState());
@@ -139,20 +156,24 @@ public class NetServiceServer : NetServiceBase
             return;
         }
 
-        if (authed.Remove(sessionId, out var earlier))
+        if (authed.GetValueOrDefault(sessionId) is { } earlier && earlier != token && authed.Remove(sessionId))
             Dismiss(earlier, ESessionState.Duplicated);
         else if (!offline.Remove(sessionId, out earlier) && clientState != ENetState.Connecting)
             Dismiss(token, ESessionState.Expired);
         if (!token.IsConnected)
             return;
 
-        (token.SessionId, token.NetState, token.GameSession) = (sessionId, ENetState.Connected, GameSession);
-        authed.Add(sessionId, token);
+        // One connection stands under one session id.
+        if (token.SessionId != sessionId && authed.GetValueOrDefault(token.SessionId) == token)
+            authed.Remove(token.SessionId);
+        (token.SessionId, token.SessionState, token.NetState, token.GameSession) =
+            (sessionId, ESessionState.None, ENetState.Connected, GameSession);
+        authed.TryAdd(sessionId, token);
 
         // The acknowledgement is queued first, so that nothing the game sends can overtake it.
         byte[] ack = [.. SessionBody.Of(sessionId), .. SessionBody.Of(token.NetState), .. SessionBody.Of(token.SessionState)];
         Send(token, ENetProtocol.AUTH_SESSION_ACK, ack);
-        (earlier?.Peer ?? CreatePeer()).SetUserToken(token);
+        (earlier?.Peer ?? token.Peer ?? CreatePeer()).SetUserToken(token);
         Push(token, earlier is null ? EInternalProtocol.CONNECT_CLIENT : EInternalProtocol.RECONNECT_CLIENT);
     }
 
