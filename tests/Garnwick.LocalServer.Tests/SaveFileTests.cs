@@ -227,18 +227,24 @@ public sealed class SaveFileTests : BackendTest
         }
     }
 
+    /// <summary>
+    /// A first start is no loss to tell of; a start that sets every file aside is, once, though the title loads again on each visit.
+    /// </summary>
     [Fact]
     public void WithNoGoodFileAFirstUserStartsAndNothingIsOverwritten()
     {
+        Assert.False(Backend.TakeLostSave());
         Give(Bone);
         File.WriteAllText(SavePath + ".damaged1", "earlier");
         File.WriteAllText(SavePath, "new");
         File.WriteAllText(DataBase.File.BackupPath, "old");
 
         Restart();
+        DataBase.Init();
 
         Assert.Equal((100, 0), (Count(Gold), Count(Bone)));
         Assert.Equal(["earlier", "new", "old"], Directory.GetFiles(Folder.Path, "*.damaged*").Select(File.ReadAllText).Order());
+        Assert.Equal((true, false), (Backend.TakeLostSave(), Backend.TakeLostSave()));
     }
 
     [Fact]
