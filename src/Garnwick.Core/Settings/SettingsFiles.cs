@@ -32,7 +32,10 @@ public sealed class SettingsFiles(string shippedFolder, string? overrideFolder =
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"The settings file {name}.json has a value of the wrong kind: {error.Message}", error);
+            // The reader's own place in the text is left out: it counts in the merged object, which is in neither file.
+            var at = error.Path is { Length: > 2 } path ? $" at {path[2..]}" : "";
+            var reason = error.Message.Split(" Path: ")[0];
+            throw new InvalidDataException($"The settings file {name}.json has a value of the wrong kind{at}: {reason}", error);
         }
     }
 
