@@ -227,11 +227,20 @@ public sealed class LeavingTests : RigTest
     [InlineData("end all", new[] { 1 })]
     [InlineData("refused create", new[] { 0 })]
     [InlineData("guest leaves", new int[0])]
+    [InlineData("place expires", new[] { 1 })]
     public void TheClientHearsOnceAfterTheResultsThatItsRoomEndedOrWasRefused(string how, int[] reportsByThen)
     {
-        var player = Rig.CreateRoom(new() { MaxPlayers = how == "refused create" ? 6 : 2 }, overLoopback: true);
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        var player = Rig.CreateRoom(
+            new() { MaxPlayers = how == "refused create" ? 6 : 2, AllowsRejoin = how == "place expires" }, overLoopback: true);
         switch (how)
         {
+            case "place expires":
+                player.Drop();
+                Rig.Advance(29_999);
+                Assert.Empty(Rig.RoomFailures);
+                Rig.Advance(1);
+                break;
             case "leave":
                 player.Leave();
                 break;
