@@ -150,6 +150,37 @@ public sealed class LeavingTests : RigTest
         Assert.Equal(["create", "join", "ban", "out", "master"], NotingRoom.Hooks);
     }
 
+    [Theory]
+    [InlineData("drop", -1, true, false, 0)]
+    [InlineData("drop", 0, true, true, 0)]
+    [InlineData("drop", 30, true, true, 30)]
+    [InlineData("drop", 30, false, false, 0)]
+    [InlineData("leave", 30, true, false, 0)]
+    [InlineData("ban", 30, true, false, 0)]
+    [InlineData("ban with rejoin", 30, true, true, 30)]
+    public void APlaceIsKeptOnlyForAPlayerWhoMayComeBack(string how, int timeout, bool roomAllows, bool kept, int seconds)
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = timeout;
+        var (master, guest) = (Rig.CreateRoom(new() { AllowsRejoin = roomAllows }), Rig.JoinRoom());
+        switch (how)
+        {
+            case "drop":
+                guest.Drop();
+                break;
+            case "leave":
+                guest.Leave();
+                break;
+            default:
+                master.Send(C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = guest.SessionId, IsRejoin = how == "ban with rejoin" });
+                guest.Send(C_G_RECEIVED_BAN_PLAYER);
+                break;
+        }
+
+        var left = master.Last<G_C_Out_Player>(G_C_OUT_PLAYER);
+        Assert.Equal((guest.SessionId, kept, seconds), (left.SessionId, left.IsRejoin, left.RejoinTimeSec));
+        Assert.Equal(kept, Room.Members.HeldPlaces.ContainsKey(guest.UserId));
+    }
+
     [Fact]
     public void ADroppedPlayerKeepsAPlaceUntilTheLatestWaitRunsOut()
     {
@@ -227,11 +258,20 @@ public sealed class LeavingTests : RigTest
     [InlineData("end all", new[] { 1 })]
     [InlineData("refused create", new[] { 0 })]
     [InlineData("guest leaves", new int[0])]
+    [InlineData("place expires", new[] { 1 })]
     public void TheClientHearsOnceAfterTheResultsThatItsRoomEndedOrWasRefused(string how, int[] reportsByThen)
     {
-        var player = Rig.CreateRoom(new() { MaxPlayers = how == "refused create" ? 6 : 2 }, overLoopback: true);
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        var player = Rig.CreateRoom(
+            new() { MaxPlayers = how == "refused create" ? 6 : 2, AllowsRejoin = how == "place expires" }, overLoopback: true);
         switch (how)
         {
+            case "place expires":
+                player.Drop();
+                Rig.Advance(29_999);
+                Assert.Empty(Rig.RoomFailures);
+                Rig.Advance(1);
+                break;
             case "leave":
                 player.Leave();
                 break;

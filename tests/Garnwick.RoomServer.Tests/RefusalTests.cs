@@ -45,6 +45,28 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(who == Sender.Asleep ? RoomBaseState.Sleep : RoomBaseState.Open, Room.State);
     }
 
+    // {0} is the master's session id.
+    [Theory]
+    [InlineData("master", "original_master.SessionId:{0} == change_master.SessionId:{0}")]
+    [InlineData("unknown master", "null == original_master || null == change_master")]
+    [InlineData("unknown ban", "null == ban_session999")]
+    public void AnOrderNamingNobodyItCanActOnSaysWhyAndChangesNothing(string target, string why)
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 2 });
+        var guest = Rig.JoinRoom();
+        log.Complaints();
+
+        if (target == "unknown ban")
+            master.Send(C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = 999 });
+        else
+            master.Send(C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = target == "master" ? master.SessionId : 999 });
+        Rig.Advance(3000);
+
+        Assert.Equal([string.Format(why, master.SessionId)], log.Complaints());
+        Assert.Equal((0, 0, 0), (guest.Count(G_C_CHANGE_MASTER), guest.Count(G_C_BAN_PLAYER), master.Count(G_C_BAN_PLAYER)));
+        Assert.Equal((false, false, true), (master.IsClosed, guest.IsClosed, Room.Members.Find(master.SessionId)!.IsMasterClient));
+    }
+
     // The parser's own line is the only word on a frame the server cannot take.
     public static TheoryData<byte[], string[]> UnreadableFrames => new()
     {
