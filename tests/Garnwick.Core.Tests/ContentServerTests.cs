@@ -105,10 +105,20 @@ public sealed class ContentServerTests : IDisposable
     {
         server.Put("/BuyType", "header\n\n1,a\r\n" + rest);
         var table = new TableData<int, TDataBuyType>();
-
-        var result = await table.Init(new TableLoaderRemoteCSV<int, TDataBuyType>(), server.Address, "BuyType", folder.Path);
+        var (console, previous) = (new StringWriter(), Console.Out);
+        Console.SetOut(console);
+        bool result;
+        try
+        {
+            result = await table.Init(new TableLoaderRemoteCSV<int, TDataBuyType>(), server.Address, "BuyType", folder.Path);
+        }
+        finally
+        {
+            Console.SetOut(previous);
+        }
 
         Assert.Equal((expected, rows), (result, table.Count));
+        Assert.Equal(!expected, console.ToString().StartsWith("Error: ", StringComparison.Ordinal));
         Assert.Equal(server["/BuyType"], File.ReadAllBytes(folder["BuyType"]));
     }
 
