@@ -73,11 +73,14 @@ public sealed class ContentServerTests : IDisposable
         var assets = new MemoryAssets { ["Config/app_setting"] = "{}", ["Config/fileConfig"] = """{ "files": [] }""" };
         var host = new SteppedHost(folder["data"]);
         ClientLoadState? result = null;
+        using var log = new LogCapture(Serilog.Events.LogEventLevel.Verbose);
 
         new TableController(assets).Init(host, settings, null, state => result = state);
         await host.RunToEnd();
 
+        // What went wrong with the patch is told by the state alone.
         Assert.Equal(expected, result);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("patch", StringComparison.OrdinalIgnoreCase) || line.Contains(version));
         var written = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName);
         Assert.Equal(files, string.Join(' ', written.Order(StringComparer.OrdinalIgnoreCase)));
         Assert.Contains("GB_IngameVersion", host.Preferences);
