@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
@@ -112,17 +111,5 @@ public sealed class CacheEntryTests : ManagerTest
             .Take(2)
             .ToArray();
         return (ids[0], ids[1]);
-    }
-
-    /// <summary>The real backend, except for one request that gets a prepared answer.</summary>
-    private sealed class Answering(ILocalDispatch backend, int protocolId, BaseResponse answer) : ILocalDispatch
-    {
-        public bool Request(int id, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
-        {
-            if (id != protocolId)
-                return backend.Request(id, request, out response);
-            response = answer;
-            return true;
-        }
     }
 }
