@@ -5,11 +5,14 @@ namespace Garnwick.Client.RealTime;
 /// <summary>Measures how quickly the real-time regions answer.</summary>
 public static class RegionPings
 {
-    /// <summary>Pings one region after another. A ping goes to the region in use, so that is borrowed for each and then put back.</summary>
+    /// <summary>
+    /// Pings one region after another, a region listed twice twice. A ping goes to the region in use, so that is borrowed for
+    /// each and then put back.
+    /// </summary>
     public static IEnumerator<Wait> Measure(IEnumerable<string> regions, Action<string, int> onMeasured)
     {
         var (room, inUse) = (RealTimeEventManager.Instance, RealTimeConfig.MATCH_ID);
-        foreach (var region in regions.Distinct())
+        foreach (var region in regions)
         {
             int? ping = null;
             Action<int> onPing = answer => ping ??= answer;

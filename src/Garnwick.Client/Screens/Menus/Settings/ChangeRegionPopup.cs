@@ -49,8 +49,12 @@ public sealed class ChangeRegionPopup : Component
 
     public IEnumerator<Wait> RTRegionCheck(IReadOnlyList<string> regions)
     {
-        yield return Wait.For(RegionPings.Measure(
-            regions, (region, ping) => choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region)));
+        HashSet<string> measured = [];
+        yield return Wait.For(RegionPings.Measure(regions, (region, ping) =>
+        {
+            if (measured.Add(region))
+                choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region);
+        }));
         SetBusy(false);
         window.Popup.OpenUI();
     }

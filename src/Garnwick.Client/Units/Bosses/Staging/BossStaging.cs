@@ -29,10 +29,6 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
 
     private Animator Animator => boss.UnitBaseView.Animator;
 
-    /// <summary>From now until the running animation reaches that share of its length.</summary>
-    public float SecondsUntil(float point) => (point - Animator.State(UnitBaseView.ActionLayer).NormalizedTime)
-        * Animator.Clips.First(clip => clip.Name == state).Length / boss.UnitBaseView.AttackSpeedFactor;
-
     /// <param name="ahead">How far along the boss's aim the look plays.</param>
     public void Blow(string sound, Look look, float ahead = 0, float shake = 0)
     {
