@@ -81,8 +81,11 @@ public static partial class RealTimeNetwork
             SendAsMaster(SystemPacketId.C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = banSessionId, IsRejoin = isRejoin });
     }
 
-    public static void ChangeRoomData_Master(string title) =>
-        SendAsMaster(SystemPacketId.C_G_CHANGE_ROOM_DATA, new C_G_ChangeRoomData { Title = title });
+    public static void ChangeRoomData_Master(string title)
+    {
+        if (IsMasterClient)
+            SendMsg(SystemPacketId.C_G_CHANGE_ROOM_DATA, new C_G_ChangeRoomData { Title = title });
+    }
 
     public static void PushGlobalMessage(string message)
     {
@@ -121,13 +124,24 @@ public static partial class RealTimeNetwork
             RealTimeLogMgr.Error("Fail SetAllPlayerProperty_Master");
     }
 
-    internal static void Init(RoomHandlers handlers)
+    /// <returns>False when local matching cannot reach the store; the handlers are kept, and a later call tries again.</returns>
+    internal static bool Init(RoomHandlers handlers)
     {
         RealTimeConfigLoader.Prepare();
-        SetRedisPrefix();
-        Connector.Init(handlers);
         OnLoadScene(Scenes.CurrentName);
         Scenes.Loaded += OnLoadScene;
+        if (Connector.IsInitialised)
+            return true;
+
+        Connector.Init(handlers);
+        if (!MatchingHelper.Init())
+        {
+            RealTimeLogMgr.Error("RealTimeConnector.Init Fail");
+            return false;
+        }
+
+        Connector.IsInitialised = true;
+        return true;
     }
 
     internal static void Shutdown()

@@ -66,6 +66,17 @@ public sealed class MessageHelperTests : RoomClientTest
     }
 
     [Fact]
+    public void ADruidOrGhostWithoutItsEquipmentListIsNotSent()
+    {
+        RealTimeUnitEventHelper.SendGenerateDruidRequest(7, RealTimeNetwork.SessionId, null, [], []);
+        RealTimeUnitEventHelper.SendGenerateGhostDruidRequest(8, null);
+        Pump();
+
+        Assert.Empty(Sent(GamePacketId.GenerateDruidReq));
+        Assert.Empty(Sent(GamePacketId.GenerateGhostDruidReq));
+    }
+
+    [Fact]
     public void APurchaseInARoomTellsTheRoomOnceRefreshesTheScreensAndStaysPaused()
     {
         var druid = Spawn(new RealTimeView());
