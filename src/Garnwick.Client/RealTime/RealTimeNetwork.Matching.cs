@@ -174,7 +174,8 @@ public static partial class RealTimeNetwork
         return true;
     }
 
-    // Whatever goes wrong, the caller must hear of it: until then no other matching call is taken.
+    // Whatever goes wrong, the caller must hear of it: until then no other matching call is taken. The local store's faults go to the
+    // room log; the game service's are the game's own.
     private static void Ask(Action<IMatchingApi> ask)
     {
         try
@@ -187,7 +188,10 @@ public static partial class RealTimeNetwork
         }
         catch (Exception error)
         {
-            RealTimeLogMgr.Error(error.Message);
+            if (RealTimeConfig.LOCAL_MATCHING)
+                RealTimeLogMgr.Error(error.Message);
+            else
+                Faults.Report(error, "matching");
         }
         Connector.RoomFailProcess(FailReasonType.Error);
     }
