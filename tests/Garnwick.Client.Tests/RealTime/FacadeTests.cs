@@ -87,6 +87,17 @@ public sealed class FacadeTests : RoomClientTest
     }
 
     [Fact]
+    public void AResetForgetsWhereTheClientStandsAndLeavesTheConnectionAlone()
+    {
+        EnterRoom();
+
+        RealTimeNetwork.Reset();
+
+        Assert.Equal((false, false, SesionState.None), (RealTimeNetwork.IsInRoom, RealTimeNetwork.TryInRoom, RealTimeInfo.STATE));
+        Assert.True(RealTimeInfo.RealTimeConnector.SendMsg(C_G_OPEN_JOIN));
+    }
+
+    [Fact]
     public void AMasterChangeTakesTheFlagFromTheMasterEvenWhenItIsHandedToItself()
     {
         EnterRoom();
