@@ -68,6 +68,23 @@ public sealed class MatchingServiceTests : RoomClientTest
         Assert.Equal(team, RealTimeInfo.TEAM_TYPE);
     }
 
+    /// <summary>A matching call that the game service fails on must still be answered, or no later call would be taken.</summary>
+    [Fact]
+    public void AGameServiceThatFailsOnAMatchingCallEndsItInOneFailureAndTakesTheNextCall()
+    {
+        var service = Install();
+        service.Faulty.Add(CreateRoomRequest.ProtocolId);
+
+        RealTimeNetwork.CreateRoom(Me, Party());
+        Pump();
+        Saw("create-failed:Error");
+        Assert.Contains(Errors, line => line.StartsWith("Exception in \"matching\"", StringComparison.Ordinal));
+        Errors.Clear();
+
+        service.Faulty.Clear();
+        EnterRoom();
+    }
+
     private static Service Install() => (Service)(LocalDispatch.Current = new Service(LocalDispatch.Current!));
 
     /// <summary>The real backend, noting what it is asked; a request with a prepared answer gets that instead.</summary>
@@ -77,9 +94,14 @@ public sealed class MatchingServiceTests : RoomClientTest
 
         public Dictionary<int, BaseResponse> Answers { get; } = [];
 
+        /// <summary>Requests that the backend fails on.</summary>
+        public HashSet<int> Faulty { get; } = [];
+
         public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
         {
             Asked.Add(protocolId);
+            if (Faulty.Contains(protocolId))
+                throw new InvalidOperationException("The backend broke.");
             return Answers.TryGetValue(protocolId, out response) || backend.Request(protocolId, request, out response);
         }
     }
