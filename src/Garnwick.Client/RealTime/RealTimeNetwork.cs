@@ -63,18 +63,22 @@ public static partial class RealTimeNetwork
 
     public static void ChangeMaster_Master(ulong targetSessionId)
     {
+        if (!IsMasterInRoom())
+            return;
         if (targetSessionId == SessionId)
             RealTimeLogMgr.Error("_target_session_id == SessionId");
         else
-            SendAsMaster(SystemPacketId.C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = targetSessionId });
+            SendMsg(SystemPacketId.C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = targetSessionId });
     }
 
     public static void BanPlayer_Master(ulong banSessionId, bool isRejoin)
     {
+        if (!IsMasterInRoom())
+            return;
         if (banSessionId == SessionId)
             RealTimeLogMgr.Error("_ban_session_id == SessionId");
         else
-            SendAsMaster(SystemPacketId.C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = banSessionId, IsRejoin = isRejoin });
+            SendMsg(SystemPacketId.C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = banSessionId, IsRejoin = isRejoin });
     }
 
     public static void ChangeRoomData_Master(string title)
@@ -151,9 +155,12 @@ public static partial class RealTimeNetwork
 
     private static void SendAsMaster(SystemPacketId id, IMessage? message = null)
     {
-        if (CanRoomAPI() && IsMasterClient)
+        if (IsMasterInRoom())
             SendMsg(id, message);
     }
+
+    // Outside a room this says so; a client that is not the master is not told why nothing happens.
+    private static bool IsMasterInRoom() => CanRoomAPI() && IsMasterClient;
 
     private static bool SendPlayerProperties(Dictionary<ulong, Dictionary<string, CP_Value>> properties) =>
         !properties.ContainsKey(TrunkProperty.RoomOwner) && Connector.SendProperties(properties);

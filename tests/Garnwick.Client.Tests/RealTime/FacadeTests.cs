@@ -43,6 +43,33 @@ public sealed class FacadeTests : RoomClientTest
         Assert.Contains("InitCreate Fail", Assert.Single(RoomLog(kind, "CEL")));
     }
 
+    /// <summary>Handing the master to oneself or banning oneself is refused only where a master asks, in a room.</summary>
+    [Theory]
+    [InlineData("change master")]
+    [InlineData("ban")]
+    public void OnlyAMasterInARoomIsToldThatItCannotNameItself(string operation)
+    {
+        var (call, id) = operation == "ban"
+            ? ((Action)(() => RealTimeNetwork.BanPlayer_Master(RealTimeNetwork.SessionId, false)), C_G_BAN_PLAYER)
+            : (() => RealTimeNetwork.ChangeMaster_Master(RealTimeNetwork.SessionId), C_G_CHANGE_MASTER);
+
+        call();
+        Assert.Empty(RoomLog("ERR", "CEL"));
+        Assert.Contains("You Need To Join In Room", Assert.Single(RoomLog("WRN", "CEL")));
+
+        EnterRoom();
+        call();
+        Assert.Contains("_session_id == SessionId", Assert.Single(RoomLog("ERR", "CEL")));
+
+        var me = RealTimeNetwork.SessionId;
+        Inject(G_C_CHANGE_MASTER, new G_C_Change_Master { BeforeMasterSessionId = me, AfterMasterSessionId = me + 1 });
+        Pump();
+        call();
+        Assert.Single(RoomLog("ERR", "CEL"));
+        Assert.Single(RoomLog("WRN", "CEL"));
+        Assert.Empty(Sent(id));
+    }
+
     [Fact]
     public void ASecondStartKeepsTheHandlersOfTheFirst()
     {
