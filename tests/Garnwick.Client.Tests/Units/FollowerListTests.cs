@@ -67,4 +67,30 @@ public sealed class FollowerListTests : UnitTest
             Pump();
         }
     }
+
+    [Fact]
+    public void The_list_opens_from_a_short_strip_to_its_full_height_whatever_it_holds_and_folding_puts_the_unlock_bubble_away()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
+        Animal(Rabbit, 1, 0, druid);
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        list.OnClickToggle();
+        Assert.False(list.IsOpen);
+
+        list.OnClickToggle();
+        var opening = list.List.Height;
+        Seconds(0.5);
+        Assert.Equal([264f, 953f], new[] { opening, list.List.Height }.Select(height => MathF.Round(height)));
+
+        var bubble = canvas.Find("UnlockTip")!;
+        list.OnClickLockedSlot(0, list.GetListAnimalSlot[0]);
+        Seconds(0.3);
+        Assert.True(bubble.IsActive);
+        list.OnClickToggle();
+        Seconds(0.3);
+        Assert.False(bubble.IsActive);
+    }
 }

@@ -24,7 +24,8 @@ public sealed class WorldAnimalManagementPanel : Component
     internal const float CellSize = 116;
 
     private const float Margin = 14;
-    private const float MostHeight = 953;
+    private const float OpenHeight = 953;
+    private const float OpeningHeight = 264;
     private const float UnfoldSeconds = 0.4f;
     private const float Top = -400;
     private const float TopInRaid = -609;
@@ -44,7 +45,6 @@ public sealed class WorldAnimalManagementPanel : Component
     private readonly UnlockToolTipPanel unlockToolTip;
     private AnimalSlot? lockedCell;
     private AnimalSlot? selectSlot;
-    private float unfolded = 1;
 
     private WorldAnimalManagementPanel(Widget root, Widget overlay)
     {
@@ -93,9 +93,7 @@ public sealed class WorldAnimalManagementPanel : Component
     {
         if (!IsOpen)
             GameSoundManager.Instance.PlayEffect("sfx_ui_popup_setup");
-        SetOpen(!IsOpen);
-        Preferences.SetInt(OpenKey, IsOpen ? 1 : 0);
-        Preferences.Save();
+        CheckScrollObj(!IsOpen);
     }
 
     public void OnClickSlot(int animalId, AnimalSlot slot)
@@ -148,14 +146,14 @@ public sealed class WorldAnimalManagementPanel : Component
         messages.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
         messages.OnAttackResponseEvent += OnAttackResponseEvent;
         EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => Rebuild());
-        EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => Rebuild());
+        EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => UpdateUIMapData());
         EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, _ => ShowUnlockBadge());
     }
 
     protected override void OnStart()
     {
         Rebuild();
-        SetOpen(Preferences.GetInt(OpenKey, 1) != 0);
+        CheckScrollObj(Preferences.GetInt(OpenKey, 1) != 0);
     }
 
     protected override void OnDestroy()
@@ -170,9 +168,6 @@ public sealed class WorldAnimalManagementPanel : Component
             Rebuild();
         foreach (var cell in cells)
             cell.ShowHealth();
-        var rows = cells.Count + (lockedCell is null ? 0 : 1);
-        List.Height = unfolded * MathF.Min((rows * (CellSize + Gap.Tiny)) + (2 * Margin) - Gap.Tiny, MostHeight);
-        List.Opacity = rows > 0 ? 1 : 0;
     }
 
     // Followers come and go in many ways (tames, deaths, releases, arrivals); comparing the list catches them all, and allocates nothing.
@@ -187,13 +182,35 @@ public sealed class WorldAnimalManagementPanel : Component
         return difference != 0;
     }
 
-    private void SetOpen(bool isOpen)
+    // Opening starts from a short list and draws it out to its full height, whatever it holds; the choice outlives the game.
+    private void CheckScrollObj(bool isOpen)
     {
         List.SetActive(isOpen);
         arrow.Sprite = isOpen ? Glyphs.Up : Glyphs.Down;
-        this.KillTweens();
-        unfolded = 0;
-        Tween.Run(this, UnfoldSeconds, share => unfolded = share).InRealTime();
+        List.KillTweens();
+        if (isOpen)
+        {
+            List.Height = OpeningHeight;
+            List.TweenSize(List.Size with { Y = OpenHeight }, UnfoldSeconds).InRealTime();
+        }
+        else
+        {
+            unlockToolTip.CloseAction();
+        }
+
+        Preferences.SetInt(OpenKey, isOpen ? 1 : 0);
+        Preferences.Save();
+    }
+
+    private void UpdateUIMapData()
+    {
+        if (IsOpen)
+        {
+            List.KillTweens();
+            List.Height = OpenHeight;
+        }
+
+        Rebuild();
     }
 
     private static void Discard(AnimalSlot? cell)

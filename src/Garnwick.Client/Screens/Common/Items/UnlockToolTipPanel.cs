@@ -65,7 +65,6 @@ public sealed class UnlockToolTipPanel : Bubble
             return;
         }
 
-        unlock.Interactable = false;
         EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
         onCompleteUnlock?.Invoke();

@@ -10,7 +10,7 @@ using Garnwick.Transport.Settings;
 
 namespace Garnwick.Client.Screens.Menus;
 
-/// <summary>Picks the real-time region. It stays unseen behind the busy overlay until every region has been pinged.</summary>
+/// <summary>Picks the real-time region. Its panel stays flat behind the busy overlay until every region has been pinged.</summary>
 public sealed class ChangeRegionPopup : Component
 {
     private readonly ScreenWindow window;
@@ -20,7 +20,8 @@ public sealed class ChangeRegionPopup : Component
     private ChangeRegionPopup(ScreenWindow window)
     {
         this.window = window;
-        (window.Popup.AutoOpen, window.Root.Opacity) = (false, 0);
+        (window.Popup.AutoOpen, window.Popup.Type) = (false, PopupActionType.VERTICAL);
+        window.Frame.Panel.LocalScale = new Vector3(1, 0, 1);
         list = window.Body.Column(Gap.Medium, stretch: true);
         window.Body.Divider();
         window.Body.Row().TextButton("Confirm", Localized.Text("Common_Confirm"), OnClickConfirm, Tone.Gold);
@@ -49,14 +50,21 @@ public sealed class ChangeRegionPopup : Component
 
     public IEnumerator<Wait> RTRegionCheck(IReadOnlyList<string> regions)
     {
+        var inUse = UserDataHelper.GetSelectedRegionMatchId();
         yield return Wait.For(RegionPings.Measure(
             regions, (region, ping) => choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region)));
-        SetBusy(false);
+
+        // The stored choice is the one in use from here on, whatever the real-time client held before.
+        RealTimeConfig.MATCH_ID = inUse;
+        UserDataHelper.SetSelectedRegionMatchId(RealTimeConfig.MATCH_ID);
         window.Popup.OpenUI();
+        SetBusy(false);
     }
 
     protected override void OnStart()
     {
+        // On the stack from the start, so that once the back key is free again it closes even a popup whose list never came.
+        UIManager.Instance.AddUI(window.Popup);
         SetBusy(true);
         MatchingManager.Instance.GetRTRegions((error, regions) =>
         {
@@ -67,7 +75,6 @@ public sealed class ChangeRegionPopup : Component
             }
 
             SetBusy(false);
-            Object.Destroy();
         });
     }
 
