@@ -15,6 +15,7 @@ using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.Matching;
+using Garnwick.GameService.Templates.Notice;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.User;
 using Garnwick.Transport.Settings;
@@ -169,6 +170,16 @@ public sealed class MenuTests : ManagerTest
 
         var amounts = shelf.GetAllInChildren<Label>().Where(label => label.Name == "Amount").Select(label => label.Text);
         Assert.Equal(["x2200", "x1250"], amounts);
+    }
+
+    [Fact]
+    public void EachListedNoticeIsWrittenToTheDebugLog()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var notice = new NoticeInfo { noticeId = "n7", remainTime = 30, category = "event", content = "Hello", createTime = "03/25/2023" };
+        Stage.Add(new Canvas()).AddChild(new NoticeSlot(notice, (_, _) => { }));
+
+        Assert.Contains(log.Lines, line => new[] { "n7", "30", "event", "Hello" }.All(line.Contains));
     }
 
     [Fact]

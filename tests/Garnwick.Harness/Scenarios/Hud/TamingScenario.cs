@@ -91,6 +91,17 @@ public sealed class TamingScenario : Scenario
         p.ExpectEqual(0, AnimalButtonActionManager.Required.GetUICount);
         p.Press("AnimalList");
         p.Expect(!list.IsOpen);
+
+        p.Step("opened again, the list draws out from a short strip to its full height");
+        p.Press("AnimalList");
+        p.Frames(6);
+        p.Shot("opening");
+        p.Expect(list.List.Height is > 264 and < 953, "the list to be on its way out");
+        p.Wait(0.5f);
+        p.Shot("open");
+        p.ExpectEqual(953f, list.List.Height);
+        p.Press("AnimalList");
+        p.Expect(!list.IsOpen);
     }
 
     private static List<AnimalView> Fell(Player p, int count, Vector2? onScreen = null)
