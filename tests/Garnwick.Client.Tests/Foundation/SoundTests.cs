@@ -141,8 +141,9 @@ public sealed class SoundTests : EngineTest
         Assert.Empty(Effects);
 
         InputQueue.Post(new InputEvent(InputKind.PointerDown) { Pixel = new Vector2(5) });
-        InputQueue.Post(new InputEvent(InputKind.PointerUp) { Pixel = new Vector2(5) });
         Frames(2);
+        InputQueue.Post(new InputEvent(InputKind.PointerUp) { Pixel = new Vector2(5) });
+        Frames();
         Assert.True(bubble.IsActive);
 
         ((Button)bubble.SelfAndDescendants().Single(each => each.Name == "Close")).Click();
