@@ -219,9 +219,9 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Theory]
-    [InlineData("m_us")]
-    [InlineData("")]
-    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUse(string stored)
+    [InlineData("m_us", "m_us")]
+    [InlineData("", "m_ap")]
+    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseAndWithoutOneTheRegionBefore(string stored, string inUseAfter)
     {
         Connect();
         var inUse = RealTimeConfig.MATCH_ID;
@@ -233,7 +233,7 @@ public sealed class MenuTests : ManagerTest
             Seconds(2);
 
             Assert.Contains(popup.SelfAndDescendants(), each => each.Name == "Button ChangeRegion m_us");
-            Assert.Equal((stored, stored), (RealTimeConfig.MATCH_ID, UserDataHelper.GetSelectedRegionMatchId()));
+            Assert.Equal((inUseAfter, stored), (RealTimeConfig.MATCH_ID, UserDataHelper.GetSelectedRegionMatchId()));
         }
         finally
         {
@@ -242,22 +242,16 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void ARegionListThatNeverCameLeavesTheFlatPopupForTheBackKeyToClose()
+    public void ARegionListThatNeverCameClosesThePopupAndFreesTheBackKey()
     {
         Connect();
         var backend = LocalDispatch.Current!;
         LocalDispatch.Current = new RefusingRegions(backend);
-        var popup = (Widget)Stage.Add(ChangeRegionPopup.Build());
+        var popup = Stage.Add(ChangeRegionPopup.Build());
         Frames(3);
 
-        var panel = popup.Find("Panel")!;
-        Assert.False(popup.IsDestroyed);
-        Assert.Equal(new Vector3(1, 0, 1), panel.LocalScale);
-        Assert.False(LoadingScreenManager.Instance.IsBusy);
-
-        PressKey(Key.Escape);
-        Frames();
         Assert.True(popup.IsDestroyed);
+        Assert.False(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton);
     }
 
     private sealed class RefusingRegions(ILocalDispatch backend) : ILocalDispatch

@@ -50,21 +50,20 @@ public sealed class ChangeRegionPopup : Component
 
     public IEnumerator<Wait> RTRegionCheck(IReadOnlyList<string> regions)
     {
-        var inUse = UserDataHelper.GetSelectedRegionMatchId();
+        var stored = UserDataHelper.GetSelectedRegionMatchId();
         yield return Wait.For(RegionPings.Measure(
             regions, (region, ping) => choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region)));
 
-        // The stored choice is the one in use from here on, whatever the real-time client held before.
-        RealTimeConfig.MATCH_ID = inUse;
-        UserDataHelper.SetSelectedRegionMatchId(RealTimeConfig.MATCH_ID);
+        // A stored choice is the one in use from here on. Without one the region the client was using stays, rather than none.
+        if (stored != "")
+            RealTimeConfig.MATCH_ID = stored;
+        UserDataHelper.SetSelectedRegionMatchId(stored);
         window.Popup.OpenUI();
         SetBusy(false);
     }
 
     protected override void OnStart()
     {
-        // On the stack from the start, so that once the back key is free again it closes even a popup whose list never came.
-        UIManager.Instance.AddUI(window.Popup);
         SetBusy(true);
         MatchingManager.Instance.GetRTRegions((error, regions) =>
         {
@@ -74,7 +73,9 @@ public sealed class ChangeRegionPopup : Component
                 return;
             }
 
+            // A popup with nothing to list would stand flat and unusable over the settings.
             SetBusy(false);
+            Object.Destroy();
         });
     }
 
