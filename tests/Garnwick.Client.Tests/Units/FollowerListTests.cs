@@ -1,4 +1,6 @@
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
+using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
 using Garnwick.Engine.Ui;
 using Garnwick.Protocol;
@@ -92,5 +94,29 @@ public sealed class FollowerListTests : UnitTest
         list.OnClickToggle();
         Seconds(0.3);
         Assert.False(bubble.IsActive);
+    }
+    [Theory]
+    [InlineData("IngameWorld_001", -400)]
+    [InlineData("IngameWorld_Raid_Cockatrice", -609)]
+    public void The_open_list_takes_the_folded_tabs_place_and_toggles_itself_and_a_raid_map_in_a_room_sets_both_lower(
+        string world, float top)
+    {
+        Spawn(new MapManager(world));
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(2);
+        EventManager.Raise(eEvent.REFRESH_MAP_DATA);
+        Frames(2);
+        Assert.Equal((list.Tab.X, top, top + 0.9f), (list.List.X, list.List.Y, list.Tab.Y));
+
+        // Open, the list's own toggle stands where the folded tab was; each toggle is on show only while it can be pressed.
+        Assert.Equal((true, false, true), (list.IsOpen, list.Tab.IsActive, list.Close.IsActive));
+        list.Close.Click();
+        Frames(1);
+        Assert.Equal((false, true, false), (list.IsOpen, list.Tab.IsActive, list.Close.IsActive));
+        list.Tab.Click();
+        Frames(1);
+        Assert.Equal((true, false), (list.IsOpen, list.Tab.IsActive));
+        Assert.True(MathF.Abs(list.Close.CanvasBounds.Max.Y - list.List.CanvasBounds.Max.Y) < 0.01f, "the toggle at the list's top");
     }
 }

@@ -24,6 +24,10 @@ public sealed class WorldAnimalManagementPanel : Component
     internal const float CellSize = 116;
 
     private const float Margin = 14;
+    private const float ToggleHeight = 80;
+    private const float ToggleWidth = 280;
+    // The folded tab sits a hair above the open list's top, where the list's own toggle takes its place.
+    private const float TabRise = 0.9f;
     private const float OpenHeight = 953;
     private const float OpeningHeight = 264;
     private const float UnfoldSeconds = 0.4f;
@@ -37,10 +41,9 @@ public sealed class WorldAnimalManagementPanel : Component
     private readonly List<AnimalView> followers = [];
     private readonly HashSet<AnimalView> isFollower = [];
     private readonly List<SceneObject> frames = [];
-    private readonly Widget root;
     private readonly Widget grid;
-    private readonly Image arrow;
-    private readonly TameAnimalIndicator counter;
+    private readonly TameAnimalIndicator[] counters;
+    private readonly Label[] counts;
     private readonly Button blockTouch;
     private readonly UnlockToolTipPanel unlockToolTip;
     private AnimalSlot? lockedCell;
@@ -48,29 +51,35 @@ public sealed class WorldAnimalManagementPanel : Component
 
     private WorldAnimalManagementPanel(Widget root, Widget overlay)
     {
-        this.root = root;
-        List = root.Plate("Followers").Sized(CellSize + (2 * Margin), 0).At(Anchor.TopLeft, 0, -92);
-        var scroll = List.Scroll().Fill(0, Gap.Tiny);
+        // The open list carries a toggle of its own at its top, in the folded tab's place, with the cells on a plate below it.
+        List = root.Box("Followers").Sized(CellSize + (2 * Margin), 0).At(Anchor.TopLeft, 0, Top);
+        var (close, closeCount, closeCounter) = AddToggle(List, "AnimalList", Glyphs.Up);
+        var plate = List.Plate().Fill(0, ToggleHeight + Gap.Small, 0, 0);
+        var scroll = plate.Scroll().Fill(0, Gap.Tiny);
         scroll.ItemReach = CellReach;
         grid = scroll.Content.AsColumn(Gap.Tiny).Padded(Margin, Margin - Gap.Tiny);
 
-        Tab = root.Button("AnimalList", Skin.Pill, OnClickToggle).Sized(280, 80).At(Anchor.TopLeft).Clicking();
-        Tab.Icon(Skin.Get("hud_herd"), 84).At(Anchor.Left, -4);
-        Count = Tab.Label("", Styles.Light).Named("AnimalCount").Fill(84, 0, 66, 0).OneLine();
-        arrow = Tab.Icon(Glyphs.Down, 44).At(Anchor.Right, -Gap.Small);
-        counter = Tab.Add(new TameAnimalIndicator(Tab, Count));
+        (Tab, var tabCount, var tabCounter) = AddToggle(root, "AnimalList", Glyphs.Down);
+        Tab.At(Anchor.TopLeft, 0, Top + TabRise);
         Tab.Add(new AlarmCheck_WorldAnimal { Dots = [Tab.Badge()] });
+        Close = close;
+        counters = [tabCounter, closeCounter];
+        counts = [tabCount, closeCount];
 
         blockTouch = overlay.Area("CloseUnlockTip", OnClickHideLockToolTip).Fill().Hidden();
         unlockToolTip = overlay.AddChild(new UnlockToolTipPanel { onCompleteUnlock = UnlockComplete });
     }
 
-    /// <summary>Folds and unfolds the list.</summary>
+    /// <summary>The folded list, which unfolds it.</summary>
     public Button Tab { get; }
+
+    /// <summary>The open list's own toggle, which folds it.</summary>
+    public Button Close { get; }
 
     public Widget List { get; }
 
-    public Label Count { get; }
+    /// <summary>The count of the toggle on show.</summary>
+    public Label Count => counts[IsOpen ? 1 : 0];
 
     public bool IsOpen => List.IsActiveSelf;
 
@@ -85,8 +94,18 @@ public sealed class WorldAnimalManagementPanel : Component
 
     public static WorldAnimalManagementPanel AddTo(Widget hud, Widget overlay)
     {
-        var root = hud.Box("Animals").Sized(0).At(Anchor.TopLeft, Gap.Medium, Top);
+        var root = hud.Box("Animals").Sized(0).At(Anchor.TopLeft, Gap.Medium);
         return root.Add(new WorldAnimalManagementPanel(root, overlay));
+    }
+
+    // Both toggles show the count against the slots, and each shakes when a tame is refused while it is the one on show.
+    private (Button Toggle, Label Count, TameAnimalIndicator Counter) AddToggle(Widget parent, string name, Sprite arrow)
+    {
+        var toggle = parent.Button(name, Skin.Pill, OnClickToggle).Sized(ToggleWidth, ToggleHeight).At(Anchor.TopLeft).Clicking();
+        toggle.Icon(Skin.Get("hud_herd"), 84).At(Anchor.Left, -4);
+        var count = toggle.Label("", Styles.Light).Named("AnimalCount").Fill(84, 0, 66, 0).OneLine();
+        toggle.Icon(arrow, 44).At(Anchor.Right, -Gap.Small);
+        return (toggle, count, toggle.Add(new TameAnimalIndicator(toggle, count)));
     }
 
     public void OnClickToggle()
@@ -185,8 +204,8 @@ public sealed class WorldAnimalManagementPanel : Component
     // Opening starts from a short list and draws it out to its full height, whatever it holds; the choice outlives the game.
     private void CheckScrollObj(bool isOpen)
     {
+        Tab.SetActive(!isOpen);
         List.SetActive(isOpen);
-        arrow.Sprite = isOpen ? Glyphs.Up : Glyphs.Down;
         List.KillTweens();
         if (isOpen)
         {
@@ -204,6 +223,8 @@ public sealed class WorldAnimalManagementPanel : Component
 
     private void UpdateUIMapData()
     {
+        List.Offset = new Vector2(Tab.X, MapManager.Instance.IsRaidMap() && RealTimeInfo.IS_IN_ROOM ? TopInRaid : Top);
+        Tab.Y = List.Y + TabRise;
         if (IsOpen)
         {
             List.KillTweens();
@@ -238,7 +259,6 @@ public sealed class WorldAnimalManagementPanel : Component
 
     private void Rebuild()
     {
-        root.Y = MapManager.Instance.IsRaidMap() && RealTimeInfo.IS_IN_ROOM ? TopInRaid : Top;
         if (CanUnlock != (lockedCell is not null))
         {
             Discard(lockedCell);
@@ -275,7 +295,7 @@ public sealed class WorldAnimalManagementPanel : Component
         grid.RebuildLayout();
 
         // On a raid map the count is that of the followers, which change without any change to the save.
-        counter.UpdateUI();
+        CountAnimals();
     }
 
     // By species, and in the order of following within one: a herd of one kind keeps its places as it changes.
@@ -302,6 +322,12 @@ public sealed class WorldAnimalManagementPanel : Component
             selectSlot = null;
     }
 
+    private void CountAnimals()
+    {
+        foreach (var counter in counters)
+            counter.UpdateUI();
+    }
+
     private void ShowUnlockBadge() => lockedCell?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
 
     private void OnRemoveAnimalResponseEvent(RemoveAnimalResponse response)
@@ -321,7 +347,7 @@ public sealed class WorldAnimalManagementPanel : Component
         }
 
         selectSlot.OrNull()?.Frame.SetActive(true);
-        counter.UpdateUI();
+        CountAnimals();
     }
 
     // Counted loops: this runs for every blow of a fight. Elsewhere the list follows the herd by itself; on a raid map it is
@@ -336,7 +362,7 @@ public sealed class WorldAnimalManagementPanel : Component
             if (MapManager.Instance.IsRaidMap())
                 Rebuild();
             else
-                counter.UpdateUI();
+                CountAnimals();
             return;
         }
     }
