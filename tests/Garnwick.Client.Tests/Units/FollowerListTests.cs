@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
 using Garnwick.Engine.Ui;
@@ -95,6 +96,30 @@ public sealed class FollowerListTests : UnitTest
         Seconds(0.3);
         Assert.False(bubble.IsActive);
     }
+    [Fact]
+    public void A_press_on_the_locked_cell_opens_its_bubble_a_second_closes_it_and_the_bubble_goes_with_the_cell()
+    {
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        var (bubble, catcher) = (canvas.Find("UnlockTip")!, canvas.Find("CloseUnlockTip")!);
+        var locked = Stage.FindAll<AnimalSlot>().Single(cell => cell.Frame.Name == "Locked slot");
+
+        list.OnClickLockedSlot(0, locked);
+        Seconds(0.3);
+        Assert.Equal((true, true), (bubble.IsActive, catcher.IsActive));
+        list.OnClickLockedSlot(0, locked);
+        Seconds(0.3);
+        Assert.Equal((false, false), (bubble.IsActive, catcher.IsActive));
+
+        // No slot can be opened on a raid map, so the cell and its bubble go.
+        list.OnClickLockedSlot(0, locked);
+        Seconds(0.3);
+        Spawn(new MapManager("IngameWorld_Raid_Cockatrice"));
+        Seconds(0.3);
+        Assert.Equal((true, false), (locked.Frame.IsDestroyed, bubble.IsActive));
+    }
+
     [Theory]
     [InlineData("IngameWorld_001", -400)]
     [InlineData("IngameWorld_Raid_Cockatrice", -609)]

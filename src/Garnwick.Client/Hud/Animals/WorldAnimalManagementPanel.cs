@@ -146,10 +146,16 @@ public sealed class WorldAnimalManagementPanel : Component
 
     public void OnClickLockedSlot(int animalId, AnimalSlot slot)
     {
+        unlockToolTip.PointAt(slot.Frame);
+        if (unlockToolTip.IsActiveSelf)
+        {
+            OnClickHideLockToolTip();
+            return;
+        }
+
         // The bubble reaches up to where a field adds its guide, later than the list.
         blockTouch.MoveToLastSibling();
         unlockToolTip.MoveToLastSibling();
-        unlockToolTip.PointAt(slot.Frame);
         unlockToolTip.SetActive(true);
         blockTouch.SetActive(true);
     }
@@ -265,6 +271,9 @@ public sealed class WorldAnimalManagementPanel : Component
             lockedCell = CanUnlock ? AnimalSlot.BuildLocked(grid, CellSize) : null;
             lockedCell?.onClickAction = OnClickLockedSlot;
         }
+
+        if (lockedCell is null)
+            unlockToolTip.CloseAction();
 
         ShowUnlockBadge();
 
