@@ -211,6 +211,26 @@ public sealed class SocketTests : ServiceTest
     }
 
     [Fact]
+    public async Task ALoginUnderTheIdAConnectionLeftForAnotherIsANewSessionWithAPeerOfItsOwn()
+    {
+        using (var raw = await Open())
+        {
+            await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("first"), .. SessionBody.Of(ENetState.Connecting)]));
+            await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]));
+            await Saw("CONNECT_CLIENT CONNECT_CLIENT");
+        }
+
+        await Saw("OFFLINE_CLIENT");
+        var moved = game.LastPeer;
+        using var again = await Open();
+
+        await again.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("first"), .. SessionBody.Of(ENetState.Connecting)]));
+
+        await Saw("CONNECT_CLIENT");
+        Assert.NotSame(moved, game.LastPeer);
+    }
+
+    [Fact]
     public async Task APeerThatLoggedInTwiceOnOneConnectionIsListedOnceAndEndsTheGameWhenItExpires()
     {
         byte[] login = MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]);
