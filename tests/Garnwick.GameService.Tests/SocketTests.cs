@@ -250,15 +250,32 @@ public sealed class SocketTests : ServiceTest
     {
         for (var round = 0; round < 2; round++)
         {
-            var client = await Join();
+            // The acknowledgement can come before the game hears of the connection, and the last round's peer is still the last seen.
+            await Join();
+            await Saw("CONNECT_CLIENT");
             game.LastPeer!.Disconnect(ESessionState.Blocked);
             Pass(0);
-            await Saw("CONNECT_CLIENT DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
+            await Saw("DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
         }
 
         Assert.Equal([SessionId], server.ExpiredSessionIds);
         server.Destroy();
         Assert.Empty(server.ExpiredSessionIds);
+    }
+
+    [Fact]
+    public async Task ADestroyedServerClosesTheSessionsItForgetsAndTakesNoMoreConnections()
+    {
+        var (client, port) = (await Join(), server.Port);
+        await Saw("CONNECT_CLIENT");
+
+        server.Destroy();
+
+        await Until(() => client.Peer.UserToken!.NetState == ENetState.Disconnected);
+        using var late = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await Assert.ThrowsAsync<SocketException>(() => late.ConnectAsync(IPAddress.Loopback, port));
+        Pass(20);
+        Assert.Empty(game.Events);
     }
 
     [Fact]
