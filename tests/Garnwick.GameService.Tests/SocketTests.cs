@@ -266,12 +266,16 @@ public sealed class SocketTests : ServiceTest
     [Fact]
     public async Task ADestroyedServerClosesTheSessionsItForgetsAndTakesNoMoreConnections()
     {
+        // Connections are taken in turn, so the silent one is the server's before the client's login is answered.
+        using var silent = await Open();
         var (client, port) = (await Join(), server.Port);
         await Saw("CONNECT_CLIENT");
 
         server.Destroy();
 
         await Until(() => client.Peer.UserToken!.NetState == ENetState.Disconnected);
+        await silent.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("late"), .. SessionBody.Of(ENetState.Connecting)]));
+        Assert.DoesNotContain((int)ENetProtocol.AUTH_SESSION_ACK, await ReceivedIds(silent));
         using var late = new Socket(SocketType.Stream, ProtocolType.Tcp);
         await Assert.ThrowsAsync<SocketException>(() => late.ConnectAsync(IPAddress.Loopback, port));
         Pass(20);
