@@ -1,4 +1,5 @@
 using Garnwick.Client.Managers;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates;
@@ -14,6 +15,7 @@ public abstract class ManagerTest : EngineTest
     protected ManagerTest()
     {
         GameClock.Provider = Clock;
+        UserDataHelper.ForgetCachedLists();
         Folder = UseDataFolder();
         LocalBackend.Install(Folder.Path).Init();
     }

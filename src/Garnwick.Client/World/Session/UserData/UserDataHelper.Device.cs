@@ -32,6 +32,9 @@ public sealed partial class UserDataHelper
 
     public static void SetSelectedRegionMatchId(string id) => Preferences.SetString(REGION_MATCH_ID, id);
 
+    /// <summary>Drops the badge lists held in memory, so that they are read from the preferences again, as at a fresh start.</summary>
+    internal static void ForgetCachedLists() => (listRelicNoti, listEquipSkinNoti) = (null, null);
+
     public static bool IsNotiIconActiveRelic(int relicId) => (listRelicNoti ?? GetLocalRelicList()).Contains(relicId);
 
     public static List<int> GetLocalRelicList() => listRelicNoti = GetLocalNotiList(RelicsKey);
