@@ -122,6 +122,18 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
+    public void ASkillIsAnnouncedAtTheLivingDruidOfAnIdWhoseAnimalIsDown()
+    {
+        var druid = Druid();
+        SpawnAs(druid.RvId, Rabbit, druid).Health = 0;
+        var stunner = Spawn(HeroWith(Ability.StunSkill, 150, 2, 14));
+
+        Near(stunner, druid);
+
+        Assert.Equal(druid.RvId, Assert.Single(Seen<SkillResponse>()).TargetRvId);
+    }
+
+    [Fact]
     public void AnAnnouncedSkillWhoseIdADruidHasTakenSinceIsNotSettled()
     {
         var (charger, foe) = (Spawn(HeroWith(Ability.ChargeSkill, 50, 5), Druid()), Spawn(Sandbag));
