@@ -346,16 +346,21 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
-    public void ThornsGiveEachUnitTheFullShareAndAreNotReflectedBack()
+    public void ThornsPassOnTheirShareAsEachUnitsDefencesLeftItAndAreNotReflectedBack()
     {
+        using var log = new RoomLogFile();
         var hedgehog = Spawn(HeroWith(Ability.Thorns, 50), Druid());
         var thorny = Spawn(hedgehog.AnimalId);
         Near(thorny, hedgehog);
-        Near(hedgehog, Spawn(HeroWith(Ability.Dodge, 100)), thorny);
+        Near(hedgehog, thorny, Spawn(HeroWith(Ability.Dodge, 100)), Spawn(Sandbag));
 
         Hurt(hedgehog, 100);
 
-        Assert.Equal([0, 50, 100], Damages);
+        // 50 to the first; the dodge takes the share down to nothing for the one after it.
+        Assert.Equal([50, 0, 0, 100], Damages);
+        var text = log.Text();
+        Assert.Contains($"[H] [AttackReflect] Rv[{thorny.RvId}] Damage[50] Hp[{thorny.Health}/{thorny.HealthMax}]", text);
+        Assert.Contains("[H] [Attack] Rv[0] Is Avoid", text);
     }
 
     [Fact]
