@@ -236,6 +236,29 @@ public sealed class CombatTests : RoomTest
     }
 
     [Fact]
+    public void TheAttackRequestTellsTheRoomLogOfEachBlowAndOfEveryBlowThatCameToNothing()
+    {
+        using var log = new RoomLogFile();
+        var (druid, foe, mate) = (Druid(), Spawn(Sandbag), Spawn(Sandbag));
+        var blow = Attack(druid, foe);
+        foe.Attack = 0;
+        TryAttack(foe, druid);
+        TryAttack(foe, mate);
+        Ask<AttackResponse>(new AttackRequest { AttackerRvId = druid.RvId, TargetRvId = 999, AttackTableId = -1 });
+
+        var text = log.Text();
+        Assert.Contains(
+            $"[H] [Attack] Rv[{druid.RvId}] To Rv[{foe.RvId}] Damage [{blow.AtkData.Damage}] hp [{foe.Health}/{foe.HealthMax}] shield [0]", text);
+        Assert.Contains($"[H] [Attack] Rv[{foe.RvId}] To Rv[{druid.RvId}] Damage [0] hp [{druid.HealthMax}/{druid.HealthMax}] shield [0]", text);
+        Assert.Contains("[H] [Attack Damage == 0] attackerStatus=", text);
+        Assert.Contains("[H] [Attack Damage == 0] atk[0], dmg[0]]", text);
+        Assert.Contains($"[H] [Damage == 0 Animal] AnimalId={Sandbag} attackerStatus's Owner={foe.RvId}, OwnerStatus=False", text);
+        Assert.Contains($"[H] [Attack] Attack[{foe.RvId}] Target[{mate.RvId}] is Same team", text);
+        Assert.Contains("[H] [Attack] Cant Found Target has DeadUnit = False", text);
+        Assert.Contains("[H] TargetStatus= , AttackStatus=", text);
+    }
+
+    [Fact]
     public void ADruidThatCannotBeSetUpIsAnsweredAsAFailureAndLoggedInBrackets()
     {
         using var log = new RoomLogFile();

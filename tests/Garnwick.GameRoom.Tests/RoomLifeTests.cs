@@ -400,9 +400,13 @@ public sealed class RoomLifeTests : RoomTest
         ulong Of(string who) => who switch { "ann" => ann.SessionId, "bob" => bob.SessionId, _ => 0 };
         var said = name is null ? null : new ChatBase { Name = name, SessionId = Of(claimed!) };
 
+        using var log = new RoomLogFile();
         Send(new ChatMessageData { Base = said, Content = { "Hel", "lo" } }, bob);
         Assert.All([ann, bob], player =>
             Assert.Equal([new ChatMessageData { Base = Speaker(relayed), Content = { "Hel", "lo" } }], Seen<ChatMessageData>(player)));
+        var text = log.Text();
+        Assert.Contains($"[INF] [CEL] [L] [{Speaker(relayed)?.Name}]: Hel |", text);
+        Assert.Contains($"[{Speaker(relayed)?.Name}]: lo |", text);
 
         Assert.Equal(Speaker(relayed), Ask<ChatEmoticonData>(new ChatEmoticonData { Base = said, Content = 3 }, bob).Base);
     }

@@ -122,6 +122,18 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
+    public void ASkillIsAnnouncedAtTheLivingDruidOfAnIdWhoseAnimalIsDown()
+    {
+        var druid = Druid();
+        SpawnAs(druid.RvId, Rabbit, druid).Health = 0;
+        var stunner = Spawn(HeroWith(Ability.StunSkill, 150, 2, 14));
+
+        Near(stunner, druid);
+
+        Assert.Equal(druid.RvId, Assert.Single(Seen<SkillResponse>()).TargetRvId);
+    }
+
+    [Fact]
     public void AnAnnouncedSkillWhoseIdADruidHasTakenSinceIsNotSettled()
     {
         var (charger, foe) = (Spawn(HeroWith(Ability.ChargeSkill, 50, 5), Druid()), Spawn(Sandbag));
@@ -334,16 +346,21 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
-    public void ThornsGiveEachUnitTheFullShareAndAreNotReflectedBack()
+    public void ThornsPassOnTheirShareAsEachUnitsDefencesLeftItAndAreNotReflectedBack()
     {
+        using var log = new RoomLogFile();
         var hedgehog = Spawn(HeroWith(Ability.Thorns, 50), Druid());
         var thorny = Spawn(hedgehog.AnimalId);
         Near(thorny, hedgehog);
-        Near(hedgehog, Spawn(HeroWith(Ability.Dodge, 100)), thorny);
+        Near(hedgehog, thorny, Spawn(HeroWith(Ability.Dodge, 100)), Spawn(Sandbag));
 
         Hurt(hedgehog, 100);
 
-        Assert.Equal([0, 50, 100], Damages);
+        // 50 to the first; the dodge takes the share down to nothing for the one after it.
+        Assert.Equal([50, 0, 0, 100], Damages);
+        var text = log.Text();
+        Assert.Contains($"[H] [AttackReflect] Rv[{thorny.RvId}] Damage[50] Hp[{thorny.Health}/{thorny.HealthMax}]", text);
+        Assert.Contains("[H] [Attack] Rv[0] Is Avoid", text);
     }
 
     [Fact]
@@ -391,16 +408,14 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
-    public void ADruidSlowedWhenItDiesComesBackAtItsOwnSpeed()
+    public void ADruidSlowedWhenItDiesIsSlowedUntilTheSlowEndsAndThenAtItsOwnSpeed()
     {
         var druid = Druid();
         Hurt(druid, 0, BossAttack(RaidBossBuff.Slow, seconds: 3, [40]));
         Kill(druid);
         Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
 
-        Wait(3000);
-
-        Assert.Equal(0, druid.MoveSpeedAdditional, 3);
+        Lasts(3, -0.4f, () => (float)Math.Round(druid.MoveSpeedAdditional, 3));
     }
 
     [Fact]

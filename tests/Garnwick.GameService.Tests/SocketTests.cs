@@ -264,6 +264,22 @@ public sealed class SocketTests : ServiceTest
     }
 
     [Fact]
+    public async Task ALoginThatIsRefusedOrOvertakenIsNotedAmongTheExpiredAndTheGameHearsNothingOfIt()
+    {
+        var first = await Join();
+        await Join();
+        await Until(() => !first.Peer.IsConnected());
+        using var stale = await Open();
+        await stale.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("stale"), .. SessionBody.Of(ENetState.Reconnecting)]));
+
+        await Until(() => server.ExpiredSessionIds.Count == 2);
+        Assert.Equal([SessionId, "stale"], server.ExpiredSessionIds.Order());
+        await Saw("CONNECT_CLIENT RECONNECT_CLIENT");
+        Pass(0);
+        Assert.Empty(game.Events);
+    }
+
+    [Fact]
     public async Task ADestroyedServerClosesTheSessionsItForgetsAndTakesNoMoreConnections()
     {
         // Connections are taken in turn, so the silent one is the server's before the client's login is answered.

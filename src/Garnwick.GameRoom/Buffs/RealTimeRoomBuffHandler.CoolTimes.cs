@@ -81,8 +81,18 @@ public sealed partial class RealTimeRoomBuffHandler
     public static bool IsCrowdControlState(UnitBaseStatus unit) =>
         unit.DicBuffDic.Count > 0 && unit.DicBuffDic.Keys.Any(id => TableDataCustom_RT.BuffList.GetData(id) is { CrowdControl: Flagged });
 
-    private static bool CheckCrowdControlState(UnitBaseStatus unit, int buffId) =>
-        TableDataCustom_RT.BuffList.GetData(buffId) is { AvoidType: Flagged } && IsCrowdControlState(unit);
+    private static bool CheckCrowdControlState(UnitBaseStatus unit, int buffId)
+    {
+        try
+        {
+            return TableDataCustom_RT.BuffList.GetData(buffId) is { AvoidType: Flagged } && IsCrowdControlState(unit);
+        }
+        catch (Exception error)
+        {
+            RealTimeLogMgr.Error("[CheckCrowdControlState] Error : " + error.Message);
+            return false;
+        }
+    }
 
     private void Close(UnitBaseStatus unit, CoolTimeBuffInfo gate)
     {

@@ -14,6 +14,8 @@ public sealed partial class RealTimeRoomBuffHandler
         {
             // The clients hold the unit still by the buff id.
             case RaidBossBuff.Bind or RaidBossBuff.Stun:
+                if (attack.BuffId == RaidBossBuff.Stun)
+                    RealTimeLogMgr.Info($"===BUFF ADD Stun {RaidBossBuff.Stun}, (int)(tableData.BuffTime * 1000)", LogLevel.H);
                 AddBuffAndRemoveByTimer(target, attack.BuffId, duration, Unlimited, isForceRemoveBuff: false);
                 break;
             case RaidBossBuff.Slow:

@@ -5,7 +5,10 @@ public sealed partial class RealTimeRoomBuffHandler
 {
     private const int SecondPhaseAboveLostPercent = 50;
 
-    public void UpdateTargetToAtk(UnitBaseStatus attacker, int targetingRvId, HealthEffect bonus)
+    public void UpdateTargetToAtk(UnitBaseStatus attacker, int targetingRvId, HealthEffect bonus) => GarnwickRoom.Guard(
+        () => Retarget(attacker, targetingRvId, bonus), GarnwickRoom.InRoomLog("[TargetingUpdate] Error : ", LogLevel.L));
+
+    private void Retarget(UnitBaseStatus attacker, int targetingRvId, HealthEffect bonus)
     {
         var hunt = LedgerOf(attacker).Targeting;
         var prey = room.FindAnimal(targetingRvId);

@@ -42,6 +42,7 @@ public sealed partial class CombatEffects
     private static int ApplyHitToAvoid(AttackResult result)
     {
         result.Showing(HitParticleType.Avoid);
+        RealTimeLogMgr.Info($"[Attack] Rv[{result.TargetRvId}] Is Avoid", LogLevel.H);
         return 0;
     }
 
@@ -70,7 +71,10 @@ public sealed partial class CombatEffects
 
         rules.RecoveryUnitHealth(druid, damage.Percent(guard.Percent));
         if (!running)
+        {
+            RealTimeLogMgr.Info($"[RecoveryGuard Active] Rv[{druid.RvId}] Duration : {guard.Duration}", LogLevel.H);
             Buffs.AddBuffAndRemoveByTimer(druid, guard.BuffId, guard.Duration, overlapCount: 1, isForceRemoveBuff: true);
+        }
         return 0;
     }
 
@@ -85,13 +89,20 @@ public sealed partial class CombatEffects
     private static int LostHealthSteps(AnimalStatus animal, HealthEffect toughness) =>
         (int)((100f - animal.HealthShare) / toughness.HealthPercent);
 
+    // Each unit takes the amount as the damage step of the unit before left it.
     private void ApplyHitToReflectDamage(AnimalStatus animal, Share thorns, int damage)
     {
-        var results = room.FindUnits(animal.ListSkillRangeTarget)
-            .Where(unit => unit.IsAlive)
-            .UpToTargetLimit(thorns.BuffId)
-            .Select(unit => rules.Hit(unit, animal, damage.Percent(thorns.Percent), reflectDamage: true))
-            .ToList();
+        var amount = damage.Percent(thorns.Percent);
+        List<AttackResult> results = [];
+        foreach (var unit in room.FindUnits(animal.ListSkillRangeTarget).Where(unit => unit.IsAlive).UpToTargetLimit(thorns.BuffId))
+        {
+            var result = AttackResults.Create(animal);
+            amount = rules.ApplyDamageForUnit(result, unit, amount, reflectDamage: true);
+            rules.AttackResult(result, unit, animal, reflectDamage: true);
+            results.Add(result);
+            RealTimeLogMgr.Info($"[AttackReflect] Rv[{unit.RvId}] Damage[{amount}] Hp[{unit.Health}/{unit.HealthMax}]", LogLevel.H);
+        }
+
         results.FirstOrDefault()?.AttackEffectId = thorns.BuffId;
         room.SendAttackResults(results);
     }

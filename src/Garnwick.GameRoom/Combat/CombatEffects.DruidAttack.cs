@@ -1,4 +1,5 @@
 using Garnwick.Core.Randomness;
+using static System.FormattableString;
 
 namespace Garnwick.GameRoom.Combat;
 
@@ -118,13 +119,17 @@ public sealed partial class CombatEffects
     // The streak is not reset, so on the same target this fires again each time the gate opens.
     private void ApplyAttackToIncreaseAtkAndAtkSpeed(DruidStatus druid, UnitBaseStatus target, CountedEffect momentum)
     {
-        if (momentum.AttackCount > 0
-            && Buffs.CheckCoolTimeBuff(druid, momentum.BuffId)
-            && counters.AttackTarget(druid, target, momentum.BuffId) >= momentum.AttackCount
-            && Gate(druid, momentum.BuffId, momentum.CoolTime))
-        {
-            Buffs.IncreaseAtkAndAtkSpeed(druid, momentum.Duration, momentum.Percent, momentum.BuffId);
-        }
+        if (momentum.AttackCount < 1 || !Buffs.CheckCoolTimeBuff(druid, momentum.BuffId))
+            return;
+
+        var streak = counters.AttackTarget(druid, target, momentum.BuffId);
+        if (streak < momentum.AttackCount || !Gate(druid, momentum.BuffId, momentum.CoolTime))
+            return;
+
+        Buffs.IncreaseAtkAndAtkSpeed(druid, momentum.Duration, momentum.Percent, momentum.BuffId);
+        RealTimeLogMgr.Info(
+            Invariant($"AttackCount: [{streak}], buffId: [{momentum.BuffId}], increase: [{momentum.Percent}], attack({druid.IncreaseAtkPercent}), attackSpeedFactor ({druid.AttackSpeedFactor})"),
+            LogLevel.D);
     }
 
     private void ApplyAttackToSlowDown(DruidStatus druid, Blow blow, CountedEffect slow)

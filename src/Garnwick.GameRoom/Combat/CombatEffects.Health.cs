@@ -100,7 +100,9 @@ public sealed partial class CombatEffects
 
     private void ApplyReflectDamage(DruidStatus druid, UnitBaseStatus attacker, Share reflect, int damage)
     {
-        room.SendAttackResults(rules.Hit(attacker, druid, damage.Percent(reflect.Percent), reflectDamage: true));
+        var result = rules.Hit(attacker, druid, damage.Percent(reflect.Percent), reflectDamage: true);
+        RealTimeLogMgr.Info($"[AttackReflect] Rv[{attacker.RvId}] Damage [{result.AtkData.Damage}] left hp [{attacker.Health}]", LogLevel.H);
+        room.SendAttackResults(result);
         room.SendUnitActiveBuff(druid, reflect.BuffId);
     }
 

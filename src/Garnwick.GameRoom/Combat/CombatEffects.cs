@@ -38,8 +38,8 @@ public sealed partial class CombatEffects(GarnwickRoom room, GarnwickRoomDataBas
             return;
         if (Gear.CheckAttackToIncreaseAtkSpeedAlphaAnimal(worn) is { } momentum)
             ApplyAttackToIncreaseAtkSpeedAlphaAnimal(animal, momentum);
-        if (Gear.CheckAttackToAddDamage(worn) is { } heavyBlow)
-            AddDamageOnNthAttack(animal, blow, heavyBlow, atk.Percent(heavyBlow.Percent));
+        if (Gear.CheckAttackToAddDamage(worn) is { } heavyBlow && AddDamageOnNthAttack(animal, blow, heavyBlow, atk.Percent(heavyBlow.Percent)))
+            RealTimeLogMgr.Info($"[AddDamage] Rv[{animal.RvId}] [{atk.Percent(heavyBlow.Percent)}]", LogLevel.D);
     }
 
     private bool Gate(UnitBaseStatus unit, int buffId, int coolTime) => Buffs.StartCoolTimeBuff(unit, buffId, coolTime);
@@ -73,13 +73,15 @@ public sealed partial class CombatEffects(GarnwickRoom room, GarnwickRoomDataBas
     private static bool IsWoundedHero(AnimalStatus animal, HealthEffect relic) =>
         animal is { IsAboveNormalTier: true, IsAlive: true } && animal.HealthShare <= relic.HealthPercent;
 
-    private void AddDamageOnNthAttack(AnimalStatus animal, Blow blow, CountedEffect effect, int extraDamage)
+    /// <returns>Whether this attack was the one that adds.</returns>
+    private bool AddDamageOnNthAttack(AnimalStatus animal, Blow blow, CountedEffect effect, int extraDamage)
     {
         if (!counters.IsNthAttack(animal, effect.AttackCount))
-            return;
+            return false;
 
         blow.Damage += extraDamage;
         blow.Result.AtkData.EffectId = effect.BuffId;
+        return true;
     }
 
     private void ApplyAttackToIncreaseAtkSpeed(AnimalStatus animal, TimedEffect haste)

@@ -47,7 +47,14 @@ public sealed partial class GarnwickRoom
     public List<AnimalStatus> GetAlphaAnimal(DruidStatus druid) =>
         AnimalsOf(druid.RvId).FindAll(animal => animal is { IsAboveNormalTier: true, IsAlive: true, IsBerserker: false });
 
-    public static bool IsCheckTeam(UnitBaseStatus a, UnitBaseStatus b) => a.TeamFlag == b.TeamFlag;
+    public static bool IsCheckTeam(UnitBaseStatus a, UnitBaseStatus b)
+    {
+        if (a.TeamFlag != b.TeamFlag)
+            return false;
+
+        RealTimeLogMgr.Info($"[Attack] Attack[{a.RvId}] Target[{b.RvId}] is Same team", LogLevel.H);
+        return true;
+    }
 
     /// <summary>Takes an animal out of play without telling the clients.</summary>
     /// <returns>False when it was not in play.</returns>

@@ -7,7 +7,10 @@ public partial class GarnwickRoomDataBaseController
     public void AttackRequest(AttackRequest request, bool doubleAttack = false)
     {
         if (CustomRoom.PlayerCount() < 1)
+        {
+            RealTimeLogMgr.Info("[PlayerCnt == 0]", LogLevel.H);
             return;
+        }
 
         // The busiest request of all, so it does without the closure of the room's guard.
         var response = new AttackResponse();
@@ -25,14 +28,16 @@ public partial class GarnwickRoomDataBaseController
 
     private void Attack(AttackRequest request, AttackResponse response, bool doubleAttack)
     {
+        var attacker = CustomRoom.FindUnit(request.AttackerRvId);
         if (CustomRoom.FindUnit(request.TargetRvId) is not { } target)
         {
             CustomRoom.LogWarn($"[Attack] Cant Found Unit Rvid : [{request.TargetRvId}]");
+            RealTimeLogMgr.Info($"[Attack] Cant Found Target has DeadUnit = {CustomRoom.DeadAnimals.Contains(request.TargetRvId)}", LogLevel.H);
+            RealTimeLogMgr.Info($"TargetStatus= {null}, AttackStatus= {attacker}", LogLevel.H);
             DeleteAnimal([request.TargetRvId]);
             return;
         }
 
-        var attacker = CustomRoom.FindUnit(request.AttackerRvId);
         if (!MayAttack(attacker, target))
             return;
 
@@ -45,7 +50,7 @@ public partial class GarnwickRoomDataBaseController
         if (attacker is { RaidBossDamagePercent: > 0 } && target is AnimalStatus { IsRaidBoss: true })
             blow.Damage = blow.Damage.RaisedByPermyriad(attacker.RaidBossDamagePercent);
         ApplyAttackTableData(blow, attacker);
-        Land(blow);
+        Land(blow, attacker);
 
         if (attacker is DruidStatus striker)
             Effects.OnDruidAttackLanded(striker, blow);
@@ -76,15 +81,40 @@ public partial class GarnwickRoomDataBaseController
         Buffs.ApplyBossAttackEffect(row, blow.Target, attacker, blow.Damage);
     }
 
-    private void Land(Blow blow)
+    private void Land(Blow blow, UnitBaseStatus? attacker)
     {
+        var target = blow.Target;
         if (!blow.KillsInstantly)
         {
-            blow.Damage = ApplyDamageForUnit(blow.Result, blow.Target, blow.Damage);
+            blow.Damage = ApplyDamageForUnit(blow.Result, target, blow.Damage);
+            RealTimeLogMgr.Info(
+                $"[Attack] Rv[{attacker?.RvId}] To Rv[{target.RvId}] Damage [{blow.Damage}] hp [{target.Health}/{target.HealthMax}] shield [{target.ShieldValue()}]",
+                LogLevel.H);
+            if (blow.Damage == 0)
+                LogNoDamage(target, attacker);
             return;
         }
 
-        blow.Result.AtkData.Damage = blow.Damage = blow.Target.Health;
-        LowerHealth(blow.Target, blow.Damage);
+        blow.Result.AtkData.Damage = blow.Damage = target.Health;
+        LowerHealth(target, blow.Damage);
+        RealTimeLogMgr.Info(
+            $"[Attack] KilledInstantly Rv[{attacker?.RvId}] To Rv[{target.RvId}] Damage [{blow.Damage}] hp [{target.Health}/{target.HealthMax}]",
+            LogLevel.H);
+    }
+
+    // Diagnostics only: why a blow that landed did nothing.
+    private void LogNoDamage(UnitBaseStatus target, UnitBaseStatus? attacker)
+    {
+        RealTimeLogMgr.Info($"[Attack Damage == 0] attackerStatus={attacker}, targetStatus={target}", LogLevel.H);
+        if (attacker is null)
+            return;
+
+        RealTimeLogMgr.Info($"[Attack Damage == 0] atk[{attacker.Attack}], dmg[{attacker.AttackValue(CustomRoom)}]]", LogLevel.H);
+        if (attacker is AnimalStatus animal)
+        {
+            RealTimeLogMgr.Info(
+                $"[Damage == 0 Animal] AnimalId={animal.AnimalId} attackerStatus's Owner={animal.RvId}, OwnerStatus={CustomRoom.FindDruid(animal.RvId) is not null}",
+                LogLevel.H);
+        }
     }
 }

@@ -7,6 +7,8 @@ public static class RealTimeChatMessageHandler
     public static void ChatMessageRequest(ulong sessionId, GarnwickRoom room, ChatMessageData message)
     {
         message.Base = Speaker(sessionId, room, message.Base);
+        foreach (var line in message.Content)
+            RealTimeLogMgr.Info("[" + (message.Base?.Name ?? "") + "]: " + line);
         room.Send(GamePacketId.ChatMessageBroadCast, message);
     }
 

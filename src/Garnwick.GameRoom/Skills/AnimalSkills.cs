@@ -62,8 +62,11 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
         if (attacker.Targeting != Ids.None)
             return attacker.Targeting;
 
-        var enemies = room.FindUnits(targetList).Where(unit => unit.IsAlive && !GarnwickRoom.IsCheckTeam(attacker, unit)).ToList();
-        return enemies.Count == 0 ? null : enemies[(int)Well512.Next(0, enemies.Count)].RvId;
+        // Where an animal of an id is down or a team-mate, a druid of the same id may still be a target.
+        var enemies = targetList.Where(rvId => IsEnemy(room.FindAnimal(rvId)) || IsEnemy(room.FindDruid(rvId))).ToList();
+        return enemies.Count == 0 ? null : enemies[(int)Well512.Next(0, enemies.Count)];
+
+        bool IsEnemy(UnitBaseStatus? unit) => unit is { IsAlive: true } && !GarnwickRoom.IsCheckTeam(attacker, unit);
     }
 
     private void Settle(AnimalStatus attacker, SkillRequest request)

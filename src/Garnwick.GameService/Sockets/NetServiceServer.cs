@@ -105,8 +105,11 @@ public class NetServiceServer : NetServiceBase
         lock (gate)
         {
             open.Remove(token);
+            var endedBadly = token.SessionState is not (ESessionState.None or ESessionState.Wait) && token.NetState != ENetState.Reconnecting;
+            if (endedBadly && token.SessionId.Length > 0 && !expired.Contains(token.SessionId))
+                expired.Add(token.SessionId);
 
-            // It never had a session, or the session has moved on to a newer connection.
+            // It never had a session, or the session has moved on to a newer connection: the game hears nothing of it.
             if (token.Peer?.UserToken != token)
                 return;
 
@@ -119,10 +122,8 @@ public class NetServiceServer : NetServiceBase
                 nextOfflineCheck ??= GameClock.UtcNow + FirstOfflineCheck;
                 Push(token, EInternalProtocol.OFFLINE_CLIENT);
             }
-            else if (token.NetState != ENetState.Reconnecting)
+            else if (endedBadly)
             {
-                if (!expired.Contains(token.SessionId))
-                    expired.Add(token.SessionId);
                 Push(token, EInternalProtocol.EXPIRED_CLIENT);
             }
 
@@ -143,6 +144,14 @@ public class NetServiceServer : NetServiceBase
         token.SessionState = reason;
         Send(token, ENetProtocol.DISCONNECT_SESSION_NOTIFY, SessionBody.Of(reason));
         token.Disconnect();
+    }
+
+    // A refused login still names its session, so that the session is noted among the expired when the connection closes.
+    private static void Refuse(UserToken token, string sessionId, ESessionState reason)
+    {
+        if (token.SessionId.Length == 0)
+            token.SessionId = sessionId;
+        Dismiss(token, reason);
     }
 
     private static void Pause(UserToken token)
@@ -167,14 +176,14 @@ public class NetServiceServer : NetServiceBase
         Logger.Debug($"[NetService] auth session. userTokenId: ***, clientNetState: {clientState}");
         if (authed.GetValueOrDefault(sessionId) is { SessionState: ESessionState.Blocked })
         {
-            Dismiss(token, ESessionState.Blocked);
+            Refuse(token, sessionId, ESessionState.Blocked);
             return;
         }
 
         if (authed.GetValueOrDefault(sessionId) is { } earlier && earlier != token && authed.Remove(sessionId))
             Dismiss(earlier, ESessionState.Duplicated);
         else if (!offline.Remove(sessionId, out earlier) && clientState != ENetState.Connecting)
-            Dismiss(token, ESessionState.Expired);
+            Refuse(token, sessionId, ESessionState.Expired);
         if (!token.IsConnected)
             return;
 
