@@ -164,9 +164,10 @@ public sealed class MessageHelperTests : RoomClientTest
             ["target 5", "health 30/50", "state Alive", "health 0/40", "state Die"],
             lines.Where(line => line.StartsWith("target ", StringComparison.Ordinal) || line.StartsWith("health ", StringComparison.Ordinal)
                 || line.StartsWith("state ", StringComparison.Ordinal)));
-        Assert.DoesNotContain(lines, line => line.StartsWith(nameof(GamePacketId.GenerateAnimalRes), StringComparison.Ordinal));
-        Assert.Single(lines, line => line.StartsWith(nameof(GamePacketId.SkillRes), StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, line => line.StartsWith(nameof(GamePacketId.AttackRes), StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.StartsWith("GenerateAnimal", StringComparison.Ordinal));
+        Assert.Single(lines, line => line.StartsWith("Skill", StringComparison.Ordinal));
+        Assert.Contains(nameof(SkillResponse), lines);
+        Assert.DoesNotContain(lines, line => line.StartsWith("Attack", StringComparison.Ordinal));
     }
 
     [Fact]
