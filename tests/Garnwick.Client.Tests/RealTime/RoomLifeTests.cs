@@ -172,6 +172,7 @@ public sealed class RoomLifeTests : RoomClientTest
         Pump(4);
 
         Saw("disconnected");
+        Assert.Empty(RoomLog("ERR", "CEL"));
         EnterRoom();
     }
 
