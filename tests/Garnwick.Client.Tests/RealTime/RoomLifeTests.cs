@@ -192,6 +192,22 @@ public sealed class RoomLifeTests : RoomClientTest
         Assert.NotNull(RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND]);
     }
 
+    /// <summary>A trunk with no block is turned away by the client itself, before the merge that would speak of it in the room log.</summary>
+    [Fact]
+    public void ATrunkWithNothingInItChangesNothingAndSaysOnlyThatItFailed()
+    {
+        EnterRoom();
+        Events.OnChangeCustomRoomPropertyEvent += _ => Trace.Add("room");
+        Events.OnChangePlayerPropertyEvent += _ => Trace.Add("player");
+
+        Inject(G_C_TRUNK_PROPERTY, new G_C_Open_Join());
+        Pump();
+
+        Saw("");
+        Assert.Contains("Error OnChangeProperty", Assert.Single(RoomLog("ERR", "CEL")), StringComparison.Ordinal);
+        Assert.DoesNotContain(RoomLog("ERR", "SYS"), line => line.Contains("_dic_tmp_property", StringComparison.Ordinal));
+    }
+
     private void GainGold(int amount)
     {
         var items = GameRoom.Saves.GetPlayerSaveData(RealTimeNetwork.SessionId)!.DicItem;
