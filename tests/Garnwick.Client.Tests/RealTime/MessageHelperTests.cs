@@ -131,11 +131,11 @@ public sealed class MessageHelperTests : RoomClientTest
     }
 
     [Fact]
-    public void WithItsLogOnTheUnitHelperNamesWhatArrivesTellsOfEachHitAndKeepsQuietAboutNewAnimals()
+    public void WithTheirLogsOnTheHelpersNameWhatArrivesTellOfEachHitAndKeepQuietAboutNewAnimalsAndEquipment()
     {
-        var units = Events.unitEventHelper;
+        var (units, users) = (Events.unitEventHelper, Events.userEventHelper);
         List<string> lines;
-        units.isLog = true;
+        (units.isLog, users.isLog) = (true, true);
         try
         {
             using var log = new LogCapture(LogEventLevel.Debug);
@@ -152,21 +152,26 @@ public sealed class MessageHelperTests : RoomClientTest
             });
             Inject(GamePacketId.GenerateAnimalRes, new GenerateAnimalResponse());
             Inject(GamePacketId.SkillRes, new SkillResponse());
+            Inject(GamePacketId.EquipmentRes, new EquipmentResponse());
+            Inject(GamePacketId.SaveDataRes, new SaveDataResponse());
             Pump();
             lines = log.Lines;
         }
         finally
         {
-            units.isLog = false;
+            (units.isLog, users.isLog) = (false, false);
         }
 
         Assert.Equal(
             ["target 5", "health 30/50", "state Alive", "health 0/40", "state Die"],
             lines.Where(line => line.StartsWith("target ", StringComparison.Ordinal) || line.StartsWith("health ", StringComparison.Ordinal)
                 || line.StartsWith("state ", StringComparison.Ordinal)));
-        Assert.DoesNotContain(lines, line => line.StartsWith(nameof(GamePacketId.GenerateAnimalRes), StringComparison.Ordinal));
-        Assert.Single(lines, line => line.StartsWith(nameof(GamePacketId.SkillRes), StringComparison.Ordinal));
-        Assert.DoesNotContain(lines, line => line.StartsWith(nameof(GamePacketId.AttackRes), StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.StartsWith("GenerateAnimal", StringComparison.Ordinal));
+        Assert.Single(lines, line => line.StartsWith("Skill", StringComparison.Ordinal));
+        Assert.Contains(nameof(SkillResponse), lines);
+        Assert.Contains(nameof(SaveDataResponse), lines);
+        Assert.DoesNotContain(lines, line => line.StartsWith("Equipment", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.StartsWith("Attack", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -214,6 +214,35 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Assert.Equal(rule == OutObjectType.Keep_Alive, guests.IsAlive());
     }
 
+    /// <summary>
+    /// A departed owner's object that the room keeps is in the master's care, whoever is master now: a client that becomes the master
+    /// only after the owner left still sends its moves, and one that hands the master on stops.
+    /// </summary>
+    [Fact]
+    public void AKeptObjectOfAPlayerWhoLeftIsMovedByWhoeverIsMasterNow()
+    {
+        const ulong other = 11;
+        var me = RealTimeNetwork.SessionId;
+        RealTimeInfo.REJOIN_OPTION!.OutObjectType = OutObjectType.Keep_Alive;
+        SceneObject? kept = null;
+        Events.OnInstantiateEvent += made => kept = made;
+        GuestJoins();
+        var entry = new InstantiateObject { PrefabName = Thing, GameObject = new() { RvId = 50 } };
+        Inject(G_C_INSTANTIATE_OBJECT, new G_C_Instantiate_Object { SessionId = Guest, ListObject = { entry } });
+        Inject(G_C_CHANGE_MASTER, new G_C_Change_Master { BeforeMasterSessionId = me, AfterMasterSessionId = other });
+        Inject(G_C_OUT_PLAYER, new G_C_Out_Player { SessionId = Guest });
+        Pump();
+        Assert.True(kept!.Require<RealTimeView>().IsOutOwner);
+
+        kept.Position = new(3, 0, 0);
+        Pump(30);
+        Assert.Empty(Sent(C_G_GAME_OBJECT_SYNC));
+
+        Inject(G_C_CHANGE_MASTER, new G_C_Change_Master { BeforeMasterSessionId = other, AfterMasterSessionId = me });
+        Pump(30);
+        Assert.Single(Sent(C_G_GAME_OBJECT_SYNC));
+    }
+
     [Fact]
     public void GroundPositionsTravelTenTimesASecondAndAreCoveredInTheTimeBetweenThem()
     {

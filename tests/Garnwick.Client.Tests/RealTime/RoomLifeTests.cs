@@ -172,6 +172,7 @@ public sealed class RoomLifeTests : RoomClientTest
         Pump(4);
 
         Saw("disconnected");
+        Assert.Empty(RoomLog("ERR", "CEL"));
         EnterRoom();
     }
 
@@ -189,6 +190,22 @@ public sealed class RoomLifeTests : RoomClientTest
         Saw("player:Raid_Ready room:PlayerList");
         Assert.Equal(true, RealTimeNetwork.PLAYER_PROPERTY[RealTimeNetwork.SessionId, PlayerProperty.RAID_READY]);
         Assert.NotNull(RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND]);
+    }
+
+    /// <summary>A trunk with no block is turned away by the client itself, before the merge that would speak of it in the room log.</summary>
+    [Fact]
+    public void ATrunkWithNothingInItChangesNothingAndSaysOnlyThatItFailed()
+    {
+        EnterRoom();
+        Events.OnChangeCustomRoomPropertyEvent += _ => Trace.Add("room");
+        Events.OnChangePlayerPropertyEvent += _ => Trace.Add("player");
+
+        Inject(G_C_TRUNK_PROPERTY, new G_C_Open_Join());
+        Pump();
+
+        Saw("");
+        Assert.Contains("Error OnChangeProperty", Assert.Single(RoomLog("ERR", "CEL")), StringComparison.Ordinal);
+        Assert.DoesNotContain(RoomLog("ERR", "SYS"), line => line.Contains("_dic_tmp_property", StringComparison.Ordinal));
     }
 
     private void GainGold(int amount)

@@ -1,6 +1,5 @@
 using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Frames;
-using Garnwick.Transport.Logging;
 using Garnwick.Transport.Sessions;
 using Google.Protobuf;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -106,7 +105,6 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
             return true;
         }
 
-        RealTimeLogMgr.Error($"Cannot read packet {id}");
         Disconnect();
         return false;
     }

@@ -12,7 +12,7 @@ public abstract class RealTimeEventHelper
     public abstract void Init(ClientEventHandler handler);
 
     /// <param name="subscribers">Reads the event as it is when a message arrives.</param>
-    /// <param name="describe">The debug lines that a message gives while logging is on; by default one that names it.</param>
+    /// <param name="describe">The debug lines that a message gives while logging is on; by default one with its name alone.</param>
     protected void Relay<T>(
         ClientEventHandler handler, GamePacketId id, Func<Action<T>?> subscribers, Func<T, IEnumerable<string>>? describe = null)
         where T : IMessage<T>, new() =>
@@ -20,7 +20,7 @@ public abstract class RealTimeEventHelper
         {
             if (isLog)
             {
-                foreach (var line in describe?.Invoke(message) ?? [$"{id} {message}"])
+                foreach (var line in describe?.Invoke(message) ?? [message.Descriptor.Name])
                     Log.Debug("{Line:l}", line);
             }
             Faults.Guard(subscribers(), message);

@@ -23,7 +23,7 @@ public sealed class RealTimeUserEventHelper : RealTimeEventHelper
 
     public override void Init(ClientEventHandler handler)
     {
-        Relay(handler, GamePacketId.EquipmentRes, () => OnEquipmentResponseEvent);
+        Relay(handler, GamePacketId.EquipmentRes, () => OnEquipmentResponseEvent, _ => []);
         Relay(handler, GamePacketId.RootItemRes, () => OnRootItemResponseEvent + TellLootWatchers);
         Relay(handler, GamePacketId.SaveDataRes, () => OnSaveDataResponseEvent);
         Relay(handler, GamePacketId.RewardItemRes, () => OnRewardItemResponseEvent);

@@ -20,8 +20,17 @@ internal static class RealTimeCustomProperty
             cache[sessionId] = properties;
     }
 
-    public static bool OnChangeProperty(byte[] trunk, List<CP_Change> roomChanges, Dictionary<ulong, List<CP_Change>> playerChanges) =>
-        TrunkProperty.ChangePropertyResult(Read(trunk), cache, roomChanges, playerChanges, sender: null);
+    /// <returns>False for a trunk that holds nothing, or a value that cannot travel; then nothing is merged.</returns>
+    public static bool OnChangeProperty(byte[] trunk, List<CP_Change> roomChanges, Dictionary<ulong, List<CP_Change>> playerChanges)
+    {
+        if (trunk.Length == 0)
+            return false;
+
+        roomChanges.Clear();
+        playerChanges.Clear();
+        var received = Read(trunk);
+        return received.Count > 0 && TrunkProperty.ChangePropertyResult(received, cache, roomChanges, playerChanges, sender: null);
+    }
 
     public static void RemovePlayerProperty(ulong sessionId)
     {
