@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.World.Raids;
@@ -41,6 +42,20 @@ public sealed class BossRoutineTests : UnitTest
                 pecks.AddCoolDown(Peck, coolingFor, isBerserk: false);
             return pecks;
         }
+    }
+
+    [Fact]
+    public void TheCameraStaysOnItsTargetWithABossOnTheField()
+    {
+        var (boss, _) = Boss(RaidBosses.Cockatrice);
+        boss.Object.Position = new Vector3(8, 0, 0);
+        var camera = CameraController.Required;
+        camera.IsSmooth = false;
+        camera.AddTarget(Druid().Object);
+
+        Frames(5);
+
+        Assert.Equal(Vector3.Zero, camera.Position);
     }
 
     [Theory]

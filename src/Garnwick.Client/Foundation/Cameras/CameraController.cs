@@ -6,8 +6,6 @@ namespace Garnwick.Client.Foundation.Cameras;
 /// <summary>The play scenes' camera rig, built by <see cref="CameraRig"/>. It follows its first target.</summary>
 public sealed partial class CameraController : InGameSingleton<CameraController>
 {
-    private const float LeanShare = 0.5f;
-    private const float LongestLean = 5;
     private const float TintInSeconds = 1.5f;
     private const float TintOutSeconds = 1;
 
@@ -38,9 +36,6 @@ public sealed partial class CameraController : InGameSingleton<CameraController>
     /// <summary>Followed in place of the targets, for as long as it exists.</summary>
     public SceneObject? Watched { get; set; }
 
-    /// <summary>Something that the view leans towards, so that it shows together with the one who is followed.</summary>
-    public SceneObject? Interest { get; set; }
-
     public void AddTarget(SceneObject target)
     {
         if (!targets.Contains(target))
@@ -53,11 +48,8 @@ public sealed partial class CameraController : InGameSingleton<CameraController>
 
     public void Follow(SceneObject? target, float deltaTime)
     {
-        if (!target.IsAlive())
-            return;
-        var way = Interest.IsAlive() ? (Interest.Position - target.Position) * LeanShare : Vector3.Zero;
-        var lean = way.Normalized() * MathF.Min(way.Length(), LongestLean);
-        Position = Maths.Lerp(Position, target.Position + lean, IsSmooth ? SmoothSpeed * deltaTime : 1);
+        if (target.IsAlive())
+            Position = Maths.Lerp(Position, target.Position, IsSmooth ? SmoothSpeed * deltaTime : 1);
     }
 
     public void SetCameraSize(float size) => CameraMain.Object.LocalPosition = new Vector3(0, 0, CameraSize = size);

@@ -1,7 +1,6 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Units.Effects;
-using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Engine.Rigs;
 using Garnwick.Protocol;
 using static Garnwick.Client.Units.Effects.Recipes;
@@ -16,11 +15,7 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
 {
     private const float FallSeconds = 0.95f;
 
-    /// <summary>How far up the screen from its feet the camera takes the boss to be.</summary>
-    private const float HeartHeight = 3;
-
     private readonly ILookup<string, Cue> cues = script.OrderBy(cue => cue.Point).ToLookup(cue => cue.State);
-    private readonly SceneObject heart = boss.Object.AddChild(new SceneObject("Heart") { LocalPosition = ViewAxes.Offset(0, HeartHeight) });
     private ParticleGroup? rage;
     private Routine? playing;
     private string state = "";
@@ -48,7 +43,6 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
     protected override void OnStart()
     {
         Blow("sfx_boss_slam", RaidLooks.Slam(5), shake: 0.4f);
-        CameraController.Instance?.Interest = heart;
     }
 
     protected override void OnUpdate()
@@ -89,6 +83,5 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
         rage?.Object.SetActive(false);
         yield return Wait.Seconds(FallSeconds);
         Blow("sfx_boss_slam", RaidLooks.Slam(6) + Rising("star", Tints.Gold, 18, 3, 0.8f), shake: 0.6f);
-        heart.Destroy(FallSeconds);
     }
 }
