@@ -1,5 +1,6 @@
 using System.Globalization;
 using Garnwick.Client.DevAids.LogConsole;
+using Garnwick.Core.Logging;
 using Serilog;
 using Serilog.Events;
 
@@ -28,5 +29,5 @@ public sealed class AppLog : IDisposable
         Log.Information("Garnwick {Version} starts", GarnwickApp.Version);
     }
 
-    public void Dispose() => Log.CloseAndFlush();
+    public void Dispose() => LogClosing.Quietly(Log.CloseAndFlush);
 }

@@ -3,6 +3,7 @@ using Garnwick.Core.Randomness;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
 using Garnwick.Engine.Storage;
+using Garnwick.GameService;
 using Serilog;
 
 namespace Garnwick.App;
@@ -26,6 +27,9 @@ public sealed partial class GarnwickApp : IDisposable
         SettingsFiles.Current = new SettingsFiles(Path.Combine(ContentFolder.Shipped.Root, "config"), options.DataFolder);
         var settings = SettingsFiles.Current.Load<GameSettings>("game");
         GameSettings.Current = settings with { Development = settings.Development || options.Development };
+
+        // The title reads these when it starts its chain, where a wrong value would stop it with nothing shown.
+        GameServiceSettings.Load();
 
         Preferences.Open(options.DataFolder);
         GameLoop.Start(options.Clock, RandomSources.Create().Next());

@@ -1,10 +1,13 @@
+using Garnwick.Client.RealTime;
 using Garnwick.Core.Timing;
 using Garnwick.GameRoom;
 using Garnwick.GameService.Net;
+using Garnwick.RoomServer;
 using Garnwick.RoomServer.Results;
 using Garnwick.Transport.Logging;
 using Garnwick.Transport.Sessions;
 using Garnwick.Transport.Settings;
+using static Garnwick.Transport.Definitions.RTDefine;
 using ResultRequest = Garnwick.GameService.Templates.Matching.RealTimeGameResultRequest;
 
 namespace Garnwick.App;
@@ -12,7 +15,7 @@ namespace Garnwick.App;
 /// <summary>
 /// The room server with the game's rooms. The client reaches it over the loopback, and it reports results to the backend.
 /// </summary>
-public sealed class RoomLayer : IAppLayer, IGameResultSink
+public sealed class RoomLayer : IAppLayer, IGameResultSink, IRoomFailureSink
 {
     /// <exception cref="InvalidDataException">The server's settings or tables cannot be used.</exception>
     public RoomLayer(string dataFolder, ICoolDownStore coolDowns)
@@ -27,6 +30,7 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink
 
         Server = GarnwickRealTimeServer.Server!;
         Server.ResultSink = this;
+        Server.FailureSink = this;
         LoopbackLink.Server = Server;
     }
 
@@ -41,6 +45,8 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink
         LoopbackLink.Server = null;
         LogMgr.Close();
     }
+
+    void IRoomFailureSink.RoomFailProcess(FailReasonType reason) => RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(reason);
 
     string? IGameResultSink.Request(int protocolId, string requestJson) =>
         LocalServer.Server.Request(protocolId, ResultRequest.JsonDeserialize(requestJson), out var response)

@@ -27,6 +27,10 @@ internal static class DesktopGame
         catch (Exception error) when (error is DataFolderException or PlatformException or InvalidDataException)
         {
             Console.Error.WriteLine(error.Message);
+
+            // Started from a desktop, the game has nobody reading its standard error. A developer's run, with the switch on, does.
+            if (!options.Development && error is not PlatformException && SdlMessageBox.HasDisplay)
+                SdlMessageBox.ShowError("Garnwick", error.Message);
             return CannotStart;
         }
         catch (Exception error)

@@ -24,11 +24,14 @@ public static class DataBase
 
     internal static bool IsLoaded => current is not null;
 
+    /// <summary>Whether a save was found damaged, with no good backup, so that a new game began in its place.</summary>
+    internal static bool HasLostSave { get; set; }
+
     /// <summary>Names the folder of the save and forgets the record of the previous one.</summary>
     public static void UseFolder(string dataFolder)
     {
         lock (Gate)
-            (file, current, isAheadOfFile) = (new SaveFile(dataFolder), null, false);
+            (file, current, isAheadOfFile, HasLostSave) = (new SaveFile(dataFolder), null, false, false);
     }
 
     /// <returns>False when there was no save, so that a first user was made.</returns>
@@ -42,6 +45,8 @@ public static class DataBase
             if (!Flush() || Load())
                 return true;
 
+            // Remembered until the player has been told: the next start of the title reads the new game's file, which is whole.
+            HasLostSave |= File.SetAside.Count > 0;
             LoadInitData();
             return false;
         }

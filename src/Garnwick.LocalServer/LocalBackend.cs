@@ -19,6 +19,16 @@ public sealed class LocalBackend : ILocalBackend
 
     public void Init() => Server.Init();
 
+    public bool TakeLostSave()
+    {
+        lock (DataBase.Gate)
+        {
+            var lost = DataBase.HasLostSave;
+            DataBase.HasLostSave = false;
+            return lost;
+        }
+    }
+
     public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response) =>
         Server.Request(protocolId, request, out response);
 

@@ -11,9 +11,6 @@ internal static class ServerLog
 
     public static void Error(TemplateException stop) => Write(LogEventLevel.Error, stop.Message);
 
-    /// <summary>For lines that ordinary play produces, which would drown the real errors.</summary>
-    public static void Routine(FormattableString text) => Write(LogEventLevel.Debug, FormattableString.Invariant(text));
-
     /// <summary>Throw the result to end the request: the dispatch logs the text, undoes all changes and answers the code.</summary>
     public static TemplateException Stop(EGameBaseErrorCode code, FormattableString text) =>
         new((int)code, FormattableString.Invariant(text));

@@ -37,6 +37,9 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
     /// <summary>Where the rooms report their players' results.</summary>
     public IGameResultSink? ResultSink { get; set; }
 
+    /// <summary>Who hears that a room ended or was refused.</summary>
+    public IRoomFailureSink? FailureSink { get; set; }
+
     internal ServerEventHandler EventHandler { get; private set; } = new();
 
     /// <summary>A room belongs to its group's thread: look at it only while the server is idle.</summary>

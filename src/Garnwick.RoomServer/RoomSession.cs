@@ -71,6 +71,13 @@ public sealed class RoomSession(RoomServer server) : LSession(server), IProperty
         return false;
     }
 
+    // A frame that cannot be read, or that names no room of this server, ends the session; the parser has said what failed.
+    private bool Drop()
+    {
+        Disconnect();
+        return false;
+    }
+
     protected override bool CompleteRecvPacket(ushort id, ArraySegment<byte> frame)
     {
         if (!IsConnected)
@@ -79,7 +86,7 @@ public sealed class RoomSession(RoomServer server) : LSession(server), IProperty
         var isRaw = (SystemPacketId)id is SystemPacketId.C_G_TRUNK_PROPERTY or SystemPacketId.C_C_RPC;
         var packet = isRaw ? null : server.EventHandler.Parse(id, frame);
         if (!isRaw && packet is null)
-            return Refuse($"[{DisplayName}] cannot read packet {id}");
+            return Drop();
         if (!CheckRoomInfo() && !BindToRoom(packet))
             return false;
 
@@ -98,7 +105,7 @@ public sealed class RoomSession(RoomServer server) : LSession(server), IProperty
     private bool SetRoomInfo(int roomGroupId, int roomId)
     {
         if (!server.HasRoom(roomGroupId, roomId))
-            return Refuse($"[{DisplayName}] there is no room {roomGroupId}:{roomId}");
+            return Drop();
 
         (RoomGroupId, RoomId) = (roomGroupId, roomId);
         return true;

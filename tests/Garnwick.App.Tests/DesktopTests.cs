@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Garnwick.Harness;
+using Garnwick.Harness.Benchmarks;
 
 namespace Garnwick.App.Tests;
 
@@ -42,15 +43,57 @@ public sealed class DesktopTests : IDisposable
         Assert.Contains("Scenes.Load", report);
     }
 
-    [Fact]
-    public async Task ABrokenSettingsFileIsNamedAndLeftAlone()
+    /// <summary>A file that does not parse, and one with a value of the wrong kind, which the title would read only later.</summary>
+    [Theory]
+    [InlineData("game.json", "{ broken", "game.json")]
+    [InlineData("service.json", """{ "live": "yes" }""", "wrong kind at live")]
+    public async Task ABrokenSettingsFileIsRefusedAtStartNamedAndLeftAlone(string file, string text, string named)
     {
-        var path = Path.Combine(data.Path, "game.json");
-        File.WriteAllText(path, "{ broken");
+        var path = Path.Combine(data.Path, file);
+        File.WriteAllText(path, text);
         using var game = Start("dummy");
-        Assert.Equal(1, await game.ExitCode());
-        Assert.Contains(path, game.Output);
-        Assert.Equal("{ broken", File.ReadAllText(path));
+        Assert.Equal(1, await game.ExitCode().WaitAsync(TimeSpan.FromMinutes(2)));
+        Assert.Contains(file, game.Output);
+        Assert.Contains(named, game.Output);
+        Assert.Equal(text, File.ReadAllText(path));
+    }
+
+    /// <summary>The data folder is on a disk of its own, 2 MB and filled to the last byte before the game starts.</summary>
+    [LinuxFact]
+    public async Task OnAFullDiskTheStartIsRefusedAndTheGameStillClosesInOrder()
+    {
+        string[] fullDisk =
+        [
+            "unshare", "--user", "--map-root-user", "--mount", "sh", "-c",
+            """mount -t tmpfs -o size=2m tmpfs "$0" || exit 9; dd if=/dev/zero of="$0/fill" bs=64k 2> /dev/null; exec "$@" """, data.Path,
+        ];
+        using var game = new ChildProcess(
+            "Garnwick.Desktop", ["--data-dir", Path.Combine(data.Path, "game"), "--dev"], "dummy", launcher: fullDisk);
+        await game.Prints("LoadUserData errorCode: 101");
+
+        using var kill = Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]);
+        Assert.Equal(0, await game.ExitCode());
+        Assert.Contains("Closed", game.Output);
+        Assert.DoesNotContain(Path.Combine("game", "logs"), game.Output);
+    }
+
+    /// <summary>
+    /// On a display, a start that is refused waits in a box until the player has read it; with the development switch, the line
+    /// on standard error is all, since nobody may be there to close the box. The other tests run with no display at all.
+    /// </summary>
+    [DisplayFact]
+    public async Task ARefusalOnADisplayIsShownInABoxUnlessTheDevelopmentSwitchIsOn()
+    {
+        using var display = VirtualDisplay.Open(out var reason) ?? throw new InvalidOperationException(reason);
+        using var otherCopy = new FileStream(Path.Combine(data.Path, "lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+
+        using var developer = new ChildProcess("Garnwick.Desktop", ["--data-dir", data.Path, "--dev"], display: display.Name);
+        Assert.Equal(1, await developer.ExitCode().WaitAsync(TimeSpan.FromMinutes(1)));
+
+        using var player = new ChildProcess("Garnwick.Desktop", ["--data-dir", data.Path], display: display.Name);
+        await player.Prints("already running");
+        await Task.Delay(TimeSpan.FromSeconds(3));
+        Assert.False(player.HasExited, player.Output);
     }
 
     private ChildProcess Start(string? videoDriver, params string[] options) =>
@@ -59,5 +102,15 @@ public sealed class DesktopTests : IDisposable
     private sealed class LinuxFactAttribute : FactAttribute
     {
         public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Linux's displays and signals.";
+    }
+
+    private sealed class DisplayFactAttribute : FactAttribute
+    {
+        public DisplayFactAttribute() => Skip = !OperatingSystem.IsLinux() ? "Needs Linux's displays."
+            : !IsInstalled("Xvfb") ? "Needs Xvfb, which .ci/run installs."
+            : null;
+
+        private static bool IsInstalled(string program) =>
+            (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(folder => File.Exists(Path.Combine(folder, program)));
     }
 }

@@ -17,8 +17,8 @@ public sealed class CombatTests : RoomTest
 
         Assert.Equal(0, Ask<GenerateDruidResponse>(new GenerateDruidRequest { RvId = druid.RvId }).RvId);
         var again = new GenerateAnimalRequest { RvId = tamed.RvId, AnimalId = Rabbit, OwnerRvId = tamed.RvId, IsCanTame = true };
-        Assert.Equal(
-            new GenerateAnimalResponse { RvId = tamed.RvId, Result = new() { ErrorCode = (int)ErrorCode.Fatal } }, Ask<GenerateAnimalResponse>(again));
+        var refused = new GenerateAnimalResponse { RvId = tamed.RvId, Result = new() { ErrorCode = (int)ErrorCode.Fatal }, BerserkLimitTime = -1 };
+        Assert.Equal(refused, Ask<GenerateAnimalResponse>(again));
         Assert.Equal(druid.RvId, tamed.OwnerRvId);
     }
 
@@ -238,6 +238,7 @@ public sealed class CombatTests : RoomTest
     [Fact]
     public void ADruidThatCannotBeSetUpIsAnsweredAsAFailureAndLoggedInBrackets()
     {
+        using var log = new RoomLogFile();
         var broken = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
         var rvId = NewRvId();
 
@@ -246,10 +247,10 @@ public sealed class CombatTests : RoomTest
         var update = new UpdateDruidDataRequest { RvId = druid.RvId, ListEquipItem = { broken } };
         AssertCode(ErrorCode.Fatal, Ask<UpdateDruidDataResponse>(update).Result);
 
-        Assert.Collection(
-            TakeErrors(),
-            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[GenerateDruid\] .+\]$", error),
-            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[UpdateDruidData\] .+\]$", error));
+        var text = log.Text();
+        Assert.Matches(@"\[ERR\] \[CEL\] \[L\] \[GenerateDruid\] [^\n]+\] \| GenerateDruidRequest:\d+", text);
+        Assert.Matches(@"\[ERR\] \[CEL\] \[L\] \[UpdateDruidData\] [^\n]+\] \| UpdateDruidDataRequest:\d+", text);
+        Assert.DoesNotContain("   at ", text);
     }
 
     [Fact]

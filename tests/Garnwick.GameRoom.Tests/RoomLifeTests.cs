@@ -198,6 +198,7 @@ public sealed class RoomLifeTests : RoomTest
     [Fact]
     public void WithoutARecordALossIsNotConfirmedAndAPartyOfNormalAnimalsCannotBeNoted()
     {
+        using var log = new RoomLogFile();
         var worn = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
         var (normal, hero) = (new AnimalCharacter { Id = Rabbit, Count = 2 }, new AnimalCharacter { Id = PlainHero, Count = 1 });
         var druid = DruidOf(Ann, party: normal);
@@ -214,10 +215,9 @@ public sealed class RoomLifeTests : RoomTest
         var update = new UpdateDruidDataRequest { RvId = druid.RvId, ListAnimal = { normal } };
         AssertCode(ErrorCode.Fatal, Ask<UpdateDruidDataResponse>(update).Result);
         Assert.Equal([druid.RvId, heroesOnly.RvId], Room.DicDruidStatus.Keys);
-        Assert.Collection(
-            TakeErrors(),
-            error => Assert.Matches(@"(?s)^RoomPlayId\[\d+\] \[GenerateDruid\] .*no save record for session \d+.*\]$", error),
-            error => Assert.Contains("[UpdateDruidData] ", error));
+        var text = log.Text();
+        Assert.Matches(@"\[CEL\] \[L\] \[GenerateDruid\] no save record for session \d+\] \| GenerateDruidRequest:", text);
+        Assert.Contains("[UpdateDruidData] no save record for session", text);
     }
 
     [Fact]

@@ -50,6 +50,37 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
+    public void AnAnimalWithoutAMissileAbilityLaunchesAMissileThatCarriesNothing()
+    {
+        var owner = Druid();
+        var (plain, hero, foe) = (Spawn(PlainHero, owner), Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20, 10), owner), Spawn(Sandbag));
+        var missile = NewRvId();
+
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = plain.RvId });
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = hero.RvId });
+        Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+        AssertSeen();
+
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = hero.RvId });
+        Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+        Assert.Equal([(hero.RvId, 100)], Hits.Select(hit => (hit.AttackerRvId, hit.AtkData.Damage)));
+    }
+
+    [Fact]
+    public void AMissileKindShortOfValuesIsNotRegisteredAndItsMessageIsLogged()
+    {
+        using var log = new RoomLogFile();
+        var (hero, foe) = (Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20), Druid()), Spawn(Sandbag));
+        var missile = NewRvId();
+
+        Send(new GenerateMissileRequest { MissileRvId = missile, AttackerRvId = hero.RvId });
+        Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
+
+        AssertSeen();
+        Assert.Matches(@"\[ERR\] \[CEL\] \[M\] ApplyGenerateMissile Error [^\n]+ \| ApplyGenerateMissile:\d+", log.Text());
+    }
+
+    [Fact]
     public void ASkillNeedsItsAnnouncementAndDoesNotStunAHighGrade()
     {
         var hero = Spawn(HeroWith(Ability.StunSkill, 150, 2, 14), Druid());
@@ -76,6 +107,30 @@ public sealed class TimedEffectTests : RoomTest
         Near(charger, Spawn(Sandbag));
         Send(new SkillRequest { AttackerRvId = charger.RvId, EndSkill = true });
         Assert.Equal(new AttackResponse(), Assert.Single(Seen<AttackResponse>()));
+    }
+
+    [Fact]
+    public void ASkillHitsTheLivingDruidOfAnIdThatAnAnimalShares()
+    {
+        var druid = Druid();
+        var (charger, twin) = (Spawn(HeroWith(Ability.ChargeSkill, 50, 5)), SpawnAs(druid.RvId, Rabbit, druid));
+
+        Near(charger, twin);
+        Send(new SkillRequest { AttackerRvId = charger.RvId, TargetRvIdList = { druid.RvId }, EndSkill = true });
+
+        Assert.Equal((100, 900, 100), (Assert.Single(Hits).AtkData.Damage, druid.Health, twin.Health));
+    }
+
+    [Fact]
+    public void AnAnnouncedSkillWhoseIdADruidHasTakenSinceIsNotSettled()
+    {
+        var (charger, foe) = (Spawn(HeroWith(Ability.ChargeSkill, 50, 5), Druid()), Spawn(Sandbag));
+        Near(charger, foe);
+        Send(new GenerateDruidRequest { RvId = charger.RvId });
+
+        Send(new SkillRequest { AttackerRvId = charger.RvId, TargetRvIdList = { foe.RvId }, EndSkill = true });
+
+        AssertSeen();
     }
 
     [Theory]
@@ -182,7 +237,7 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
-    public void ARecoveryAreaHealsItsOwnersHeroesFromTheStartAndPastABerserker()
+    public void ARecoveryAreaHealsOnlyWhomTheReportsPutInsideItsOwnersHeroesPastABerserker()
     {
         var lotus = ItemWith(Relic.HeroRecoveryArea, 6, 2, 10, 99);
         var druid = Druid(lotus, ItemWith(Relic.HeroLastStand, 10, 60));
@@ -192,11 +247,13 @@ public sealed class TimedEffectTests : RoomTest
         var area = new GenerateAreaRequest { RvId = NewRvId(), OwnerRvId = druid.RvId, EquipmentId = lotus };
         area.TargetsRvId.Add(inside.Select(animal => animal.RvId));
 
-        Assert.Equal(101, Ask<RecoveryUnitResponse>(area).Health.HealthCurr);
-        foreach (var health in new[] { 201, 301, 401 })
+        Send(area);
+        Assert.Empty(Seen<RecoveryUnitResponse>());
+        Near(area.RvId, inside);
+        foreach (var health in new[] { 101, 201, 301 })
             Assert.Equal(health, ComesAfter<RecoveryUnitResponse>(2000).Health.HealthCurr);
         Assert.Equal(area.RvId, ComesAfter<RemoveAreaResponse>(500).RvId);
-        Assert.Equal([1, 1, 1, 401], inside.Select(animal => animal.Health));
+        Assert.Equal([1, 1, 1, 301], inside.Select(animal => animal.Health));
     }
 
     [Theory]
@@ -313,6 +370,84 @@ public sealed class TimedEffectTests : RoomTest
         Wait(3000);
 
         Assert.Equal(1, hero.MoveSpeed());
+    }
+
+    [Fact]
+    public void ASlowFromBeforeARebirthNeitherCutsShortNorOutlastsASlowTakenAfterIt()
+    {
+        var druid = Druid();
+        var hero = Spawn(PlainHero, druid);
+        var slow = BossAttack(RaidBossBuff.Slow, seconds: 3, [40]);
+        Hurt(hero, 0, slow);
+        Kill(hero);
+        Send(new WellRecoveryRequest { DruidRvId = druid.RvId });
+        Wait(1000);
+        Hurt(hero, 0, slow);
+
+        Wait(2000);
+        Assert.Equal(0.6f, hero.MoveSpeed(), 3);
+        Wait(1000);
+        Assert.Equal(1, hero.MoveSpeed(), 3);
+    }
+
+    [Fact]
+    public void ADruidSlowedWhenItDiesComesBackAtItsOwnSpeed()
+    {
+        var druid = Druid();
+        Hurt(druid, 0, BossAttack(RaidBossBuff.Slow, seconds: 3, [40]));
+        Kill(druid);
+        Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
+
+        Wait(3000);
+
+        Assert.Equal(0, druid.MoveSpeedAdditional, 3);
+    }
+
+    [Fact]
+    public void ASlowWhoseBuffIsTakenOffEarlyStillGivesTheSpeedBackAtItsEnd()
+    {
+        var hero = Spawn(PlainHero, Druid());
+        Hurt(hero, 0, BossAttack(RaidBossBuff.Slow, seconds: 3, [40]));
+        Send(new RemoveUnitBuffRequest { TargetRvId = hero.RvId, RemoveBuffId = RaidBossBuff.Slow });
+        Assert.False(hero.HasBuff(RaidBossBuff.Slow));
+
+        Lasts(3, -0.4f, () => (float)Math.Round(hero.MoveSpeedAdditional, 3));
+        Assert.Equal(1, hero.MoveSpeed());
+    }
+
+    [Fact]
+    public void ASlowWithoutABuffIdLeavesNoBuffAndStillEnds()
+    {
+        var unit = Spawn(Sandbag);
+        unit.IsBerserker = true;
+
+        Room.BuffHandler.SlowDownMoveSpeedForTime(unit, 1000, 0.3f, buffId: 0);
+
+        Assert.Empty(unit.DicBuffDic);
+        Lasts(1, -0.3f, () => (float)Math.Round(unit.MoveSpeedAdditional, 3));
+        Assert.Empty(unit.DicBuffDic);
+    }
+
+    [Fact]
+    public void APoisonTickOrAuraStrikeThatBreaksIsLoggedAndSendsNothingWhileTheAuraStrikesOn()
+    {
+        using var log = new RoomLogFile();
+        var (druid, poisoner, aura) = (Druid(), Spawn(HeroWith(Ability.PoisonBite, 1, 50, 3, 0)), Spawn(HeroWith(Ability.DamageAura, 1, 50)));
+        var (poisoned, struck, survivor) = (Spawn(PlainHero, druid), Spawn(PlainHero, druid), Spawn(PlainHero, druid));
+        Attack(poisoner, poisoned);
+        Near(aura, struck, survivor);
+        Rows(TableDataCustom_RT.CommonGameData).Remove("Character_HeroRebornTime");
+        (poisoned.Health, struck.Health) = (50, 50);
+
+        Wait(1000);
+        Assert.Empty(Hits);
+        Assert.Equal((0, 0), (poisoned.Health, struck.Health));
+        Wait(1000);
+        Assert.Equal([(survivor.RvId, 100)], Hits.Select(hit => (hit.TargetRvId, hit.AtkData.Damage)));
+
+        var text = log.Text();
+        Assert.Matches(@"\[ERR\] \[CEL\] \[L\] \[Poison Attack\] Error : .*Character_HeroRebornTime.* \| DamageOverTime:\d+", text);
+        Assert.Matches(@"\[ERR\] \[CEL\] \[L\] \[NearTarget Attack\] Error : .*Character_HeroRebornTime.* \| NearTargetAttack:\d+", text);
     }
 
     [Fact]

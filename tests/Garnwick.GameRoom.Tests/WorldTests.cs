@@ -97,6 +97,22 @@ public sealed class WorldTests : RoomTest
     }
 
     [Fact]
+    public void ACampfireHealsTheDruidOfAnIdThatAnAnimalSharesAndNeverTheAnimal()
+    {
+        var light = FindCampfire((ItemIds.Gold, 50), (Pelt, 2));
+        var druid = Druid();
+        Hurt(druid, 900);
+        var twin = SpawnAs(druid.RvId, Rabbit, druid);
+        twin.Health = 10;
+
+        Send(light);
+        Send(new CampfireUpdateRequest { Guid = light.Guid, ListRvId = { druid.RvId } });
+
+        Assert.Equal(110, ComesAfter<RecoveryUnitResponse>(5000).Health.HealthCurr);
+        Assert.Equal((110, 10), (druid.Health, twin.Health));
+    }
+
+    [Fact]
     public void ACampfireThatCannotBePaidInFullCostsNothing()
     {
         var answer = Ask<CampfireUpdateResponse>(FindCampfire((ItemIds.Gold, 50)));

@@ -30,6 +30,19 @@ public sealed class DatabaseModelTests
     }
 
     [Fact]
+    public void AnEntryWithoutAnAttributeTakesAnEmptyPlaceInTheStoredList()
+    {
+        var stored = new Stored();
+        var owned = new DBModelItemInfo((IDatabaseAttribute)stored);
+        var plain = new DBModelItem { ItemType = 2, Count = 5 };
+
+        owned.AddItems(plain);
+
+        Assert.Null(Assert.Single((List<IDatabaseAttribute>)stored["items"]!));
+        Assert.Same(plain, Assert.Single(owned.Items));
+    }
+
+    [Fact]
     public void QuestListsHaveTheirOperationsAndTheRootWritesItsAttributeBack()
     {
         var (stored, user) = (new Stored { ["period_type"] = 2 }, new Stored());

@@ -190,7 +190,111 @@ public sealed class SocketTests : ServiceTest
 
         await raw.SendAsync(ids.SelectMany(id => MessageParser.WriteBuffer(id, login)).ToArray());
 
-        await Saw("CONNECT_CLIENT 900");
+        await Saw("CONNECT_CLIENT CONNECT_CLIENT 900");
+    }
+
+    [Theory]
+    [InlineData(ENetState.Connecting, "CONNECT_CLIENT", 2)]
+    [InlineData(ENetState.Reconnecting, "EXPIRED_CLIENT terminated", 1)]
+    public async Task AConnectionThatLogsInAgainGoesThroughTheLoginAgain(ENetState again, string events, int acknowledgements)
+    {
+        using var raw = await Open();
+        await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]));
+        await Saw("CONNECT_CLIENT");
+        var peer = game.LastPeer;
+
+        await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(again)]));
+
+        await Saw(events);
+        Assert.Same(peer, game.LastPeer);
+        Assert.Equal(acknowledgements, (await ReceivedIds(raw)).Count(id => id == (int)ENetProtocol.AUTH_SESSION_ACK));
+    }
+
+    [Fact]
+    public async Task ALoginUnderTheIdAConnectionLeftForAnotherIsANewSessionWithAPeerOfItsOwn()
+    {
+        using (var raw = await Open())
+        {
+            await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("first"), .. SessionBody.Of(ENetState.Connecting)]));
+            await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]));
+            await Saw("CONNECT_CLIENT CONNECT_CLIENT");
+        }
+
+        await Saw("OFFLINE_CLIENT");
+        var moved = game.LastPeer;
+        using var again = await Open();
+
+        await again.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("first"), .. SessionBody.Of(ENetState.Connecting)]));
+
+        await Saw("CONNECT_CLIENT");
+        Assert.NotSame(moved, game.LastPeer);
+    }
+
+    [Fact]
+    public async Task APeerThatLoggedInTwiceOnOneConnectionIsListedOnceAndEndsTheGameWhenItExpires()
+    {
+        byte[] login = MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]);
+        using var raw = await Open();
+        await raw.SendAsync(login.Concat(login).ToArray());
+        await Saw("CONNECT_CLIENT CONNECT_CLIENT");
+
+        raw.Close();
+        await Saw("OFFLINE_CLIENT");
+        Pass(16);
+
+        await Saw("EXPIRED_CLIENT terminated");
+    }
+
+    [Fact]
+    public async Task ASessionThatEndsBadlyIsNotedOnceAndDestroyForgetsIt()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            // The acknowledgement can come before the game hears of the connection, and the last round's peer is still the last seen.
+            await Join();
+            await Saw("CONNECT_CLIENT");
+            game.LastPeer!.Disconnect(ESessionState.Blocked);
+            Pass(0);
+            await Saw("DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
+        }
+
+        Assert.Equal([SessionId], server.ExpiredSessionIds);
+        server.Destroy();
+        Assert.Empty(server.ExpiredSessionIds);
+    }
+
+    [Fact]
+    public async Task ADestroyedServerClosesTheSessionsItForgetsAndTakesNoMoreConnections()
+    {
+        // Connections are taken in turn, so the silent one is the server's before the client's login is answered.
+        using var silent = await Open();
+        var (client, port) = (await Join(), server.Port);
+        await Saw("CONNECT_CLIENT");
+
+        server.Destroy();
+
+        await Until(() => client.Peer.UserToken!.NetState == ENetState.Disconnected);
+        await silent.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("late"), .. SessionBody.Of(ENetState.Connecting)]));
+        Assert.DoesNotContain((int)ENetProtocol.AUTH_SESSION_ACK, await ReceivedIds(silent));
+        using var late = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await Assert.ThrowsAsync<SocketException>(() => late.ConnectAsync(IPAddress.Loopback, port));
+        Pass(20);
+        Assert.Empty(game.Events);
+    }
+
+    [Fact]
+    public async Task AClientHearsOfEveryConnectionItLosesAlsoAfterItHasMovedOn()
+    {
+        var (client, heard) = (new NetServiceClient(), new Heard());
+        client.Init(Config);
+        client.SetGameSession(heard);
+        await client.Connect("127.0.0.1", server.Port, SessionId, ENetState.Connecting);
+        await Until(() => heard.Events.Count == 1);
+
+        await client.Connect("127.0.0.1", server.Port, SessionId, ENetState.Connecting);
+
+        await Until(() => heard.Events.Count == 3);
+        Assert.Equal(["CONNECT_CLIENT", "CONNECT_CLIENT", "OFFLINE_CLIENT"], heard.Events.Order());
     }
 
     [Theory]
@@ -213,6 +317,23 @@ public sealed class SocketTests : ServiceTest
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
         await socket.ConnectAsync(IPAddress.Loopback, server.Port);
         return socket;
+    }
+
+    // The ids of what the server sends in the next half second, or until it closes the connection.
+    private static async Task<List<int>> ReceivedIds(Socket raw)
+    {
+        var (parser, ids, buffer) = (new MessageParser(256), new List<int>(), new byte[256]);
+        using var quiet = new CancellationTokenSource(TimeSpan.FromMilliseconds(500));
+        try
+        {
+            for (int read; (read = await raw.ReceiveAsync(buffer, quiet.Token)) > 0;)
+                parser.OnReceive(buffer.AsSpan(0, read), (id, _) => ids.Add(id));
+        }
+        catch (OperationCanceledException)
+        {
+        }
+
+        return ids;
     }
 
     private async Task<NetServiceClient> Join(ENetState state = ENetState.Connecting)
@@ -245,6 +366,15 @@ public sealed class SocketTests : ServiceTest
 
         protected override Task ConnectSocketAsync(Socket socket, IPEndPoint target) =>
             ++Attempts == 1 ? Task.FromException(new SocketException((int)failure)) : base.ConnectSocketAsync(socket, target);
+    }
+
+    /// <summary>A client's game session that notes the session events it is given.</summary>
+    private sealed class Heard : GameSession
+    {
+        public ConcurrentQueue<string> Events { get; } = new();
+
+        public override void PushInternalMessage(ClientSession? session, int protocolId, byte[] msg, int length) =>
+            Events.Enqueue(((EInternalProtocol)protocolId).ToString());
     }
 
     private sealed class Hosted : GameSessionServer

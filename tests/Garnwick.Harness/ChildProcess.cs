@@ -15,9 +15,11 @@ public sealed class ChildProcess : IDisposable
     // lines before the game can say what is missing.
     private readonly ScratchFolder runtime = new();
 
-    public ChildProcess(string program, string[] arguments, string? videoDriver = null, string? display = null)
+    /// <param name="launcher">A command that runs the program in its place, such as one that gives it a disk of its own.</param>
+    public ChildProcess(string program, string[] arguments, string? videoDriver = null, string? display = null, string[]? launcher = null)
     {
-        var start = new ProcessStartInfo("dotnet", [Locate(program), .. arguments])
+        string[] command = [.. launcher ?? [], "dotnet", Locate(program), .. arguments];
+        var start = new ProcessStartInfo(command[0], command[1..])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -35,6 +37,8 @@ public sealed class ChildProcess : IDisposable
     }
 
     public int Id => process.Id;
+
+    public bool HasExited => process.HasExited;
 
     public string Output
     {

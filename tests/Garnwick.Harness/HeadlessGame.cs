@@ -1,5 +1,6 @@
 using Garnwick.App;
 using Garnwick.Client.Managers;
+using Garnwick.Testing;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Garnwick.Harness;
@@ -13,7 +14,7 @@ public sealed class HeadlessGame : IDisposable
 
     private readonly ErrorLog errors = new();
     // A map's fog is empty until the client first saves it, and the backend reports each such read.
-    private readonly List<string> allowedErrors = ["[ERROR][Server] Invalid Map data. map index : "];
+    private readonly List<string> allowedErrors = [.. OrdinaryServerLines.Prefixes];
     private readonly DrawList frame = new();
     private readonly AppLog log;
     private bool isClosed;

@@ -1,3 +1,4 @@
+using Garnwick.Core.Randomness;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.LocalServer.Template;
@@ -40,22 +41,42 @@ public sealed class QuestTests : BackendTest
     public void AHistoryQuestFollowsItsCounterAndCanBeClaimedWhileOpen()
     {
         List(Permanent);
+        Add(Quest(11, 6000, 2, type: 5, (int)EPlayHistory.UseWell, goal: 6));
 
         var moved = Ask<UpdatePlayHistoryRequest, UpdatePlayHistoryResponse>(new() { id = (int)EPlayHistory.UseWell, value = 2 });
 
         Assert.Equal([(HistoryQuest, 2, Open)], States(moved.listQuestData));
         Assert.Single(Claim(HistoryQuest).listRewardInfo);
         Assert.Equal(1, History(EPlayHistory.World1ClearQuest));
+        Assert.Equal(
+            [
+                "[ERROR][Server] play history quest not found. quest id : 11",
+                "[ERROR][Server] invalid quest status. status: 1",
+                $"[ERROR][Server] not enough questEndItem in user db. item id : {(int)EPlayHistory.UseWell}, count : 2",
+            ],
+            Log.Errors);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TwoPieceQuestsInOneSittingEachTakeTheirPieces(bool refreshFirst)
+    [Fact]
+    public void AQuestThatAsksForPiecesOrALevelIsClaimedOnlyOnceComplete()
+    {
+        // The pieces are held, but no refresh has counted them yet; the hero is still at level 1 of 2.
+        Give(KillMark, 3);
+        Refused(QuestStatusInvalid, ClaimRequest(PieceQuest));
+        Refused(QuestStatusInvalid, ClaimRequest(LevelQuest));
+        Assert.Equal(
+            ["[ERROR][Server] invalid quest status. status: 0", "[ERROR][Server] invalid quest status. status: 1"], Log.Errors);
+
+        Assert.Equal([(PieceQuest, 3, Complete)], States(Refresh()));
+        Assert.Equal((PieceQuest, 3, Close), States(Claim(PieceQuest).listQuestData)[0]);
+        Assert.Equal(0, Count(KillMark));
+    }
+
+    [Fact]
+    public void TwoPieceQuestsInOneSittingEachTakeTheirPieces()
     {
         Give(KillMark, 8);
-        if (refreshFirst)
-            Assert.Equal([(PieceQuest, 8, Complete)], States(Refresh()));
+        Assert.Equal([(PieceQuest, 8, Complete)], States(Refresh()));
 
         var first = Claim(PieceQuest);
         var second = Claim(PieceQuest + 1);
@@ -92,6 +113,35 @@ public sealed class QuestTests : BackendTest
         Assert.Equal([(22, 1, Complete), (21, 1, Open)], States(Give(Gold).listQuestData));
         Assert.Equal(
             [(22, 1, Close)], States(Ask<QuestRewardAllRequest, QuestRewardAllResponse>(new() { periodType = Daily }).listUpdateQuest));
+    }
+
+    [Fact]
+    public void ACompletionQuestCountsByTheFirstTypeRowOfItsKind()
+    {
+        TableDataCustom.QuestType.Add(6, new() { Id = 6, QuestCompleteType = 1000, QuestCheckType = (int)EQuestCheckType.Achievement });
+        Add(Quest(20, 1000, 1, type: 6, -1, goal: 9), Quest(23, 2, 1, type: 1, Gold, goal: 1));
+        List(Permanent);
+        List(Permanent);
+
+        Assert.Equal([(BoneQuest, 10, Complete), (20, 1, Open)], States(Give(Bone, 10).listQuestData));
+        Assert.Equal([(23, 1, Complete), (20, 2, Open)], States(Give(Gold).listQuestData));
+    }
+
+    [Fact]
+    public void ADrawShufflesTheWholePoolAndWalksItUntilItHasEnough()
+    {
+        Add([.. Enumerable.Range(30, 5).Select(id => Quest(id, group: id, 1, type: 1, Gold, 1, Daily))]);
+        Wait(86400);
+
+        // The ordinary pool holds the rows of every period; only the daily ones can be issued, the first two after shuffling.
+        List<TDataQuestData> pool = [.. TableDataCustom.QuestData.Values.Where(row => row.QuestGroup < 99)];
+        RandomSources.Seed(5);
+        Helpers.ShuffleList(pool);
+        RandomSources.Seed(5);
+
+        var drawn = List(Daily).listQuestData!.Select(quest => quest.QuestId);
+
+        Assert.Equal(pool.Where(row => row.QuestPeriod == Daily).Take(2).Select(row => row.Id), drawn);
     }
 
     [Fact]

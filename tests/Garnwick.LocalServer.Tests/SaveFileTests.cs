@@ -150,6 +150,10 @@ public sealed class SaveFileTests : BackendTest
     [InlineData("a negative animal count", false)]
     [InlineData("a negative purchase count", false)]
     [InlineData("no item list", false)]
+    [InlineData("no item section", false)]
+    [InlineData("no animal section", false)]
+    [InlineData("no profile section", false)]
+    [InlineData("only the player's id", false)]
     public void ADamagedSaveIsSetAsideAndTheBackupLoads(string damage, bool logsDecoding)
     {
         Send(new QuestInfoRequest());
@@ -197,6 +201,10 @@ public sealed class SaveFileTests : BackendTest
             case "a negative animal count": characters[1]!["count"] = -3; break;
             case "a negative purchase count": user["shop_info"]!["purchase_count"] = -1; break;
             case "no item list": user["item_info"]!["items"] = null; break;
+            case "no item section": user.AsObject().Remove("item_info"); break;
+            case "no animal section": user.AsObject().Remove("character_info"); break;
+            case "no profile section": user.AsObject().Remove("user_info"); break;
+            case "only the player's id": user = new JsonObject { ["user_id"] = user["user_id"]!.DeepClone() }; break;
             default: throw new ArgumentException(damage);
         }
 
@@ -219,18 +227,24 @@ public sealed class SaveFileTests : BackendTest
         }
     }
 
+    /// <summary>
+    /// A first start is no loss to tell of; a start that sets every file aside is, once, though the title loads again on each visit.
+    /// </summary>
     [Fact]
     public void WithNoGoodFileAFirstUserStartsAndNothingIsOverwritten()
     {
+        Assert.False(Backend.TakeLostSave());
         Give(Bone);
         File.WriteAllText(SavePath + ".damaged1", "earlier");
         File.WriteAllText(SavePath, "new");
         File.WriteAllText(DataBase.File.BackupPath, "old");
 
         Restart();
+        DataBase.Init();
 
         Assert.Equal((100, 0), (Count(Gold), Count(Bone)));
         Assert.Equal(["earlier", "new", "old"], Directory.GetFiles(Folder.Path, "*.damaged*").Select(File.ReadAllText).Order());
+        Assert.Equal((true, false), (Backend.TakeLostSave(), Backend.TakeLostSave()));
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed class ShopTests : BackendTest
 
     private static int[] Offers => [.. Listed.listProductInfo!.Select(offer => offer.shopProductId)];
 
+    private static (int Id, int Count)[] OfferCounts => [.. Listed.listProductInfo!.Select(offer => (offer.shopProductId, (int)offer.buyCount))];
+
     [Fact]
     public void AnOfferGivesWayToItsSuccessorAtItsLimit()
     {
@@ -37,9 +39,15 @@ public sealed class ShopTests : BackendTest
         Assert.Equal(86399, Listed.resetRemainTime);
         Assert.Equal([Limited, Successor, AnimalOffer, CashOffer], Offers);
         Assert.Equal(1, Buy(Limited).shopProductInfo!.buyCount);
+
+        // The successor that the rebuild placed keeps its own count beside the one that takes the sold-out offer's place.
+        Give(Gold, 1000);
+        Buy(Successor);
         Buy(Limited);
-        Buy(Limited);
-        Assert.Equal([Successor, AnimalOffer, CashOffer], Offers);
+        var third = Buy(Limited);
+
+        Assert.Equal((Successor, 0), (third.changeProductInfo!.shopProductId, (int)third.changeProductInfo.buyCount));
+        Assert.Equal([(Successor, 0), (Successor, 1), (AnimalOffer, 0), (CashOffer, 0)], OfferCounts);
     }
 
     [Fact]

@@ -14,12 +14,13 @@ namespace Garnwick.RoomRig;
 /// A real room server on a stepped clock, with test players and in place of the game service. The store, the settings and the clock are
 /// process-wide, so there can be only one rig at a time.
 /// </summary>
-public sealed class RoomServerRig : IGameResultSink, IDisposable
+public sealed class RoomServerRig : IGameResultSink, IRoomFailureSink, IDisposable
 {
     private readonly TimeProvider clockBefore = GameClock.Provider;
     private readonly RedisServer store = new();
     private readonly ConcurrentQueue<string> faults = new();
     private readonly ConcurrentQueue<RealTimeGameResultRequest> reports = new();
+    private readonly ConcurrentQueue<(FailReasonType Reason, int Reports)> roomFailures = new();
     private int players;
 
     /// <param name="start">Initialises <paramref name="server"/> and says whether that worked.</param>
@@ -32,6 +33,7 @@ public sealed class RoomServerRig : IGameResultSink, IDisposable
         RealTimeConfig.GAME_SERVER_PORT = 0;
         server.CountRoomGroup = groups;
         server.ResultSink = this;
+        server.FailureSink = this;
         server.Faulted += (where, error) => faults.Enqueue($"{where} - {error}");
         if (!start())
             throw new InvalidOperationException("The room server did not start.");
@@ -52,6 +54,12 @@ public sealed class RoomServerRig : IGameResultSink, IDisposable
         return taken;
     }
     public IReadOnlyCollection<RealTimeGameResultRequest> Reports => reports;
+
+    /// <summary>Each time a room told the client that it failed: the reason, and how many results had been reported by then.</summary>
+    public IReadOnlyCollection<(FailReasonType Reason, int Reports)> RoomFailures => roomFailures;
+
+    /// <summary>Runs on the room's thread as each result is reported.</summary>
+    public Action? Reporting { get; set; }
 
     /// <summary>The stored record, which holds the last save as changes against what the player brought.</summary>
     public RT_Cache_User PlayerRecord => RT_Cache_User.JsonDeserialize(store.GetString(RedisServer.PLAYER_DATA));
@@ -130,7 +138,10 @@ public sealed class RoomServerRig : IGameResultSink, IDisposable
 
     string IGameResultSink.Request(int protocolId, string requestJson)
     {
+        Reporting?.Invoke();
         reports.Enqueue(RealTimeGameResultRequest.JsonDeserialize(requestJson));
         return "{}";
     }
+
+    void IRoomFailureSink.RoomFailProcess(FailReasonType reason) => roomFailures.Enqueue((reason, reports.Count));
 }

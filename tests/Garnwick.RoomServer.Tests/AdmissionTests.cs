@@ -147,6 +147,27 @@ public sealed class AdmissionTests : RigTest
         AssertListed(RoomBaseState.Sleep, RK_MATCH_SLEEP);
     }
 
+    [Fact]
+    public void AMatchingPropertyWithoutASetIsNamedOnlyWhenTheRoomOpensClosesOrHides()
+    {
+        using var log = new RoomLog();
+        List<int> named = [];
+        void Note() => named.Add(log.Complaints().Count(line => line == "Property Key Wrong:None") - named.Sum());
+
+        var master = Rig.CreateRoom(new() { MaxPlayers = 3, MatchingProperties = [new(MatchingPropertyValueType.None, 4)] });
+        Note();
+        var guest = Rig.JoinRoom();
+        Note();
+        guest.Leave();
+        Note();
+        master.Send(C_G_CLOSE_JOIN);
+        Note();
+        master.Send(C_G_OPEN_JOIN);
+        Note();
+
+        Assert.Equal([1, 0, 0, 1, 1], named);
+    }
+
     private void AssertListed(RoomBaseState state, params string[] sets)
     {
         string[] all = [RK_MATCH_SLEEP, RK_MATCH_OPEN, RK_MATCH_OPEN_PVE, RK_MATCH_PT_P1, RK_MATCH_CODE];

@@ -1,3 +1,4 @@
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Settings;
 
 namespace Garnwick.RoomServer.Tests;
@@ -149,6 +150,37 @@ public sealed class LeavingTests : RigTest
         Assert.Equal(["create", "join", "ban", "out", "master"], NotingRoom.Hooks);
     }
 
+    [Theory]
+    [InlineData("drop", -1, true, false, 0)]
+    [InlineData("drop", 0, true, true, 0)]
+    [InlineData("drop", 30, true, true, 30)]
+    [InlineData("drop", 30, false, false, 0)]
+    [InlineData("leave", 30, true, false, 0)]
+    [InlineData("ban", 30, true, false, 0)]
+    [InlineData("ban with rejoin", 30, true, true, 30)]
+    public void APlaceIsKeptOnlyForAPlayerWhoMayComeBack(string how, int timeout, bool roomAllows, bool kept, int seconds)
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = timeout;
+        var (master, guest) = (Rig.CreateRoom(new() { AllowsRejoin = roomAllows }), Rig.JoinRoom());
+        switch (how)
+        {
+            case "drop":
+                guest.Drop();
+                break;
+            case "leave":
+                guest.Leave();
+                break;
+            default:
+                master.Send(C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = guest.SessionId, IsRejoin = how == "ban with rejoin" });
+                guest.Send(C_G_RECEIVED_BAN_PLAYER);
+                break;
+        }
+
+        var left = master.Last<G_C_Out_Player>(G_C_OUT_PLAYER);
+        Assert.Equal((guest.SessionId, kept, seconds), (left.SessionId, left.IsRejoin, left.RejoinTimeSec));
+        Assert.Equal(kept, Room.Members.HeldPlaces.ContainsKey(guest.UserId));
+    }
+
     [Fact]
     public void ADroppedPlayerKeepsAPlaceUntilTheLatestWaitRunsOut()
     {
@@ -165,9 +197,13 @@ public sealed class LeavingTests : RigTest
         back.Drop();
         Rig.Advance(29_999);
         Assert.Empty(Rig.Reports);
+        bool? heldWhileReported = null;
+        Rig.Reporting = () => heldWhileReported = Room.Members.HeldPlaces.ContainsKey(guest.UserId);
         Rig.Advance(1);
         Assert.Equal(guest.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
         Assert.Single(Rig.Reports);
+        Assert.True(heldWhileReported);
+        Assert.Empty(Room.Members.HeldPlaces);
 
         var late = Rig.Connect();
         late.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = guest.UserId });
@@ -214,5 +250,58 @@ public sealed class LeavingTests : RigTest
         Assert.Equal((1, true, true), (master.Count(G_C_END_ROOM), master.IsClosed, guest.IsClosed));
         Assert.Equal((0, 0), (Rig.Server.RunningRoomCount, Game.PlayerCount()));
         Assert.Empty(Rig.Faults);
+    }
+
+    [Theory]
+    [InlineData("leave", new[] { 1 })]
+    [InlineData("end", new[] { 1 })]
+    [InlineData("end all", new[] { 1 })]
+    [InlineData("refused create", new[] { 0 })]
+    [InlineData("guest leaves", new int[0])]
+    [InlineData("place expires", new[] { 1 })]
+    public void TheClientHearsOnceAfterTheResultsThatItsRoomEndedOrWasRefused(string how, int[] reportsByThen)
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 30;
+        var player = Rig.CreateRoom(
+            new() { MaxPlayers = how == "refused create" ? 6 : 2, AllowsRejoin = how == "place expires" }, overLoopback: true);
+        switch (how)
+        {
+            case "place expires":
+                player.Drop();
+                Rig.Advance(29_999);
+                Assert.Empty(Rig.RoomFailures);
+                Rig.Advance(1);
+                break;
+            case "leave":
+                player.Leave();
+                break;
+            case "end":
+                player.Send(C_G_END_ROOM);
+                break;
+            case "end all":
+                Rig.Server.OnForceEndRoom();
+                Rig.Settle();
+                break;
+            case "guest leaves":
+                Rig.JoinRoom().Leave();
+                break;
+        }
+
+        Assert.Equal(reportsByThen.Select(reports => (FailReasonType.Error, reports)), Rig.RoomFailures);
+        Assert.Equal(how != "guest leaves", player.IsClosed);
+    }
+
+    [Fact]
+    public void ALeaveSaysWhetherAPlaceIsKeptOnlyAfterTheGameHasHeardOfIt()
+    {
+        using var log = new RoomLog();
+        var player = Rig.CreateRoom();
+        NotingRoom.AfterHook = (_, hook) => LogMgr.SysInfo("hook " + hook, LogLevel.M);
+
+        player.Leave();
+
+        string[] marks = ["Out Room Info", "hook out", "- No ReJoin"];
+        var seen = log.Messages().Select(line => marks.FirstOrDefault(mark => line.Contains(mark, StringComparison.Ordinal))).OfType<string>();
+        Assert.Equal(marks, seen);
     }
 }

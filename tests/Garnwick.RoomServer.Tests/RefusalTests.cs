@@ -45,6 +45,61 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(who == Sender.Asleep ? RoomBaseState.Sleep : RoomBaseState.Open, Room.State);
     }
 
+    // {0} is the master's session id.
+    [Theory]
+    [InlineData("master", "original_master.SessionId:{0} == change_master.SessionId:{0}")]
+    [InlineData("unknown master", "null == original_master || null == change_master")]
+    [InlineData("unknown ban", "null == ban_session999")]
+    public void AnOrderNamingNobodyItCanActOnSaysWhyAndChangesNothing(string target, string why)
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 2 });
+        var guest = Rig.JoinRoom();
+        log.Complaints();
+
+        if (target == "unknown ban")
+            master.Send(C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = 999 });
+        else
+            master.Send(C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = target == "master" ? master.SessionId : 999 });
+        Rig.Advance(3000);
+
+        Assert.Equal([string.Format(why, master.SessionId)], log.Complaints());
+        Assert.Equal((0, 0, 0), (guest.Count(G_C_CHANGE_MASTER), guest.Count(G_C_BAN_PLAYER), master.Count(G_C_BAN_PLAYER)));
+        Assert.Equal((false, false, true), (master.IsClosed, guest.IsClosed, Room.Members.Find(master.SessionId)!.IsMasterClient));
+    }
+
+    // The parser's own line is the only word on a frame the server cannot take.
+    public static TheoryData<byte[], string[]> UnreadableFrames => new()
+    {
+        { RTBufferMgr.MakePacketBufer(1500, new Position()), [] },
+        { [7, 0, 0x48, 0xEE, 0x0A, 0x05, 0x01], ["Proto Parse Fail:61000. 3, "] },
+        { RTBufferMgr.MakePacketBufer((ushort)C_G_CREATE_ROOM, Outside(new RoomRequest().ToCreate("u"), -1, 0)), [] },
+        { RTBufferMgr.MakePacketBufer((ushort)C_G_JOIN_ROOM, Outside(new RoomRequest().ToJoin("u"), 0, 20)), [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFrames))]
+    public void AFrameTheServerCannotTakeEndsTheSessionWithNoWordButTheParsers(byte[] frame, string[] starts)
+    {
+        var sender = Rig.Connect();
+        var before = log.Complaints().Count;
+
+        sender.Send(frame);
+
+        var complaints = log.Complaints()[before..];
+        Assert.Equal(starts.Length, complaints.Count);
+        Assert.All(starts.Zip(complaints), pair => Assert.StartsWith(pair.First, pair.Second, StringComparison.Ordinal));
+        Assert.True(sender.IsClosed);
+        Assert.Equal(RoomBaseState.Sleep, Room.State);
+    }
+
+    private static T Outside<T>(T request, int groupId, int roomId) where T : Google.Protobuf.IMessage
+    {
+        var descriptor = request.Descriptor;
+        descriptor.FindFieldByNumber(1).Accessor.SetValue(request, groupId);
+        descriptor.FindFieldByNumber(2).Accessor.SetValue(request, roomId);
+        return request;
+    }
+
     [Fact]
     public void AClosedRoomShowsTheModeItClosedFromUnlessClosedOnRequestAndAnAsleepOneIsNoted()
     {
@@ -191,5 +246,45 @@ public sealed class OnInitFailureTests
 
         Assert.Equal(["Game Server Is Running"], rig.Server.ExceptionTexts);
         Assert.Equal(80, rig.Faults.Count(fault => fault.StartsWith("CustomRoom:custom_room_.OnInit - ", StringComparison.Ordinal)));
+    }
+}
+
+/// <summary>A game that saves nothing of its own, so that the room's copy of a record is what the room itself keeps.</summary>
+public sealed class UnsavedRecordTests : IDisposable
+{
+    private readonly RoomLog log = new();
+    private readonly RoomServerRig rig = RoomServerRig.Start<QuietRoom>();
+
+    public sealed class QuietRoom : CustomRoom;
+
+    [Fact]
+    public void APlaceIsKeptForAPlayerWhoseRecordWasFlushedUnderTheSameId()
+    {
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 0;
+        var master = rig.CreateRoom(new() { AllowsRejoin = true });
+        var first = rig.Connect(overLoopback: true);
+        first.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(rig.Prepare(new() { UserId = "first" })));
+        first.Drop();
+        var second = rig.Connect(overLoopback: true);
+        second.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(rig.Prepare(new() { UserId = "second" })));
+        second.Leave();
+        var back = rig.Connect(overLoopback: true);
+        back.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = "first" });
+        master.Clear();
+        var before = log.Complaints().Count;
+
+        back.Drop();
+
+        Assert.Equal(["No Way No Save Player Data"], log.Complaints()[before..]);
+        Assert.Empty(rig.Faults);
+        Assert.True(master.Last<G_C_Out_Player>(G_C_OUT_PLAYER).IsRejoin);
+        Assert.Contains("first", rig.Server.GetRoom(0, 0).Members.HeldPlaces.Keys);
+    }
+
+    public void Dispose()
+    {
+        rig.Dispose();
+        log.Dispose();
+        RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = -1;
     }
 }

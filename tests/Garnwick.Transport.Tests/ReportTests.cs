@@ -57,6 +57,24 @@ public sealed class ReportTests : PeerTest
     }
 
     [Fact]
+    public void GivingBackTheLastReferenceReleasesASessionThatStillCountsAsConnected()
+    {
+        using var log = new CapturedLog();
+        var session = (ServerPeer)Server.AcceptLoopback();
+        Assert.True(session.AddReference());
+
+        session.ReleaseReference();
+        Assert.Empty(Server.Releases);
+        session.ReleaseReference();
+        Assert.Equal((true, 0, 1), (session.IsConnected, session.ReferenceCount, Server.Releases.Count));
+
+        session.Disconnect();
+        Assert.False(session.IsConnected);
+        Assert.Equal([65002], Server.Releases.Select(id => (int)id));
+        Assert.Matches(Error + Regex(session.DisplayName) + @"\] Call ReleaseResource Twice \|", log.Line("Twice"));
+    }
+
+    [Fact]
     public void ASessionThatNeverEntersARoomFailsItsSecondCheckAsAnError()
     {
         using var log = new CapturedLog();
@@ -95,6 +113,21 @@ public sealed class ReportTests : PeerTest
         Assert.False(session.IsConnected);
         Assert.Matches(Error + Regex(session.DisplayName) + @"\] buffer stack exception!\. ", log.Line("buffer stack"));
         Assert.Contains("] send failed!. too big message!. buffer size:", log.Line("too big message"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public async Task AReceiveOrSendThatCannotStartIsReportedAndEndsTheConnection()
+    {
+        using var log = new CapturedLog();
+        using var unconnected = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        var (reading, writing) = ((ServerPeer)Server.AcceptLoopback(), (ServerPeer)Server.AcceptLoopback());
+
+        new Receiver(reading, unconnected, bufferSize: 64).Start();
+        new Sender(writing, unconnected, bufferSize: 64).PushMessage(new SendBridgeBuffer(Hex("04 00 E8 03")));
+        await Eventually(() => !reading.IsConnected && !writing.IsConnected);
+
+        Assert.Matches(Error + Regex(reading.DisplayName) + @"\] RecvProcess Exception\. .+ \|", log.Line("RecvProcess Exception"));
+        Assert.Matches(@"^\[WRN\] \[SYS\] \[L\] " + Regex(writing.DisplayName) + @"\] send failed .+ \|", log.Line("send failed"));
     }
 
     [Fact]

@@ -41,9 +41,8 @@ public abstract class EngineTest : IDisposable, ILogEventSink
 
     public void Emit(LogEvent logEvent)
     {
-        // A map's fog is empty until the client first saves it, and the backend reports each such read.
         var message = logEvent.RenderMessage();
-        if (!message.StartsWith("[ERROR][Server] Invalid Map data. map index : ", StringComparison.Ordinal))
+        if (!OrdinaryServerLines.IsOrdinary(message))
             Errors.Add($"{message} {logEvent.Exception}");
     }
 

@@ -16,6 +16,8 @@ public sealed class LogCapture : ILogEventSink, IDisposable
 
     public List<string> Lines => [.. events.Select(entry => entry.RenderMessage())];
 
+    public List<string> Errors => [.. events.Where(entry => entry.Level == LogEventLevel.Error).Select(entry => entry.RenderMessage())];
+
     public List<string> Warnings => [.. events.Where(entry => entry.Level == LogEventLevel.Warning).Select(entry => entry.RenderMessage())];
 
     public List<Exception> Exceptions => [.. events.Select(entry => entry.Exception).OfType<Exception>()];

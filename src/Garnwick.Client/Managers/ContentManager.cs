@@ -42,14 +42,22 @@ public abstract class ContentManager<T>(string logTag) : ManagerSingleton<T> whe
             Serilog.Log.Information("Taliq [{Tag:l}] {Line:l}", logTag, FormattableString.Invariant(line));
     }
 
+    /// <summary>Whether a missing answer is logged under the operation's name.</summary>
+    protected virtual bool LogsMissingAnswer => true;
+
     /// <summary>The code of an answer, logged under the operation's name.</summary>
     protected int ResultOf(BaseResponse? response, string operation, int whenMissing = NoAnswer)
     {
         if (response is null)
-            Log($"{operation} response is null");
-        else if (Describe(operation, response.errorCode) is { } line)
+        {
+            if (LogsMissingAnswer)
+                Log($"{operation} response is null");
+            return whenMissing;
+        }
+
+        if (Describe(operation, response.errorCode) is { } line)
             Log($"{line}");
-        return response?.errorCode ?? whenMissing;
+        return response.errorCode;
     }
 
     /// <summary>The log line of a result code, if it has one.</summary>

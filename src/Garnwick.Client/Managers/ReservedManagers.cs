@@ -26,7 +26,8 @@ public sealed class FriendManager : ReservedManager<FriendManager>;
 
 public sealed class HelpShiftManager : ReservedManager<HelpShiftManager>;
 
-public sealed class LoginManager : ReservedManager<LoginManager>;
+/// <summary>The store login's place: unlike the others it has nothing of its own, not even a switch.</summary>
+public sealed class LoginManager : ManagerSingleton<LoginManager>;
 
 public sealed class MatchManager : ReservedManager<MatchManager>;
 

@@ -5,7 +5,12 @@ namespace Garnwick.Client.Managers;
 /// <summary>Brings every persistent manager into being. Each property is the same object as that manager's <c>Instance</c>.</summary>
 public sealed class TaliqManagement : ManagerSingleton<TaliqManagement>
 {
+    /// <summary>Set with the scene, like <see cref="logPlatform"/>; nothing in the game reads them.</summary>
+    public bool isLog;
+
     private bool isGDPRAgree;
+
+    public int logPlatform;
 
     public AttendanceManager AttendanceManager { get; } = AttendanceManager.Instance;
     public BattleManager BattleManager { get; } = BattleManager.Instance;

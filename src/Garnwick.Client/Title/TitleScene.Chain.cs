@@ -153,11 +153,11 @@ public sealed partial class TitleScene
         if (Succeeded(code, step))
             next();
         else
-            GiveUp(FormattableString.Invariant($"({letters}:{code})"));
+            GiveUp(FormattableString.Invariant($"({letters}:{code})"), AlertManager.CauseOf(code));
     }
 
-    private static void GiveUp(string suffix) => AlertManager.Instance.GenerateTextMessage(
-        $"{Localized.Text("Common_Session_Error")} {suffix}", GameLoop.RequestQuit, isConfirmOnly: true);
+    private static void GiveUp(string suffix, string cause = "") => AlertManager.Instance.GenerateTextMessage(
+        $"{Localized.Text("Common_Session_Error")} {suffix}", cause, GameLoop.RequestQuit, isConfirmOnly: true);
 
     private void UploadFog(Queue<LocalSaveMinimapFogData> waiting)
     {

@@ -43,6 +43,12 @@ public sealed partial class TitleScene
 
     private static string BaseText(string key) => GameStaticUtil.GetBaseLocalizedValue(key);
 
+    // Before the first click: the new game that follows would otherwise look like the old one wiped without a word.
+    private static void TellSaveLost() => AlertManager.Instance
+        .GenerateTextMessage(
+            Localized.Text("Common_Save_Lost"), Localized.Text("Common_Save_Lost_Kept", Preferences.DataFolder), null, isConfirmOnly: true)
+        .SetTitleText(Localized.Text("Common_Save_Lost_Title"), isBadNews: true);
+
     private static void AbandonPlay(bool recordExit)
     {
         FogOfWarEffect.Instance?.SaveMapLocalData();

@@ -17,6 +17,9 @@ public sealed class SettingsFiles(string shippedFolder, string? overrideFolder =
     /// <summary>The settings in force. Until the app names a data folder, they are the shipped ones.</summary>
     public static SettingsFiles Current { get; set; } = new(Path.Combine(AppContext.BaseDirectory, "content", "config"));
 
+    /// <summary>The same shipped files, which no file in the data folder overrides.</summary>
+    public SettingsFiles ShippedOnly => overrideFolder is null ? this : new(shippedFolder);
+
     /// <summary>
     /// Loads "<paramref name="name"/>.json". Members that neither file gives keep the defaults of <typeparamref name="T"/>.
     /// </summary>
@@ -29,7 +32,10 @@ public sealed class SettingsFiles(string shippedFolder, string? overrideFolder =
         }
         catch (JsonException error)
         {
-            throw new InvalidDataException($"The settings file {name}.json has a value of the wrong kind: {error.Message}", error);
+            // The reader's own place in the text is left out: it counts in the merged object, which is in neither file.
+            var at = error.Path is { Length: > 2 } path ? $" at {path[2..]}" : "";
+            var reason = error.Message.Split(" Path: ")[0];
+            throw new InvalidDataException($"The settings file {name}.json has a value of the wrong kind{at}: {reason}", error);
         }
     }
 

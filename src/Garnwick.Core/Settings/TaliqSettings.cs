@@ -1,5 +1,4 @@
 using System.Reflection;
-using Serilog;
 
 namespace Garnwick.Core.Settings;
 
@@ -12,7 +11,10 @@ public static class TaliqSettings
     /// <summary>Kept for the development tools; the game never sets it.</summary>
     public static Action? changeAction;
 
-    /// <summary>The settings, loaded on first use. Without a usable file every value is at its default.</summary>
+    /// <summary>
+    /// The settings, loaded from the shipped file on first use; the build's identity is not the player's to change.
+    /// Without a usable file every value is at its default.
+    /// </summary>
     public static TaliqSettingsData Instance => field ??= Load(SettingsFiles.Current);
 
     public static bool BuildDev { get => Instance.BuildDev; set => Instance.BuildDev = value; }
@@ -80,11 +82,11 @@ public static class TaliqSettings
     {
         try
         {
-            return files.Load<TaliqSettingsData>(nameof(TaliqSettings));
+            return files.ShippedOnly.Load<TaliqSettingsData>(nameof(TaliqSettings));
         }
-        catch (InvalidDataException error)
+        catch (InvalidDataException)
         {
-            Log.Warning("{Reason:l} Every framework setting keeps its default.", error.Message);
+            // A file that is not a settings object counts as none, like a missing one.
             return new TaliqSettingsData();
         }
     }

@@ -12,7 +12,7 @@ public sealed partial class RealTimeRoomBuffHandler
     /// <summary>Each tick deals the poison's percent of <paramref name="attack"/>, even after the attacker's death.</summary>
     public void DamageOverTimeAttackCheck(
         UnitBaseStatus target, UnitBaseStatus attacker, int attack, RepeatingEffect poison, HitParticleType hitPtcl,
-        int overlapCount = 1, bool startDamage = false)
+        int overlapCount = 1, bool startDamage = false) => GarnwickRoom.Guard(() =>
     {
         if (!target.IsAlive || target.IsBerserker || !CanStack(target, poison.BuffId, overlapCount))
             return;
@@ -27,12 +27,13 @@ public sealed partial class RealTimeRoomBuffHandler
             room.Timers.Repeat(poison.Interval, laterTicks, Tick);
 
         // A target that has left play would otherwise die out of it, pay for its kill and leave a removal timer for its id.
-        void Tick()
+        // A tick that breaks sends nothing; the next one comes all the same.
+        void Tick() => GarnwickRoom.Guard(() =>
         {
             if (room.IsInPlay(target) && target.IsAlive && !target.IsBerserker && !GarnwickRoom.IsCheckTeam(target, attacker))
                 room.SendAttackResults(room.DataController.HitIndirectly(target, attacker, damage, hitPtcl));
-        }
-    }
+        }, GarnwickRoom.InRoomLog("[Poison Attack] Error : ", LogLevel.L, member: "DamageOverTime"));
+    }, GarnwickRoom.InRoomLog("", LogLevel.L));
 
     /// <summary>Strikes the enemies in an animal's skill range at every interval, for as long as the animal is in the room.</summary>
     public void NearTargetAttackRepeat(AnimalStatus attacker, RepeatingEffect aura)
@@ -43,7 +44,9 @@ public sealed partial class RealTimeRoomBuffHandler
             if (!room.IsInPlay(attacker))
                 room.Timers.Cancel(seed);
             else if (attacker.IsAlive)
-                NearTargetAttack(attacker, aura);
+                GarnwickRoom.Guard(
+                    () => NearTargetAttack(attacker, aura),
+                    GarnwickRoom.InRoomLog("[NearTarget Attack] Error : ", LogLevel.L, member: nameof(NearTargetAttack)));
         });
     }
 

@@ -25,17 +25,22 @@ public sealed partial class RealTimeRoomBuffHandler
         EndAfter(unit, buffId, duration, () => unit.IsStun = false);
     }
 
+    /// <summary>Slows movement by a fraction. It reaches berserk units too; with no buff id it leaves no buff.</summary>
     public void SlowDownMoveSpeedForTime(UnitBaseStatus target, int duration, float decreaseFactor, int buffId)
     {
-        if (!AddBuff(target, buffId))
+        if (buffId > 0 && !AddBuff(target, buffId))
             return;
 
         target.MoveSpeedAdditional -= decreaseFactor;
-        EndAfter(target, buffId, duration, () =>
+        var resets = target.MoveSpeedResets;
+        room.Timers.After(duration, () =>
         {
-            // Death takes the buff and the slow with it; giving the speed back again would leave the unit faster for good.
-            if (target.HasBuff(buffId))
+            // A revival sets the speed afresh; giving the slow back after it would leave the unit faster for good.
+            if (target.MoveSpeedResets == resets)
                 target.MoveSpeedAdditional += decreaseFactor;
+            if (buffId > 0)
+                RemoveBuff(target, buffId, isForceRemove: false);
+            room.SendUnitStatusUpdate(target);
         });
         room.SendUnitStatusUpdate(target);
     }

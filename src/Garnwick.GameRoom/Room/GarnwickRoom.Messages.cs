@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Google.Protobuf;
 using Serilog;
 
@@ -50,7 +51,10 @@ public sealed partial class GarnwickRoom
     public void LogError(string text) => Log.Error("RoomPlayId[{RoomPlayId}] {Text:l}", RoomPlayId(), text);
 
     /// <summary>Runs a rule that a bad table row could break. An escaping error would cost the player the connection.</summary>
-    public void Guard(string tag, Action rule, string closing = "")
+    /// <remarks>The failure goes to the engine's error log, whole.</remarks>
+    public void Guard(string tag, Action rule, string closing = "") => Guard(rule, error => LogError(tag + error + closing));
+
+    public static void Guard(Action rule, Action<Exception> report)
     {
         try
         {
@@ -58,17 +62,24 @@ public sealed partial class GarnwickRoom
         }
         catch (Exception error)
         {
-            LogError(tag + error + closing);
+            report(error);
         }
     }
 
-    /// <summary>Runs a rule under <see cref="Guard"/> for its result, which is Fatal when it breaks.</summary>
-    public ResponseMessage Attempt(string tag, Func<ErrorCode> rule, string closing = "")
+    /// <summary>Runs a rule under <see cref="Guard(string, Action, string)"/> for its result, which is Fatal when it breaks.</summary>
+    public ResponseMessage Attempt(string tag, Func<ErrorCode> rule, string closing = "") =>
+        Attempt(rule, error => LogError(tag + error + closing));
+
+    public static ResponseMessage Attempt(Func<ErrorCode> rule, Action<Exception> report)
     {
         var code = ErrorCode.Fatal;
-        Guard(tag, () => code = rule(), closing);
+        Guard(() => code = rule(), report);
         return code.ToResult();
     }
+
+    /// <summary>Writes a failure's message to the room log, as the error of the member that caught it.</summary>
+    public static Action<Exception> InRoomLog(string tag, LogLevel level, string closing = "", [CallerMemberName] string member = "") =>
+        error => RealTimeLogMgr.Error(tag + error.Message + closing, level, member);
 
     // A full message is sent at once, so the last one is empty when the entries divide evenly.
     private void SendRoomSyncData(ulong sessionId)

@@ -48,7 +48,7 @@ public partial class GarnwickRoomDataBaseController
         }
 
         // Its slows go with its buffs: unlike a hero's, a druid's revival does not set the stats afresh.
-        druid.MoveSpeedAdditional = 0;
+        druid.ResetMoveSpeedAdditional();
         RemoveAllBuff(druid, sendPacket: true);
         var sessionId = result.ItemTargetSessionId = CustomRoom.SessionOf(druid);
         OnDruidDeadApplyItems(druid, Saves.GetPlayerSaveData(sessionId), result);

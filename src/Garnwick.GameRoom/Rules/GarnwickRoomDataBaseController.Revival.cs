@@ -36,7 +36,7 @@ public partial class GarnwickRoomDataBaseController
         animal.IncreaseAtkPercent = 1;
         animal.AttackSpeedFactor = 1;
         animal.MoveSpeedFactor = 1;
-        animal.MoveSpeedAdditional = 0;
+        animal.ResetMoveSpeedAdditional();
         if (activeBuff)
             StartHeroRelics(animal, worn);
     }

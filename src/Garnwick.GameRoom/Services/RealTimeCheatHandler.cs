@@ -32,7 +32,7 @@ public static class RealTimeCheatHandler
         druid.Health = druid.HealthMax;
         druid.ResetInvincible();
         room.BuffHandler.ExpireTimerTarget(druid.RvId);
-        room.Guard("[DruidResurrectionRequest] Exception ", () => room.BuffHandler.StartRelicCoolTimes(druid));
+        GarnwickRoom.Guard(() => room.BuffHandler.StartRelicCoolTimes(druid), GarnwickRoom.InRoomLog("[DruidResurrectionRequest] Exception ", LogLevel.L));
         RealTimeLogMgr.Info($"[DruidResurrectionForTestRequest] Rv[{druid.RvId}] hp:[{druid.Health}] Success.", LogLevel.D);
         room.SendUnitStatusUpdate(druid);
     }

@@ -34,7 +34,9 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
     public void SkillRequest(SkillRequest request)
     {
         var announced = request.EndSkill ? dicSendSkill.Remove(request.AttackerRvId) : dicSendSkill.Contains(request.AttackerRvId);
-        if (announced && room.FindAnimal(request.AttackerRvId) is { IsAlive: true, CanAct: true } attacker)
+        // An id that names a druid is no animal's, even if an animal has taken it too.
+        if (announced && room.FindDruid(request.AttackerRvId) is null
+            && room.FindAnimal(request.AttackerRvId) is { IsAlive: true, CanAct: true } attacker)
             room.Guard("[SkillRequest] ", () => Settle(attacker, request));
     }
 
@@ -69,7 +71,10 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
         if (EffectRow.OfSpecies(attacker.AnimalId) is not { } skill)
             return;
 
-        var hit = room.FindUnits(request.TargetRvIdList).Where(unit => unit.IsAlive).ToList();
+        // A living druid comes before a living animal of the same id.
+        var hit = request.TargetRvIdList
+            .Select(rvId => room.FindDruid(rvId) is { IsAlive: true } druid ? druid : (UnitBaseStatus?)room.FindAnimal(rvId))
+            .OfType<UnitBaseStatus>().Where(unit => unit.IsAlive).ToList();
         var attack = attacker.AttackValue(room);
         int? coolTime = null;
         switch (skill.BuffId)

@@ -28,7 +28,7 @@ public sealed class RelicAreas(GarnwickRoom room)
             EquipmentId = relic.EquipmentId,
         });
 
-    public void ApplyGenerateArea(GenerateAreaRequest request) => room.Guard("ApplyGenerateArea Error ", () =>
+    public void ApplyGenerateArea(GenerateAreaRequest request) => GarnwickRoom.Guard(() =>
     {
         if (EffectRow.OfEquipment(request.EquipmentId) is not { } relic)
             return;
@@ -51,13 +51,12 @@ public sealed class RelicAreas(GarnwickRoom room)
                 room.Timers.After(relic.Ms(0), () => RemoveAreaByTimer(area));
                 break;
             case Relic.HeroRecoveryArea:
-                // The first heal comes before any report of who is inside.
-                area.TargetList = [.. request.TargetsRvId];
+                // The first heal comes before any report of who is inside, so it finds nobody.
                 RecoveryOnAreaByTimer(area);
                 Run(area, relic.Ms(0), removed: true, () => RecoveryOnAreaByTimer(area));
                 break;
         }
-    });
+    }, GarnwickRoom.InRoomLog("ApplyGenerateArea Error ", LogLevel.M));
 
     /// <returns>False when the id names no area.</returns>
     public bool UpdateNearTargetArea(int areaRvId, IEnumerable<int> inside)

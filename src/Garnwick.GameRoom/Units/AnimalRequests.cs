@@ -7,8 +7,8 @@ public sealed class AnimalRequests(GarnwickRoom room)
 
     public void GenerateAnimalRequest(GenerateAnimalRequest request)
     {
-        // A refused id is answered with the id alone; any other fault is left to the room, which answers nothing.
-        var response = new GenerateAnimalResponse { RvId = request.RvId };
+        // A refused id is answered with the id and no berserk time; any other fault is left to the room, which answers nothing.
+        var response = new GenerateAnimalResponse { RvId = request.RvId, BerserkLimitTime = Ids.None };
         response.Result = Generate(request, response).ToResult();
         room.Send(GamePacketId.GenerateAnimalRes, response);
     }
@@ -87,7 +87,6 @@ public sealed class AnimalRequests(GarnwickRoom room)
             room.DataController.CheckBuffToAnimal(animal);
         }
 
-        response.BerserkLimitTime = Ids.None;
         if (TableDataCustom_RT.RaidInfo.GetData(animal.AnimalId) is { } raid)
         {
             response.BerserkLimitTime = raid.LimitTime * 1000;

@@ -8,7 +8,7 @@ public sealed class DruidRequests(GarnwickRoom room)
     public void GenerateDruidRequest(ulong sessionId, GenerateDruidRequest request)
     {
         var response = new GenerateDruidResponse();
-        response.Result = room.Attempt("[GenerateDruid] ", () =>
+        response.Result = GarnwickRoom.Attempt(() =>
         {
             if (room.FindDruid(request.RvId) is not null)
                 return ErrorCode.Success;
@@ -27,14 +27,14 @@ public sealed class DruidRequests(GarnwickRoom room)
             if (room.RaidState != RaidState.Cave)
                 room.Timers.After(RelicStartDelayMs, () => room.BuffHandler.StartRelicCoolTimes(druid));
             return ErrorCode.Success;
-        }, closing: "]");
+        }, GarnwickRoom.InRoomLog("[GenerateDruid] ", LogLevel.L, closing: "]"));
         room.Send(GamePacketId.GenerateDruidRes, response);
     }
 
     public void UpdateDruidDataRequest(ulong sessionId, UpdateDruidDataRequest request)
     {
         var response = new UpdateDruidDataResponse();
-        response.Result = room.Attempt("[UpdateDruidData] ", () =>
+        response.Result = GarnwickRoom.Attempt(() =>
         {
             if (room.FindOwnDruid(sessionId, request.RvId) is not { } druid)
                 return ErrorCode.Success;
@@ -54,7 +54,7 @@ public sealed class DruidRequests(GarnwickRoom room)
             response.DruidBaseFactor = druid.ToBaseFactor();
             response.DruidName = request.DruidName;
             return ErrorCode.Success;
-        }, closing: "]");
+        }, GarnwickRoom.InRoomLog("[UpdateDruidData] ", LogLevel.L, closing: "]"));
         room.Send(GamePacketId.UpdateDruidDataRes, response);
     }
 

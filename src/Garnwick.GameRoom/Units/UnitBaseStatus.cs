@@ -22,6 +22,9 @@ public abstract class UnitBaseStatus(int rvId)
     public float IncreaseAtkPercent { get; set; } = 1;
     public float MoveSpeedFactor { get; set; } = 1;
     public float MoveSpeedAdditional { get; set; }
+
+    /// <summary>How often the speed was set afresh. A slow that began before gives nothing back at its end.</summary>
+    public int MoveSpeedResets { get; private set; }
     public float AttackSpeedFactor { get; set; } = 1;
     public float AttackSpeedAdditional { get; set; }
     public float BonusAttackRange { get; set; } = 1;
@@ -90,6 +93,12 @@ public abstract class UnitBaseStatus(int rvId)
     {
         var (floor, cap) = Tunables.AttackSpeedLimits;
         return Math.Min(Math.Max(AttackSpeedFactor + AttackSpeedAdditional, floor), cap);
+    }
+
+    public void ResetMoveSpeedAdditional()
+    {
+        MoveSpeedAdditional = 0;
+        MoveSpeedResets++;
     }
 
     public int ShieldValue() => DicShieldBuff.Count == 0 ? 0 : DicShieldBuff.Values.Sum();

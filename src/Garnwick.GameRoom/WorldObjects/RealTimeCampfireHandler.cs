@@ -78,7 +78,7 @@ public sealed class RealTimeCampfireHandler(GarnwickRoom room)
         if (campfires.Find(guid) is not { } campfire)
             return;
 
-        foreach (var druid in room.FindUnits(campfire.ListRvId).Where(unit => unit is DruidStatus { IsAlive: true }))
+        foreach (var druid in campfire.ListRvId.Select(room.FindDruid).OfType<DruidStatus>().Where(druid => druid.IsAlive))
             room.DataController.RecoveryUnitHealth(druid, campfire.Row.HealPointValue, sfxId: CampfireHealSfx);
     }
 

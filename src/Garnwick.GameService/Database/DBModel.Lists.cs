@@ -7,13 +7,16 @@ public abstract partial class DBModel
     protected static List<T> ReadList<T>(IDatabaseValues? source, string key, Converter<IDatabaseAttribute, T> wrap) =>
         Read<List<IDatabaseAttribute>>(source, key)?.ConvertAll(wrap) ?? [];
 
-    /// <summary>Stores the entry's attribute too; a stored list that is missing is created, so that the entry is not lost.</summary>
+    /// <summary>
+    /// Stores the entry's attribute too; a stored list that is missing is created, so that the entry is not lost. An entry made without
+    /// an attribute is stored as an empty place: its values live only in the model.
+    /// </summary>
     protected void AddEntry<T>(string key, List<T> models, T model) where T : ListedModel
     {
         if (store is not null)
         {
             var stored = Read<List<IDatabaseAttribute>>(store, key) ?? [];
-            stored.Add(model.Attribute ?? throw new ArgumentException("A stored entry needs an attribute.", nameof(model)));
+            stored.Add(model.Attribute!);
             store.SetValue(key, stored);
         }
 

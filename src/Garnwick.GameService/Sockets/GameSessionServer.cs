@@ -33,7 +33,8 @@ public class GameSessionServer : GameSession, IDisposable
         if (sessionEvent == EInternalProtocol.SESSION_ERROR || !RaiseSessionEvent(message))
             return false;
 
-        if (message.Session is Peer peer && sessionEvent == EInternalProtocol.CONNECT_CLIENT)
+        // A connection that logs in again connects again; listed twice, its peer would hear everything twice and outlive its expiry.
+        if (message.Session is Peer peer && sessionEvent == EInternalProtocol.CONNECT_CLIENT && !peers.Contains(peer))
             peers.Add(peer);
         else if (sessionEvent == EInternalProtocol.EXPIRED_CLIENT)
         {

@@ -90,8 +90,7 @@ public class NetServiceClient : NetServiceBase
         token.NetState = ENetState.Disconnected;
         if (token.SessionState == ESessionState.None)
             token.SessionState = ESessionState.Wait;
-        if (token.Peer?.UserToken == token)
-            Push(token, EInternalProtocol.OFFLINE_CLIENT);
+        Push(token, EInternalProtocol.OFFLINE_CLIENT);
     }
 
     /// <summary>The connect step itself, which a test can make fail.</summary>

@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Support;
@@ -17,15 +18,29 @@ public class NetServiceServer : NetServiceBase
     private readonly Lock gate = new();
     private readonly Dictionary<string, UserToken> authed = [];
     private readonly OrderedDictionary<string, UserToken> offline = [];
+    private readonly List<string> expired = [];
+
+    // Every connection still open, logged in or not, so that a destroyed server can close them all.
+    private readonly HashSet<UserToken> open = [];
     private readonly SocketListener listener;
     private DateTime? nextOfflineCheck;
 
-    public NetServiceServer() => listener = new SocketListener(socket => _ = BeginReceive(new UserToken(socket, Config.BufferSize)));
+    public NetServiceServer() => listener = new SocketListener(Accept);
 
     /// <summary>Makes the player of a new session.</summary>
     public Func<Peer> CreatePeer { get; init; } = () => new Peer();
 
     public int Port => listener.Port;
+
+    /// <summary>The sessions that ended badly, each once, until <see cref="Destroy"/>.</summary>
+    public IReadOnlyList<string> ExpiredSessionIds
+    {
+        get
+        {
+            lock (gate)
+                return [.. expired];
+        }
+    }
 
     public bool Start() => listener.Start(Config.Host, Config.Port, Config.MaxConnectionNum);
 
@@ -46,20 +61,22 @@ public class NetServiceServer : NetServiceBase
         }
     }
 
-    /// <summary>Stops listening and drops every session.</summary>
+    /// <summary>Stops listening, closes every connection and drops every session; a destroyed server takes no more logins.</summary>
     public void Destroy()
     {
         listener.Close();
         lock (gate)
         {
-            foreach (var token in authed.Values)
+            foreach (var token in open)
             {
                 token.Clear();
                 token.Disconnect();
             }
 
+            open.Clear();
             authed.Clear();
             offline.Clear();
+            expired.Clear();
             nextOfflineCheck = null;
         }
     }
@@ -68,12 +85,10 @@ public class NetServiceServer : NetServiceBase
     {
         lock (gate)
         {
-            if (token.Peer is null)
-            {
-                if (protocol == ENetProtocol.AUTH_SESSION_REQ)
-                    Authenticate(token, new SessionBody(body));
+            if (protocol == ENetProtocol.AUTH_SESSION_REQ)
+                Authenticate(token, new SessionBody(body));
+            if (token.Peer is null || protocol == ENetProtocol.AUTH_SESSION_REQ)
                 return true;
-            }
 
             if (protocol == ENetProtocol.PAUSE_SESSION_REQ)
                 Pause(token);
@@ -89,22 +104,38 @@ public class NetServiceServer : NetServiceBase
     {
         lock (gate)
         {
+            open.Remove(token);
+
             // It never had a session, or the session has moved on to a newer connection.
             if (token.Peer?.UserToken != token)
                 return;
 
-            var isCurrent = authed.GetValueOrDefault(token.SessionId) == token && authed.Remove(token.SessionId);
-            var mayReturn = isCurrent && token.SessionState is ESessionState.None or ESessionState.Wait;
-            if (mayReturn)
+            if (authed.GetValueOrDefault(token.SessionId) == token)
+                authed.Remove(token.SessionId);
+            if (token.SessionState is ESessionState.None or ESessionState.Wait)
             {
                 (token.NetState, token.AliveTimeTick) = (ENetState.Reconnecting, (GameClock.UtcNow + GracePeriod).Ticks);
                 offline[token.SessionId] = token;
                 nextOfflineCheck ??= GameClock.UtcNow + FirstOfflineCheck;
+                Push(token, EInternalProtocol.OFFLINE_CLIENT);
+            }
+            else if (token.NetState != ENetState.Reconnecting)
+            {
+                if (!expired.Contains(token.SessionId))
+                    expired.Add(token.SessionId);
+                Push(token, EInternalProtocol.EXPIRED_CLIENT);
             }
 
             token.Clear();
-            Push(token, mayReturn ? EInternalProtocol.OFFLINE_CLIENT : EInternalProtocol.EXPIRED_CLIENT);
         }
+    }
+
+    private void Accept(Socket socket)
+    {
+        var token = new UserToken(socket, Config.BufferSize);
+        lock (gate)
+            open.Add(token);
+        _ = BeginReceive(token);
     }
 
     private static void Dismiss(UserToken token, ESessionState reason)
@@ -126,6 +157,7 @@ public class NetServiceServer : NetServiceBase
         Push(token, EInternalProtocol.PAUSE_CLIENT);
     }
 
+    // A connection may log in again: it is not a second login of its own session, and it keeps its peer.
     private void Authenticate(UserToken token, SessionBody request)
     {
         var (sessionId, clientState) = (request.ReadText(), request.ReadNetState());
@@ -139,20 +171,24 @@ public class NetServiceServer : NetServiceBase
             return;
         }
 
-        if (authed.Remove(sessionId, out var earlier))
+        if (authed.GetValueOrDefault(sessionId) is { } earlier && earlier != token && authed.Remove(sessionId))
             Dismiss(earlier, ESessionState.Duplicated);
         else if (!offline.Remove(sessionId, out earlier) && clientState != ENetState.Connecting)
             Dismiss(token, ESessionState.Expired);
         if (!token.IsConnected)
             return;
 
-        (token.SessionId, token.NetState, token.GameSession) = (sessionId, ENetState.Connected, GameSession);
-        authed.Add(sessionId, token);
+        // One connection stands under one session id.
+        if (token.SessionId != sessionId && authed.GetValueOrDefault(token.SessionId) == token)
+            authed.Remove(token.SessionId);
+        (token.SessionId, token.SessionState, token.NetState, token.GameSession) =
+            (sessionId, ESessionState.None, ENetState.Connected, GameSession);
+        authed.TryAdd(sessionId, token);
 
         // The acknowledgement is queued first, so that nothing the game sends can overtake it.
         byte[] ack = [.. SessionBody.Of(sessionId), .. SessionBody.Of(token.NetState), .. SessionBody.Of(token.SessionState)];
         Send(token, ENetProtocol.AUTH_SESSION_ACK, ack);
-        (earlier?.Peer ?? CreatePeer()).SetUserToken(token);
+        (earlier?.Peer ?? token.Peer ?? CreatePeer()).SetUserToken(token);
         Push(token, earlier is null ? EInternalProtocol.CONNECT_CLIENT : EInternalProtocol.RECONNECT_CLIENT);
     }
 

@@ -16,6 +16,11 @@ public interface ILocalBackend : ILocalDispatch, ICoolDownStore
 {
     /// <summary>Loads the tables and the save. Every visit to the title scene calls it.</summary>
     void Init();
+
+    /// <summary>
+    /// True once after a start that found the save and its backup damaged, set them aside beside the save and began a new game.
+    /// </summary>
+    bool TakeLostSave();
 }
 
 /// <summary>Holds the backend that the app installed.</summary>

@@ -1,18 +1,34 @@
+using System.Text.Json.Serialization;
+
 namespace Garnwick.LocalServer.Model;
 
-/// <summary>The player's whole lasting state. The names and the order of all fields in this folder are the format of the save.</summary>
+/// <summary>
+/// The player's whole lasting state. The names and the order of all fields in this folder are the format of the save. Every save
+/// ever written holds each section, so a record that lacks one was cut or edited, and would pass for a new player's.
+/// </summary>
 public sealed class User
 {
+    [JsonRequired]
     public string user_id = "";
+    [JsonRequired]
     public UserInfo user_info = new();
+    [JsonRequired]
     public ShopInfo shop_info = new();
+    [JsonRequired]
     public QuestInfo quest_info = new();
+    [JsonRequired]
     public PlayHistoryInfo play_history_info = new();
+    [JsonRequired]
     public MailboxInfo mailbox_info = new();
+    [JsonRequired]
     public ItemInfo item_info = new();
+    [JsonRequired]
     public CharacterInfo character_info = new();
+    [JsonRequired]
     public WorldMapInfo world_map_info = new();
+    [JsonRequired]
     public AdvertInfo advert_info = new();
+    [JsonRequired]
     public CustomData custom_data = new();
 
     public ItemInfo.Item? FindItem(int itemId) => item_info.items.Find(item => item.item_id == itemId);

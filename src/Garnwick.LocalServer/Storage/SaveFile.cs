@@ -7,6 +7,8 @@ namespace Garnwick.LocalServer.Storage;
 /// <summary>The save on disk. At every instant the file is whole, and the version it replaced is kept as the backup.</summary>
 public sealed class SaveFile(string folder)
 {
+    private readonly List<string> setAside = [];
+
     public const string Name = "R2FybndpY2tTYXZlRmlsZQ==.txt";
 
     public string Path { get; } = System.IO.Path.Combine(folder, Name);
@@ -15,10 +17,17 @@ public sealed class SaveFile(string folder)
 
     public string TemporaryPath => Path + ".tmp";
 
+    /// <summary>Where the last <see cref="Read"/> moved the damaged files.</summary>
+    public IReadOnlyList<string> SetAside => setAside;
+
     /// <summary>Reads the save, or else its backup. A damaged file is moved aside, never overwritten.</summary>
     /// <returns>Null when there is no good file.</returns>
     /// <exception cref="IOException">A file exists but cannot be opened; it may well be whole, so it is left alone.</exception>
-    public User? Read() => ReadOrSetAside(Path) ?? ReadOrSetAside(BackupPath);
+    public User? Read()
+    {
+        setAside.Clear();
+        return ReadOrSetAside(Path) ?? ReadOrSetAside(BackupPath);
+    }
 
     public void Write(ReadOnlySpan<byte> content)
     {
@@ -35,7 +44,7 @@ public sealed class SaveFile(string folder)
             File.Move(TemporaryPath, Path);
     }
 
-    private static User? ReadOrSetAside(string path)
+    private User? ReadOrSetAside(string path)
     {
         if (!File.Exists(path))
             return null;
@@ -46,6 +55,7 @@ public sealed class SaveFile(string folder)
             .Select(number => path + ".damaged" + number.ToString(CultureInfo.InvariantCulture))
             .First(candidate => !File.Exists(candidate));
         File.Move(path, aside);
+        setAside.Add(aside);
         Log.Error("The save file {Path} is damaged and was moved to {Aside}", path, aside);
         return null;
     }

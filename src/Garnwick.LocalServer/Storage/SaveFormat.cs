@@ -69,18 +69,26 @@ internal static class SaveFormat
         {
             // The format has no checksum. Damage garbles a whole cipher block, which is all but never UTF-8, let alone JSON.
             var json = JsonEncryption.DecryptText(text);
-            if (json is null || !Utf8.IsValid(json) || FromJson(json) is not { user_id.Length: > 0 } user)
+            if (json is null || !Utf8.IsValid(json))
                 return null;
-            if (RecordCheck.FindFault(user) is not { } fault)
-                return user;
-
-            Log.Error("The save record is broken: {Fault:l}", fault);
-            return null;
+            var user = FromJson(json);
+            return RecordCheck.FindFault(user) is { } fault ? Broken(fault) : user.user_id.Length > 0 ? user : null;
         }
-        catch (Exception error) when (error is CryptographicException or JsonException)
+        catch (JsonException error)
+        {
+            // Such as a section that is missing: the text deciphered, so the key was right and the record itself is wrong.
+            return Broken(error.Message);
+        }
+        catch (CryptographicException)
         {
             return null;
         }
+    }
+
+    private static User? Broken(string fault)
+    {
+        Log.Error("The save record is broken: {Fault:l}", fault);
+        return null;
     }
 }
 

@@ -4,7 +4,7 @@ namespace Garnwick.LocalServer.Template;
 
 public static partial class QuestTemplate
 {
-    /// <summary>A quest that is still open can be claimed too: the quest screen goes by the play-history counter alone.</summary>
+    /// <summary>A quest that is still open can be claimed too, except one that asks for pieces or a level: that one must be complete.</summary>
     public static QuestRewardResponse QuestRewardRequest(QuestRewardRequest request)
     {
         var id = request.questId;
@@ -14,13 +14,9 @@ public static partial class QuestTemplate
         if (request.isUpgradable != IsUpgradable(id))
             ServerLog.Error(
                 $"parameter 'isUpgradable' and 'quest_id' is not matched. quest_id : {id}, isUpgradable : {request.isUpgradable}");
-        if (quest.Status != EQuestStatus.Complete)
-        {
-            var wrongStatus = ServerLog.Stop(QuestStatusInvalid, $"invalid quest status. status: {quest.status}");
-            if (quest.Status == EQuestStatus.Close)
-                throw wrongStatus;
-            ServerLog.Routine($"{wrongStatus.Message}");
-        }
+        // A claimed quest pays once.
+        if (quest.Status == EQuestStatus.Close)
+            throw ServerLog.Stop(QuestStatusInvalid, $"invalid quest status. status: {quest.status}");
 
         var response = new QuestRewardResponse();
         if (request.isUpgradable)
@@ -40,11 +36,20 @@ public static partial class QuestTemplate
     {
         var rewards = new ItemChanges();
         var closed = new List<QuestData>();
-        foreach (var quest in GroupOf(request.periodType).quest_datas.Where(quest => quest.Status == EQuestStatus.Complete))
+        foreach (var quest in GroupOf(request.periodType).quest_datas)
         {
-            var row = RowOf(quest.quest_id);
-            if (row.QuestGroup > LastOrdinaryFamily || row.QuestType == (int)EQuestCompleteType.UpdatePlayHistory)
+            if (!TableDataCustom.QuestData.GetData(quest.quest_id, out var row))
+            {
+                ServerLog.Error($"not found database item.");
+                continue;
+            }
+
+            if (row.QuestGroup > LastOrdinaryFamily)
                 ServerLog.Error($"This is invalid quest. quest group id : {row.QuestGroup}, quest group : {row.QuestGroup}");
+            if (row.QuestType == (int)EQuestCompleteType.UpdatePlayHistory)
+                ServerLog.Error($"This is invalid quest. quest group id : {row.QuestGroup}, quest group : {row.QuestGroup}");
+            if (quest.Status != EQuestStatus.Complete)
+                continue;
             closed.AddRange(CloseQuest(quest, row));
             rewards.Add(TemplateContext.AddItems(row.RewardItems.Pairs()));
         }
@@ -81,22 +86,31 @@ public static partial class QuestTemplate
     /// <returns>The closed quest and, in a permanent chain, its successor.</returns>
     private static List<QuestData> CloseQuest(SavedQuest quest, TDataQuestData row)
     {
+        WarnUnlessComplete(quest);
         List<QuestData> changed = [Close(quest)];
         if (row.QuestPeriod == (int)EQuestPeriod.Permanence && NextInChain(row) is { } next)
-            changed.Add(GetQuestData(Start(quest, next)));
+            changed.Add(GetQuestData(Start(quest, next, $"not found quest. quest_type: {quest.quest_type}")));
         return changed;
     }
 
     /// <summary>The successor comes with the next quest list.</summary>
     private static List<QuestData> ClosePlayHistoryQuest(SavedQuest quest, TDataQuestData row)
     {
+        WarnUnlessComplete(quest);
         if (quest.value < row.QuestEndValue)
-            ServerLog.Routine($"not enough questEndItem in user db. item id : {row.QuestEndId}, count : {quest.value}");
+            ServerLog.Error($"not enough questEndItem in user db. item id : {row.QuestEndId}, count : {quest.value}");
 
         List<QuestData> changed = [Close(quest)];
         if (row.QuestGroup == (int)EQuestGroup.PlayHistory)
             changed.AddRange(GameTemplate.CountHistory(EPlayHistory.World1ClearQuest, 1));
         return changed;
+    }
+
+    // A quest may be claimed before it is complete: the quest screen goes by the play-history counter alone.
+    private static void WarnUnlessComplete(SavedQuest quest)
+    {
+        if (quest.Status != EQuestStatus.Complete)
+            ServerLog.Error($"invalid quest status. status: {quest.status}");
     }
 
     private static QuestData Close(SavedQuest quest)

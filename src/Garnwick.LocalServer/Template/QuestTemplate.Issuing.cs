@@ -40,26 +40,55 @@ public static partial class QuestTemplate
         CreateQuestData(group, Rows.Where(row => row is { SortIndex: ChainHead, IsUse: true }), EQuestSortType.Order);
 
     /// <summary>Whether the player owns what the quest's type asks for before it is issued.</summary>
-    public static bool CheckQuestIssue(TDataQuestData row) => (EQuestIssueType)TypeOf(row).QuestIssueType switch
+    /// <returns>False for a row whose type is not in the tables: such a quest could never be counted.</returns>
+    public static bool CheckQuestIssue(TDataQuestData row)
     {
-        EQuestIssueType.HasItemId => TemplateContext.HasItemId(row.QuestEndId),
-        EQuestIssueType.HasItemType => TemplateContext.HasItemType((EItemType)row.QuestEndId),
-        EQuestIssueType.HasItemSubType => TemplateContext.HasItemSubType((EItemSubType)row.QuestEndId),
-        _ => true,
-    };
+        if (!TableDataCustom.QuestType.GetData(row.QuestType, out var type))
+        {
+            ServerLog.Error($"not found quest type. quest_type: {row.QuestType}");
+            return false;
+        }
+
+        return (EQuestIssueType)type.QuestIssueType switch
+        {
+            EQuestIssueType.HasItemId => TemplateContext.HasItemId(row.QuestEndId),
+            EQuestIssueType.HasItemType => TemplateContext.HasItemType((EItemType)row.QuestEndId),
+            EQuestIssueType.HasItemSubType => TemplateContext.HasItemSubType((EItemSubType)row.QuestEndId),
+            _ => true,
+        };
+    }
 
     /// <summary>Issues every eligible row or, at random, up to a number of them with at most one of each family.</summary>
     public static void CreateQuestData(SavedQuestGroup group, IEnumerable<TDataQuestData> rows, EQuestSortType sortType, int maxCount = 0)
     {
-        var eligible = rows.Where(row => row.QuestPeriod == group.period_type && CheckQuestIssue(row)).ToList();
-        if (sortType == EQuestSortType.Random)
+        bool IsEligible(TDataQuestData row) => row.QuestPeriod == group.period_type && CheckQuestIssue(row);
+
+        List<TDataQuestData> issued;
+        if (sortType is EQuestSortType.Order or EQuestSortType.All)
         {
-            Helpers.ShuffleList(eligible);
-            eligible = [.. eligible.DistinctBy(row => row.QuestGroup).Take(maxCount)];
+            issued = [.. rows.Where(IsEligible)];
+        }
+        else if (sortType == EQuestSortType.Random && maxCount >= 1)
+        {
+            // The whole list is shuffled and walked only until enough are issued, so rows past that point are never checked.
+            List<TDataQuestData> shuffled = [.. rows];
+            Helpers.ShuffleList(shuffled);
+            issued = [];
+            var families = new HashSet<int>();
+            foreach (var row in shuffled.TakeWhile(_ => issued.Count < maxCount))
+            {
+                if (families.Contains(row.QuestGroup) || !IsEligible(row))
+                    continue;
+                families.Add(row.QuestGroup);
+                issued.Add(row);
+            }
+        }
+        else
+        {
+            return;
         }
 
-        if (sortType != EQuestSortType.None)
-            group.quest_datas.AddRange(eligible.Select(row => Start(new SavedQuest(), row)));
+        group.quest_datas.AddRange(issued.Select(row => Start(new SavedQuest(), row, $"not found quest type. quest_type: {row.QuestType}")));
     }
 
     /// <summary>A family with several steps is a chain and offers only its head; any other offers all its rows at once.</summary>
@@ -72,35 +101,39 @@ public static partial class QuestTemplate
     }
 
     /// <summary>The state in which a row's quest starts: level quests at the level reached, all others locked.</summary>
+    /// <returns>For a quest that is not a level quest, id 0: the caller takes the id from the row.</returns>
     public static QuestData GetQuestCompleteStatus(TDataQuestData row)
     {
-        int? level = (EQuestCompleteType)TypeOf(row).QuestCompleteType switch
-        {
-            EQuestCompleteType.UpgradeCharacterById => GameTemplate.GetCharacterProfiles([row.QuestEndId]).FirstOrDefault()?.level ?? 0,
-            EQuestCompleteType.UpgradeItemById => DataBase.user.FindItem(row.QuestEndId)?.level ?? 0,
-            _ => null,
-        };
-        var quest = new SavedQuest { quest_id = row.Id, Status = EQuestStatus.Lock };
+        if (!TableDataCustom.QuestType.GetData(row.QuestType, out var type))
+            ServerLog.Error($"not found quest type. quest_type: {row.QuestType}");
+        var kind = (EQuestCompleteType?)type?.QuestCompleteType;
+        if (kind is not (EQuestCompleteType.UpgradeCharacterById or EQuestCompleteType.UpgradeItemById))
+            return new QuestData { QuestId = 0, Value = 0, Status = (byte)EQuestStatus.Lock };
+
+        var level = kind == EQuestCompleteType.UpgradeCharacterById
+            ? GameTemplate.GetCharacterProfiles([row.QuestEndId]).FirstOrDefault()?.level
+            : DataBase.user.FindItem(row.QuestEndId)?.level;
+        var quest = new SavedQuest { quest_id = row.Id, Status = EQuestStatus.Open };
         if (level is { } reached)
             SetProgress(quest, row, reached);
         return GetQuestData(quest);
     }
 
-    private static SavedQuest Start(SavedQuest quest, TDataQuestData row)
+    private static SavedQuest Start(SavedQuest quest, TDataQuestData row, FormattableString missingType)
     {
+        var kind = TypeOf(row, missingType).QuestCompleteType;
         var start = GetQuestCompleteStatus(row);
-        Become(quest, row, (EQuestStatus)start.Status);
-        quest.value = (int)start.Value;
+        (quest.quest_id, quest.quest_type, quest.Status, quest.value) = (row.Id, kind, (EQuestStatus)start.Status, (int)start.Value);
         return quest;
     }
 
     /// <summary>A chain keeps one record, which moves on from row to row.</summary>
-    private static void Become(SavedQuest quest, TDataQuestData row, EQuestStatus status) =>
-        (quest.quest_id, quest.quest_type, quest.Status, quest.value) = (row.Id, TypeOf(row).QuestCompleteType, status, 0);
+    private static void Become(SavedQuest quest, TDataQuestData row, TDataQuestType type, EQuestStatus status) =>
+        (quest.quest_id, quest.quest_type, quest.Status, quest.value) = (row.Id, type.QuestCompleteType, status, 0);
 
     private static TDataQuestData? NextInChain(TDataQuestData row) => Rows.FirstOrDefault(
         next => next.QuestPeriod == row.QuestPeriod && next.QuestGroup == row.QuestGroup && next.SortIndex == row.SortIndex + 1);
 
-    private static TDataQuestType TypeOf(TDataQuestData row) => TableDataCustom.QuestType.Find(row.QuestType)
-        ?? throw ServerLog.Stop(NotFoundTableQuestList, $"not found quest type. quest_type: {row.QuestType}");
+    private static TDataQuestType TypeOf(TDataQuestData row, FormattableString missing) =>
+        TableDataCustom.QuestType.Find(row.QuestType) ?? throw ServerLog.Stop(NotFoundTableQuestList, missing);
 }

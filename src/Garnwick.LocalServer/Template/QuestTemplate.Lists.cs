@@ -116,12 +116,19 @@ public static partial class QuestTemplate
             held.Add(row);
             if (quest.Status != EQuestStatus.Close)
             {
-                quest.quest_type = TypeOf(row).QuestCompleteType;
+                if (TableDataCustom.QuestType.GetData(row.QuestType, out var type))
+                    quest.quest_type = type.QuestCompleteType;
+                else
+                    ServerLog.Error($"not found quest type. : {quest.quest_type}");
                 SetProgress(quest, row, quest.value);
             }
             else if (NextInChain(row) is { } next)
             {
-                Become(quest, next, EQuestStatus.Open);
+                // Without its type the next step cannot be counted, so the finished one stays as it is.
+                if (TableDataCustom.QuestType.GetData(next.QuestType, out var nextType))
+                    Become(quest, next, nextType, EQuestStatus.Open);
+                else
+                    ServerLog.Error($"not found quest type. quest_type : {quest.quest_type}");
             }
         }
 

@@ -9,7 +9,7 @@ public static partial class QuestTemplate
 
     private static Model.QuestInfo Quests => DataBase.user.quest_info;
 
-    /// <summary>Offers events to every open quest.</summary>
+    /// <summary>Offers events to every open quest, then credits each group's completions to that group's completion quest.</summary>
     /// <returns>The quests that an event reached.</returns>
     public static List<QuestData> UpdateQuest(List<QuestCompleteParam>? listCompleteParam)
     {
@@ -21,17 +21,20 @@ public static partial class QuestTemplate
         foreach (var group in Quests.quest_groups)
         {
             var completed = 0;
-            foreach (var quest in group.quest_datas)
+            foreach (var quest in group.quest_datas.Where(quest => quest.Status == EQuestStatus.Open))
             {
-                if (!Offer(quest, eventsByType[quest.quest_type]))
+                var (row, type) = RowsOf(quest);
+                var events = eventsByType[quest.quest_type];
+
+                // A quest that left the tables must not cost the player the request, which may be a whole room's loot.
+                if (!events.Any() || row is null || type is null || !Offer(quest, row, events, (EQuestCheckType)type.QuestCheckType))
                     continue;
                 reached.Add(GetQuestData(quest));
                 completed += quest.Status == EQuestStatus.Complete ? 1 : 0;
             }
 
-            var completion = group.quest_datas.Find(quest => quest.quest_type == (int)EQuestCompleteType.CompleteAllQuest);
-            if (completed > 0 && completion is not null && Offer(completion, [new() { EndId = AnyTarget, Value = completed }]))
-                reached.Add(GetQuestData(completion));
+            if (completed > 0 && CreditCompletions(group, completed) is { } credited)
+                reached.Add(credited);
         }
 
         return reached;
@@ -62,7 +65,7 @@ public static partial class QuestTemplate
         foreach (var row in Rows.Where(row => row.QuestEndId == history.id))
         {
             if (group?.FindQuest(row.Id) is not { quest_type: (int)EQuestCompleteType.UpdatePlayHistory } quest)
-                ServerLog.Routine($"play history quest not found. quest id : {row.Id}");
+                ServerLog.Error($"play history quest not found. quest id : {row.Id}");
             else if (UpdateQuestDataValue(quest, row, history.id, history.value, EQuestCheckType.Achievement))
                 reached.Add(GetQuestData(quest));
         }
@@ -73,28 +76,56 @@ public static partial class QuestTemplate
     public static QuestData GetQuestData(SavedQuest quest) =>
         new() { QuestId = quest.quest_id, Value = quest.value, Status = (byte)quest.status };
 
-    private static bool Offer(SavedQuest quest, IEnumerable<QuestCompleteParam> events)
+    private static (TDataQuestData? Row, TDataQuestType? Type) RowsOf(SavedQuest quest)
     {
-        if (quest.Status != EQuestStatus.Open || !events.Any())
-            return false;
-
-        // A quest that left the tables must not cost the player the request, which may be a whole room's loot.
         if (!TableDataCustom.QuestData.GetData(quest.quest_id, out var row))
         {
             ServerLog.Error($"not found quest data in table data. quest_Id: {quest.quest_id}");
-            return false;
+            return (null, null);
         }
 
-        if (!TableDataCustom.QuestType.GetData(row.QuestType, out var type))
-        {
-            ServerLog.Error($"not found quest type in table data. quest_type: {quest.quest_type}");
-            return false;
-        }
+        if (TableDataCustom.QuestType.GetData(row.QuestType, out var type))
+            return (row, type);
+        ServerLog.Error($"not found quest type in table data. quest_type: {quest.quest_type}");
+        return (row, null);
+    }
 
+    /// <summary>Applies the events in turn until the quest is complete; later ones are not applied.</summary>
+    private static bool Offer(SavedQuest quest, TDataQuestData row, IEnumerable<QuestCompleteParam> events, EQuestCheckType checkType)
+    {
         var reached = false;
         foreach (var input in events)
-            reached |= UpdateQuestDataValue(quest, row, input.EndId, input.Value, (EQuestCheckType)type.QuestCheckType);
+        {
+            reached |= UpdateQuestDataValue(quest, row, input.EndId, input.Value, checkType);
+            if (quest.Status == EQuestStatus.Complete)
+                break;
+        }
+
         return reached;
+    }
+
+    /// <summary>Counts completions on the group's own completion quest, which checks them by the first type row of its kind.</summary>
+    private static QuestData? CreditCompletions(SavedQuestGroup group, int completed)
+    {
+        const int kind = (int)EQuestCompleteType.CompleteAllQuest;
+        if (group.quest_datas.Find(quest => quest.quest_type == kind) is not { } completion)
+            return null;
+
+        if (!TableDataCustom.QuestData.GetData(completion.quest_id, out var row))
+        {
+            ServerLog.Error($"not found TDataQuestData. questId: {completion.quest_id}");
+            return null;
+        }
+
+        if (TableDataCustom.QuestType.KeyValues.Values.FirstOrDefault(type => type.QuestCompleteType == kind) is not { } type)
+        {
+            ServerLog.Error($"not found quest type in table data. quest_type: {kind}");
+            return null;
+        }
+
+        return UpdateQuestDataValue(completion, row, AnyTarget, completed, (EQuestCheckType)type.QuestCheckType)
+            ? GetQuestData(completion)
+            : null;
     }
 
     /// <summary>Sets the value, at most to the goal; reaching the goal completes the quest.</summary>

@@ -55,11 +55,10 @@ public static partial class QuestTemplate
     /// <summary>The successor is stored at once, so that it can be claimed in the same sitting.</summary>
     private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) CloseUpgradableQuest(SavedQuest quest, TDataQuestData row)
     {
-        // Pieces that came in since the last refresh count: otherwise the reward would be paid without taking them.
+        // Only a complete quest is claimed: otherwise its reward would be paid with nothing taken, and the quest, still open,
+        // could be claimed again. Pieces that came in since the last refresh count once the refresh has seen them.
         if (quest.Status != EQuestStatus.Complete)
-            FollowItemCount(quest, row);
-        if (quest.Status != EQuestStatus.Complete)
-            return ([], []);
+            throw ServerLog.Stop(QuestStatusInvalid, $"invalid quest status. status: {quest.status}");
 
         var goal = TableDataCustom.ItemList.Find(row.QuestEndId)
             ?? throw ServerLog.Stop(NotFoundTableItemList, $"not found ItemList. quest_end_id: {row.QuestEndId}");
@@ -101,7 +100,7 @@ public static partial class QuestTemplate
         if (NextInChain(row) is not { } next)
             return null;
 
-        Become(quest, next, EQuestStatus.Open);
+        Become(quest, next, TypeOf(next, $"not found quest. quest_type:{quest.quest_type}"), EQuestStatus.Open);
         var watchesHero = quest.quest_type == (int)EQuestCompleteType.UpgradeCharacterById && next.QuestEndId == hero.charId;
         SetProgress(quest, next, watchesHero ? hero.level : 0);
         return GetQuestData(quest);
@@ -112,7 +111,7 @@ public static partial class QuestTemplate
         if (NextInChain(row) is not { } next)
             return null;
 
-        Become(quest, next, status);
+        Become(quest, next, TypeOf(next, $"not found quest. quest_type:{quest.quest_type}"), status);
         if (IsUpgradable(next.Id))
             FollowItemCount(quest, next);
         return GetQuestData(quest);

@@ -82,7 +82,7 @@ public static partial class ShopTemplate
     {
         var paid = PayForReset(shop, row, buyType);
         CreateProductList(shop, row);
-        ServerLog.Routine($"Reset shop. shopId: {row.Id}, resetTime: {shop.reset_time}");
+        ServerLog.Error($"Reset shop. shopId: {row.Id}, resetTime: {shop.reset_time}");
         return paid;
     }
 

@@ -89,11 +89,8 @@ public static partial class ShopTemplate
         if (!AtLimit() || next is null)
             return (bought, null);
 
-        // A rebuilt line-up holds the successor beside its predecessor: it moves up, and is not offered twice.
-        var standing = shop.products.Find(other => other.product_id == next.Id);
-        if (standing is not null)
-            shop.products.Remove(standing);
-        (offer.product_id, offer.buy_count) = (next.Id, standing?.buy_count ?? 0);
+        // The successor starts afresh in the offer's place, even where a rebuilt line-up already holds it beside its predecessor.
+        (offer.product_id, offer.buy_count) = (next.Id, 0);
         return (bought, GetProductInfo(offer));
     }
 

@@ -42,12 +42,19 @@ internal sealed class PlayerRecords(RoomBase room)
         return brought;
     }
 
-    public void MarkAway(RoomSession session)
+    /// <returns>False when the room holds no record of the player, which is then left as it is.</returns>
+    public bool MarkAway(RoomSession session)
     {
-        var record = unflushed[session.SessionId];
+        if (!unflushed.TryGetValue(session.SessionId, out var record))
+        {
+            LogMgr.SysError("No Way No Save Player Data");
+            return false;
+        }
+
         record.ReJoinInfo.TeamType = session.TeamType;
         Write(session.SessionId, record, RealTimeUserState.ReJoin);
         LogMgr.SysInfo("ReJoin UserId:" + session.UserId);
+        return true;
     }
 
     public void Save(IEnumerable<RT_SavePlayerData> saves)

@@ -15,6 +15,16 @@ public sealed partial class RoomBase
 
     private bool Admit(RoomSession sender, SystemPacketId id, IMessage? packet)
     {
+        if (TryAdmit(sender, id, packet) is var admitted && !admitted && packet is C_G_Create_Room)
+        {
+            sender.Disconnect();
+            TellClientRoomFailed();
+        }
+        return admitted;
+    }
+
+    private bool TryAdmit(RoomSession sender, SystemPacketId id, IMessage? packet)
+    {
         var accepts = packet switch
         {
             C_G_Create_Room => State == RoomBaseState.Sleep,
@@ -154,7 +164,7 @@ public sealed partial class RoomBase
             .Select(other => isRejoin ? other.ToBriefPlayer() : other.ToPlayer());
         var answer = new G_C_Join_Room { IsRejoin = isRejoin, OtherPlayer = { others } };
         Members.Add(joiner);
-        Enter(IsFull ? RoomBaseState.Close : State);
+        Enter(IsFull ? RoomBaseState.Close : State, movesSets: IsFull);
 
         answer.Me = joiner.ToPlayer();
         answer.IsMaster = joiner.IsMasterClient;

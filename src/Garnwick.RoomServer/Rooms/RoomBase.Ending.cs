@@ -25,6 +25,7 @@ public sealed partial class RoomBase
         Members.Broadcast(SystemPacketId.G_C_END_ROOM, new G_C_End_Room());
         Reset();
         LogMgr.SysInfo($"EndRoom - Api({GroupId}:{Id})");
+        TellClientRoomFailed();
     }
 
     private static List<RT_SavePlayerData> ReadSaves(C_G_End_Room request) => [.. request.ListSavePlayerData.Select(message =>
@@ -43,5 +44,10 @@ public sealed partial class RoomBase
         CallHook("OnForceEndRoom", nameof(CustomRoom.OnEndRoom), game => game.OnEndRoom([]));
         Reset();
         LogMgr.SysInfo($"EndRoom - Forece({GroupId}:{Id})");
+        TellClientRoomFailed();
     }
+
+    // The client's only word that its room is gone; the sessions that the room closed tell it nothing more.
+    private void TellClientRoomFailed() =>
+        Server.Guard("RoomFailProcess", () => Server.FailureSink?.RoomFailProcess(FailReasonType.Error));
 }

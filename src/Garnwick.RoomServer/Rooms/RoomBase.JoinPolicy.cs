@@ -27,7 +27,7 @@ public sealed partial class RoomBase
         if (State is not (RoomBaseState.Private or RoomBaseState.Close))
             return;
 
-        Announce(IsFull ? State : RoomBaseState.Open, G_C_OPEN_JOIN, new G_C_Open_Join());
+        Announce(IsFull ? State : RoomBaseState.Open, G_C_OPEN_JOIN, new G_C_Open_Join(), movesSets: !IsFull);
         CallHook("_OpenJoin", nameof(CustomRoom.OnOpenJoin), game => game.OnOpenJoin());
     }
 
@@ -36,7 +36,7 @@ public sealed partial class RoomBase
         if (State is not (RoomBaseState.Open or RoomBaseState.Close) || !Option.IsCreateCode)
             return;
 
-        Announce(IsFull ? State : RoomBaseState.Private, G_C_PRIVATE_JOIN, new G_C_Private_Join());
+        Announce(IsFull ? State : RoomBaseState.Private, G_C_PRIVATE_JOIN, new G_C_Private_Join(), movesSets: !IsFull);
         CallHook("_PrivateJoin", nameof(CustomRoom.OnPrivateJoin), game => game.OnPrivateJoin());
     }
 
@@ -71,23 +71,24 @@ public sealed partial class RoomBase
     private void ReopenIfPlaceIsFree()
     {
         var reopens = State == RoomBaseState.Close && !isClosedOnRequest && !IsFull && Members.Sessions.Count > 0;
-        Enter(reopens ? previousState : State);
+        Enter(reopens ? previousState : State, movesSets: reopens);
     }
 
-    private void Announce(RoomBaseState state, SystemPacketId noticeId, IMessage notice)
+    private void Announce(RoomBaseState state, SystemPacketId noticeId, IMessage notice, bool movesSets = true)
     {
-        Enter(state);
+        Enter(state, movesSets);
         Members.Broadcast(noticeId, notice);
     }
 
     /// <summary>Takes on a state, which may be the present one, and shows it to matching.</summary>
-    private void Enter(RoomBaseState state)
+    /// <param name="movesSets">Whether the step is one that opens, closes or hides the room, rather than one that only republishes it.</param>
+    private void Enter(RoomBaseState state, bool movesSets = true)
     {
         if (state != State)
         {
             (previousState, State) = (State, state);
             isClosedOnRequest &= state is not (RoomBaseState.Open or RoomBaseState.Private);
         }
-        Listing.Update();
+        Listing.Update(movesSets);
     }
 }

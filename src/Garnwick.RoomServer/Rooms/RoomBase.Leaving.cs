@@ -76,16 +76,16 @@ public sealed partial class RoomBase
         var id = leaver.SessionId;
         var timeout = RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC;
         var holdsPlace = !leaver.SafeOut && timeout >= 0 && rejoinOption.Start && leaver.ReJoin;
+        Members.Uncount(leaver);
         var notice = new G_C_Out_Player { SessionId = id, IsRejoin = holdsPlace, RejoinTimeSec = holdsPlace ? timeout : 0 };
         LogMgr.SysInfo(
             $"[{RoomPlayId}][{leaver.DisplayName}] Out Room Info: SafeOut:{leaver.SafeOut}, TimeOut{timeout}, "
             + $"Room:{rejoinOption.Start}, Session:{leaver.ReJoin}", LogLevel.M);
-        LogMgr.SysInfo(
-            $"[{RoomPlayId}][{leaver.DisplayName}] Out Room UserId:{leaver.UserId} - {(holdsPlace ? "" : "No ")}ReJoin", LogLevel.M);
 
-        Members.Uncount(leaver);
         var caller = holdsPlace ? "ProcessOutPlayer:rejoin" : "ProcessOutPlayer:norejoin";
         CallHook(caller, nameof(CustomRoom.OnOutPlayer), game => game.OnOutPlayer(id, holdsPlace, notice.RejoinTimeSec));
+        LogMgr.SysInfo(
+            $"[{RoomPlayId}][{leaver.DisplayName}] Out Room UserId:{leaver.UserId} - {(holdsPlace ? "" : "No ")}ReJoin", LogLevel.M);
 
         // The game may have ended the room over it, which saved and removed everybody.
         if (!Members.Contains(leaver))
@@ -131,11 +131,14 @@ public sealed partial class RoomBase
             return;
 
         CallHook("_OnReJoinTimeOut", nameof(CustomRoom.OnExpiredReJoin), game => game.OnExpiredReJoin(place.SessionId));
-        if (!Members.HeldPlaces.Remove(userId))
+
+        // The game may have ended the room over it, which saved everybody and gave up every place.
+        if (!Members.HeldPlaces.ContainsKey(userId))
             return;
 
         Members.Broadcast(G_C_EXPIRED_REJOIN, new G_C_Expired_ReJoin { SessionId = place.SessionId });
         CompleteOut(userId, place.SessionId);
+        Members.HeldPlaces.Remove(userId);
         EndIfDeserted();
     }
 

@@ -26,7 +26,8 @@ internal sealed class RoomListing(RoomBase room)
     }
 
     /// <summary>Puts the room into exactly the sets that its state calls for, and publishes it.</summary>
-    public void Update()
+    /// <param name="movesSets">A step that opens, closes or hides the room names a matching property without a set of its own.</param>
+    public void Update(bool movesSets)
     {
         var isOpen = room.State == RoomBaseState.Open;
         List(RK_MATCH_OPEN, isOpen);
@@ -35,7 +36,7 @@ internal sealed class RoomListing(RoomBase room)
         foreach (var (type, value) in room.MatchingProperties)
         {
             var set = GetPropertyRedisKey(type);
-            if (set.Length == 0)
+            if (set.Length == 0 && movesSets)
                 LogMgr.SysError($"Property Key Wrong:{type}");
             List(set, isOpen, value);
         }

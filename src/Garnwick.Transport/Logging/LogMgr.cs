@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
+using Garnwick.Core.Logging;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -44,7 +45,8 @@ public static class LogMgr
     {
         lock (Gate)
         {
-            logger?.Dispose();
+            if (logger is { } open)
+                LogClosing.Quietly(open.Dispose);
             logger = null;
         }
     }

@@ -136,7 +136,12 @@ public abstract class Session
         return true;
     }
 
-    internal void ReleaseReference() => Interlocked.Decrement(ref referenceCount);
+    /// <summary>Gives back a reference. The last one releases the session, which then may still count as connected.</summary>
+    internal void ReleaseReference()
+    {
+        if (Interlocked.Decrement(ref referenceCount) == 0)
+            Release("release session", endsIO: true);
+    }
 
     protected void SetSendTrafficCollector(ITrafficCollector collector) => sendTraffic = collector;
 

@@ -24,10 +24,12 @@ public sealed class Receiver(Session owner, Socket socket, int bufferSize)
     {
         while (HasSpace())
         {
+            if (StartReceive() is not { } receiving)
+                break;
+
             int count;
             try
             {
-                var receiving = socket.ReceiveAsync(buffer.AsMemory(received));
                 if (!receiving.IsCompleted)
                     owner.Trace?.WriteLine("recv trace 2 - end");
                 count = await receiving.ConfigureAwait(false);
@@ -50,6 +52,25 @@ public sealed class Receiver(Session owner, Socket socket, int bufferSize)
 
         owner.Disconnect();
         owner.ReleaseReference();
+    }
+
+    /// <returns>The receive under way, or null when it could not be started, which is reported.</returns>
+    private ValueTask<int>? StartReceive()
+    {
+        try
+        {
+            var receiving = socket.ReceiveAsync(buffer.AsMemory(received));
+
+            // A receive that has failed before it was under way was never started.
+            if (receiving.IsFaulted)
+                receiving.GetAwaiter().GetResult();
+            return receiving;
+        }
+        catch (Exception error)
+        {
+            LogMgr.SysError($"{owner.DisplayName}] RecvProcess Exception. {error.Message}");
+            return null;
+        }
     }
 
     private bool HasSpace()

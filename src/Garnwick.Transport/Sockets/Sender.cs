@@ -101,9 +101,29 @@ public sealed class Sender(Session owner, Socket socket, int bufferSize)
     private async Task<int?> Send()
     {
         owner.Trace?.WriteLine($"send trace 4 {offset}");
+        ValueTask<int> sending;
         try
         {
-            var sending = socket.SendAsync(buffer.AsMemory(0, offset));
+            sending = socket.SendAsync(buffer.AsMemory(0, offset));
+
+            // A send that has failed before it was under way was never started.
+            if (sending.IsFaulted)
+                sending.GetAwaiter().GetResult();
+        }
+        catch (ObjectDisposedException)
+        {
+            // The connection is being closed already.
+            return null;
+        }
+        catch (Exception error)
+        {
+            LogMgr.SysWarn($"{owner.DisplayName}] send failed {error.Message}");
+            owner.Disconnect();
+            return null;
+        }
+
+        try
+        {
             owner.Trace?.WriteLine($"send trace 5 {!sending.IsCompleted}");
             var sent = await sending.ConfigureAwait(false);
             owner.Trace?.WriteLine($"send trace 6 {offset}, {sent} / {SocketError.Success}");

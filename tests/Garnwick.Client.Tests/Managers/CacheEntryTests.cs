@@ -44,11 +44,15 @@ public sealed class CacheEntryTests : ManagerTest
         Managers.UserManager.isLog = true;
         Managers.UserManager.ReplaceUserData(new() { tutorialId = 3 });
 
-        // A lookup on the empty item cache says so even with the manager's log off; the changes only with it on.
+        // A lookup on the empty item cache says so even with the manager's log off, and so do changes of whole lists; single changes only
+        // with it on.
         var items = Managers.ItemManager;
         var gold = new ItemBaseInfo { ItemId = ItemManager.Gold, Value = 5 };
         items.ChangeData(gold);
         Assert.Null(items.GetItemInfo(ItemManager.Gold));
+        items.ChangeData([gold]);
+        items.ReplaceData([gold]);
+        items.ChangeTicketData([gold]);
         items.isLog = true;
         items.ChangeData(gold);
         items.ReplaceData(gold);
@@ -62,6 +66,8 @@ public sealed class CacheEntryTests : ManagerTest
             [
                 "Taliq [CharacterManager] ReplaceData listCharacterInfos is null", "Taliq [CharacterManager] ReplaceData value is null",
                 "Taliq [UserManager] UserData is null", "Taliq [ItemManager] listItemBaseInfos is null",
+                "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] ReplaceData listItemBaseInfos is null",
+                "Taliq [ItemManager] ChangeData listTicketInfos is null",
                 "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] ReplaceData listItemBaseInfos is null",
                 "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] listItemBaseInfos is null",
                 "Taliq [ItemManager] listItemBaseInfos is null",

@@ -160,6 +160,30 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Assert.Equal(2, Sent(C_G_GAME_OBJECT_SYNC).Count);
     }
 
+    [Fact]
+    public void AMoveMarkedInOneFrameGoesOutInTheNext()
+    {
+        var thing = Own();
+        var view = thing.Require<RealTimeTransformView>();
+        GuestJoins();
+        var sent = new List<(float Sent, float Marked)>();
+        var marked = float.NaN;
+        for (var frame = 1; frame <= 40; frame++)
+        {
+            var before = Sent(C_G_GAME_OBJECT_SYNC).Count;
+            thing.Position = new(frame, 0, 0);
+            Pump(1);
+            if (Sent(C_G_GAME_OBJECT_SYNC).Count > before)
+                sent.Add((C_G_GameObject_Sync.Parser.ParseFrom(Sent(C_G_GAME_OBJECT_SYNC)[^1][4..]).Transfrom.Position.X, marked));
+            marked = view.IsChangePos ? frame : float.NaN;
+        }
+
+        Assert.InRange(sent.Count, 5, 7);
+        Assert.All(sent, each => Assert.Equal(each.Marked, each.Sent));
+        Pump(10);
+        Assert.False(view.IsChangeTrans);
+    }
+
     [Theory]
     [InlineData(OutObjectType.Destory_All)]
     [InlineData(OutObjectType.Keep_Alive)]

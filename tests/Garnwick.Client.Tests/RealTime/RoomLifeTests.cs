@@ -56,6 +56,21 @@ public sealed class RoomLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void TheRoomServersWordThatARoomEndedSparesAConnectionThatIsStillUp()
+    {
+        EnterRoom();
+
+        RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(FailReasonType.Error);
+        Pump();
+        Saw("");
+        Assert.True(RealTimeNetwork.IsInRoom);
+
+        RealTimeNetwork.OutRoom();
+        Pump(4);
+        Saw("disconnected");
+    }
+
+    [Fact]
     public void TheNextCreateWorksHoweverTheThreadsFallAfterAnEnd()
     {
         for (var round = 0; round < 100; round++)

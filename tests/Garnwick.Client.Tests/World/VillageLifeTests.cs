@@ -4,6 +4,7 @@ using Garnwick.Client.Tests.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
+using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
 
 namespace Garnwick.Client.Tests.World;
 
@@ -44,6 +45,24 @@ public sealed class VillageLifeTests : RoomClientTest
         village.RemoveAnimal(Rabbit, 3);
         Pump();
         Assert.Equal(rabbits + 2, village.LocalAnimals.Count(animal => animal.GetCharacterId() == Rabbit));
+    }
+
+    [Fact]
+    public void APartyIsClosedToNewcomersWhileTheGameIsPausedAndOpenedWhenItResumes()
+    {
+        GameLoop.NotifyPause(true);
+        GameLoop.NotifyPause(false);
+        Pump();
+        Assert.Empty(Sent(C_G_CLOSE_JOIN));
+
+        EnterRoom(Party(players: 2));
+        var opened = Sent(C_G_OPEN_JOIN).Count;
+        GameLoop.NotifyPause(true);
+        Pump();
+        Assert.Single(Sent(C_G_CLOSE_JOIN));
+        GameLoop.NotifyPause(false);
+        Pump();
+        Assert.Equal(opened + 1, Sent(C_G_OPEN_JOIN).Count);
     }
 
     [Fact]

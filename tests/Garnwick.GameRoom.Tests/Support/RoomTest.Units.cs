@@ -25,9 +25,12 @@ public abstract partial class RoomTest
         return Room.DicDruidStatus[request.RvId];
     }
 
-    protected AnimalStatus Spawn(int species, DruidStatus? owner = null, bool tameable = false, params int[] attributes)
+    protected AnimalStatus Spawn(int species, DruidStatus? owner = null, bool tameable = false, params int[] attributes) =>
+        SpawnAs(NewRvId(), species, owner, tameable, attributes);
+
+    /// <summary>An animal under an id of the test's choice, which may be a druid's too.</summary>
+    protected AnimalStatus SpawnAs(int rvId, int species, DruidStatus? owner = null, bool tameable = false, params int[] attributes)
     {
-        var rvId = NewRvId();
         Send(new GenerateAnimalRequest
         {
             RvId = rvId,

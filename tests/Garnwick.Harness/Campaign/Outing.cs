@@ -28,20 +28,24 @@ public sealed class Outing
 
     private static readonly TimeSpan UsualLength = TimeSpan.FromMinutes(7);
     private static readonly TimeSpan Training = TimeSpan.FromMinutes(5);
+    private static readonly TimeSpan WalkingOn = TimeSpan.FromSeconds(20);
 
     private readonly Player p;
     private readonly Chronicle chronicle;
     private readonly Hunter hunter;
     private readonly Traveller traveller;
     private readonly Challenger challenger;
+    private readonly Habits habits;
     private TimeSpan setOut;
     private TimeSpan trainsUntil;
     private int trainingArea;
     private int lastArea;
+    private TimeSpan walksOnUntil;
+    private bool wasThreatened;
 
-    public Outing(Player p, Legs legs, Chronicle chronicle)
+    public Outing(Player p, Legs legs, Chronicle chronicle, Habits habits)
     {
-        (this.p, this.chronicle) = (p, chronicle);
+        (this.p, this.chronicle, this.habits) = (p, chronicle, habits);
         (hunter, traveller) = (new Hunter(p, legs), new Traveller(p, legs, chronicle.Sightings));
         challenger = new Challenger(p, legs, hunter, traveller);
     }
@@ -88,6 +92,10 @@ public sealed class Outing
             if (GoHome())
                 StepBack("fled from");
         }
+        else if (IsWalkingOn())
+        {
+            WalkOn();
+        }
         else if (!hunter.Fight() && !hunter.OpenSlot() && !hunter.Gather() && !hunter.Rest() && !hunter.Mine())
         {
             MoveOn();
@@ -108,6 +116,24 @@ public sealed class Outing
             Follow(step);
         else
             Hunt(Frontier);
+    }
+
+    /// <summary>A fight that begins may be one that the druid walks on from, leaving the herd behind.</summary>
+    private bool IsWalkingOn()
+    {
+        var isThreatened = Hunter.IsThreatened;
+        if (isThreatened && !wasThreatened && habits.WalksOnFromThisFight())
+            walksOnUntil = chronicle.Now + WalkingOn;
+        wasThreatened = isThreatened;
+        return chronicle.Now < walksOnUntil;
+    }
+
+    private void WalkOn()
+    {
+        if (GuideStep is { Target: { } target })
+            traveller.HeadFor(target.Position, 4);
+        else
+            traveller.Roam(Frontier);
     }
 
     private bool GoHome()

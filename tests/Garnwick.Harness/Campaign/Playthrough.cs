@@ -17,10 +17,12 @@ public sealed class Playthrough
     private readonly Raider raider;
     private bool wasDown;
 
-    public Playthrough(Player p, Chronicle chronicle)
+    public Playthrough(Player p, Chronicle chronicle, Habits? habits = null)
     {
         var legs = new Legs(p);
-        (this.p, this.chronicle, outing, village) = (p, chronicle, new Outing(p, legs, chronicle), new VillageRound(p, legs));
+        habits ??= Habits.Steady;
+        (this.p, this.chronicle) = (p, chronicle);
+        (outing, village) = (new Outing(p, legs, chronicle, habits), new VillageRound(p, legs, chronicle, habits));
         raider = new Raider(p, village, chronicle);
     }
 

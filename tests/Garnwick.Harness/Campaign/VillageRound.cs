@@ -12,7 +12,7 @@ using Garnwick.Harness.Playing;
 namespace Garnwick.Harness.Campaign;
 
 /// <summary>A visit to the village: collect, restock the herd, and share the gold between the heroes and the smith.</summary>
-public sealed class VillageRound(Player p, Legs legs)
+public sealed class VillageRound(Player p, Legs legs, Chronicle chronicle, Habits habits)
 {
     private const int AnimalShop = 4;
     private const int MountProduct = 22001;
@@ -31,7 +31,9 @@ public sealed class VillageRound(Player p, Legs legs)
     public void DoChores()
     {
         p.Wait(ThinkingSeconds);
-        p.ClaimQuests();
+        var claims = habits.LooksAtTheBoard(chronicle.Now);
+        if (claims)
+            p.ClaimQuests();
         if (!UserDataHelper.IsUnlockMount() && Wallet.Diamonds >= TableDataCustom.ShopProductList[MountProduct].BuyPrice)
             BuyMount();
         p.BuyChests();
@@ -44,7 +46,8 @@ public sealed class VillageRound(Player p, Legs legs)
             Visit<EquipmentManagementPanel>("equipment", () => SmithChores.Do(p));
         if (Wallet.Gold > half / 2 && HeroChores.AreDue(keep: 0))
             Visit<AnimalHeroManagementPanel>("heroes", () => HeroChores.Do(p, keep: 0));
-        p.ClaimQuests();
+        if (claims)
+            p.ClaimQuests();
     }
 
     public void SetOutFor(string world)

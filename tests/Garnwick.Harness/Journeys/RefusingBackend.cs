@@ -13,6 +13,8 @@ public sealed class RefusingBackend(ILocalBackend inner, Predicate<BaseRequest> 
 
     public void Init() => inner.Init();
 
+    public bool TakeLostSave() => inner.TakeLostSave();
+
     public bool TryReadEnd(CoolDownKind kind, [NotNullWhen(true)] out string? ticks) => inner.TryReadEnd(kind, out ticks);
 
     public void WriteEnd(CoolDownKind kind, string ticks) => inner.WriteEnd(kind, ticks);

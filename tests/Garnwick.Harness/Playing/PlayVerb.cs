@@ -43,6 +43,8 @@ public static class PlayVerb
         };
         using var game = new HeadlessGame(options, isFirst ? null : diary.Closed + scenario.TimeAway);
         var player = new Player(game, diary, request.Shots);
+        foreach (var error in scenario.ExpectedErrors)
+            game.AllowError(error);
         try
         {
             game.Frames();

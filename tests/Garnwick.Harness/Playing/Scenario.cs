@@ -22,5 +22,8 @@ public abstract class Scenario
     {
     }
 
+    /// <summary>Errors that the game is meant to log, from its start on, holding these texts.</summary>
+    public virtual string[] ExpectedErrors => [];
+
     public abstract void Play(Player player);
 }

@@ -1,5 +1,6 @@
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
+using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Foundation.Alerts;
 
@@ -55,6 +56,12 @@ public sealed class AlertManager : ManagerSingleton<AlertManager>
         LoadingScreenManager.Instance.SetActiveLoading(false);
         var code = errorCode == NoErrorCode ? "" : FormattableString.Invariant($" : ErrorCode[ {errorCode} ]");
         return GenerateTextMessage(
-            Localized.Text("POPUP_ALERT_UNSIGNED_ERROR") + code, isConfirmOnly: true, isDontDestory: true, disableBackKey: true);
+            Localized.Text("POPUP_ALERT_UNSIGNED_ERROR") + code, CauseOf(errorCode), null, isConfirmOnly: true, isDontDestory: true,
+            disableBackKey: true);
     }
+
+    /// <summary>What the player can act on in a failure, or empty: a save that cannot be written names its folder.</summary>
+    public static string CauseOf(int errorCode) => errorCode == (int)EGameBaseErrorCode.FailedDBSave
+        ? Localized.Text("Common_Save_Failed", Preferences.DataFolder)
+        : "";
 }

@@ -109,16 +109,25 @@ public sealed partial class CharacterManager
     public bool CheckResponse(string key, BaseResponse? response)
     {
         if (response is null)
-            Log($"{key} response is null");
+            LogAsCharacter($"{key} response is null");
         return response is not null;
     }
 
     /// <returns>Whether the code means success.</returns>
     public bool CheckErrorCode(string key, int code)
     {
-        Log($"{key} {(code == 0 ? "Success" : "Fatal")}");
+        LogAsCharacter($"{key} {(code == 0 ? "Success" : "Fatal")}");
         return code == 0;
     }
+
+    // These two checks write under the tag of the area, not of the manager.
+    private void LogAsCharacter(FormattableString line)
+    {
+        if (isLog)
+            Serilog.Log.Information("Taliq [Character] {Line:l}", FormattableString.Invariant(line));
+    }
+
+    protected override bool LogsMissingAnswer => false;
 
     protected override string Describe(string operation, int errorCode) => (EGameBaseErrorCode)errorCode switch
     {

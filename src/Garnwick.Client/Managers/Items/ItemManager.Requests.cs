@@ -21,10 +21,18 @@ public sealed partial class ItemManager
 
     public void LoadItem(Action<int>? callback) => Session.GarnwickTemplate.ItemInfoReq(new(), response =>
     {
-        var result = ResultOf(response, nameof(LoadItem), whenMissing: 1);
-        if (response is { errorCode: 0 })
+        if (response is null)
+        {
+            Log($"response is null");
+            callback?.Invoke(1);
+            return;
+        }
+
+        if (response.errorCode == 0)
             listItemBaseInfos = response.listItemInfo;
-        callback?.Invoke(result);
+        else if (KnownErrors.TryGetValue((EGameBaseErrorCode)response.errorCode, out var name))
+            Log($"Error : {name}");
+        callback?.Invoke(response.errorCode);
     });
 
     public void ItemUpgrade(int itemID, ItemUpgradeCallback? callback) =>
@@ -61,7 +69,7 @@ public sealed partial class ItemManager
         Session.GarnwickTemplate.SetEmoticonDeckReq(new() { listEmoticonId = deck }, response =>
         {
             emoticonDeck = response.IfSuccessful()?.EmoticonDeck ?? emoticonDeck;
-            callback?.Invoke(ResultOf(response, nameof(SetEmoticonDeck)));
+            callback?.Invoke(response?.errorCode ?? NoAnswer);
         });
 
     /// <summary>Combines relics. The callback's flag tells whether the better grade came out.</summary>
@@ -77,6 +85,8 @@ public sealed partial class ItemManager
 
             callback?.Invoke(result, done?.isSuccess == true, done?.listUpdateItem, done?.listUpdateQuest);
         });
+
+    protected override bool LogsMissingAnswer => false;
 
     protected override string Describe(string operation, int errorCode) => (EGameBaseErrorCode)errorCode switch
     {

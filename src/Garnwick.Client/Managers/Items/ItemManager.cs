@@ -15,8 +15,8 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
     private const int NoCharge = -1;
 
     private List<DateTime> listStaminaRemainTime = [];
-    private List<int>? listCharacterIDs;
-    private List<int>? listTicketIDs;
+    private List<int>? listCharacterIDs = [];
+    private List<int>? listTicketIDs = [];
     private List<int> emoticonDeck = [];
 
     /// <summary>Null until the first load; changes that come before it are not kept.</summary>
@@ -77,20 +77,24 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
     /// <summary>Applies a delta.</summary>
     public void ChangeData(ItemBaseInfo? value) => Merge(nameof(ChangeData), nameof(listItemBaseInfos), listItemBaseInfos, value, AddTo);
 
-    public void ChangeData(List<ItemBaseInfo>? values) => ForEach(nameof(ChangeData), values, ChangeData);
+    public void ChangeData(List<ItemBaseInfo>? values) =>
+        ForEach(nameof(ChangeData), nameof(listItemBaseInfos), listItemBaseInfos, values, ChangeData);
 
     public void ReplaceData(ItemBaseInfo? value) => Merge(nameof(ReplaceData), nameof(listItemBaseInfos), listItemBaseInfos, value, Overwrite);
 
-    public void ReplaceData(List<ItemBaseInfo>? values) => ForEach(nameof(ReplaceData), values, ReplaceData);
+    public void ReplaceData(List<ItemBaseInfo>? values) =>
+        ForEach(nameof(ReplaceData), nameof(listItemBaseInfos), listItemBaseInfos, values, ReplaceData);
 
     public void ChangeTicketData(ItemBaseInfo? value) => Merge(nameof(ChangeData), nameof(listTicketInfos), listTicketInfos, value, AddTo);
 
-    public void ChangeTicketData(List<ItemBaseInfo>? values) => ForEach(nameof(ChangeData), values, ChangeTicketData);
+    public void ChangeTicketData(List<ItemBaseInfo>? values) =>
+        ForEach(nameof(ChangeData), nameof(listTicketInfos), listTicketInfos, values, ChangeTicketData);
 
     public void ReplaceTicketData(ItemBaseInfo? value) =>
         Merge(nameof(ReplaceData), nameof(listTicketInfos), listTicketInfos, value, OverwriteTicket);
 
-    public void ReplaceTicketData(List<ItemBaseInfo>? values) => ForEach(nameof(ReplaceData), values, ReplaceTicketData);
+    public void ReplaceTicketData(List<ItemBaseInfo>? values) =>
+        ForEach(nameof(ReplaceData), nameof(listTicketInfos), listTicketInfos, values, ReplaceTicketData);
 
     /// <summary>Applies each delta to the cache that it belongs in.</summary>
     public void RewardItemList(List<ItemBaseInfo>? values)
@@ -140,11 +144,15 @@ public sealed partial class ItemManager() : ContentManager<ItemManager>("ItemMan
     private static void OverwriteTicket(ItemBaseInfo cached, ItemBaseInfo value) =>
         (cached.ItemLevel, cached.Value, cached.RemainTime) = (value.ItemLevel, value.Value, value.RemainTime);
 
-    private void ForEach(string operation, List<ItemBaseInfo>? values, Action<ItemBaseInfo> apply)
+    // Unlike the single forms, the list forms say always what they found missing.
+    private void ForEach(string operation, string listName, List<ItemBaseInfo>? cache, List<ItemBaseInfo>? values, Action<ItemBaseInfo> apply)
     {
         if (values is null)
             Log($"{operation} value {(operation == nameof(ChangeData) ? "UserData " : "")}is null", always: true);
-        values?.ForEach(apply);
+        else if (cache is null)
+            Log($"{operation} {listName} is null", always: true);
+        else
+            values.ForEach(apply);
     }
 
     // An id that is not cached yet enters as the caller's own record, not a copy.

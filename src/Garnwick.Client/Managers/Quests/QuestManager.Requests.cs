@@ -10,9 +10,10 @@ public sealed partial class QuestManager
         Log($"Request Load Quest");
         Session.QuestTemplate.QuestInfoReq(new(), response =>
         {
-            var loaded = response.IfSuccessful()?.questInfo;
-            questInfo = loaded ?? questInfo;
-            callback?.Invoke(Check(response, nameof(LoadQuest)), loaded);
+            var done = response.IfSuccessful();
+            if (done is not null)
+                questInfo = done.questInfo;
+            callback?.Invoke(Check(response, nameof(LoadQuest)), done?.questInfo);
         });
     }
 
@@ -70,11 +71,7 @@ public sealed partial class QuestManager
         {
             var done = response.IfSuccessful();
             if (done is not null)
-            {
                 RefreshQuestData(done.questGroup);
-                Receive(done.listUpdateItem, done.listUpdateQuest);
-            }
-
             callback?.Invoke(Check(response, nameof(RefreshQuest)), done is null ? null : Groups);
         });
     }

@@ -29,9 +29,12 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
 
     public AudioGroup MixerGroupSfx => AudioGroup.Effects;
 
-    public AudioSource CurrentMusic { get; private set; } = new() { Group = AudioGroup.Music };
+    public AudioSource BGMAudioSource1 { get; } = new() { Group = AudioGroup.Music };
 
-    public AudioSource PreviousMusic { get; private set; } = new() { Group = AudioGroup.Music };
+    public AudioSource BGMAudioSource2 { get; } = new() { Group = AudioGroup.Music };
+
+    /// <summary>The music source in use, one of the two.</summary>
+    public AudioSource currentBGMAudioSource { get; private set; }
 
     public AudioClip? GetAudioClip(string clipName) => SFXAudioClipList.Find(clip => clip.Name == clipName);
 
@@ -53,13 +56,18 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
 
     public void PlayBGM(string audio, bool loop, bool switchAudioSource, float delay = 0)
     {
-        if (switchAudioSource && CurrentMusic.IsPlaying)
+        if (switchAudioSource && currentBGMAudioSource.IsPlaying)
+        {
             SwitchSources();
+            currentBGMAudioSource.Volume = 0;
+        }
         else
-            CurrentMusic.Volume = bgmVolume;
+        {
+            currentBGMAudioSource.Volume = bgmVolume;
+        }
 
-        (CurrentMusic.Clip, CurrentMusic.Loops) = (GetAudioClip(audio), loop);
-        CurrentMusic.Play(delay);
+        (currentBGMAudioSource.Clip, currentBGMAudioSource.Loops) = (GetAudioClip(audio), loop);
+        currentBGMAudioSource.Play(delay);
     }
 
     public void StopBGM() => SwitchSources();
@@ -83,11 +91,14 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
     {
     }
 
+    public SoundManager() => currentBGMAudioSource = BGMAudioSource1;
+
     protected override void OnCreate()
     {
         base.OnCreate();
-        Object.AddChild("Music").Add(CurrentMusic);
-        Object.AddChild("Music").Add(PreviousMusic);
+        Object.AddChild("Music").Add(BGMAudioSource1);
+        Object.AddChild("Music").Add(BGMAudioSource2);
+        ApplyVolumes();
     }
 
     private IEnumerator<Wait> PlayEffect(AudioClip clip, float delay)
@@ -100,25 +111,30 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
         source.Play();
     }
 
+    /// <summary>Fades out the first source if it is playing, else the second, and makes the other one current.</summary>
     private void SwitchSources()
     {
+        var fadingOut = BGMAudioSource1.IsPlaying ? BGMAudioSource1 : BGMAudioSource2;
+        currentBGMAudioSource = fadingOut == BGMAudioSource1 ? BGMAudioSource2 : BGMAudioSource1;
+
+        // Two fades at once would fight over the sources, and the older one, ending first, would stop the music just begun.
         crossFade?.Stop();
-        (CurrentMusic, PreviousMusic) = (PreviousMusic, CurrentMusic);
-        CurrentMusic.Stop();
-        crossFade = StartRoutine(CrossFade());
+        crossFade = StartRoutine(CrossFade(currentBGMAudioSource, fadingOut));
     }
 
-    private IEnumerator<Wait> CrossFade()
+    private IEnumerator<Wait> CrossFade(AudioSource fadingIn, AudioSource fadingOut)
     {
-        for (var elapsed = 0f; elapsed < crossFadeTime; elapsed += Time.Delta)
+        // Each step, the first one too, moves the fade on by a frame before it sets the volumes.
+        for (var elapsed = 0f; elapsed < crossFadeTime;)
         {
-            CurrentMusic.Volume = bgmVolume * elapsed / crossFadeTime;
-            PreviousMusic.Volume = bgmVolume - CurrentMusic.Volume;
+            elapsed += Time.Delta;
+            fadingIn.Volume = bgmVolume * elapsed / crossFadeTime;
+            fadingOut.Volume = bgmVolume - fadingIn.Volume;
             yield return Wait.Frame;
         }
 
-        PreviousMusic.Stop();
-        (PreviousMusic.Clip, PreviousMusic.Volume, CurrentMusic.Volume) = (null, 0, bgmVolume);
+        fadingOut.Stop();
+        (fadingOut.Clip, fadingOut.Volume, fadingIn.Volume) = (null, 0, bgmVolume);
     }
 
     private void SaveVolumes(float music, float effect)
@@ -126,13 +142,18 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
         (bgmVolume, sfxVolume) = (music, effect);
         Preferences.SetFloat(MusicPreference, music);
         Preferences.SetFloat(EffectsPreference, effect);
-        CurrentMusic.Volume = PreviousMusic.Volume = music;
-        effects.ForEach(source => source.Volume = effect);
+        ApplyVolumes();
+    }
+
+    private void ApplyVolumes()
+    {
+        BGMAudioSource1.Volume = BGMAudioSource2.Volume = bgmVolume;
+        effects.ForEach(source => source.Volume = sfxVolume);
     }
 
     private void SetPaused(bool paused)
     {
-        foreach (var source in effects.Append(CurrentMusic).Append(PreviousMusic))
+        foreach (var source in effects.Append(BGMAudioSource1).Append(BGMAudioSource2))
             source.IsPaused = paused;
     }
 }

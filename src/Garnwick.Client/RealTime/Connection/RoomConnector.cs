@@ -28,12 +28,18 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
     // The state that this connection last put the client in.
     private SesionState reached;
 
+    // The close and the room server's word both tell of the end: the first is passed on.
+    private bool endReported;
+
     public bool IsMasterClient { get => isMasterClient; set => isMasterClient = value; }
 
     public void Push(SystemPacketId id, IMessage? message = null) => queue.Push(new PacketMessage((ushort)id, message));
 
     /// <summary>Queues the failure that fits <paramref name="state"/>, and drops the room's messages that are still waiting.</summary>
     public void RoomFailProcess(FailReasonType reason, SesionState state) => Fail(FailureOf(state, (int)reason));
+
+    /// <summary>Queues the end of this connection, as its close does, for the reason the room server gives.</summary>
+    public void ReportEnd(FailReasonType reason) => Fail(new PacketMessage(Closed, new G_C_Disconnect_Room { Reason = (int)reason }));
 
     public void Update()
     {
@@ -133,7 +139,7 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
     private void Dispatch(PacketMessage packet)
     {
         if (packet.Id == Closed)
-            ReportClosed();
+            ReportClosed((packet.Message as G_C_Disconnect_Room)?.Reason ?? (int)FailReasonType.Error);
         else if (packet.PureBuffer is { } frame)
             handlers.PureBuffer(packet.Id, frame);
         else if (packet.Id == (ushort)C_C_ROOM_LIST)
@@ -149,12 +155,15 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
         }
     }
 
-    private void ReportClosed()
+    private void ReportClosed(int reason)
     {
         IsMasterClient = false;
+        if (endReported)
+            return;
 
         // A client that has moved on to something else is not told of this connection's end.
-        if (RealTimeInfo.STATE == reached && FailureOf(reached, (int)FailReasonType.Error) is { } failure)
+        endReported = true;
+        if (RealTimeInfo.STATE == reached && FailureOf(reached, reason) is { } failure)
             Dispatch(failure);
     }
 

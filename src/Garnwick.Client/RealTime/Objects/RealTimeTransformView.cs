@@ -9,7 +9,7 @@ namespace Garnwick.Client.RealTime;
 public sealed class RealTimeTransformView : RealTimeBehaviour
 {
     private const float SamplePeriod = 0.1f;
-    private const float LeastSquaredMove = 0.001f;
+    private const float SquaredMoveInThousandths = 1000;
     private const float SameRotation = 0.999999f;
     private const float TurnPerFrame = 0.2f;
 
@@ -20,6 +20,11 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
     private float degreesPerFrame;
     private bool isMoving;
     private bool isTurning;
+
+    /// <summary>Something is marked to go out in the next frame.</summary>
+    public bool IsChangeTrans => IsChangePos || IsChangeRot;
+    public bool IsChangePos { get; private set; }
+    public bool IsChangeRot { get; private set; }
 
     public bool SynchronizePosition { get; set; } = true;
     public bool SynchronizeRotation { get; set; } = true;
@@ -48,7 +53,9 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
 
         if (isSynchronizeFromMaster ? RealTimeNetwork.IsMasterClient : realtimeView.IsDrivenHere)
         {
-            SendChanges();
+            // What one frame marks goes out in the next.
+            SendMarked();
+            Mark();
             return;
         }
 
@@ -61,22 +68,36 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
     private static float DegreesBetween(Quaternion a, Quaternion b) =>
         MathF.Abs(Quaternion.Dot(a, b)) is var dot && dot > SameRotation ? 0 : 2 * MathF.Acos(dot) * Maths.ToDegrees;
 
-    private void SendChanges()
+    private void Mark()
     {
         var isTakenOver = realtimeView.IsOutOwner && !isSynchronizeFromMaster;
         if (Time.Now < nextSampleAt || !(isTakenOver || RealTimeEventManager.HasCompany))
             return;
 
         nextSampleAt = Time.Now + SamplePeriod;
-        var change = new GameObject { RvId = realtimeView.RvId };
-        var leastMove = isTakenOver ? Following.SameSpotSquared : LeastSquaredMove;
-        if (SynchronizePosition && Vector3.DistanceSquared(Position, knownPosition) >= leastMove)
-            change.Position = (knownPosition = Position).ToMessage();
+        if (SynchronizePosition && HasMoved(Vector3.DistanceSquared(Position, knownPosition), isTakenOver))
+            (knownPosition, IsChangePos) = (Position, true);
         if (SynchronizeRotation && Quaternion.Dot(Object.Rotation, knownRotation) <= SameRotation)
-            change.Rotation = (knownRotation = Object.Rotation).ToMessage();
+            (knownRotation, IsChangeRot) = (Object.Rotation, true);
+    }
 
-        if (change.Position is not null || change.Rotation is not null)
-            RealTimeNetwork.SendMsg(SystemPacketId.C_G_GAME_OBJECT_SYNC, new C_G_GameObject_Sync { Transfrom = change });
+    // The master minds a departed owner's object to the engine's own precision, and in a room of its own too.
+    private static bool HasMoved(float squared, bool isTakenOver) =>
+        isTakenOver ? squared >= Following.SameSpotSquared : MathF.Truncate(squared * SquaredMoveInThousandths) > 0;
+
+    private void SendMarked()
+    {
+        if (!IsChangeTrans)
+            return;
+
+        var change = new GameObject
+        {
+            RvId = realtimeView.RvId,
+            Position = IsChangePos ? knownPosition.ToMessage() : null,
+            Rotation = IsChangeRot ? knownRotation.ToMessage() : null,
+        };
+        (IsChangePos, IsChangeRot) = (false, false);
+        RealTimeNetwork.SendMsg(SystemPacketId.C_G_GAME_OBJECT_SYNC, new C_G_GameObject_Sync { Transfrom = change });
     }
 
     private void Turn()

@@ -87,12 +87,14 @@ public sealed partial class RaidGameManager : RealTimeBehaviour
 
     private void OnResult(BossRaidResultResponse result)
     {
+        TaliqDebug.Log(result.Clear.ToString());
         resultUI.OrNull()?.SetResult(result);
         IsGameEnded = true;
-        if (!result.Clear)
-            return;
         LoadingScreenManager.Instance.SetActiveLoading(true);
-        UserManager.Instance.UpdatePlayHistory((int)EPlayHistory.ClearRaid, 1, _ => LoadingScreenManager.Instance.SetActiveLoading(false));
+        if (result.Clear)
+            UserManager.Instance.UpdatePlayHistory((int)EPlayHistory.ClearRaid, 1, _ => LoadingScreenManager.Instance.SetActiveLoading(false));
+        else
+            LoadingScreenManager.Instance.SetActiveLoading(false);
     }
 
     private void OnStatueZone(object?[] args)

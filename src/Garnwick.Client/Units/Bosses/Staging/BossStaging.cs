@@ -11,7 +11,7 @@ namespace Garnwick.Client.Units.Bosses;
 /// <summary>Something seen or heard at a share of one of a boss's animations. It changes nothing in the fight.</summary>
 public sealed record Cue(string State, float Point, Action<BossStaging> Play);
 
-/// <summary>Gives a boss its weight, on every client: the warnings, dust and noise that go with its animations.</summary>
+/// <summary>Gives a boss its weight, on every client: the dust and noise that go with its animations.</summary>
 public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> script) : Component
 {
     private const float FallSeconds = 0.95f;

@@ -59,6 +59,17 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         WorldManager.Existing?.VillageEntered -= CheckRecoveryEffect;
     }
 
+    // Nobody can join a party whose master is away; back in the game, the master lets newcomers in again.
+    protected override void OnPause(bool paused)
+    {
+        if (room.GetPlayerCount() == 0)
+            return;
+        if (paused)
+            RealTimeNetwork.CloseJoin_Master();
+        else
+            RealTimeNetwork.OpenJoin_Master();
+    }
+
     private static void AnnounceParty(bool isInParty)
     {
         EventManager.Raise(eEvent.GAMESYSTEM_IN_RAID_ROOM, isInParty);

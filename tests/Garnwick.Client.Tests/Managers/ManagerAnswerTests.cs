@@ -1,0 +1,89 @@
+using Garnwick.Client.Managers;
+using Garnwick.GameService.Net;
+using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates;
+using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Quest;
+using Garnwick.Testing;
+
+namespace Garnwick.Client.Tests.Managers;
+
+/// <summary>What the managers report and keep of answers that fail, carry little, or never come.</summary>
+public sealed class ManagerAnswerTests : ManagerTest
+{
+    // An answer of another kind reaches the manager as no answer at all.
+    private static readonly BaseResponse Stray = new QuestRewardResponse();
+
+    [Fact]
+    public void AMissingItemOrCharacterAnswerIsMinusOneWithoutALineButAMissingLoadSaysSo()
+    {
+        Connect();
+        var (items, characters) = (Managers.ItemManager, Managers.CharacterManager);
+        (items.isLog, characters.isLog) = (true, true);
+        using var log = new LogCapture();
+
+        Answer(ItemUpgradeRequest.ProtocolId, Stray);
+        items.ItemUpgrade(ItemManager.Gold, (result, _, _, _, _, _, _) => Trace.Add($"{result}"));
+        Answer(SelectCharacterRequest.ProtocolId, Stray);
+        characters.SelectCharacter(CharacterManager.DruidId, result => Trace.Add($"{result}"));
+        Answer(ItemInfoRequest.ProtocolId, Stray);
+        items.LoadItem(result => Trace.Add($"{result}"));
+        characters.CheckResponse("Probe", null);
+        characters.CheckErrorCode("Probe", 0);
+
+        Saw("-1 -1 1");
+        Assert.Equal(
+            ["Taliq [ItemManager] response is null", "Taliq [Character] Probe response is null", "Taliq [Character] Probe Success"],
+            log.Lines);
+    }
+
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(4000, "Taliq [ItemManager] Error : ErrorItemNotfound")]
+    [InlineData(-1, "Taliq [ItemManager] Error : Fatal")]
+    [InlineData(3001, null)]
+    public void ALoadNamesOnlyTheItemFaultsThatItKnowsAndTheDeckNothing(int code, string? line)
+    {
+        Connect();
+        var items = Managers.ItemManager;
+        items.isLog = true;
+        Answer(ItemInfoRequest.ProtocolId, new ItemInfoResponse { errorCode = code });
+        Answer(SetEmoticonDeckRequest.ProtocolId, new SetEmoticonDeckResponse { errorCode = code });
+        using var log = new LogCapture();
+
+        items.LoadItem(result => Trace.Add($"{result}"));
+        items.SetEmoticonDeck([1], result => Trace.Add($"{result}"));
+
+        Saw($"{code} {code}");
+        Assert.Equal(line is null ? [] : [line], log.Lines);
+    }
+
+    [Fact]
+    public void AQuestResetTakesOnlyTheGroupAndALoadKeepsWhatItIsGiven()
+    {
+        Connect();
+        var quests = Managers.QuestManager;
+        var gold = Managers.ItemManager.GetTotalGold();
+        var group = new QuestGroup { PeriodType = (int)EQuestPeriod.Permanence, listQuestData = [] };
+        Answer(QuestResetRequest.ProtocolId, new QuestResetResponse
+        {
+            questGroup = group,
+            listUpdateItem = [new() { ItemId = ItemManager.Gold, Value = -5 }],
+            listUpdateQuest = [new() { QuestId = 424242 }],
+        });
+
+        quests.RefreshQuest((int)EQuestPeriod.Permanence, false, (result, groups) => Trace.Add($"{result}:{groups?.Contains(group)}"));
+
+        Assert.Equal(gold, Managers.ItemManager.GetTotalGold());
+        Assert.Null(quests.GetQuestData(424242));
+
+        Answer(QuestInfoRequest.ProtocolId, new QuestInfoResponse());
+        quests.LoadQuest((result, info) => Trace.Add($"{result}:{info is null}"));
+
+        Saw("0:True 0:True");
+        Assert.Null(quests.GetQuestInfo());
+    }
+
+    private static void Answer(int protocolId, BaseResponse answer) =>
+        LocalDispatch.Current = new Answering(LocalDispatch.Current!, protocolId, answer);
+}

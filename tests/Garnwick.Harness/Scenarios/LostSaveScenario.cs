@@ -1,0 +1,50 @@
+using Garnwick.Client.Title;
+using Garnwick.Harness.Playing;
+using Garnwick.LocalServer.Storage;
+
+namespace Garnwick.Harness.Scenarios;
+
+/// <summary>With no save left that can be read, the player is told before the new game begins, and where the old files are.</summary>
+public sealed class LostSaveScenario : Scenario
+{
+    public override Action<Player>[] Restarts => [UnderAnotherKey];
+
+    public override string[] ExpectedErrors => ["is damaged and was moved to", "Base64 디코딩 오류", "The save record is broken"];
+
+    public override void Prepare(string dataFolder)
+    {
+        File.WriteAllText(Path.Combine(dataFolder, SaveFile.Name), "cut sho");
+        File.WriteAllText(Path.Combine(dataFolder, SaveFile.Name + ".bak"), "");
+    }
+
+    public override void Play(Player p)
+    {
+        p.Step("a cut save and an empty backup");
+        ExpectTold(p, damagedFiles: 2);
+
+        p.Step("OK leaves the title to the new game");
+        p.Press("OK");
+        p.WaitUntil(() => !p.Sees("Save damaged"));
+        p.Expect(Stage.Find<TitleScene>() is { IsReady: true });
+        p.Wait(0.6f);
+        p.Expect(File.Exists(Path.Combine(p.Game.App.Options.DataFolder, SaveFile.Name + ".bak")));
+        File.WriteAllText(Path.Combine(p.Game.App.Options.DataFolder, "save.json"), """{ "saveKey": "another-key-0002" }""");
+    }
+
+    private static void UnderAnotherKey(Player p)
+    {
+        p.Step("another save key, so that neither file deciphers");
+        ExpectTold(p, damagedFiles: 4);
+    }
+
+    private static void ExpectTold(Player p, int damagedFiles)
+    {
+        var folder = p.Game.App.Options.DataFolder;
+        p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true });
+        p.WaitFor("Save damaged");
+        p.Expect(p.Sees("Your save could not be read. A new game begins."));
+        p.Expect(p.Sees($"The damaged files were kept in {folder}"));
+        p.ExpectEqual(damagedFiles, Directory.GetFiles(folder, "*.damaged*").Length);
+        p.Wait(0.6f);
+    }
+}
