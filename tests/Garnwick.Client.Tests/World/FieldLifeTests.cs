@@ -179,6 +179,23 @@ public sealed class FieldLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void ALoadedFogCallsBackBeforeItsPictureIsLaidOnTheMap()
+    {
+        var fog = FogOfWarEffect.Instance!;
+        var far = fog.centerPosition + new Vector3(fog.xSize * 0.45f, 0, fog.zSize * 0.45f);
+        using var explored = new Texture(fog.texWidth, fog.texHeight);
+        Array.Fill(explored.Pixels, byte.MaxValue);
+        UserManager.Instance.SaveMapFogData(MapManager.Instance.WorldData!.Index, Convert.ToBase64String(Png.EncodeGrey(explored)), null);
+        bool? seenFirst = null;
+
+        fog.CallLoadFog(() => seenFirst = FogOfWarEffect.IsVisibleInMap(far));
+        Pump();
+
+        Assert.False(seenFirst);
+        Assert.True(FogOfWarEffect.IsVisibleInMap(far));
+    }
+
+    [Fact]
     public void TheGuidesNoteSlidesAsideAndBackWhenItsGoalChanges()
     {
         var note = (Widget)Stage.Find<PlayGuideManager>()!.Object.Find("PlayGuide")!;
