@@ -60,10 +60,9 @@ public sealed class FieldLifeTests : RoomClientTest
         AskToStart(trial);
         Assert.False(trial.IsStarted);
         Answer(trial, ErrorCode.Fatal);
-        Answer(trial, ErrorCode.Success);
         Assert.False(trial.IsStarted);
 
-        AskToStart(trial);
+        // A refusal changes nothing: the run still waits for the room's consent.
         Answer(trial, ErrorCode.Success);
         Assert.True(trial.IsStarted);
         Assert.Equal("0/6\n0/6", trial.textGoalIndicator.Text);
