@@ -51,6 +51,7 @@ internal static class DesktopGame
         using var app = new GarnwickApp(options);
         window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"));
         var frame = new DrawList();
+        var shown = "";
         while (!GameLoop.QuitRequested && !signals.Received)
         {
             window.PumpEvents();
@@ -59,6 +60,13 @@ internal static class DesktopGame
                 window.Present(frame);
             if (Time.FrameCount == 1)
                 Log.Information("The first frame is shown");
+
+            // What the window holds, for whoever drives it from outside.
+            if (Scenes.CurrentName != shown)
+            {
+                shown = Scenes.CurrentName;
+                Log.Information("The window shows {Scene:l}", shown);
+            }
         }
     }
 }

@@ -36,7 +36,6 @@ public sealed partial class TitleScene
         }
 
         GameEventManager.Instance.Initialize();
-        GameEventManager.SendStoredEvent();
         NoticeManager.Instance.GetUrgencyNotice(CallbackReceiveUrgency, CallbackWhiteListUrgency);
     });
 

@@ -11,7 +11,6 @@ using Garnwick.Core.Tables;
 using Garnwick.Engine.Audio;
 using Garnwick.Engine.Tweening;
 using Garnwick.GameService.Templates;
-using Serilog;
 
 namespace Garnwick.Client.Title;
 
@@ -24,7 +23,6 @@ public sealed partial class TitleScene : Component
     private const float BlinkSeconds = 0.8f;
 
     private readonly TitleView view;
-    private bool isLeaving;
 
     private TitleScene(SceneObject scene) => view = new TitleView(scene, OnChangeScene, OnClickLoginGuest);
 
@@ -45,10 +43,8 @@ public sealed partial class TitleScene : Component
         view.textVersion.Text = GameStaticUtil.GetGameVersion(true);
         view.objLoginButtonGroup.SetActive(false);
         view.objOnGameReadyGruop.SetActive(false);
-        view.PlayEntrance();
         Screen.TargetFrameRate = Math.Max(Screen.TargetFrameRate, Screen.PlainFrameRate);
         LocalizationManager.Instance.InitLanguage(LocalizationManager.ShippedLanguages);
-        RestoreRegion();
         InitSessionErrorHandler();
         InitBackKeyEvent();
 
@@ -60,7 +56,6 @@ public sealed partial class TitleScene : Component
 
     public void OnReadyToGameStart()
     {
-        Log.Information("Ready to start");
         view.textStatusMessage.Text = "";
         RaidUnlockCheckManager.Instance.RefreshRaidUnlockCacheData();
         view.objOnGameReadyGruop.SetActive(true);
@@ -75,9 +70,6 @@ public sealed partial class TitleScene : Component
 
     public void OnChangeScene() => GameStaticUtil.CheckHealth(() =>
     {
-        if (isLeaving)
-            return;
-        isLeaving = true;
         GameSoundManager.Instance.PlayEffect("sfx_ui_popup_return");
         WorldManager.Instance.LoadWorld(WorldManager.Village);
     });

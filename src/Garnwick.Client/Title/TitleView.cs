@@ -1,7 +1,6 @@
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Rigs;
-using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Title;
 
@@ -25,7 +24,7 @@ public sealed class TitleView
             model.Scaled(x < 0 ? -1 : 1, 1).Show(Rig.Build(rig).Object).Require<Animator>().Speed = Dice.Range(0.8f, 1.2f);
         }
 
-        Logo = canvas.Icon(Picture("logo"), 1130).CenteredOn(Anchor.Top, 0, -500);
+        canvas.Icon(Picture("logo"), 1130).CenteredOn(Anchor.Top, 0, -500);
         textStatusMessage = canvas.Label("", Styles.Light).Wide(900).At(Anchor.Bottom, 0, 190);
         textVersion = canvas.Label("", Styles.LightSmall).At(Anchor.BottomRight, -Gap.Medium, Gap.Medium);
 
@@ -34,8 +33,6 @@ public sealed class TitleView
         objOnGameReadyGruop = canvas.Area("Start", onStart).Fill();
         textTapToStart = objOnGameReadyGruop.Label("", Styles.Outlined(76)).Wide(1000).At(Anchor.Bottom, 0, 330);
     }
-
-    public Widget Logo { get; }
 
     public Widget objLoginButtonGroup { get; }
 
@@ -48,8 +45,6 @@ public sealed class TitleView
     public Label textTapToStart { get; }
 
     public Label textGuestLogin { get; }
-
-    public void PlayEntrance() => Logo.Scaled(0).TweenScale(1, 0.7f).WithEase(Ease.OutBack);
 
     private static Sprite Picture(string name) => SpriteLibrary.Shipped.Get(Atlases.Pictures, name);
 }

@@ -60,10 +60,9 @@ public sealed class FieldLifeTests : RoomClientTest
         AskToStart(trial);
         Assert.False(trial.IsStarted);
         Answer(trial, ErrorCode.Fatal);
-        Answer(trial, ErrorCode.Success);
         Assert.False(trial.IsStarted);
 
-        AskToStart(trial);
+        // A refusal changes nothing: the run still waits for the room's consent.
         Answer(trial, ErrorCode.Success);
         Assert.True(trial.IsStarted);
         Assert.Equal("0/6\n0/6", trial.textGoalIndicator.Text);
@@ -176,6 +175,23 @@ public sealed class FieldLifeTests : RoomClientTest
         stalker.Position = Druid.Position;
         Pump(25);
         Assert.True(mark.IsActive);
+    }
+
+    [Fact]
+    public void ALoadedFogCallsBackBeforeItsPictureIsLaidOnTheMap()
+    {
+        var fog = FogOfWarEffect.Instance!;
+        var far = fog.centerPosition + new Vector3(fog.xSize * 0.45f, 0, fog.zSize * 0.45f);
+        using var explored = new Texture(fog.texWidth, fog.texHeight);
+        Array.Fill(explored.Pixels, byte.MaxValue);
+        UserManager.Instance.SaveMapFogData(MapManager.Instance.WorldData!.Index, Convert.ToBase64String(Png.EncodeGrey(explored)), null);
+        bool? seenFirst = null;
+
+        fog.CallLoadFog(() => seenFirst = FogOfWarEffect.IsVisibleInMap(far));
+        Pump();
+
+        Assert.False(seenFirst);
+        Assert.True(FogOfWarEffect.IsVisibleInMap(far));
     }
 
     [Fact]

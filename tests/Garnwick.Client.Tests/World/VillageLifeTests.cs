@@ -4,6 +4,7 @@ using Garnwick.Client.Tests.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Session;
+using Garnwick.Testing;
 using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
 
 namespace Garnwick.Client.Tests.World;
@@ -63,6 +64,17 @@ public sealed class VillageLifeTests : RoomClientTest
         GameLoop.NotifyPause(false);
         Pump();
         Assert.Equal(opened + 1, Sent(C_G_OPEN_JOIN).Count);
+    }
+
+    [Fact]
+    public void EachChangeOfThePartyRoomsPropertiesIsLoggedAsItComes()
+    {
+        EnterRoom(Party());
+        using var log = new LogCapture();
+        RealTimeNetwork.SetCustomRoomProperty_Master("Target_Animal", 7);
+        Pump();
+
+        Assert.Contains("Update_Or_Create Target_Animal Value: 7", log.Lines);
     }
 
     [Fact]

@@ -59,16 +59,17 @@ public abstract class OutingScenario : Scenario
 
     protected abstract void End(Player p);
 
-    protected virtual void ExpectAtNextStart(Player p)
-    {
-    }
+    protected virtual void ExpectAtNextStart(Player p) => p.Expect(GameStaticUtil.GetLocalSaveData_EventLog is null, "no field exit kept");
 
     private void ItIsAllThere(Player p)
     {
         p.Step("the animals and the gold are there");
         ExpectAtNextStart(p);
         p.ReachVillage();
-        p.Expect(GameStaticUtil.GetLocalSaveData_EventLog is null && LocalFogSaves.Read().Count == 0);
+
+        // The title hands in the kept fog but leaves a kept field exit where it is.
+        ExpectAtNextStart(p);
+        p.Expect(LocalFogSaves.Read().Count == 0);
         p.ExpectEqual(p.Recall<long>("gold"), Wallet.Gold);
         p.ExpectEqual(p.Recall<int>("animals"), Fights.Herd.Count);
 

@@ -38,11 +38,9 @@ public sealed partial class WorldEventObject
             return;
 
         TaliqDebug.Log($"OnWorldEventEnterResponseEvent {answer.EventId}");
+        // A refusal leaves everything as it was, still listening.
         if (answer.Result is { ErrorCode: not 0 })
-        {
-            StopListening();
             return;
-        }
 
         room.OnWorldEventEnterResponseEvent -= OnEntered;
         isTamingComplete = false;

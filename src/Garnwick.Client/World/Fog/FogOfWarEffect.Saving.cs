@@ -61,13 +61,12 @@ public sealed partial class FogOfWarEffect
         UserManager.Instance.LoadMapFogData(MapManager.Existing.WorldData.Index, (_, bytes) =>
         {
             (isLoaded, isLoading) = (true, false);
-            if (bytes is not null)
-            {
-                Restore(bytes);
-                EventManager.Raise(eEvent.REFRESH_MAP_DATA_FOG);
-            }
-
             onFogLoad?.Invoke();
+            if (bytes is null)
+                return;
+
+            Restore(bytes);
+            EventManager.Raise(eEvent.REFRESH_MAP_DATA_FOG);
         });
     }
 

@@ -55,7 +55,7 @@ public sealed partial class UserDataHelper
         {
             if (TableDataCustom.CharacterInfo.ContainsKey(animalId))
                 CharacterManager.Instance.ChangeData(new ItemBaseInfo { ItemId = animalId, Value = 1 });
-            Log.Debug("ChangeAnimalDataByResurrection [Id: {Id} Value: {Value}]", animalId, 1);
+            Log.Information("ChangeAnimalDataByResurrection [Id: {Id} Value: {Value}]", animalId, 1);
             EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
         }
 

@@ -90,9 +90,10 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         foreach (var change in changes)
         {
             if (change.JobType == CP_JobType.Delete)
-                Log.Debug("{Job} {Key}", change.JobType, change.Key);
+                Log.Information("{Job} {Key:l}", change.JobType, change.Key);
             else
-                Log.Debug("{Job} {Key} Value: {Value}", change.JobType, change.Key, RealTimeNetwork.CUSTOM_ROOM_PROPERTY[change.Key]);
+                Log.Information(
+                    "{Job} {Key:l} Value: {Value:l}", change.JobType, change.Key, FormattableString.Invariant($"{RealTimeNetwork.CUSTOM_ROOM_PROPERTY[change.Key]}"));
         }
     }
 
