@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tests.Managers;
@@ -32,4 +33,29 @@ public sealed class UnlockBubbleTests : ManagerTest
         var button = bubble.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Unlock");
         Assert.Equal((isPressable, alpha), (button.Interactable, button.Caption!.Color.A));
     }
+
+    [Fact]
+    public void ALaterSlotQuestDoneFirstIsNotAnnouncedAndTheNoticeComesWithTheQuestThatThePadlockOffers()
+    {
+        var (first, second) = (SlotQuests[0], SlotQuests[1]);
+        var notices = Spawn(new QuestNoticeManager());
+        var bubble = Stage.Add(new Canvas()).AddChild(new UnlockToolTipPanel());
+        var unlock = bubble.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Unlock");
+        QuestManager.Instance.ChangeData([new QuestData { QuestId = first, Status = (byte)EQuestStatus.Open, Value = 2 }]);
+
+        QuestManager.Instance.ChangeData([new QuestData { QuestId = second, Status = (byte)EQuestStatus.Complete, Value = 6 }]);
+        bubble.SetActive(true);
+        Frames(1);
+        Assert.Equal((null, false), (notices.Showing, unlock.Interactable));
+        Assert.Contains(bubble.SelfAndDescendants().OfType<Label>(), label => label.Text.EndsWith("(<color=#ffcd00>2</color>/3)"));
+
+        bubble.SetActive(false);
+        QuestManager.Instance.ChangeData([new QuestData { QuestId = first, Status = (byte)EQuestStatus.Complete, Value = 3 }]);
+        bubble.SetActive(true);
+        Frames(1);
+        Assert.Equal((Localized.Text("ALERT_SYSTEM_ANIMAL_SLOT_OPEN"), true), (notices.Showing, unlock.Interactable));
+    }
+
+    private static int[] SlotQuests =>
+        [.. TableDataCustom.QuestData.Values.Where(row => row.QuestGroup == (int)EQuestGroup.SlotOpen).Select(row => row.Id)];
 }

@@ -2,7 +2,9 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;
 
@@ -43,11 +45,16 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 
     public void OnChangeQuestStatus(QuestData data)
     {
-        var isIgnored = TableDataCustom.QuestData.GetData(data.QuestId, out var quest)
-            && GameStaticUtil.HashSetIgnoreNoticeQuestGroupIds.Contains(quest.QuestGroup);
-        if (data.Status == (int)EQuestStatus.Complete && !isIgnored)
+        var row = TableDataCustom.QuestData.Find(data.QuestId);
+        var isIgnored = row is not null && GameStaticUtil.HashSetIgnoreNoticeQuestGroupIds.Contains(row.QuestGroup);
+        if (data.Status == (int)EQuestStatus.Complete && !isIgnored && !IsLaterSlot(data.QuestId, row))
             AddNotice(data.QuestId);
     }
+
+    // A slot quest done before the one the padlock offers would announce a slot that cannot be opened yet. The cache still holds
+    // the quest as open when it is told of the change.
+    private static bool IsLaterSlot(int questId, TDataQuestData? row) =>
+        row?.QuestGroup == (int)EQuestGroup.SlotOpen && UserDataHelper.NextSlotQuest()?.Row.Id != questId;
 
     public void AddNotice(int questId)
     {
