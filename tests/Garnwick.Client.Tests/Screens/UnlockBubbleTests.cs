@@ -34,8 +34,11 @@ public sealed class UnlockBubbleTests : ManagerTest
         Assert.Equal((isPressable, alpha), (button.Interactable, button.Caption!.Color.A));
     }
 
-    [Fact]
-    public void ALaterSlotQuestDoneFirstIsNotAnnouncedAndTheNoticeComesWithTheQuestThatThePadlockOffers()
+    /// <param name="fromRoom">Told by the room's count, which has already marked the quest done, or by the service's answer.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALaterSlotQuestDoneFirstIsNotAnnouncedAndTheNoticeComesWithTheQuestThatThePadlockOffers(bool fromRoom)
     {
         var (first, second) = (SlotQuests[0], SlotQuests[1]);
         var notices = Spawn(new QuestNoticeManager());
@@ -43,17 +46,34 @@ public sealed class UnlockBubbleTests : ManagerTest
         var unlock = bubble.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Unlock");
         QuestManager.Instance.ChangeData([new QuestData { QuestId = first, Status = (byte)EQuestStatus.Open, Value = 2 }]);
 
-        QuestManager.Instance.ChangeData([new QuestData { QuestId = second, Status = (byte)EQuestStatus.Complete, Value = 6 }]);
+        Complete(second, 6);
         bubble.SetActive(true);
         Frames(1);
         Assert.Equal((null, false), (notices.Showing, unlock.Interactable));
         Assert.Contains(bubble.SelfAndDescendants().OfType<Label>(), label => label.Text.EndsWith("(<color=#ffcd00>2</color>/3)"));
 
         bubble.SetActive(false);
-        QuestManager.Instance.ChangeData([new QuestData { QuestId = first, Status = (byte)EQuestStatus.Complete, Value = 3 }]);
+        Complete(first, 3);
         bubble.SetActive(true);
         Frames(1);
         Assert.Equal((Localized.Text("ALERT_SYSTEM_ANIMAL_SLOT_OPEN"), true), (notices.Showing, unlock.Interactable));
+
+        void Complete(int quest, int value)
+        {
+            if (!fromRoom)
+            {
+                QuestManager.Instance.ChangeData([new QuestData { QuestId = quest, Status = (byte)EQuestStatus.Complete, Value = value }]);
+                return;
+            }
+
+            var row = TableDataCustom.QuestData[quest];
+            var counter = new Protocol.Game.QuestInfo
+            {
+                EndId = row.QuestEndId, QuestType = TableDataCustom.QuestType[row.QuestType].QuestCompleteType, Count = value,
+            };
+            Assert.True(QuestManager.Instance.ChangeRealTimeSyncData(counter, out var completed));
+            Array.ForEach(completed, each => notices.AddNotice(each.QuestId));
+        }
     }
 
     private static int[] SlotQuests =>

@@ -4,7 +4,6 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
-using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;
 
@@ -45,22 +44,25 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 
     public void OnChangeQuestStatus(QuestData data)
     {
-        var row = TableDataCustom.QuestData.Find(data.QuestId);
-        var isIgnored = row is not null && GameStaticUtil.HashSetIgnoreNoticeQuestGroupIds.Contains(row.QuestGroup);
-        if (data.Status == (int)EQuestStatus.Complete && !isIgnored && !IsLaterSlot(data.QuestId, row))
+        var isIgnored = TableDataCustom.QuestData.GetData(data.QuestId, out var quest)
+            && GameStaticUtil.HashSetIgnoreNoticeQuestGroupIds.Contains(quest.QuestGroup);
+        if (data.Status == (int)EQuestStatus.Complete && !isIgnored)
             AddNotice(data.QuestId);
     }
 
-    // A slot quest done before the one the padlock offers would announce a slot that cannot be opened yet. The cache still holds
-    // the quest as open when it is told of the change.
-    private static bool IsLaterSlot(int questId, TDataQuestData? row) =>
-        row?.QuestGroup == (int)EQuestGroup.SlotOpen && UserDataHelper.NextSlotQuest()?.Row.Id != questId;
-
     public void AddNotice(int questId)
     {
+        if (IsLaterSlot(questId))
+            return;
+
         waiting.Enqueue(questId);
         display ??= StartRoutine(Display());
     }
+
+    // A slot quest done before the one the padlock offers would announce a slot that cannot be opened yet; it waits unannounced
+    // until it is the padlock's. The cache holds the quest as open or as done, depending on who tells of it.
+    private static bool IsLaterSlot(int questId) =>
+        TableDataCustom.QuestData.Find(questId)?.QuestGroup == (int)EQuestGroup.SlotOpen && UserDataHelper.NextSlotQuest()?.Row.Id != questId;
 
     /// <param name="size">1 or 2 lines.</param>
     public void SetSize(int size) => panel.Height = size switch { 1 => 120, 2 => TallestHeight, _ => panel.Height };
