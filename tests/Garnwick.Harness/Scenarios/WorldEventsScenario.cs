@@ -122,6 +122,7 @@ public sealed class WorldEventsScenario : Scenario
         p.FightTrial(TimeAttack);
         p.WaitFor<WorldEventResultPanel>();
         p.Expect(Time.Scale == 1, "play to go on behind the result");
+        p.WaitUntil(() => WidgetSearch.VisibleTexts().Any(text => text.StartsWith(Localized.Text(Travel.Field) + " · ")));
         p.AcceptResult("cleared");
         p.WaitFor<GetRewardPanel>();
         p.Expect(Time.Scale == 1, "play to go on behind the chest");

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;
@@ -51,9 +52,17 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
 
     public void AddNotice(int questId)
     {
+        if (IsLaterSlot(questId))
+            return;
+
         waiting.Enqueue(questId);
         display ??= StartRoutine(Display());
     }
+
+    // A slot quest done before the one the padlock offers would announce a slot that cannot be opened yet; it waits unannounced
+    // until it is the padlock's. The cache holds the quest as open or as done, depending on who tells of it.
+    private static bool IsLaterSlot(int questId) =>
+        TableDataCustom.QuestData.Find(questId)?.QuestGroup == (int)EQuestGroup.SlotOpen && UserDataHelper.NextSlotQuest()?.Row.Id != questId;
 
     /// <param name="size">1 or 2 lines.</param>
     public void SetSize(int size) => panel.Height = size switch { 1 => 120, 2 => TallestHeight, _ => panel.Height };

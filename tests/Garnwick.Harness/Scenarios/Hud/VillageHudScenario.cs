@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Session;
@@ -65,6 +66,7 @@ public sealed class VillageHudScenario : Scenario
         p.Press("Interact");
         p.Wait(0.3f);
         p.Expect(Stage.Find<UIEventPopupHelper>()!.OpenScreen is null);
+        p.Expect(p.Sees(Localized.Text("TEXT_OBJECT_INFO_RAID_LOCK")), "the shrine to say what it wants while it refuses");
 
         p.Step("the bag, which stops the keys");
         p.Press("Bag");

@@ -94,7 +94,12 @@ public sealed class EquipmentScenario : Scenario
         p.Press($"Piece {Staff}/Upgrade");
         p.ExpectEqual(Localized.Text("POPUP_EQUIPMENT_UPGRADE_BTN"), p.Read("Forge"));
         p.Press("Forge");
+        var box = (Toggle)p.WaitFor("Alert/Check");
+        p.Tap(((Widget)box.OnMark!.Parent!).CanvasBounds.Center);
+        p.Expect(box.IsOn, "the box to tick by itself");
         p.Press(Localized.Text("POPUP_ALERT_NEVER_CHECK_AGAIN"));
+        p.Press(Localized.Text("POPUP_ALERT_NEVER_CHECK_AGAIN"));
+        p.Expect(box.IsOn, "the box to tick by its label");
         p.Shot("shown");
         p.Press("Yes");
         p.Wait(0.45f);

@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;
@@ -40,17 +41,12 @@ public sealed class UnlockToolTipPanel : Bubble
     protected override void OnShown()
     {
         base.OnShown();
-        foreach (var row in TableDataCustom.QuestData.Values.Where(row => row.QuestGroup == (int)EQuestGroup.SlotOpen))
+        if (UserDataHelper.NextSlotQuest() is var (row, quest))
         {
-            var quest = QuestManager.Instance.GetQuestData(row.Id);
-            if (quest is null || (EQuestStatus)quest.Status is not (EQuestStatus.Open or EQuestStatus.Complete))
-                continue;
-
             selectedQuest = quest;
             var progress = Math.Min(quest.Value, row.QuestEndValue);
             Balloon.Text = Localized.Text(row.Name, Items.Name(row.QuestEndId), row.QuestEndValue)
                 + FormattableString.Invariant($"\n(<color=#ffcd00>{progress}</color>/{row.QuestEndValue})");
-            break;
         }
 
         unlock.Interactable = selectedQuest?.Status == (int)EQuestStatus.Complete;

@@ -4,6 +4,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
@@ -89,10 +90,22 @@ public sealed partial class UserDataHelper
     }
 
     /// <summary>Whether the next animal slot is ready to be claimed.</summary>
-    public static bool IsActiveUnlockSlotQuestNoticeIcon() => TableDataCustom.QuestData.KeyValues.Values
-        .Where(quest => quest.QuestGroup == (int)EQuestGroup.SlotOpen)
-        .Select(quest => StatusOf(quest.Id))
-        .FirstOrDefault(status => status is EQuestStatus.Open or EQuestStatus.Complete) == EQuestStatus.Complete;
+    public static bool IsActiveUnlockSlotQuestNoticeIcon() => NextSlotQuest()?.Quest.Status == (int)EQuestStatus.Complete;
+
+    /// <summary>
+    /// The quest of the next animal slot: the first slot quest, in table order, that is open or done. All of them count at once,
+    /// but they are claimed in this order.
+    /// </summary>
+    public static (TDataQuestData Row, QuestData Quest)? NextSlotQuest()
+    {
+        foreach (var row in TableDataCustom.QuestData.Values.Where(row => row.QuestGroup == (int)EQuestGroup.SlotOpen))
+        {
+            if (QuestManager.Instance.GetQuestData(row.Id) is { Status: (int)EQuestStatus.Open or (int)EQuestStatus.Complete } quest)
+                return (row, quest);
+        }
+
+        return null;
+    }
 
     private static EQuestStatus? StatusOf(int questId) => (EQuestStatus?)QuestManager.Instance.GetQuestData(questId)?.Status;
 }
