@@ -44,7 +44,7 @@ public sealed class AnimalBehaviourTests : UnitTest
     }
 
     [Fact]
-    public void A_follower_put_away_leaves_its_druid_since_its_body_may_come_back_as_another_animal()
+    public void A_unit_put_away_leaves_its_owner_and_lets_its_pack_go_since_its_body_may_come_back_as_another_animal()
     {
         var druid = Druid();
         var animal = Animal(Rabbit, 1, 0, druid);
@@ -53,6 +53,33 @@ public sealed class AnimalBehaviourTests : UnitTest
 
         Assert.Null(animal.Behaviour.OwnerUnit);
         Assert.Empty(druid.Behaviour.ListFollowerUnits);
+
+        // A leader put away lets its pack go, or the pack would follow whatever its body becomes next.
+        var leader = Animal(Rabbit, 5, 0);
+        var pack = new[] { Animal(Rabbit, 6, 0, leader), Animal(Rabbit, 7, 0, leader) };
+        leader.Object.SetActive(false);
+        Assert.All(pack, member => Assert.Null(member.Behaviour.OwnerUnit));
+        Assert.Empty(leader.Behaviour.ListFollowerUnits);
+    }
+
+    [Fact]
+    public void A_leader_that_is_tamed_hands_its_pack_to_its_own_first_follower_and_not_to_one_that_serves_another()
+    {
+        var druid = Druid();
+        var leader = Animal(Rabbit, 5, 0);
+        var stranger = Animal(Rabbit, 1, 0, druid);
+        leader.Behaviour.AddFollowUnit(stranger.Behaviour);
+        var (first, second) = (Animal(Rabbit, 6, 0, leader), Animal(Rabbit, 7, 0, leader));
+
+        leader.Behaviour.ChangeOwner(druid.Behaviour);
+
+        Assert.Same(druid.Behaviour, stranger.Behaviour.OwnerUnit);
+        Assert.Empty(stranger.Behaviour.ListFollowerUnits);
+        Assert.Null(first.Behaviour.OwnerUnit);
+        Assert.Equal(100, first.Behaviour.Body.Mass);
+        Assert.Same(first.Behaviour, second.Behaviour.OwnerUnit);
+        Assert.Equal([second.Behaviour], first.Behaviour.ListFollowerUnits);
+        Assert.Empty(leader.Behaviour.ListFollowerUnits);
     }
 
     [Fact]
