@@ -1,8 +1,11 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Raids;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Tests.Units;
@@ -97,6 +100,43 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Equal((boss.RvId, fallen.RvId), (hit.AttackerRvId, hit.TargetRvId));
         Assert.True(ball.Object.IsDestroyed);
         Assert.Single(Stage.FindAll<RavezuFireGround>());
+    }
+
+    // Only the attacks shake the camera, each as its row and routine say; the dust and noise of an animation leave it alone, and a
+    // boss that turns berserk shows only what its buff brings.
+    [Theory]
+    [InlineData(RaidBosses.Cockatrice, new[] { RaidBossBaseBehaviour.NormalAttackState, CockatriceBehaviour.TripleState })]
+    [InlineData(RaidBosses.Ravezu, new[] { RaidBossBaseBehaviour.PushState, RavezuBehaviour.ThreeBallState, RavezuBehaviour.FireJailState })]
+    public void A_boss_shakes_the_camera_only_by_its_attacks_and_adds_nothing_of_its_own_to_its_rage(int id, string[] animations)
+    {
+        var (boss, mind) = Boss(id);
+        var camera = CameraController.Required.CameraMain.Object;
+        var rest = camera.LocalPosition;
+        List<Vector3> seen = [];
+        Watch(0.5);
+        foreach (var animation in animations.Append(RaidBossBaseBehaviour.SummonState))
+        {
+            mind.PlayAttackAnimation(animation);
+            Watch(3);
+        }
+
+        var worn = boss.Object.GetAllInChildren<ParticleGroup>(includeInactive: true).Count;
+        mind.SetAttribute(UnitAttribute.RaidBossBerserk);
+        Watch(0.5);
+        Assert.Equal(worn, boss.Object.GetAllInChildren<ParticleGroup>(includeInactive: true).Count);
+        boss.ApplyAttackPacket(Blow(boss, 0));
+        Watch(2);
+
+        Assert.All(seen, place => Assert.Equal(rest, place));
+
+        void Watch(double seconds)
+        {
+            for (var elapsed = 0.0; elapsed < seconds; elapsed += 1 / 60.0)
+            {
+                Frames();
+                seen.Add(camera.LocalPosition);
+            }
+        }
     }
 
     private (AnimalView Boss, RaidBossBaseBehaviour Mind) Boss(int id)

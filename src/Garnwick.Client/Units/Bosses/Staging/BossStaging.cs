@@ -21,7 +21,6 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
 
     private readonly ILookup<string, Cue> cues = script.OrderBy(cue => cue.Point).ToLookup(cue => cue.State);
     private readonly SceneObject heart = boss.Object.AddChild(new SceneObject("Heart") { LocalPosition = ViewAxes.Offset(0, HeartHeight) });
-    private ParticleGroup? rage;
     private Routine? playing;
     private string state = "";
 
@@ -30,12 +29,10 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
     private Animator Animator => boss.UnitBaseView.Animator;
 
     /// <param name="ahead">How far along the boss's aim the look plays.</param>
-    public void Blow(string sound, Look look, float ahead = 0, float shake = 0)
+    public void Blow(string sound, Look look, float ahead = 0)
     {
         GameSoundManager.Instance.PlayEffect(sound, overlap: true);
         BossEffects.Play(look, Position + (boss.Aim * ahead), boss.Aim);
-        if (shake > 0 && CameraController.Instance is { } camera)
-            camera.ShakeCameraPosition(shake, 0.3f, CameraController.ShakeType.Vertical, 6, isFadeOut: true, isFadeReverse: false);
     }
 
     protected override void OnCreate()
@@ -47,7 +44,7 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
 
     protected override void OnStart()
     {
-        Blow("sfx_boss_slam", RaidLooks.Slam(5), shake: 0.4f);
+        Blow("sfx_boss_slam", RaidLooks.Slam(5));
         CameraController.Instance?.Interest = heart;
     }
 
@@ -58,12 +55,6 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
         {
             playing?.Stop();
             playing = StartRoutine(Play(state = current));
-        }
-
-        if (rage is null && boss.IsHaveAttribute(UnitAttribute.RaidBossBerserk))
-        {
-            rage = Object.AddParticles(Decal("runes", Tints.Red, 3, spin: 40) + Blaze(2.4f, 26, 1.3f));
-            GameSoundManager.Instance.PlayAnimalSound(boss.GetAnimalView.AnimalId);
         }
     }
 
@@ -86,9 +77,8 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
 
     private IEnumerator<Wait> Fall()
     {
-        rage?.Object.SetActive(false);
         yield return Wait.Seconds(FallSeconds);
-        Blow("sfx_boss_slam", RaidLooks.Slam(6) + Rising("star", Tints.Gold, 18, 3, 0.8f), shake: 0.6f);
+        Blow("sfx_boss_slam", RaidLooks.Slam(6) + Rising("star", Tints.Gold, 18, 3, 0.8f));
         heart.Destroy(FallSeconds);
     }
 }
