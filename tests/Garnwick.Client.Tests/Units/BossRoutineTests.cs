@@ -7,6 +7,8 @@ using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
+using Garnwick.Testing;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -100,6 +102,29 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Equal((boss.RvId, fallen.RvId), (hit.AttackerRvId, hit.TargetRvId));
         Assert.True(ball.Object.IsDestroyed);
         Assert.Single(Stage.FindAll<RavezuFireGround>());
+    }
+
+    [Fact]
+    public void A_boss_without_its_rows_says_so_at_each_check_and_never_attacks()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var (boss, mind) = Boss(RaidBosses.Cockatrice);
+        boss.SetAnimalId(59998);
+        List<string> played = [];
+        mind.AttackAnimationPlayed += played.Add;
+
+        boss.SetHealth(new UnitHealthStatus { HealthCurr = 50, HealthMax = 100 });
+        Druid(1.5f, 0);
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [Peck] });
+        mind.Repertoire.CheckPhase(1);
+        Frames(5);
+
+        // Once for the health that changed before the battle, once as it starts; without the boss's own row no attack is made.
+        Assert.Equal(2, log.Lines.Count(line => line == $"{boss.Object.Name} CharacterPhaseInfo table is null"));
+        Assert.Empty(log.Warnings);
+        Assert.Contains($"AttackInfoTableData index[{Peck}] is NULL", log.Errors);
+        Assert.Empty(played);
     }
 
     // Only the attacks shake the camera, each as its row and routine say; the dust and noise of an animation leave it alone, and a
