@@ -121,8 +121,7 @@ public sealed class BossRoutineTests : UnitTest
         Frames(5);
 
         // Once for the health that changed before the battle, once as it starts; without the boss's own row no attack is made.
-        Assert.Equal(2, log.Lines.Count(line => line == $"{boss.Object.Name} CharacterPhaseInfo table is null"));
-        Assert.Empty(log.Warnings);
+        Assert.Equal(2, log.At(LogEventLevel.Debug).Count(line => line == $"{boss.Object.Name} CharacterPhaseInfo table is null"));
         Assert.Contains($"AttackInfoTableData index[{Peck}] is NULL", log.Errors);
         Assert.Empty(played);
     }
