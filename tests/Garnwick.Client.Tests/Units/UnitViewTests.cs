@@ -69,6 +69,13 @@ public sealed class UnitViewTests : UnitTest
         hero.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
         Assert.Equal((State.Idle, 1), (hero.State, druid.Behaviour.FollowerCount));
         Assert.True(hero.Position.IsWithin(2.2f, druid.Position));
+
+        // The room's word revives a fallen body also while it fades away.
+        var body = Animal(Rabbit, 5, 0);
+        body.ApplyAttackPacket(Blow(body, 0));
+        body.StartDisappear(() => { }, DisappearType.None);
+        body.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
+        Assert.Equal(State.Idle, body.State);
     }
 
     [Theory]
