@@ -126,6 +126,37 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Empty(played);
     }
 
+    // The wing blast's second shake is a delayed call of its own: it comes at the blow's time even when the boss has fallen since.
+    [Fact]
+    public void A_delayed_shake_comes_though_the_boss_falls_before_it()
+    {
+        const int WingBlast = 3;
+        var (boss, mind) = Boss(RaidBosses.Cockatrice);
+        Held(Druid(2, 0));
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [WingBlast] });
+        mind.Repertoire.CheckPhase(1);
+        var started = false;
+        mind.AttackAnimationPlayed += _ => started = true;
+        for (var frame = 0; frame < 120 && !started; frame++)
+            Frames();
+        Assert.True(started);
+
+        boss.ApplyAttackPacket(Blow(boss, 0));
+        var camera = CameraController.Required.CameraMain.Object;
+        var rest = camera.LocalPosition;
+        Seconds(1.2);
+        Assert.Equal(rest, camera.LocalPosition);
+        List<Vector3> seen = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames();
+            seen.Add(camera.LocalPosition);
+        }
+
+        Assert.Contains(seen, place => place != rest);
+    }
+
     // Only the attacks shake the camera, each as its row and routine say; the dust and noise of an animation leave it alone, and a
     // boss that turns berserk shows only what its buff brings.
     [Theory]
