@@ -104,6 +104,28 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal(Color.White, animal.Model.Object.Require<SortingGroup>().Tint);
     }
 
+    // Put down 0.8 to 1.5 away on each axis, a reborn hero stops short of a wall beside its druid rather than land in or past it.
+    [Fact]
+    public void A_hero_reborn_beside_its_druid_stays_on_the_druids_side_of_a_wall()
+    {
+        var druid = Druid();
+        var wall = new SceneObject("Wall") { Layer = MapLayers.Obstacles, LocalPosition = new Vector3(0.6f, 0, 0) };
+        wall.Add(new BoxCollider { Size = new(0.2f, 60) });
+        Stage.Add(wall);
+        var hero = (AnimalBehaviour)Animal(HeroBoar, -3, 0, druid).Behaviour;
+        Frames();
+
+        List<float> sides = [];
+        for (var rebirth = 0; rebirth < 16; rebirth++)
+        {
+            hero.ResetPositionArrroundOwner();
+            sides.Add(hero.Position.X);
+        }
+
+        Assert.All(sides, x => Assert.True(x < 0.5f, $"{x}"));
+        Assert.Contains(sides, x => x <= -0.8f);
+    }
+
     [Fact]
     public void A_charge_reports_each_unit_in_its_way_once_and_ends_at_a_wall()
     {
