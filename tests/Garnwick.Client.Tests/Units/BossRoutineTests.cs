@@ -113,6 +113,9 @@ public sealed class BossRoutineTests : UnitTest
         List<string> played = [];
         mind.AttackAnimationPlayed += played.Add;
 
+        // Health that changes before the boss has started is not checked.
+        boss.SetHealth(new UnitHealthStatus { HealthCurr = 60, HealthMax = 100 });
+        Frames();
         boss.SetHealth(new UnitHealthStatus { HealthCurr = 50, HealthMax = 100 });
         Druid(1.5f, 0);
         mind.StartBattle();
@@ -120,7 +123,7 @@ public sealed class BossRoutineTests : UnitTest
         mind.Repertoire.CheckPhase(1);
         Frames(5);
 
-        // Once for the health that changed before the battle, once as it starts; without the boss's own row no attack is made.
+        // Once for the health that changed before the battle, once as the battle starts; without the boss's own row no attack is made.
         Assert.Equal(2, log.At(LogEventLevel.Debug).Count(line => line == $"{boss.Object.Name} CharacterPhaseInfo table is null"));
         Assert.Contains($"AttackInfoTableData index[{Peck}] is NULL", log.Errors);
         Assert.Empty(played);

@@ -73,10 +73,13 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
     {
         base.OnCreate();
         UnitBaseView.onDeadAction += Roar;
-        UnitBaseView.onValueChangedHealth += CheckPhase;
     }
 
-    protected override void OnStart() => StartRoutine(WaitStartBattle());
+    protected override void OnStart()
+    {
+        StartRoutine(WaitStartBattle());
+        UnitBaseView.onValueChangedHealth += CheckPhase;
+    }
 
     protected override IEnumerator<Wait> Behaviour()
     {
