@@ -70,10 +70,12 @@ public sealed class UnitViewTests : UnitTest
         Assert.Equal((State.Idle, 1), (hero.State, druid.Behaviour.FollowerCount));
         Assert.True(hero.Position.IsWithin(2.2f, druid.Position));
 
-        // The room's word revives a fallen body also while it fades away.
+        // The room's word revives a fallen body also while it fades away; a ring that a boss left on it stays while it fades.
         var body = Animal(Rabbit, 5, 0);
+        body.SetActiveFocus(true, new Color(1, 0, 0));
         body.ApplyAttackPacket(Blow(body, 0));
         body.StartDisappear(() => { }, DisappearType.None);
+        Assert.True(body.Object.SelfAndDescendants().Single(part => part.Name == "Focus").IsActiveSelf);
         body.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
         Assert.Equal(State.Idle, body.State);
     }
