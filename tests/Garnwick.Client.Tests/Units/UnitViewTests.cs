@@ -80,6 +80,26 @@ public sealed class UnitViewTests : UnitTest
         Assert.Equal(State.Idle, body.State);
     }
 
+    // Running off, an animal is on the players' side and on the move: it is not hidden from sight, and a swing it began lands.
+    [Fact]
+    public void An_animal_that_runs_off_stays_in_sight_and_finishes_the_swing_it_began()
+    {
+        var druid = Held(Druid(1.2f, 0));
+        druid.ApplyAttackPacket(Blow(druid, 100));
+        var animal = Animal(Rabbit, 0, 0);
+        ((AnimalBehaviour)animal.Behaviour).SetTargetForce(druid, 60);
+        for (var frame = 0; frame < 300 && animal.State != State.Attack; frame++)
+            Frames();
+        Assert.Equal(State.Attack, animal.State);
+        var swings = Sent(GamePacketId.AttackReq).Count;
+
+        animal.StartDisappear(null, DisappearType.Run);
+        Seconds(0.6);
+
+        Assert.Equal((State.Move, false), (animal.State, animal.IsIgnoreTargetFinder));
+        Assert.Equal(swings + 1, Sent(GamePacketId.AttackReq).Count);
+    }
+
     [Theory]
     [InlineData(1, 0.1f, -1, false)]
     [InlineData(1, -0.1f, -1, true)]
