@@ -16,6 +16,8 @@ public sealed class LogCapture : ILogEventSink, IDisposable
 
     public List<string> Lines => [.. events.Select(entry => entry.RenderMessage())];
 
+    public List<string> At(LogEventLevel level) => [.. events.Where(entry => entry.Level == level).Select(entry => entry.RenderMessage())];
+
     public List<string> Errors => [.. events.Where(entry => entry.Level == LogEventLevel.Error).Select(entry => entry.RenderMessage())];
 
     public List<string> Warnings => [.. events.Where(entry => entry.Level == LogEventLevel.Warning).Select(entry => entry.RenderMessage())];

@@ -44,7 +44,7 @@ public sealed class AnimalBehaviourTests : UnitTest
     }
 
     [Fact]
-    public void A_follower_put_away_leaves_its_druid_since_its_body_may_come_back_as_another_animal()
+    public void A_unit_put_away_leaves_its_owner_and_lets_its_pack_go_since_its_body_may_come_back_as_another_animal()
     {
         var druid = Druid();
         var animal = Animal(Rabbit, 1, 0, druid);
@@ -53,6 +53,33 @@ public sealed class AnimalBehaviourTests : UnitTest
 
         Assert.Null(animal.Behaviour.OwnerUnit);
         Assert.Empty(druid.Behaviour.ListFollowerUnits);
+
+        // A leader put away lets its pack go, or the pack would follow whatever its body becomes next.
+        var leader = Animal(Rabbit, 5, 0);
+        var pack = new[] { Animal(Rabbit, 6, 0, leader), Animal(Rabbit, 7, 0, leader) };
+        leader.Object.SetActive(false);
+        Assert.All(pack, member => Assert.Null(member.Behaviour.OwnerUnit));
+        Assert.Empty(leader.Behaviour.ListFollowerUnits);
+    }
+
+    [Fact]
+    public void A_leader_that_is_tamed_hands_its_pack_to_its_own_first_follower_and_not_to_one_that_serves_another()
+    {
+        var druid = Druid();
+        var leader = Animal(Rabbit, 5, 0);
+        var stranger = Animal(Rabbit, 1, 0, druid);
+        leader.Behaviour.AddFollowUnit(stranger.Behaviour);
+        var (first, second) = (Animal(Rabbit, 6, 0, leader), Animal(Rabbit, 7, 0, leader));
+
+        leader.Behaviour.ChangeOwner(druid.Behaviour);
+
+        Assert.Same(druid.Behaviour, stranger.Behaviour.OwnerUnit);
+        Assert.Empty(stranger.Behaviour.ListFollowerUnits);
+        Assert.Null(first.Behaviour.OwnerUnit);
+        Assert.Equal(100, first.Behaviour.Body.Mass);
+        Assert.Same(first.Behaviour, second.Behaviour.OwnerUnit);
+        Assert.Equal([second.Behaviour], first.Behaviour.ListFollowerUnits);
+        Assert.Empty(leader.Behaviour.ListFollowerUnits);
     }
 
     [Fact]
@@ -75,6 +102,28 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal(Vector3.One, animal.Object.LocalScale);
         Assert.False(animal.IsDown || animal.IsIgnoreTargetFinder || mind.IsHeld || mind.Collider.IsTrigger);
         Assert.Equal(Color.White, animal.Model.Object.Require<SortingGroup>().Tint);
+    }
+
+    // Put down 0.8 to 1.5 away on each axis, a reborn hero stops short of a wall beside its druid rather than land in or past it.
+    [Fact]
+    public void A_hero_reborn_beside_its_druid_stays_on_the_druids_side_of_a_wall()
+    {
+        var druid = Druid();
+        var wall = new SceneObject("Wall") { Layer = MapLayers.Obstacles, LocalPosition = new Vector3(0.6f, 0, 0) };
+        wall.Add(new BoxCollider { Size = new(0.2f, 60) });
+        Stage.Add(wall);
+        var hero = (AnimalBehaviour)Animal(HeroBoar, -3, 0, druid).Behaviour;
+        Frames();
+
+        List<float> sides = [];
+        for (var rebirth = 0; rebirth < 16; rebirth++)
+        {
+            hero.ResetPositionArrroundOwner();
+            sides.Add(hero.Position.X);
+        }
+
+        Assert.All(sides, x => Assert.True(x < 0.5f, $"{x}"));
+        Assert.Contains(sides, x => x <= -0.8f);
     }
 
     [Fact]

@@ -1,10 +1,14 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Raids;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
+using Garnwick.Testing;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -112,6 +116,99 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Equal((boss.RvId, fallen.RvId), (hit.AttackerRvId, hit.TargetRvId));
         Assert.True(ball.Object.IsDestroyed);
         Assert.Single(Stage.FindAll<RavezuFireGround>());
+    }
+
+    [Fact]
+    public void A_boss_without_its_rows_says_so_at_each_check_and_never_attacks()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var (boss, mind) = Boss(RaidBosses.Cockatrice);
+        boss.SetAnimalId(59998);
+        List<string> played = [];
+        mind.AttackAnimationPlayed += played.Add;
+
+        // Health that changes before the boss has started is not checked.
+        boss.SetHealth(new UnitHealthStatus { HealthCurr = 60, HealthMax = 100 });
+        Frames();
+        boss.SetHealth(new UnitHealthStatus { HealthCurr = 50, HealthMax = 100 });
+        Druid(1.5f, 0);
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [Peck] });
+        mind.Repertoire.CheckPhase(1);
+        Frames(5);
+
+        // Once for the health that changed before the battle, once as the battle starts; without the boss's own row no attack is made.
+        Assert.Equal(2, log.At(LogEventLevel.Debug).Count(line => line == $"{boss.Object.Name} CharacterPhaseInfo table is null"));
+        Assert.Contains($"AttackInfoTableData index[{Peck}] is NULL", log.Errors);
+        Assert.Empty(played);
+    }
+
+    // The wing blast's second shake is a delayed call of its own: it comes at the blow's time even when the boss has fallen since.
+    [Fact]
+    public void A_delayed_shake_comes_though_the_boss_falls_before_it()
+    {
+        const int WingBlast = 3;
+        var (boss, mind) = Boss(RaidBosses.Cockatrice);
+        Held(Druid(2, 0));
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [WingBlast] });
+        mind.Repertoire.CheckPhase(1);
+        var started = false;
+        mind.AttackAnimationPlayed += _ => started = true;
+        for (var frame = 0; frame < 120 && !started; frame++)
+            Frames();
+        Assert.True(started);
+
+        boss.ApplyAttackPacket(Blow(boss, 0));
+        var camera = CameraController.Required.CameraMain.Object;
+        var rest = camera.LocalPosition;
+        Seconds(1.2);
+        Assert.Equal(rest, camera.LocalPosition);
+        List<Vector3> seen = [];
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames();
+            seen.Add(camera.LocalPosition);
+        }
+
+        Assert.Contains(seen, place => place != rest);
+    }
+
+    // Only the attacks shake the camera, each as its row and routine say; the dust and noise of an animation leave it alone, and a
+    // boss that turns berserk shows only what its buff brings.
+    [Theory]
+    [InlineData(RaidBosses.Cockatrice, new[] { RaidBossBaseBehaviour.NormalAttackState, CockatriceBehaviour.TripleState })]
+    [InlineData(RaidBosses.Ravezu, new[] { RaidBossBaseBehaviour.PushState, RavezuBehaviour.ThreeBallState, RavezuBehaviour.FireJailState })]
+    public void A_boss_shakes_the_camera_only_by_its_attacks_and_adds_nothing_of_its_own_to_its_rage(int id, string[] animations)
+    {
+        var (boss, mind) = Boss(id);
+        var camera = CameraController.Required.CameraMain.Object;
+        var rest = camera.LocalPosition;
+        List<Vector3> seen = [];
+        Watch(0.5);
+        foreach (var animation in animations.Append(RaidBossBaseBehaviour.SummonState))
+        {
+            mind.PlayAttackAnimation(animation);
+            Watch(3);
+        }
+
+        var worn = boss.Object.GetAllInChildren<ParticleGroup>(includeInactive: true).Count;
+        mind.SetAttribute(UnitAttribute.RaidBossBerserk);
+        Watch(0.5);
+        Assert.Equal(worn, boss.Object.GetAllInChildren<ParticleGroup>(includeInactive: true).Count);
+        boss.ApplyAttackPacket(Blow(boss, 0));
+        Watch(2);
+
+        Assert.All(seen, place => Assert.Equal(rest, place));
+
+        void Watch(double seconds)
+        {
+            for (var elapsed = 0.0; elapsed < seconds; elapsed += 1 / 60.0)
+            {
+                Frames();
+                seen.Add(camera.LocalPosition);
+            }
+        }
     }
 
     private (AnimalView Boss, RaidBossBaseBehaviour Mind) Boss(int id)

@@ -1,3 +1,5 @@
+using Garnwick.Testing;
+using Serilog.Events;
 using Garnwick.Client.Units;
 
 namespace Garnwick.Client.Tests.Units;
@@ -26,5 +28,26 @@ public sealed class DruidBodyTests : UnitTest
         Assert.Equal("Second", rider.Name);
         Assert.Same(pivot, rider.Parent);
         Assert.Equal(pivot.Position, rider.Position);
+    }
+
+    [Fact]
+    public void A_relic_part_hangs_where_its_path_leads_and_says_so_when_the_path_is_missing_and_when_it_goes()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var druid = Stage.Add(new SceneObject("Druid"));
+        var hook = druid.AddChild("Pivot").AddChild("Front");
+        var (hung, lost) = (new SceneObject("Hung"), new SceneObject("Lost"));
+        var parts = druid.AddChild("Parts");
+        parts.Add(new EquipmentSkillObjectHelper(new EquipmentObject(hung, "Pivot/Front"), new EquipmentObject(lost, "Pivot/Back")) { BuffId = 1 });
+        Frames();
+
+        Assert.Same(hook, hung.Parent);
+        Assert.False(hung.IsActiveSelf || lost.IsActiveSelf);
+        Assert.Equal(["[SetEquipObjects] child is null. path : Pivot/Back"], log.Warnings);
+
+        parts.Destroy();
+        Frames();
+        Assert.True(hung.IsDestroyed);
+        Assert.Contains("[SetEquipObjects] destroyed", log.At(LogEventLevel.Debug));
     }
 }

@@ -2,6 +2,7 @@ using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units;
 using Garnwick.Protocol.Game;
 using Garnwick.Testing;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -15,13 +16,13 @@ public sealed class RavezuWaterTests : UnitTest
         jailed.ApplyUpdateUnitBuff([BuffIds.FireJail]);
         var water = Templates.Require(RavezuFireJailWater.TemplateName).Spawn(carrier.Object).GetInChildren<RavezuFireJailWater>()!;
         Frames();
-        using var log = new LogCapture();
+        using var log = new LogCapture(LogEventLevel.Debug);
 
         foreach (var touched in new[] { carrier, free, jailed, jailed })
             water.OnTriggerEnter(touched.Object.Require<Collider>());
 
         var asked = Assert.Single(Sent<RaidRavezuRemoveFireJailRequest>(GamePacketId.RaidRavezuRemoveFireJailReq));
         Assert.Equal((carrier.RvId, jailed.RvId), (asked.UserRvId, asked.TargetRvId));
-        Assert.Contains($"send {carrier.RvId} to {jailed.RvId}", log.Lines);
+        Assert.Equal([$"send {carrier.RvId} to {jailed.RvId}"], log.At(LogEventLevel.Debug));
     }
 }

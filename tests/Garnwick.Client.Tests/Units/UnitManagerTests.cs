@@ -131,6 +131,9 @@ public sealed class UnitManagerTests : UnitTest
         var onFoot = druid.Model.Height;
         var (pet, tameable, carcass, stranger) = (Remote(1), Remote(2), Remote(3), Remote(4));
         carcass.onDeadAction += () => Trace.Add($"dead, {(carcass.IsDisappearing ? "going" : "staying")}");
+        var strangerDeaths = 0;
+        stranger.onDeadAction += () => strangerDeaths++;
+        stranger.ApplyAttackPacket(Blow(stranger, 0));
         Frames(2);
 
         Assert.True(druid.Model.Height > onFoot);
@@ -139,8 +142,9 @@ public sealed class UnitManagerTests : UnitTest
         Assert.True(carcass.IsDisappearing);
         Saw("dead, going");
 
-        // A body of a kind that the tables do not know is left lying.
+        // A body of a kind that the tables do not know is left lying, and one that already lay is not killed again.
         Assert.True(stranger is { IsDown: true, IsDisappearing: false });
+        Assert.Equal(1, strangerDeaths);
 
         // Its animals go along with it, though no pad steers it here.
         for (var i = 0; i < 120; i++)

@@ -27,6 +27,7 @@ public sealed class UnitReuseTests : UnitTest
         Until(() => first.State == State.Attack);
         var (lastId, attacks) = (first.RvId, Attacks());
         mind.SetAttribute(UnitAttribute.Stun);
+        first.SetActiveFocus(true, new Color(1, 0, 0)); // as a boss marks its target: the ring stays, in the standard colour after
         first.ApplyAttackPacket(Blow(first, 0));
         Remove(first);
 
@@ -39,6 +40,7 @@ public sealed class UnitReuseTests : UnitTest
         Assert.Null(mind.GetNearTarget());
         Assert.True(again.Animator.IsIn("Idle"));
         Assert.Equal(Color.White, again.Model.Object.Require<SortingGroup>().Tint);
+        Assert.False(again.Object.SelfAndDescendants().Single(part => part.Name == "Focus").IsActiveSelf);
         Assert.Empty(TargetManager.Required.GetHashSetUnitBaseView(again.RvId));
         Assert.Null(Manager.GetUnitBaseView(lastId));
 

@@ -69,6 +69,35 @@ public sealed class UnitViewTests : UnitTest
         hero.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
         Assert.Equal((State.Idle, 1), (hero.State, druid.Behaviour.FollowerCount));
         Assert.True(hero.Position.IsWithin(2.2f, druid.Position));
+
+        // The room's word revives a fallen body also while it fades away; a ring that a boss left on it stays while it fades.
+        var body = Animal(Rabbit, 5, 0);
+        body.SetActiveFocus(true, new Color(1, 0, 0));
+        body.ApplyAttackPacket(Blow(body, 0));
+        body.StartDisappear(() => { }, DisappearType.None);
+        Assert.True(body.Object.SelfAndDescendants().Single(part => part.Name == "Focus").IsActiveSelf);
+        body.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
+        Assert.Equal(State.Idle, body.State);
+    }
+
+    // Running off, an animal is on the players' side and on the move: it is not hidden from sight, and a swing it began lands.
+    [Fact]
+    public void An_animal_that_runs_off_stays_in_sight_and_finishes_the_swing_it_began()
+    {
+        var druid = Held(Druid(1.2f, 0));
+        druid.ApplyAttackPacket(Blow(druid, 100));
+        var animal = Animal(Rabbit, 0, 0);
+        ((AnimalBehaviour)animal.Behaviour).SetTargetForce(druid, 60);
+        for (var frame = 0; frame < 300 && animal.State != State.Attack; frame++)
+            Frames();
+        Assert.Equal(State.Attack, animal.State);
+        var swings = Sent(GamePacketId.AttackReq).Count;
+
+        animal.StartDisappear(null, DisappearType.Run);
+        Seconds(0.6);
+
+        Assert.Equal((State.Move, false), (animal.State, animal.IsIgnoreTargetFinder));
+        Assert.Equal(swings + 1, Sent(GamePacketId.AttackReq).Count);
     }
 
     [Theory]

@@ -150,7 +150,6 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     protected override void OnDisappear()
     {
         DeadTameStunParticle.SetActive(false);
-        SetActiveFocus(false);
         ReleaseBar();
         RemoveAllEffect();
     }

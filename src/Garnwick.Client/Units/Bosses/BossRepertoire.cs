@@ -16,6 +16,8 @@ public sealed class BossRepertoire(TDataCharacterPhaseInfo? tableDataPhaseInfo)
 
     public IReadOnlyList<TDataCharacterAttackInfo> Attacks { get; private set; } = [];
 
+    public bool HasPhases => tableDataPhaseInfo is not null;
+
     /// <summary>A boss that is healed can return to an earlier phase. Cool-downs run on whatever the phase.</summary>
     public void CheckPhase(float healthRatio)
     {

@@ -77,11 +77,12 @@ public abstract partial class RaidBossBaseBehaviour
         target = nextTarget;
     }
 
+    /// <param name="delay">A delayed shake is a call of its own, which comes even when the attack has ended or the boss has fallen.</param>
     protected void ShakeCamera(float strength, float duration, ShakeType shakeType, int vibrato, bool isFade, float delay = 0)
     {
         if (delay > 0)
             Tween.After(delay, () => ShakeCamera(strength, duration, shakeType, vibrato, isFade), this);
-        else if (!UnitBaseView.IsDown)
+        else
             CallAll(nameof(ShakeCamera_RPC), strength, duration, (int)shakeType, vibrato, isFade, false);
     }
 

@@ -60,10 +60,7 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
         if (isStartBattle)
             return;
         isStartBattle = true;
-        var phases = TableDataCustom.CharacterPhaseInfo.Find(GetAnimalView.AnimalId);
-        if (phases is null)
-            Log.Warning("{Boss:l} CharacterPhaseInfo table is null", Object.Name);
-        Repertoire = new BossRepertoire(phases);
+        Repertoire = new BossRepertoire(TableDataCustom.CharacterPhaseInfo.Find(GetAnimalView.AnimalId));
         CheckPhase();
         GameSoundManager.Instance.PlayRaidBossBGM(0, MusicFadeSeconds);
         Roar();
@@ -76,10 +73,13 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
     {
         base.OnCreate();
         UnitBaseView.onDeadAction += Roar;
-        UnitBaseView.onValueChangedHealth += CheckPhase;
     }
 
-    protected override void OnStart() => StartRoutine(WaitStartBattle());
+    protected override void OnStart()
+    {
+        StartRoutine(WaitStartBattle());
+        UnitBaseView.onValueChangedHealth += CheckPhase;
+    }
 
     protected override IEnumerator<Wait> Behaviour()
     {
@@ -104,16 +104,16 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
             {
                 Move();
             }
-            else if (AttackRoutine(row) is { } routine)
-            {
-                Log.Debug("Attack name [{Name:l}]", row.MethodName);
-
-                // It runs as part of this loop, and so ends with it when the boss dies.
-                yield return Wait.For(routine);
-            }
             else
             {
-                Log.Error("{Boss:l} has no attack named {Name}", Object.Name, row.MethodName);
+                // The routine runs as part of this loop, and so ends with it when the boss dies.
+                Log.Debug("Attack name [{Name:l}]", row.MethodName);
+                if (AttackRoutine(row) is not { } routine)
+                    Log.Error("{Boss:l} has no attack named {Name}", Object.Name, row.MethodName);
+                else if (TableDataCustom.CharacterInfo.Find(GetAnimalView.AnimalId) is null)
+                    Log.Error("AttackInfoTableData index[{Id}] is NULL", row.Id);
+                else
+                    yield return Wait.For(routine);
             }
 
             yield return Wait.FixedStep;
@@ -127,7 +127,14 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
         restTime = row.RestTime;
     }
 
-    private void CheckPhase() => Repertoire.CheckPhase(UnitBaseView.HealthRatio);
+    /// <summary>Also before the battle, when the boss has no phase row yet and says so.</summary>
+    private void CheckPhase()
+    {
+        if (Repertoire.HasPhases)
+            Repertoire.CheckPhase(UnitBaseView.HealthRatio);
+        else
+            Log.Debug("{Boss:l} CharacterPhaseInfo table is null", Object.Name);
+    }
 
     private void Roar() => GameSoundManager.Instance.PlayAnimalSound(GetAnimalView.AnimalId);
 

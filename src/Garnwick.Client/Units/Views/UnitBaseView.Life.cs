@@ -40,9 +40,8 @@ public partial class UnitBaseView
         if (IsDisappearing)
             return;
 
-        IsDisappearing = IsIgnoreTargetFinder = true;
+        IsDisappearing = true;
         OnDisappear();
-        Behaviour.StopActing();
         if (!IsDown)
             State = UnitState.Dead;
         StartRoutine(Disappear(onComplete, disappearType == DisappearType.Run));

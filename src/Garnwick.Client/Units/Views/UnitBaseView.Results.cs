@@ -61,7 +61,7 @@ public partial class UnitBaseView
         SetHealth(status.Health);
         SetBaseFactor(status.BaseFactor);
         ApplyUpdateUnitBuff(status.ListBuff, status.MapBuffValue);
-        if (IsDown && !IsDisappearing && status.TargetState == LifeState.Alive)
+        if (IsDown && status.TargetState == LifeState.Alive)
             Behaviour.OnResurrection();
     }
 

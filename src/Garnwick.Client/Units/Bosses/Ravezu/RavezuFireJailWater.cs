@@ -31,7 +31,7 @@ public sealed class RavezuFireJailWater : Component, ITriggerListener, IFinderIg
         if (other.Object.GetInParent<DruidView>() is not { } jailed || jailed == myDruid || !jailed.IsCurrentHaveBuff(BuffIds.FireJail))
             return;
         sentPacket = true;
-        Log.Information("send {User} to {Target}", myDruid.RvId, jailed.RvId);
+        Log.Debug("send {User} to {Target}", myDruid.RvId, jailed.RvId);
         RealTimeRaidEventHelper.SendRaidRavezuRemoveFireJailRequest(myDruid.RvId, jailed.RvId);
     }
 

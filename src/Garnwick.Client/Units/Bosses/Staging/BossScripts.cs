@@ -22,7 +22,7 @@ public static class BossScripts
         .. Shared(PeckPoint),
         Sound(TripleState, 0, "sfx_boss_windup"),
         .. new[] { TriplePoint, 0.667f, 0.733f }.Select(point =>
-            new Cue(TripleState, point, stage => stage.Blow("sfx_boss_bite", Bite, BiteDistance, shake: 0.15f))),
+            new Cue(TripleState, point, stage => stage.Blow("sfx_boss_bite", Bite, BiteDistance))),
         Sound(PushState, 0.1f, "sfx_boss_wings"),
         new(PushState, 0.67f, stage => stage.Blow(
             "sfx_boss_blast", RaidLooks.Slam(WingBlast.AttackRange) + Ring(Ice, 6) + Scatter("snowflake", White, 26, 5, 0.7f))),
@@ -39,11 +39,11 @@ public static class BossScripts
         .. Shared(ClawPoint),
         Sound(PushState, 0.1f, "sfx_boss_windup"),
         new(PushState, PushPoint, stage => stage.Blow(
-            "sfx_boss_blast", Jet("smoke", Dust, Shove.AttackRange + 1, Shove.AttackAngle, 1.8f, 240, 0.15f), shake: 0.35f)),
+            "sfx_boss_blast", Jet("smoke", Dust, Shove.AttackRange + 1, Shove.AttackAngle, 1.8f, 240, 0.15f))),
         Sound(ThreeBallState, 0, "sfx_boss_inhale"),
-        new(ThreeBallState, ThreeBallPoint, stage => stage.Blow("sfx_boss_fireball", Ring(Fire, 3), shake: 0.2f)),
+        new(ThreeBallState, ThreeBallPoint, stage => stage.Blow("sfx_boss_fireball", Ring(Fire, 3))),
         new(FireJailState, 0, stage => stage.Blow("sfx_boss_inhale", Gather(Fire, 24, 4, 1.1f).Raised(2))),
-        new(FireJailState, FireJailPoint, stage => stage.Blow("sfx_boss_fireball", Ring(Fire, 4), shake: 0.2f)),
+        new(FireJailState, FireJailPoint, stage => stage.Blow("sfx_boss_fireball", Ring(Fire, 4))),
         Sound(BreathState, 0, "sfx_boss_inhale"),
         Sound(BreathState, 0.22f, "sfx_boss_fire_breath"),
         new(JumpStartState, 0.78f, stage => stage.Blow("sfx_boss_wings", Puffs(Dust, 16, 3.5f, 1.4f) + Ring(Cream, 3.5f))),
@@ -53,11 +53,11 @@ public static class BossScripts
 
     private static IEnumerable<Cue> Shared(float bitePoint) =>
     [
-        new(NormalAttackState, bitePoint, stage => stage.Blow("sfx_boss_bite", Bite, BiteDistance, shake: 0.1f)),
+        new(NormalAttackState, bitePoint, stage => stage.Blow("sfx_boss_bite", Bite, BiteDistance)),
         new(SummonState, 0.6f, stage => GameSoundManager.Instance.PlayAnimalSound(stage.Boss.GetAnimalView.AnimalId)),
         new(SummonState, SummonPoint, stage =>
         {
-            stage.Blow("sfx_boss_blast", Ring(Violet, 12, 0.7f) + Ring(Cream, 8, 0.6f), shake: 0.3f);
+            stage.Blow("sfx_boss_blast", Ring(Violet, 12, 0.7f) + Ring(Cream, 8, 0.6f));
             foreach (var place in BossGeometry.SummonPlaces(stage.Position))
                 BossEffects.Play(Puffs(Violet, 10, 2, 1.4f), place, Vector3.UnitZ);
         }),

@@ -1,4 +1,3 @@
-using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Engine.Rigs;
@@ -16,7 +15,6 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
     private const float FallSeconds = 0.95f;
 
     private readonly ILookup<string, Cue> cues = script.OrderBy(cue => cue.Point).ToLookup(cue => cue.State);
-    private ParticleGroup? rage;
     private Routine? playing;
     private string state = "";
 
@@ -25,12 +23,10 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
     private Animator Animator => boss.UnitBaseView.Animator;
 
     /// <param name="ahead">How far along the boss's aim the look plays.</param>
-    public void Blow(string sound, Look look, float ahead = 0, float shake = 0)
+    public void Blow(string sound, Look look, float ahead = 0)
     {
         GameSoundManager.Instance.PlayEffect(sound, overlap: true);
         BossEffects.Play(look, Position + (boss.Aim * ahead), boss.Aim);
-        if (shake > 0 && CameraController.Instance is { } camera)
-            camera.ShakeCameraPosition(shake, 0.3f, CameraController.ShakeType.Vertical, 6, isFadeOut: true, isFadeReverse: false);
     }
 
     protected override void OnCreate()
@@ -42,7 +38,7 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
 
     protected override void OnStart()
     {
-        Blow("sfx_boss_slam", RaidLooks.Slam(5), shake: 0.4f);
+        Blow("sfx_boss_slam", RaidLooks.Slam(5));
     }
 
     protected override void OnUpdate()
@@ -52,12 +48,6 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
         {
             playing?.Stop();
             playing = StartRoutine(Play(state = current));
-        }
-
-        if (rage is null && boss.IsHaveAttribute(UnitAttribute.RaidBossBerserk))
-        {
-            rage = Object.AddParticles(Decal("runes", Tints.Red, 3, spin: 40) + Blaze(2.4f, 26, 1.3f));
-            GameSoundManager.Instance.PlayAnimalSound(boss.GetAnimalView.AnimalId);
         }
     }
 
@@ -80,8 +70,7 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
 
     private IEnumerator<Wait> Fall()
     {
-        rage?.Object.SetActive(false);
         yield return Wait.Seconds(FallSeconds);
-        Blow("sfx_boss_slam", RaidLooks.Slam(6) + Rising("star", Tints.Gold, 18, 3, 0.8f), shake: 0.6f);
+        Blow("sfx_boss_slam", RaidLooks.Slam(6) + Rising("star", Tints.Gold, 18, 3, 0.8f));
     }
 }

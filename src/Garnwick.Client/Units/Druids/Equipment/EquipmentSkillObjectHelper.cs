@@ -51,7 +51,11 @@ public sealed class EquipmentSkillObjectHelper(params EquipmentObject[] equipmen
         }
     }
 
-    protected override void OnDestroy() => Array.ForEach(equipmentObjects, each => each.Part.OrNull()?.Destroy());
+    protected override void OnDestroy()
+    {
+        Log.Debug("[SetEquipObjects] destroyed");
+        Array.ForEach(equipmentObjects, each => each.Part.OrNull()?.Destroy());
+    }
 
     private static Vector3 PlaceOn(SceneObject hook, EquipmentObject each) =>
         hook.Name == each.OptionName && hook.Get<SpriteRenderer>()?.Sprite?.Name.Split('_') is [_, var outfit, ..]
