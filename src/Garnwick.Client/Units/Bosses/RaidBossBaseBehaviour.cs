@@ -17,6 +17,7 @@ namespace Garnwick.Client.Units.Bosses;
 public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
 {
     private const float MusicFadeSeconds = 0.6f;
+    private const int RandomDruidDraws = 30;
 
     private readonly RaidBossAttack baseAttack = new();
     private bool isStartBattle;
@@ -34,10 +35,18 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
 
     protected float AttackSpeed => UnitBaseView.AttackSpeedFactor;
 
-    public static DruidView? GetTargetRandomDruid() =>
-        GameManager.Required.DictPlayerObject.Values.Where(druid => druid.IsAlive() && !druid.IsDown).ToList() is { Count: > 0 } druids
-            ? Dice.Pick(druids)
-            : null;
+    /// <summary>Draws among all the room's druids, fallen ones too, until one that stands comes up; none after thirty draws.</summary>
+    public static DruidView? GetTargetRandomDruid()
+    {
+        var druids = GameManager.Required.DictPlayerObject.Values.ToList();
+        for (var draw = 0; draw < RandomDruidDraws && druids.Count > 0; draw++)
+        {
+            if (Dice.Pick(druids) is var druid && druid.IsAlive() && !druid.IsDown)
+                return druid;
+        }
+
+        return null;
+    }
 
     public virtual bool IsCanMovement() => true;
 
