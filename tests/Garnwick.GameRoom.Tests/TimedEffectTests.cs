@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Garnwick.GameRoom.Tests;
 
 public sealed class TimedEffectTests : RoomTest
@@ -322,6 +324,24 @@ public sealed class TimedEffectTests : RoomTest
         Near(hunter.RvId, [], targeting: prey.RvId);
 
         Assert.Equal((bonus, phase), (AttackBonus(hunter), hunter.DicBuffDic.GetValueOrDefault(Ability.PreyOnTheWeak)));
+    }
+
+    [Fact]
+    public void AHuntersBonusIsTakenBackAndGrantedAgainOnlyWhenItsValueChanges()
+    {
+        using var log = new RoomLogFile();
+        var hunter = Spawn(HeroWith(Ability.PreyOnTheWeak, 10, 5), Druid());
+        var prey = Spawn(PlainHero);
+
+        Near(hunter.RvId, [], targeting: prey.RvId);
+        Near(hunter.RvId, [], targeting: prey.RvId);
+        prey.Health = 630;
+        Near(hunter.RvId, [], targeting: prey.RvId);
+
+        Assert.Equal(15, AttackBonus(hunter));
+        var text = log.Text();
+        Assert.Single(Regex.Matches(text, Regex.Escape($"[IncreaseAttackPercent] Rv[{hunter.RvId}] AtkPercent[15%]")));
+        Assert.DoesNotContain($"[IncreaseAttackPercent] Rv[{hunter.RvId}] AtkPercent[0%]", text);
     }
 
     [Fact]
