@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Garnwick.GameRoom.Tests;
 
 public sealed class CombatTests : RoomTest
@@ -359,6 +361,7 @@ public sealed class CombatTests : RoomTest
     [Fact]
     public void TheSweepingRelicsShareACountThatTheRangeAttackLeavesAloneWhileItCools()
     {
+        using var log = new RoomLogFile();
         var druid = Druid(ItemWith(Relic.RangeAttack, 3, 30, 10), ItemWith(Relic.Cleave, 2, 50));
         var (foe, further) = (Spawn(Sandbag), Spawn(Sandbag));
         Wait(RelicsStartMs);
@@ -370,5 +373,10 @@ public sealed class CombatTests : RoomTest
         }).ToList();
 
         Assert.Equal(["50", "30 50", "", "50", "", "50"], swept);
+
+        // Only the range attack tells of its strikes.
+        var text = log.Text();
+        Assert.Single(Regex.Matches(text, Regex.Escape($"[D] [AttackBySkill] Rv[{druid.RvId}] To Rv[{further.RvId}] Damage [30] left hp [")));
+        Assert.DoesNotContain("Damage [50] left hp", text);
     }
 }

@@ -22,6 +22,7 @@ public sealed class RelicTests : ShippedEffectTest
     [Fact]
     public void TheOutnumberedBonusFollowsTheCountAndItsEndIsAlwaysShown()
     {
+        using var log = new RoomLogFile();
         var druid = Druid(ItemWith(Relic.Outnumbered, 5, 20));
         var foe = Spawn(Sandbag);
         (int Count, int Bonus, bool Shown)[] crowds = [(2, 10, true), (6, 20, false), (6, 20, false), (0, 0, true)];
@@ -38,6 +39,9 @@ public sealed class RelicTests : ShippedEffectTest
         Near(druid);
         Assert.Equal(0, AttackBonus(druid));
         AssertSeen(UpdateUnitStatusRes);
+
+        // Only a bonus there is is taken back, and only one there will be is granted.
+        Assert.DoesNotContain("AtkPercent[0%]", log.Text());
     }
 
     /// <summary>Plays the client's part of the strike that the room has just announced.</summary>

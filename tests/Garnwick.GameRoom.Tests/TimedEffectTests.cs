@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Garnwick.GameRoom.Tests;
 
 public sealed class TimedEffectTests : RoomTest
@@ -249,12 +251,13 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
-    public void ARecoveryAreaHealsOnlyWhomTheReportsPutInsideItsOwnersHeroesPastABerserker()
+    public void ARecoveryAreaHealsOnlyWhomTheReportsPutInsideItsOwnersHeroesUpToABerserker()
     {
         var lotus = ItemWith(Relic.HeroRecoveryArea, 6, 2, 10, 99);
         var druid = Druid(lotus, ItemWith(Relic.HeroLastStand, 10, 60));
-        AnimalStatus[] inside = [Spawn(PlainHero, druid), Spawn(Rabbit, druid), Spawn(PlainHero), Spawn(PlainHero, druid)];
-        Kill(inside[0]);
+        AnimalStatus[] inside =
+            [Spawn(PlainHero, druid), Spawn(Rabbit, druid), Spawn(PlainHero), Spawn(PlainHero, druid), Spawn(PlainHero, druid)];
+        Kill(inside[3]);
         Array.ForEach(inside, animal => animal.Health = 1);
         var area = new GenerateAreaRequest { RvId = NewRvId(), OwnerRvId = druid.RvId, EquipmentId = lotus };
         area.TargetsRvId.Add(inside.Select(animal => animal.RvId));
@@ -265,7 +268,7 @@ public sealed class TimedEffectTests : RoomTest
         foreach (var health in new[] { 101, 201, 301 })
             Assert.Equal(health, ComesAfter<RecoveryUnitResponse>(2000).Health.HealthCurr);
         Assert.Equal(area.RvId, ComesAfter<RemoveAreaResponse>(500).RvId);
-        Assert.Equal([1, 1, 1, 301], inside.Select(animal => animal.Health));
+        Assert.Equal([301, 1, 1, 1, 1], inside.Select(animal => animal.Health));
     }
 
     [Theory]
@@ -322,6 +325,24 @@ public sealed class TimedEffectTests : RoomTest
         Near(hunter.RvId, [], targeting: prey.RvId);
 
         Assert.Equal((bonus, phase), (AttackBonus(hunter), hunter.DicBuffDic.GetValueOrDefault(Ability.PreyOnTheWeak)));
+    }
+
+    [Fact]
+    public void AHuntersBonusIsTakenBackAndGrantedAgainOnlyWhenItsValueChanges()
+    {
+        using var log = new RoomLogFile();
+        var hunter = Spawn(HeroWith(Ability.PreyOnTheWeak, 10, 5), Druid());
+        var prey = Spawn(PlainHero);
+
+        Near(hunter.RvId, [], targeting: prey.RvId);
+        Near(hunter.RvId, [], targeting: prey.RvId);
+        prey.Health = 630;
+        Near(hunter.RvId, [], targeting: prey.RvId);
+
+        Assert.Equal(15, AttackBonus(hunter));
+        var text = log.Text();
+        Assert.Single(Regex.Matches(text, Regex.Escape($"[IncreaseAttackPercent] Rv[{hunter.RvId}] AtkPercent[15%]")));
+        Assert.DoesNotContain($"[IncreaseAttackPercent] Rv[{hunter.RvId}] AtkPercent[0%]", text);
     }
 
     [Fact]

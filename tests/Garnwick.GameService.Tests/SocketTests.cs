@@ -259,7 +259,11 @@ public sealed class SocketTests : ServiceTest
         }
 
         Assert.Equal([SessionId], server.ExpiredSessionIds);
+        var blocked = await Join();
+        await Saw("CONNECT_CLIENT");
+        game.LastPeer!.Disconnect(ESessionState.Blocked);
         server.Destroy();
+        await Until(() => !blocked.Peer.IsConnected());
         Assert.Empty(server.ExpiredSessionIds);
     }
 

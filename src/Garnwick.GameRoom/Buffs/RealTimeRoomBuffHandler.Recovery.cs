@@ -7,7 +7,10 @@ public sealed partial class RealTimeRoomBuffHandler
     private readonly Dictionary<int, ulong> regenerationTimers = [];
 
     /// <summary>Starts or stops a unit's regeneration to match its health. Every heal runs this again, so it stops by itself.</summary>
-    public void RecoveryByHealth(UnitBaseStatus target, Regeneration regeneration)
+    public void RecoveryByHealth(UnitBaseStatus target, Regeneration regeneration) =>
+        GarnwickRoom.Guard(() => FollowHealth(target, regeneration), GarnwickRoom.InRoomLog("", LogLevel.L));
+
+    private void FollowHealth(UnitBaseStatus target, Regeneration regeneration)
     {
         if (target.IsBerserker)
             return;

@@ -28,7 +28,10 @@ public sealed partial class RealTimeRoomBuffHandler
         }
 
         if (hunt is not null)
-            Grant(attacker, hunt, 0);
+        {
+            attacker.DecreaseAttackPercent(hunt.TargetingIncreaseValue);
+            hunt.TargetingIncreaseValue = 0;
+        }
         SetBuff(attacker, bonus.BuffId, on: false);
     }
 
@@ -61,6 +64,9 @@ public sealed partial class RealTimeRoomBuffHandler
 
     private static void Grant(UnitBaseStatus attacker, TargetingInfo hunt, int percent)
     {
+        if (percent == hunt.TargetingIncreaseValue)
+            return;
+
         attacker.DecreaseAttackPercent(hunt.TargetingIncreaseValue);
         attacker.IncreaseAttackPercent(percent);
         hunt.TargetingIncreaseValue = percent;

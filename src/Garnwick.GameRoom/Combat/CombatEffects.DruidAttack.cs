@@ -95,7 +95,7 @@ public sealed partial class CombatEffects
         }
 
         blow.Result.AttackEffectId = range.BuffId;
-        HitFurtherTargets(druid, blow, druid.AttackValue(room).Percent(range.Percent));
+        HitFurtherTargets(druid, blow, druid.AttackValue(room).Percent(range.Percent), logged: true);
     }
 
     private void ApplyAttackToAddAttack(DruidStatus druid, Blow blow, CountedEffect cleave)
@@ -107,12 +107,21 @@ public sealed partial class CombatEffects
         HitFurtherTargets(druid, blow, blow.Damage.Percent(cleave.Percent));
     }
 
-    private void HitFurtherTargets(DruidStatus druid, Blow blow, int damage)
+    private void HitFurtherTargets(DruidStatus druid, Blow blow, int damage, bool logged = false)
     {
         foreach (var animal in room.FindAnimals(blow.Request.AddTargetsRvId))
         {
-            if (animal.IsAlive && !GarnwickRoom.IsCheckTeam(druid, animal))
-                blow.Response.AttackResults.Add(rules.Hit(animal, druid, damage));
+            if (!animal.IsAlive || GarnwickRoom.IsCheckTeam(druid, animal))
+                continue;
+
+            var result = rules.Hit(animal, druid, damage);
+            if (logged)
+            {
+                RealTimeLogMgr.Info(
+                    $"[AttackBySkill] Rv[{druid.RvId}] To Rv[{animal.RvId}] Damage [{result.AtkData.Damage}] left hp [{animal.Health}/{animal.HealthMax}]",
+                    LogLevel.D);
+            }
+            blow.Response.AttackResults.Add(result);
         }
     }
 

@@ -48,8 +48,10 @@ public sealed class NearTargetReports(GarnwickRoom room, GarnwickRoomDataBaseCon
             return;
 
         dicIncreaseDamageAroundToEnemyCount[druid.RvId] = bonus.Percent;
-        druid.DecreaseAttackPercent(granted);
-        druid.IncreaseAttackPercent(bonus.Percent);
+        if (granted != 0)
+            druid.DecreaseAttackPercent(granted);
+        if (bonus.Percent != 0)
+            druid.IncreaseAttackPercent(bonus.Percent);
 
         // The clients hear of the bonus's end even when something else took the buff off first.
         if (bonus.Percent > 0)

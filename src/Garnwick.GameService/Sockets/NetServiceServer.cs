@@ -104,7 +104,10 @@ public class NetServiceServer : NetServiceBase
     {
         lock (gate)
         {
-            open.Remove(token);
+            // A connection that Destroy closed belongs to no session any more.
+            if (!open.Remove(token))
+                return;
+
             var endedBadly = token.SessionState is not (ESessionState.None or ESessionState.Wait) && token.NetState != ENetState.Reconnecting;
             if (endedBadly && token.SessionId.Length > 0 && !expired.Contains(token.SessionId))
                 expired.Add(token.SessionId);
