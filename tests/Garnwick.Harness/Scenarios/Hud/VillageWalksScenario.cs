@@ -30,6 +30,12 @@ public sealed class VillageWalksScenario : Scenario
         p.Wait(1);
         var square = Travel.Druid.Position;
         p.Shot("arrival");
+        var volumes = VillagePad.All.Select(pad => VillagePad.FindObject(pad.Key)?.GetInChildren<CircleCollider>(includeInactive: true))
+            .OfType<CircleCollider>().Select(volume => (Centre: Vector3.Transform(volume.Offset, volume.Object.WorldMatrix).OnGround(), volume.Radius, volume.Object.Parent!.Name)).ToList();
+        var crowded = volumes.SelectMany(a => volumes.Where(b => string.CompareOrdinal(a.Name, b.Name) < 0 && Vector2.Distance(a.Centre, b.Centre) < a.Radius + b.Radius + 1)
+            .Select(b => $"{a.Name} and {b.Name}")).ToList();
+        p.ExpectEqual(VillagePad.All.Count, volumes.Count);
+        p.Expect(crowded.Count == 0, $"a druid's width between any two discs' reaches, but not between {string.Join(", ", crowded)}");
 
         foreach (var pad in Round)
         {
