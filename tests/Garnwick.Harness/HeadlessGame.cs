@@ -15,6 +15,7 @@ public sealed class HeadlessGame : IDisposable
     private readonly ErrorLog errors = new();
     // A map's fog is empty until the client first saves it, and the backend reports each such read.
     private readonly List<string> allowedErrors = [.. OrdinaryServerLines.Prefixes];
+    private readonly HashSet<string> emptyFogs = [];
     private readonly DrawList frame = new();
     private readonly AppLog log;
     private bool isClosed;
@@ -90,8 +91,16 @@ public sealed class HeadlessGame : IDisposable
 
     private void FailOnErrors()
     {
-        if (errors.Take().FirstOrDefault(error => !allowedErrors.Any(error.Contains)) is { } first)
+        var taken = errors.Take();
+        if (taken.FirstOrDefault(error => !allowedErrors.Any(error.Contains)) is { } first)
             throw new HarnessFailure($"the game logged an error: {first}");
+
+        // The backend reports a map's empty fog at its first visit only: leaving it saves what was explored.
+        foreach (var error in taken.Where(error => error.StartsWith(OrdinaryServerLines.EmptyFog, StringComparison.Ordinal)))
+        {
+            if (!emptyFogs.Add(error))
+                throw new HarnessFailure($"a map's fog was not kept from one visit to the next: {error}");
+        }
     }
 }
 

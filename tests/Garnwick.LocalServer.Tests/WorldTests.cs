@@ -40,10 +40,13 @@ public sealed class WorldTests : BackendTest
         Assert.Equal((int)NotFoundWorldMapIndex, Send(new WorldMapFogInfoRequest { mapIndex = 3 }).errorCode);
         Assert.Equal("", Fog());
 
+        // The new map's fog is empty, and each read of it says so, until the first save.
+        Assert.Equal(["[ERROR][Server] Invalid Map data. map index : 3", "[ERROR][Server] Invalid Map data. map index : 3"], Log.Lines[1..]);
         Ask<SaveWorldMapFogDataRequest, SaveWorldMapFogDataResponse>(new() { mapIndex = 3, fogData = "AQ+/" });
         Restart();
 
         Assert.Equal("AQ+/", Fog());
+        Assert.Equal(3, Log.Lines.Count);
 
         static string? Fog() => Ask<WorldMapFogInfoRequest, WorldMapFogInfoResponse>(new() { mapIndex = 3 }).mapFogData!.fogData;
     }

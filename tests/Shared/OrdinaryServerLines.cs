@@ -3,10 +3,12 @@ namespace Garnwick.Testing;
 /// <summary>Lines that the backend writes to the error log in ordinary play; they do not mean that anything broke.</summary>
 public static class OrdinaryServerLines
 {
+    /// <summary>A map's fog is empty until the client first saves it, which it does on leaving.</summary>
+    public const string EmptyFog = "[ERROR][Server] Invalid Map data. map index : ";
+
     public static readonly string[] Prefixes =
     [
-        // A map's fog is empty until the client first saves it.
-        "[ERROR][Server] Invalid Map data. map index : ",
+        EmptyFog,
 
         // A counter's rows include the later steps of chains, which the player does not hold yet.
         "[ERROR][Server] play history quest not found. ",

@@ -12,6 +12,7 @@ internal static class PointerRouter
     private static IPressHandler? pressed;
     private static IDragHandler? dragged;
     private static Vector2 last;
+    private static Vector2 start;
 
     public static void Press(Vector2 point)
     {
@@ -20,7 +21,7 @@ internal static class PointerRouter
         if (TextEntry.Current is { } entry && (entry.Owner is null || hit?.IsWithin(entry.Owner) != true))
             entry.Close(EntryStatus.LostFocus);
 
-        (touched, last) = (hit, point);
+        (touched, last, start) = (hit, point, point);
         pressed = Nearest<IPressHandler>(hit);
         pressed?.OnPress(point);
     }
@@ -40,16 +41,35 @@ internal static class PointerRouter
 
     public static void Release(Vector2 point, bool mayClick)
     {
-        var (press, drag) = (pressed, dragged);
+        var (press, drag, origin) = (pressed, dragged, touched);
         (touched, pressed, dragged) = (null, null, null);
         if (IsThere(drag))
             drag?.OnDragEnd();
-        if (IsThere(press))
-            press?.OnRelease(point, mayClick && Nearest<IPressHandler>(Overlay.HitTest(point)) == press);
+        if (!IsThere(press))
+            return;
+
+        var hit = Overlay.HitTest(point);
+        press?.OnRelease(point, mayClick && (Nearest<IPressHandler>(hit) == press || IsTapInPlace(point, origin, hit)));
     }
 
     public static void Turn(Vector2 point, float notches) =>
         Nearest<IWheelHandler>(Overlay.HitTest(point), handler => handler.OnWheel(notches));
+
+    // A finger lifted where it went down clicks what it pressed, though that has moved on under it, as a button that
+    // follows something in the world does; unless a layer in front has come up there meanwhile.
+    private static bool IsTapInPlace(Vector2 point, Widget? origin, Widget? hit) =>
+        Vector2.Distance(point, start) < DragThreshold && LayerOf(hit) <= LayerOf(origin);
+
+    private static int LayerOf(Widget? widget)
+    {
+        for (SceneObject? node = widget; node is not null; node = node.Parent)
+        {
+            if (node is Canvas canvas)
+                return canvas.Order;
+        }
+
+        return int.MinValue;
+    }
 
     private static bool BeginDrag(Vector2 point)
     {

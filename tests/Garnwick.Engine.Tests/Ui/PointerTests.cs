@@ -73,6 +73,36 @@ public sealed class PointerTests : WidgetTest
     }
 
     [Fact]
+    public void AButtonThatMovesOnUnderAStillFingerIsClickedUnlessALayerInFrontCameUpThere()
+    {
+        var moving = Tracing(Root, "moving");
+        var next = Tracing(Root, "next").At(-200, 0);
+        var front = Root.Canvas("front", 5).Hidden();
+        Tracing(front, "front").Fill();
+        foreach (var cover in new[] { false, true })
+        {
+            MoveTo(0);
+            Frames();
+            Post(InputKind.PointerDown, Middle);
+            Frames();
+            MoveTo(200);
+            front.SetActive(cover);
+            Frames();
+            Post(InputKind.PointerUp, Middle + new Vector2(5, 0));
+            Frames();
+            front.SetActive(false);
+        }
+
+        Saw("moving");
+
+        void MoveTo(float x)
+        {
+            moving.At(x, 0);
+            next.At(x - 200, 0);
+        }
+    }
+
+    [Fact]
     public void AStillButtonLeavesTheFrameWalkUntilItIsPressedAndDipsAsEverOnItsWay()
     {
         var button = Root.Button("button", null, () => Trace.Add("button")).Fill();

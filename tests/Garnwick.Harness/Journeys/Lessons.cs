@@ -53,6 +53,7 @@ public static class Lessons
                 if (shots && (isNew || Stage.Find<TutorialFinger>() is not null))
                     p.Shot($"{row} at {Time.RealNow:000.0}");
                 p.Expect(!WidgetSearch.TextFaults().Any(), $"the texts of row {row} to fit");
+                p.Expect(ContinueCoversNothing(), $"the note to click on in row {row} to lie in its hint, under the text");
                 isNew = false;
                 move();
                 p.Frames(2);
@@ -78,6 +79,14 @@ public static class Lessons
         if (panel.tutorialObject?.guideArrowCanvasUI is { Object.IsActive: true } arrow && arrow.GetTarget() is { } goal)
             return () => WalkTowards(p, goal);
         return null;
+    }
+
+    private static bool ContinueCoversNothing()
+    {
+        if (TutorialManager.Instance?.panelTutorial?.tutorialObject is not { objTouchToContinue: Widget { IsActive: true } marker, textP: { } text })
+            return true;
+        var (card, note) = (((Widget)text.Parent!).CanvasBounds, marker.CanvasBounds);
+        return card.Intersect(note) == note && !text.CanvasBounds.Overlaps(note);
     }
 
     private static Vector2? Finger() => Stage.Find<TutorialFinger>() is { Position: var tip } ? new Vector2(tip.X, tip.Y) : null;

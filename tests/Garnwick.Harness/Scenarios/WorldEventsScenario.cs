@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.QuestNotices;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
@@ -7,6 +8,7 @@ using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Timelines;
+using Garnwick.GameService.Records;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 using Garnwick.Protocol;
@@ -201,5 +203,13 @@ public sealed class WorldEventsScenario : Scenario
         p.BringPartyTo(Trials.Site(TimeAttack).Position, distance: 0);
         p.Wait(1);
         p.Expect(!p.CanPress("Interact"));
+
+        p.Step("a long list of winnings keeps its title clear of the quest notices");
+        var winnings = Enumerable.Range(0, 8).Select(i => new ItemBaseInfo { ItemId = 10001, Value = 10 + i }).ToList();
+        WorldEventResultPanel.Create().SetResult(TimeAttack, true, winnings, null);
+        p.Wait(0.6f);
+        p.Shot("eight");
+        var title = p.WaitFor($"{nameof(WorldEventResultPanel)}/Ribbon").CanvasBounds;
+        p.Expect(title.Max.Y <= Overlay.Height - QuestNoticeManager.Reach, $"the title, up to {Overlay.Height - title.Max.Y:0} under the top, below the notices");
     }
 }

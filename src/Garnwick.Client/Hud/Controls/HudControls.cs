@@ -25,8 +25,16 @@ public static class HudControls
     public static Sprite? ItemIcon(string name) => SpriteAtlasManager.Find(Atlases.Icons, name);
 }
 
+/// <summary>
+/// A round button. A press counts only where it is drawn, on its disc or what it carries, and not in the corners of its
+/// box: where buttons over a heap of animals lie across one another, a press goes to the one that the finger is seen on.
+/// </summary>
 public sealed class ActionButton : Button
 {
+    // The disc's art: a circle of 90 in a box of 200 by 208, and its dark rim the same circle 8 lower.
+    private const float DiscShare = 90f / 200;
+    private const float RimShare = 4f / 208;
+
     public ActionButton(string name, Sprite? icon, float size)
         : base(name, Skin.Get("action_disc"))
     {
@@ -35,4 +43,12 @@ public sealed class ActionButton : Button
     }
 
     public Image Picture { get; }
+
+    public override bool Contains(Vector2 point)
+    {
+        var local = ToLocal(point);
+        var (radius, rim) = ((Bounds.Width * DiscShare) + Reach, new Vector2(0, Bounds.Height * RimShare));
+        return Vector2.Distance(local, Bounds.Center + rim) <= radius || Vector2.Distance(local, Bounds.Center - rim) <= radius
+            || Children.Any(child => child is Widget { IsActive: true, Visible: true } part && part.Contains(point));
+    }
 }

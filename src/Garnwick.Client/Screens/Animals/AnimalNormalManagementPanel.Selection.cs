@@ -16,6 +16,10 @@ public sealed partial class AnimalNormalManagementPanel
     // speaks of.
     private (Widget Above, Widget? Below) bubbleKeepsClear;
 
+    // A shop animal's bubble lies over its own cell, which the showcase shows anyway: wherever it hung beside the cell it would
+    // hide the next animals of the shop's grid, or the tabs.
+    private bool isBubbleOnCell;
+
     public void OnClickSellSlot(int animalId, AnimalSlot slot) => Select(animalId, slot, isForSale: false);
 
     public void OnClickBuySlot(int animalId, AnimalSlot? slot) => Select(animalId, slot, isForSale: true);
@@ -79,6 +83,14 @@ public sealed partial class AnimalNormalManagementPanel
     protected override void OnLateUpdate()
     {
         if (selectedAnimalSlot.OrNull() is { } cell)
+            PlaceBubble(cell);
+    }
+
+    private void PlaceBubble(AnimalSlot cell)
+    {
+        if (isBubbleOnCell)
+            toolTip.Cover(cell.Frame);
+        else
             toolTip.PointAt(cell.Frame, bubbleKeepsClear.Above, bubbleKeepsClear.Below);
     }
 
@@ -104,7 +116,7 @@ public sealed partial class AnimalNormalManagementPanel
         }
 
         selectedAnimalId = animalId;
-        bubbleKeepsClear = isForSale ? (shop.Buttons[0], null) : (textOwnedCount, IsInLesson ? null : shop.Buttons[0]);
+        (bubbleKeepsClear, isBubbleOnCell) = (isForSale ? (shop.Buttons[0], null) : (textOwnedCount, IsInLesson ? null : shop.Buttons[0]), isForSale);
         SetAnimalData(animalId, slot);
         btnSell.SetActive(!isForSale);
         btnBuy.SetActive(isForSale && slot.IsUnlock);
@@ -118,7 +130,7 @@ public sealed partial class AnimalNormalManagementPanel
     {
         toolTip.SetActive(true);
         toolTip.OpenAction();
-        toolTip.PointAt(slot.Frame, bubbleKeepsClear.Above, bubbleKeepsClear.Below);
+        PlaceBubble(slot);
         slot.SetFocus(true);
         selectedAnimalSlot = slot;
     }

@@ -54,11 +54,11 @@ public sealed partial class PanelTutorialBasic
     private void AddVillageSteps(Widget steps)
     {
         // While buying and selling, the hint and the count of purchases sit over the shop's grid, so that the player's own
-        // animals and the tabs stay in view above them. While buying, the chosen animal's bubble hangs below its cell at the
+        // animals and the tabs stay in view above them. While buying, the chosen animal's bubble lies over its cell at the
         // grid's top left: the count goes beside the bubble and the hint below both, so that neither hides its name.
         const float OverTheShop = 600;
         const float BelowTheBubble = 245;
-        const float BesideTheBubble = 500;
+        const float BesideTheBubble = 710;
 
         Widget? Cell() => tutorialObject?.targetSlot.OrNull()?.Frame;
 

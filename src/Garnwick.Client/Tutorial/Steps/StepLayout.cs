@@ -84,11 +84,14 @@ internal static class StepLayout
         return step;
     }
 
-    /// <summary>A hint that waits for a press anywhere, and says so.</summary>
+    /// <summary>A hint that waits for a press anywhere, and says so in its own corner, which covers nothing of the screen it explains.</summary>
     public static TutorialObject Explaining(this TutorialObject step, float y)
     {
-        var marker = step.Hint(y).Root.Plate("Continue").Sized(520, 80).CenteredOn(Anchor.Bottom, 0, y - (HintHeight / 2) - Gap.Medium);
-        marker.Label(Localized.Text("TUTORIAL_CONTINUE"), Styles.LightSmall).At(Anchor.Center).OneLine();
+        const float MarkerHeight = 44;
+        var text = step.Hint(y).textP!;
+        text.Fill(276, Gap.Medium, Gap.Large, Gap.Small + MarkerHeight);
+        var marker = ((Widget)text.Parent!).Box("Continue").Tall(MarkerHeight).Pin(Anchor.BottomRight, Anchor.BottomRight, -Gap.Large, Gap.Small);
+        marker.Label(Localized.Text("TUTORIAL_CONTINUE"), Styles.Small).Fitted().At(Anchor.Center).OneLine();
         marker.Add<AutoSize_Frame>();
         step.objTouchToContinue = marker.Hidden();
         return step;

@@ -21,6 +21,10 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float 
 
     public const string Mount = "mount";
 
+    // How far the volume reaches out towards the camera beyond the disc's own reach: a druid who stands that far in front
+    // of the disc already hides its middle with its body, and cannot see that it has not arrived.
+    private const float HiddenDepth = 0.6f;
+
     public static IReadOnlyList<VillagePad> All { get; } =
     [
         new("animals", eEvent.UI_MANAGEMENT_ANIMAL_NORMAL, eEvent.UI_PANEL_ANIMAL_NORMAL),
@@ -43,7 +47,8 @@ public sealed record VillagePad(string Key, eEvent Trigger, eEvent Opens, float 
     public SceneObject Build()
     {
         var root = new SceneObject($"Pad {Key}");
-        var volume = root.AddTrigger(new MapObjectEventTrigger { TriggerType = Trigger }, Reach).Object;
+        var volume = root.AddTrigger(new MapObjectEventTrigger { TriggerType = Trigger }, Reach + HiddenDepth).Object;
+        volume.Get<CircleCollider>()!.Offset = ViewAxes.Offset(0, -HiddenDepth);
         root.AddPrompt(Trigger, Opens);
         root.AddAlarm(Opens);
         if (Key == RaidEntry)

@@ -23,6 +23,11 @@ public sealed class TamingScenario : Scenario
         p.Wait(0.6f);
         p.ExpectEqual(3, AnimalButtonActionManager.Required.GetUICount);
 
+        p.Step("where the pairs lie over one another, a press goes to the button drawn there");
+        p.Shot("heap");
+        var misses = Misses();
+        p.Expect(misses.Count == 0, $"every point to press the button drawn on it, but {misses.Count} did not, first {misses.FirstOrDefault()}");
+
         p.Step("three tames fill the slots");
         p.Press(TopTameButton());
         p.WaitUntil(() => list.Count.Text == "3/5");
@@ -86,6 +91,30 @@ public sealed class TamingScenario : Scenario
         p.Expect(pair.LocalScale == new Vector3(1.8f) && Vector2.Distance(point, new Vector2(pair.Position.X, pair.Position.Y)) < 0.01f,
             "the pair at full size over the animal's point");
 
+        p.Step("clicks on a heap while the druid walks take the buttons clicked");
+        var heap = Fell(p, 3);
+        p.Wait(0.6f);
+        var looted = new List<int>();
+        UnitManager.Required.onRootRequestEvent += looted.Add;
+        InputQueue.Post(new InputEvent(InputKind.KeyDown) { Key = Key.D });
+        p.Frames(20);
+        var clicked = new List<int>();
+        for (var round = 0; round < heap.Count; round++)
+        {
+            var top = heap.Select(animal => AnimalButtonActionManager.Required.GetUISlot(animal.RvId))
+                .Where(pair => pair is { IsClosing: false }).MaxBy(pair => pair!.SiblingIndex)!;
+            // The pairs slide left as the camera follows the druid: a click on a button's right side outlasts it there.
+            var spot = top.LootButton.CanvasBounds.Center + new Vector2(top.LootButton.CanvasBounds.Width * 0.35f, 0);
+            p.Expect(PressedAt(spot) == top.LootButton, "the spot to be on the top pair's loot button");
+            clicked.Add(heap.Single(animal => AnimalButtonActionManager.Required.GetUISlot(animal.RvId) == top).RvId);
+            p.Finger(InputKind.PointerDown, spot);
+            p.Frames(5);
+            p.Finger(InputKind.PointerUp, spot);
+        }
+
+        InputQueue.Post(new InputEvent(InputKind.KeyUp) { Key = Key.D });
+        p.ExpectEqual(string.Join(' ', clicked), string.Join(' ', looted));
+
         p.Step("walking away takes the buttons off; fold the list");
         p.Teleport(Fights.Beside(new Vector2(0, 9)));
         p.ExpectEqual(0, AnimalButtonActionManager.Required.GetUICount);
@@ -122,6 +151,54 @@ public sealed class TamingScenario : Scenario
         p.Press("Follower");
         p.Wait(0.5f);
         p.ExpectEqual("6/6", list.Count.Text);
+    }
+
+    /// <summary>
+    /// The points over the pairs, every few canvas units, that a press takes to another button than the one drawn there,
+    /// or to none where one is drawn. A button is drawn as its wooden disc and the badges on its rim.
+    /// </summary>
+    private static List<string> Misses()
+    {
+        var pairs = AnimalButtonActionManager.Required.Buttons.Where(pair => !pair.IsClosing).OrderByDescending(pair => pair.SiblingIndex).ToList();
+        var buttons = pairs.SelectMany(pair => new[] { pair.ProtectButton, pair.LootButton, pair.TameButton }.Where(button => button.IsActive)).ToList();
+        var area = buttons.Select(button => button.CanvasBounds).Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        var misses = new List<string>();
+        for (var x = area.X; x < area.Max.X; x += 4)
+        {
+            for (var y = area.Y; y < area.Max.Y; y += 4)
+            {
+                var point = new Vector2(x, y);
+                var drawn = buttons.FirstOrDefault(button => IsDrawnAt(button, point));
+                var pressed = PressedAt(point);
+                if (pressed != drawn)
+                    misses.Add($"{point}: drawn {Describe(drawn)}, pressed {Describe(pressed)}");
+            }
+        }
+
+        return misses;
+
+        string Describe(ActionButton? button) => button is null ? "nothing" : $"{button.Name} of pair {pairs.FindIndex(pair => button.IsWithin(pair))}";
+    }
+
+    // The art's disc: a circle of 90 in a box of 200 by 208, with its dark rim 8 lower.
+    private static bool IsDrawnAt(ActionButton button, Vector2 point)
+    {
+        var box = button.CanvasBounds;
+        var (radius, lift) = (box.Width * 0.45f, box.Height * 4 / 208);
+        return Vector2.Distance(point, box.Center + new Vector2(0, lift)) <= radius
+            || Vector2.Distance(point, box.Center - new Vector2(0, lift)) <= radius
+            || button.Children.OfType<Widget>().Any(badge => badge is { IsActive: true, Visible: true } && badge.CanvasBounds.Contains(point));
+    }
+
+    private static ActionButton? PressedAt(Vector2 point)
+    {
+        for (SceneObject? node = Overlay.HitTest(point); node is not null; node = node.Parent)
+        {
+            if (node is ActionButton button)
+                return button;
+        }
+
+        return null;
     }
 
     // The buttons of a heap lie over one another, each over its own animal; the player presses the one on top.

@@ -75,6 +75,8 @@ public sealed class AnimalsScenario : Scenario
         p.Wait(0.4f);
         var tip = p.WaitFor("AnimalTip/Pivot/Tooltip").CanvasBounds;
         p.Expect(!tip.Overlaps(p.WaitFor("Tabs").CanvasBounds), "the bubble of a cell in the first row to leave the tabs clear");
+        var hidden = screen.ListShopAnimalSlot.Where(cell => cell != hedgehog && tip.Contains(cell.Frame.CanvasBounds.Center)).ToList();
+        p.Expect(hidden.Count == 0, $"the bubble to hide none of the shop's other animals, but it hides {string.Join(", ", hidden.Select(cell => cell.AnimalId))}");
         p.Press("Shop 50014");
         p.Wait(0.4f);
         p.Expect(!p.CanPress("Deal/Buy"));

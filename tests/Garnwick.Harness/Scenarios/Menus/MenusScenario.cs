@@ -118,6 +118,11 @@ public sealed class MenusScenario : Scenario
         p.Step("confirming the language in use does nothing");
         p.Back();
         p.Press("SettingPanel/Line/English");
+
+        // Both forms of Chinese have their own texts, so the six languages have six buttons.
+        var languages = Stage.Find<LanguagePopup>()!.Object.SelfAndDescendants().OfType<Button>()
+            .Where(button => button.Name.StartsWith("Button Language", StringComparison.Ordinal)).Select(button => button.Caption?.Text);
+        p.ExpectEqual("English Español 한국어 日本語 简体中文 繁體中文", string.Join(' ', languages));
         p.Press("LanguagePopup/Confirm");
         p.Press("Button Language Spanish");
         p.Wait(0.3f);

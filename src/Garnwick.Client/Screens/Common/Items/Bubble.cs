@@ -29,6 +29,15 @@ public class Bubble : Widget
     /// <param name="position">Where its tail points, on the canvas.</param>
     public void SetPosition(Vector3 position) => Position = position;
 
+    /// <summary>Lies over the lower part of the target itself, with no tail: for a cell among others like it, none of which it may hide.</summary>
+    public void Cover(Widget target)
+    {
+        const float Height = 0.35f;
+        var bounds = target.Bounds;
+        side = Side.Over;
+        SetPosition(new Vector3(target.ToCanvas(new Vector2(bounds.Center.X, bounds.Min.Y + (bounds.Height * Height))), 0));
+    }
+
     /// <param name="keepClear">Controls above the target that the bubble must not cover; it hangs below the target instead.</param>
     /// <param name="keepClearBelow">Controls below the target that a hanging bubble must not cover either; it stands beside it then.</param>
     public void PointAt(Widget target, Widget? keepClear = null, Widget? keepClearBelow = null)
@@ -70,6 +79,7 @@ public class Bubble : Widget
 
     private void StayOnScreen()
     {
+        Tail.Visible = side != Side.Over;
         if (side is Side.Left or Side.Right)
         {
             StandBeside(side == Side.Right ? 1 : -1);
@@ -79,7 +89,12 @@ public class Bubble : Widget
         var room = (Balloon.Width / 2) + Gap.Small;
         var shift = Math.Clamp(Position.X, room, MathF.Max(room, Overlay.Width - room)) - Position.X;
         Tail.Angle = 0;
-        Balloon.Offset = new Vector2(shift, side == Side.Below ? -(Balloon.Height + Gap.Medium) : Gap.Medium);
+        Balloon.Offset = new Vector2(shift, side switch
+        {
+            Side.Below => -(Balloon.Height + Gap.Medium),
+            Side.Over => -Balloon.Height / 2,
+            _ => Gap.Medium,
+        });
         if (side == Side.Below)
             Tail.Pin(Anchor.Top, Anchor.Center, -shift, (Tail.Height / 2) - KitPanels.BubbleTailOverlap).LocalScale = new Vector3(1, -1, 1);
         else
@@ -106,6 +121,7 @@ public class Bubble : Widget
         Below,
         Left,
         Right,
+        Over,
     }
 
     private sealed class Behaviour(Bubble bubble) : Component
