@@ -52,6 +52,29 @@ public sealed class MapObjectTests : WorldTest
     }
 
     [Fact]
+    public void The_raid_shrine_shows_its_glow_only_while_the_druid_stands_before_it()
+    {
+        Enter("Nowhere");
+        var shrine = new SceneObject("Shrine");
+        var glow = shrine.AddChild("Glow");
+        shrine.Add(new MapObjectRaid { arrObjActive = [glow] });
+        Stage.Add(shrine);
+        Frames();
+        string Seen(params object[] args)
+        {
+            if (args.Length > 0)
+                EventManager.Raise(eEvent.UI_MANAGEMENT_RAID, args);
+            else
+                EventManager.Raise(eEvent.REFRESH_MAP_DATA);
+            Frames();
+            return glow.IsActive ? "shown" : "hidden";
+        }
+
+        Assert.False(glow.IsActive);
+        Assert.Equal(["shown", "hidden", "shown", "hidden"], new[] { Seen(true), Seen(false), Seen(true), Seen() });
+    }
+
+    [Fact]
     public void A_waypoint_tells_the_map_who_stands_on_it_and_is_not_cut_short_while_someone_arrives()
     {
         Enter(Field);

@@ -49,7 +49,7 @@ public sealed class MapObjectRaid : Component
 
     public SceneObject[] arrObjectInactive { get; init; } = [];
 
-    /// <summary>Shown while the druid is near, by the shrine's <see cref="EventListener"/>; hidden again when the map refreshes.</summary>
+    /// <summary>Shown while the druid stands before the shrine; hidden again when the map refreshes.</summary>
     public SceneObject[] arrObjActive { get; init; } = [];
 
     public Animator? Keeper { get; init; }
@@ -57,8 +57,14 @@ public sealed class MapObjectRaid : Component
     protected override void OnStart()
     {
         EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => ShowStones());
-        EventManager.Listen(this, eEvent.UI_MANAGEMENT_RAID, args => Keeper?.CrossFade(args is [true, ..] ? KeeperOpen : KeeperIdle, 0.3f));
+        EventManager.Listen(this, eEvent.UI_MANAGEMENT_RAID, args => Stir(args is [true, ..]));
         ShowStones();
+    }
+
+    private void Stir(bool isDruidNear)
+    {
+        arrObjActive.SetAllActive(isDruidNear);
+        Keeper?.CrossFade(isDruidNear ? KeeperOpen : KeeperIdle, 0.3f);
     }
 
     private void ShowStones()

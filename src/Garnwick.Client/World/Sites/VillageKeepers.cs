@@ -57,7 +57,6 @@ internal static class VillageKeepers
             arrObjActive = [glow.Object],
             Keeper = AddFigure(root, "OldDruid", ViewAxes.Offset(-2.4f, -1.3f), facesRight: false),
         });
-        root.Add(new EventListener(eEvent.UI_MANAGEMENT_RAID, glow.Object));
         return root;
     }
 
