@@ -218,15 +218,36 @@ public sealed class MenuTests : ManagerTest
         Assert.False(LoadingScreenManager.Instance.IsBusy);
     }
 
+    // The banned terms are the popup's only rule for a name, beside the separator that a party room puts between its members.
     [Theory]
-    [InlineData("m_us", "m_us")]
-    [InlineData("", "m_ap")]
-    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseAndWithoutOneTheRegionBefore(string stored, string inUseAfter)
+    [InlineData("Ann", true)]
+    [InlineData(" ", true)]
+    [InlineData("", true)]
+    [InlineData("Ann|Bo", false)]
+    public void ANameGoesToTheServiceUnlessItHoldsABannedTermOrThePartySeparator(string name, bool isSent)
+    {
+        Connect();
+        var before = SettingPanel.User.userName;
+        var popup = Stage.Add(ChangeNamePopup.Build());
+        popup.GetInChildren<TextInput>()!.Text = name;
+        popup.Get<ChangeNamePopup>()!.OnClickChangeNickName();
+        Frames();
+
+        var error = popup.SelfAndDescendants().OfType<Label>().Single(label => label.Name == "Error");
+        Assert.Equal(isSent ? "" : Localized.Text("Common_NameChange_Error_0"), error.Text);
+        Assert.Equal(isSent ? name : before, SettingPanel.User.userName);
+    }
+
+    // Whatever was in use before: the stored region afterwards, and none at all when nothing is stored.
+    [Theory]
+    [InlineData("m_us", "m_ap", "m_us")]
+    [InlineData("", "m_ap", "")]
+    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseEvenWhenNoneIs(string stored, string inUseBefore, string inUseAfter)
     {
         Connect();
         var inUse = RealTimeConfig.MATCH_ID;
         UserDataHelper.SetSelectedRegionMatchId(stored);
-        RealTimeConfig.MATCH_ID = "m_ap";
+        RealTimeConfig.MATCH_ID = inUseBefore;
         try
         {
             var popup = Stage.Add(ChangeRegionPopup.Build());
@@ -242,15 +263,17 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void ARegionListThatNeverCameClosesThePopupAndFreesTheBackKey()
+    public void ARegionListThatNeverCameLeavesThePopupFlatAndFreesTheBackKey()
     {
         Connect();
         var backend = LocalDispatch.Current!;
         LocalDispatch.Current = new RefusingRegions(backend);
-        var popup = Stage.Add(ChangeRegionPopup.Build());
+        var popup = (Widget)Stage.Add(ChangeRegionPopup.Build());
         Frames(3);
 
-        Assert.True(popup.IsDestroyed);
+        Assert.False(popup.IsDestroyed);
+        Assert.Equal(new Vector3(1, 0, 1), popup.Find("Panel")!.LocalScale);
+        Assert.DoesNotContain(popup.SelfAndDescendants(), each => each.Name.StartsWith("Button ChangeRegion", StringComparison.Ordinal));
         Assert.False(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton);
     }
 

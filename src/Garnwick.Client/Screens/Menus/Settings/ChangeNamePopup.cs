@@ -69,7 +69,7 @@ public sealed class ChangeNamePopup : Component
         var name = inputFieldName.Text;
         if (!TextFiltering.StringFiltering(ref name, out var banned, false))
             Log.Debug("{Term:l}", banned);
-        if (string.IsNullOrWhiteSpace(name) || name.Contains(MemberSeparator) || banned != "")
+        if (name.Contains(MemberSeparator) || banned != "")
         {
             ShowError("Common_NameChange_Error_0");
             return;

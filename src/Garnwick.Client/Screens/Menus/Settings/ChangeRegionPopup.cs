@@ -58,10 +58,9 @@ public sealed class ChangeRegionPopup : Component
                 choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region);
         }));
 
-        // A stored choice is the one in use from here on. Without one the region the client was using stays, rather than none.
-        if (stored != "")
-            RealTimeConfig.MATCH_ID = stored;
-        UserDataHelper.SetSelectedRegionMatchId(stored);
+        // The stored choice is the one in use from here on, none when nothing was stored, until the player confirms one.
+        RealTimeConfig.MATCH_ID = stored;
+        UserDataHelper.SetSelectedRegionMatchId(RealTimeConfig.MATCH_ID);
         window.Popup.OpenUI();
         SetBusy(false);
     }
@@ -77,9 +76,8 @@ public sealed class ChangeRegionPopup : Component
                 return;
             }
 
-            // A popup with nothing to list would stand flat and unusable over the settings.
+            // Without a list the popup stays as it is, flat, and the settings screen takes it away when it closes.
             SetBusy(false);
-            Object.Destroy();
         });
     }
 
