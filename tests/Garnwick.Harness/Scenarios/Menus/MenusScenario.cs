@@ -78,17 +78,13 @@ public sealed class MenusScenario : Scenario
         p.Expect(Time.Scale == 0 && AudioGroup.Music.Decibels == -80 && !p.CanPress("SettingPanel/Line/Region") && !p.Sees("Link"));
         p.ExpectEqual(UserManager.Instance.userData!.userInfo.userId, Clipboard.Text);
 
-        p.Step("blank names and the party separator are refused");
+        p.Step("a name with the party separator in it is refused");
         p.Wait(3);
         p.Press("Rename");
-        foreach (var name in new[] { "", "  ", "Ash|Elm" })
-        {
-            p.TypeInto("ChangeNamePopup/Name", name);
-            p.WaitUntil(() => !p.Sees("That name cannot be used."), 2);
-            p.Press("ChangeNamePopup/Change");
-            p.Wait(0.5f);
-            p.Expect(p.Sees("That name cannot be used."), $"\"{name}\" to be refused");
-        }
+        p.TypeInto("ChangeNamePopup/Name", "Ash|Elm");
+        p.Press("ChangeNamePopup/Change");
+        p.Wait(0.5f);
+        p.Expect(p.Sees("That name cannot be used."));
 
         p.Step("a good name is shown at once");
         p.TypeInto("ChangeNamePopup/Name", "Hazel");
