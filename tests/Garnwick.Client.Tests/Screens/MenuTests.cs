@@ -157,8 +157,23 @@ public sealed class MenuTests : ManagerTest
         var first = Price();
         Managers.UserManager.SetFirstUserName("Ann", (error, _) => Succeeds(error));
         Frames();
+        var free = Price();
 
-        Assert.Equal(["Free", "diamond 0"], new[] { first, Price() });
+        // A price beyond the purse reads as any other, its digits plain.
+        var price = TableDataCustom.CommonGameData["User_NameChangeCost"].Value02!;
+        var (was, diamonds) = (price[1], ItemManager.Instance.GetTotalDiamond());
+        price[1] = (int)diamonds + 1500;
+        try
+        {
+            var button = Stage.Add(ChangeNamePopup.Build()).GetInChildren<PriceButton>()!;
+            Assert.Equal((FormattableString.Invariant($"{diamonds + 1500}"), Inks.Cream), (button.Amount.Text, button.Amount.Color));
+        }
+        finally
+        {
+            price[1] = was;
+        }
+
+        Assert.Equal(["Free", "diamond 0"], new[] { first, free });
     }
 
 
