@@ -122,6 +122,7 @@ public sealed class WorldEventsScenario : Scenario
         p.FightTrial(TimeAttack);
         p.WaitFor<WorldEventResultPanel>();
         p.Expect(Time.Scale == 1, "play to go on behind the result");
+        p.Expect(Stage.FindByName("Sparkles") is null, "the winnings with no burst of their own");
         p.AcceptResult("cleared");
         p.WaitFor<GetRewardPanel>();
         p.Expect(Time.Scale == 1, "play to go on behind the chest");
