@@ -187,6 +187,22 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal(["x2200", "x1250"], amounts);
     }
 
+    // The chests' and the purchase popup's count-downs say when they start; the shop's own reset time on its title does not.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ACountDownThatIsLoggedWritesItsTargetAndTheShopsTimeWhenItStarts(bool isLogged, int lines)
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var timer = Stage.Add(new Canvas()).IconText(Glyphs.Clock, "");
+        var target = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        var countdown = timer.Add(new ShopCountdown(timer, time => time) { IsLogged = isLogged });
+        countdown.SetDateTime(target);
+        countdown.SetDateTime(null);
+
+        Assert.Equal(lines, log.Lines.Count(line => line.StartsWith($"target {target:O} now ", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void EachListedNoticeIsWrittenToTheDebugLog()
     {
