@@ -55,6 +55,7 @@ public sealed class MenusScenario : Scenario
         p.Press("Quest 600104/Claim");
         p.CollectRewards();
         p.Expect(p.Sees("Milestone 610002/Marker") && !p.Sees("Milestone 610001/Marker"));
+        p.Expect(!p.Sees("Milestones/Heading/Score"), "the track's marker alone to tell the count");
         p.Press("Milestone 610001/Reward");
         p.CollectRewards();
         var shown = QuestBook.Goals().Concat(QuestBook.Milestones()).Select(quest => (quest.Row.Id, quest.Status)).ToList();
