@@ -269,11 +269,12 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal(isSent ? name : before, SettingPanel.User.userName);
     }
 
-    // Whatever was in use before: the stored region afterwards, and none at all when nothing is stored.
+    // Whatever was in use before: the stored region afterwards; with none stored, the one in use stays and is stored.
     [Theory]
     [InlineData("m_us", "m_ap", "m_us")]
-    [InlineData("", "m_ap", "")]
-    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseEvenWhenNoneIs(string stored, string inUseBefore, string inUseAfter)
+    [InlineData("", "m_ap", "m_ap")]
+    [InlineData("", "m", "m")]
+    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseAndWithoutOneTheOneBefore(string stored, string inUseBefore, string inUseAfter)
     {
         Connect();
         var inUse = RealTimeConfig.MATCH_ID;
@@ -285,7 +286,7 @@ public sealed class MenuTests : ManagerTest
             Seconds(2);
 
             Assert.Contains(popup.SelfAndDescendants(), each => each.Name == "Button ChangeRegion m_us");
-            Assert.Equal((inUseAfter, stored), (RealTimeConfig.MATCH_ID, UserDataHelper.GetSelectedRegionMatchId()));
+            Assert.Equal((inUseAfter, inUseAfter), (RealTimeConfig.MATCH_ID, UserDataHelper.GetSelectedRegionMatchId()));
         }
         finally
         {

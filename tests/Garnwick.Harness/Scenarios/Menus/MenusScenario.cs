@@ -137,15 +137,16 @@ public sealed class MenusScenario : Scenario
 
     private static void ChangeRegion(Player p)
     {
-        p.Step("with no region stored, none is in use once the list is shown, and picking one changes nothing yet");
+        p.Step("with no region stored, the one in use stays once the list is shown, and picking another changes nothing yet");
         UserDataHelper.SetSelectedRegionMatchId("");
+        var inUse = RealTimeConfig.MATCH_ID;
         p.Press("Settings");
         p.Press("SettingPanel/Line/Region");
         p.Wait(0.6f);
         p.Shot("regions");
         p.Press("Button ChangeRegion m_us");
         p.Wait(0.3f);
-        p.Expect(RealTimeConfig.MATCH_ID == "" && UserDataHelper.GetSelectedRegionMatchId() == "" && Time.Scale == 1);
+        p.Expect(RealTimeConfig.MATCH_ID == inUse && UserDataHelper.GetSelectedRegionMatchId() == inUse && Time.Scale == 1);
 
         p.Step("the chosen region is shown at once");
         p.Press("ChangeRegionPopup/Confirm");

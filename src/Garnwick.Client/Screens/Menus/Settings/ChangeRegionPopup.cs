@@ -58,8 +58,10 @@ public sealed class ChangeRegionPopup : Component
                 choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region);
         }));
 
-        // The stored choice is the one in use from here on, none when nothing was stored, until the player confirms one.
-        RealTimeConfig.MATCH_ID = stored;
+        // The stored choice is the one in use from here on. Without one the region the client was using stays: an empty one
+        // would name no region on the settings screen or the raid list, only a missing text.
+        if (stored != "")
+            RealTimeConfig.MATCH_ID = stored;
         UserDataHelper.SetSelectedRegionMatchId(RealTimeConfig.MATCH_ID);
         window.Popup.OpenUI();
         SetBusy(false);
