@@ -157,8 +157,23 @@ public sealed class MenuTests : ManagerTest
         var first = Price();
         Managers.UserManager.SetFirstUserName("Ann", (error, _) => Succeeds(error));
         Frames();
+        var free = Price();
 
-        Assert.Equal(["Free", "diamond 0"], new[] { first, Price() });
+        // A price beyond the purse reads as any other, its digits plain.
+        var price = TableDataCustom.CommonGameData["User_NameChangeCost"].Value02!;
+        var (was, diamonds) = (price[1], ItemManager.Instance.GetTotalDiamond());
+        price[1] = (int)diamonds + 1500;
+        try
+        {
+            var button = Stage.Add(ChangeNamePopup.Build()).GetInChildren<PriceButton>()!;
+            Assert.Equal((FormattableString.Invariant($"{diamonds + 1500}"), Inks.Cream), (button.Amount.Text, button.Amount.Color));
+        }
+        finally
+        {
+            price[1] = was;
+        }
+
+        Assert.Equal(["Free", "diamond 0"], new[] { first, free });
     }
 
 
@@ -170,6 +185,22 @@ public sealed class MenuTests : ManagerTest
 
         var amounts = shelf.GetAllInChildren<Label>().Where(label => label.Name == "Amount").Select(label => label.Text);
         Assert.Equal(["x2200", "x1250"], amounts);
+    }
+
+    // The chests' and the purchase popup's count-downs say when they start; the shop's own reset time on its title does not.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ACountDownThatIsLoggedWritesItsTargetAndTheShopsTimeWhenItStarts(bool isLogged, int lines)
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var timer = Stage.Add(new Canvas()).IconText(Glyphs.Clock, "");
+        var target = new DateTime(2030, 1, 2, 3, 4, 5, DateTimeKind.Utc);
+        var countdown = timer.Add(new ShopCountdown(timer, time => time) { IsLogged = isLogged });
+        countdown.SetDateTime(target);
+        countdown.SetDateTime(null);
+
+        Assert.Equal(lines, log.Lines.Count(line => line.StartsWith($"target {target:O} now ", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -218,22 +249,44 @@ public sealed class MenuTests : ManagerTest
         Assert.False(LoadingScreenManager.Instance.IsBusy);
     }
 
+    // The banned terms are the popup's only rule for a name, beside the separator that a party room puts between its members.
     [Theory]
-    [InlineData("m_us", "m_us")]
-    [InlineData("", "m_ap")]
-    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseAndWithoutOneTheRegionBefore(string stored, string inUseAfter)
+    [InlineData("Ann", true)]
+    [InlineData(" ", true)]
+    [InlineData("", true)]
+    [InlineData("Ann|Bo", false)]
+    public void ANameGoesToTheServiceUnlessItHoldsABannedTermOrThePartySeparator(string name, bool isSent)
+    {
+        Connect();
+        var before = SettingPanel.User.userName;
+        var popup = Stage.Add(ChangeNamePopup.Build());
+        popup.GetInChildren<TextInput>()!.Text = name;
+        popup.Get<ChangeNamePopup>()!.OnClickChangeNickName();
+        Frames();
+
+        var error = popup.SelfAndDescendants().OfType<Label>().Single(label => label.Name == "Error");
+        Assert.Equal(isSent ? "" : Localized.Text("Common_NameChange_Error_0"), error.Text);
+        Assert.Equal(isSent ? name : before, SettingPanel.User.userName);
+    }
+
+    // Whatever was in use before: the stored region afterwards; with none stored, the one in use stays and is stored.
+    [Theory]
+    [InlineData("m_us", "m_ap", "m_us")]
+    [InlineData("", "m_ap", "m_ap")]
+    [InlineData("", "m", "m")]
+    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseAndWithoutOneTheOneBefore(string stored, string inUseBefore, string inUseAfter)
     {
         Connect();
         var inUse = RealTimeConfig.MATCH_ID;
         UserDataHelper.SetSelectedRegionMatchId(stored);
-        RealTimeConfig.MATCH_ID = "m_ap";
+        RealTimeConfig.MATCH_ID = inUseBefore;
         try
         {
             var popup = Stage.Add(ChangeRegionPopup.Build());
             Seconds(2);
 
             Assert.Contains(popup.SelfAndDescendants(), each => each.Name == "Button ChangeRegion m_us");
-            Assert.Equal((inUseAfter, stored), (RealTimeConfig.MATCH_ID, UserDataHelper.GetSelectedRegionMatchId()));
+            Assert.Equal((inUseAfter, inUseAfter), (RealTimeConfig.MATCH_ID, UserDataHelper.GetSelectedRegionMatchId()));
         }
         finally
         {
@@ -242,15 +295,17 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void ARegionListThatNeverCameClosesThePopupAndFreesTheBackKey()
+    public void ARegionListThatNeverCameLeavesThePopupFlatAndFreesTheBackKey()
     {
         Connect();
         var backend = LocalDispatch.Current!;
         LocalDispatch.Current = new RefusingRegions(backend);
-        var popup = Stage.Add(ChangeRegionPopup.Build());
+        var popup = (Widget)Stage.Add(ChangeRegionPopup.Build());
         Frames(3);
 
-        Assert.True(popup.IsDestroyed);
+        Assert.False(popup.IsDestroyed);
+        Assert.Equal(new Vector3(1, 0, 1), popup.Find("Panel")!.LocalScale);
+        Assert.DoesNotContain(popup.SelfAndDescendants(), each => each.Name.StartsWith("Button ChangeRegion", StringComparison.Ordinal));
         Assert.False(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton);
     }
 

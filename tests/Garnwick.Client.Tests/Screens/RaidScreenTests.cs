@@ -1,5 +1,7 @@
 using Garnwick.Client.Screens.Chat;
 using Garnwick.Client.Screens.Raids;
+using Garnwick.Testing;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.Screens;
 
@@ -33,9 +35,12 @@ public sealed class RaidScreenTests
     [InlineData(40, 2, 150)]
     public void AChatRowIsAsHighAsItsTextNeedsHoweverLongTheName(int nameLength, int textLength, float height)
     {
+        using var lines = new LogCapture(LogEventLevel.Debug);
         var log = new ChatLog();
         log.Add(new(ChatType.StringMessage) { senderName = new string('n', nameLength), message = new string('t', textLength) }, 1020);
         Assert.Equal(height, log.RowHeight(1));
+        Assert.Contains(
+            FormattableString.Invariant($"{34 * textLength} / {1020 - (34 * nameLength)} (1020 - {nameLength} * 34)"), lines.Lines);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Animals;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
 using Garnwick.Engine.Ui;
@@ -26,6 +27,8 @@ public sealed class FollowerListTests : UnitTest
 
         var cells = list.GetListAnimalSlot;
         Assert.Equal([Rabbit, Hedgehog], cells.Select(cell => cell.AnimalId));
+        // A cell is the animal, its release mark and nothing of the fight.
+        Assert.DoesNotContain(cells.SelectMany(cell => cell.Frame.SelfAndDescendants()), each => each is Bar);
         foreach (var cell in new[] { cells[0], cells[0], cells[1] })
             cell.OnClick();
         Pump();

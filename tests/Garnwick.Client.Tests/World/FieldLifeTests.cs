@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
+using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Tests.RealTime;
@@ -17,6 +18,8 @@ using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
+using Garnwick.Testing;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.World;
 
@@ -314,6 +317,33 @@ public sealed class FieldLifeTests : RoomClientTest
 
         Trace.AddRange(Sent(GamePacketId.WellRecoveryReq).Select(_ => "sent"));
         Assert.Equal(expected, string.Join('|', Trace));
+    }
+
+    [Fact]
+    public void AnEventsButtonNeitherComesNorGoesWhileAnEventIsPlayedAndEachWordOfItsZoneIsLogged()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        using var log = new LogCapture(LogEventLevel.Information);
+        Zone(true);
+        Assert.Single(Buttons());
+
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = 3, Result = new() });
+        Pump();
+        Zone(false);
+        Assert.Single(Buttons());
+        // Every event's helper hears the word of every zone, and says what it made of it.
+        var ownEvent = $"{trial.WorldEventId}, {trial.WorldEventId}, ";
+        Assert.Equal([ownEvent + "True", ownEvent + "False"], log.Lines.Where(line => line.StartsWith(ownEvent, StringComparison.Ordinal)));
+        Assert.Contains($"{trial.WorldEventId}, 2, False", log.Lines);
+
+        void Zone(bool isInside)
+        {
+            EventManager.Required.EventImmediatelyCall(eEvent.UI_WORLD_EVENT_TRIGGER, isInside, trial.WorldEventId);
+            Pump();
+        }
+
+        static IEnumerable<ObjectInteractionButtonUI> Buttons() =>
+            ObjectInteractionUIManager.Required.Object.Children.OfType<ObjectInteractionButtonUI>().Where(button => !button.IsClosing);
     }
 
     private void AskToStart(WorldEventObject trial)

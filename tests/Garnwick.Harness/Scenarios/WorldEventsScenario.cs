@@ -125,6 +125,7 @@ public sealed class WorldEventsScenario : Scenario
         p.WaitFor<WorldEventResultPanel>();
         p.Expect(Time.Scale == 1, "play to go on behind the result");
         p.WaitUntil(() => WidgetSearch.VisibleTexts().Any(text => text.StartsWith(Localized.Text(Travel.Field) + " · ")));
+        p.Expect(Stage.FindByName("Sparkles") is null, "the winnings with no burst of their own");
         p.AcceptResult("cleared");
         p.WaitFor<GetRewardPanel>();
         p.Expect(Time.Scale == 1, "play to go on behind the chest");

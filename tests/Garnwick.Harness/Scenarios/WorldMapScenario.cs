@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
@@ -130,6 +131,7 @@ public sealed class WorldMapScenario : Scenario
         p.Walk(Travel.Druid, Travel.Waypoint(1), closeEnough: 2);
         p.Press("Interact");
         p.Press("Waypoint 2");
+        p.Expect(p.WaitFor<PriceButton>().Amount.Color == Inks.Cream, "the price in the button's own colour, whatever the purse holds");
         p.Press("Travel");
         p.WaitUntil(() => p.Sees(Localized.Text("ALERT_SYSTEM_NO_GOLD")));
         p.Wait(0.4f);

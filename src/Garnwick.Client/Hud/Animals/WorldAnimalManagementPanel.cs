@@ -191,8 +191,6 @@ public sealed class WorldAnimalManagementPanel : Component
     {
         if (HaveFollowersChanged())
             Rebuild();
-        foreach (var cell in cells)
-            cell.ShowHealth();
     }
 
     // Followers come and go in many ways (tames, deaths, releases, arrivals); comparing the list catches them all, and allocates nothing.

@@ -6,12 +6,11 @@ using Garnwick.Engine.Tweening;
 namespace Garnwick.Client.Hud;
 
 /// <summary>
-/// The cell of one follower in the play screen's list, with its health. It can also stand for a group of them, with their number.
+/// The cell of one follower in the play screen's list. It can also stand for a group of them, with their number.
 /// </summary>
 public sealed class WorldAnimalManagementSlot : AnimalSlot
 {
     private const float ShrinkSeconds = 0.3f;
-    private const float HealthHeight = 22;
 
     private readonly Image minus;
     private readonly HashSet<int> groupRvIds = [];
@@ -23,15 +22,10 @@ public sealed class WorldAnimalManagementSlot : AnimalSlot
         AnimalView = animal;
         minus = frame.Image(Skin.RoundButton(Tone.Red)).Named("Release").Sized(48).At(Anchor.TopRight, 6, 4);
         minus.Icon(Glyphs.Minus, 30);
-        Health = frame.Bar(Inks.Green, frame.Width - (2 * Gap.Tiny), HealthHeight).Named("Health")
-            .CenteredOn(Anchor.Bottom, 0, Gap.Tiny);
         SetAnimal(animal.AnimalId, isUnlock: true);
-        ShowHealth();
     }
 
     public AnimalView AnimalView { get; private set; }
-
-    public Bar Health { get; }
 
     public int RvId => AnimalView.OrNull()?.RvId ?? UnitManager.NoUnit;
 
@@ -43,14 +37,6 @@ public sealed class WorldAnimalManagementSlot : AnimalSlot
 
     public void SetActiveObjMinusIcon(bool active) => minus.SetActive(active);
 
-    /// <summary>Normal animals do not come back once fallen, so the player is shown how each one fares.</summary>
-    public void ShowHealth()
-    {
-        var share = AnimalView.OrNull() is { IsDown: false } animal ? animal.HealthRatio : 0;
-        if (Health.Value != share)
-            Health.Value = share;
-    }
-
     /// <summary>Stands for another follower from now on.</summary>
     public WorldAnimalManagementSlot Follow(AnimalView animal)
     {
@@ -58,7 +44,6 @@ public sealed class WorldAnimalManagementSlot : AnimalSlot
         groupRvIds.Clear();
         SetFocus(false);
         SetAnimal(animal.AnimalId, isUnlock: true);
-        ShowHealth();
         return this;
     }
 

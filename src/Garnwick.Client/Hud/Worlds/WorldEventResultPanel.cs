@@ -61,6 +61,5 @@ public sealed class WorldEventResultPanel(Canvas root, PopupAction popup) : Comp
 
         popup.Panel = frame.Panel;
         popup.ReActionOpenUI();
-        Sparkles.Burst(frame.Ribbon, Inks.Gold, 600, 24);
     }
 }

@@ -1,7 +1,6 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Rigs;
-using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Screens.Animals;
 
@@ -13,7 +12,6 @@ public sealed class AnimalModel : Widget
 
     private readonly ModelView view;
     private readonly float size;
-    private Rig? rig;
 
     public AnimalModel(float size)
         : base("AnimalModel")
@@ -34,14 +32,10 @@ public sealed class AnimalModel : Widget
 
         view.Clear();
         var row = TableDataCustom.CharacterInfo.Find(AnimalId = animalId);
-        rig = row is null ? null : GameHelper.GenerateUIAnimal(Templates.Find(row.Name), view)?.Get<Rig>();
+        var rig = row is null ? null : GameHelper.GenerateUIAnimal(Templates.Find(row.Name), view)?.Get<Rig>();
         if (row is null || rig is null)
             return;
 
         view.Zoom = size / MathF.Max(rig.Height, Spans[Math.Clamp(row.AnimalSize, 0, Spans.Length - 1)]);
-        view.KillTweens();
-        view.Scaled(0.6f).TweenScale(1, 0.3f).WithEase(Ease.OutBack).InRealTime();
     }
-
-    public void Cheer() => rig?.Animator.SetTrigger("Skill");
 }

@@ -80,9 +80,6 @@ public sealed partial class AnimalNormalManagementPanel
         Followers.Add(animalId);
         GameSoundManager.Instance.PlayAnimalSound(animalId);
         ShowTrade();
-        model.Cheer();
-        if (listUserAnimalSlot.FindLast(cell => cell.AnimalId == animalId) is { } newest)
-            Sparkles.Burst(newest.Frame, Kit.Inks.Gold, CellSize);
     }
 
     private void ShowTrade()

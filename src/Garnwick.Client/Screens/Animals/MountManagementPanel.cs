@@ -119,7 +119,6 @@ public sealed class MountManagementPanel : Component
 
         OwnDruid.ChangeMount();
         refreshsd();
-        uiDruidView.Flourish();
         SelectSlot(slot);
         RefreshUIEquppedSlot();
         RefreshUIMountSlotList();

@@ -1,3 +1,5 @@
+using Serilog;
+
 namespace Garnwick.Client.Screens.Chat;
 
 /// <summary>Every row of a chat with its height, and how many of them have been read.</summary>
@@ -27,6 +29,13 @@ public sealed class ChatLog : IListSource
         var length = Math.Max(GetLengthRemoveColorCodeText(row.message), 0);
         var lines = MathF.Floor(CharacterWidth * length / room) + 1;
         row.height = row.chatType == ChatType.StringMessage ? lines * CharacterHeight : EmoticonHeight;
+        if (row.chatType == ChatType.StringMessage)
+        {
+            Log.Debug(
+                "{Text} / {Room} ({Width} - {NameLength} * {CharacterWidth})", CharacterWidth * length,
+                listWidth - (CharacterWidth * row.senderName.Length), listWidth, row.senderName.Length, CharacterWidth);
+        }
+
         listChatDataLog.Add(row);
     }
 

@@ -10,7 +10,6 @@ public sealed class DruidPreview : Widget
     private const int OnFoot = -1;
 
     private readonly ModelView view;
-    private readonly Widget chest;
     private readonly bool rides;
     private int? shownMount;
 
@@ -21,7 +20,6 @@ public sealed class DruidPreview : Widget
     {
         this.rides = rides;
         view = this.Sized(0).AddChild(new ModelView(zoom) { ViewRotation = Quaternion.Identity });
-        chest = this.Box("Chest").Sized(0).At(0, zoom);
     }
 
     /// <summary>None before the first <see cref="Dress"/>.</summary>
@@ -42,6 +40,4 @@ public sealed class DruidPreview : Widget
         Equipment.ShowFacing(1);
         Equipment.SetActiveRelic(!rides);
     }
-
-    public void Flourish() => Sparkles.Burst(chest, Inks.Cream, 280);
 }

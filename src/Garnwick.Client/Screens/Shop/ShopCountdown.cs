@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Screens.Kit;
+using Serilog;
 
 namespace Garnwick.Client.Screens.Shop;
 
@@ -12,11 +13,16 @@ internal sealed class ShopCountdown(Captioned timer, Func<string, string> descri
 {
     private DateTime? target;
 
+    /// <summary>Whether a count-down that starts writes its target and the shop's time to the debug log.</summary>
+    public bool IsLogged { get; init; }
+
     /// <summary>With no time, the timer is hidden.</summary>
     public void SetDateTime(DateTime? time)
     {
         target = time;
         timer.SetActive(time is not null);
+        if (time is not null && IsLogged)
+            Log.Debug("target {Target:O} now {Now:O}", time, GameTimeManager.Instance.GetShopNowTime());
     }
 
     protected override void OnLateUpdate()

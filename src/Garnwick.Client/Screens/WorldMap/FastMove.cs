@@ -40,7 +40,7 @@ public sealed class FastMove(PopupAction screen) : Component
         var buttons = question.Body.Row(Gap.Medium);
         buttons.TextButton("Cancel", Localized.Text("Common_Cancel"), question.Close, Tone.Wood);
         buttons.PriceButton("Travel", Localized.Text("WORLDMAP_FASTMOVE_GO"), Confirm)
-            .Show(Glyphs.Gold, price, affordable: ItemManager.Instance.GetTotalGold() >= price);
+            .Show(Glyphs.Gold, price);
         Object.AddChild(question.Root);
 
         void Confirm()

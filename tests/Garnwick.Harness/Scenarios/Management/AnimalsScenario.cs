@@ -91,7 +91,9 @@ public sealed class AnimalsScenario : Scenario
         p.Step("buy until the slots are full");
         SetGold(1000);
         var free = UserDataHelper.GetUserNormalAnimalSlotCount() - UserDataHelper.GetUserNormalCount();
-        for (var press = 0; press <= free; press++)
+        p.Press("Deal/Buy");
+        p.Expect(Stage.FindByName("Sparkles") is null, "a purchase with no burst of its own");
+        for (var press = 1; press <= free; press++)
             p.Press("Deal/Buy");
         p.ExpectToast("POPUP_ANIMAL_SHOP_BTN_BUY_ERROR_01");
         p.ExpectEqual((1000L - (28 * free), rabbits + free), (Wallet.Gold, Following(Rabbit)));
@@ -175,6 +177,7 @@ public sealed class AnimalsScenario : Scenario
         p.DoublePress("Level up");
         p.Wait(0.25f);
         p.Shot("rising");
+        p.Expect(Stage.FindAll<StatChange>().TrueForAll(line => line.Before.LocalScale == Vector3.One), "the new values without a bounce");
         p.ExpectEqual((3, 400L - 110 - 195), (Hero.Find(HeroRabbit)!.Level, Wallet.Gold));
         p.Press("Level up");
         p.ExpectToast("Common_NotGold");
@@ -218,6 +221,7 @@ public sealed class AnimalsScenario : Scenario
         var onFoot = HeightOfDruid();
         p.Visit<MountManagementPanel>("mount");
         p.Press($"Mount {Elk}");
+        p.Expect(Stage.FindByName("Sparkles") is null, "a change of mount with no burst");
         p.Wait(1);
         p.Expect(Outfit.IsWorn(Elk) && HeightOfDruid() > onFoot);
         p.ExpectSaved();

@@ -55,6 +55,7 @@ public sealed class MenusScenario : Scenario
         p.Press("Quest 600104/Claim");
         p.CollectRewards();
         p.Expect(p.Sees("Milestone 610002/Marker") && !p.Sees("Milestone 610001/Marker"));
+        p.Expect(!p.Sees("Milestones/Heading/Score"), "the track's marker alone to tell the count");
         p.Press("Milestone 610001/Reward");
         p.CollectRewards();
         var shown = QuestBook.Goals().Concat(QuestBook.Milestones()).Select(quest => (quest.Row.Id, quest.Status)).ToList();
@@ -78,17 +79,13 @@ public sealed class MenusScenario : Scenario
         p.Expect(Time.Scale == 0 && AudioGroup.Music.Decibels == -80 && !p.CanPress("SettingPanel/Line/Region") && !p.Sees("Link"));
         p.ExpectEqual(UserManager.Instance.userData!.userInfo.userId, Clipboard.Text);
 
-        p.Step("blank names and the party separator are refused");
+        p.Step("a name with the party separator in it is refused");
         p.Wait(3);
         p.Press("Rename");
-        foreach (var name in new[] { "", "  ", "Ash|Elm" })
-        {
-            p.TypeInto("ChangeNamePopup/Name", name);
-            p.WaitUntil(() => !p.Sees("That name cannot be used."), 2);
-            p.Press("ChangeNamePopup/Change");
-            p.Wait(0.5f);
-            p.Expect(p.Sees("That name cannot be used."), $"\"{name}\" to be refused");
-        }
+        p.TypeInto("ChangeNamePopup/Name", "Ash|Elm");
+        p.Press("ChangeNamePopup/Change");
+        p.Wait(0.5f);
+        p.Expect(p.Sees("That name cannot be used."));
 
         p.Step("a good name is shown at once");
         p.TypeInto("ChangeNamePopup/Name", "Hazel");
@@ -145,7 +142,7 @@ public sealed class MenusScenario : Scenario
 
     private static void ChangeRegion(Player p)
     {
-        p.Step("with no region stored, looking at the list changes nothing");
+        p.Step("with no region stored, the one in use stays once the list is shown, and picking another changes nothing yet");
         UserDataHelper.SetSelectedRegionMatchId("");
         var inUse = RealTimeConfig.MATCH_ID;
         p.Press("Settings");
@@ -154,7 +151,7 @@ public sealed class MenusScenario : Scenario
         p.Shot("regions");
         p.Press("Button ChangeRegion m_us");
         p.Wait(0.3f);
-        p.Expect(RealTimeConfig.MATCH_ID == inUse && UserDataHelper.GetSelectedRegionMatchId() == "" && Time.Scale == 1);
+        p.Expect(RealTimeConfig.MATCH_ID == inUse && UserDataHelper.GetSelectedRegionMatchId() == inUse && Time.Scale == 1);
 
         p.Step("the chosen region is shown at once");
         p.Press("ChangeRegionPopup/Confirm");

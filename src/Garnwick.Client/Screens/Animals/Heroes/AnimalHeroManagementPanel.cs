@@ -158,7 +158,6 @@ public sealed partial class AnimalHeroManagementPanel : Component
             if (joins)
             {
                 GameSoundManager.Instance.PlayAnimalSound(animalId);
-                Array.Find(partyModels, model => model.AnimalId == animalId)?.Cheer();
                 Followers.AddHero(animalId);
             }
             else

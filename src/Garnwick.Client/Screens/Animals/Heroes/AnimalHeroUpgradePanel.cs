@@ -87,9 +87,6 @@ public sealed partial class AnimalHeroUpgradePanel : Component
     {
         Sparkles.Burst(showcase.Inside, Inks.Gold, 520, 24);
         SetAnimal(selectedAnimalId);
-        model.Cheer();
-        foreach (var line in (StatChange[])[level, health, attack])
-            line.Pop();
         GameSoundManager.Instance.PlayEffect("sfx_ui_animal_hero_upgrade");
         onUpgradeSuccess?.Invoke();
         EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);

@@ -1,5 +1,4 @@
 using Garnwick.Client.Screens.Kit;
-using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Screens.Common;
 
@@ -36,12 +35,5 @@ public sealed class StatChange : Widget
         Before.Wide(after is null ? 2 * ValueWidth : ValueWidth).Text = before;
         After.Hidden(after is null).Text = after ?? "";
         arrow.Hidden(after is null);
-    }
-
-    /// <summary>Draws the eye to a value that has just risen.</summary>
-    public void Pop()
-    {
-        Before.KillTweens();
-        Before.Scaled(1.6f).TweenScale(1, 0.5f).WithEase(Ease.OutBack).InRealTime();
     }
 }

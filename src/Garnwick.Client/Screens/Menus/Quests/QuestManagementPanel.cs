@@ -20,7 +20,6 @@ public sealed class QuestManagementPanel : Component
 
     private readonly Image goldIcon;
     private readonly Image diamondIcon;
-    private readonly Label textScore;
     private readonly ScrollView track;
     private readonly Widget list;
     private readonly CustomVerticalLayoutGroup rows;
@@ -33,8 +32,7 @@ public sealed class QuestManagementPanel : Component
 
         var milestones = frame.Body.Card("Milestones").DockTop(TrackHeight);
         var heading = milestones.Box("Heading").DockTop(76, Gap.Small, Gap.Large);
-        heading.Label(Localized.Text("IngameWorld_001"), Styles.Heading).Fill(0, 0, 480, 0).Aligned(Anchor.Left).OneLine();
-        textScore = heading.Label("", Styles.Small).Named("Score").DockRight(470).Aligned(Anchor.Right).OneLine();
+        heading.Label(Localized.Text("IngameWorld_001"), Styles.Heading).Fill().Aligned(Anchor.Left).OneLine();
         track = milestones.Scroll(horizontal: true).Fill(Gap.Small, 92, Gap.Small, Gap.Small);
         track.Content.AsRow(0, Anchor.Left, stretch: true).Padded(new Insets(Gap.Medium, 0, Gap.Huge, 0));
 
@@ -103,7 +101,6 @@ public sealed class QuestManagementPanel : Component
     {
         track.Content.RemoveRows();
         var (score, start) = (QuestBook.Score, 0);
-        textScore.Text = Localized.Text("POPUP_QUEST_FINISHED", score);
         foreach (var milestone in QuestBook.Milestones())
         {
             track.Content.AddChild(new QuestProgressRewardSlot(milestone, OnClickReward))

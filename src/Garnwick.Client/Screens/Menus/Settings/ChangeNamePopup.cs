@@ -1,3 +1,4 @@
+using System.Globalization;
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Framework;
@@ -44,7 +45,7 @@ public sealed class ChangeNamePopup : Component
         if (!SettingPanel.User.isNameInit)
             change.Show(null, Localized.Text("Common_Free"));
         else if (IsPriced)
-            change.Show(Glyphs.Diamond, Price, CanPay);
+            change.Show(Glyphs.Diamond, Price.ToString(CultureInfo.InvariantCulture));
     }
 
     private static bool IsPriced => SettingPanel.User.isNameInit && PriceRow is not null;
@@ -69,7 +70,7 @@ public sealed class ChangeNamePopup : Component
         var name = inputFieldName.Text;
         if (!TextFiltering.StringFiltering(ref name, out var banned, false))
             Log.Debug("{Term:l}", banned);
-        if (string.IsNullOrWhiteSpace(name) || name.Contains(MemberSeparator) || banned != "")
+        if (name.Contains(MemberSeparator) || banned != "")
         {
             ShowError("Common_NameChange_Error_0");
             return;

@@ -58,10 +58,11 @@ public sealed class ChangeRegionPopup : Component
                 choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region);
         }));
 
-        // A stored choice is the one in use from here on. Without one the region the client was using stays, rather than none.
+        // The stored choice is the one in use from here on. Without one the region the client was using stays: an empty one
+        // would name no region on the settings screen or the raid list, only a missing text.
         if (stored != "")
             RealTimeConfig.MATCH_ID = stored;
-        UserDataHelper.SetSelectedRegionMatchId(stored);
+        UserDataHelper.SetSelectedRegionMatchId(RealTimeConfig.MATCH_ID);
         window.Popup.OpenUI();
         SetBusy(false);
     }
@@ -77,9 +78,8 @@ public sealed class ChangeRegionPopup : Component
                 return;
             }
 
-            // A popup with nothing to list would stand flat and unusable over the settings.
+            // Without a list the popup stays as it is, flat, and the settings screen takes it away when it closes.
             SetBusy(false);
-            Object.Destroy();
         });
     }
 

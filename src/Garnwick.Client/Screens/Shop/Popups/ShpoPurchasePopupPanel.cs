@@ -28,7 +28,7 @@ public sealed class ShpoPurchasePopupPanel : ShopProductSlot
         relicDetail = Parts.Picture.RoundButton("Relics", Glyphs.Search, OnClickRelicDetail, Tone.Blue, 124)
             .At(Anchor.TopRight, -Gap.Small, -Gap.Small);
         timer = window.Body.IconText(Glyphs.Clock, "", Styles.Body with { Color = Inks.Good, Size = 40 }).Named("Timer");
-        countdown = window.Root.Add(new ShopCountdown(timer, time => Localized.Text("POPUP_SHOP_FREE_ITEM_COOLTIME", time)));
+        countdown = window.Root.Add(new ShopCountdown(timer, time => Localized.Text("POPUP_SHOP_FREE_ITEM_COOLTIME", time)) { IsLogged = true });
         Parts.Button.Parent!.MoveToLastSibling();
     }
 

@@ -25,7 +25,7 @@ public sealed class ShopItemBoxSlot : ShopProductSlot
         : base(ProductParts.OnCard(card, 280))
     {
         var timer = Parts.Picture.Counter(Glyphs.Clock, width: 300).Named("Timer").Scaled(0.8f).At(Anchor.BottomLeft, Gap.Medium, Gap.Tiny);
-        countdown = card.Add(new ShopCountdown(timer, time => time, () => EventManager.Raise(eEvent.RESET_SHOP)));
+        countdown = card.Add(new ShopCountdown(timer, time => time, () => EventManager.Raise(eEvent.RESET_SHOP)) { IsLogged = true });
     }
 
     public static ShopItemBoxSlot AddTo(Widget grid)
