@@ -73,11 +73,14 @@ public sealed class ContentServerTests : IDisposable
         var assets = new MemoryAssets { ["Config/app_setting"] = "{}", ["Config/fileConfig"] = """{ "files": [] }""" };
         var host = new SteppedHost(folder["data"]);
         ClientLoadState? result = null;
+        using var log = new LogCapture(Serilog.Events.LogEventLevel.Verbose);
 
         new TableController(assets).Init(host, settings, null, state => result = state);
         await host.RunToEnd();
 
+        // What went wrong with the patch is told by the state alone.
         Assert.Equal(expected, result);
+        Assert.DoesNotContain(log.Lines, line => line.Contains("patch", StringComparison.OrdinalIgnoreCase) || line.Contains(version));
         var written = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).Select(Path.GetFileName);
         Assert.Equal(files, string.Join(' ', written.Order(StringComparer.OrdinalIgnoreCase)));
         Assert.Contains("GB_IngameVersion", host.Preferences);
@@ -105,10 +108,20 @@ public sealed class ContentServerTests : IDisposable
     {
         server.Put("/BuyType", "header\n\n1,a\r\n" + rest);
         var table = new TableData<int, TDataBuyType>();
-
-        var result = await table.Init(new TableLoaderRemoteCSV<int, TDataBuyType>(), server.Address, "BuyType", folder.Path);
+        var (console, previous) = (new StringWriter(), Console.Out);
+        Console.SetOut(console);
+        bool result;
+        try
+        {
+            result = await table.Init(new TableLoaderRemoteCSV<int, TDataBuyType>(), server.Address, "BuyType", folder.Path);
+        }
+        finally
+        {
+            Console.SetOut(previous);
+        }
 
         Assert.Equal((expected, rows), (result, table.Count));
+        Assert.Equal(!expected, console.ToString().StartsWith("Error: ", StringComparison.Ordinal));
         Assert.Equal(server["/BuyType"], File.ReadAllBytes(folder["BuyType"]));
     }
 

@@ -41,6 +41,18 @@ public sealed class TaliqSettingsTests : IDisposable
         Assert.Equal((3, "1.0.0"), (settings.GameID, settings.IngameVersion));
     }
 
+    [Theory]
+    [InlineData(0, "first")]
+    [InlineData(1, "second")]
+    [InlineData(2, "")]
+    [InlineData(int.MaxValue, "")]
+    public void APlacementPastTheEndOfItsListIsTheEmptyText(int index, string key) =>
+        Assert.Equal(key, new AdKeyListInfo { AndroidKeys = ["first", "second"], IosKeys = ["ios"] }.GetKey(index));
+
+    [Fact]
+    public void ANegativePlacementIsAnError() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new AdKeyListInfo { AndroidKeys = ["first"] }.GetKey(-1));
+
     [Fact]
     public void AdvertKeysAreMadeOnFirstReadAndCopiedIntoTheSettingsInForce()
     {

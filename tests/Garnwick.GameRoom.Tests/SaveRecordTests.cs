@@ -13,6 +13,7 @@ public sealed class SaveRecordTests : RoomTest
         { [(ItemIds.Gold, 30), (ItemIds.GoldCash, 50)], ItemIds.GoldCash, 90, false, [] },
         { [(ItemIds.Gold, 30), (ItemIds.GoldCash, 50)], ItemIds.Gold, 20, true, [(ItemIds.Gold, -20)] },
         { [(ItemIds.Gold, 30)], ItemIds.Gold, 0, true, [(ItemIds.Gold, 0)] },
+        { [(ItemIds.GoldCash, 50)], ItemIds.Gold, 0, true, [] },
         { [(ItemIds.DiamondCash, 8)], ItemIds.Diamond, 5, true, [(ItemIds.DiamondCash, -5)] },
         { [], Pelt, 0, true, [] },
         { [(Pelt, 3)], Pelt, 3, true, [(Pelt, -3)] },

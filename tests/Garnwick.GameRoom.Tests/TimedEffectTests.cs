@@ -373,6 +373,37 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
+    public void ASlowFromBeforeARebirthNeitherCutsShortNorOutlastsASlowTakenAfterIt()
+    {
+        var druid = Druid();
+        var hero = Spawn(PlainHero, druid);
+        var slow = BossAttack(RaidBossBuff.Slow, seconds: 3, [40]);
+        Hurt(hero, 0, slow);
+        Kill(hero);
+        Send(new WellRecoveryRequest { DruidRvId = druid.RvId });
+        Wait(1000);
+        Hurt(hero, 0, slow);
+
+        Wait(2000);
+        Assert.Equal(0.6f, hero.MoveSpeed(), 3);
+        Wait(1000);
+        Assert.Equal(1, hero.MoveSpeed(), 3);
+    }
+
+    [Fact]
+    public void ADruidSlowedWhenItDiesComesBackAtItsOwnSpeed()
+    {
+        var druid = Druid();
+        Hurt(druid, 0, BossAttack(RaidBossBuff.Slow, seconds: 3, [40]));
+        Kill(druid);
+        Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
+
+        Wait(3000);
+
+        Assert.Equal(0, druid.MoveSpeedAdditional, 3);
+    }
+
+    [Fact]
     public void ASlowWhoseBuffIsTakenOffEarlyStillGivesTheSpeedBackAtItsEnd()
     {
         var hero = Spawn(PlainHero, Druid());

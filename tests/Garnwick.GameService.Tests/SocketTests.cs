@@ -211,6 +211,26 @@ public sealed class SocketTests : ServiceTest
     }
 
     [Fact]
+    public async Task ALoginUnderTheIdAConnectionLeftForAnotherIsANewSessionWithAPeerOfItsOwn()
+    {
+        using (var raw = await Open())
+        {
+            await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("first"), .. SessionBody.Of(ENetState.Connecting)]));
+            await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]));
+            await Saw("CONNECT_CLIENT CONNECT_CLIENT");
+        }
+
+        await Saw("OFFLINE_CLIENT");
+        var moved = game.LastPeer;
+        using var again = await Open();
+
+        await again.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("first"), .. SessionBody.Of(ENetState.Connecting)]));
+
+        await Saw("CONNECT_CLIENT");
+        Assert.NotSame(moved, game.LastPeer);
+    }
+
+    [Fact]
     public async Task APeerThatLoggedInTwiceOnOneConnectionIsListedOnceAndEndsTheGameWhenItExpires()
     {
         byte[] login = MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]);
@@ -230,15 +250,36 @@ public sealed class SocketTests : ServiceTest
     {
         for (var round = 0; round < 2; round++)
         {
-            var client = await Join();
+            // The acknowledgement can come before the game hears of the connection, and the last round's peer is still the last seen.
+            await Join();
+            await Saw("CONNECT_CLIENT");
             game.LastPeer!.Disconnect(ESessionState.Blocked);
             Pass(0);
-            await Saw("CONNECT_CLIENT DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
+            await Saw("DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
         }
 
         Assert.Equal([SessionId], server.ExpiredSessionIds);
         server.Destroy();
         Assert.Empty(server.ExpiredSessionIds);
+    }
+
+    [Fact]
+    public async Task ADestroyedServerClosesTheSessionsItForgetsAndTakesNoMoreConnections()
+    {
+        // Connections are taken in turn, so the silent one is the server's before the client's login is answered.
+        using var silent = await Open();
+        var (client, port) = (await Join(), server.Port);
+        await Saw("CONNECT_CLIENT");
+
+        server.Destroy();
+
+        await Until(() => client.Peer.UserToken!.NetState == ENetState.Disconnected);
+        await silent.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of("late"), .. SessionBody.Of(ENetState.Connecting)]));
+        Assert.DoesNotContain((int)ENetProtocol.AUTH_SESSION_ACK, await ReceivedIds(silent));
+        using var late = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        await Assert.ThrowsAsync<SocketException>(() => late.ConnectAsync(IPAddress.Loopback, port));
+        Pass(20);
+        Assert.Empty(game.Events);
     }
 
     [Fact]

@@ -58,25 +58,25 @@ public sealed class QuestTests : BackendTest
     }
 
     [Fact]
-    public void AnOpenQuestThatAsksForPiecesIsClaimedOnlyWithThem()
+    public void AQuestThatAsksForPiecesOrALevelIsClaimedOnlyOnceComplete()
     {
-        Give(KillMark, 2);
-
+        // The pieces are held, but no refresh has counted them yet; the hero is still at level 1 of 2.
+        Give(KillMark, 3);
         Refused(QuestStatusInvalid, ClaimRequest(PieceQuest));
+        Refused(QuestStatusInvalid, ClaimRequest(LevelQuest));
+        Assert.Equal(
+            ["[ERROR][Server] invalid quest status. status: 0", "[ERROR][Server] invalid quest status. status: 1"], Log.Errors);
 
-        Give(KillMark);
+        Assert.Equal([(PieceQuest, 3, Complete)], States(Refresh()));
         Assert.Equal((PieceQuest, 3, Close), States(Claim(PieceQuest).listQuestData)[0]);
         Assert.Equal(0, Count(KillMark));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TwoPieceQuestsInOneSittingEachTakeTheirPieces(bool refreshFirst)
+    [Fact]
+    public void TwoPieceQuestsInOneSittingEachTakeTheirPieces()
     {
         Give(KillMark, 8);
-        if (refreshFirst)
-            Assert.Equal([(PieceQuest, 8, Complete)], States(Refresh()));
+        Assert.Equal([(PieceQuest, 8, Complete)], States(Refresh()));
 
         var first = Claim(PieceQuest);
         var second = Claim(PieceQuest + 1);

@@ -53,8 +53,11 @@ public sealed class AppLifeTests : PublisherTest
     }
 
     [Fact]
-    public void PausingTwiceStillResumes()
+    public void PausingTwiceStillResumesAndAResumeWithoutAPauseLeavesTheClockAlone()
     {
+        Time.Scale = 0;
+        ForgelaneSystem.SetGamePauseActive(false);
+        Assert.Equal(0, Time.Scale);
         Time.Scale = 0.5f;
 
         ForgelaneSystem.SetGamePauseActive(true);
@@ -68,16 +71,16 @@ public sealed class AppLifeTests : PublisherTest
     [Fact]
     public void SoundsHearOfAPauseBeforeTheClockStopsAndOfTheResumeAfterItRuns()
     {
-        var source = Spawn(new AudioSource());
+        var source = Spawn(new AudioSource { Pitch = 1.5f });
         Spawn(new SoundPauseComponents(source, null));
         GameEventMgr.Instance.Subscribe(TGlobalEvents.PAUSE_GAME, (_, _) => Trace.Add($"pause {Time.Scale}"), LayerEnum.AUDIO_EVT);
         GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, (_, _) => Trace.Add($"live {Time.Scale}"), LayerEnum.AUDIO_EVT);
 
         ForgelaneSystem.SetGamePauseActive(true);
-        Assert.True(source.IsPaused);
+        Assert.Equal((true, 0.05f), (source.IsPaused, source.Pitch));
         ForgelaneSystem.SetGamePauseActive(false);
 
-        Assert.False(source.IsPaused);
+        Assert.Equal((false, 1f), (source.IsPaused, source.Pitch));
         Saw("pause 1 live 1");
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Garnwick.Engine.Graphics;
 using Garnwick.Engine.Ui;
 using Garnwick.Publisher.Compliance;
@@ -12,6 +13,9 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     public ComplianceTests() => Settings["compliance"] = service.Settings;
 
     private static string Shown => string.Join('|', Stage.FindAll<Label>().Select(label => label.Text));
+
+    /// <summary>The seconds on the count-down label, or "denied" once the deny dialog is up.</summary>
+    private static string Left() => Shown.Contains("温馨提示") ? "denied" : Regex.Match(Shown, "还剩:(\\d+)秒").Groups[1].Value;
 
     void PlayLimitKit.IPlayLimitCallback.onPlayLimitResult(int resultCode, string msg) => Trace.Add($"result {resultCode}");
 
@@ -63,6 +67,30 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Seconds(60);
         Press("Quit");
         Saw("quit");
+    }
+
+    /// <summary>
+    /// Each second's look decides on the time counted up to the look before, and a pause stops the count where it is: the time
+    /// between the last look and the pause is not counted, the time away is.
+    /// </summary>
+    [Fact]
+    public void The_last_half_minute_counts_down_from_the_look_before_and_from_the_pause()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null));
+        LogIn(User(2, 12, restrictType: 2, new DateTimeOffset(2026, 3, 6, 20, 59, 30, TimeSpan.FromHours(-8)).ToUnixTimeSeconds()));
+        Press("Quit");
+        Frames(27);
+        Assert.Equal("30", Left());
+
+        GameLoop.NotifyPause(true);
+        Clock.Advance(TimeSpan.FromSeconds(10));
+        GameLoop.NotifyPause(false);
+        Frames(61);
+        Assert.Equal("19", Left());
+        Frames(38 * 30);
+        Assert.Equal("1", Left());
+        Frames(30);
+        Assert.Equal("denied", Left());
     }
 
     [Theory]
@@ -179,6 +207,20 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         SharedPreferences.OverwriteLocalSaveFile("{\"StringData\":[{");
         Assert.Empty(SharedPreferences.Keys());
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("SAVE FILE IN WRONG FORMAT")));
+    }
+
+    [Fact]
+    public void A_store_file_that_has_gone_is_put_back_empty_at_the_next_read_which_still_knows_its_values()
+    {
+        var path = SharedPreferences.GetSaveFilePath();
+        SharedPreferences.SetString("a", Token);
+        File.Delete(path);
+
+        Assert.Equal(Token, SharedPreferences.GetString("a"));
+        Assert.True(File.Exists(path));
+        Assert.Equal("""{"StringData":[],"IntData":[],"FloatData":[],"BoolData":[]}""", SharedPreferences.DataScrambler(SharedPreferences.GetSaveFileAsJson()));
+        SharedPreferences.Save();
+        Assert.Contains(Token, SharedPreferences.DataScrambler(SharedPreferences.GetSaveFileAsJson()));
     }
 
     [Fact]

@@ -122,7 +122,11 @@ public abstract partial class RealTimeCallback
 
     private void GCChangeMaster(G_C_Change_Master message)
     {
-        RealTimeInfo.RealTimeConnector.IsMasterClient = message.AfterMasterSessionId == RealTimeNetwork.SessionId;
+        var connector = RealTimeInfo.RealTimeConnector;
+        if (connector.IsMasterClient)
+            connector.IsMasterClient = false;
+        else if (message.AfterMasterSessionId == RealTimeNetwork.SessionId)
+            connector.IsMasterClient = true;
         OnChangeMaster(message.BeforeMasterSessionId, message.AfterMasterSessionId);
     }
 

@@ -25,13 +25,13 @@ public static partial class RealTimeNetwork
     }
 
     public static void CreateRoom(RT_MatchingInfo? info, RT_CreateRoomOption? option) =>
-        MatchToCreate(info, option, (api, room) => api.CreateRoom(room));
+        MatchToCreate(info, option, refusalIsError: false, (api, room) => api.CreateRoom(room));
 
     public static void JoinRandomOrCreateRoom(RT_MatchingInfo? info, RT_CreateRoomOption? option) =>
-        MatchToCreate(info, option, (api, room) => api.JoinRandomOrCreateRoom(room));
+        MatchToCreate(info, option, refusalIsError: true, (api, room) => api.JoinRandomOrCreateRoom(room));
 
     public static void OpJoinRandomOrCreateRoom(RT_MatchingInfo? info, string query, RT_CreateRoomOption? option) =>
-        MatchToCreate(info, option, (api, room) => api.OpJoinRandomOrCreateRoom(query, room));
+        MatchToCreate(info, option, refusalIsError: true, (api, room) => api.OpJoinRandomOrCreateRoom(query, room));
 
     public static void JoinRandomRoom(RT_MatchingInfo info, RoomType roomType) =>
         Match(() => MatchingHelper.InitJoin(info), api => api.JoinRandomRoom(roomType));
@@ -42,11 +42,7 @@ public static partial class RealTimeNetwork
     public static void JoinPrivateRoom(RT_MatchingInfo info, int privateCode) =>
         Match(() => MatchingHelper.InitJoin(info, privateCode), api => api.JoinPrivateRoom(privateCode));
 
-    public static void JoinRoom(RT_MatchingInfo info, RT_RoomInfo room) => Match(() => MatchingHelper.InitJoin(info), api =>
-    {
-        RealTimeInfo.CACHE_ROOM_INFO = room;
-        api.JoinRoom();
-    });
+    public static void JoinRoom(RT_MatchingInfo info, RT_RoomInfo room) => Match(() => MatchingHelper.InitJoin(info), api => api.JoinRoom(room));
 
     public static void ReJoinRoom(RT_MatchingInfo info) => Match(() => MatchingHelper.InitReJoin(info), api => api.ReJoinRoom());
 
@@ -83,29 +79,47 @@ public static partial class RealTimeNetwork
         Connector.ConnectGameServer(room.Ip, room.Port);
     }
 
-    public static void ResJoinRoom(RT_RoomInfo? room, FailReasonType reason = FailReasonType.Error) =>
-        Enter(SesionState.Try_Connect_GameServer_And_Join_Room, room, reason);
+    public static void ResJoinRoom(RT_RoomInfo? room, FailReasonType reason = FailReasonType.Error)
+    {
+        RealTimeInfo.STATE = SesionState.Try_Connect_GameServer_And_Join_Room;
+        if (room is not null)
+            RealTimeInfo.ROOM_OPTION = new RT_RoomOption { RoomType = room.Option.RoomType };
+        ResCreateRoom(room, reason);
+    }
 
     /// <summary>A room without players is one that matching has reserved for this client to create.</summary>
     public static void ResJoinRandomOrCreateRoom(RT_RoomInfo? room, FailReasonType reason = FailReasonType.Error)
     {
-        if (room is { CurPlayerCount: not 0 })
+        if (room is null)
+            Connector.RoomFailProcess(reason);
+        else if (room.CurPlayerCount != 0)
             ResJoinRoom(room);
         else
-            ResCreateRoom(room, reason);
+            ResCreateRoom(room);
     }
 
+    /// <summary>A rejoin check only notes the room; a rejoin enters it, on the team that the player had there.</summary>
     public static void ResReJoin(RT_RoomInfo? room, int teamType)
     {
-        if (room is not null && RealTimeInfo.STATE == SesionState.Try_Can_ReJoin_Room)
+        Clear();
+        if (room is null)
+        {
+            Connector.RoomFailProcess(FailReasonType.Error);
+            return;
+        }
+
+        if (RealTimeInfo.STATE == SesionState.Try_Can_ReJoin_Room)
         {
             RealTimeInfo.CACHE_ROOM_INFO = room;
             Connector.PushPacket(SystemPacketId.C_C_CAN_REJOIN_ROOM, new C_C_Can_ReJoin_Room { Result = true });
             return;
         }
 
+        RealTimeInfo.STATE = SesionState.Try_Connect_GameServer_And_ReJoin_Room;
+        (RealTimeInfo.ROOM_GROUP_ID, RealTimeInfo.ROOM_ID) = (room.RoomGroupId, room.RoomId);
+        RealTimeInfo.ROOM_OPTION = new RT_RoomOption { RoomType = RoomType.None };
         RealTimeInfo.TEAM_TYPE = teamType;
-        Enter(room is null ? RealTimeInfo.STATE : SesionState.Try_Connect_GameServer_And_ReJoin_Room, room, FailReasonType.Error);
+        Connector.ConnectGameServer(room.Ip, room.Port);
     }
 
     public static void ResGetJoinAbleRoomList(List<RT_RoomInfo> rooms, int totalCount) => Connector.PushRoomList(rooms, totalCount);
@@ -131,15 +145,8 @@ public static partial class RealTimeNetwork
         return true;
     }
 
-    private static void Enter(SesionState state, RT_RoomInfo? room, FailReasonType reason)
-    {
-        RealTimeInfo.STATE = state;
-        if (room is not null)
-            RealTimeInfo.ROOM_OPTION = new RT_RoomOption { RoomType = room.Option.RoomType };
-        ResCreateRoom(room, reason);
-    }
-
-    private static void MatchToCreate(RT_MatchingInfo? info, RT_CreateRoomOption? option, Action<IMatchingApi, RT_RoomOption> ask)
+    private static void MatchToCreate(
+        RT_MatchingInfo? info, RT_CreateRoomOption? option, bool refusalIsError, Action<IMatchingApi, RT_RoomOption> ask)
     {
         if (!CanMatching())
             return;
@@ -150,7 +157,10 @@ public static partial class RealTimeNetwork
             return;
         }
 
-        RealTimeLogMgr.Warn("InitCreate Fail");
+        if (refusalIsError)
+            RealTimeLogMgr.Error("InitCreate Fail");
+        else
+            RealTimeLogMgr.Warn("InitCreate Fail");
         Connector.RoomFailProcess(FailReasonType.Error, SesionState.Try_Connect_GameServer_And_Create_Room);
     }
 
@@ -164,7 +174,8 @@ public static partial class RealTimeNetwork
         return true;
     }
 
-    // Whatever goes wrong, the caller must hear of it: until then no other matching call is taken.
+    // Whatever goes wrong, the caller must hear of it: until then no other matching call is taken. The local store's faults go to the
+    // room log; the game service's are the game's own.
     private static void Ask(Action<IMatchingApi> ask)
     {
         try
@@ -177,7 +188,10 @@ public static partial class RealTimeNetwork
         }
         catch (Exception error)
         {
-            Faults.Report(error, "matching");
+            if (RealTimeConfig.LOCAL_MATCHING)
+                RealTimeLogMgr.Error(error.Message);
+            else
+                Faults.Report(error, "matching");
         }
         Connector.RoomFailProcess(FailReasonType.Error);
     }

@@ -29,12 +29,8 @@ public static partial class RealTimeNetwork
 
     private static RealTimeConnector Connector => RealTimeInfo.RealTimeConnector;
 
-    /// <summary>Forgets the room without a word to the game. A room that was not left is told, so that it saves the player.</summary>
-    public static void Reset()
-    {
-        MatchingHelper.Reset();
-        Connector.Disconnect();
-    }
+    /// <summary>Forgets where the client stands with rooms, without a word to the game or the room.</summary>
+    public static void Reset() => MatchingHelper.Reset();
 
     public static bool CanRoomAPI(bool log = true)
     {
@@ -67,22 +63,29 @@ public static partial class RealTimeNetwork
 
     public static void ChangeMaster_Master(ulong targetSessionId)
     {
+        if (!IsMasterInRoom())
+            return;
         if (targetSessionId == SessionId)
             RealTimeLogMgr.Error("_target_session_id == SessionId");
         else
-            SendAsMaster(SystemPacketId.C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = targetSessionId });
+            SendMsg(SystemPacketId.C_G_CHANGE_MASTER, new C_G_Change_Master { TargetSessionId = targetSessionId });
     }
 
     public static void BanPlayer_Master(ulong banSessionId, bool isRejoin)
     {
+        if (!IsMasterInRoom())
+            return;
         if (banSessionId == SessionId)
             RealTimeLogMgr.Error("_ban_session_id == SessionId");
         else
-            SendAsMaster(SystemPacketId.C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = banSessionId, IsRejoin = isRejoin });
+            SendMsg(SystemPacketId.C_G_BAN_PLAYER, new C_G_Ban_Player { BanSessionId = banSessionId, IsRejoin = isRejoin });
     }
 
-    public static void ChangeRoomData_Master(string title) =>
-        SendAsMaster(SystemPacketId.C_G_CHANGE_ROOM_DATA, new C_G_ChangeRoomData { Title = title });
+    public static void ChangeRoomData_Master(string title)
+    {
+        if (IsMasterClient)
+            SendMsg(SystemPacketId.C_G_CHANGE_ROOM_DATA, new C_G_ChangeRoomData { Title = title });
+    }
 
     public static void PushGlobalMessage(string message)
     {
@@ -121,15 +124,27 @@ public static partial class RealTimeNetwork
             RealTimeLogMgr.Error("Fail SetAllPlayerProperty_Master");
     }
 
-    internal static void Init(RoomHandlers handlers)
+    /// <returns>False when local matching cannot reach the store; the handlers are kept, and a later call tries again.</returns>
+    internal static bool Init(RoomHandlers handlers)
     {
         RealTimeConfigLoader.Prepare();
-        SetRedisPrefix();
-        Connector.Init(handlers);
         OnLoadScene(Scenes.CurrentName);
         Scenes.Loaded += OnLoadScene;
+        if (Connector.IsInitialised)
+            return true;
+
+        Connector.Init(handlers);
+        if (!MatchingHelper.Init())
+        {
+            RealTimeLogMgr.Error("RealTimeConnector.Init Fail");
+            return false;
+        }
+
+        Connector.IsInitialised = true;
+        return true;
     }
 
+    // A room that was not left is told by the connection's end, so that it saves the player.
     internal static void Shutdown()
     {
         Scenes.Loaded -= OnLoadScene;
@@ -140,9 +155,12 @@ public static partial class RealTimeNetwork
 
     private static void SendAsMaster(SystemPacketId id, IMessage? message = null)
     {
-        if (CanRoomAPI() && IsMasterClient)
+        if (IsMasterInRoom())
             SendMsg(id, message);
     }
+
+    // Outside a room this says so; a client that is not the master is not told why nothing happens.
+    private static bool IsMasterInRoom() => CanRoomAPI() && IsMasterClient;
 
     private static bool SendPlayerProperties(Dictionary<ulong, Dictionary<string, CP_Value>> properties) =>
         !properties.ContainsKey(TrunkProperty.RoomOwner) && Connector.SendProperties(properties);

@@ -11,10 +11,12 @@ public sealed partial class TitleScene
     public static IEnumerator<Wait> RTRegionCheck(IReadOnlyList<string> listRTRegion, Action? onNextStep)
     {
         var best = (Region: listRTRegion is [var first, ..] ? first : "", Ping: int.MaxValue);
+        HashSet<string> entered = [];
         yield return Wait.For(RegionPings.Measure(listRTRegion, (region, ping) =>
         {
             Log.Information("region: {Region:l}, ping: {Ping}", region, ping);
-            if (ping != RealTimeInfo.NoPing && ping < best.Ping)
+            // A region keeps its first answer, whatever a second ping of it says.
+            if (ping != RealTimeInfo.NoPing && entered.Add(region) && ping < best.Ping)
                 best = (region, ping);
         }));
 

@@ -129,7 +129,6 @@ public sealed partial class MapManager(string worldMapName = "World_") : Compone
 
         if (CameraController.Instance is { } rig)
         {
-            rig.Position = GetPlayerSpawnPos();
             rig.SetCameraSize(WorldData.CameraSize);
             rig.SetMiniMapSize(WorldData.MinimapCameraSize);
         }

@@ -67,5 +67,7 @@ public sealed class AdKeyListInfo
 
     public List<string> GetKeyList() => AndroidKeys;
 
-    public string GetKey(int index) => AndroidKeys.ElementAtOrDefault(index) ?? "";
+    /// <returns>The empty text past the end of the list.</returns>
+    /// <exception cref="ArgumentOutOfRangeException"><paramref name="index"/> is negative.</exception>
+    public string GetKey(int index) => index < AndroidKeys.Count ? AndroidKeys[index] : "";
 }

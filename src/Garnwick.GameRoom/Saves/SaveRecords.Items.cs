@@ -32,18 +32,21 @@ public sealed partial class SaveRecords
             return false;
 
         ChargeItemCheck(sessionId, itemId);
-        var purse = Array.FindAll(PoolOf(itemId), items.ContainsKey);
+        var pool = PoolOf(itemId);
+        var purse = Array.FindAll(pool, items.ContainsKey);
         if (purse.Sum(id => items[id].ItemCount) < itemValue)
             return false;
 
         long rest = itemValue;
         foreach (var id in purse)
         {
+            // The bought kind pays only what the earned kind could not.
+            if (id != pool[0] && rest < 1)
+                break;
+
             var paid = Math.Min(rest, items[id].ItemCount);
             deltaList.AddDelta(id, -paid);
             rest -= paid;
-            if (rest == 0)
-                break;
         }
 
         return true;

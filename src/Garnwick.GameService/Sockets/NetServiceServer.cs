@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Support;
@@ -18,10 +19,13 @@ public class NetServiceServer : NetServiceBase
     private readonly Dictionary<string, UserToken> authed = [];
     private readonly OrderedDictionary<string, UserToken> offline = [];
     private readonly List<string> expired = [];
+
+    // Every connection still open, logged in or not, so that a destroyed server can close them all.
+    private readonly HashSet<UserToken> open = [];
     private readonly SocketListener listener;
     private DateTime? nextOfflineCheck;
 
-    public NetServiceServer() => listener = new SocketListener(socket => _ = BeginReceive(new UserToken(socket, Config.BufferSize)));
+    public NetServiceServer() => listener = new SocketListener(Accept);
 
     /// <summary>Makes the player of a new session.</summary>
     public Func<Peer> CreatePeer { get; init; } = () => new Peer();
@@ -57,18 +61,19 @@ public class NetServiceServer : NetServiceBase
         }
     }
 
-    /// <summary>Stops listening and drops every session; a destroyed server takes no more logins.</summary>
+    /// <summary>Stops listening, closes every connection and drops every session; a destroyed server takes no more logins.</summary>
     public void Destroy()
     {
         listener.Close();
         lock (gate)
         {
-            foreach (var token in authed.Values)
+            foreach (var token in open)
             {
                 token.Clear();
                 token.Disconnect();
             }
 
+            open.Clear();
             authed.Clear();
             offline.Clear();
             expired.Clear();
@@ -99,6 +104,8 @@ public class NetServiceServer : NetServiceBase
     {
         lock (gate)
         {
+            open.Remove(token);
+
             // It never had a session, or the session has moved on to a newer connection.
             if (token.Peer?.UserToken != token)
                 return;
@@ -121,6 +128,14 @@ public class NetServiceServer : NetServiceBase
 
             token.Clear();
         }
+    }
+
+    private void Accept(Socket socket)
+    {
+        var token = new UserToken(socket, Config.BufferSize);
+        lock (gate)
+            open.Add(token);
+        _ = BeginReceive(token);
     }
 
     private static void Dismiss(UserToken token, ESessionState reason)

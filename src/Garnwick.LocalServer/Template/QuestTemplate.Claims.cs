@@ -4,7 +4,7 @@ namespace Garnwick.LocalServer.Template;
 
 public static partial class QuestTemplate
 {
-    /// <summary>A quest that is still open can be claimed too, except one that asks for pieces: that one must have them.</summary>
+    /// <summary>A quest that is still open can be claimed too, except one that asks for pieces or a level: that one must be complete.</summary>
     public static QuestRewardResponse QuestRewardRequest(QuestRewardRequest request)
     {
         var id = request.questId;

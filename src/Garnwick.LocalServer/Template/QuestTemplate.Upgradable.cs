@@ -55,10 +55,8 @@ public static partial class QuestTemplate
     /// <summary>The successor is stored at once, so that it can be claimed in the same sitting.</summary>
     private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) CloseUpgradableQuest(SavedQuest quest, TDataQuestData row)
     {
-        // Pieces that came in since the last refresh count. A quest that still lacks them is refused: its reward would be paid
-        // with nothing taken, and the quest, still open, could be claimed again.
-        if (quest.Status != EQuestStatus.Complete)
-            FollowItemCount(quest, row);
+        // Only a complete quest is claimed: otherwise its reward would be paid with nothing taken, and the quest, still open,
+        // could be claimed again. Pieces that came in since the last refresh count once the refresh has seen them.
         if (quest.Status != EQuestStatus.Complete)
             throw ServerLog.Stop(QuestStatusInvalid, $"invalid quest status. status: {quest.status}");
 

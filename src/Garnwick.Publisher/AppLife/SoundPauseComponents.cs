@@ -34,18 +34,22 @@ public class SoundPauseComponents(params AudioSource?[] sources) : Component
         RevertSound();
     }
 
-    // A source cannot be slowed to a standstill here, so holding it is the engine's way to stop its sound in place.
-    public void PauseSound() => SetPaused(true);
+    // A source cannot be slowed to a standstill here: at its slowest it is also held, which stops its sound in place.
+    public void PauseSound() => SetPitch(0, paused: true);
 
-    public void RevertSound() => SetPaused(false);
+    public void RevertSound() => SetPitch(1, paused: false);
 
     protected override void OnCreate() => RegisterEvents();
 
     protected override void OnDestroy() => UnRegisterEvents();
 
-    private void SetPaused(bool paused)
+    private void SetPitch(float pitch, bool paused)
     {
         foreach (var source in sources)
-            source?.IsPaused = paused;
+        {
+            if (source is null)
+                continue;
+            (source.Pitch, source.IsPaused) = (pitch, paused);
+        }
     }
 }

@@ -11,7 +11,8 @@ public class DesktopPlatform(Func<string, string?> readSettings) : IPublisherPla
 {
     public string? DataFolder => Preferences.DataFolder;
 
-    public virtual bool IsOnline => true;
+    /// <summary>The engine's report, which the game's own matching also reads.</summary>
+    public virtual bool IsOnline => Reachability.IsReachable;
 
     public string DeviceChecksum =>
         Crc32.HashToUInt32(Encoding.UTF8.GetBytes(Environment.MachineName)).ToString("x8", CultureInfo.InvariantCulture);

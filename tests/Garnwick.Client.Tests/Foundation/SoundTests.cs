@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Engine.Audio;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 
 namespace Garnwick.Client.Tests.Foundation;
@@ -12,7 +13,7 @@ public sealed class SoundTests : EngineTest
 
     public SoundTests()
     {
-        foreach (var name in new[] { "bgm_village", "bgm_world", "bgm_raid_boss", "hit", "sfx_ui_button_tap", "sfx_ui_item_relic_get_move", "sfx_ui_item_relic_open" })
+        foreach (var name in new[] { "bgm_village", "bgm_world", "bgm_raid_boss", "hit", "sfx_ui_button_tap", "sfx_ui_item_relic_get_move", "sfx_ui_item_relic_open", "sfx_ui_popup_open", "sfx_ui_animal_hero_get" })
             WriteOneSecond(folder[name + ".wav"]);
         sound.Clips = new AudioClips(folder.Path);
         sound.PlayBGM(GameSoundManager.BGM.Village, 0.6f);
@@ -129,6 +130,31 @@ public sealed class SoundTests : EngineTest
         calls.PlayIndexSFX(1);
 
         Assert.Equal([heard], Effects);
+    }
+
+    [Fact]
+    public void AnItemsNameShowsSilentlyAndStaysUntilItsOwnCloseButton()
+    {
+        var bubble = Stage.Add(new Canvas()).AddChild(new ToolTipItemName());
+        bubble.SetItem(10001);
+        Frames();
+        Assert.Empty(Effects);
+
+        InputQueue.Post(new InputEvent(InputKind.PointerDown) { Pixel = new Vector2(5) });
+        Frames(2);
+        InputQueue.Post(new InputEvent(InputKind.PointerUp) { Pixel = new Vector2(5) });
+        Frames();
+        Assert.True(bubble.IsActive);
+
+        ((Button)bubble.SelfAndDescendants().Single(each => each.Name == "Close")).Click();
+        Assert.False(bubble.IsActive);
+    }
+
+    [Fact]
+    public void AnUnlockWithoutItsBurstIsSilent()
+    {
+        UnlockEffect.Play("no such burst", "sfx_ui_animal_hero_get", Stage.Add(new Canvas()).Box("Cell"));
+        Assert.Empty(Effects);
     }
 
     [Fact]

@@ -1,12 +1,15 @@
 using System.Diagnostics.CodeAnalysis;
+using Garnwick.Core.Timing;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Templates;
 
 namespace Garnwick.Client.Tests.Managers;
 
 /// <summary>The real backend, except for one request that gets a prepared answer.</summary>
-internal sealed class Answering(ILocalDispatch backend, int protocolId, BaseResponse answer) : ILocalDispatch
+internal sealed class Answering(ILocalDispatch backend, int protocolId, BaseResponse answer) : ILocalBackend
 {
+    private ILocalBackend Whole => backend as ILocalBackend ?? throw new InvalidOperationException("No backend is installed.");
+
     public bool Request(int id, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
     {
         if (id != protocolId)
@@ -14,4 +17,12 @@ internal sealed class Answering(ILocalDispatch backend, int protocolId, BaseResp
         response = answer;
         return true;
     }
+
+    public void Init() => Whole.Init();
+
+    public bool TakeLostSave() => Whole.TakeLostSave();
+
+    public bool TryReadEnd(CoolDownKind kind, out string? ticks) => Whole.TryReadEnd(kind, out ticks);
+
+    public void WriteEnd(CoolDownKind kind, string ticks) => Whole.WriteEnd(kind, ticks);
 }

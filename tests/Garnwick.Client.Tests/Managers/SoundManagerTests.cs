@@ -25,6 +25,20 @@ public sealed class SoundManagerTests : EngineTest
     }
 
     [Fact]
+    public void AFadeMovesOnByAFrameBeforeItSetsTheVolumes()
+    {
+        // A tenth of a second at 60 frames a second: each frame moves the music by a sixth of its volume of 0.5.
+        sound.SetBGMFadeDuration(0.1f);
+        Frames();
+        sound.PlayBGM("a", loop: true, switchAudioSource: false);
+
+        sound.StopBGM();
+        Assert.Equal((0.5 / 6, 0.5 * 5 / 6), (sound.BGMAudioSource2.Volume, sound.BGMAudioSource1.Volume), VolumesAlike);
+        Frames();
+        Assert.Equal((0.5 * 2 / 6, 0.5 * 4 / 6), (sound.BGMAudioSource2.Volume, sound.BGMAudioSource1.Volume), VolumesAlike);
+    }
+
+    [Fact]
     public void TheFirstSourceFadesOutWheneverItPlaysAndTheOtherBecomesCurrent()
     {
         // With nothing playing the second source fades out, so the first stays current.
@@ -59,4 +73,7 @@ public sealed class SoundManagerTests : EngineTest
 
         Assert.Equal([0.3f, 0.3f], Stage.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Volume));
     }
+
+    private static readonly IEqualityComparer<(double, double)> VolumesAlike = EqualityComparer<(double, double)>.Create(
+        (a, b) => Math.Abs(a.Item1 - b.Item1) < 1e-4 && Math.Abs(a.Item2 - b.Item2) < 1e-4);
 }

@@ -40,6 +40,7 @@ public sealed class LocalMatchingTests : RoomClientTest
     [Fact]
     public void TheClientJoinsTheRoomThatTheQueryAcceptsAndSeesItsHostAndProperties()
     {
+        ReadyTheRoomServersRecord();
         RealTimeNetwork.OpJoinRandomOrCreateRoom(Me, "P1 == 5 AND P2 == 2", Party());
         Pump();
 
@@ -53,6 +54,7 @@ public sealed class LocalMatchingTests : RoomClientTest
     {
         var dead = Rooms.Server.GetRoom(0, 1).MatchKey;
         store.Delete(RK_ROOM_LIST + dead);
+        ReadyTheRoomServersRecord();
 
         RealTimeNetwork.OpJoinRandomOrCreateRoom(Me, "P1 == 2", Party());
         Pump();
@@ -94,10 +96,14 @@ public sealed class LocalMatchingTests : RoomClientTest
             store.GetString(RK_ROOM_LIST + first) is not null));
     }
 
+    /// <summary>
+    /// Matching reads and readies the record under the user id; the room server admits by its own, which only the game service
+    /// prepares, so a record there that is not ready turns the player away at the door.
+    /// </summary>
     [Theory]
     [InlineData(true, "join-failed:ReJoin_Session")]
-    [InlineData(false, "players:1 players:2 joined")]
-    public void MatchingKeepsThePlayersOwnRecordUnderTheirUserId(bool underUserId, string seen)
+    [InlineData(false, "join-failed:Error")]
+    public void MatchingKeepsThePlayersOwnRecordUnderTheirUserIdAndLeavesTheRoomServersAlone(bool underUserId, string seen)
     {
         var room = RT_RedisRoomInfo.JsonDeserialize(store.GetString(RK_ROOM_LIST + Rooms.Server.GetRoom(0, 1).MatchKey));
         var away = new RT_Cache_User { State = RealTimeUserState.ReJoin, RoomKey = Rooms.Server.GetRoom(0, 1).MatchKey, RoomPlayId = room.RoomPlayId };
@@ -107,16 +113,65 @@ public sealed class LocalMatchingTests : RoomClientTest
         Pump();
 
         Saw(seen);
-        Assert.Equal(underUserId ? RealTimeUserState.ReJoin : RealTimeUserState.Ready_Join,
-            RT_Cache_User.JsonDeserialize(store.GetString(RK_USER + Me.UserId)).State);
+        if (underUserId)
+            Assert.Equal(RealTimeUserState.ReJoin, RT_Cache_User.JsonDeserialize(store.GetString(RK_USER + Me.UserId)).State);
+        else
+        {
+            Assert.Equal(away.JsonSerialize(), store.GetString(RedisServer.PLAYER_DATA));
+            Assert.Contains(RoomLog("ERR", "SYS"), line => line.Contains("Fail Session State:ReJoin", StringComparison.Ordinal));
+        }
+    }
+
+    [Fact]
+    public void AJoinOrCreateThatStumblesOverABrokenRoomCreatesOneInstead()
+    {
+        var broken = Rooms.Server.GetRoom(0, 3).MatchKey;
+        var record = RT_RedisRoomInfo.JsonDeserialize(store.GetString(RK_ROOM_LIST + broken));
+        record.ListCustomRoomProperty.Add(record.ListCustomRoomProperty[0]);
+        store.SetString(RK_ROOM_LIST + broken, record.JsonSerialize());
+        ReadyTheRoomServersRecord();
+
+        RealTimeNetwork.OpJoinRandomOrCreateRoom(Me, "P1 == 5 AND P2 == 2", Party());
+        Pump();
+
+        Saw("players:1 created");
+        Assert.Single(RoomLog("ERR", "CEL"));
+    }
+
+    /// <summary>Only a set with no idle room left asks for more servers; one that still holds stale entries after every try does not.</summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(MATCHING_RETRY_COUNT + 1, 0)]
+    public void OnlyARunOutOfIdleRoomsAsksForMoreServers(int staleEntries, int asks)
+    {
+        store.GetSortedValue(RK_MATCH_SLEEP, 0, long.MaxValue, out var idle);
+        var scores = idle.ToDictionary(key => key, key => store.GetSortedValueScore(RK_MATCH_SLEEP, key)!.Value);
+        idle.ForEach(key => store.RemoveSortedValue(RK_MATCH_SLEEP, key));
+        for (var entry = 0; entry < staleEntries; entry++)
+            store.SetSortedValue(RK_MATCH_SLEEP, entry, $"gone:{entry}");
+
+        RealTimeNetwork.GetPing();
+        Pump();
+
+        Saw("ping:-1");
+        Assert.Equal(asks, RoomLog("ERR", "SYS").Count(line => line.Contains("No Sleep, Need More Server", StringComparison.Ordinal)));
+        store.GetSortedValue(RK_MATCH_SLEEP, 0, long.MaxValue, out var left);
+        left.ForEach(key => store.RemoveSortedValue(RK_MATCH_SLEEP, key));
+        foreach (var (key, score) in scores)
+            store.SetSortedValue(RK_MATCH_SLEEP, score, key);
     }
 
     public override void Dispose()
     {
         store.Delete(RK_USER + Me.UserId);
+        store.Delete(RedisServer.PLAYER_DATA);
         Rooms.Server.OnForceEndRoom();
         base.Dispose();
     }
+
+    // As the game service does when it answers a matching request.
+    private void ReadyTheRoomServersRecord() =>
+        store.SetString(RedisServer.PLAYER_DATA, new RT_Cache_User { State = RealTimeUserState.Ready_Join }.JsonSerialize());
 
     private void HostOpenRoom(int roomId, List<RT_MatchingProperty> properties)
     {

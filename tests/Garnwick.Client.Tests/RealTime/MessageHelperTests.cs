@@ -66,6 +66,17 @@ public sealed class MessageHelperTests : RoomClientTest
     }
 
     [Fact]
+    public void ADruidOrGhostWithoutItsEquipmentListIsNotSent()
+    {
+        RealTimeUnitEventHelper.SendGenerateDruidRequest(7, RealTimeNetwork.SessionId, null, [], []);
+        RealTimeUnitEventHelper.SendGenerateGhostDruidRequest(8, null);
+        Pump();
+
+        Assert.Empty(Sent(GamePacketId.GenerateDruidReq));
+        Assert.Empty(Sent(GamePacketId.GenerateGhostDruidReq));
+    }
+
+    [Fact]
     public void APurchaseInARoomTellsTheRoomOnceRefreshesTheScreensAndStaysPaused()
     {
         var druid = Spawn(new RealTimeView());
@@ -117,6 +128,45 @@ public sealed class MessageHelperTests : RoomClientTest
         Assert.Equal(said, lines.Where(said.Contains));
         Assert.Single(Sent(GamePacketId.DiamondOreRemoveReq));
         Pump();
+    }
+
+    [Fact]
+    public void WithItsLogOnTheUnitHelperNamesWhatArrivesTellsOfEachHitAndKeepsQuietAboutNewAnimals()
+    {
+        var units = Events.unitEventHelper;
+        List<string> lines;
+        units.isLog = true;
+        try
+        {
+            using var log = new LogCapture(LogEventLevel.Debug);
+            Inject(GamePacketId.AttackRes, new AttackResponse
+            {
+                AttackResults =
+                {
+                    new AttackResult { TargetRvId = 5, Health = new() { HealthCurr = 30, HealthMax = 50 }, Result = new() },
+                    new AttackResult
+                    {
+                        TargetRvId = 6, Health = new() { HealthMax = 40 }, TargetState = UnitState.Die, Result = new() { ErrorCode = 3 },
+                    },
+                },
+            });
+            Inject(GamePacketId.GenerateAnimalRes, new GenerateAnimalResponse());
+            Inject(GamePacketId.SkillRes, new SkillResponse());
+            Pump();
+            lines = log.Lines;
+        }
+        finally
+        {
+            units.isLog = false;
+        }
+
+        Assert.Equal(
+            ["target 5", "health 30/50", "state Alive", "health 0/40", "state Die"],
+            lines.Where(line => line.StartsWith("target ", StringComparison.Ordinal) || line.StartsWith("health ", StringComparison.Ordinal)
+                || line.StartsWith("state ", StringComparison.Ordinal)));
+        Assert.DoesNotContain(lines, line => line.StartsWith(nameof(GamePacketId.GenerateAnimalRes), StringComparison.Ordinal));
+        Assert.Single(lines, line => line.StartsWith(nameof(GamePacketId.SkillRes), StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, line => line.StartsWith(nameof(GamePacketId.AttackRes), StringComparison.Ordinal));
     }
 
     [Fact]

@@ -66,6 +66,30 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
     protected static void Inject(Enum id, IMessage message) =>
         RealTimeInfo.RealTimeConnector.OnRecvComplete_Local(RTBufferMgr.MakePacketBufer(Convert.ToUInt16(id), message));
 
+    /// <summary>
+    /// The lines of one kind ("WRN", "ERR") that one writer of the room log ("CEL" the client, "SYS" the room server) has written, each
+    /// without its time, kind and writer.
+    /// </summary>
+    protected List<string> RoomLog(string kind, string writer)
+    {
+        var folder = Path.Combine(Folder.Path, "logs");
+        return !Directory.Exists(folder) ? [] :
+        [
+            .. Directory.GetFiles(folder).Order().SelectMany(ReadShared).Select(line => line.Split($" [{kind}] [{writer}] ", 2))
+                .Where(parts => parts.Length == 2).Select(parts => parts[1]),
+        ];
+
+        // The log is still open for writing.
+        static List<string> ReadShared(string path)
+        {
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            List<string> lines = [];
+            while (reader.ReadLine() is { } line)
+                lines.Add(line);
+            return lines;
+        }
+    }
+
     /// <summary>The frames of one id that the client has sent.</summary>
     protected List<byte[]> Sent(Enum id) => sent.FindAll(frame => Frame.Id(frame) == Convert.ToUInt16(id));
 

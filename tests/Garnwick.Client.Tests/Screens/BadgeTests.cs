@@ -76,6 +76,25 @@ public sealed class BadgeTests : ManagerTest
     }
 
     [Fact]
+    public void TheFollowerListsDotWaitsForASlotToUnlockInATableThatHasHeroes()
+    {
+        Spawn(new MapManager("Ingame_Meadow"));
+        Spawn(new AlarmCheck_WorldAnimal { Dots = [dot] });
+        Assert.True(IsLitAfter(() => Complete(TableDataCustom.QuestData.Values.First(row => row.QuestGroup == (int)EQuestGroup.SlotOpen))));
+
+        var rows = TableDataCustom.CharacterInfo.KeyValues;
+        var heroes = rows.Index().Where(row => row.Item.Value.Tier == 1).ToList();
+        try
+        {
+            Assert.False(IsLitAfter(() => heroes.ForEach(hero => rows.Remove(hero.Item.Key))));
+        }
+        finally
+        {
+            heroes.ForEach(hero => rows.Insert(hero.Index, hero.Item.Key, hero.Item.Value));
+        }
+    }
+
+    [Fact]
     public void TheQuestButtonShowsTheBestRewardWaiting()
     {
         var goals = TableDataCustom.QuestData.Values.FindAll(row => row.QuestGroup == (int)EQuestGroup.PlayHistory);

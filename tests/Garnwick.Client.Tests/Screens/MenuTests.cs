@@ -1,15 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Garnwick.Testing;
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Menus;
 using Garnwick.Client.Screens.Shop;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates;
+using Garnwick.GameService.Templates.Matching;
+using Garnwick.GameService.Templates.Notice;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.User;
+using Garnwick.Transport.Settings;
+using Serilog.Events;
 
 namespace Garnwick.Client.Tests.Screens;
 
@@ -160,6 +170,100 @@ public sealed class MenuTests : ManagerTest
 
         var amounts = shelf.GetAllInChildren<Label>().Where(label => label.Name == "Amount").Select(label => label.Text);
         Assert.Equal(["x2200", "x1250"], amounts);
+    }
+
+    [Fact]
+    public void EachListedNoticeIsWrittenToTheDebugLog()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var notice = new NoticeInfo { noticeId = "n7", remainTime = 30, category = "event", content = "Hello", createTime = "03/25/2023" };
+        Stage.Add(new Canvas()).AddChild(new NoticeSlot(notice, (_, _) => { }));
+
+        Assert.Contains(log.Lines, line => new[] { "n7", "30", "event", "Hello" }.All(line.Contains));
+    }
+
+    [Fact]
+    public void ARenameWithoutAPriceRowLeavesItsButtonAsBuilt()
+    {
+        Connect();
+        Managers.UserManager.SetFirstUserName("Ann", (error, _) => Succeeds(error));
+        Frames();
+        var rows = TableDataCustom.CommonGameData.KeyValues;
+        var (place, row) = (rows.IndexOf("User_NameChangeCost"), rows["User_NameChangeCost"]);
+        rows.Remove("User_NameChangeCost");
+        try
+        {
+            var price = Stage.Add(ChangeNamePopup.Build()).GetInChildren<PriceButton>()!;
+            Assert.Equal("", price.Amount.Text);
+        }
+        finally
+        {
+            rows.Insert(place, "User_NameChangeCost", row);
+        }
+    }
+
+    [Fact]
+    public void ABannedTermInANameIsLoggedAndNothingIsSent()
+    {
+        Connect();
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var popup = Stage.Add(ChangeNamePopup.Build());
+        popup.GetInChildren<TextInput>()!.Text = "Abitchy";
+        popup.Get<ChangeNamePopup>()!.OnClickChangeNickName();
+        Frames();
+
+        Assert.Contains("bitch", log.Lines);
+        var error = popup.SelfAndDescendants().OfType<Label>().Single(label => label.Name == "Error");
+        Assert.Equal(Localized.Text("Common_NameChange_Error_0"), error.Text);
+        Assert.False(LoadingScreenManager.Instance.IsBusy);
+    }
+
+    [Theory]
+    [InlineData("m_us", "m_us")]
+    [InlineData("", "m_ap")]
+    public void OnceTheRegionsAreMeasuredTheStoredOneIsInUseAndWithoutOneTheRegionBefore(string stored, string inUseAfter)
+    {
+        Connect();
+        var inUse = RealTimeConfig.MATCH_ID;
+        UserDataHelper.SetSelectedRegionMatchId(stored);
+        RealTimeConfig.MATCH_ID = "m_ap";
+        try
+        {
+            var popup = Stage.Add(ChangeRegionPopup.Build());
+            Seconds(2);
+
+            Assert.Contains(popup.SelfAndDescendants(), each => each.Name == "Button ChangeRegion m_us");
+            Assert.Equal((inUseAfter, stored), (RealTimeConfig.MATCH_ID, UserDataHelper.GetSelectedRegionMatchId()));
+        }
+        finally
+        {
+            RealTimeConfig.MATCH_ID = inUse;
+        }
+    }
+
+    [Fact]
+    public void ARegionListThatNeverCameClosesThePopupAndFreesTheBackKey()
+    {
+        Connect();
+        var backend = LocalDispatch.Current!;
+        LocalDispatch.Current = new RefusingRegions(backend);
+        var popup = Stage.Add(ChangeRegionPopup.Build());
+        Frames(3);
+
+        Assert.True(popup.IsDestroyed);
+        Assert.False(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton);
+    }
+
+    private sealed class RefusingRegions(ILocalDispatch backend) : ILocalDispatch
+    {
+        public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
+        {
+            if (request is not GetRTRegionsRequest)
+                return backend.Request(protocolId, request, out response);
+
+            response = new GetRTRegionsResponse { errorCode = 1 };
+            return true;
+        }
     }
 
 }

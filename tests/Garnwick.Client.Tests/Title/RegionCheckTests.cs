@@ -27,32 +27,42 @@ public sealed class RegionCheckTests : ManagerTest
     [InlineData("a:90 b:-1 c:40", "c")]
     [InlineData("a:-1 b:-1", "a")]
     [InlineData("", "")]
+    [InlineData("a:-1 b:60 a:30", "a")]
+    [InlineData("a:50 b:40 a:10", "b")]
     public void TheQuickestRegionIsKeptAndTheFirstOfEqualOnes(string answers, string chosen)
     {
-        PingingRegions.Pings = answers.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(pair => pair.Split(':')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        var pairs = answers.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split(':')).ToArray();
+        PingingRegions.Answers = new(pairs.Select(pair => int.Parse(pair[1])));
+        PingingRegions.Asked.Clear();
+        using var log = new LogCapture();
         var done = false;
 
-        Spawn(new Runner()).StartRoutine(TitleScene.RTRegionCheck([.. PingingRegions.Pings.Keys], () => done = true));
+        Spawn(new Runner()).StartRoutine(TitleScene.RTRegionCheck([.. pairs.Select(pair => pair[0])], () => done = true));
         Frames(20);
 
         Assert.True(done);
         Assert.Equal(chosen, RealTimeConfig.MATCH_ID);
         Assert.Equal(chosen, UserDataHelper.GetSelectedRegionMatchId());
+        // Every listed region is asked in turn, one listed twice included, and each answer is written down.
+        Assert.Equal(pairs.Select(pair => pair[0]), PingingRegions.Asked);
+        Assert.Equal(pairs.Select(pair => $"region: {pair[0]}, ping: {pair[1]}"), log.Lines.Where(line => line.StartsWith("region: ")));
     }
 
     private sealed class Runner : Component;
 
-    /// <summary>Answers each ping with the time set for the region being asked.</summary>
+    /// <summary>Answers the pings with the given times in turn, and notes which region each was for.</summary>
     public class PingingRegions : DispatchProxy
     {
-        public static Dictionary<string, int> Pings { get; set; } = [];
+        public static Queue<int> Answers { get; set; } = [];
+
+        public static List<string> Asked { get; } = [];
 
         protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
         {
             if (targetMethod?.Name == nameof(IMatchingApi.GetPing))
             {
-                var ping = Pings[RealTimeConfig.MATCH_ID];
+                Asked.Add(RealTimeConfig.MATCH_ID);
+                var ping = Answers.Dequeue();
                 RealTimeInfo.RESULT_PING = ping;
                 RealTimeInfo.RealTimeConnector.PushPingResult(ping != RealTimeInfo.NoPing);
             }

@@ -72,6 +72,28 @@ public sealed class ScriptTests : ShippedTablesTest
         }
     }
 
+    [Fact]
+    public void ACutSceneEndsInRunningTimeAndTellsItsCallerAlsoWhenItsSceneGoesAway()
+    {
+        var timelines = Spawn(new TimelineManager());
+        var director = Spawn(new Timeline { Duration = 1 });
+        timelines.dicPlayableData[TimelineManager.DiscoveryRavezu] = new(PlayablePlayType.None, director);
+
+        // Lines that were already being read do not keep the game stopped once the cut-scene is over.
+        AddRows(PanelTutorial.WaitForTouch);
+        scripts.StartScript(Script, null);
+        timelines.PlayTimeline(TimelineManager.DiscoveryRavezu, () => Trace.Add($"ended@{Time.Scale}"));
+        Seconds(1.1);
+        Saw("ended@1");
+
+        timelines.PlayTimeline(TimelineManager.DiscoveryRavezu, () => Trace.Add($"gone@{Time.Scale}"));
+        Frames();
+        director.Object.Destroy();
+        Frames();
+        Saw("gone@1");
+        Assert.Null(timelines.currPlayingPlayableDirector);
+    }
+
     private static void AddRows(params int[] types)
     {
         foreach (var (index, type) in types.Index())

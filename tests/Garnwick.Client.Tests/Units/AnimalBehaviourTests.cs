@@ -21,6 +21,15 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Same(second.Behaviour, third.Behaviour.OwnerUnit);
         Assert.Equal([third.Behaviour], second.Behaviour.ListFollowerUnits);
         Assert.Empty(leader.Behaviour.ListFollowerUnits);
+
+        // A body that was taken into the pack as it lay does not take the lead; the first one standing does.
+        var (head, body) = (Animal(Rabbit, 5, 0), Animal(Rabbit, 6, 0));
+        body.ApplyAttackPacket(Blow(body, 0));
+        body.Behaviour.ChangeOwner(head.Behaviour);
+        var standing = Animal(Rabbit, 7, 0, head);
+        head.ApplyAttackPacket(Blow(head, 0));
+        Assert.Null(standing.Behaviour.OwnerUnit);
+        Assert.Same(standing.Behaviour, body.Behaviour.OwnerUnit);
     }
 
     [Fact]

@@ -1,4 +1,7 @@
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Screens.Animals;
+using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
 using Garnwick.Engine.Ui;
 using Garnwick.Protocol;
@@ -66,5 +69,79 @@ public sealed class FollowerListTests : UnitTest
             Inject(GamePacketId.RemoveAnimalRes, new RemoveAnimalResponse { RvId = rvId });
             Pump();
         }
+    }
+
+    [Fact]
+    public void The_list_opens_from_a_short_strip_to_its_full_height_whatever_it_holds_and_folding_puts_the_unlock_bubble_away()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
+        Animal(Rabbit, 1, 0, druid);
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        list.OnClickToggle();
+        Assert.False(list.IsOpen);
+
+        list.OnClickToggle();
+        var opening = list.List.Height;
+        Seconds(0.5);
+        Assert.Equal([264f, 953f], new[] { opening, list.List.Height }.Select(height => MathF.Round(height)));
+
+        var bubble = canvas.Find("UnlockTip")!;
+        list.OnClickLockedSlot(0, list.GetListAnimalSlot[0]);
+        Seconds(0.3);
+        Assert.True(bubble.IsActive);
+        list.OnClickToggle();
+        Seconds(0.3);
+        Assert.False(bubble.IsActive);
+    }
+    [Fact]
+    public void A_press_on_the_locked_cell_opens_its_bubble_a_second_closes_it_and_the_bubble_goes_with_the_cell()
+    {
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        var (bubble, catcher) = (canvas.Find("UnlockTip")!, canvas.Find("CloseUnlockTip")!);
+        var locked = Stage.FindAll<AnimalSlot>().Single(cell => cell.Frame.Name == "Locked slot");
+
+        list.OnClickLockedSlot(0, locked);
+        Seconds(0.3);
+        Assert.Equal((true, true), (bubble.IsActive, catcher.IsActive));
+        list.OnClickLockedSlot(0, locked);
+        Seconds(0.3);
+        Assert.Equal((false, false), (bubble.IsActive, catcher.IsActive));
+
+        // No slot can be opened on a raid map, so the cell and its bubble go.
+        list.OnClickLockedSlot(0, locked);
+        Seconds(0.3);
+        Spawn(new MapManager("IngameWorld_Raid_Cockatrice"));
+        Seconds(0.3);
+        Assert.Equal((true, false), (locked.Frame.IsDestroyed, bubble.IsActive));
+    }
+
+    [Theory]
+    [InlineData("IngameWorld_001", -400)]
+    [InlineData("IngameWorld_Raid_Cockatrice", -609)]
+    public void The_open_list_takes_the_folded_tabs_place_and_toggles_itself_and_a_raid_map_in_a_room_sets_both_lower(
+        string world, float top)
+    {
+        Spawn(new MapManager(world));
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(2);
+        EventManager.Raise(eEvent.REFRESH_MAP_DATA);
+        Frames(2);
+        Assert.Equal((list.Tab.X, top, top + 0.9f), (list.List.X, list.List.Y, list.Tab.Y));
+
+        // Open, the list's own toggle stands where the folded tab was; each toggle is on show only while it can be pressed.
+        Assert.Equal((true, false, true), (list.IsOpen, list.Tab.IsActive, list.Close.IsActive));
+        list.Close.Click();
+        Frames(1);
+        Assert.Equal((false, true, false), (list.IsOpen, list.Tab.IsActive, list.Close.IsActive));
+        list.Tab.Click();
+        Frames(1);
+        Assert.Equal((true, false), (list.IsOpen, list.Tab.IsActive));
+        Assert.True(MathF.Abs(list.Close.CanvasBounds.Max.Y - list.List.CanvasBounds.Max.Y) < 0.01f, "the toggle at the list's top");
     }
 }

@@ -23,6 +23,31 @@ public sealed class GrassTests : UnitTest
         }
     }
 
+    [Fact]
+    public void A_tuft_checks_on_its_own_from_its_start_and_minds_a_unit_switched_off_inside_it()
+    {
+        var tuft = Tuft(new Vector3(9, 0, 9));
+        var druid = Druid(30, 30);
+        Seconds(0.3);
+        druid.Position = tuft.Position + ViewAxes.Offset(0.4f, 0);
+        Seconds(1.3);
+        var lean = Lean(tuft);
+        Assert.NotEqual(0, lean);
+
+        // Put away and shown again, the tuft keeps its first routine, which does not forget the druid.
+        tuft.Object.SetActive(false);
+        tuft.Object.SetActive(true);
+        Seconds(1.3);
+        Assert.Equal(lean, Lean(tuft));
+
+        // A druid switched off where it stands has not left the tuft.
+        druid.Object.SetActive(false);
+        Seconds(1.3);
+        Assert.Equal(lean, Lean(tuft));
+    }
+
+    private static int Lean(Grass tuft) => Math.Sign(MathF.Round(tuft.transforms[0].LocalRotation.Z, 3));
+
     private Grass Tuft(Vector3 position)
     {
         var root = new SceneObject("Tuft") { Position = position };

@@ -58,10 +58,13 @@ public sealed class UnitManagerTests : UnitTest
             IsCanTame = true,
             SpawnPos = new() { PosX = 1, PosZ = 2 },
             ListAttribute = { (int)UnitAttribute.Freeze },
+            Health = new UnitHealthStatus { HealthCurr = 10, HealthMax = 100 },
         });
+        var health = pet.HealthCurrent;
         Pump();
 
-        Assert.Equal((1, 2), (pet.Position.X, pet.Position.Z));
+        // The set-up places and marks the animal; its health is the status messages' business.
+        Assert.Equal((1, 2, health), (pet.Position.X, pet.Position.Z, pet.HealthCurrent));
         Assert.True(pet.Behaviour.IsHaveAttribute(UnitAttribute.Freeze) && pet.Behaviour.IsHaveAttribute(UnitAttribute.Tame));
 
         // A wild animal that took a new id before it went leaves its old entry behind.
@@ -116,19 +119,28 @@ public sealed class UnitManagerTests : UnitTest
             {
                 new DruidSyncData { RvId = First, DruidName = "Fern", ListEquip = { new EquipItem { ItemId = Stag }, new EquipItem { ItemId = Elk } } },
             },
-            ListAnimalSyncData = { Record(First + 1, First, 40), Record(First + 2, -1, 0, isCanTame: true), Record(First + 3, -1, 0) },
+            ListAnimalSyncData =
+            {
+                Record(First + 1, First, 40), Record(First + 2, -1, 0, isCanTame: true), Record(First + 3, -1, 0),
+                Record(First + 4, -1, 0, animalId: 1),
+            },
         });
         Pump();
 
         var druid = Put<DruidView>(DruidTemplates.Player, 0, 0, isMine: false);
         var onFoot = druid.Model.Height;
-        var (pet, tameable, carcass) = (Remote(1), Remote(2), Remote(3));
+        var (pet, tameable, carcass, stranger) = (Remote(1), Remote(2), Remote(3), Remote(4));
+        carcass.onDeadAction += () => Trace.Add($"dead, {(carcass.IsDisappearing ? "going" : "staying")}");
         Frames(2);
 
         Assert.True(druid.Model.Height > onFoot);
         Assert.Equal((druid.Behaviour, 40, UnitLayerType.Player), (pet.Behaviour.OwnerUnit, pet.HealthCurrent, pet.TeamFlag));
         Assert.True(tameable is { IsDown: true, IsDisappearing: false } && tameable.Behaviour.IsHaveAttribute(UnitAttribute.Tame));
         Assert.True(carcass.IsDisappearing);
+        Saw("dead, going");
+
+        // A body of a kind that the tables do not know is left lying.
+        Assert.True(stranger is { IsDown: true, IsDisappearing: false });
 
         // Its animals go along with it, though no pad steers it here.
         for (var i = 0; i < 120; i++)
@@ -140,10 +152,10 @@ public sealed class UnitManagerTests : UnitTest
         Assert.InRange(pet.Position.X, -10, -3);
 
         AnimalView Remote(float x) => Put<AnimalView>("Rabbit", x, 0, isMine: false);
-        static AnimalSyncData Record(int rvId, int owner, int health, bool isCanTame = false) => new()
+        static AnimalSyncData Record(int rvId, int owner, int health, bool isCanTame = false, int animalId = Rabbit) => new()
         {
             RvId = rvId,
-            AnimalId = Rabbit,
+            AnimalId = animalId,
             OwnerRvId = owner,
             IsCanTame = isCanTame,
             Health = new UnitHealthStatus { HealthCurr = health, HealthMax = 100 },

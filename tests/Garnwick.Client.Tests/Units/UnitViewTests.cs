@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
+using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Core.Tables;
 using Garnwick.Protocol;
@@ -149,6 +150,29 @@ public sealed class UnitViewTests : UnitTest
         Assert.Equal(reddened, TintOf(rabbit));
         Seconds(0.1);
         Assert.True(TintOf(rabbit).G < reddened.G);
+    }
+
+    [Theory]
+    [InlineData("Rabbit")]
+    [InlineData("Cockatrice")]
+    public void Every_unit_flashes_fully_red_when_hit_and_keeps_its_size(string name)
+    {
+        BossTemplates.Register();
+        var unit = Put<AnimalView>(name, 0, 0, isMine: true);
+        Frames();
+        var size = unit.Model.Object.LocalScale;
+
+        unit.ApplyAttackPacket(Blow(unit, 90));
+        List<Vector3> sizes = [];
+        for (var frame = 0; frame < 7; frame++)
+        {
+            Frames();
+            sizes.Add(unit.Model.Object.LocalScale);
+        }
+
+        // 0.12 s after the blow: red, and barely on its way back.
+        Assert.True(TintOf(unit) is { R: 1, G: < 0.3f, B: < 0.1f }, $"{TintOf(unit)}");
+        Assert.All(sizes, each => Assert.Equal(size, each));
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
@@ -105,6 +106,23 @@ public sealed class FieldLifeTests : RoomClientTest
         Pump(60 * 17);
         var clock = Assert.Single(Stage.FindAll<WorldEventTimeLimitUI>());
         Assert.InRange(clock.Hands.Angle, 60, 120);
+    }
+
+    [Fact]
+    public void AStartAskedWithNoEventChosenIsStillAskedAndItsRefusalShown()
+    {
+        Assert.Equal(MapManager.None, MapManager.Instance.SelectWorldEventId);
+        EventManager.Raise(eEvent.WORLD_EVENT_START_REQ);
+        Pump();
+
+        var alert = Assert.Single(Stage.FindAll<Alert>());
+        Assert.Contains(
+            alert.Object.GetAllInChildren<Label>().Where(label => label.Name == "Message"),
+            label => label.Text.Contains("110000"));
+
+        // The backend notes the unknown event as it refuses it.
+        Assert.Contains(Errors, line => line.Contains("not found event data"));
+        Errors.Clear();
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Events;
@@ -71,6 +72,9 @@ public sealed class MapTests : WorldTest
     public void The_field_answers_for_its_ground_animals_and_waypoints()
     {
         Enter(Field);
+
+        // Starting the map sizes the camera but leaves it where it stands.
+        Assert.Equal(Vector3.Zero, CameraController.Required.Position);
         var dunes = Site(SiteKind.Event, "7");
 
         Assert.Equal(Site(SiteKind.Spawn), Map.GetPlayerSpawnPos());

@@ -57,6 +57,19 @@ public sealed class Footwork(RaidBossBaseBehaviour boss, UnitBaseView druid)
                 threats.Add(Lane(boss.Position, boss.Aim, attack.AttackRange, attack.AttackAngle));
         }
 
+        // Ravezu marks neither its shove nor its fireballs on the ground, so a player reads them from the wind-up.
+        if (boss is RavezuBehaviour)
+        {
+            var (shove, balls) = (TableDataCustom.CharacterAttackInfo[12], TableDataCustom.CharacterAttackInfo[13]);
+            if (boss.UnitBaseView.IsAttackAnimState(RaidBossBaseBehaviour.PushState))
+                threats.Add(Sector(boss.Position, boss.Aim, shove.AttackRange, shove.AttackAngle * 2));
+            if (boss.UnitBaseView.IsAttackAnimState(RavezuBehaviour.ThreeBallState))
+            {
+                threats.AddRange(RavezuBehaviour.FireBallFan.Select(
+                    turn => Lane(boss.Position with { Y = 0 }, Rotations.Yaw(turn).Rotate(boss.Aim), balls.AttackRange, 1.2f)));
+            }
+        }
+
         return threats;
     }
 

@@ -41,8 +41,9 @@ public sealed class ComplianceScenario : Scenario
         p.Wait(110);
         p.Expect(p.Sees("距防沉迷下线还剩:") && !p.Sees("退出游戏"));
 
+        // The look that finds the hour used up comes a second after the one that counted it, about a second apart.
         p.Step("the hour is over");
-        p.WaitFor("退出游戏", 11);
+        p.WaitFor("退出游戏", 13);
         p.Wait(0.3f);
         p.Shot();
         p.Press("退出游戏");

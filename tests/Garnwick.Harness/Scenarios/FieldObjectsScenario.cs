@@ -1,3 +1,4 @@
+using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.World;
@@ -108,9 +109,13 @@ public sealed class FieldObjectsScenario : Scenario
         p.WaitUntil(() => Fights.Druid.HealthCurrent == Fights.Druid.HealthMax);
         p.Wait(0.5f);
 
-        p.Step("and refuses while it refills");
+        p.Step("and refuses while it refills, greyed under its count-down");
         p.Walk(Travel.Druid, Well(1) + ViewAxes.Offset(0, -4.5f));
         p.Walk(Travel.Druid, Well(1), closeEnough: 1.9f);
+        p.Wait(0.6f);
+        p.Shot("cooling down");
+        var well = (ActionButton)p.WaitFor("Interact");
+        p.Expect(well.Picture.Color == new Color(0.5f, 0.5f, 0.5f, 1) && p.Read("Interact/CoolDown") != "", "a grey icon under a running count-down");
         p.Press("Interact");
         p.WaitFor(Localized.Text("POPUP_RETURN_VILLAGE_COOLTIME_ERROR"));
         p.Wait(0.6f);

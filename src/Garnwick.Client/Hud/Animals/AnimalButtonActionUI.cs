@@ -53,7 +53,7 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     public void OnClickTame()
     {
-        if (IsClosing || CorpseActions.HasFreeSlot)
+        if (IsClosing || UserDataHelper.IsCanAddNormalAnimal())
         {
             Act(CorpseActions.Tame);
             return;

@@ -24,7 +24,12 @@ public sealed class WorldAnimalManagementPanel : Component
     internal const float CellSize = 116;
 
     private const float Margin = 14;
-    private const float MostHeight = 953;
+    private const float ToggleHeight = 80;
+    private const float ToggleWidth = 280;
+    // The folded tab sits a hair above the open list's top, where the list's own toggle takes its place.
+    private const float TabRise = 0.9f;
+    private const float OpenHeight = 953;
+    private const float OpeningHeight = 264;
     private const float UnfoldSeconds = 0.4f;
     private const float Top = -400;
     private const float TopInRaid = -609;
@@ -36,41 +41,45 @@ public sealed class WorldAnimalManagementPanel : Component
     private readonly List<AnimalView> followers = [];
     private readonly HashSet<AnimalView> isFollower = [];
     private readonly List<SceneObject> frames = [];
-    private readonly Widget root;
     private readonly Widget grid;
-    private readonly Image arrow;
-    private readonly TameAnimalIndicator counter;
+    private readonly TameAnimalIndicator[] counters;
+    private readonly Label[] counts;
     private readonly Button blockTouch;
     private readonly UnlockToolTipPanel unlockToolTip;
     private AnimalSlot? lockedCell;
     private AnimalSlot? selectSlot;
-    private float unfolded = 1;
 
     private WorldAnimalManagementPanel(Widget root, Widget overlay)
     {
-        this.root = root;
-        List = root.Plate("Followers").Sized(CellSize + (2 * Margin), 0).At(Anchor.TopLeft, 0, -92);
-        var scroll = List.Scroll().Fill(0, Gap.Tiny);
+        // The open list carries a toggle of its own at its top, in the folded tab's place, with the cells on a plate below it.
+        List = root.Box("Followers").Sized(CellSize + (2 * Margin), 0).At(Anchor.TopLeft, 0, Top);
+        var (close, closeCount, closeCounter) = AddToggle(List, "AnimalList", Glyphs.Up);
+        var plate = List.Plate().Fill(0, ToggleHeight + Gap.Small, 0, 0);
+        var scroll = plate.Scroll().Fill(0, Gap.Tiny);
         scroll.ItemReach = CellReach;
         grid = scroll.Content.AsColumn(Gap.Tiny).Padded(Margin, Margin - Gap.Tiny);
 
-        Tab = root.Button("AnimalList", Skin.Pill, OnClickToggle).Sized(280, 80).At(Anchor.TopLeft).Clicking();
-        Tab.Icon(Skin.Get("hud_herd"), 84).At(Anchor.Left, -4);
-        Count = Tab.Label("", Styles.Light).Named("AnimalCount").Fill(84, 0, 66, 0).OneLine();
-        arrow = Tab.Icon(Glyphs.Down, 44).At(Anchor.Right, -Gap.Small);
-        counter = Tab.Add(new TameAnimalIndicator(Tab, Count));
+        (Tab, var tabCount, var tabCounter) = AddToggle(root, "AnimalList", Glyphs.Down);
+        Tab.At(Anchor.TopLeft, 0, Top + TabRise);
         Tab.Add(new AlarmCheck_WorldAnimal { Dots = [Tab.Badge()] });
+        Close = close;
+        counters = [tabCounter, closeCounter];
+        counts = [tabCount, closeCount];
 
         blockTouch = overlay.Area("CloseUnlockTip", OnClickHideLockToolTip).Fill().Hidden();
         unlockToolTip = overlay.AddChild(new UnlockToolTipPanel { onCompleteUnlock = UnlockComplete });
     }
 
-    /// <summary>Folds and unfolds the list.</summary>
+    /// <summary>The folded list, which unfolds it.</summary>
     public Button Tab { get; }
+
+    /// <summary>The open list's own toggle, which folds it.</summary>
+    public Button Close { get; }
 
     public Widget List { get; }
 
-    public Label Count { get; }
+    /// <summary>The count of the toggle on show.</summary>
+    public Label Count => counts[IsOpen ? 1 : 0];
 
     public bool IsOpen => List.IsActiveSelf;
 
@@ -85,17 +94,25 @@ public sealed class WorldAnimalManagementPanel : Component
 
     public static WorldAnimalManagementPanel AddTo(Widget hud, Widget overlay)
     {
-        var root = hud.Box("Animals").Sized(0).At(Anchor.TopLeft, Gap.Medium, Top);
+        var root = hud.Box("Animals").Sized(0).At(Anchor.TopLeft, Gap.Medium);
         return root.Add(new WorldAnimalManagementPanel(root, overlay));
+    }
+
+    // Both toggles show the count against the slots, and each shakes when a tame is refused while it is the one on show.
+    private (Button Toggle, Label Count, TameAnimalIndicator Counter) AddToggle(Widget parent, string name, Sprite arrow)
+    {
+        var toggle = parent.Button(name, Skin.Pill, OnClickToggle).Sized(ToggleWidth, ToggleHeight).At(Anchor.TopLeft).Clicking();
+        toggle.Icon(Skin.Get("hud_herd"), 84).At(Anchor.Left, -4);
+        var count = toggle.Label("", Styles.Light).Named("AnimalCount").Fill(84, 0, 66, 0).OneLine();
+        toggle.Icon(arrow, 44).At(Anchor.Right, -Gap.Small);
+        return (toggle, count, toggle.Add(new TameAnimalIndicator(toggle, count)));
     }
 
     public void OnClickToggle()
     {
         if (!IsOpen)
             GameSoundManager.Instance.PlayEffect("sfx_ui_popup_setup");
-        SetOpen(!IsOpen);
-        Preferences.SetInt(OpenKey, IsOpen ? 1 : 0);
-        Preferences.Save();
+        CheckScrollObj(!IsOpen);
     }
 
     public void OnClickSlot(int animalId, AnimalSlot slot)
@@ -129,10 +146,16 @@ public sealed class WorldAnimalManagementPanel : Component
 
     public void OnClickLockedSlot(int animalId, AnimalSlot slot)
     {
+        unlockToolTip.PointAt(slot.Frame);
+        if (unlockToolTip.IsActiveSelf)
+        {
+            OnClickHideLockToolTip();
+            return;
+        }
+
         // The bubble reaches up to where a field adds its guide, later than the list.
         blockTouch.MoveToLastSibling();
         unlockToolTip.MoveToLastSibling();
-        unlockToolTip.PointAt(slot.Frame);
         unlockToolTip.SetActive(true);
         blockTouch.SetActive(true);
     }
@@ -148,14 +171,14 @@ public sealed class WorldAnimalManagementPanel : Component
         messages.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
         messages.OnAttackResponseEvent += OnAttackResponseEvent;
         EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => Rebuild());
-        EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => Rebuild());
+        EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => UpdateUIMapData());
         EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, _ => ShowUnlockBadge());
     }
 
     protected override void OnStart()
     {
         Rebuild();
-        SetOpen(Preferences.GetInt(OpenKey, 1) != 0);
+        CheckScrollObj(Preferences.GetInt(OpenKey, 1) != 0);
     }
 
     protected override void OnDestroy()
@@ -170,9 +193,6 @@ public sealed class WorldAnimalManagementPanel : Component
             Rebuild();
         foreach (var cell in cells)
             cell.ShowHealth();
-        var rows = cells.Count + (lockedCell is null ? 0 : 1);
-        List.Height = unfolded * MathF.Min((rows * (CellSize + Gap.Tiny)) + (2 * Margin) - Gap.Tiny, MostHeight);
-        List.Opacity = rows > 0 ? 1 : 0;
     }
 
     // Followers come and go in many ways (tames, deaths, releases, arrivals); comparing the list catches them all, and allocates nothing.
@@ -187,13 +207,37 @@ public sealed class WorldAnimalManagementPanel : Component
         return difference != 0;
     }
 
-    private void SetOpen(bool isOpen)
+    // Opening starts from a short list and draws it out to its full height, whatever it holds; the choice outlives the game.
+    private void CheckScrollObj(bool isOpen)
     {
+        Tab.SetActive(!isOpen);
         List.SetActive(isOpen);
-        arrow.Sprite = isOpen ? Glyphs.Up : Glyphs.Down;
-        this.KillTweens();
-        unfolded = 0;
-        Tween.Run(this, UnfoldSeconds, share => unfolded = share).InRealTime();
+        List.KillTweens();
+        if (isOpen)
+        {
+            List.Height = OpeningHeight;
+            List.TweenSize(List.Size with { Y = OpenHeight }, UnfoldSeconds).InRealTime();
+        }
+        else
+        {
+            unlockToolTip.CloseAction();
+        }
+
+        Preferences.SetInt(OpenKey, isOpen ? 1 : 0);
+        Preferences.Save();
+    }
+
+    private void UpdateUIMapData()
+    {
+        List.Offset = new Vector2(Tab.X, MapManager.Instance.IsRaidMap() && RealTimeInfo.IS_IN_ROOM ? TopInRaid : Top);
+        Tab.Y = List.Y + TabRise;
+        if (IsOpen)
+        {
+            List.KillTweens();
+            List.Height = OpenHeight;
+        }
+
+        Rebuild();
     }
 
     private static void Discard(AnimalSlot? cell)
@@ -221,13 +265,15 @@ public sealed class WorldAnimalManagementPanel : Component
 
     private void Rebuild()
     {
-        root.Y = MapManager.Instance.IsRaidMap() && RealTimeInfo.IS_IN_ROOM ? TopInRaid : Top;
         if (CanUnlock != (lockedCell is not null))
         {
             Discard(lockedCell);
             lockedCell = CanUnlock ? AnimalSlot.BuildLocked(grid, CellSize) : null;
             lockedCell?.onClickAction = OnClickLockedSlot;
         }
+
+        if (lockedCell is null)
+            unlockToolTip.CloseAction();
 
         ShowUnlockBadge();
 
@@ -258,7 +304,7 @@ public sealed class WorldAnimalManagementPanel : Component
         grid.RebuildLayout();
 
         // On a raid map the count is that of the followers, which change without any change to the save.
-        counter.UpdateUI();
+        CountAnimals();
     }
 
     // By species, and in the order of following within one: a herd of one kind keeps its places as it changes.
@@ -285,6 +331,12 @@ public sealed class WorldAnimalManagementPanel : Component
             selectSlot = null;
     }
 
+    private void CountAnimals()
+    {
+        foreach (var counter in counters)
+            counter.UpdateUI();
+    }
+
     private void ShowUnlockBadge() => lockedCell?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
 
     private void OnRemoveAnimalResponseEvent(RemoveAnimalResponse response)
@@ -304,7 +356,7 @@ public sealed class WorldAnimalManagementPanel : Component
         }
 
         selectSlot.OrNull()?.Frame.SetActive(true);
-        counter.UpdateUI();
+        CountAnimals();
     }
 
     // Counted loops: this runs for every blow of a fight. Elsewhere the list follows the herd by itself; on a raid map it is
@@ -319,7 +371,7 @@ public sealed class WorldAnimalManagementPanel : Component
             if (MapManager.Instance.IsRaidMap())
                 Rebuild();
             else
-                counter.UpdateUI();
+                CountAnimals();
             return;
         }
     }

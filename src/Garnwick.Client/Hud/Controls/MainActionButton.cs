@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
@@ -62,7 +63,10 @@ public sealed class MainActionButton : Component
     public void OnClickTame()
     {
         if (!CorpseActions.HasFreeSlot)
+        {
+            TaliqDebug.Log("[Tame] NotEnoughAnimalSlot");
             CorpseActions.ToastSlotsFull(ToastPlace);
+        }
         else if (Selected is { } corpse)
             CorpseActions.Tame(corpse.RvId);
         FocusNearest();
@@ -85,7 +89,7 @@ public sealed class MainActionButton : Component
     {
         if (!isInside)
             zones.Remove(zone);
-        else if (!zones.Contains(zone) && IsOpenToPlayer(zone))
+        else if (!zones.Contains(zone))
             zones.Add(zone);
         main.Hidden(zones.Count == 0).Picture.Sprite = zones is [var first, ..] ? InteractionLooks.Icon(ScreenOfZone[first]) : null;
     }
@@ -94,7 +98,6 @@ public sealed class MainActionButton : Component
     {
         room.unitEventHelper.OnTameAnimalResponseEvent += OnTameAnimalResponseEvent;
         room.userEventHelper.OnRootItemResponseEvent += OnRootItemResponseEvent;
-        EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => tame.Picture.Color = CorpseActions.TameTint);
         foreach (var zone in ScreenOfZone.Keys)
             EventManager.Listen(this, zone, args => CheckUI(zone, args is [true, ..]));
     }
@@ -114,14 +117,6 @@ public sealed class MainActionButton : Component
 
     protected override void OnLateUpdate() => FocusNearest();
 
-    // The same bars as on the button beside the place itself.
-    private static bool IsOpenToPlayer(eEvent zone) => zone switch
-    {
-        eEvent.UI_MANAGEMENT_RAID => UserDataHelper.IsUnlockRaid(RaidBosses.Cockatrice),
-        eEvent.UI_MANAGEMENT_ANIMAL_NORMAL => !RealTimeInfo.IS_IN_ROOM,
-        _ => true,
-    };
-
     private void FocusNearest()
     {
         var nearest = FindNearestCorpse();
@@ -134,7 +129,6 @@ public sealed class MainActionButton : Component
             previous.SetActiveFocus(false);
         Selected = nearest;
         nearest?.SetActiveFocus(true, FocusColor);
-        tame.Picture.Color = CorpseActions.TameTint;
         loot.Picture.Sprite = nearest is null ? null : CorpseActions.LootIcon(nearest);
     }
 

@@ -19,14 +19,16 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
 
     private static readonly Vector2 Beside = new(230, 110);
     private static readonly Color Unavailable = Color.FromBytes(102, 96, 84);
+    private static readonly Color Waiting = new(0.5f, 0.5f, 0.5f, 1);
 
     private readonly eEvent callEvent;
     private readonly ActionButton button;
-    private readonly CoolDownShade coolDown;
+    private readonly Label coolDownText;
     private readonly Widget newBadge;
     private readonly DateTime coolDownEnd;
-    private readonly double coolDownLength;
     private readonly bool isInactive;
+    private bool isCounting;
+    private int shownSeconds = -1;
 
     /// <param name="target">The object.</param>
     /// <param name="side">Which side of it.</param>
@@ -38,14 +40,20 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         this.callEvent = callEvent;
         var icon = callEvent == eEvent.WORLD_EVENT_START_REQ ? InteractionLooks.WorldEventIcon(key) : InteractionLooks.Icon(callEvent);
         button = this.Sized(ButtonSize * OpenScale).ActionButton("Interact", icon, OnClickCallEvent, ButtonSize).Scaled(0);
-        coolDown = button.AddChild(new CoolDownShade(ButtonSize * 0.76f)).At(0, button.Picture.Y);
+        coolDownText = button.Label("", HudControls.Caption).Named("CoolDown").Sized(ButtonSize + Gap.Large, 56).At(0, button.Picture.Y)
+            .OneLine();
         coolDownEnd = callEvent switch
         {
             eEvent.WORLD_EVENT_START_REQ => UserManager.Instance.GetWorldEventInfo(key)?.remainDateTime ?? default,
             eEvent.UI_WELL_SHOWADS => UserDataHelper.Required.GetDateTime(UserDataHelper.Well),
             _ => default,
         };
-        coolDownLength = CoolDownShade.SecondsUntil(coolDownEnd);
+
+        // The well counts down to its stored time in any case; a world event only while its time is still ahead.
+        isCounting = callEvent == eEvent.UI_WELL_SHOWADS
+            || (callEvent == eEvent.WORLD_EVENT_START_REQ && CoolDownShade.SecondsUntil(coolDownEnd) > 0);
+        if (isCounting)
+            button.Picture.Color = Waiting;
         newBadge = button.Badge().Hidden(!(IsUntaught || (callEvent == eEvent.UI_PANEL_MAILBOX && HasMail)));
 
         if (callEvent == eEvent.UI_PANEL_RAID)
@@ -77,7 +85,7 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
 
     public void OnClickCallEvent()
     {
-        if (IsClosing || (callEvent == eEvent.WORLD_EVENT_START_REQ && coolDown.IsActiveSelf))
+        if (IsClosing || (callEvent == eEvent.WORLD_EVENT_START_REQ && coolDownText.Text != ""))
             return;
 
         if (isInactive || IsBarredByRoom)
@@ -112,7 +120,22 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         return button.TweenScale(0, 0.45f).WithEase(Ease.InBack).InRealTime();
     }
 
-    protected override void Refresh() => coolDown.Show(CoolDownShade.SecondsUntil(coolDownEnd), coolDownLength);
+    protected override void Refresh()
+    {
+        if (!isCounting)
+            return;
+
+        var left = CoolDownShade.SecondsUntil(coolDownEnd);
+        if (left > 0)
+        {
+            // Written only when the whole seconds change, as this runs every frame.
+            if ((int)left != shownSeconds)
+                coolDownText.Text = GameHelper.GetTimeToString(shownSeconds = (int)left, isHasSpace: true);
+            return;
+        }
+
+        (coolDownText.Text, button.Picture.Color, isCounting) = ("", Color.White, false);
+    }
 
     /// <returns>Whether the player holds them all.</returns>
     private bool AddRaidStones()

@@ -7,7 +7,7 @@ namespace Garnwick.Client.Hud;
 /// <summary>A note that unrolls over an object while the druid stands by it.</summary>
 public sealed class ObjectInteractionInfoPanelUI : WorldPrompt
 {
-    private const float OpenWidth = 631;
+    private static readonly Vector2 OpenSize = new(631, 332);
     private const float Lift = 400;
 
     private readonly eEvent callEvent;
@@ -17,10 +17,8 @@ public sealed class ObjectInteractionInfoPanelUI : WorldPrompt
         : base("Note", target, new Vector2(0, Lift))
     {
         this.callEvent = callEvent;
-        var textWidth = OpenWidth - (2 * Gap.Large);
-        var height = Label.Measure(text, Styles.LightSmall, textWidth).Y + Gap.Huge;
-        plate = this.Sized(OpenWidth, height).Plate().Sized(0, height).Clipped().Hidden(text == "");
-        plate.Label(text, Styles.LightSmall).Wide(textWidth);
+        plate = this.Sized(OpenSize.X, OpenSize.Y).Plate().Sized(0, OpenSize.Y).Clipped();
+        plate.Label(text, Styles.LightSmall).Wide(OpenSize.X - (2 * Gap.Large));
     }
 
     protected override void Open()

@@ -120,7 +120,7 @@ public sealed class MainUI : InGameSingleton<MainUI>
         SetAllActive(inactiveInRaid, isFree && !isInRaidRoom);
         SetAllActive(activeInRaid, isFree && isInRaidRoom);
         Home.Object.SetActive(map.IsInGameField());
-        menu.Y = map.IsRaidMap() || isInRaidRoom ? MenuTopInRaid : MenuTop;
+        menu.Y = map.IsRaidMap() ? MenuTopInRaid : MenuTop;
         CheckNoticeIcon([]);
     }
 

@@ -57,7 +57,19 @@ public sealed class ReturnToVillageButton : Component
         var question = Localized.Text("POPUP_RETURN_VILLAGE_TEXT");
         if (GameManager.Required.IsTutorialRoom)
         {
-            AlertManager.Instance.GenerateTextDialogue(question, GoHome, () => ITutorialGuide.Current?.PlayBeforeTutorial());
+            // The lesson's room has nothing to tell the room server: the answer is made here, and read as the room's would be.
+            AlertManager.Instance.GenerateTextDialogue(
+                question,
+                () =>
+                {
+                    LoadingScreenManager.Instance.SetActiveLoading(true);
+                    ReturnHomeRespone(new ReturnHomeResponse { Result = new ResponseMessage { ErrorCode = 0 } });
+                },
+                () =>
+                {
+                    if (GameManager.Instance?.IsTutorialRoom == true)
+                        ITutorialGuide.Current?.PlayBeforeTutorial();
+                });
         }
         else if (Remaining > 0)
         {

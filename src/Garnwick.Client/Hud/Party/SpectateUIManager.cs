@@ -40,8 +40,7 @@ public sealed class SpectateUIManager(Label caption) : Component
         selectIndex = (selectIndex + by + druids.Count) % druids.Count;
         var followed = druids[selectIndex];
 
-        // The player's own turn goes back to the ghost, which is the camera's target by now.
-        CameraController.Required.Watched = followed.Object == GameManager.Required.Player ? null : followed.Object;
+        CameraController.Required.Watched = followed.Object;
         var session = GameManager.Required;
         Serilog.Log.Debug("{Players:l}", string.Concat(session.DictPlayerName.Select(player => $"sessionId [{player.Key}] name [{player.Value}] \n")));
         Serilog.Log.Debug("spectate Rv[{RvId}] sessionId {SessionId}", followed.RvId, followed.realtimeView.OwnerId);

@@ -81,7 +81,7 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
         Session.NoticeTemplate.GetNoticeReq(
             new() { language = LocalizationManager.Instance.GetLanguageCode().ToLowerInvariant() }, response =>
         {
-            var notices = response.IfSuccessful()?.listNoticeInfo.Where(notice => notice.noticeType == (int)type).ToArray();
+            var notices = response.IfSuccessful()?.listNoticeInfo?.Where(notice => notice.noticeType == (int)type).ToArray();
             if (notices is not null)
                 keep(notices);
             if (response is null)

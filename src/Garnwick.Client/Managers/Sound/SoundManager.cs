@@ -124,8 +124,10 @@ public sealed class SoundManager : ManagerSingleton<SoundManager>
 
     private IEnumerator<Wait> CrossFade(AudioSource fadingIn, AudioSource fadingOut)
     {
-        for (var elapsed = 0f; elapsed < crossFadeTime; elapsed += Time.Delta)
+        // Each step, the first one too, moves the fade on by a frame before it sets the volumes.
+        for (var elapsed = 0f; elapsed < crossFadeTime;)
         {
+            elapsed += Time.Delta;
             fadingIn.Volume = bgmVolume * elapsed / crossFadeTime;
             fadingOut.Volume = bgmVolume - fadingIn.Volume;
             yield return Wait.Frame;

@@ -24,13 +24,16 @@ public sealed class RealTimeConnector
     // A result that comes before any connection still needs a queue to reach the pump.
     private RoomConnector Queue => connection ??= NewConnection();
 
+    /// <summary>Set once the facade has started; until the game closes, a second start keeps the first handlers.</summary>
+    public bool IsInitialised { get; set; }
+
     public void Init(RoomHandlers roomHandlers) => handlers = roomHandlers;
 
     /// <summary>Forgets the connection and the handlers, when the game closes.</summary>
     public void Release()
     {
         Disconnect();
-        (connection, handlers) = (null, null);
+        (connection, handlers, IsInitialised) = (null, null, false);
     }
 
     /// <summary>Connects, and sends the request that <see cref="RealTimeInfo.STATE"/> calls for, before it returns.</summary>

@@ -12,11 +12,17 @@ public abstract class RealTimeEventHelper
     public abstract void Init(ClientEventHandler handler);
 
     /// <param name="subscribers">Reads the event as it is when a message arrives.</param>
-    protected void Relay<T>(ClientEventHandler handler, GamePacketId id, Func<Action<T>?> subscribers) where T : IMessage<T>, new() =>
+    /// <param name="describe">The debug lines that a message gives while logging is on; by default one that names it.</param>
+    protected void Relay<T>(
+        ClientEventHandler handler, GamePacketId id, Func<Action<T>?> subscribers, Func<T, IEnumerable<string>>? describe = null)
+        where T : IMessage<T>, new() =>
         handler.Register<T>((ushort)id, message =>
         {
             if (isLog)
-                Log.Debug("{Id} {Message}", id, message);
+            {
+                foreach (var line in describe?.Invoke(message) ?? [$"{id} {message}"])
+                    Log.Debug("{Line:l}", line);
+            }
             Faults.Guard(subscribers(), message);
         });
 

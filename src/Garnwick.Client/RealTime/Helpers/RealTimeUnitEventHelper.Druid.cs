@@ -20,9 +20,14 @@ public sealed partial class RealTimeUnitEventHelper
     private static int BonusAnimalSlots =>
         TableDataCustom.CommonGameData.Find(SlotItemKey) is { } row ? (int)ItemManager.Instance.GetCount(row.Value01) : 0;
 
+    /// <param name="listEquipment">What the druid wears. Without it, as without any list, nothing is sent.</param>
     public static void SendGenerateDruidRequest(
         int rvId, ulong ownerId, IEnumerable<Equip>? listEquipment, IEnumerable<ItemBaseInfo> listAllEquipment,
-        IEnumerable<CharacterInfo> listCharacter) =>
+        IEnumerable<CharacterInfo> listCharacter)
+    {
+        if (listEquipment is null)
+            return;
+
         Send(GamePacketId.GenerateDruidReq, new GenerateDruidRequest
         {
             RvId = rvId,
@@ -32,9 +37,14 @@ public sealed partial class RealTimeUnitEventHelper
             ListAllEquipItem = { listAllEquipment.Select(ToEquipItem) },
             ListAnimal = { Party(listCharacter) },
         });
+    }
 
-    public static void SendGenerateGhostDruidRequest(int rvId, IEnumerable<Equip>? listEquipment) =>
-        Send(GamePacketId.GenerateGhostDruidReq, new GenerateGhostDruidRequest { RvId = rvId, ListEquipItem = { Worn(listEquipment) } });
+    /// <param name="listEquipment">Without it nothing is sent.</param>
+    public static void SendGenerateGhostDruidRequest(int rvId, IEnumerable<Equip>? listEquipment)
+    {
+        if (listEquipment is not null)
+            Send(GamePacketId.GenerateGhostDruidReq, new GenerateGhostDruidRequest { RvId = rvId, ListEquipItem = { Worn(listEquipment) } });
+    }
 
     /// <summary>Sends nothing until the player's druid is in a room.</summary>
     /// <param name="isWorld">The druid keeps its present health.</param>
@@ -55,7 +65,7 @@ public sealed partial class RealTimeUnitEventHelper
             RvId = PlayerRvId,
             DruidName = UserManager.Instance.GetMatchingInfo().NickName,
             BonusAnimalSlotCount = BonusAnimalSlots,
-            ListEquipItem = { Worn(Druid?.equipItemList) },
+            ListEquipItem = { Worn(Druid?.equipItemList ?? []) },
             ListAllEquipItem = { equipment.Select(ToEquipItem) },
             ListAnimal = { Party(CharacterManager.Instance.listCharacterInfos ?? []) },
         };
@@ -75,8 +85,8 @@ public sealed partial class RealTimeUnitEventHelper
     private static EquipItem ToEquipItem(ItemBaseInfo item) => new() { ItemId = item.ItemId, ItemLevel = Math.Max(1, item.ItemLevel) };
 
     // An item that the cache lacks is left out rather than sent with a made-up level.
-    private static IEnumerable<EquipItem> Worn(IEnumerable<Equip>? equipment) =>
-        (equipment ?? []).Select(worn => ItemManager.Instance.GetItemInfo(worn.equipItemId)).OfType<ItemBaseInfo>().Select(ToEquipItem);
+    private static IEnumerable<EquipItem> Worn(IEnumerable<Equip> equipment) =>
+        equipment.Select(worn => ItemManager.Instance.GetItemInfo(worn.equipItemId)).OfType<ItemBaseInfo>().Select(ToEquipItem);
 
     /// <summary>Every normal animal, and the heroes that the druid has chosen.</summary>
     private static IEnumerable<AnimalCharacter> Party(IEnumerable<CharacterInfo> characters)

@@ -32,11 +32,11 @@ public sealed partial class RealTimeUnitEventHelper : RealTimeEventHelper
 
     public override void Init(ClientEventHandler handler)
     {
-        Relay(handler, GamePacketId.AttackRes, () => OnAttackResponseEvent);
+        Relay(handler, GamePacketId.AttackRes, () => OnAttackResponseEvent, DescribeHits);
         Relay(handler, GamePacketId.SkillRes, () => OnSkillResponseEvent);
         Relay(handler, GamePacketId.EquipmentSkillRes, () => OnEquipmentSkillResponseEvent);
         Relay(handler, GamePacketId.TameAnimalRes, () => OnTameAnimalResponseEvent);
-        Relay(handler, GamePacketId.GenerateAnimalRes, () => OnGenerateAnimalResponseEvent);
+        Relay(handler, GamePacketId.GenerateAnimalRes, () => OnGenerateAnimalResponseEvent, _ => []);
         Relay(handler, GamePacketId.GenerateDruidRes, () => OnGenerateDruidResponseEvent);
         Relay(handler, GamePacketId.GenerateGhostDruidRes, () => OnGenerateGhostDruidResponseEvent);
         Relay(handler, GamePacketId.UpdateDruidDataRes, () => OnUpdateDruidDataResponseEvent);
@@ -56,5 +56,17 @@ public sealed partial class RealTimeUnitEventHelper : RealTimeEventHelper
         Relay(handler, GamePacketId.WellRecoveryRes, () => OnWellRecoveryResponseEvent);
         Relay(handler, GamePacketId.ShowAdsRecoveryHeroUnitRes, () => OnShowAdsRecoveryHeroUnitResponseEvent);
         Relay(handler, GamePacketId.ResurrectionRes, () => OnResurrectionResponseEvent);
+    }
+
+    // What each hit did to its target; a hit that failed does not name it.
+    private static IEnumerable<string> DescribeHits(AttackResponse response)
+    {
+        foreach (var hit in response.AttackResults)
+        {
+            if (hit.Result is not { ErrorCode: not 0 })
+                yield return $"target {hit.TargetRvId}";
+            yield return $"health {hit.Health?.HealthCurr ?? 0}/{hit.Health?.HealthMax ?? 0}";
+            yield return $"state {hit.TargetState}";
+        }
     }
 }

@@ -23,8 +23,8 @@ public interface IMatchingApi
 
     void JoinPrivateRoom(int privateCode);
 
-    /// <summary>Prepares the player for the room that was chosen from a list.</summary>
-    void JoinRoom();
+    /// <summary>Prepares the player for a room that was chosen from a list.</summary>
+    void JoinRoom(RT_RoomInfo room);
 
     void ReJoinRoom();
 

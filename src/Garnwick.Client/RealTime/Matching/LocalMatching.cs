@@ -14,11 +14,13 @@ internal sealed class LocalMatching : IMatchingApi
     private static readonly RedisServer Store = new();
     private static readonly RoomDirectory Rooms = new(Store);
 
-    // Matching keeps its own record of the player under their user id. The room server admits by the record under its fixed key, so a
-    // join readies both.
+    // Matching keeps its own record of the player under their user id. The room server admits by the record under its fixed key, which
+    // only the game service prepares.
     private static string PlayerKey => RK_USER + RealTimeInfo.USER_ID;
 
     private static RT_Cache_User Player => Read(PlayerKey);
+
+    public static bool IsConnected => Store.IsConnected;
 
     public void CreateRoom(RT_RoomOption option) => Answer(() => Describe(Rooms.GetSleepRoom()), ResCreateRoom);
 
@@ -26,13 +28,13 @@ internal sealed class LocalMatching : IMatchingApi
 
     public void OpJoinRandomRoom(string query) => Answer(() => Describe(Rooms.FirstAccepted(query)), ResJoinRoom);
 
-    public void JoinRandomOrCreateRoom(RT_RoomOption option) => JoinOrCreate(() => Rooms.GetRandomRoom(option.RoomType));
+    public void JoinRandomOrCreateRoom(RT_RoomOption option) => JoinOrCreate(option, () => Rooms.GetRandomRoom(option.RoomType));
 
-    public void OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => JoinOrCreate(() => Rooms.FirstAccepted(query));
+    public void OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => JoinOrCreate(option, () => Rooms.FirstAccepted(query));
 
     public void JoinPrivateRoom(int privateCode) => Answer(() => Describe(Rooms.GetPrivateRoom(privateCode)), ResJoinRoom);
 
-    public void JoinRoom() => Answer(() => RealTimeInfo.CACHE_ROOM_INFO, ResJoinRoom);
+    public void JoinRoom(RT_RoomInfo room) => Answer(() => room, ResJoinRoom);
 
     public void GetJoinAbleRoomList(int from, int to, string query)
     {
@@ -62,8 +64,10 @@ internal sealed class LocalMatching : IMatchingApi
     public void ReJoinRoom()
     {
         var player = Player;
-        var room = RoomOf(player);
-        ResReJoin(player.State == RealTimeUserState.ReJoin ? Describe(room) : null, (int)player.ReJoinInfo.TeamType);
+        if (RoomOf(player) is { } room && player.State == RealTimeUserState.ReJoin)
+            ResReJoin(Describe(room), (int)player.ReJoinInfo.TeamType);
+        else
+            Fail(FailReasonType.Error);
     }
 
     public void ResultReward() => ResResultReward(new W_C_Response_Api_Result());
@@ -76,36 +80,65 @@ internal sealed class LocalMatching : IMatchingApi
 
     private static RT_RoomInfo? Describe(RT_RedisRoomInfo? room) => room is null ? null : MatchingHelper.SetRtRoomInfo(room);
 
-    private static void JoinOrCreate(Func<RT_RedisRoomInfo?> findOpenRoom) => Answer(
-        () => Describe(findOpenRoom() ?? Rooms.GetSleepRoom()), ResJoinRandomOrCreateRoom);
+    /// <summary>Joins an open room if there is one, and otherwise creates a room, also when looking went wrong.</summary>
+    private void JoinOrCreate(RT_RoomOption option, Func<RT_RedisRoomInfo?> findOpenRoom)
+    {
+        if (!CheckRtUserState(out var reason))
+            Fail(reason);
+        else if (!JoinForJoinOrCreate(findOpenRoom))
+            CreateRoom(option);
+    }
+
+    private static bool JoinForJoinOrCreate(Func<RT_RedisRoomInfo?> findOpenRoom)
+    {
+        try
+        {
+            if (findOpenRoom() is not { } room)
+                return false;
+
+            InitRtUser();
+            ResJoinRoom(Describe(room));
+            return true;
+        }
+        catch (Exception error)
+        {
+            RealTimeLogMgr.Error(error.Message);
+            return false;
+        }
+    }
 
     private static void Answer(Func<RT_RoomInfo?> findRoom, Action<RT_RoomInfo?, FailReasonType> answer)
     {
-        var player = Player;
-        if (player.State is RealTimeUserState.Complete_Join or RealTimeUserState.ReJoin && RoomOf(player) is not null)
+        if (!CheckRtUserState(out var reason))
+            Fail(reason);
+        else if (findRoom() is { } room)
         {
-            answer(null, player.State == RealTimeUserState.ReJoin ? FailReasonType.ReJoin_Session : FailReasonType.Error);
-            return;
+            InitRtUser();
+            answer(room, FailReasonType.Error);
         }
+        else
+            Fail(FailReasonType.Error);
+    }
 
-        var room = findRoom();
-        if (room is not null)
-        {
-            MarkReadyToJoin(PlayerKey);
-            MarkReadyToJoin(RedisServer.PLAYER_DATA);
-        }
-        answer(room, FailReasonType.Error);
+    private static void Fail(FailReasonType reason) => RealTimeInfo.RealTimeConnector.RoomFailProcess(reason);
+
+    /// <returns>False while the player still belongs to a room that goes on.</returns>
+    private static bool CheckRtUserState(out FailReasonType reason)
+    {
+        var player = Player;
+        reason = player.State == RealTimeUserState.ReJoin ? FailReasonType.ReJoin_Session : FailReasonType.Error;
+        return player.State is not (RealTimeUserState.Complete_Join or RealTimeUserState.ReJoin) || RoomOf(player) is null;
+    }
+
+    private static void InitRtUser()
+    {
+        var player = Player;
+        player.State = RealTimeUserState.Ready_Join;
+        player.SavePlayerData.CustomData = NoData;
+        Store.SetString(PlayerKey, player.JsonSerialize());
     }
 
     private static RT_Cache_User Read(string key) => RT_Cache_User.JsonDeserialize(Store.GetString(key));
-
-    private static void MarkReadyToJoin(string key)
-    {
-        var player = Read(key);
-        player.State = RealTimeUserState.Ready_Join;
-        player.SavePlayerData.CustomData = NoData;
-        Store.SetString(key, player.JsonSerialize());
-    }
 
     /// <summary>The room whose present play the player belongs to. If that play is over, the player's record goes too.</summary>
     private static RT_RedisRoomInfo? RoomOf(RT_Cache_User player)

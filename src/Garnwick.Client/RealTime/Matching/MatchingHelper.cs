@@ -1,3 +1,5 @@
+using Garnwick.Transport.Logging;
+using Garnwick.Transport.Settings;
 using Garnwick.Transport.Values;
 using static Garnwick.Client.RealTime.RealTimeInfo;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -7,6 +9,19 @@ namespace Garnwick.Client.RealTime;
 /// <summary>Prepares <see cref="RealTimeInfo"/> for each kind of matching call.</summary>
 public static class MatchingHelper
 {
+    /// <summary>Names the store's keys, and with local matching makes sure that the store answers.</summary>
+    public static bool Init()
+    {
+        SetRedisPrefix();
+        if (!RealTimeConfig.LOCAL_MATCHING)
+            return true;
+        if (LocalMatching.IsConnected)
+            return true;
+
+        LogMgr.SysError("Redis Connection Fail");
+        return false;
+    }
+
     /// <returns>
     /// False, changing nothing, without room options or for a private room without a code. A create option without rejoin options is
     /// given the default ones first, even when it is then refused.

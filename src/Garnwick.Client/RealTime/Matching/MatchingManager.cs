@@ -43,17 +43,26 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
 
     void IMatchingApi.OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => Asking("OpJoinRandomOrCreateRoom").OpJoinRandomOrCreateRoomReq(
         new() { query = query, roomOption = option.ForService(), rtOperator = Region },
-        answer => Pass(answer, "OpJoinRandomOrCreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom));
+        answer => Pass(answer, "OpJoinRandomOrCreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom,
+            refusalKeepsReason: true));
 
     void IMatchingApi.JoinPrivateRoom(int privateCode) => Asking("JoinPrivateRoomEvent").JoinPrivateRoomReq(
         new() { privateCode = privateCode, rtOperator = Region },
         answer => Pass(answer, "JoinPrivateRoomEvent", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
 
-    void IMatchingApi.JoinRoom() => Asking("JoinRoom").JoinRoomReq(new() { rtOperator = Region }, answer =>
-        ResJoinRoom(Checked(answer, "JoinRoom") is { result: true } ? RealTimeInfo.CACHE_ROOM_INFO : null, Reason(answer?.reason)));
+    void IMatchingApi.JoinRoom(RT_RoomInfo room)
+    {
+        RealTimeInfo.CACHE_ROOM_INFO = room;
+        Asking("JoinRoom").JoinRoomReq(new() { rtOperator = Region }, answer =>
+            ResJoinRoom(Checked(answer, "JoinRoom") is { result: true } ? RealTimeInfo.CACHE_ROOM_INFO : null, Reason(answer?.reason)));
+    }
 
+    // A refused rejoin has no team.
     void IMatchingApi.ReJoinRoom() => Asking("ReJoinRoomEvent").ReJoinRoomReq(new() { UserId = userID, rtOperator = Region }, answer =>
-        ResReJoin(Checked(answer, "ReJoinRoomEvent") is { result: true } ok ? ok.roomInfo?.ForClient() : null, answer?.teamType ?? 0));
+    {
+        var ok = Checked(answer, "ReJoinRoomEvent");
+        ResReJoin(ok is { result: true } ? ok.roomInfo?.ForClient() : null, ok?.teamType ?? 0);
+    });
 
     void IMatchingApi.GetJoinAbleRoomList(int from, int to, string query) =>
         Service.GetJoinAbleRoomListReq(new() { from = from, to = to, sqlQuery = query, rtOperator = Region }, answer =>
@@ -62,15 +71,27 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
             ResGetJoinAbleRoomList(page.listRoomInfo.ConvertAll(room => room.ForClient()), page.maxRoomCount);
         });
 
-    void IMatchingApi.ResultReward() =>
-        Asking("ResultEvent").ApiResultReq(
-            new() { rtOperator = Region }, answer => ResResultReward((Checked(answer, "ResultEvent") ?? new()).ForClient()));
-
-    void IMatchingApi.GetPing() => Asking("GetPing").GetPingReq(new() { rtOperator = Region }, answer =>
+    // Without a network these two fail at once and ask nothing.
+    void IMatchingApi.ResultReward()
     {
-        var address = Checked(answer, "GetPing") ?? new();
-        ResGetPing(address.result, address.ip, address.port);
-    });
+        if (!Reachability.IsReachable)
+            ResResultReward(new ApiResultResponse().ForClient());
+        else
+            Asking("ResultEvent").ApiResultReq(
+                new() { rtOperator = Region }, answer => ResResultReward((Checked(answer, "ResultEvent") ?? new()).ForClient()));
+    }
+
+    void IMatchingApi.GetPing()
+    {
+        if (!Reachability.IsReachable)
+            ResGetPing(false, "", NoAnswer);
+        else
+            Asking("GetPing").GetPingReq(new() { rtOperator = Region }, answer =>
+            {
+                var address = Checked(answer, "GetPing") ?? new() { port = NoAnswer };
+                ResGetPing(address.result, address.ip, address.port);
+            });
+    }
 
     protected override string Describe(string operation, int errorCode) => (operation, errorCode) switch
     {
@@ -99,10 +120,15 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
     private T? Checked<T>(T? answer, string? operation) where T : BaseResponse =>
         (operation is null ? answer?.errorCode ?? NoAnswer : ResultOf(answer, operation)) == 0 ? answer : null;
 
-    private void Pass<T>(T? answer, string? operation, Func<T, (bool, RoomInfo?, int)> read, Action<RT_RoomInfo?, FailReasonType> next)
+    /// <param name="refusalKeepsReason">An answer with an error code still says why; others then have no reason.</param>
+    private void Pass<T>(
+        T? answer, string? operation, Func<T, (bool, RoomInfo?, int)> read, Action<RT_RoomInfo?, FailReasonType> next,
+        bool refusalKeepsReason = false)
         where T : BaseResponse
     {
-        var (found, room, reason) = Checked(answer, operation) is { } ok ? read(ok) : default;
+        var (found, room, reason) = Checked(answer, operation) is { } ok ? read(ok) : (false, null, NoAnswer);
+        if (!found && refusalKeepsReason && answer is { errorCode: not 0 })
+            reason = read(answer).Item3;
         next(found ? (room ?? new()).ForClient() : null, Reason(reason));
     }
 }

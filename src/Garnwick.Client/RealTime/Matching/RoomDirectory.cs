@@ -16,13 +16,7 @@ internal sealed class RoomDirectory(KeyValueStore store)
 
     private static string[] AllSets => [RK_MATCH_SLEEP, RK_MATCH_CODE, .. OpenSets];
 
-    public RT_RedisRoomInfo? GetSleepRoom()
-    {
-        var room = Pick(RK_MATCH_SLEEP, RoomBaseState.Sleep);
-        if (room is null)
-            LogMgr.SysError("No Sleep, Need More Server");
-        return room;
-    }
+    public RT_RedisRoomInfo? GetSleepRoom() => Pick(RK_MATCH_SLEEP, RoomBaseState.Sleep, whenEmpty: "No Sleep, Need More Server");
 
     public RT_RedisRoomInfo? GetRandomRoom(RoomType type) => Pick(GetRoomTypeRedisKey(type), RoomBaseState.Open);
 
@@ -102,11 +96,20 @@ internal sealed class RoomDirectory(KeyValueStore store)
     public RT_RedisRoomInfo? Find(string key) =>
         store.GetString(RK_ROOM_LIST + key) is { Length: > 0 } record ? RT_RedisRoomInfo.JsonDeserialize(record) : null;
 
-    private RT_RedisRoomInfo? Pick(string set, RoomBaseState state)
+    /// <param name="whenEmpty">What to tell the room server's log when the set has run out of rooms.</param>
+    private RT_RedisRoomInfo? Pick(string set, RoomBaseState state, string? whenEmpty = null)
     {
         for (var attempt = 0; attempt < MATCHING_RETRY_COUNT; attempt++)
         {
-            var rank = Dice.Range(0, (int)store.GetSortedValueCount(set));
+            var count = (int)store.GetSortedValueCount(set);
+            if (count < 1)
+            {
+                if (whenEmpty is not null)
+                    LogMgr.SysError(whenEmpty);
+                return null;
+            }
+
+            var rank = Dice.Range(0, count);
             store.GetSortedValue(set, rank, rank, out var keys);
             if (keys is not [var key])
                 return null;

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
@@ -65,7 +66,6 @@ public sealed partial class AnimalNormalManagementPanel : Component
 
         var hasEverySlot = slots >= TableDataCustom.CommonGameData.Find("Ingame_MaxAnimalSlot")?.Value01;
         objUnlockSlot = hasEverySlot ? null : AddCell(AnimalSlot.BuildLocked(transPivotUserAnimal, CellSize), OnClickLockedSlot);
-        objUnlockSlot?.SetNotiActive(UserDataHelper.IsActiveUnlockSlotQuestNoticeIcon());
         ShareRoom(listUserAnimalSlot.Count);
 
         AnimalSlot AddCell(AnimalSlot cell, Action<int, AnimalSlot>? onClick)
@@ -122,24 +122,28 @@ public sealed partial class AnimalNormalManagementPanel : Component
         EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
     }
 
-    // A refused claim is dropped: that animal just stays locked until the next visit.
+    // A refused claim is dropped: that animal just stays locked until the next visit. The overlay stays up through every claim.
     private IEnumerator<Wait> ClaimUnlockQuests()
     {
-        foreach (var questId in Products.Select(product => product.QuestId).Where(PermanentQuests.IsComplete).ToList())
+        var claims = Products.Select(product => product.QuestId).Where(PermanentQuests.IsComplete).ToList();
+        if (claims.Count > 0)
+            LoadingScreenManager.Instance.SetActiveLoading(true);
+        foreach (var questId in claims)
         {
             var isAnswered = false;
-            PermanentQuests.Claim(questId, isUpgradable: false, (_, quests, _) =>
+            QuestManager.Instance.RewardQuest((int)EQuestPeriod.Permanence, questId, (_, quests, _) =>
             {
-                listNotiIds.AddRange(quests
+                listNotiIds.AddRange((quests ?? [])
                     .Where(quest => quest.Status == (int)EQuestStatus.Close)
                     .Select(quest => TableDataCustom.QuestData.Find(quest.QuestId)?.QuestEndId)
                     .OfType<int>());
                 isAnswered = true;
-            });
+            }, false);
             while (!isAnswered)
                 yield return Wait.Frame;
         }
 
+        LoadingScreenManager.Instance.SetActiveLoading(false);
         InitSlots();
     }
 }

@@ -27,6 +27,7 @@ public sealed partial class ShopPanel : Component
     private int currecntTab;
     private bool isChangeTab;
     private bool isShopResetProgress;
+    private bool isReloadWaiting;
 
     private ShopPanel(ScreenWindow window)
     {
@@ -75,6 +76,11 @@ public sealed partial class ShopPanel : Component
 
         (scrollRect.Scrolled, scrollRect.Content.Opacity, isChangeTab) = (0, 1, false);
         CheckTabNotiIcon();
+        if (isReloadWaiting)
+        {
+            isReloadWaiting = false;
+            OnChangeTab(currecntTab);
+        }
     }
 
     /// <summary>The opening tab carries the dot while something can be had for nothing or for an advert.</summary>
@@ -96,7 +102,12 @@ public sealed partial class ShopPanel : Component
         {
             isShopResetProgress = false;
             LoadingScreenManager.Instance.SetActiveLoading(false);
-            OnChangeTab(currecntTab);
+
+            // A shop opened after its reset time reloads while it builds its first list, which would keep the old goods.
+            if (isChangeTab)
+                isReloadWaiting = true;
+            else
+                OnChangeTab(currecntTab);
             ResetPurchasePopup();
         });
     }

@@ -124,9 +124,5 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
             Object.LocalScale = size.AniamlSize;
     }
 
-    private void JumpTo(Vector3 place)
-    {
-        Position = place;
-        GetAnimalView.ShowArrival();
-    }
+    private void JumpTo(Vector3 place) => Position = place;
 }

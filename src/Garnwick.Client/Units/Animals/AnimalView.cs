@@ -108,9 +108,6 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
         rebirthGauge = null;
     }
 
-    /// <summary>For an animal that has been moved in one jump.</summary>
-    public void ShowArrival() => Tint.Arrive();
-
     protected override void OnCreate()
     {
         base.OnCreate();

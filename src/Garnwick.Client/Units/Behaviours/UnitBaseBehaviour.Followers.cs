@@ -55,17 +55,15 @@ public partial class UnitBaseBehaviour
         OnSetOwnerEvent?.Invoke(owner);
     }
 
+    /// <param name="successorMass">Given when the owner changes; on a death the pack is led by the first that has not fallen.</param>
     private void PassOnFollowers(float? successorMass)
     {
-        UnitBaseBehaviour? successor = null;
-        foreach (var follower in listFollowerUnits)
-        {
-            if (!follower.IsAlive() || follower.OwnerUnit != this)
-                continue;
-
-            follower.SetOwner(successor);
-            successor ??= follower;
-        }
+        var passed = listFollowerUnits.FindAll(follower => follower.IsAlive() && follower.OwnerUnit == this);
+        var successor = successorMass is null
+            ? passed.Find(follower => follower.UnitBaseView.State != UnitBaseView.UnitState.Dead)
+            : passed.FirstOrDefault();
+        foreach (var follower in passed)
+            follower.SetOwner(follower == successor ? null : successor);
 
         listFollowerUnits.Clear();
         if (successorMass is { } mass)

@@ -9,7 +9,6 @@ namespace Garnwick.Client.Units.Bosses;
 public static class BossTemplates
 {
     private const float SightRadius = 18;
-    private const float Flinching = 0.2f;
 
     public static void Register()
     {
@@ -31,7 +30,6 @@ public static class BossTemplates
     private static SceneObject Build(TDataCharacterInfo row, RaidBossBaseBehaviour mind, IEnumerable<Cue> cues)
     {
         var boss = UnitTemplates.BuildAnimal(row, mind, animalId: 0, SightRadius);
-        boss.Require<UnitTint>().Flinching = Flinching;
         boss.Add(new BossMouth(mind.UnitBaseView));
         boss.Add(new BossStaging(mind, cues));
         RaidBossMiniMapIconHelper.AddTo(boss);

@@ -4,6 +4,7 @@ using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
@@ -65,7 +66,6 @@ public sealed partial class UnitManager
         animal.SetAnimalId(response.AnimalId);
         var attributes = response.ListAttribute.Select(each => (UnitAttribute)each);
         Enlist(animal, GetUnitBaseView(response.OwnerRvId), response.IsCanTame, attributes);
-        animal.SetHealth(response.Health);
     }));
 
     private void OnRoomDataSync(RoomDataSyncResponse response)
@@ -95,13 +95,19 @@ public sealed partial class UnitManager
             animal.Behaviour.SetAttribute(UnitAttribute.Tame);
 
         if (!isAlive)
-            animal.Die();
+        {
+            // A body that can be tamed, a druid's hero awaiting its rebirth, or one of a kind the tables do not know stays.
+            var wasDead = animal.State == UnitBaseView.UnitState.Dead;
+            if (TableDataCustom.CharacterInfo.Find(record.AnimalId) is { } row && !record.IsCanTame && (row.Tier == 0 || owner is null))
+                DisappearAnimal(record.RvId, DisappearType.None);
+            if (!wasDead)
+                animal.ApplyDeath();
+        }
         else if (animal.State == UnitBaseView.UnitState.Dead)
+        {
             animal.Behaviour.SetResurrection();
+        }
 
-        // Only a body that can be tamed, or a druid's hero awaiting its rebirth, stays on the field.
-        if (!isAlive && !record.IsCanTame && (!animal.IsHero || owner is null))
-            DisappearAnimal(record.RvId, DisappearType.None);
         EventManager.Raise(eEvent.REFRESH_ALPHA_HEALTH);
     }
 }

@@ -15,9 +15,13 @@ public partial class UnitBaseView
     /// <summary>Only the room's word kills a unit.</summary>
     public void Die()
     {
-        if (State == UnitState.Dead)
-            return;
+        if (State != UnitState.Dead)
+            ApplyDeath();
+    }
 
+    /// <summary>Dies also when a fade that has begun already counts the body as dead.</summary>
+    public void ApplyDeath()
+    {
         State = UnitState.Dead;
         OnDead();
     }

@@ -1,19 +1,15 @@
 using Garnwick.Engine.Rigs;
-using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Units;
 
 /// <summary>
-/// Colours, fades and squashes a unit's model. It counts its own timers and sleeps between them, because a big fight starts too many
+/// Colours and fades a unit's model. It counts its own timer and sleeps between flashes, because a big fight starts too many
 /// flashes for a tween apiece.
 /// </summary>
 public sealed class UnitTint : Component
 {
     private const float FlashDelay = 0.1f;
     private const float FlashSeconds = 0.3f;
-    private const float FlinchSeconds = 0.22f;
-    private const float FlinchDepth = 0.14f;
-    private const float GrowSeconds = 0.25f;
 
     private static readonly Color HitColor = new(1, 0.2f, 0);
 
@@ -23,18 +19,14 @@ public sealed class UnitTint : Component
     private Color heldColor = Color.White;
     private float opacity = 1;
     private float sinceHit = float.PositiveInfinity;
-    private float sinceArrival = float.PositiveInfinity;
     private bool isAtRest;
 
     /// <summary>Under every other colour; a ghost's is translucent.</summary>
     public Color Wash { get; init; } = Color.White;
 
-    /// <summary>How much a hit shows. A boss is hit so often that a full flash would never leave it.</summary>
-    public float Flinching { get; set; } = 1;
-
     private Color Current => sinceHit < FlashDelay
         ? heldColor
-        : Color.Lerp(basicColor, HitColor, Flinching * (1 - Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds)));
+        : Color.Lerp(basicColor, HitColor, 1 - Maths.Clamp01((sinceHit - FlashDelay) / FlashSeconds));
 
     public void SetModel(Rig model)
     {
@@ -55,14 +47,10 @@ public sealed class UnitTint : Component
     /// <summary>Each blow starts the flash over: the model keeps the colour it has for a moment, then turns red and fades back.</summary>
     public void Flash() => (heldColor, sinceHit, isAtRest) = (Current, 0, false);
 
-    /// <summary>Springs up from the ground, for a unit that turns up in plain sight.</summary>
-    public void Arrive() => (sinceArrival, isAtRest) = (0, false);
-
     protected override void OnEnable()
     {
         SetColor(Color.White);
         SetOpacity(1);
-        Arrive();
     }
 
     protected override void OnLateUpdate()
@@ -71,14 +59,9 @@ public sealed class UnitTint : Component
             return;
 
         sinceHit += Time.Delta;
-        sinceArrival += Time.RealDelta;
-        isAtRest = sinceHit >= FlashDelay + FlashSeconds && sinceArrival >= GrowSeconds;
+        isAtRest = sinceHit >= FlashDelay + FlashSeconds;
 
         var color = Current;
         figure.Tint = color.WithAlpha(color.A * opacity) * Wash;
-
-        var squash = sinceHit < FlinchSeconds ? Flinching * FlinchDepth * MathF.Sin(sinceHit / FlinchSeconds * MathF.PI) : 0;
-        var growth = sinceArrival < GrowSeconds ? MathF.Max(0.01f, Ease.OutBack.Apply(sinceArrival / GrowSeconds)) : 1;
-        figure.Object.LocalScale = new Vector3(1 + squash, 1 - squash, 1) * growth;
     }
 }

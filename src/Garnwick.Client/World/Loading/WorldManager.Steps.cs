@@ -120,10 +120,6 @@ public sealed partial class WorldManager
 
     private static void RevealWorld()
     {
-        Log.Information("Arrived in {World:l}", Scenes.CurrentName);
-
-        // Clears the old world away and ages the new one now, while a pause cannot be seen.
-        GC.Collect();
         ShowProgress(100);
         LoadingScreenManager.Instance.SetActiveLoading(false);
         LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(false, null);

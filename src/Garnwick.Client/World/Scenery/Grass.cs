@@ -40,8 +40,7 @@ public sealed class Grass : Component, ITriggerListener
         Check();
     }
 
-    // Not at the start only: a tuft comes back from the pool many times, and its routine ends whenever it goes in.
-    protected override void OnEnable() => StartRoutine(KeepChecking());
+    protected override void OnStart() => StartRoutine(KeepChecking());
 
     private IEnumerator<Wait> KeepChecking()
     {
@@ -57,10 +56,9 @@ public sealed class Grass : Component, ITriggerListener
     private void Check()
     {
         Vector3? nearest = null;
-        // A unit switched off inside the tuft never reports leaving it, so it no longer counts.
         foreach (var unit in units)
         {
-            if (unit.Object.IsActive && !((unit.Position - Position).LengthSquared() >= nearest?.LengthSquared()))
+            if (!((unit.Position - Position).LengthSquared() >= nearest?.LengthSquared()))
                 nearest = unit.Position - Position;
         }
 

@@ -8,6 +8,7 @@ using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Loading;
+using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Settings;
@@ -29,8 +30,12 @@ public static class PlayScenes
     public static void Build(PlayScene scene)
     {
         scene.Add(new EventManager());
-        scene.Root.AddCameraRig();
-        scene.Root.AddMap(scene.World.Id);
+        var rig = scene.Root.AddCameraRig();
+        var map = scene.Root.AddMap(scene.World.Id);
+
+        // The scene's camera stands where the druid will appear, so that the first look and the first streaming are there.
+        if (map.Map?.FindSite(SiteKind.Spawn) is { } spawn)
+            rig.Position = spawn.Position;
         UnitsSetup.AddTo(scene);
         SessionSetup.AddTo(scene);
         EffectsSetup.AddTo(scene);

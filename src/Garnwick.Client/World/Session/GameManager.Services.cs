@@ -101,11 +101,6 @@ public sealed partial class GameManager
     {
         const int NotReadyToStartWorldEvent = 16006;
         var map = MapManager.Instance;
-
-        // The press arrives by the bus, and the druid may have stepped out of the circle since.
-        if (map.SelectWorldEventId == MapManager.None)
-            return;
-
         LoadingScreenManager.Instance.SetActiveLoading(true);
         UserManager.Instance.StartWorldEvent(map.SelectWorldEventId, map.WorldData!.Index, (code, started) =>
         {

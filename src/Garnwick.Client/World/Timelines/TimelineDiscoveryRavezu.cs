@@ -26,11 +26,13 @@ public sealed class TimelineDiscoveryRavezu(Timeline timeline, SceneObject oldDr
     {
         oldDruidFront.SetActive(false);
         timeline.Played += _ => OnPlayed();
-        timeline.Stopped += _ => OnStopped();
     }
 
-    private static void OnPlayed()
+    private void OnPlayed()
     {
+        // Heard after the cut-scene manager's own stop handler, which puts the game back to running time: the lines stop it again.
+        timeline.Stopped += StopOnce;
+
         UserManager.Instance.UpdatePlayHistory((int)EPlayHistory.DiscoveryRavezu, 1, error =>
         {
             if (error == 0)
@@ -44,14 +46,21 @@ public sealed class TimelineDiscoveryRavezu(Timeline timeline, SceneObject oldDr
         ChangePlayerSource(druid);
     }
 
+    private void StopOnce(Timeline _)
+    {
+        timeline.Stopped -= StopOnce;
+        OnStopped();
+    }
+
     private void OnStopped()
     {
-        if (!timeline.IsRunning)
+        // The stage is already put away by now; only a scene that went away leaves no one to speak.
+        if (!oldDruidFront.IsAlive() || MessageManager.Instance is not { } scripts)
             return;
 
         oldDruidFront.SetParent(null, keepWorldPose: true);
         oldDruidFront.SetActive(true);
         if (TableDataCustom.TimelineData.Find(TimelineManager.DiscoveryRavezu) is { } row)
-            MessageManager.Required.StartScript(row.EndScript, () => oldDruidFront.FadeOut(1, () => oldDruidFront.SetActive(false)));
+            scripts.StartScript(row.EndScript, () => oldDruidFront.FadeOut(1, () => oldDruidFront.SetActive(false)));
     }
 }

@@ -92,23 +92,16 @@ public sealed class TimelineManager : InGameSingleton<TimelineManager>
         {
             director.Stopped -= OnStopped;
 
-            // The cut-scene may have started a script of its own as it stopped.
-            Time.Scale = MessageManager.Instance is { currentScriptsId: not 0 } ? 0 : 1;
-            currPlayingPlayableDirector = null;
-
-            // A director that is no longer running was stopped by its scene going away.
-            if (!director.IsRunning)
-            {
-                EndFieldPause();
-                return;
-            }
-
+            // Also when the director's scene went away: its caller is still told.
+            Time.Scale = 1;
             director.Object.SetParent(null, keepWorldPose: true);
             director.Object.SetActive(false);
-            if (key != DiscoveryRavezu && TableDataCustom.TimelineData.Find(key) is { EndScript: not MessageManager.NoScript } row)
+            currPlayingPlayableDirector = null;
+            if (key != DiscoveryRavezu && TableDataCustom.TimelineData.Find(key) is { EndScript: not MessageManager.NoScript } row
+                && MessageManager.Instance is { } scripts)
             {
                 // The end script takes its own hold first, so that the room's timers do not run between the two.
-                MessageManager.Required.StartScript(row.EndScript, onComplete);
+                scripts.StartScript(row.EndScript, onComplete);
                 EndFieldPause();
             }
             else

@@ -25,7 +25,7 @@ public sealed class TableLoaderRemoteCSV<TKey, TRow> : ITableLoader<TKey, TRow>
         catch (Exception error)
         {
             Log.Error("{Table:l} 시트 데이터 파싱 에러 발생", fileName);
-            Log.Information("Error: {Reason:l}", error.Message);
+            Console.WriteLine("Error: " + error.Message);
             return false;
         }
     });

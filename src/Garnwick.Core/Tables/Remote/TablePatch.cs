@@ -26,7 +26,7 @@ internal sealed class TablePatch
     /// <summary>True once the patch has been unpacked, or has failed.</summary>
     public bool IsDone => done;
 
-    /// <param name="fail">Told of every fault, from either thread.</param>
+    /// <param name="fail">Told of every fault, from either thread; the state it is given is all that a fault leaves.</param>
     public static TablePatch Start(ILoadHost host, string bucketAddress, string version, Action<ClientLoadState> fail)
     {
         var patch = new TablePatch(host, version, fail);
@@ -40,7 +40,7 @@ internal sealed class TablePatch
         // The version comes from a download, and goes into a path and an address.
         if (version.Contains("..") || !version.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '_' or '-'))
         {
-            Fail(ClientLoadState.LoadFail, $"\"{version}\" is not a table version.");
+            fail(ClientLoadState.LoadFail);
             done = true;
             return;
         }
@@ -53,7 +53,7 @@ internal sealed class TablePatch
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Fail(ClientLoadState.LoadFail, $"The table patch cannot be downloaded: {error.Message}");
+            fail(ClientLoadState.LoadFail);
         }
 
         // An archive left by an earlier download is unpacked as well.
@@ -69,7 +69,7 @@ internal sealed class TablePatch
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Fail(ClientLoadState.OpenFail, $"The table patch cannot be opened: {error.Message}");
+            fail(ClientLoadState.OpenFail);
             done = true;
         }
     }
@@ -95,7 +95,7 @@ internal sealed class TablePatch
         {
             archive?.Dispose();
             file.Dispose();
-            Fail(ClientLoadState.OpenFail, $"The table patch cannot be opened: {error.Message}");
+            fail(ClientLoadState.OpenFail);
             done = true;
             return;
         }
@@ -151,15 +151,8 @@ internal sealed class TablePatch
         }
         catch (Exception error) when (IsFileError(error))
         {
-            Log.Error("The patch entry {Entry} is not written: {Reason}", entry.FullName, error.Message);
             return false;
         }
-    }
-
-    private void Fail(ClientLoadState state, string reason)
-    {
-        Log.Error("{Reason:l}", reason);
-        fail(state);
     }
 
     private static bool IsFileError(Exception error) =>

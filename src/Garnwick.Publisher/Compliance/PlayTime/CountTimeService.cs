@@ -19,7 +19,8 @@ public static class CountTimeService
     private static long timeTicks;
     private static long lastTicks;
     private static long timeLeftMilliseconds;
-    private static int announcedLimit;
+    private static bool countPop10m;
+    private static bool countPop1m;
 
     public enum e_TimerStatus
     {
@@ -42,13 +43,14 @@ public static class CountTimeService
         var now = readUnixTimestamp(srvTime);
         var opens = TimeUtil.OnDayOf(now, WindowStart);
         var closes = opens + WindowLength;
-        if (now < opens || now > closes)
+        var (nowMs, closesMs) = (JavaDate.GetJavaTimeStampMilliSeconds(now), JavaDate.GetJavaTimeStampMilliSeconds(closes));
+        timeLeftMilliseconds = now < opens || now > closes ? 0 : closesMs - nowMs + 1;
+        if (timeLeftMilliseconds < 1)
         {
             Deny();
             return;
         }
 
-        timeLeftMilliseconds = (long)(closes - now).TotalMilliseconds + 1;
         (timeTicks, lastTicks) = (0, JavaDate.GetSystemCurrentTimeMillis());
         startTimer();
     }
@@ -56,13 +58,15 @@ public static class CountTimeService
     public static void stop()
     {
         endTimer();
-        (timerStatus, timeTicks) = (e_TimerStatus.Stop, 0);
+        (timerStatus, timeTicks, countPop10m, countPop1m) = (e_TimerStatus.Stop, 0, false, false);
     }
 
+    /// <summary>From here the clock is not counted until <see cref="onResume"/> counts the time away.</summary>
     public static void onPause()
     {
         if (timerStatus != e_TimerStatus.Start)
             return;
+        lastTicks = JavaDate.GetSystemCurrentTimeMillis();
         timerStatus = e_TimerStatus.Paused;
         endTimer();
     }
@@ -70,16 +74,19 @@ public static class CountTimeService
     /// <summary>The time spent in the background counts.</summary>
     public static void onResume()
     {
-        if (timerStatus == e_TimerStatus.Paused)
-            startTimer();
+        if (timerStatus != e_TimerStatus.Paused)
+            return;
+        Account();
+        startTimer();
     }
 
     public static void startTimer()
     {
-        (timerStatus, announcedLimit) = (e_TimerStatus.Start, 0);
+        (countPop10m, countPop1m) = (false, false);
         timer ??= Timer.Register(TimerSeconds, null, _ => Update(), interval: 1, isLooped: true, useRealTime: true);
-        Account();
+        timerStatus = e_TimerStatus.Start;
         PlayLimitPlatform.showCountTimePop(SecondsLeft);
+        Account();
     }
 
     public static void endTimer()
@@ -88,28 +95,34 @@ public static class CountTimeService
         timer = null;
     }
 
+    // Each look decides on the time counted up to the last one, and then counts the time since.
     private static void Update()
     {
-        Account();
-        if (Left <= 0)
+        var seconds = SecondsLeft;
+        if (timeTicks >= timeLeftMilliseconds)
         {
             PlayLimitPlatform.updateCountDownTips(0);
             Deny();
+            return;
         }
+
+        if (Left <= LastMinute)
+            Announce(ref countPop1m, seconds);
         else if (Left <= LastTenMinutes)
-        {
-            Announce(Left <= LastMinute ? LastMinute : LastTenMinutes);
-            PlayLimitPlatform.updateCountDownTips(SecondsLeft);
-        }
+            Announce(ref countPop10m, seconds);
+        Account();
     }
 
-    private static void Announce(int limit)
+    /// <summary>The tip comes up once for each stretch; the label follows every second.</summary>
+    private static void Announce(ref bool shown, int seconds)
     {
-        if (announcedLimit == limit)
-            return;
-        announcedLimit = limit;
-        Log.Information("CountTimeService : 还剩 {Seconds}秒", SecondsLeft);
-        PlayLimitPlatform.showCountTimePop(SecondsLeft);
+        if (!shown)
+        {
+            Log.Information("CountTimeService : 还剩 {Seconds}秒", seconds);
+            PlayLimitPlatform.showCountTimePop(seconds);
+            shown = true;
+        }
+        PlayLimitPlatform.updateCountDownTips(seconds);
     }
 
     private static void Account()
@@ -120,6 +133,7 @@ public static class CountTimeService
 
     private static void Deny()
     {
+        PlayLimitPlatform.dismissCountTimePop();
         PlayLimitPlatform.showDenyPopup();
         stop();
     }

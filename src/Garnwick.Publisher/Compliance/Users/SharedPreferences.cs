@@ -46,7 +46,12 @@ public static class SharedPreferences
 
     public static string[] Keys() => [.. GetSaveFile().Lists().SelectMany(list => list.Names)];
 
-    public static void DeleteAll() => OverwriteLocalSaveFile(FrameworkUtils.JsonSerialize(new SharedPreferencesSaveFileModel()));
+    public static void DeleteAll()
+    {
+        var empty = new SharedPreferencesSaveFileModel();
+        WriteToSaveFile(FrameworkUtils.JsonSerialize(empty));
+        _latestData = (GetSaveFilePath(), empty);
+    }
 
     public static void Save() => WriteToSaveFile(FrameworkUtils.JsonSerialize(GetSaveFile()));
 
@@ -59,10 +64,7 @@ public static class SharedPreferences
     /// <summary>The file as it lies on disk, still scrambled.</summary>
     public static string GetSaveFileAsJson()
     {
-        if (!DoesSaveFileExist() && DoesTempSaveFileExist())
-            File.Move(TemporaryPath, GetSaveFilePath());
-        else if (!DoesSaveFileExist())
-            DeleteAll();
+        CheckSaveFileExists();
         return Encoding.UTF8.GetString(File.ReadAllBytes(GetSaveFilePath()));
     }
 
@@ -77,24 +79,39 @@ public static class SharedPreferences
         Save();
     }
 
+    // A file that has gone is put back at once, from a write that was cut short or else empty; what is in memory stays.
+    private static void CheckSaveFileExists()
+    {
+        while (!DoesSaveFileExist())
+        {
+            if (!DoesTempSaveFileExist())
+            {
+                WriteToSaveFile(FrameworkUtils.JsonSerialize(new SharedPreferencesSaveFileModel()));
+                return;
+            }
+            File.Move(TemporaryPath, GetSaveFilePath());
+        }
+    }
+
     private static SharedPreferencesSaveFileModel GetSaveFile()
     {
+        CheckSaveFileExists();
         if (_latestData is var (path, known) && path == GetSaveFilePath())
             return known;
 
-        SharedPreferencesSaveFileModel? model = null;
         try
         {
-            model = FrameworkUtils.JsonDeserialize<SharedPreferencesSaveFileModel>(DataScrambler(GetSaveFileAsJson()));
+            var model = FrameworkUtils.JsonDeserialize<SharedPreferencesSaveFileModel>(
+                DataScrambler(Encoding.UTF8.GetString(File.ReadAllBytes(GetSaveFilePath())))) ?? new();
+            _latestData = (GetSaveFilePath(), model);
+            return model;
         }
         catch (JsonException error)
         {
             Log.Error("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : {Reason:l}", error.Message);
             DeleteAll();
+            return _latestData!.Value.Model;
         }
-
-        _latestData = (GetSaveFilePath(), model ??= new());
-        return model;
     }
 
     private static void WriteToSaveFile(string json) =>

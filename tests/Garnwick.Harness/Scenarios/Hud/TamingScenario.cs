@@ -38,7 +38,7 @@ public sealed class TamingScenario : Scenario
         p.Wait(0.5f);
         p.Press("TameNearest");
         p.Press(TopTameButton());
-        p.WaitUntil(() => Stage.Find<TameAnimalIndicator>()!.IsShaking);
+        p.WaitUntil(() => Stage.FindAll<TameAnimalIndicator>().Any(counter => counter.IsShaking));
         p.Expect(sent == 0 && p.Sees(Localized.Text("COMMON_TAMING_ERROR_01")));
 
         p.Step("the taming has earned a slot");
@@ -91,6 +91,18 @@ public sealed class TamingScenario : Scenario
         p.ExpectEqual(0, AnimalButtonActionManager.Required.GetUICount);
         p.Press("AnimalList");
         p.Expect(!list.IsOpen);
+
+        p.Step("opened again, the list draws out from a short strip to its full height");
+        p.Press("AnimalList");
+        p.Frames(6);
+        p.Shot("opening");
+        p.Expect(list.List.Height is > 264 and < 953, "the list to be on its way out");
+        p.Wait(0.5f);
+        p.Shot("open");
+        p.ExpectEqual(953f, list.List.Height);
+        p.Expect(!list.Tab.IsActive && p.CanPress("AnimalList"), "the list's own toggle in the folded tab's place");
+        p.Press("AnimalList");
+        p.Expect(!list.IsOpen && list.Tab.IsActive);
     }
 
     private static List<AnimalView> Fell(Player p, int count, Vector2? onScreen = null)

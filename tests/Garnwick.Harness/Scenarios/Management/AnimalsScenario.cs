@@ -1,5 +1,6 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Animals;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Equipment;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
@@ -119,12 +120,16 @@ public sealed class AnimalsScenario : Scenario
         p.Expect(Following(50002) == 0 && p.Sees("Your animals 3/5") && !p.CanPress("Deal/Sell"));
 
         p.Step("open a sixth slot");
+        p.Expect(!screen.ListUserAnimalSlot[^1].IsActiveNotiIcon, "the locked cell to carry no dot of its own");
         p.Press("Locked slot");
         p.Wait(0.4f);
         p.Shot("the quest");
         p.Press("Unlock");
         p.Wait(0.3f);
         p.Expect(p.Sees("Your animals 3/6"));
+        var unlock = screen.Object.SelfAndDescendants().OfType<UnlockToolTipPanel>().Single().SelfAndDescendants().OfType<Button>()
+            .Single(button => button.Name == "Unlock");
+        p.Expect(unlock.Interactable, "the unlock button to stay as it was");
         p.Shot("opened");
         p.ExpectSaved();
         p.Back();

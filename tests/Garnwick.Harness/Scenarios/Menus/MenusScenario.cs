@@ -145,6 +145,8 @@ public sealed class MenusScenario : Scenario
         var inUse = RealTimeConfig.MATCH_ID;
         p.Press("Settings");
         p.Press("SettingPanel/Line/Region");
+        p.Wait(0.6f);
+        p.Shot("regions");
         p.Press("Button ChangeRegion m_us");
         p.Wait(0.3f);
         p.Expect(RealTimeConfig.MATCH_ID == inUse && UserDataHelper.GetSelectedRegionMatchId() == "" && Time.Scale == 1);

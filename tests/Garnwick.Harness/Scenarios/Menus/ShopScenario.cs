@@ -78,6 +78,19 @@ public sealed class ShopScenario : Scenario
         p.Wait(3);
         p.Expect(p.Sees("Product 21001/Timer"));
 
+        p.Step("a shop opened after its reset time lists the free chest again");
+        p.Back();
+        p.SkipTime(TimeSpan.FromMinutes(31));
+        p.Press("Shop");
+        p.WaitUntil(() => p.Sees("Product 21005"));
+        p.Expect(!p.Sees("Product 21001"));
+        p.Shot("listed");
+        p.Press("Product 21005");
+        p.Press("PurchasePopup/Buy");
+        p.CollectRewards();
+        p.Expect(p.Sees("Product 21001") && !p.Sees("Product 21005"));
+        p.Back();
+
         p.Step("the free chest comes back, also in the open popup");
         p.Press("Product 21001");
         p.SkipTime(TimeSpan.FromMinutes(31));

@@ -145,6 +145,8 @@ public sealed class PartyScenario : Scenario
         p.Press("CreateRoomPopup/Create");
         p.WaitForOwnDruid();
         var room = RealTimeEventManager.Instance.RoomData!;
+        p.Wait(0.3f);
+        p.ExpectEqual(-400f, p.WaitFor("Menu").Y);
 
         // The room in this process draws no code, since nobody could use it.
         room.PrivateCode = 482913;

@@ -7,6 +7,7 @@ using Garnwick.Client.Units.Missiles;
 using Garnwick.Client.World;
 using Garnwick.Client.World.MapObjects;
 using Garnwick.Client.World.Raids;
+using Garnwick.Client.World.Session;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 using Garnwick.Protocol.Game;
@@ -63,6 +64,8 @@ public sealed class RaidMembersScenario : Scenario
         p.Wait(3);
         p.Expect(Vector3.Distance(CameraController.Required.Position, guest.Druid.Position) < 5.5f, "the camera to be with the other");
         p.Expect(p.Sees(Localized.Text("HUD_SPECTATING", "Ann")));
+        p.Press("Spectate/Next");
+        p.Expect(CameraController.Required.Watched == GameManager.Required.Player, "the camera to follow the fallen druid on its own turn");
 
         p.Step("a member who leaves is gone");
         guest.Leave();

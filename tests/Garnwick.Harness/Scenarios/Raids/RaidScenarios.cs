@@ -24,6 +24,9 @@ public abstract class WonRaid : Scenario
     /// <summary>The animations that begin its seven attacks.</summary>
     protected abstract (string[] FromTheStart, string[] OnlyWhenHurt) Attacks { get; }
 
+    /// <summary>The attacks that show where they will strike on the ground; the others give no warning there.</summary>
+    protected abstract string[] Marked { get; }
+
     public override void Play(Player p)
     {
         p.Step("make a party");
@@ -50,7 +53,12 @@ public abstract class WonRaid : Scenario
         p.Expect(Enumerable.Range(1, 20).All(line => log.Lines.Contains($"x{line}")), "the bar to run through every line");
         p.Expect(log.LastHealthOfFirstPhase is >= 0.56f and < 0.59f, "the second phase to begin at 55 percent");
         foreach (var attack in Attacks.FromTheStart.Concat(Attacks.OnlyWhenHurt))
-            p.Expect(log.Warned.Contains(attack), $"{attack} to be used, with a warning on the ground");
+        {
+            p.Expect(log.FirstPhase.ContainsKey(attack), $"{attack} to be used");
+            p.Expect(
+                log.Warned.Contains(attack) == Marked.Contains(attack),
+                $"{attack} {(Marked.Contains(attack) ? "to warn" : "not to warn")} on the ground");
+        }
         p.Expect(Attacks.OnlyWhenHurt.All(attack => log.FirstPhase[attack] == 1), "the worst attacks to wait for the second phase");
         log.ExpectBlowsOnTime();
 
@@ -103,6 +111,8 @@ public sealed class RaidCockatriceScenario : WonRaid
     protected override (string[], string[]) Attacks =>
         (["NormalAttack", "TripleAttack", "AttackPush", "AttackFreeze", "Summon"], ["JumpStart", "DashReady"]);
 
+    protected override string[] Marked => ["AttackPush", "AttackFreeze", "JumpStart", "DashReady"];
+
     protected override void Equip(PreparedSave save) => save
         .Hero(51019, 5).Hero(51014, 5).Hero(51016, 5).Hero(51021, 5).Hero(51018, 5)
         .Wear(25002, 8).Wear(26002, 8).Wear(25001, 8).Wear(26001, 8);
@@ -122,6 +132,8 @@ public sealed class RaidRavezuScenario : WonRaid
 
     protected override (string[], string[]) Attacks =>
         (["NormalAttack", "AttackPush", "ThreeBall", "Breath", "Summon"], ["FireJail", "JumpStart"]);
+
+    protected override string[] Marked => ["Breath", "JumpStart"];
 
     protected override void Equip(PreparedSave save) => save
         .Hero(51025, 7).Hero(51027, 7).Hero(51028, 7).Hero(51026, 7).Hero(51022, 7)

@@ -42,9 +42,8 @@ public sealed partial class AnimalHeroUpgradePanel : Component
         else
             ShowNextLevel(hero);
 
-        var (now, next) = (hero.Level, hero.Level + 1);
-        health.Show(Invariant($"{hero.HealthAt(now)}"), hero.IsAtMaxLevel ? null : Invariant($"{hero.HealthAt(next)}"));
-        attack.Show(Invariant($"{hero.AttackAt(now)}"), hero.IsAtMaxLevel ? null : Invariant($"{hero.AttackAt(next)}"));
+        ShowStat(health, hero, hero.HealthAt);
+        ShowStat(attack, hero, hero.AttackAt);
         rewardTrack.SetAlphaUpgradeReward(animalId);
     }
 
@@ -110,12 +109,19 @@ public sealed partial class AnimalHeroUpgradePanel : Component
         textKillCount.Color = isCompleteQuest ? DoneColor : UndoneColor;
     }
 
+    // A level without a row of growth leaves its value as it was shown.
+    private static void ShowStat(StatChange line, Hero hero, Func<int, int> statAt)
+    {
+        string At(int level, string shown) => TableDataCustom.AnimalUpgrade.Find(level) is null ? shown : Invariant($"{statAt(level)}");
+        line.Show(At(hero.Level, line.Before.Text), hero.IsAtMaxLevel ? null : At(hero.Level + 1, line.After.Text));
+    }
+
     private void ShowNextLevel(Hero hero)
     {
         level.Show(Invariant($"Lv.{hero.Level}"), Invariant($"Lv.{hero.Level + 1}"));
         if (hero.NextLevelPrice is { } price)
             btnUpgrade.ShowPrice($"{price}", Localized.Text("POPUP_ANIMAL_HERO_UPGRADE_BTN"));
-        else
+        else if (hero.HasPriceRow)
             btnUpgrade.Caption!.Text = "-";
 
         isEnoughGold = ItemManager.Instance.GetTotalGold() >= hero.NextLevelPrice;

@@ -35,6 +35,8 @@ public sealed record Hero(TDataCharacterInfo Row)
             ? prices[step]
             : null;
 
+    public bool HasPriceRow => TableDataCustom.AnimalUpgradePrice.ContainsKey(Row.Id);
+
     private int? OwnedLevel => CharacterManager.Instance.GetCharacter(Row.Id)?.Level;
 
     private int QuestId => (Row.Id * GameStaticUtil.QuestsPerHero) + 1 + (OwnedLevel ?? 0);

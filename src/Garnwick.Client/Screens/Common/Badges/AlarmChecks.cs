@@ -26,7 +26,7 @@ public sealed class AlarmCheck_HeroAnimal : AlarmCheck
 
     private static bool IsUntaught => UserDataHelper.PlayHistory(EPlayHistory.TutorialAlphaAnimal) == 0;
 
-    private static IEnumerable<int> Heroes => TableDataCustom.CharacterInfo.Values.Where(row => row.Tier == 1).Select(row => row.Id);
+    internal static IEnumerable<int> Heroes => TableDataCustom.CharacterInfo.Values.Where(row => row.Tier == 1).Select(row => row.Id);
 
     public override bool IsActiveNotice() => IsUntaught || Heroes.Any(GameStaticUtil.IsNotiAnimal);
 
@@ -100,6 +100,7 @@ public sealed class AlarmCheck_WorldAnimal : AlarmCheck
 
     public override bool IsActiveNotice() => !MapManager.Instance.IsRaidMap()
         && !(RealTimeInfo.IS_IN_ROOM && MapManager.Instance.IsVillageMap())
+        && AlarmCheck_HeroAnimal.Heroes.Any()
         && TableDataCustom.QuestData.KeyValues.Values.Any(
             row => row.QuestGroup == (int)EQuestGroup.SlotOpen && PermanentQuests.IsComplete(row.Id));
 }

@@ -1,12 +1,15 @@
-using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Screens.Kit;
 
 namespace Garnwick.Client.Screens.Common;
 
-/// <summary>A bubble with an item's name. The next press anywhere hides it.</summary>
+/// <summary>A bubble with an item's name. It stays until its own close button is pressed.</summary>
 public sealed class ToolTipItemName : Bubble
 {
+    private const float CloseSize = 64;
+
     public ToolTipItemName()
-        : base("ItemName") => Add(new HidesOnPress());
+        : base("ItemName") =>
+        Balloon.RoundButton("Close", Glyphs.Close, OnClickInactive, Tone.Red, CloseSize).Floating().CenteredOn(Anchor.TopRight);
 
     public void Show(ItemSlot slot)
     {
@@ -18,18 +21,8 @@ public sealed class ToolTipItemName : Bubble
     {
         Balloon.Text = Items.Name(itemId);
         SetActive(true);
-        GameSoundManager.Instance.PlayEffect("sfx_ui_popup_open");
         OpenAction();
     }
 
     public void OnClickInactive() => SetActive(false);
-
-    private sealed class HidesOnPress : Component
-    {
-        protected override void OnUpdate()
-        {
-            if (Pointer.Pressed && Pointer.IsDown)
-                Object.SetActive(false);
-        }
-    }
 }

@@ -54,6 +54,7 @@ public sealed class UnlockToolTipPanel : Bubble
         }
 
         unlock.Interactable = selectedQuest?.Status == (int)EQuestStatus.Complete;
+        unlock.Caption!.Color = unlock.Caption.Color with { A = unlock.Interactable ? 1 : 0.5f };
     }
 
     private void OnAnswer(int error)
@@ -65,7 +66,6 @@ public sealed class UnlockToolTipPanel : Bubble
             return;
         }
 
-        unlock.Interactable = false;
         EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
         onCompleteUnlock?.Invoke();

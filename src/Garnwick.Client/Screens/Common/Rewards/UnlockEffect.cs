@@ -9,12 +9,14 @@ public static class UnlockEffect
 {
     private const float Lifetime = 2;
 
-    /// <summary>The burst hangs from the screen's root, where no list clips it and it outlives the cell.</summary>
+    /// <summary>The burst hangs from the screen's root, where no list clips it and it outlives the cell. Its sound comes with it, and
+    /// without it there is none.</summary>
     public static void Play(string particle, string sound, Widget cell)
     {
-        GameSoundManager.Instance.PlayEffect(sound);
         if (!ParticleManager.Instance.GenerateParticle(particle, out var burst) || burst is null)
             return;
+
+        GameSoundManager.Instance.PlayEffect(sound);
 
         var screen = cell.Parent;
         while (screen is not (null or Canvas))

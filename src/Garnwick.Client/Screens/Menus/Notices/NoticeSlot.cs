@@ -1,5 +1,6 @@
 using Garnwick.Client.Screens.Kit;
 using Garnwick.GameService.Templates.Notice;
+using Serilog;
 
 namespace Garnwick.Client.Screens.Menus;
 
@@ -17,6 +18,9 @@ public sealed class NoticeSlot : Button
         this.Label(DateText(notice.createTime), Styles.Small).Aligned(Anchor.Left);
         this.Icon(Glyphs.Right, 64).Floating().At(Anchor.Right, -Gap.Medium);
         objNotiIcon = this.Badge();
+        Log.Debug(
+            "notice {Id:l} remainTime {RemainTime} category {Category:l} content {Content:l}",
+            notice.noticeId, notice.remainTime, notice.category, notice.content);
     }
 
     /// <summary>"03/25/2023" reads "2023.03.25"; anything else is shown as it is.</summary>

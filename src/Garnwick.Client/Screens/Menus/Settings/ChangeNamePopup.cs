@@ -9,6 +9,7 @@ using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Core.Text;
 using Garnwick.GameService.Records;
+using Serilog;
 
 namespace Garnwick.Client.Screens.Menus;
 
@@ -38,11 +39,12 @@ public sealed class ChangeNamePopup : Component
         textInfoMessage = entry.Label("", Styles.Small with { Color = Inks.Bad }).Named("Error").Tall(52).OneLine();
 
         var change = window.Body.Row().PriceButton("Change", Localized.Text("POPUP_SETTING_CHANGE"), OnClickChangeNickName, Tone.Green);
-        // A rename shows its price in diamonds even when that is nothing; only the first name reads as free.
-        if (IsPriced)
-            change.Show(Glyphs.Diamond, Price, CanPay);
-        else
+        // A rename shows its price in diamonds even when that is nothing; only the first name reads as free. Without a price
+        // row a rename leaves the button as it is built.
+        if (!SettingPanel.User.isNameInit)
             change.Show(null, Localized.Text("Common_Free"));
+        else if (IsPriced)
+            change.Show(Glyphs.Diamond, Price, CanPay);
     }
 
     private static bool IsPriced => SettingPanel.User.isNameInit && PriceRow is not null;
@@ -65,7 +67,9 @@ public sealed class ChangeNamePopup : Component
         TaliqUtility.StopWaitCallEvent(ClearErrorCall);
         textInfoMessage.Text = "";
         var name = inputFieldName.Text;
-        if (string.IsNullOrWhiteSpace(name) || name.Contains(MemberSeparator) || !TextFiltering.StringFiltering(ref name, false))
+        if (!TextFiltering.StringFiltering(ref name, out var banned, false))
+            Log.Debug("{Term:l}", banned);
+        if (string.IsNullOrWhiteSpace(name) || name.Contains(MemberSeparator) || banned != "")
         {
             ShowError("Common_NameChange_Error_0");
             return;

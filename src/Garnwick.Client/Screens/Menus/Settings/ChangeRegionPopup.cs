@@ -10,7 +10,7 @@ using Garnwick.Transport.Settings;
 
 namespace Garnwick.Client.Screens.Menus;
 
-/// <summary>Picks the real-time region. It stays unseen behind the busy overlay until every region has been pinged.</summary>
+/// <summary>Picks the real-time region. Its panel stays flat behind the busy overlay until every region has been pinged.</summary>
 public sealed class ChangeRegionPopup : Component
 {
     private readonly ScreenWindow window;
@@ -20,7 +20,8 @@ public sealed class ChangeRegionPopup : Component
     private ChangeRegionPopup(ScreenWindow window)
     {
         this.window = window;
-        (window.Popup.AutoOpen, window.Root.Opacity) = (false, 0);
+        (window.Popup.AutoOpen, window.Popup.Type) = (false, PopupActionType.VERTICAL);
+        window.Frame.Panel.LocalScale = new Vector3(1, 0, 1);
         list = window.Body.Column(Gap.Medium, stretch: true);
         window.Body.Divider();
         window.Body.Row().TextButton("Confirm", Localized.Text("Common_Confirm"), OnClickConfirm, Tone.Gold);
@@ -49,10 +50,20 @@ public sealed class ChangeRegionPopup : Component
 
     public IEnumerator<Wait> RTRegionCheck(IReadOnlyList<string> regions)
     {
-        yield return Wait.For(RegionPings.Measure(
-            regions, (region, ping) => choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region)));
-        SetBusy(false);
+        var stored = UserDataHelper.GetSelectedRegionMatchId();
+        HashSet<string> measured = [];
+        yield return Wait.For(RegionPings.Measure(regions, (region, ping) =>
+        {
+            if (measured.Add(region))
+                choice.Add(list.AddChild(new ChangeRegionSlot(region, ping)), region);
+        }));
+
+        // A stored choice is the one in use from here on. Without one the region the client was using stays, rather than none.
+        if (stored != "")
+            RealTimeConfig.MATCH_ID = stored;
+        UserDataHelper.SetSelectedRegionMatchId(stored);
         window.Popup.OpenUI();
+        SetBusy(false);
     }
 
     protected override void OnStart()
@@ -66,6 +77,7 @@ public sealed class ChangeRegionPopup : Component
                 return;
             }
 
+            // A popup with nothing to list would stand flat and unusable over the settings.
             SetBusy(false);
             Object.Destroy();
         });

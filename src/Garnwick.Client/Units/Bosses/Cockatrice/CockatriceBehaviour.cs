@@ -144,12 +144,16 @@ public sealed class CockatriceBehaviour : RaidBossBaseBehaviour
 
         ShakeCamera(0.4f, 1, ShakeType.Vertical, 20, isFade: true);
         HashSet<UnitBaseView> struck = [];
-        while (UnitBaseView.IsAttackAnimState(DashState) || UnitBaseView.IsAttackAnimState(DashReadyState))
+        while (true)
         {
             if (MapManager.Instance.IsHaveColliderTile(Position + (way * DashLookAhead)))
                 Step(way, row.CustomValue01 * AttackSpeed, isMoveFollowerToo: true);
             foreach (var unit in FoundUnits.Where(unit => unit.Position.IsWithin(DashHitRadius, Position) && struck.Add(unit)))
                 Hit(unit, row);
+
+            // The charge lasts as long as the run does.
+            if (UnitBaseView.IsAnimStateNormalizedTime(DashState, 1))
+                break;
             yield return Wait.FixedStep;
         }
 

@@ -14,8 +14,6 @@ internal static class AttackRows
 
     public static TDataCharacterAttackInfo Shove => TableDataCustom.CharacterAttackInfo[12];
 
-    public static TDataCharacterAttackInfo FireBalls => TableDataCustom.CharacterAttackInfo[13];
-
     public static TDataCharacterAttackInfo Flames => TableDataCustom.CharacterAttackInfo[15];
 
     public static TDataCharacterAttackInfo RavezuLeap => TableDataCustom.CharacterAttackInfo[16];

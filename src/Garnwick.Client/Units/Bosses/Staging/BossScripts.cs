@@ -20,7 +20,6 @@ public static class BossScripts
     public static IEnumerable<Cue> Cockatrice() =>
     [
         .. Shared(PeckPoint),
-        new(TripleState, 0, stage => stage.WarnBite(TriplePoint)),
         Sound(TripleState, 0, "sfx_boss_windup"),
         .. new[] { TriplePoint, 0.667f, 0.733f }.Select(point =>
             new Cue(TripleState, point, stage => stage.Blow("sfx_boss_bite", Bite, BiteDistance, shake: 0.15f))),
@@ -38,14 +37,11 @@ public static class BossScripts
     public static IEnumerable<Cue> Ravezu() =>
     [
         .. Shared(ClawPoint),
-        new(PushState, 0, stage => stage.WarnSector(PushPoint, Shove.AttackRange, Shove.AttackAngle * 2)),
         Sound(PushState, 0.1f, "sfx_boss_windup"),
         new(PushState, PushPoint, stage => stage.Blow(
             "sfx_boss_blast", Jet("smoke", Dust, Shove.AttackRange + 1, Shove.AttackAngle, 1.8f, 240, 0.15f), shake: 0.35f)),
-        new(ThreeBallState, 0, stage => stage.WarnFireBalls(ThreeBallPoint, FireBalls.AttackRange)),
         Sound(ThreeBallState, 0, "sfx_boss_inhale"),
         new(ThreeBallState, ThreeBallPoint, stage => stage.Blow("sfx_boss_fireball", Ring(Fire, 3), shake: 0.2f)),
-        new(FireJailState, 0, stage => stage.WarnLane(FireJailPoint, 9, 2)),
         new(FireJailState, 0, stage => stage.Blow("sfx_boss_inhale", Gather(Fire, 24, 4, 1.1f).Raised(2))),
         new(FireJailState, FireJailPoint, stage => stage.Blow("sfx_boss_fireball", Ring(Fire, 4), shake: 0.2f)),
         Sound(BreathState, 0, "sfx_boss_inhale"),
@@ -57,9 +53,7 @@ public static class BossScripts
 
     private static IEnumerable<Cue> Shared(float bitePoint) =>
     [
-        new(NormalAttackState, 0, stage => stage.WarnBite(bitePoint)),
         new(NormalAttackState, bitePoint, stage => stage.Blow("sfx_boss_bite", Bite, BiteDistance, shake: 0.1f)),
-        new(SummonState, 0, stage => stage.WarnSummon(SummonPoint)),
         new(SummonState, 0.6f, stage => GameSoundManager.Instance.PlayAnimalSound(stage.Boss.GetAnimalView.AnimalId)),
         new(SummonState, SummonPoint, stage =>
         {

@@ -11,7 +11,7 @@ namespace Garnwick.Client.Units.Bosses;
 /// <summary>Something seen or heard at a share of one of a boss's animations. It changes nothing in the fight.</summary>
 public sealed record Cue(string State, float Point, Action<BossStaging> Play);
 
-/// <summary>Gives a boss its weight, on every client: the warnings, dust and noise that go with its animations.</summary>
+/// <summary>Gives a boss its weight, on every client: the dust and noise that go with its animations.</summary>
 public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> script) : Component
 {
     private const float FallSeconds = 0.95f;
@@ -28,10 +28,6 @@ public sealed class BossStaging(RaidBossBaseBehaviour boss, IEnumerable<Cue> scr
     public RaidBossBaseBehaviour Boss => boss;
 
     private Animator Animator => boss.UnitBaseView.Animator;
-
-    /// <summary>From now until the running animation reaches that share of its length.</summary>
-    public float SecondsUntil(float point) => (point - Animator.State(UnitBaseView.ActionLayer).NormalizedTime)
-        * Animator.Clips.First(clip => clip.Name == state).Length / boss.UnitBaseView.AttackSpeedFactor;
 
     /// <param name="ahead">How far along the boss's aim the look plays.</param>
     public void Blow(string sound, Look look, float ahead = 0, float shake = 0)

@@ -1,0 +1,42 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Hud;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Framework;
+using Garnwick.Client.Managers;
+using Garnwick.Client.World.Session;
+using Garnwick.Client.Tests.Units;
+
+namespace Garnwick.Client.Tests.Hud;
+
+public sealed class InteractionPromptTests : UnitTest
+{
+    [Theory]
+    [InlineData("TEXT_OBJECT_INFO_01")]
+    [InlineData("")]
+    public void ANoteUnrollsToItsOneSizeWhateverItSaysAndAnEmptyOneStillShows(string key)
+    {
+        var place = Stage.Add(new SceneObject("Place"));
+        var text = key == "" ? "" : Localized.Text(key);
+        var note = Stage.Add(new Canvas()).AddChild(new ObjectInteractionInfoPanelUI(place, eEvent.UI_MANAGEMENT_EQUIPMENT, text));
+        Seconds(1);
+
+        var plate = (Widget)note.Find("Plate")!;
+        Assert.True(plate.IsActive);
+        Assert.Equal(new Vector2(631, 332), plate.Size);
+    }
+
+    [Fact]
+    public void ARefillingWellGreysItsIconUnderACountDownAndTurnsWhiteWhenItEnds()
+    {
+        Stage.AddComponent(new UserDataHelper()).SetDateTime(UserDataHelper.Well, GameTimeManager.Instance.GetNowTime().AddSeconds(2.5));
+        var well = Stage.Add(new SceneObject("Well"));
+        var button = Stage.Add(new Canvas()).AddChild(
+            new ObjectInteractionButtonUI(well, ObjectInteractionUIManager.Side.Right, eEvent.UI_WELL_SHOWADS, 0));
+        var (icon, time) = (((ActionButton)button.Find("Interact")!).Picture, (Label)button.Find("Interact/CoolDown")!);
+        Frames(2);
+        var during = (icon.Color, time.Text);
+
+        Seconds(3);
+        Assert.Equal([(new Color(0.5f, 0.5f, 0.5f, 1), GameHelper.GetTimeToString(2, true)), (Color.White, "")], [during, (icon.Color, time.Text)]);
+    }
+}
