@@ -9,12 +9,12 @@ public sealed class Habits(TimeSpan boardEvery, int walksOnFromOneFightIn, bool 
     private readonly Random dice = new(7);
     private TimeSpan? lastLook;
 
-    /// <summary>Claims on every visit and stays with the herd.</summary>
+    /// <summary>Claims on every visit, stays with the herd, and restocks once a quarter of the slots stand empty.</summary>
     public static Habits Steady => new(TimeSpan.Zero, 0, false);
 
     /// <summary>
     /// Claims only now and then, going by the board's dot, walks on from one fight in three, and buys an animal for every
-    /// empty slot, the starter animals first.
+    /// empty slot from the first visit on, when the shop has only the starter animals.
     /// </summary>
     public static Habits Newcomer => new(TimeSpan.FromMinutes(25), 3, true);
 
