@@ -1,19 +1,25 @@
 namespace Garnwick.Harness.Campaign;
 
 /// <summary>
-/// What a player does beyond what the game asks: how often the quest board is looked at, and whether the druid stays with the
-/// herd through a fight or walks on and leaves it to fight alone.
+/// What a player does beyond what the game asks: how often the quest board is looked at, whether the druid stays with the
+/// herd through a fight or walks on and leaves it to fight alone, and how full the herd is kept.
 /// </summary>
-public sealed class Habits(TimeSpan boardEvery, int walksOnFromOneFightIn)
+public sealed class Habits(TimeSpan boardEvery, int walksOnFromOneFightIn, bool fillsEverySlot)
 {
     private readonly Random dice = new(7);
     private TimeSpan? lastLook;
 
-    /// <summary>Claims on every visit and stays with the herd.</summary>
-    public static Habits Steady => new(TimeSpan.Zero, 0);
+    /// <summary>Claims on every visit, stays with the herd, and restocks once a quarter of the slots stand empty.</summary>
+    public static Habits Steady => new(TimeSpan.Zero, 0, false);
 
-    /// <summary>Claims only now and then, going by the board's dot, and walks on from one fight in three.</summary>
-    public static Habits Newcomer => new(TimeSpan.FromMinutes(25), 3);
+    /// <summary>
+    /// Claims only now and then, going by the board's dot, walks on from one fight in three, and buys an animal for every
+    /// empty slot from the first visit on, when the shop has only the starter animals.
+    /// </summary>
+    public static Habits Newcomer => new(TimeSpan.FromMinutes(25), 3, true);
+
+    /// <summary>The share of the slots below which the herd is restocked.</summary>
+    public float RestocksBelow => fillsEverySlot ? 1 : 0.75f;
 
     /// <summary>Asked at each visit to the village.</summary>
     public bool LooksAtTheBoard(TimeSpan now)

@@ -24,7 +24,7 @@ public sealed class NewcomerScenario : Scenario
     {
         var chronicle = new Chronicle(p);
         var playthrough = new Playthrough(p, chronicle, Habits.Newcomer);
-        var (herd, losses) = (0, 0);
+        var (herd, losses, falls, wasDown) = (0, 0, 0, false);
 
         p.Step("the tutorial");
         p.ReachVillage();
@@ -37,21 +37,25 @@ public sealed class NewcomerScenario : Scenario
 
         p.Step("the pace");
         chronicle.Summarise();
-        Console.WriteLine($"    the herd was lost {losses} times");
+        Console.WriteLine($"    the herd was lost {losses} times, and the druid fell {falls} times");
         var (open, boss) = (chronicle.TimeOf(RaidOpen), chronicle.TimeOf(Items.Name(RaidBosses.Cockatrice)));
         p.Expect(open?.TotalMinutes <= 80, $"the raid to open within about 75 minutes, not {open?.TotalMinutes:0}");
         p.Expect(boss <= TwoHours, $"the first boss to fall within two hours, not {boss?.TotalMinutes:0}");
 
-        // The herd counts as lost when every animal that came out with the druid has fallen.
+        // The herd counts as lost when every animal that came out with the druid has fallen; heroes come back, so they are left out.
         void Watch()
         {
             if (Raider.IsOpen)
                 chronicle.Milestone(RaidOpen);
             if (GameManager.Instance?.Player.OrNull() is null || !MapManager.Instance.IsInGameField())
             {
-                herd = 0;
+                (herd, wasDown) = (0, false);
                 return;
             }
+
+            var isDown = Fights.Druid.IsDown;
+            falls += isDown && !wasDown ? 1 : 0;
+            wasDown = isDown;
 
             var count = Sight.Followers.Count();
             if (herd > 0 && count == 0)

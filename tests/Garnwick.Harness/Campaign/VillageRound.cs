@@ -26,7 +26,7 @@ public sealed class VillageRound(Player p, Legs legs, Chronicle chronicle, Habit
             || QuestManager.Instance.GetQuestData(quest.Id)?.Value >= quest.QuestEndValue)
         .MaxBy(row => Sight.Might(row.ItemId01));
 
-    private static bool IsHerdThin => UserDataHelper.GetUserNormalCount() < UserDataHelper.GetUserNormalAnimalSlotCount() * 3 / 4;
+    private bool IsHerdThin => UserDataHelper.GetUserNormalCount() < (int)(UserDataHelper.GetUserNormalAnimalSlotCount() * habits.RestocksBelow);
 
     public void DoChores()
     {
