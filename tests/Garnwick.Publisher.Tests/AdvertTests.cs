@@ -156,6 +156,7 @@ public sealed class AdvertTests : PublisherTest
         ForgelaneSystem.InitAllSystem();
 
         Assert.Contains("Load QConfigFile... failed", log.Lines);
+        Assert.Empty(log.Errors);
         Assert.Null(ForgelaneTrackerMgr.Instance.GetChannelID());
     }
 

@@ -49,7 +49,20 @@ public sealed class AppLifeTests : PublisherTest
         Settings["GameConf"] = text;
 
         Assert.Equal(new GameConf { EnableFcm = fcm }, FLCoreUtils.GetGameConf());
-        Errors.Clear();
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Base64JsonGivesNothingForWhatCannotBeReadOrWrittenAndTheUserIdIsKept()
+    {
+        var written = FrameworkUtils.JsonSerializeWithBase64(new GameConf { EnableFcm = true });
+        Assert.True(FrameworkUtils.JsonDeserializeWithBase64<GameConf>("\uFEFF" + written)!.EnableFcm);
+        Assert.Null(FrameworkUtils.JsonDeserializeWithBase64<GameConf>("not base64!"));
+        Assert.Equal("", FrameworkUtils.JsonSerializeWithBase64(new Unwritable()));
+
+        var id = FrameworkUtils.GetRandomUserId();
+        Assert.Matches("^player[0-9a-f]{32}$", id);
+        Assert.Equal(id, FrameworkUtils.GetRandomUserId());
     }
 
     [Fact]
@@ -145,5 +158,10 @@ public sealed class AppLifeTests : PublisherTest
         Seconds(0.5);
 
         Saw("Look link FFD8");
+    }
+
+    private sealed class Unwritable
+    {
+        public int Value => throw new InvalidOperationException("There is no value yet.");
     }
 }

@@ -135,6 +135,20 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Assert.Equal(255, Behind());
     }
 
+    [Fact]
+    public void A_dialog_that_is_already_closing_does_not_hold_back_the_next()
+    {
+        LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, PlayLimitKit.USER_RESTRICT_TYPE_LIMIT, "", "first", null);
+        Seconds(0.5);
+        Stage.FindAll<Button>().Single(button => button.Name == "Quit").Click();
+
+        LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, PlayLimitKit.USER_RESTRICT_TYPE_DENY, "", "second", null);
+        Seconds(0.5);
+
+        Assert.Contains("second", Shown);
+        Assert.DoesNotContain("first", Shown);
+    }
+
     [Theory]
     [InlineData("https://kit.example\n ", "https://kit.example/api/fcm/")]
     [InlineData("http://127.0.0.1:81", "http://127.0.0.1:81/api/fcm/")]

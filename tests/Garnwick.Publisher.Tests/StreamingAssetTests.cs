@@ -34,6 +34,7 @@ public sealed class StreamingAssetTests : IDisposable
     [InlineData("./..a/.b/...", false, "/..a/.b/...")]
     [InlineData("\"Conf\"", true, "/Conf/")]
     [InlineData("a/..", true, "/")]
+    [InlineData("Conf\\a.txt", false, "/Conf\\a.txt")]
     public void A_path_keeps_the_separator_written_after_its_last_name(string relative, bool forceTrailingSlash, string normalised) =>
         Assert.Equal(normalised, PathUtil.NormalizeRelativePath(relative, forceTrailingSlash));
 

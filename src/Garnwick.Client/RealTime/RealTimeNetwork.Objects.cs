@@ -132,7 +132,5 @@ public static partial class RealTimeNetwork
         SceneViews.AddRange(Stage.FindAll<RealTimeView>());
         foreach (var (index, view) in SceneViews.Index())
             view.HierarchyId = index + 1;
-        foreach (var id in Views.Keys.Where(id => FindView(id) is null).ToList())
-            Views.Remove(id);
     }
 }

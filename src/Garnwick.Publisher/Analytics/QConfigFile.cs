@@ -9,7 +9,8 @@ public sealed record QConfigFile(string? AnalyticsAppID = null, string? Analytic
     /// <returns>Empty ids when the file is missing or broken.</returns>
     public static QConfigFile Load(string fileName)
     {
-        var config = FLCoreUtils.ReadConfig<QConfigFile>(fileName);
+        // Its own line says how the load went.
+        var config = FLCoreUtils.ReadConfig<QConfigFile>(fileName, tellsBreak: false);
         Log.Information(config is null ? "Load QConfigFile... failed" : "Load QConfigFile... ok");
         return config ?? new QConfigFile();
     }

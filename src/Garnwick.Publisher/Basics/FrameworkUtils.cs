@@ -24,14 +24,14 @@ public static class FrameworkUtils
     public static string JsonSerialize(object? inputClass, bool isIntend = false) =>
         JsonSerializer.Serialize(inputClass, isIntend ? Indented : Compact);
 
-    /// <returns>The empty text when the object cannot be written.</returns>
+    /// <returns>The empty text when the object cannot be written, also when one of its members throws.</returns>
     public static string JsonSerializeWithBase64(object? inputClass)
     {
         try
         {
             return Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonSerialize(inputClass)));
         }
-        catch (Exception error) when (error is JsonException or NotSupportedException)
+        catch (Exception)
         {
             return "";
         }
@@ -48,7 +48,7 @@ public static class FrameworkUtils
         {
             return JsonDeserialize<T>(Encoding.UTF8.GetString(Convert.FromBase64String(b.Trim(ByteOrderMark))));
         }
-        catch (Exception error) when (error is JsonException or FormatException)
+        catch (Exception)
         {
             return null;
         }

@@ -17,19 +17,18 @@ public static class FLCoreUtils
 
     private static Assembly Program => typeof(FLCoreUtils).Assembly;
 
-    /// <summary>Reads "GameConf.json" afresh. A broken file gives the defaults, so that it never stops a start.</summary>
-    public static GameConf GetGameConf() => ReadConfig<GameConf>("GameConf.json") ?? new GameConf();
+    /// <summary>Reads "GameConf.json" afresh. A broken file quietly gives the defaults, so that it never stops a start.</summary>
+    public static GameConf GetGameConf() => ReadConfig<GameConf>("GameConf.json", tellsBreak: false) ?? new GameConf();
 
-    /// <returns>The empty text when the file cannot be read.</returns>
+    /// <returns>The empty text when the file cannot be read, for whatever reason.</returns>
     public static string ReadTextFileFromAssets(string fileName)
     {
         try
         {
             return Platform.ReadAsset(fileName) ?? "";
         }
-        catch (Exception error) when (error is IOException or InvalidDataException or UnauthorizedAccessException)
+        catch (Exception)
         {
-            Log.Error("{Reason:l}", error.Message);
             return "";
         }
     }
@@ -73,8 +72,8 @@ public static class FLCoreUtils
 
     public static bool isChineseUser() => CultureInfo.CurrentUICulture is { Name: "zh-Hans" } or { Parent.Name: "zh-Hans" };
 
-    /// <returns>Null when the file is missing, or is broken, which is logged.</returns>
-    internal static T? ReadConfig<T>(string fileName) where T : class
+    /// <returns>Null when the file is missing, or is broken, which is logged when <paramref name="tellsBreak"/>.</returns>
+    internal static T? ReadConfig<T>(string fileName, bool tellsBreak = true) where T : class
     {
         try
         {
@@ -82,7 +81,8 @@ public static class FLCoreUtils
         }
         catch (JsonException error)
         {
-            Log.Error("{File:l}: {Reason:l}", fileName, error.Message);
+            if (tellsBreak)
+                Log.Error("{File:l}: {Reason:l}", fileName, error.Message);
             return null;
         }
     }

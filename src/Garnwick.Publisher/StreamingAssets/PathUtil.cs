@@ -17,7 +17,8 @@ public static class PathUtil
             throw new ArgumentException("Empty or null", nameof(relative));
 
         var path = relative is ['"', _, .., '"'] ? relative[1..^1] : relative;
-        var segments = path.Split('/', '\\');
+        // Names in a package are parted by '/' alone: a backslash is part of the name, as it is on the device.
+        var segments = path.Split('/', Path.AltDirectorySeparatorChar);
         List<string> names = [];
         var last = "";
         foreach (var (at, name) in segments.Index().Where(segment => segment.Item is not ("" or ".")))

@@ -39,6 +39,20 @@ public sealed class LogConsoleTests : EngineTest
     }
 
     [Fact]
+    public void AMadeUpLineCarriesNoTimeWhileAHandedOneCarriesItsArrival()
+    {
+        var console = Spawn(new IngameLogUI(isSwitchedOn: true));
+        console.HandleLog("real", "real", LogEventLevel.Information);
+        console.TestLog();
+
+        var (real, made) = (console.Book.Shown[0], console.Book.Shown[1]);
+        Assert.Matches(@"^\[\d\d:\d\d:\d\d\]$", real.Timestamp);
+        Assert.Equal("", made.Timestamp);
+        Assert.Matches("^logstring [0-9]$", made.Message);
+        Assert.Equal(made.Message, made.StackTrace);
+    }
+
+    [Fact]
     public void ASwitchedOffConsoleRemovesItself()
     {
         var console = Spawn(new IngameLogUI());

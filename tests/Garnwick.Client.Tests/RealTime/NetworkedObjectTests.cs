@@ -49,6 +49,21 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Assert.False(thing.IsAlive());
     }
 
+    /// <summary>The room outlives a scene load, and so does its map of views: a later destroy of an object that went with the old scene says so.</summary>
+    [Fact]
+    public void AnObjectThatWentWithTheOldSceneIsStillKnownToTheRoomsMap()
+    {
+        var id = Own().Require<RealTimeView>().RvId;
+        Scenes.Register("Next", _ => { });
+        Scenes.Load("Next");
+        Frames();
+
+        Inject(G_C_DESTORY_OBJECT, new G_C_Destroy_Object { OutPlayer = ulong.MaxValue, ListObjectId = { id } });
+        Pump();
+
+        Assert.Contains("No Way : rv == null", Assert.Single(RoomLog("ERR", "CEL")), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void ACallToAllRunsOnceAndAtOnceAndOneToTheMasterComesThroughTheRoom()
     {

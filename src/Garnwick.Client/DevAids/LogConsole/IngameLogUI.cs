@@ -31,18 +31,13 @@ public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUT
 
     public void SetVisibleButton(bool active) => openButton?.SetActive(active);
 
-    public void HandleLog(string logString, string stackTrace, LogEventLevel type)
-    {
-        Book.Add(logString, stackTrace, type);
-        if (IsOpen)
-            view?.Refresh();
-    }
+    public void HandleLog(string logString, string stackTrace, LogEventLevel type) => Keep(logString, stackTrace, type, timestamp: null);
 
-    /// <summary>Adds a made-up line, for trying out the filters and the search.</summary>
+    /// <summary>Adds a made-up line without a time, for trying out the filters and the search.</summary>
     public void TestLog()
     {
         var text = $"logstring {Dice.Range(0, 10)}";
-        HandleLog(text, text, Dice.Pick(TestLevels));
+        Keep(text, text, Dice.Pick(TestLevels), timestamp: "");
     }
 
     /// <summary>Writes a made-up line to the game's log.</summary>
@@ -66,6 +61,13 @@ public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUT
 
         view?.Panel.SetActive(false);
         SetVisibleButton(openState == ViewOpenState.OPEN_BUTTON);
+    }
+
+    private void Keep(string message, string stackTrace, LogEventLevel level, string? timestamp)
+    {
+        Book.Add(message, stackTrace, level, timestamp);
+        if (IsOpen)
+            view?.Refresh();
     }
 
     protected override void OnCreate()

@@ -38,10 +38,11 @@ public sealed class LogBook
 
     public bool IsShown(LogKind kind) => !hiddenKinds.Contains(kind);
 
-    public void Add(string message, string stackTrace, LogEventLevel level)
+    /// <param name="timestamp">The local time of arrival, "[HH:mm:ss]", unless given.</param>
+    public void Add(string message, string stackTrace, LogEventLevel level, string? timestamp = null)
     {
         var kind = level > LogEventLevel.Warning ? LogKind.Error : level == LogEventLevel.Warning ? LogKind.Warning : LogKind.Normal;
-        var line = new LogData(GameClock.LocalNow.ToString("[HH:mm:ss]", CultureInfo.InvariantCulture), message, stackTrace, kind);
+        var line = new LogData(timestamp ?? GameClock.LocalNow.ToString("[HH:mm:ss]", CultureInfo.InvariantCulture), message, stackTrace, kind);
         all.Add(line);
         if (!Matches(line))
             return;
