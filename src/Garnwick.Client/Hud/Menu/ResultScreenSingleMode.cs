@@ -42,7 +42,7 @@ public sealed class ResultScreenSingleMode : Component
         RealTimeNetwork.OutRoom();
     }
 
-    // A refusal is told to the player as well as logged, so that the button can be tried again.
+    // A refusal is told to the player as well as logged, and the busy overlay goes, so that the button can be tried again.
     private static void GoOnIfDone(string request, ResponseMessage? result, Action next)
     {
         if (result is not { ErrorCode: not 0 })
@@ -51,7 +51,7 @@ public sealed class ResultScreenSingleMode : Component
             return;
         }
 
-        Serilog.Log.Warning("{Request:l}{ErrorCode}", request, result.ErrorCode);
+        Serilog.Log.Error("{Request:l}{ErrorCode}", request, result.ErrorCode);
         LoadingScreenManager.Instance.SetActiveLoading(false);
         AlertManager.Instance.GenerateNetworkError(result.ErrorCode);
     }

@@ -14,6 +14,8 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>A refusal from the room never leaves the player stranded in a field.</summary>
 public sealed class WaysOutScenario : Scenario
 {
+    public override string[] ExpectedErrors => ["Delete Animal all 6200"];
+
     public override void Play(Player p)
     {
         p.Step("a refused delete is told, and can be tried again");
