@@ -80,16 +80,18 @@ public sealed class TemplateTests : ServiceTest
     }
 
     [Fact]
-    public void ARemoteOnlyRequestSkipsTheBackendAndWithTheShippedSettingsGoesNowhere()
+    public void ARemoteOnlyRequestSkipsTheBackendAndWithTheShippedSettingsStallsTheQueueWithASessionError()
     {
         var (session, backend) = (StartSession(), new Backend(new BaseResponse()));
         LocalDispatch.Current = backend;
 
-        Assert.False(session.AccountTemplate!.AccountLogoutReq(new(), null));
-        Assert.False(session.EventTemplate!.WriteApiReq(new(), null));
-        Assert.False(session.QuestTemplate!.SetQuestDataTestReq(new(), null));
-        Assert.False(session.ItemTemplate!.ItemInfoReq(new(), null));
+        // The first is posted and fails at once; the others wait behind it.
+        Assert.True(session.AccountTemplate!.AccountLogoutReq(new(), null));
+        Assert.True(session.EventTemplate!.WriteApiReq(new(), null));
+        Assert.True(session.QuestTemplate!.SetQuestDataTestReq(new(), null));
+        Assert.True(session.ItemTemplate!.ItemInfoReq(new(), null));
         Assert.Empty(backend.Offered);
+        Assert.NotEqual(EClientSessionState.None, session.HttpClient!.Session.SessionState);
     }
 
     [Theory]
