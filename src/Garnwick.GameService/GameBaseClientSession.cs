@@ -32,35 +32,37 @@ public sealed class GameBaseClientSession : GameSessionClient
 
     public GameBaseClientConfig? clientConfig { get; private set; }
 
-    public AppSettingController AppSettingController { get; private set; } = new();
+    /// <summary>None until <see cref="InitAppSetting"/>.</summary>
+    public AppSettingController? AppSettingController { get; private set; }
 
     public TableController? TableController { get; private set; }
 
-    public HttpClient HttpClient { get; } = new();
+    /// <summary>None until <see cref="InitTemplate"/>, like the templates.</summary>
+    public HttpClient? HttpClient { get; private set; }
 
     public GameBasePlayer Player { get; } = new();
 
     /// <summary>Every template, in the order of registration. Empty before <see cref="InitTemplate"/>.</summary>
     public IReadOnlyList<ProtocolBase> Templates => templates;
 
-    public GameBaseAccountProtocol AccountTemplate => Template<GameBaseAccountProtocol>();
-    public GameBaseMailBoxProtocol MailBoxTemplate => Template<GameBaseMailBoxProtocol>();
-    public GameBaseUserProtocol UserTemplate => Template<GameBaseUserProtocol>();
-    public GameBaseShopProtocol ShopTemplate => Template<GameBaseShopProtocol>();
-    public GameBaseNoticeProtocol NoticeTemplate => Template<GameBaseNoticeProtocol>();
-    public GameBaseEventProtocol EventTemplate => Template<GameBaseEventProtocol>();
-    public GameBaseItemProtocol ItemTemplate => Template<GameBaseItemProtocol>();
-    public GameBaseReportProtocol ReportTemplate => Template<GameBaseReportProtocol>();
-    public GameBaseQuestProtocol QuestTemplate => Template<GameBaseQuestProtocol>();
-    public GameBaseMatchProtocol MatchTemplate => Template<GameBaseMatchProtocol>();
-    public GameBaseCharacterProtocol CharacterTemplate => Template<GameBaseCharacterProtocol>();
-    public GameBaseRankProtocol RankTemplate => Template<GameBaseRankProtocol>();
-    public GameBaseRealTimeMatchingProtocol MatchingTemplate => Template<GameBaseRealTimeMatchingProtocol>();
-    public GameBaseAttendanceProtocol AttendanceTemplate => Template<GameBaseAttendanceProtocol>();
-    public GameBaseBattleProtocol BattleTemplate => Template<GameBaseBattleProtocol>();
-    public GameBaseFriendProtocol FriendTemplate => Template<GameBaseFriendProtocol>();
-    public GameBaseSeasonProtocol SeasonTemplate => Template<GameBaseSeasonProtocol>();
-    public GarnwickColProtocol GarnwickTemplate => Template<GarnwickColProtocol>();
+    public GameBaseAccountProtocol? AccountTemplate => Template<GameBaseAccountProtocol>();
+    public GameBaseMailBoxProtocol? MailBoxTemplate => Template<GameBaseMailBoxProtocol>();
+    public GameBaseUserProtocol? UserTemplate => Template<GameBaseUserProtocol>();
+    public GameBaseShopProtocol? ShopTemplate => Template<GameBaseShopProtocol>();
+    public GameBaseNoticeProtocol? NoticeTemplate => Template<GameBaseNoticeProtocol>();
+    public GameBaseEventProtocol? EventTemplate => Template<GameBaseEventProtocol>();
+    public GameBaseItemProtocol? ItemTemplate => Template<GameBaseItemProtocol>();
+    public GameBaseReportProtocol? ReportTemplate => Template<GameBaseReportProtocol>();
+    public GameBaseQuestProtocol? QuestTemplate => Template<GameBaseQuestProtocol>();
+    public GameBaseMatchProtocol? MatchTemplate => Template<GameBaseMatchProtocol>();
+    public GameBaseCharacterProtocol? CharacterTemplate => Template<GameBaseCharacterProtocol>();
+    public GameBaseRankProtocol? RankTemplate => Template<GameBaseRankProtocol>();
+    public GameBaseRealTimeMatchingProtocol? MatchingTemplate => Template<GameBaseRealTimeMatchingProtocol>();
+    public GameBaseAttendanceProtocol? AttendanceTemplate => Template<GameBaseAttendanceProtocol>();
+    public GameBaseBattleProtocol? BattleTemplate => Template<GameBaseBattleProtocol>();
+    public GameBaseFriendProtocol? FriendTemplate => Template<GameBaseFriendProtocol>();
+    public GameBaseSeasonProtocol? SeasonTemplate => Template<GameBaseSeasonProtocol>();
+    public GarnwickColProtocol? GarnwickTemplate => Template<GarnwickColProtocol>();
 
     /// <summary>Stores the configuration and reports at once: nothing is fetched.</summary>
     public void InitAppSetting(GameBaseClientConfig config, Action<ClientLoadState>? endedCallback)
@@ -74,43 +76,44 @@ public sealed class GameBaseClientSession : GameSessionClient
     public void InitTemplate(
         ILoadHost host, Action? endedAutoCallback, Action<ClientLoadState>? endedCallback, ITextAssetReader? assets = null)
     {
-        var config = clientConfig ?? throw new InvalidOperationException($"{nameof(InitAppSetting)} must come first.");
-        if (AppSettingController.GetEventLogAddress() is { Length: > 0 } eventAddress)
+        if ((clientConfig, AppSettingController) is not ({ } config, { } settings))
+            throw new InvalidOperationException($"{nameof(InitAppSetting)} must come first.");
+        if (settings.GetEventLogAddress() is { Length: > 0 } eventAddress)
             config.EventServerAddress = GameBaseClientConfig.WithoutSlash(eventAddress);
-        if (AppSettingController.GetApiAddress() is { Length: > 0 } apiAddress)
+        if (settings.GetApiAddress() is { Length: > 0 } apiAddress)
             config.APIServerAddress = GameBaseClientConfig.WithoutSlash(apiAddress);
 
         Logger.Init(config.Logger);
         Init(new GameSessionConfig { MessageBufferSize = config.BufferSize, MessageQueueCapacity = config.MessageQueueCapacity });
-        CreateTemplates(config.APIServerAddress + "/", config.EventServerAddress + "/");
+        var http = HttpClient = new HttpClient();
+        CreateTemplates(http, config.APIServerAddress + "/", config.EventServerAddress + "/");
         foreach (var template in templates.Where(template => template.active))
             AddControllers(template.MessageControllers ?? []);
 
-        HttpClient.Init(this, RequestTimeoutMilliseconds, UnnumberedPaths);
+        http.Init(this, RequestTimeoutMilliseconds, UnnumberedPaths);
         TableController = new TableController(assets);
-        TableController.Init(host, AppSettingController, endedAutoCallback, endedCallback);
+        TableController.Init(host, settings, endedAutoCallback, endedCallback);
     }
 
-    private void CreateTemplates(string api, string events) => templates.AddRange(
-        new GameBaseAccountProtocol(HttpClient, api),
-        new GameBaseMailBoxProtocol(HttpClient, api),
-        new GameBaseUserProtocol(HttpClient, api),
-        new GameBaseShopProtocol(HttpClient, api),
-        new GameBaseNoticeProtocol(HttpClient, api),
-        new GameBaseEventProtocol(HttpClient, events),
-        new GameBaseItemProtocol(HttpClient, api),
-        new GameBaseReportProtocol(HttpClient, api),
-        new GameBaseQuestProtocol(HttpClient, api),
-        new GameBaseMatchProtocol(HttpClient, api),
-        new GameBaseCharacterProtocol(HttpClient, api),
-        new GameBaseRankProtocol(HttpClient, api),
-        new GameBaseRealTimeMatchingProtocol(HttpClient, api),
-        new GameBaseAttendanceProtocol(HttpClient, api),
-        new GameBaseBattleProtocol(HttpClient, api),
-        new GameBaseFriendProtocol(HttpClient, api),
-        new GameBaseSeasonProtocol(HttpClient, api),
-        new GarnwickColProtocol(HttpClient, api));
+    private void CreateTemplates(HttpClient http, string api, string events) => templates.AddRange(
+        new GameBaseAccountProtocol(http, api),
+        new GameBaseMailBoxProtocol(http, api),
+        new GameBaseUserProtocol(http, api),
+        new GameBaseShopProtocol(http, api),
+        new GameBaseNoticeProtocol(http, api),
+        new GameBaseEventProtocol(http, events),
+        new GameBaseItemProtocol(http, api),
+        new GameBaseReportProtocol(http, api),
+        new GameBaseQuestProtocol(http, api),
+        new GameBaseMatchProtocol(http, api),
+        new GameBaseCharacterProtocol(http, api),
+        new GameBaseRankProtocol(http, api),
+        new GameBaseRealTimeMatchingProtocol(http, api),
+        new GameBaseAttendanceProtocol(http, api),
+        new GameBaseBattleProtocol(http, api),
+        new GameBaseFriendProtocol(http, api),
+        new GameBaseSeasonProtocol(http, api),
+        new GarnwickColProtocol(http, api));
 
-    private T Template<T>() where T : ProtocolBase =>
-        templates.OfType<T>().FirstOrDefault() ?? throw new InvalidOperationException("The templates are not loaded yet.");
+    private T? Template<T>() where T : ProtocolBase => templates.OfType<T>().FirstOrDefault();
 }

@@ -86,8 +86,11 @@ public sealed class RelicTests : ShippedEffectTest
                 Assert.Equal((0, false), (AttackBonus(druid), druid.HasBuff(relic)));
                 break;
             case Relic.RecoveryGuard:
-                // The wound lands at high health, which must leave the guard ready.
+                // A hit at high health finds the guard ready and spends its cool time for nothing.
+                Hurt(druid, 100);
                 Wound(druid, v[0]);
+                Assert.Equal(druid.Health - 100, Hurt(druid, 100).Health.HealthCurr);
+                Wait(v[3] * 1000);
                 Assert.Equal(druid.Health + v[2], Hurt(druid, 100).Health.HealthCurr);
                 Lasts(v[1], true, () => Hurt(druid, 1).AtkData.Damage == 0);
                 break;

@@ -13,6 +13,7 @@ public sealed class DataTableTests : ServiceTest
         File.WriteAllText(folder["rows.csv"], Header + "n,1,a,x,5,e\r\nn,2,\"b,c\",x,7,e,extra\n");
         var table = DataTable<int, Row>.Instance;
 
+        Assert.Null(table.ValuePairs);
         Assert.True(table.Init(folder["rows.csv"], fromRemote: false));
 
         Assert.Equal(["id=1 name=a value=5", "id=2 name=b{$}c value=7"], [table.GetData(1)!.Cells, table.GetLast().Cells]);

@@ -317,6 +317,28 @@ public sealed class SocketTests : ServiceTest
         Assert.Equal(["CONNECT_CLIENT", "CONNECT_CLIENT", "OFFLINE_CLIENT"], heard.Events.Order());
     }
 
+    [Fact]
+    public async Task AServerWithoutAGameSessionAcknowledgesEveryLoginAndJudgesNone()
+    {
+        var bare = new NetServiceServer();
+        bare.Init(Config);
+        bare.Start();
+        try
+        {
+            // With a game session the first would be refused as expired, and the second would overtake it.
+            var first = await Join(ENetState.Reconnecting, bare);
+            var second = await Join(ENetState.Connecting, bare);
+
+            Assert.Equal(ENetState.Reconnected, first.Peer.UserToken!.NetState);
+            Assert.True(first.Peer.IsConnected() && second.Peer.IsConnected());
+            Assert.Empty(game.Events);
+        }
+        finally
+        {
+            bare.Destroy();
+        }
+    }
+
     [Theory]
     [InlineData("01000000FFFFFFFF")]
     [InlineData("0100000000100000")]
@@ -356,13 +378,13 @@ public sealed class SocketTests : ServiceTest
         return ids;
     }
 
-    private async Task<NetServiceClient> Join(ENetState state = ENetState.Connecting)
+    private async Task<NetServiceClient> Join(ENetState state = ENetState.Connecting, NetServiceServer? to = null)
     {
         var client = new NetServiceClient();
         client.Init(Config);
         client.SetGameSession(new GameSession());
-        await client.Connect("127.0.0.1", server.Port, SessionId, state);
-        await Until(() => client.Peer.UserToken?.NetState is ENetState.Connected or ENetState.Reconnected && game.LastPeer is not null);
+        await client.Connect("127.0.0.1", (to ?? server).Port, SessionId, state);
+        await Until(() => client.Peer.UserToken?.NetState is ENetState.Connected or ENetState.Reconnected && (to is not null || game.LastPeer is not null));
         return client;
     }
 

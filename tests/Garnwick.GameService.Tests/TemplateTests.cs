@@ -49,32 +49,49 @@ public sealed class TemplateTests : ServiceTest
     }
 
     [Fact]
+    public void ASessionHoldsNoTemplateClientOrSettingsUntilItIsSetUp()
+    {
+        var session = new GameBaseClientSession();
+        var templates = typeof(GameBaseClientSession).GetProperties().Where(property => property.Name.EndsWith("Template")).ToList();
+        Assert.Null(session.AppSettingController);
+
+        session.InitAppSetting(GameBaseClientConfig.From(GameServiceSettings.Load()), null);
+        session.Update();
+
+        Assert.NotNull(session.AppSettingController);
+        Assert.Equal(18, templates.Count);
+        Assert.All(templates.Select(template => template.GetValue(session)).Append(session.HttpClient).Append(session.TableController), Assert.Null);
+    }
+
+    [Fact]
     public void TheSessionMakes18TemplatesAndRegisters11()
     {
         var session = StartSession();
 
         Assert.Equal((18, 11), (session.Templates.Count, session.Templates.Count(template => template.active)));
-        ProtocolBase[] templates =
+        ProtocolBase?[] templates =
         [
             session.GarnwickTemplate, session.MatchingTemplate, session.AccountTemplate, session.QuestTemplate, session.UserTemplate,
             session.ShopTemplate, session.MailBoxTemplate, session.EventTemplate, session.NoticeTemplate, session.ItemTemplate,
             session.CharacterTemplate,
         ];
-        Assert.Equal([52, 28, 20, 16, 14, 12, 10, 4, 2, 0, 0], templates.Select(template => template.MessageControllers!.Count));
+        Assert.Equal([52, 28, 20, 16, 14, 12, 10, 4, 2, 0, 0], templates.Select(template => template!.MessageControllers!.Count));
         Assert.All(session.Templates.Where(template => !template.active), shell => Assert.Null(shell.MessageControllers));
     }
 
     [Fact]
-    public void ARemoteOnlyRequestSkipsTheBackendAndWithTheShippedSettingsGoesNowhere()
+    public void ARemoteOnlyRequestSkipsTheBackendAndWithTheShippedSettingsStallsTheQueueWithASessionError()
     {
         var (session, backend) = (StartSession(), new Backend(new BaseResponse()));
         LocalDispatch.Current = backend;
 
-        Assert.False(session.AccountTemplate.AccountLogoutReq(new(), null));
-        Assert.False(session.EventTemplate.WriteApiReq(new(), null));
-        Assert.False(session.QuestTemplate.SetQuestDataTestReq(new(), null));
-        Assert.False(session.ItemTemplate.ItemInfoReq(new(), null));
+        // The first is posted and fails at once; the others wait behind it.
+        Assert.True(session.AccountTemplate!.AccountLogoutReq(new(), null));
+        Assert.True(session.EventTemplate!.WriteApiReq(new(), null));
+        Assert.True(session.QuestTemplate!.SetQuestDataTestReq(new(), null));
+        Assert.True(session.ItemTemplate!.ItemInfoReq(new(), null));
         Assert.Empty(backend.Offered);
+        Assert.NotEqual(EClientSessionState.None, session.HttpClient!.Session.SessionState);
     }
 
     [Theory]

@@ -29,7 +29,7 @@ public abstract class ContentManager<T>(string logTag) : ManagerSingleton<T> whe
     public bool active = true;
     public bool isLog;
 
-    protected static GameBaseClientSession Session => NetworkManager.Instance.session;
+    protected static GameBaseClientSession Session => NetworkManager.Instance.session!;
 
     public void Active() => active = true;
 

@@ -15,7 +15,8 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
     private GameBaseClientSession? started;
     private Action? eventOnLoadTemplate;
 
-    public GameBaseClientSession session => started ?? throw new InvalidOperationException("The network has not been started.");
+    /// <summary>None until <see cref="StartGameBaseNetwork"/>.</summary>
+    public GameBaseClientSession? session => started;
 
     public bool IsStarted => started is not null;
 
@@ -33,7 +34,8 @@ public sealed class NetworkManager : ManagerSingleton<NetworkManager>
 
     /// <summary>The templates exist at once; the callback comes when the tables are loaded, at least 0.1 s of game time later.</summary>
     public void LoadTemplate(Action<ClientLoadState>? endedCallback) =>
-        session.InitTemplate(EngineLoadHost.Instance, OnLoadEnded, endedCallback);
+        (started ?? throw new InvalidOperationException("The network has not been started.")).InitTemplate(
+            EngineLoadHost.Instance, OnLoadEnded, endedCallback);
 
     /// <summary>Runs an action once the templates are loaded, which may be now.</summary>
     public void AddEventOnLoadTemplate(Action? action)

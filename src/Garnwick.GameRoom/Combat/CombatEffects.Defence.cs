@@ -64,9 +64,9 @@ public sealed partial class CombatEffects
         if (!druid.IsAlive)
             return damage;
 
-        // Health comes first: a hit at high health must not spend the cool time.
+        // The gate is asked before the health: a hit at high health that finds it open spends its cool time for nothing.
         var running = druid.HasBuff(guard.BuffId);
-        if (!running && !(druid.HealthShare < guard.HealthPercent && Gate(druid, guard.BuffId, guard.CoolTime)))
+        if (!running && !(Gate(druid, guard.BuffId, guard.CoolTime) && druid.HealthShare < guard.HealthPercent))
             return damage;
 
         rules.RecoveryUnitHealth(druid, damage.Percent(guard.Percent));

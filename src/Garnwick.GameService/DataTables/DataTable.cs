@@ -32,12 +32,15 @@ public sealed class DataTable<TKey, TRow> : Singleton<DataTable<TKey, TRow>>
 {
     private OrderedDictionary<TKey, TRow>? rows;
 
-    public OrderedDictionary<TKey, TRow> ValuePairs =>
+    /// <summary>The rows by key; none until a load succeeds.</summary>
+    public OrderedDictionary<TKey, TRow>? ValuePairs => rows;
+
+    public List<TRow> Values => [.. Loaded.Values];
+
+    public int Count => Loaded.Count;
+
+    private OrderedDictionary<TKey, TRow> Loaded =>
         rows ?? throw new InvalidOperationException($"The {typeof(TRow).Name} table is not loaded.");
-
-    public List<TRow> Values => [.. ValuePairs.Values];
-
-    public int Count => ValuePairs.Count;
 
     /// <returns>False when the table is already loaded. After a failed fetch it is not, and may be tried again.</returns>
     public bool Init(string sourcePath, bool fromRemote)
@@ -49,15 +52,15 @@ public sealed class DataTable<TKey, TRow> : Singleton<DataTable<TKey, TRow>>
         return true;
     }
 
-    public bool ContainsKey(TKey key) => ValuePairs.ContainsKey(key);
+    public bool ContainsKey(TKey key) => Loaded.ContainsKey(key);
 
-    public TRow? GetData(TKey key) => ValuePairs.GetValueOrDefault(key);
+    public TRow? GetData(TKey key) => Loaded.GetValueOrDefault(key);
 
-    public bool GetData(TKey key, [NotNullWhen(true)] out TRow? row) => ValuePairs.TryGetValue(key, out row);
+    public bool GetData(TKey key, [NotNullWhen(true)] out TRow? row) => Loaded.TryGetValue(key, out row);
 
     public TRow? GetData(Predicate<TRow> match) => Values.Find(match);
 
     public List<TRow> GetDataList(Predicate<TRow> match) => Values.FindAll(match);
 
-    public TRow GetLast() => ValuePairs.GetAt(Count - 1).Value;
+    public TRow GetLast() => Loaded.GetAt(Count - 1).Value;
 }

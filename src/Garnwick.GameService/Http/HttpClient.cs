@@ -35,14 +35,11 @@ public sealed class HttpClient : ClientSession, IDisposable
         this.exceptedSequences = exceptedSequences;
     }
 
-    /// <returns>False when no host is configured or the request repeats the last one.</returns>
+    /// <returns>False when the request repeats the last one, or before <see cref="Init"/>.</returns>
     public override bool Send(int protocolId, string method, string json)
     {
-        if (gameSession is null || !HttpTransport.IsWebAddress(method, out _))
-        {
-            Logger.Warn($"[HTTP] no host is configured. protocol_id: {protocolId}");
+        if (gameSession is null)
             return false;
-        }
 
         lock (gate)
         {

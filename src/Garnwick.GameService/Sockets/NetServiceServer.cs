@@ -177,6 +177,14 @@ public class NetServiceServer : NetServiceBase
             return;
 
         Logger.Debug($"[NetService] auth session. userTokenId: ***, clientNetState: {clientState}");
+        if (GameSession is null)
+        {
+            // Without a game to hand the player to, there is no earlier login to weigh this one against: it is only acknowledged.
+            (token.SessionId, token.SessionState, token.NetState) = (sessionId, ESessionState.None, ENetState.Connected);
+            Acknowledge(token);
+            return;
+        }
+
         if (authed.GetValueOrDefault(sessionId) is { SessionState: ESessionState.Blocked })
         {
             Refuse(token, sessionId, ESessionState.Blocked);
@@ -198,10 +206,15 @@ public class NetServiceServer : NetServiceBase
         authed.TryAdd(sessionId, token);
 
         // The acknowledgement is queued first, so that nothing the game sends can overtake it.
-        byte[] ack = [.. SessionBody.Of(sessionId), .. SessionBody.Of(token.NetState), .. SessionBody.Of(token.SessionState)];
-        Send(token, ENetProtocol.AUTH_SESSION_ACK, ack);
+        Acknowledge(token);
         (earlier?.Peer ?? token.Peer ?? CreatePeer()).SetUserToken(token);
         Push(token, earlier is null ? EInternalProtocol.CONNECT_CLIENT : EInternalProtocol.RECONNECT_CLIENT);
+    }
+
+    private void Acknowledge(UserToken token)
+    {
+        byte[] ack = [.. SessionBody.Of(token.SessionId), .. SessionBody.Of(token.NetState), .. SessionBody.Of(token.SessionState)];
+        Send(token, ENetProtocol.AUTH_SESSION_ACK, ack);
     }
 
     private void ExpireOffline()

@@ -177,7 +177,7 @@ public sealed class CacheTests : ManagerTest
         Saw("0:0 False:");
     }
 
-    private static void Give(int id, int count) => Managers.NetworkManager.session.GarnwickTemplate.TestAddItemReq(
+    private static void Give(int id, int count) => Managers.NetworkManager.session!.GarnwickTemplate!.TestAddItemReq(
         new() { id = id, count = count },
         response =>
         {

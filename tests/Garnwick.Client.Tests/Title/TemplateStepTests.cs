@@ -8,6 +8,16 @@ namespace Garnwick.Client.Tests.Title;
 public sealed class TemplateStepTests : ManagerTest
 {
     [Fact]
+    public void TheNetworkHoldsNoSessionUntilItIsStarted()
+    {
+        Assert.Null(Managers.NetworkManager.session);
+
+        Managers.NetworkManager.StartGameBaseNetwork(null);
+
+        Assert.NotNull(Managers.NetworkManager.session);
+    }
+
+    [Fact]
     public void LoadingTheTemplatesLeavesAFieldExitKeptFromTheLastRunWhereItIs()
     {
         Connect();

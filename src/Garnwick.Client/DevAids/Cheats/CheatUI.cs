@@ -41,7 +41,7 @@ public sealed class CheatUI(bool isSwitchedOn) : Component
 
         var command = change > 0 ? "add" : "delete";
         List<string> request = ["item", command, itemId.ToString(CultureInfo.InvariantCulture), Math.Abs(change).ToString(CultureInfo.InvariantCulture)];
-        NetworkManager.Instance.session.GarnwickTemplate.CheatItemReq(new() { listParam = request }, response =>
+        NetworkManager.Instance.session!.GarnwickTemplate!.CheatItemReq(new() { listParam = request }, response =>
         {
             if (response is not { errorCode: 0 })
             {

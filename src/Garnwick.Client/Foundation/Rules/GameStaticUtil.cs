@@ -35,7 +35,7 @@ public static partial class GameStaticUtil
     public static string GetGameVersion(bool local)
     {
         var tables = !local && NetworkManager.Existing is { IsStarted: true } network
-            ? network.session.AppSettingController.GetTableVersion()
+            ? network.session!.AppSettingController!.GetTableVersion()
             : null;
         return string.IsNullOrEmpty(tables)
             ? "Ver " + typeof(GameStaticUtil).Assembly.GetName().Version?.ToString(3)

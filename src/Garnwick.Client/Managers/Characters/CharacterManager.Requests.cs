@@ -8,7 +8,7 @@ namespace Garnwick.Client.Managers;
 
 public sealed partial class CharacterManager
 {
-    private static GarnwickColProtocol Template => Session.GarnwickTemplate;
+    private static GarnwickColProtocol Template => Session.GarnwickTemplate!;
 
     /// <summary>Calls back with the selected character's id and all characters.</summary>
     public void LoadCharacterData(Action<int, int, List<CharacterInfo>?>? callback) => Template.CharacterInfoReq(new(), response =>

@@ -19,7 +19,7 @@ public sealed partial class ItemManager
         [EGameBaseErrorCode.Fatal] = "Fatal",
     };
 
-    public void LoadItem(Action<int>? callback) => Session.GarnwickTemplate.ItemInfoReq(new(), response =>
+    public void LoadItem(Action<int>? callback) => Session.GarnwickTemplate!.ItemInfoReq(new(), response =>
     {
         if (response is null)
         {
@@ -36,7 +36,7 @@ public sealed partial class ItemManager
     });
 
     public void ItemUpgrade(int itemID, ItemUpgradeCallback? callback) =>
-        Session.GarnwickTemplate.ItemUpgradeReq(new() { itemId = itemID }, response =>
+        Session.GarnwickTemplate!.ItemUpgradeReq(new() { itemId = itemID }, response =>
     {
         var result = GetResponseState(response, nameof(ItemUpgrade));
         if (response is not { errorCode: 0 })
@@ -53,7 +53,7 @@ public sealed partial class ItemManager
     });
 
     public void ItemBoxOpen(int itemID, int itemCount, Action<int, List<ItemBaseInfo>?, List<QuestData>?>? callback) =>
-        Session.GarnwickTemplate.ItemBoxOpenReq(new() { itemId = itemID, itemCount = itemCount }, response =>
+        Session.GarnwickTemplate!.ItemBoxOpenReq(new() { itemId = itemID, itemCount = itemCount }, response =>
         {
             var (result, done) = (GetResponseState(response, nameof(ItemBoxOpen)), response.IfSuccessful());
             if (done is not null)
@@ -66,7 +66,7 @@ public sealed partial class ItemManager
         });
 
     public void SetEmoticonDeck(List<int> deck, Action<int>? callback) =>
-        Session.GarnwickTemplate.SetEmoticonDeckReq(new() { listEmoticonId = deck }, response =>
+        Session.GarnwickTemplate!.SetEmoticonDeckReq(new() { listEmoticonId = deck }, response =>
         {
             emoticonDeck = response.IfSuccessful()?.EmoticonDeck ?? emoticonDeck;
             callback?.Invoke(response?.errorCode ?? NoAnswer);
@@ -74,7 +74,7 @@ public sealed partial class ItemManager
 
     /// <summary>Combines relics. The callback's flag tells whether the better grade came out.</summary>
     public void ItemPieceCombine(int grade, List<int> consumeItem, Action<int, bool, List<ItemBaseInfo>?, List<QuestData>?>? callback) =>
-        Session.GarnwickTemplate.ItemCombineReq(new ItemCombineRequest { combineGrade = grade, consumeItemList = consumeItem }, response =>
+        Session.GarnwickTemplate!.ItemCombineReq(new ItemCombineRequest { combineGrade = grade, consumeItemList = consumeItem }, response =>
         {
             var (result, done) = (GetResponseState(response, nameof(ItemPieceCombine)), response.IfSuccessful());
             if (done is not null)

@@ -52,7 +52,7 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
     public void LoadMailbox(Action<int>? endedCallback)
     {
         Log($"Request Load Mail");
-        Session.MailBoxTemplate.MailBoxInfoReq(new(), response =>
+        Session.MailBoxTemplate!.MailBoxInfoReq(new(), response =>
         {
             if (response is { errorCode: 0 })
             {
@@ -68,7 +68,7 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
     public void RefreshMailList(Action<int>? ended)
     {
         Log($"Refresh Mail List");
-        Session.MailBoxTemplate.MailBoxRefreshReq(new(), response =>
+        Session.MailBoxTemplate!.MailBoxRefreshReq(new(), response =>
         {
             AddMailInfo(response.IfSuccessful()?.listMailInfo ?? []);
             ended?.Invoke(ResultOf(response, "Refresh"));
@@ -84,7 +84,7 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
             return;
         }
 
-        Receive($"Request Receive Mail", () => Session.MailBoxTemplate.MailReceiveReq(new() { mailId = mailID }, response =>
+        Receive($"Request Receive Mail", () => Session.MailBoxTemplate!.MailReceiveReq(new() { mailId = mailID }, response =>
         {
             isReceiving = false;
             if (response is { errorCode: 0 })
@@ -98,7 +98,7 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
     }
 
     public void ReceiveAllMail(Action<int, List<ItemBaseInfo>?>? endedCallback) =>
-        Receive($"Request Receive All Mail", () => Session.MailBoxTemplate.MailReceiveAllReq(new(), response =>
+        Receive($"Request Receive All Mail", () => Session.MailBoxTemplate!.MailReceiveAllReq(new(), response =>
         {
             isReceiving = false;
             if (response is { errorCode: 0 })

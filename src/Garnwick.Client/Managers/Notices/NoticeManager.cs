@@ -30,7 +30,7 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
     public void GetUrgencyNotice(Action<bool, UrgencyNoticeInfo?> callback, Action<UrgencyNoticeInfo?> whiteCallback) =>
         TaliqUtility.WaitCallEvent(AnswerDelay, () =>
         {
-            var settings = Session.AppSettingController;
+            var settings = Session.AppSettingController!;
             var (status, info) = ((EServerStatus)settings.GetServerStatus(), ReadUrgency(settings.GetNoticeData()));
             if (status == EServerStatus.RepairingConfirm)
                 whiteCallback(info);
@@ -41,7 +41,7 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
     /// <summary>After a second, gives the version that the app settings name; empty when there are none.</summary>
     public void GetVersionNotice(Action<bool, string> callback) =>
         TaliqUtility.WaitCallEvent(
-            AnswerDelay, () => callback(true, Session.AppSettingController.GetAppSettingVersionData()?.appVersion ?? ""));
+            AnswerDelay, () => callback(true, Session.AppSettingController!.GetAppSettingVersionData()?.appVersion ?? ""));
 
     public void GetNormalNotice(Action<int, NoticeInfo[]?>? callback) =>
         Request(ENoticeType.Normal, notices => lastedCacheNoticeInfo = [.. notices], callback);
@@ -78,7 +78,7 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
             notice["startTime"]?.ToString() ?? "", notice["endTime"]?.ToString() ?? "", notice["messages"] as JsonObject);
 
     private void Request(ENoticeType type, Action<NoticeInfo[]> keep, Action<int, NoticeInfo[]?>? callback) =>
-        Session.NoticeTemplate.GetNoticeReq(
+        Session.NoticeTemplate!.GetNoticeReq(
             new() { language = LocalizationManager.Instance.GetLanguageCode().ToLowerInvariant() }, response =>
         {
             var notices = response.IfSuccessful()?.listNoticeInfo?.Where(notice => notice.noticeType == (int)type).ToArray();

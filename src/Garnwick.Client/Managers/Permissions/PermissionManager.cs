@@ -119,6 +119,6 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
 
     // The content server's document, or else one among the settings.
     private static JsonObject? FindDocument() =>
-        (NetworkManager.Instance.IsStarted ? NetworkManager.Instance.session.AppSettingController.GetPermissionJson() : null)
+        (NetworkManager.Instance.IsStarted ? NetworkManager.Instance.session!.AppSettingController!.GetPermissionJson() : null)
         ?? SettingsFiles.Current.Read("permission_setting");
 }

@@ -27,7 +27,7 @@ public sealed class EventLogManager() : ContentManager<EventLogManager>("EventLo
     }
 
     public void SendEventToTaliqServer(string eventName, params object?[] parameters) =>
-        Session.EventTemplate.WriteEventReq(Describe(eventName, parameters), EventReceiveLog);
+        Session.EventTemplate!.WriteEventReq(Describe(eventName, parameters), EventReceiveLog);
 
     public void EventReceiveLog(WriteEventResponse? response)
     {

@@ -8,7 +8,7 @@ public sealed partial class QuestManager
     public void LoadQuest(Action<int, QuestInfo?>? callback)
     {
         Log($"Request Load Quest");
-        Session.QuestTemplate.QuestInfoReq(new(), response =>
+        Session.QuestTemplate!.QuestInfoReq(new(), response =>
         {
             var done = response.IfSuccessful();
             if (done is not null)
@@ -22,7 +22,7 @@ public sealed partial class QuestManager
         int periodType, int questID, Action<int, List<QuestData>?, List<ItemBaseInfo>?>? callback, bool isUpgradable = false)
     {
         Log($"Request Reward Quest");
-        Session.QuestTemplate.QuestRewardReq(new() { periodType = periodType, questId = questID, isUpgradable = isUpgradable }, response =>
+        Session.QuestTemplate!.QuestRewardReq(new() { periodType = periodType, questId = questID, isUpgradable = isUpgradable }, response =>
         {
             var done = response.IfSuccessful();
             if (done is not null)
@@ -38,7 +38,7 @@ public sealed partial class QuestManager
     public void RewardDailyQuest(byte slotIndex, Action<int, List<QuestData>?, List<ItemBaseInfo>?, DailyRewardSlot?>? callback)
     {
         Log($"Request DailyReward Quest");
-        Session.QuestTemplate.QuestDailyRewardReq(new() { slotIndex = slotIndex }, response =>
+        Session.QuestTemplate!.QuestDailyRewardReq(new() { slotIndex = slotIndex }, response =>
         {
             var done = response.IfSuccessful();
             if (done is not null)
@@ -54,7 +54,7 @@ public sealed partial class QuestManager
     public void RewardAllQuest(int periodType, Action<int, List<QuestData>?, List<ItemBaseInfo>?>? callback)
     {
         Log($"Request RewardAll Quest");
-        Session.QuestTemplate.QuestRewardAllReq(new() { periodType = periodType }, response =>
+        Session.QuestTemplate!.QuestRewardAllReq(new() { periodType = periodType }, response =>
         {
             var done = response.IfSuccessful();
             if (done is not null)
@@ -67,7 +67,7 @@ public sealed partial class QuestManager
     public void RefreshQuest(int periodType, bool isViewAd, Action<int, List<QuestGroup>?>? callback)
     {
         Log($"Request RefreshQuest Quest");
-        Session.QuestTemplate.QuestResetReq(new() { periodType = periodType, isViewAd = isViewAd }, response =>
+        Session.QuestTemplate!.QuestResetReq(new() { periodType = periodType, isViewAd = isViewAd }, response =>
         {
             var done = response.IfSuccessful();
             if (done is not null)
@@ -77,14 +77,14 @@ public sealed partial class QuestManager
     }
 
     public void UpdateUpgradableQuestRequest(int questId, Action<int>? ended) =>
-        Session.QuestTemplate.UpdateUpgradableQuestReq(new() { questId = questId }, response =>
+        Session.QuestTemplate!.UpdateUpgradableQuestReq(new() { questId = questId }, response =>
         {
             ChangeData(response.IfSuccessful()?.questData);
             ended?.Invoke(response?.errorCode ?? 1);
         });
 
     /// <summary>Brings the quests that ask for pieces up to the counts held.</summary>
-    public void UpdateUpgradableQuestAllRequest(Action<int>? ended) => Session.QuestTemplate.UpdateUpgradableQuestAllReq(new(), response =>
+    public void UpdateUpgradableQuestAllRequest(Action<int>? ended) => Session.QuestTemplate!.UpdateUpgradableQuestAllReq(new(), response =>
     {
         ChangeData(response.IfSuccessful()?.listQuestData);
         ended?.Invoke(response?.errorCode ?? 1);

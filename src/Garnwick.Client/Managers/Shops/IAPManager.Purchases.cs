@@ -72,7 +72,7 @@ public sealed partial class IAPManager
 
     private void BuyWithCurrency(TDataShopProductList row)
     {
-        if (!Session.ShopTemplate.ShopBuyReq(new() { shopId = row.ShopId, shopProductId = row.Id }, Receive))
+        if (!Session.ShopTemplate!.ShopBuyReq(new() { shopId = row.ShopId, shopProductId = row.Id }, Receive))
             Receive(null);
 
         void Receive(ShopBuyResponse? response) => Finish(response is null ? null : IAPUtils.ConvertShopBuyResToShopPurchaseRes(response));
@@ -84,7 +84,7 @@ public sealed partial class IAPManager
         var row = IAPUtils.GetTableDataShopProductListByProduct(product);
         var receipt = IAPUtils.CreateReceiptInfo(product);
         if (row is null
-            || !Session.ShopTemplate.ShopPurchaseReq(new() { shopId = row.ShopId, productId = row.Id, receiptInfo = receipt }, Receive))
+            || !Session.ShopTemplate!.ShopPurchaseReq(new() { shopId = row.ShopId, productId = row.Id, receiptInfo = receipt }, Receive))
             Receive(null);
 
         void Receive(ShopPurchaseResponse? response)

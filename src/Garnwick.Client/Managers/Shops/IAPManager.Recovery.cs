@@ -46,7 +46,7 @@ public sealed partial class IAPManager
         var request = IAPUtils.GetTableDataShopProductListByProduct(product) is { } row
             ? new ShopPurchaseRecoveryRequest { shopId = row.ShopId, productId = row.Id, receiptInfo = IAPUtils.CreateReceiptInfo(product) }
             : null;
-        if (request is null || !Session.ShopTemplate.ShopPurchaseRecoveryReq(request, Receive))
+        if (request is null || !Session.ShopTemplate!.ShopPurchaseRecoveryReq(request, Receive))
             Receive(null);
 
         void Receive(ShopPurchaseRecoveryResponse? response)

@@ -18,7 +18,7 @@ public sealed class ShopManager
     /// <summary>It lives as long as the purchase manager.</summary>
     public static ShopManager Instance => IAPManager.Instance.Shops;
 
-    private static GameBaseShopProtocol Template => NetworkManager.Instance.session.ShopTemplate;
+    private static GameBaseShopProtocol Template => NetworkManager.Instance.session!.ShopTemplate!;
 
     public void ShopInfoReq(Action<int, List<ShopInfo>?>? callback) => Template.ShopInfoReq(new(), response =>
     {

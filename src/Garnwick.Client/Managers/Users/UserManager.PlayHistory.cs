@@ -40,14 +40,14 @@ public sealed partial class UserManager
 
     public void ChangePlayHistory(List<PlayHistoryData>? counters) => counters?.ForEach(ChangePlayHistory);
 
-    public void PlayHistoryInfo(Action<int>? onEnded) => Session.GarnwickTemplate.PlayHistoryInfoReq(new(), response =>
+    public void PlayHistoryInfo(Action<int>? onEnded) => Session.GarnwickTemplate!.PlayHistoryInfoReq(new(), response =>
     {
         listPlayHistory = response.IfSuccessful()?.listPlayHistory ?? [];
         onEnded?.Invoke(ResultOf(response, nameof(PlayHistoryInfo)));
     });
 
     public void UpdatePlayHistory(int historyId, int value, Action<int>? onEnded) =>
-        Session.GarnwickTemplate.UpdatePlayHistoryReq(new() { id = historyId, value = value }, response =>
+        Session.GarnwickTemplate!.UpdatePlayHistoryReq(new() { id = historyId, value = value }, response =>
         {
             if (response is { errorCode: 0 })
             {

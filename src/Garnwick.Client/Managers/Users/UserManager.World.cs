@@ -30,7 +30,7 @@ public sealed partial class UserManager
     }
 
     public void WorldEventInfo(int worldId, Action<int>? onEnded) =>
-        Session.GarnwickTemplate.WorldEventInfoReq(new() { mapIndex = worldId }, response =>
+        Session.GarnwickTemplate!.WorldEventInfoReq(new() { mapIndex = worldId }, response =>
         {
             if (response is { errorCode: 0 })
             {
@@ -42,7 +42,7 @@ public sealed partial class UserManager
         });
 
     public void StartWorldEvent(int eventId, int worldId, Action<int, WorldEventDataLocal?>? onEnded) =>
-        Session.GarnwickTemplate.StartWorldEventReq(new() { id = eventId, mapIndex = worldId }, response =>
+        Session.GarnwickTemplate!.StartWorldEventReq(new() { id = eventId, mapIndex = worldId }, response =>
         {
             var started = response is { errorCode: 0 } ? Receive(response.worldEvent, response.listQuestData) : null;
             onEnded?.Invoke(ResultOf(response, nameof(StartWorldEvent)), started);
@@ -50,7 +50,7 @@ public sealed partial class UserManager
 
     /// <summary>Calls back with the event's new state and the rewards of a clear.</summary>
     public void EndWorldEvent(int eventId, int worldId, bool isClear, Action<int, WorldEventDataLocal?, List<ItemBaseInfo>?>? onEnded) =>
-        Session.GarnwickTemplate.EndWorldEventReq(new() { id = eventId, mapIndex = worldId, isClear = isClear }, response =>
+        Session.GarnwickTemplate!.EndWorldEventReq(new() { id = eventId, mapIndex = worldId, isClear = isClear }, response =>
         {
             var done = response.IfSuccessful();
             var ended = done is null ? null : Receive(done.worldEvent, done.listQuestData);
@@ -61,7 +61,7 @@ public sealed partial class UserManager
 
     /// <summary>Calls back with no bytes for a world without stored fog. The very first request for a world reports 16001.</summary>
     public void LoadMapFogData(int index, Action<int, byte[]?>? callback) =>
-        Session.GarnwickTemplate.WorldMapFogInfoReq(new() { mapIndex = index }, response =>
+        Session.GarnwickTemplate!.WorldMapFogInfoReq(new() { mapIndex = index }, response =>
         {
             var text = response.IfSuccessful()?.mapFogData?.fogData;
             var fog = text is { Length: > 0 } && Base64.IsValid(text) ? Convert.FromBase64String(text) : null;
@@ -69,7 +69,7 @@ public sealed partial class UserManager
         });
 
     public void SaveMapFogData(int index, string base64Str, Action<int>? callback) =>
-        Session.GarnwickTemplate.SaveWorldMapFogDataReq(
+        Session.GarnwickTemplate!.SaveWorldMapFogDataReq(
             new() { mapIndex = index, fogData = base64Str },
             response => callback?.Invoke(ResultOf(response, "[MapFogData]", whenMissing: 1)));
 

@@ -34,7 +34,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
     public RTDefine.RT_MatchingInfo GetMatchingInfo() =>
         new() { UserId = userData?.userInfo.userId ?? "", NickName = userData?.userInfo.userName ?? "" };
 
-    public void LoadUserData(Action<int>? ended) => Session.UserTemplate.UserInfoReq(new(), response =>
+    public void LoadUserData(Action<int>? ended) => Session.UserTemplate!.UserInfoReq(new(), response =>
     {
         if (response is { errorCode: 0, userInfo: { } profile, tutorialInfo: { } tutorial })
         {
@@ -55,7 +55,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
             return;
         }
 
-        Session.UserTemplate.UserNameInitReq(new() { userName = name }, response =>
+        Session.UserTemplate!.UserNameInitReq(new() { userName = name }, response =>
         {
             if (response is { errorCode: 0 } && UserInfoFor("First Name") is { } profile)
                 (profile.userName, profile.isNameInit) = (response.userName, response.isNameInit);
@@ -72,7 +72,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
             return;
         }
 
-        Session.UserTemplate.UserNameChangeReq(new() { userName = name }, response =>
+        Session.UserTemplate!.UserNameChangeReq(new() { userName = name }, response =>
         {
             if (response is { errorCode: 0 } && UserInfoFor("Change Name") is { } profile)
             {
@@ -86,11 +86,11 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
     }
 
     public void ReviewEnd(Action<int>? ended) =>
-        Session.UserTemplate.ReviewEndReq(new(), response => ended?.Invoke(ResultOf(response, "Review")));
+        Session.UserTemplate!.ReviewEndReq(new(), response => ended?.Invoke(ResultOf(response, "Review")));
 
     /// <summary>Records a finished tutorial step and calls back with its rewards.</summary>
     public void TutorialUpdate(int tutorialStep, Action<int, List<ItemBaseInfo>?>? ended) =>
-        Session.UserTemplate.TutorialUpdateReq(new() { endTutorialId = tutorialStep }, response =>
+        Session.UserTemplate!.TutorialUpdateReq(new() { endTutorialId = tutorialStep }, response =>
         {
             if (response is not null)
             {
@@ -103,7 +103,7 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
 
     public void ClassReward(
         ERewardTargetType rewardTargetType, int rewardID, Action<int, int, List<ItemBaseInfo>?, List<QuestData>?>? callback) =>
-        Session.UserTemplate.ClassRewardGetReq(new() { rewardId = rewardID }, response =>
+        Session.UserTemplate!.ClassRewardGetReq(new() { rewardId = rewardID }, response =>
         {
             var done = response.IfSuccessful();
             Log($"ClassReward {(response is null ? "response is null" : done is null ? "response is error" : "Successed")}");

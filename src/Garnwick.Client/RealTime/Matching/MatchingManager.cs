@@ -12,7 +12,7 @@ public sealed class MatchingManager() : ContentManager<MatchingManager>("Matchin
 {
     private string userID = "";
 
-    private static GameBaseRealTimeMatchingProtocol Service => Session.MatchingTemplate;
+    private static GameBaseRealTimeMatchingProtocol Service => Session.MatchingTemplate!;
     private static string Region => RealTimeConfig.MATCH_ID;
 
     /// <summary>From now on the client's matching calls come here. Call it when the user has signed in.</summary>
