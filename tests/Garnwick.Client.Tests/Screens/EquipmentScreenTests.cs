@@ -33,4 +33,18 @@ public sealed class EquipmentScreenTests : ManagerTest
         Assert.NotEmpty(expected);
         Assert.Equal(expected, bonuses.ConvertAll(label => label.Text));
     }
+
+    [Fact]
+    public void AnEmptyPlaceOnTheDruidShowsNoItem()
+    {
+        var screen = Stage.Add(EquipmentManagementPanel.Build()).Get<EquipmentManagementPanel>()!;
+        Frames(2);
+
+        var icons = TableDataCustom.ItemEquipment.Values.Select(row => Items.Icon(row.Id)).OfType<Sprite>().ToHashSet();
+        var empty = screen.Object.GetAllInChildren<EquippedItemSlot>().FindAll(slot => slot.EquippedItemId == EquippedItemSlot.Empty);
+        Assert.NotEmpty(empty);
+        Assert.All(empty, slot => Assert.DoesNotContain(
+            slot.GetAllInChildren<Image>(),
+            image => image.IsActive && image.Sprite is { } sprite && icons.Contains(sprite)));
+    }
 }
