@@ -38,4 +38,21 @@ public sealed class RaidLobbyTests : ManagerTest
 
         List<string> Searches() => log.Lines.FindAll(line => line.StartsWith("search start:", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheResultAddsItsOwnLayerAndNothingRoundTheWayHome(bool isClear)
+    {
+        var panel = BossRaidResultPanel.Build();
+        Stage.Add(panel.Object);
+        Seconds(1);
+        var before = Shown(panel.Object);
+
+        panel.SetResult(new() { Clear = isClear, ClearTotalTime = 125 });
+        Frames();
+        Assert.Equal([.. before, isClear ? "Clear" : "Failed"], Shown(panel.Object));
+    }
+
+    private static List<string> Shown(SceneObject root) => [.. root.Children.Where(child => child.IsActiveSelf).Select(child => child.Name)];
 }
