@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Equipment;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Core.Tables;
 
@@ -46,5 +47,18 @@ public sealed class EquipmentScreenTests : ManagerTest
         Assert.All(empty, slot => Assert.DoesNotContain(
             slot.GetAllInChildren<Image>(),
             image => image.IsActive && image.Sprite is { } sprite && icons.Contains(sprite)));
+    }
+
+    [Fact]
+    public void TheUpgradeShowsItsBlessingAsALineAlone()
+    {
+        var piece = Outfit.Worn.First(worn => worn.equipType != Items.RelicType).equipItemId;
+        var panel = EquipmentUpgradePanel.Build();
+        Stage.Add(panel.Object);
+        panel.SetEquipmentItem(piece);
+        Frames();
+
+        Assert.Empty(panel.Object.GetAllInChildren<Bar>(includeInactive: true));
+        Assert.Single(Stage.FindAll<Label>(), label => label.Name == "Blessing");
     }
 }

@@ -165,7 +165,6 @@ public sealed partial class EquipmentUpgradePanel : Component
         textUpgradeProbability.Text = chance;
         textUpgradeProbability.Color = points == Certain ? ColorUtil.GetColor(238, 183, 71, 255) : ColorUtil.GetColor(230, 223, 207, 255);
         textUpgradeProbabilityPointInfo.Text = Localized.Text("POPUP_EQUIPMENT_UPGRADE_BLESSING", (object?)points ?? "-");
-        blessing.Value = (float)(points ?? 0) / Certain;
     }
 
     private void ShowCosts(TDataEquipmentUpgrade costs, int set)
