@@ -61,4 +61,16 @@ public sealed class EquipmentScreenTests : ManagerTest
         Assert.Empty(panel.Object.GetAllInChildren<Bar>(includeInactive: true));
         Assert.Single(Stage.FindAll<Label>(), label => label.Name == "Blessing");
     }
+
+    [Fact]
+    public void TheCombiningAltarHoldsOnlyTheThreeChosenRelics()
+    {
+        var screen = Stage.Add(EquipmentManagementPanel.Build()).Get<EquipmentManagementPanel>()!;
+        Frames(2);
+        screen.OnClickCombine();
+        Frames(2);
+
+        var altar = Stage.FindAll<RelicCombinePanel>().Single().Object.GetAllInChildren<Showcase>().Single();
+        Assert.Equal(["Chosen 0", "Chosen 1", "Chosen 2"], altar.GetAllInChildren<Slot>(includeInactive: true).ConvertAll(slot => slot.Name));
+    }
 }
