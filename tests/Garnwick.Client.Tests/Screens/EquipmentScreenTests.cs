@@ -73,4 +73,27 @@ public sealed class EquipmentScreenTests : ManagerTest
         var altar = Stage.FindAll<RelicCombinePanel>().Single().Object.GetAllInChildren<Showcase>().Single();
         Assert.Equal(["Chosen 0", "Chosen 1", "Chosen 2"], altar.GetAllInChildren<Slot>(includeInactive: true).ConvertAll(slot => slot.Name));
     }
+
+    [Fact]
+    public void AResultSaysOnlyAtItsEndThatAPressClosesIt()
+    {
+        var piece = Outfit.Worn.First(worn => worn.equipType != Items.RelicType).equipItemId;
+        var panel = EquipmentUpgradePanel.Build();
+        Stage.Add(panel.Object);
+        var overlay = panel.Object.GetInChildren<EquipmentUpgradeResult>(includeInactive: true)!;
+        var hint = overlay.Object.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Name == "Hint");
+        overlay.SetResult(isSuccess: false, piece, 1);
+
+        Seconds(1.2);
+        Assert.True(Stage.FindAll<Button>().Exists(button => button.Name == "Skip"));
+        Assert.Equal("", hint.Text);
+
+        overlay.SkipCombineAction();
+        Seconds(0.6);
+        Assert.True(Stage.FindAll<Button>().Exists(button => button.Name == "Continue"));
+        Assert.Equal("", hint.Text);
+
+        Seconds(2);
+        Assert.Equal(Localized.Text("POPUP_EQUIPMENT_RESULT_CONTINUE"), hint.Text);
+    }
 }
