@@ -105,6 +105,8 @@ public sealed class WorldMapScenario : Scenario
         p.WaitFor("YouAreHere");
         p.Wait(0.5f);
         p.Expect(!p.CanPress("Waypoint 3"), "a waypoint under the fog to be out of reach");
+        var purses = WorldMapPanel.Required.Object.GetAllInChildren<Client.Screens.Common.MoneyResourceIndicator>();
+        p.Expect(purses.Count == 0 && !p.Sees("WaypointStrip"), "the map on a waypoint to show the map, its title and its legend, nothing more");
 
         p.Step("the way back costs the difference, and the question names the place");
         p.Press("Waypoint 1");
