@@ -1,5 +1,6 @@
 using System.Globalization;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Equipment;
@@ -95,5 +96,23 @@ public sealed class EquipmentScreenTests : ManagerTest
 
         Seconds(2);
         Assert.Equal(Localized.Text("POPUP_EQUIPMENT_RESULT_CONTINUE"), hint.Text);
+    }
+
+    [Fact]
+    public void AtTheLastLevelTheChanceReadsADashInTheColourItLastHad()
+    {
+        var piece = Outfit.Worn.First(worn => worn.equipType != Items.RelicType).equipItemId;
+        var owned = ItemManager.Instance.GetItemInfo(piece)!;
+        var panel = EquipmentUpgradePanel.Build();
+        Stage.Add(panel.Object);
+        var chance = Stage.FindAll<Label>().Single(label => label.Name == "Chance");
+
+        owned.UpgradePoint = 100;
+        panel.SetEquipmentItem(piece);
+        Assert.Equal(("100%", ColorUtil.GetColor(238, 183, 71, 255)), (chance.Text, chance.Color));
+
+        owned.ItemLevel = TableDataCustom.ItemEquipment[piece].MaxLevel;
+        panel.SetEquipmentItem(piece);
+        Assert.Equal(("- %", ColorUtil.GetColor(238, 183, 71, 255)), (chance.Text, chance.Color));
     }
 }
