@@ -26,4 +26,17 @@ public sealed class MainActionTests : UnitTest
         Assert.Equal([true, true], shown);
         Assert.Equal(Color.White, tame.Picture.Color);
     }
+
+    [Fact]
+    public void BelowTheWorldsNothingShowsUntilOneIsChosenAndThenTheJoinButton()
+    {
+        var panel = Stage.Add(WorldSelectPanel.Build()).Get<WorldSelectPanel>()!;
+        Frames(2);
+        var foot = panel.JoinButton.Parent!;
+        Assert.DoesNotContain(foot.Children, child => child.IsActiveSelf);
+
+        var world = panel.WorldButtons[0];
+        world.Click();
+        Assert.Equal([panel.JoinButton], foot.Children.Where(child => child.IsActiveSelf));
+    }
 }

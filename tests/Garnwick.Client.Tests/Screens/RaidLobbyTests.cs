@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Tests.Managers;
 using Serilog.Events;
@@ -37,5 +38,55 @@ public sealed class RaidLobbyTests : ManagerTest
         Assert.Equal(4, Searches().Count);
 
         List<string> Searches() => log.Lines.FindAll(line => line.StartsWith("search start:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnEmptyLobbyLooksTheSameWhileALessonPlays()
+    {
+        var alone = EmptyNote();
+        Stage.FindAll<SearchRoomPanel>().ForEach(lobby => lobby.Object.Destroy());
+        Spawn(new Lesson());
+        Assert.Equal(alone, EmptyNote());
+
+        List<(string, float)> EmptyNote()
+        {
+            var lobby = Stage.Add(SearchRoomPanel.Build());
+            Frames(3);
+            return lobby.SelfAndDescendants().Single(each => each.Name == "Empty").GetAllInChildren<Image>(includeInactive: true).ConvertAll(image => (image.Name, image.Alpha));
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheResultAddsItsOwnLayerAndNothingRoundTheWayHome(bool isClear)
+    {
+        var panel = BossRaidResultPanel.Build();
+        Stage.Add(panel.Object);
+        Seconds(1);
+        var before = Shown(panel.Object);
+
+        panel.SetResult(new() { Clear = isClear, ClearTotalTime = 125 });
+        Frames();
+        Assert.Equal([.. before, isClear ? "Clear" : "Failed"], Shown(panel.Object));
+    }
+
+    private static List<string> Shown(SceneObject root) => [.. root.Children.Where(child => child.IsActiveSelf).Select(child => child.Name)];
+
+    private sealed class Lesson : Component, ITutorialGuide
+    {
+        public bool IsPlayingTutorial => true;
+
+        public void PlayWellTutorial()
+        {
+        }
+
+        public void PlayPortalTutorial()
+        {
+        }
+
+        public void PlayBeforeTutorial()
+        {
+        }
     }
 }

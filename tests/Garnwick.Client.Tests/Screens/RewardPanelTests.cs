@@ -68,6 +68,25 @@ public sealed class RewardPanelTests : ManagerTest
     }
 
     [Fact]
+    public void TheListOfAllRewardsShowsItsEntriesOneAfterAnotherAtTheirSize()
+    {
+        var panel = GetRewardPanel.Show(Rewards(ItemManager.Gold, ItemManager.Diamond, Wood));
+        Frames();
+        panel.EndRewardItem();
+
+        var entries = panel.Object.Find("Result")!.GetAllInChildren<ItemSlot>(includeInactive: true);
+        Assert.Equal(3, entries.Count);
+        Seconds(0.1);
+        Assert.Equal([true, false, false], entries.ConvertAll(entry => entry.IsActiveSelf));
+        Assert.Equal(Vector3.One, entries[0].LocalScale);
+        Seconds(0.2);
+        Assert.Equal([true, true, false], entries.ConvertAll(entry => entry.IsActiveSelf));
+        Seconds(0.2);
+        Assert.All(entries, entry => Assert.Equal(Vector3.One, entry.LocalScale));
+        Assert.All(entries, entry => Assert.True(entry.IsActiveSelf));
+    }
+
+    [Fact]
     public void OtherEquipmentShinesLikeTheLowestRelicAndAllElseInGold()
     {
         var lowestRelic = TableDataCustom.ItemEquipment.Values.First(row => row.EquipmentType == Items.RelicType && row.Grade == 0).Id;

@@ -1,4 +1,8 @@
 using Garnwick.Client.Foundation.Cameras;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
@@ -209,6 +213,25 @@ public sealed class BossRoutineTests : UnitTest
                 seen.Add(camera.LocalPosition);
             }
         }
+    }
+
+    [Fact]
+    public void TheBossBarCountsDownAndThenNamesTheBerserkInTheSameHand()
+    {
+        var (boss, _) = Boss(RaidBosses.Cockatrice);
+        var canvas = Stage.Add(new Canvas("Raid screen"));
+        canvas.Add(new RaidBossHpManager(canvas));
+        Frames();
+        EventManager.Raise(eEvent.RAID_BATTLE_START, boss.RvId);
+        Frames(2);
+        var limit = canvas.GetAllInChildren<Label>().Single(label => label.Name == "TimeLeft");
+        var counting = limit.Color;
+        Assert.Equal(GameHelper.GetTimeToString(TableDataCustom.RaidInfo[RaidBosses.Cockatrice].LimitTime - 1, isHasSpace: true), limit.Text);
+
+        boss.Behaviour.SetAttribute(UnitAttribute.RaidBossBerserk);
+        Frames();
+        Assert.Equal(Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK"), limit.Text);
+        Assert.Equal(counting, limit.Color);
     }
 
     private (AnimalView Boss, RaidBossBaseBehaviour Mind) Boss(int id)

@@ -57,6 +57,8 @@ public sealed class BattleSimulatorScenario : Scenario
         p.Expect(results.Length == 3 && results.All(line => line.EndsWith("True", StringComparison.Ordinal)));
         p.ExpectEqual(1, Time.Scale);
         p.ExpectEqual(0, Fights.Herd.Count);
+        p.Wait(0.2f);
+        p.Expect(!Logged("SaveBattleData path : "), "the battle file to be written without a line of its path");
 
         p.Step("a dummy takes the druid's blows");
         p.Press("Record");
@@ -75,6 +77,7 @@ public sealed class BattleSimulatorScenario : Scenario
         Directory.Move(folder + ".away", folder);
         p.Press("Save");
         p.Expect(Lines("RecordFile02.txt") is [_, var second, _, ..] && second.StartsWith("50000,,", StringComparison.Ordinal));
+        p.Expect(Logged("SaveRecordData path : "), "the damage file's path to be logged");
 
         p.Step("each side has its own hero switch");
         p.Press("Simulate");
@@ -99,6 +102,9 @@ public sealed class BattleSimulatorScenario : Scenario
         p.WaitUntil(() => wanderer.Position.Length() > 2, 8);
         p.WaitUntil(() => walker.Position is { X: > 1, Z: > 1 }, 8);
     }
+
+    private static bool Logged(string start) =>
+        IngameLogUI.Required.Book.Shown.Any(line => line.Message.StartsWith(start, StringComparison.Ordinal));
 
     private static string[] Lines(string file) =>
         File.ReadAllText(Path.Combine(RecordFiles.Default.Folder, file)).Split('\n', StringSplitOptions.RemoveEmptyEntries);

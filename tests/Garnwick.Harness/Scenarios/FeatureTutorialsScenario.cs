@@ -48,7 +48,7 @@ public sealed class FeatureTutorialsScenario : Scenario
         p.Wait(1);
         p.ExpectEqual(1, EldersShown(), "elders on the screen while he explains the empty lobby");
         Learn(p, EPlayHistory.TutorialRaid);
-        p.ExpectEqual(1, EldersShown(), "elders on the screen in the empty lobby after the lesson");
+        p.ExpectEqual(0, EldersShown(), "elders on the screen in the empty lobby after the lesson, which says so in words");
         ExpectNoRepeat<SearchRoomPanel>(p);
 
         p.Step("a waypoint");

@@ -105,12 +105,14 @@ public sealed class WorldMapScenario : Scenario
         p.WaitFor("YouAreHere");
         p.Wait(0.5f);
         p.Expect(!p.CanPress("Waypoint 3"), "a waypoint under the fog to be out of reach");
+        var purses = WorldMapPanel.Required.Object.GetAllInChildren<Client.Screens.Common.MoneyResourceIndicator>();
+        p.Expect(purses.Count == 0 && !p.Sees("WaypointStrip"), "the map on a waypoint to show the map, its title and its legend, nothing more");
 
-        p.Step("the way back costs the difference, and the question names the place");
+        p.Step("the way back costs the difference, asked in the popup's own words");
         p.Press("Waypoint 1");
         p.WaitFor("300");
         p.Wait(0.5f);
-        p.Expect(p.Sees(Localized.Text("WORLDMAP_FASTMOVE_TO", Localized.Text("WORLDMAP_WAYPOINT_1"))));
+        p.Expect(p.Sees(Localized.Text("WORLDMAP_FASTMOVE_TEXT")));
 
         p.Step("the party travels too, even if the back key is struck before the room has answered");
         var travel = p.WaitFor("Travel").CanvasBounds.Center;
@@ -136,5 +138,6 @@ public sealed class WorldMapScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("ALERT_SYSTEM_NO_GOLD")));
         p.Wait(0.4f);
         p.Expect(WorldMapPanel.Instance is not null);
+        p.Expect(p.Sees("FastMovePopup"), "the question to stay open after a refusal, as the map does");
     }
 }

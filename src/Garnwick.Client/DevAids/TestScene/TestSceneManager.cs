@@ -46,7 +46,7 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
 
     public void ClickToRecordSaveRecordData()
     {
-        if (Save("RecordData", () => RecordFiles.Default.WriteDamage(recordDatas)))
+        if (Save("RecordData", () => RecordFiles.Default.WriteDamage(recordDatas), logsPath: true))
             recordDatas.Clear();
     }
 
@@ -87,12 +87,14 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
         });
     }
 
-    private static bool Save(string what, Func<string> write)
+    /// <param name="logsPath">Only the damage record tells where it went.</param>
+    private static bool Save(string what, Func<string> write, bool logsPath = false)
     {
         try
         {
             var path = write();
-            Log.Information("Save{What:l} path : {Path:l}", what, path);
+            if (logsPath)
+                Log.Information("Save{What:l} path : {Path:l}", what, path);
             UIManager.Instance.OnToast($"Save {what} {Path.GetFileNameWithoutExtension(path)}");
             return true;
         }

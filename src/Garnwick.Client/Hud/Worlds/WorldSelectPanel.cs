@@ -34,7 +34,6 @@ public sealed class WorldSelectPanel : Component
             buttons.Add(list.AddChild(new WorldSelectButton(world, picture, OnClickSelectWorld)));
 
         var foot = list.Box("Foot").Tall(KitControls.ButtonHeight + Gap.Medium);
-        Hint = foot.Label(Localized.Text("HUD_CHOOSE_WORLD"), Styles.Body).Fill();
         JoinButton = foot.TextButton("Join", Localized.Text("HUD_SET_OUT"), OnClickJoin).Wide(520).At(Anchor.Bottom).Hidden();
     }
 
@@ -43,8 +42,6 @@ public sealed class WorldSelectPanel : Component
     public Button JoinButton { get; }
 
     public WorldSelectButton? SelectedButton => selectedButton;
-
-    private Label Hint { get; }
 
     public static SceneObject Build()
     {
@@ -58,7 +55,6 @@ public sealed class WorldSelectPanel : Component
         selectedButton?.SetFocus(false);
         (selectedButton, selectedWorldName) = (button, name);
         button?.SetFocus(true);
-        Hint.SetActive(false);
         JoinButton.SetActive(true);
     }
 

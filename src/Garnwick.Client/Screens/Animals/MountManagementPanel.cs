@@ -31,8 +31,7 @@ public sealed class MountManagementPanel : Component
         var showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
         showcase.Inside.Icon(Skin.Get("portrait_mountkeeper"), 400).At(Anchor.Bottom, -380, 90).Scaled(-1, 1);
         uiDruidView = showcase.Inside.AddChild(new DruidPreview(zoom: 220, rides: true)).At(Anchor.Bottom, 60, 100);
-        equippmentSlot = showcase
-            .AddChild(new EquippedItemSlot("Ridden", 200, isRemovable: true, GameStaticUtil.GoatMountId) { onClickAction = UnEquipMount })
+        equippmentSlot = showcase.AddChild(new EquippedItemSlot("Ridden", 200, isRemovable: true) { onClickAction = UnEquipMount })
             .At(Anchor.BottomRight, -Gap.Large, Gap.Large);
 
         var info = window.Body.Plate("Info").DockTop(InfoHeight, ShowcaseHeight + Gap.Small)

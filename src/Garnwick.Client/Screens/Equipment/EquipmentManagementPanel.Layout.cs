@@ -12,9 +12,6 @@ public sealed partial class EquipmentManagementPanel
     private const float HintHeight = 64;
     private const float WornSize = 156;
     private const float BonusIconSize = 72;
-    private const int ExampleRelic = 23021;
-
-    private static readonly int[] ExamplePieces = [25001, 26001, 27001];
 
     private readonly DruidPreview druid;
     private readonly Image[] bonusIcons;
@@ -47,10 +44,8 @@ public sealed partial class EquipmentManagementPanel
         var relics = showcase.Column(Gap.Tiny).At(Anchor.Right, Gap.Tiny - Gap.Large);
         arrEquippedItemSlot =
         [
-            .. Enumerable.Range(0, OutfitPieces)
-                .Select(type => outfit.AddChild(new EquippedItemSlot($"Worn {type}", WornSize, false, ExamplePieces[type]))),
-            .. Enumerable.Range(0, RelicSlots).Select(order => relics
-                .AddChild(new EquippedItemSlot($"Relic slot {order}", WornSize, true, ExampleRelic))
+            .. Enumerable.Range(0, OutfitPieces).Select(type => outfit.AddChild(new EquippedItemSlot($"Worn {type}", WornSize, false))),
+            .. Enumerable.Range(0, RelicSlots).Select(order => relics.AddChild(new EquippedItemSlot($"Relic slot {order}", WornSize, true))
                 .With(slot => slot.SetOrderId(order))),
         ];
         btnOnClickDetailInfo = showcase.RoundButton("Details", Glyphs.Info, OnClickDetailInfo, Tone.Blue, 104)

@@ -36,25 +36,16 @@ public sealed class FastMove(PopupAction screen) : Component
             return;
 
         var question = ScreenWindow.Dialog("FastMovePopup", Localized.Text("WORLDMAP_FASTMOVE_TITLE"));
-        question.Body.Label(Question(key), Styles.Body);
+        question.Body.Label(Localized.Text("WORLDMAP_FASTMOVE_TEXT"), Styles.Body);
         var buttons = question.Body.Row(Gap.Medium);
         buttons.TextButton("Cancel", Localized.Text("Common_Cancel"), question.Close, Tone.Wood);
         buttons.PriceButton("Travel", Localized.Text("WORLDMAP_FASTMOVE_GO"), Confirm)
             .Show(Glyphs.Gold, price);
         Object.AddChild(question.Root);
 
-        void Confirm()
-        {
-            question.Close();
-            SendRequestFastMove(start, key);
-        }
+        // The question stays until the map closes for the journey, or the player closes it.
+        void Confirm() => SendRequestFastMove(start, key);
     }
-
-    /// <summary>Names the destination, so that the player knows where the gold goes.</summary>
-    public static string Question(int dest) =>
-        FormattableString.Invariant($"WORLDMAP_WAYPOINT_{dest}") is var name && TableDataCustom.LocalizationList.Find(name) is not null
-            ? Localized.Text("WORLDMAP_FASTMOVE_TO", Localized.Text(name))
-            : Localized.Text("WORLDMAP_FASTMOVE_TEXT");
 
     public static void SendRequestFastMove(int start, int dest)
     {

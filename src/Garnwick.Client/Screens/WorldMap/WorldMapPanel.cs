@@ -44,9 +44,6 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         rectTransIconPivot = rectWorldMap.Box("Icons").Fill();
         transMinimapFogImage = rectTransIconPivot.Image(fog?.minimapMask is { } mask ? Sprite.Whole(mask) : null).Named("Fog").Fill(-2);
         AddGrid(transMinimapFogImage);
-        // Choosing a waypoint: the purse and the line above the map would lie over icons, and swallow their presses.
-        if (map.IsInWayPoint)
-            root.Solid(Inks.Dim).Named("WaypointStrip").DockTop(240, 190).Blocking();
 
         root.Icon(Skin.Get("map_compass"), 230).At(Anchor.TopRight, -Gap.Large, -310);
         root.Image(Skin.Beam).DockTop(198, -Gap.Tiny, -Gap.Tiny).Blocking();
@@ -57,11 +54,6 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         btnZoomOut = zoom.RoundButton("ZoomOut", Glyphs.Minus, OnClickZoomOut);
         if (!map.IsRaidMap())
             root.AddChild(new WorldMapLegend(map.IsVillageMap()));
-        if (map.IsInWayPoint)
-        {
-            root.Money(ItemManager.Gold, 320).At(Anchor.TopLeft, Gap.Huge, -330);
-            root.Label(Localized.Text("WORLDMAP_CHOOSE_WAYPOINT"), Styles.Light).DockTop(90, 214, Gap.Large);
-        }
     }
 
     public MapViewport View { get; }

@@ -214,9 +214,9 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         frame.Body.Row().TextButton("CloseRewards", Localized.Text("Common_OK"), popup.CallCloseAction);
         foreach (var (index, reward) in Rewards.Index())
         {
-            var slot = grid.ItemSlot(Cell).WithBadges().SetItem(reward.ItemId, reward.Value).Scaled(0);
+            var slot = grid.ItemSlot(Cell).WithBadges().SetItem(reward.ItemId, reward.Value).Hidden();
             slot.Clicked += () => ShowItemToolTip(slot);
-            slot.TweenScale(1, 0.25f).WithEase(Ease.OutBack).WithDelay(index * ListInterval).InRealTime();
+            Tween.After(index * ListInterval, () => slot.SetActive(true), slot).InRealTime();
         }
     }
 

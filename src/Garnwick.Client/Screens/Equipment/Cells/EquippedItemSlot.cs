@@ -24,13 +24,12 @@ public sealed class EquippedItemSlot : Button
     private bool isSelectedMode;
 
     /// <param name="isRemovable">Whether what is worn here shows a minus.</param>
-    /// <param name="exampleId">An item whose shadow shows, in the empty place, what belongs there.</param>
-    public EquippedItemSlot(string name, float size, bool isRemovable, int exampleId)
+    public EquippedItemSlot(string name, float size, bool isRemovable)
         : base(name)
     {
         (this.isRemovable, ShowsState) = (isRemovable, false);
         this.Sized(size).OnClick(OnClick);
-        this.SocketBacking().Icon(Items.Icon(exampleId), size * 0.66f).Tinted(Color.Black.WithAlpha(0.16f));
+        this.SocketBacking();
         itemSlot = this.ItemSlot(size).WithBadges();
         itemSlot.CountFormat = "";
         objEquipmodeFingerGuide = itemSlot.Icon(Skin.Get("glyph_tap"), size * 0.6f).At(Anchor.BottomRight, Gap.Tiny, -Gap.Tiny).Hidden();

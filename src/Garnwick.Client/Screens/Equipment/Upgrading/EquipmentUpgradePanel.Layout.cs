@@ -14,7 +14,6 @@ public sealed partial class EquipmentUpgradePanel
     private readonly StatChange total;
     private readonly Label textUpgradeProbability;
     private readonly Label textUpgradeProbabilityPointInfo;
-    private readonly Bar blessing;
     private readonly Widget transItemSlotpivot;
     private readonly Label objMaxLevelMessage;
     private readonly Button btnUpgrade;
@@ -39,8 +38,7 @@ public sealed partial class EquipmentUpgradePanel
         var chance = odds.Box().DockLeft(270, Gap.Small, Gap.Medium);
         chance.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_CHANCE"), Styles.LightSmall).DockTop(64, Gap.Tiny).OneLine();
         textUpgradeProbability = chance.Label("", Styles.Outlined(84)).Named("Chance").DockBottom(120).OneLine();
-        textUpgradeProbabilityPointInfo = odds.Label("", Styles.Outlined(34)).Named("Blessing").Fill(300, Gap.Small, Gap.Medium, 72);
-        blessing = odds.Bar(Inks.Gold, 560, 40).At(Anchor.BottomRight, -Gap.Large + 2, Gap.Medium + 4);
+        textUpgradeProbabilityPointInfo = odds.Label("", Styles.Outlined(34)).Named("Blessing").Fill(300, Gap.Small, Gap.Medium, Gap.Small);
 
         var cost = column.Plate("Cost").Tall(244);
         transItemSlotpivot = cost.Box("Materials").Fill(Gap.Small, Gap.Medium, Gap.Small, Gap.Small).AsRow(Gap.Tiny, Anchor.Center, true);

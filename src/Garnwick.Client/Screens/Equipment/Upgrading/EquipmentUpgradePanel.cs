@@ -163,9 +163,11 @@ public sealed partial class EquipmentUpgradePanel : Component
     private void ShowOdds(string chance, int? points)
     {
         textUpgradeProbability.Text = chance;
-        textUpgradeProbability.Color = points == Certain ? ColorUtil.GetColor(238, 183, 71, 255) : ColorUtil.GetColor(230, 223, 207, 255);
+
+        // At the last level the dash keeps the colour the chance had.
+        if (points is { } held)
+            textUpgradeProbability.Color = held == Certain ? ColorUtil.GetColor(238, 183, 71, 255) : ColorUtil.GetColor(230, 223, 207, 255);
         textUpgradeProbabilityPointInfo.Text = Localized.Text("POPUP_EQUIPMENT_UPGRADE_BLESSING", (object?)points ?? "-");
-        blessing.Value = (float)(points ?? 0) / Certain;
     }
 
     private void ShowCosts(TDataEquipmentUpgrade costs, int set)

@@ -61,7 +61,7 @@ public sealed class EquipmentUpgradeResult : ResultReveal
     public override void SkipCombineAction()
     {
         base.SkipCombineAction();
-        Tween.After(0.5f, AllowClosing, this).InRealTime();
+        Tween.After(0.5f, EnableClosing, this).InRealTime();
     }
 
     protected override void ShowSuspense(float seconds)

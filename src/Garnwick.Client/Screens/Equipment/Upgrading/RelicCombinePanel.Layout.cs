@@ -15,7 +15,6 @@ public sealed partial class RelicCombinePanel
 
     private readonly EquipmentManagementPanel equipmentPanel;
     private readonly ItemSlot[] arrSelectItemSlot;
-    private readonly Slot prize;
     private readonly Label textSuccessProbability;
     private readonly Label textItemTitle;
     private readonly Label textItemInfo;
@@ -34,10 +33,7 @@ public sealed partial class RelicCombinePanel
         var altar = window.Body.AddChild(new Showcase(AltarHeight));
         altar.ShowLandscape(2);
         altar.Inside.Rays(560, Inks.Cream).At(Anchor.Center, 0, 140);
-        prize = altar.Slot("Prize", 210).At(Anchor.Top, 0, -Gap.Large);
-        prize.Label("?", Styles.Outlined(130)).Fill(0, 0, 0, Gap.Tiny);
-        altar.Icon(Skin.Get("glyph_becomes"), 72).Turned(90).At(0, -8);
-        var chance = altar.Plate("Odds").Sized(280, 170).At(Anchor.Top, 290, -Gap.Huge);
+        var chance = altar.Plate("Odds").Sized(280, 170).At(Anchor.Top, 0, -Gap.Huge);
         chance.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_CHANCE"), Styles.LightSmall).DockTop(60, Gap.Small, Gap.Small).OneLine();
         textSuccessProbability = chance.Label("", Styles.Outlined(72)).Named("Chance").DockBottom(100, Gap.Tiny);
         var chosen = altar.Row(Gap.Large).At(Anchor.Bottom, 0, Gap.Large - Gap.Tiny);

@@ -46,7 +46,6 @@ public sealed partial class RelicCombinePanel : Component
         list.Progress = 0;
         objEmpty.SetActive(listItemSlot.Count == 0);
         btnAutoSelect.Interactable = Recipe is not null;
-        prize.Show(null, grade: Recipe?.SuccessGrade);
         UpdateSelectedItemSlot();
         Describe(null);
     }

@@ -43,7 +43,7 @@ public abstract class ResultReveal : Component
         resultItemSlot.CountFormat = "";
         resultItemSlot.NameLabel = result.Label("", Styles.Title).Sized(1080, 100).At(0, -300).OneLine();
         Details = result.Plate("Details").Sized(1000, 330).At(0, -550).AsColumn(0, Anchor.Center, stretch: true).Padded(Gap.Large, 0);
-        hint = root.Label("", Styles.Light).DockBottom(80, 170, Gap.Huge).OneLine();
+        hint = root.Label("", Styles.Light).Named("Hint").DockBottom(80, 170, Gap.Huge).OneLine();
         btnTouchToSkip = root.Area("Skip", SkipCombineAction).Fill();
         btnTouchToClose = root.Area("Continue", OnClickClose).Fill();
     }
@@ -91,11 +91,8 @@ public abstract class ResultReveal : Component
         StartRoutine(Run());
     }
 
-    protected void AllowClosing()
-    {
-        btnTouchToClose.SetActive(true);
-        hint.Text = Localized.Text("POPUP_EQUIPMENT_RESULT_CONTINUE");
-    }
+    /// <summary>A press closes the overlay from now on; the hint that says so comes only when the animation is over.</summary>
+    protected void EnableClosing() => btnTouchToClose.SetActive(true);
 
     /// <summary>Poses <see cref="Suspense"/> for that moment.</summary>
     protected abstract void ShowSuspense(float seconds);
@@ -106,8 +103,8 @@ public abstract class ResultReveal : Component
         {
             ShowSuspense(elapsed);
             imageBackGlow.Color = Color.Hex(0xFF9A3C, 0.15f + (0.55f * elapsed / reveal));
-            if (elapsed >= SkipDelay && !btnTouchToSkip.IsActiveSelf)
-                (btnTouchToSkip.IsActiveSelf, hint.Text) = (true, Localized.Text("POPUP_EQUIPMENT_RESULT_SKIP"));
+            if (elapsed >= SkipDelay)
+                btnTouchToSkip.SetActive(true);
             yield return Wait.Frame;
         }
 
@@ -115,12 +112,13 @@ public abstract class ResultReveal : Component
         for (; elapsed < script.Seconds; elapsed += Time.RealDelta)
             yield return Wait.Frame;
         yield return Wait.RealSeconds(CloseDelay);
-        AllowClosing();
+        EnableClosing();
+        hint.Text = Localized.Text("POPUP_EQUIPMENT_RESULT_CONTINUE");
     }
 
     private void Reveal()
     {
-        (Suspense.IsActiveSelf, btnTouchToSkip.IsActiveSelf, hint.Text) = (false, false, "");
+        (Suspense.IsActiveSelf, btnTouchToSkip.IsActiveSelf) = (false, false);
         imageBackGlow.Color = (isSuccess ? Inks.Gold : FailedGlow).WithAlpha(0.55f);
         textResultTitle.Color = isSuccess ? Inks.Gold : Color.Hex(0xC9CEE6);
         rays.SetActive(isSuccess);

@@ -27,16 +27,11 @@ public sealed partial class BossRaidResultPanel : Component
 
     private readonly Canvas root = new(nameof(BossRaidResultPanel), CanvasOrders.Hud + 30);
     private readonly Button rectTransBtnHomeBtn;
-    private readonly Image homeRays;
     private Widget? shown;
 
-    private BossRaidResultPanel()
-    {
-        // Once the raid is over, the way home is all that is left to press.
-        homeRays = root.Rays(360).CenteredOn(Anchor.TopRight, HomeX, HomeY).Hidden();
-        rectTransBtnHomeBtn = root.MenuButton("ReturnToVillage", "menu_home", Localized.Text("HUD_HOME"), OnClickReturnToVillage)
-            .CenteredOn(Anchor.TopRight, 110, HomeY);
-    }
+    private BossRaidResultPanel() => rectTransBtnHomeBtn = root
+        .MenuButton("ReturnToVillage", "menu_home", Localized.Text("HUD_HOME"), OnClickReturnToVillage)
+        .CenteredOn(Anchor.TopRight, 110, HomeY);
 
     public static BossRaidResultPanel Build()
     {
@@ -50,7 +45,6 @@ public sealed partial class BossRaidResultPanel : Component
     public void SetResult(BossRaidResultResponse result)
     {
         OnClickConfirm();
-        homeRays.SetActive(true);
         GameSoundManager.Instance.PlayEffect(result.Clear ? "sfx_raid_clear" : "sfx_raid_fail");
         shown = root.Box(result.Clear ? "Clear" : "Failed").Fill();
         if (result.Clear)

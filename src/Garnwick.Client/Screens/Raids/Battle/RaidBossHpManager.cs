@@ -89,7 +89,7 @@ public sealed class RaidBossHpManager : Component
         {
             if (boss.Behaviour.IsHaveAttribute(UnitAttribute.RaidBossBerserk))
             {
-                (textLimitTime.Text, textLimitTime.Color) = (Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK"), Inks.Red);
+                textLimitTime.Text = Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK");
                 objFxBerserk.SetActive(true);
                 yield break;
             }

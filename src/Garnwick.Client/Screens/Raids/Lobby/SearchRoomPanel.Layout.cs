@@ -15,7 +15,6 @@ public sealed partial class SearchRoomPanel
     private readonly TextInput inputSearchWord;
     private readonly Widget transRoomGridContent;
     private readonly Widget objEmpty;
-    private readonly Image emptyElder;
 
     private SearchRoomPanel()
     {
@@ -32,7 +31,6 @@ public sealed partial class SearchRoomPanel
         var list = window.Body.Box("Rooms").Fill(0, ToolSize + Gap.Medium, 0, KitControls.ButtonHeight + Gap.Medium);
         transRoomGridContent = list.ScrollWell().Content;
         objEmpty = list.Column(Gap.Large).Named("Empty").Hidden();
-        emptyElder = objEmpty.Icon(Skin.Get("portrait_olddruid"), 440);
         objEmpty.Label(Localized.Text("POPUP_RAID_LIST_EMPTY"), Styles.Body).Wide(820);
 
         var buttons = window.Body.Row(Gap.Medium).DockBottom(KitControls.ButtonHeight);

@@ -23,7 +23,6 @@ public sealed partial class SearchRoomPanel : Component
     private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
     private readonly List<int> unlockedBosses = GameHelper.GetRaidBossTableList(isCheckUnlock: true).ConvertAll(boss => boss.Id);
     private readonly Dictionary<int, SearchRoomSlot> listRoom = [];
-    private readonly ITutorialGuide? tutorial = ITutorialGuide.Current;
     private RaidRoomInfo? openInfoPanel;
     private int? targetId;
     private int searchStart;
@@ -70,10 +69,6 @@ public sealed partial class SearchRoomPanel : Component
         isCheckedStaminOnce = true;
         StaminaItemManager.Instance.CheckStaminaItem(null);
     }
-
-    // The raids lesson opens with this screen and its speaker is the same elder, who would then stand here twice.
-    // Faded rather than hidden, so that the note under him keeps its place when the lesson ends.
-    protected override void OnLateUpdate() => emptyElder.Alpha = tutorial?.IsPlayingTutorial == true ? 0 : 1;
 
     public void SearchWordFilterApply()
     {
