@@ -3,6 +3,7 @@ using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Raids;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Protocol;
@@ -141,6 +142,27 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Equal(2, log.At(LogEventLevel.Debug).Count(line => line == $"{boss.Object.Name} CharacterPhaseInfo table is null"));
         Assert.Contains($"AttackInfoTableData index[{Peck}] is NULL", log.Errors);
         Assert.Empty(played);
+    }
+
+    // Thirty draws among every druid of the room, fallen ones too: with one standing among forty, a draw often finds nobody.
+    [Fact]
+    public void A_random_druid_is_drawn_thirty_times_at_most_among_all_the_druids_fallen_ones_too()
+    {
+        var game = Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test));
+        var druids = Enumerable.Range(0, 40).Select(i => Put<DruidView>(DruidTemplates.Player, i, 0, isMine: false)).ToList();
+        foreach (var (index, druid) in druids.Index())
+        {
+            game.DictPlayerObject[(ulong)index + 10] = druid;
+            if (index > 0)
+                druid.Die();
+        }
+
+        Dice.Seed(7);
+        var drawn = Enumerable.Range(0, 200).Select(_ => RaidBossBaseBehaviour.GetTargetRandomDruid()).ToList();
+
+        // Each call misses with (39/40)^30, about 0.47.
+        Assert.All(drawn, found => Assert.True(found is null || found == druids[0]));
+        Assert.InRange(drawn.Count(found => found is null), 70, 120);
     }
 
     // The wing blast's second shake is a delayed call of its own: it comes at the blow's time even when the boss has fallen since.
