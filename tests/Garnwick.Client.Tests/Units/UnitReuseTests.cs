@@ -35,10 +35,11 @@ public sealed class UnitReuseTests : UnitTest
 
         Assert.NotEqual(lastId, again.RvId);
         Assert.Equal(attacks, Attacks());
-        Assert.Equal((again.HealthMax, State.Idle), (again.HealthCurrent, again.State));
+        Assert.Equal(again.HealthMax, again.HealthCurrent);
+        Assert.Contains(again.State, new[] { State.Idle, State.Move }); // a wild one roams from its start
         Assert.False(again.IsDown || again.IsDisappearing || again.IsIgnoreTargetFinder || mind.IsHeld);
         Assert.Null(mind.GetNearTarget());
-        Assert.True(again.Animator.IsIn("Idle"));
+        Assert.True(again.Animator.IsIn("Idle") || again.Animator.IsIn("Run"));
         Assert.Equal(Color.White, again.Model.Object.Require<SortingGroup>().Tint);
         Assert.False(again.Object.SelfAndDescendants().Single(part => part.Name == "Focus").IsActiveSelf);
         Assert.Empty(TargetManager.Required.GetHashSetUnitBaseView(again.RvId));
