@@ -144,6 +144,24 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Empty(played);
     }
 
+    [Fact]
+    public void A_summon_without_its_spawn_row_says_so_in_a_plain_line_and_calls_nobody()
+    {
+        const int Summon = 7;
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var (_, mind) = Boss(RaidBosses.Cockatrice);
+        Druid(1.5f, 0);
+        TableDataCustom.CharacterAttackInfo[Summon].CustomValue01 = 999999;
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [Summon] });
+        mind.Repertoire.CheckPhase(1);
+        Frames(5);
+
+        Assert.Contains("MonsterSpawn id [999999] is NULL", log.At(LogEventLevel.Debug));
+        Assert.Empty(log.Errors);
+        Assert.Equal(0, Manager.GetWildAnimalCount());
+    }
+
     // Thirty draws among every druid of the room, fallen ones too: with one standing among forty, a draw often finds nobody.
     [Fact]
     public void A_random_druid_is_drawn_thirty_times_at_most_among_all_the_druids_fallen_ones_too()
