@@ -1,6 +1,5 @@
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
-using Garnwick.Core.Tables;
 using Garnwick.Engine.Collision;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
@@ -126,29 +125,6 @@ public sealed class AnimalBehaviourTests : UnitTest
 
         Assert.Null(next.Behaviour.OwnerUnit);
         Assert.Contains(Sent<AttackRequest>(GamePacketId.AttackReq), sent => sent.AttackerRvId == next.RvId);
-    }
-
-    // Nobody told it how to roam: it picks a way as it starts, and is on its way before its first decision, in each of its lives.
-    [Fact]
-    public void A_wild_animal_left_to_itself_sets_out_as_it_starts()
-    {
-        var animal = Put<AnimalView>(TableDataCustom.CharacterInfo[Rabbit].Name, 0, 0, isMine: true);
-        animal.SetAnimalId(Rabbit);
-        Manager.AddUnit(animal, wild: true);
-        var mind = (AnimalBehaviour)animal.Behaviour;
-        AnimalRoamBehaviour.RoamType[] roaming = [AnimalRoamBehaviour.RoamType.ConstantlyMove, AnimalRoamBehaviour.RoamType.LittleByLittleMove];
-
-        for (var life = 0; life < 2; life++)
-        {
-            var from = animal.Position;
-            Frames();
-            Assert.Contains(mind.RoamType, roaming);
-            Seconds(0.15);
-            Assert.True(Vector3.Distance(from, animal.Position) > 0.01f, $"still in life {life}");
-
-            animal.Object.SetActive(false);
-            animal.Object.SetActive(true);
-        }
     }
 
     [Fact]

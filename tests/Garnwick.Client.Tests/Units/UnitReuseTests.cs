@@ -35,11 +35,10 @@ public sealed class UnitReuseTests : UnitTest
 
         Assert.NotEqual(lastId, again.RvId);
         Assert.Equal(attacks, Attacks());
-        Assert.Equal(again.HealthMax, again.HealthCurrent);
-        Assert.Contains(again.State, new[] { State.Idle, State.Move }); // a wild one roams from its start
+        Assert.Equal((again.HealthMax, State.Idle), (again.HealthCurrent, again.State));
         Assert.False(again.IsDown || again.IsDisappearing || again.IsIgnoreTargetFinder || mind.IsHeld);
         Assert.Null(mind.GetNearTarget());
-        Assert.True(again.Animator.IsIn("Idle") || again.Animator.IsIn("Run"));
+        Assert.True(again.Animator.IsIn("Idle"));
         Assert.Equal(Color.White, again.Model.Object.Require<SortingGroup>().Tint);
         Assert.False(again.Object.SelfAndDescendants().Single(part => part.Name == "Focus").IsActiveSelf);
         Assert.Empty(TargetManager.Required.GetHashSetUnitBaseView(again.RvId));

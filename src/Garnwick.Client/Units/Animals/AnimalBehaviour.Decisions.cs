@@ -8,7 +8,7 @@ public sealed partial class AnimalBehaviour
 {
     // The decision loop, written out as steps that a pooled animal runs again in each of its lives: made anew for each, they were
     // young objects hanging from the old animal when the collector came. In effect:
-    //   wait DecisionSeconds; a new roaming goal;
+    //   wait DecisionSeconds; set up roaming;
     //   forever: wait a fixed step; unless busy or held: count the idle time, do the errand Decide() gives, wait DecisionSeconds.
     private sealed class Decisions(AnimalBehaviour animal) : IEnumerator<Wait>
     {
@@ -42,6 +42,8 @@ public sealed partial class AnimalBehaviour
                 case Phase.FirstRest:
                     if (animal.roamBehaviour.IsInit)
                         animal.roamBehaviour.ResetSpawnPosition();
+                    else
+                        animal.SetRoamBehaviour((AnimalRoamBehaviour.RoamType)Dice.Range(1, 3));
                     return Yield(Wait.FixedStep, Phase.Step);
                 case Phase.Step:
                     if (animal.IsBusyOrHeld())

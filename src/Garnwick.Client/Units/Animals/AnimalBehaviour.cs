@@ -19,9 +19,6 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
     private float idleTotalTime;
     private Decisions? decisions;
 
-    // A pooled body starts each life anew: its roaming is set up before its first step, once whoever made it has had its say.
-    private bool isStarting;
-
     public enum AnimalBehaviourType
     {
         /// <summary>A pack member finishes its fight before it follows its leader.</summary>
@@ -86,15 +83,11 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
         (nearTarget, forceTarget, buttTarget, isFirstSound, isFollowing) = (null, null, null, false, false);
         Object.LocalScale = Vector3.One;
         roamBehaviour.Reset();
-        isStarting = true;
         base.OnEnable();
     }
 
-    protected override void OnStart() => StartLife();
-
     protected override void OnFixedUpdate()
     {
-        StartLife();
         if (OwnerUnit is null && UnitBaseView is { State: UnitState.Idle or UnitState.Move, IsDisappearing: false }
             && GetAnimalView.AnimalId != AnimalView.NoAnimal && GetNearTarget() is null && !IsGamePause)
         {
@@ -122,16 +115,6 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
         if (!UnitBaseView.CanReach(target))
             return StartChase(target);
         return CanAttack ? Wait.For(AttackCoroutine(target)) : default(Wait?);
-    }
-
-    private void StartLife()
-    {
-        if (!isStarting)
-            return;
-
-        isStarting = false;
-        if (!roamBehaviour.IsInit)
-            SetRoamBehaviour((AnimalRoamBehaviour.RoamType)Dice.Range(1, 3));
     }
 
     private void SetOwnerEvent(UnitBaseBehaviour? owner)
