@@ -39,7 +39,7 @@ public sealed class IndicatorTests : ShippedTablesTest
     }
 
     [Fact]
-    public void GainsAppearOneAfterAnotherWithoutCountersOrLosses()
+    public void GainsAppearOneAfterAnotherWithoutCountersOrLossesAndGoWhenFaded()
     {
         var column = canvas.Column();
         (int Id, int Value)[] drops = [(Gold, 5), (KillCounter, 1), (Gold, 0), (Gold, -3), (Bone, 2)];
@@ -50,17 +50,16 @@ public sealed class IndicatorTests : ShippedTablesTest
         Assert.Equal([Gold], Shown());
         Seconds(0.15);
         Assert.Equal([Gold, Bone], Shown());
-        Seconds(2.5);
-        Assert.Empty(Shown());
 
-        // A faded slot serves again, at the end of the column.
-        gains.AddIndicatorItems([new DropItem { ItemId = Bone, ItemValue = 1 }]);
+        // In 0.4 s, held 1 s, out in 1 s, then gone from the column: the first at 2.4 s, the second 0.18 s later.
+        Seconds(2.1);
+        Assert.Equal([Gold, Bone], Shown());
         Seconds(0.1);
         Assert.Equal([Bone], Shown());
-        Assert.Equal(2, column.Children.Count);
-        Assert.Same(column.Children[^1], column.Children.Single(slot => slot.IsActiveSelf));
+        Seconds(0.2);
+        Assert.Empty(column.Children);
 
-        IEnumerable<int> Shown() => column.Children.Where(slot => slot.IsActiveSelf).Cast<ItemSlot>().Select(slot => slot.ItemId);
+        IEnumerable<int> Shown() => column.Children.Cast<ItemSlot>().Select(slot => slot.ItemId);
     }
 
     [Fact]

@@ -82,6 +82,51 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Empty(leader.Behaviour.ListFollowerUnits);
     }
 
+    // A druid held fast mid-walk says nothing more: its animals keep following until its next movement says the walk is over.
+    [Fact]
+    public void A_druids_animal_follows_a_walk_until_the_druid_next_stands_still_also_while_the_druid_is_held()
+    {
+        var druid = Druid();
+        var animal = Animal(Rabbit, 1, 0, druid);
+        Held(Animal(HeroBoar, 1.8f, 0));
+        var walks = new UnitBaseBehaviour.MovementValue(Vector3.Zero, Vector3.UnitX, 1);
+        for (var frame = 0; frame < 90; frame++)
+        {
+            druid.Behaviour.Movement(walks);
+            Pump(1);
+        }
+
+        druid.Behaviour.SetAttribute(UnitAttribute.Stun);
+        var before = Swings();
+        Pump(120);
+        Assert.Equal(before, Swings());
+
+        druid.Behaviour.RemoveAttribute(UnitAttribute.Stun);
+        druid.Behaviour.Movement(walks with { power = 0 });
+        Pump(120);
+        Assert.True(Swings() > before);
+
+        int Swings() => Sent<AttackRequest>(GamePacketId.AttackReq).Count(sent => sent.AttackerRvId == animal.RvId);
+    }
+
+    // Its pack was on the move when the leader fell: the one that leads now has nobody to say the walk is over, and fights.
+    [Fact]
+    public void A_pack_that_was_walking_when_its_leader_fell_fights_under_its_new_leader()
+    {
+        var leader = Animal(Rabbit, 0, 0);
+        var next = Animal(Rabbit, 0.5f, 0, leader);
+        var druid = Held(Druid(1.6f, 0));
+        druid.ApplyAttackPacket(Blow(druid, 100));
+        for (var frame = 0; frame < 10; frame++)
+            leader.Behaviour.Movement(new UnitBaseBehaviour.MovementValue(Vector3.Zero, Vector3.UnitX, 1));
+
+        leader.ApplyAttackPacket(Blow(leader, 0));
+        Pump(120);
+
+        Assert.Null(next.Behaviour.OwnerUnit);
+        Assert.Contains(Sent<AttackRequest>(GamePacketId.AttackReq), sent => sent.AttackerRvId == next.RvId);
+    }
+
     [Fact]
     public void A_pooled_animal_brings_nothing_of_its_last_life()
     {

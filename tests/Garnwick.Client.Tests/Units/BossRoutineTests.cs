@@ -7,6 +7,7 @@ using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Raids;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Protocol;
@@ -145,6 +146,45 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Equal(2, log.At(LogEventLevel.Debug).Count(line => line == $"{boss.Object.Name} CharacterPhaseInfo table is null"));
         Assert.Contains($"AttackInfoTableData index[{Peck}] is NULL", log.Errors);
         Assert.Empty(played);
+    }
+
+    [Fact]
+    public void A_summon_without_its_spawn_row_says_so_in_a_plain_line_and_calls_nobody()
+    {
+        const int Summon = 7;
+        using var log = new LogCapture(LogEventLevel.Debug);
+        var (_, mind) = Boss(RaidBosses.Cockatrice);
+        Druid(1.5f, 0);
+        TableDataCustom.CharacterAttackInfo[Summon].CustomValue01 = 999999;
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [Summon] });
+        mind.Repertoire.CheckPhase(1);
+        Frames(5);
+
+        Assert.Contains("MonsterSpawn id [999999] is NULL", log.At(LogEventLevel.Debug));
+        Assert.Empty(log.Errors);
+        Assert.Equal(0, Manager.GetWildAnimalCount());
+    }
+
+    // Thirty draws among every druid of the room, fallen ones too: with one standing among forty, a draw often finds nobody.
+    [Fact]
+    public void A_random_druid_is_drawn_thirty_times_at_most_among_all_the_druids_fallen_ones_too()
+    {
+        var game = Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test));
+        var druids = Enumerable.Range(0, 40).Select(i => Put<DruidView>(DruidTemplates.Player, i, 0, isMine: false)).ToList();
+        foreach (var (index, druid) in druids.Index())
+        {
+            game.DictPlayerObject[(ulong)index + 10] = druid;
+            if (index > 0)
+                druid.Die();
+        }
+
+        Dice.Seed(7);
+        var drawn = Enumerable.Range(0, 200).Select(_ => RaidBossBaseBehaviour.GetTargetRandomDruid()).ToList();
+
+        // Each call misses with (39/40)^30, about 0.47.
+        Assert.All(drawn, found => Assert.True(found is null || found == druids[0]));
+        Assert.InRange(drawn.Count(found => found is null), 70, 120);
     }
 
     // The wing blast's second shake is a delayed call of its own: it comes at the blow's time even when the boss has fallen since.

@@ -1,5 +1,7 @@
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units;
+using Garnwick.Engine.Audio;
 using Garnwick.Protocol.Game;
 using Garnwick.Testing;
 using Serilog.Events;
@@ -25,4 +27,25 @@ public sealed class RavezuWaterTests : UnitTest
         Assert.Equal((carrier.RvId, jailed.RvId), (asked.UserRvId, asked.TargetRvId));
         Assert.Equal([$"send {carrier.RvId} to {jailed.RvId}"], log.At(LogEventLevel.Debug));
     }
+
+    // The jail closes with its sound once the room says how strong it is; a list without its strength makes it silently.
+    [Fact]
+    public void A_fire_jail_sounds_as_it_is_made_only_with_its_strength()
+    {
+        BossTemplates.Register();
+        GameSoundManager.Instance.Clips = AudioClips.Shipped;
+        var (unsaid, said) = (Druid(0, 0), Druid(10, 0));
+
+        unsaid.ApplyUpdateUnitBuff([BuffIds.FireJail]);
+        Assert.True(unsaid.IsCurrentHaveBuff(BuffIds.FireJail));
+        Assert.DoesNotContain(JailSound, Playing());
+
+        said.ApplyUpdateUnitBuff([BuffIds.FireJail], new Dictionary<int, int> { [BuffIds.FireJail] = 2 });
+        Assert.Contains(JailSound, Playing());
+    }
+
+    private const string JailSound = "sfx_animal_ravezu_skill_05_02";
+
+    private static List<string> Playing() =>
+        [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying).Select(source => source.Clip!.Name)];
 }

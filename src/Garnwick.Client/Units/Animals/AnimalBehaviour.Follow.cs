@@ -6,15 +6,13 @@ public sealed partial class AnimalBehaviour
 {
     private const float LostDistance = 30;
 
-    // An owner that is frozen or falls says nothing more, so its call has to lapse.
-    private const float CallSeconds = 0.1f;
-
-    private float followsUntil;
+    // Its owner's last movement had power: it stays so until the owner's next movement says otherwise.
+    private bool isFollowing;
     private float followDelayTimer;
     private float followDelayTime = 0.5f;
 
     /// <summary>Its druid is walking.</summary>
-    private bool IsCalledAlong => BehaviourType == AnimalBehaviourType.FollowFirst && Time.Now < followsUntil;
+    private bool IsCalledAlong => BehaviourType == AnimalBehaviourType.FollowFirst && isFollowing;
 
     public void SetFollowDelayTime(float seconds) => followDelayTime = seconds;
 
@@ -23,7 +21,7 @@ public sealed partial class AnimalBehaviour
         if (OwnerUnit is not { } owner || IsHeld)
             return;
 
-        followsUntil = movement.power > 0 ? Time.Now + CallSeconds : 0;
+        isFollowing = movement.power > 0;
         var followsFirst = BehaviourType == AnimalBehaviourType.FollowFirst;
         var isFree = UnitBaseView.State switch
         {

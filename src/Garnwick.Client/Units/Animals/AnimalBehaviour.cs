@@ -80,7 +80,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     protected override void OnEnable()
     {
-        (nearTarget, forceTarget, buttTarget, isFirstSound, followsUntil) = (null, null, null, false, 0);
+        (nearTarget, forceTarget, buttTarget, isFirstSound, isFollowing) = (null, null, null, false, false);
         Object.LocalScale = Vector3.One;
         roamBehaviour.Reset();
         base.OnEnable();
@@ -119,7 +119,8 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     private void SetOwnerEvent(UnitBaseBehaviour? owner)
     {
-        followsUntil = 0;
+        // A walk it was following is its old owner's: a new leader of its pack has no owner to say that the walk is over.
+        isFollowing = false;
         if (owner is DruidBehaviour && owner.Object.GetInChildren<AnimalSizeHelper>() is { } size)
             Object.LocalScale = size.AniamlSize;
     }

@@ -86,7 +86,7 @@ public abstract partial class RaidBossBaseBehaviour
     {
         if (TableDataCustom.MonsterSpawn.Find(row.CustomValue01) is not { AnimalCommunity: { Length: > 0 } kinds } spawn)
         {
-            Log.Error("MonsterSpawn id [{Id}] is NULL", row.CustomValue01);
+            Log.Debug("MonsterSpawn id [{Id}] is NULL", row.CustomValue01);
             yield break;
         }
 

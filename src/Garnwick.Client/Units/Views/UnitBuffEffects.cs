@@ -44,7 +44,7 @@ internal sealed class UnitBuffEffects(UnitBaseView unit)
 
         foreach (var id in buffs)
         {
-            if (!Shows(id) && Make(id, buffs) is { } shown)
+            if (!Shows(id) && Make(id, buffs, values) is { } shown)
                 Attach(id, shown);
         }
 
@@ -110,7 +110,7 @@ internal sealed class UnitBuffEffects(UnitBaseView unit)
         return shown;
     }
 
-    private Shown? Make(int id, IList<int> buffs)
+    private Shown? Make(int id, IList<int> buffs, IDictionary<int, int>? values)
     {
         switch (id)
         {
@@ -120,8 +120,11 @@ internal sealed class UnitBuffEffects(UnitBaseView unit)
                 GameSoundManager.Instance.PlayEffect("sfx_druid_bind", delayTime: 0.5f);
                 return null;
             case FireJail:
-                GameSoundManager.Instance.PlayEffect("sfx_animal_ravezu_skill_05_02");
-                return Of("Ravezu FireJail", General);
+                // It closes with a sound once the room says how strong it is.
+                var jail = Of("Ravezu FireJail", General);
+                if (jail is not null && values?.ContainsKey(FireJail) == true)
+                    GameSoundManager.Instance.PlayEffect("sfx_animal_ravezu_skill_05_02");
+                return jail;
             default:
                 return id switch
                 {

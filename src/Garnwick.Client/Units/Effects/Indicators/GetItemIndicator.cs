@@ -17,10 +17,6 @@ public sealed class GetItemIndicator : RealTimeBehaviour
 
     private readonly RealTimeEventManager room = RealTimeEventManager.Instance;
 
-    // In a fight every kill brings gains, and each slot made anew was a tree of young widgets under the old column when the
-    // collector came; a slot that has faded out waits hidden for the next.
-    private readonly Stack<ItemSlot> spareSlots = [];
-
     public required Widget transPivot { get; init; }
 
     /// <summary>Shows the gains of whoever owns this networked object, in place of this player's.</summary>
@@ -84,32 +80,9 @@ public sealed class GetItemIndicator : RealTimeBehaviour
         if (!transPivot.IsAlive())
             return;
 
-        var slot = TakeSlot();
-        slot.SetItem(item.ItemId, item.ItemValue).Opacity = 0;
-        slot.TweenOpacity(1, 0.4f).OnComplete(() => slot.TweenOpacity(0, 1).WithDelay(1).OnComplete(() => PutAway(slot)));
-    }
-
-    // A slot shown again goes to the end of the column, where a new one would.
-    private ItemSlot TakeSlot()
-    {
-        while (spareSlots.TryPop(out var spare))
-        {
-            if (spare.IsAlive())
-            {
-                spare.SetActive(true);
-                spare.MoveToLastSibling();
-                return spare;
-            }
-        }
-
         var slot = transPivot.ItemSlot(SlotSize, name: "Gain");
         slot.CountFormat = "+{0}";
-        return slot;
-    }
-
-    private void PutAway(ItemSlot slot)
-    {
-        slot.SetActive(false);
-        spareSlots.Push(slot);
+        slot.SetItem(item.ItemId, item.ItemValue).Opacity = 0;
+        slot.TweenOpacity(1, 0.4f).OnComplete(() => slot.TweenOpacity(0, 1).WithDelay(1).OnComplete(() => slot.OrNull()?.Destroy()));
     }
 }
