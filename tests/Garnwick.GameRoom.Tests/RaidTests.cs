@@ -107,7 +107,7 @@ public sealed class RaidTests : RoomTest
     }
 
     [Fact]
-    public void AStatueCoolsDownFromEveryTouchThatFindsItReadyWhetherOrNotItGaveWater()
+    public void AStatueCoolsDownOnlyAfterItGaveWater()
     {
         StartRaid();
         Wait(1000);
@@ -115,10 +115,7 @@ public sealed class RaidTests : RoomTest
         UseStatue(0, ErrorCode.Success, 20);
         UseStatue(0, ErrorCode.HaveCoolDown, 20);
         UseStatue(1, ErrorCode.AlreadyWaterBuff, 0);
-        UseStatue(1, ErrorCode.HaveCoolDown, 20);
-        Kill(bobsDruid);
-        AssertCode(ErrorCode.PlayerDead, Ask<RaidRavezuUseStatueResponse>(Statue(2, bobsDruid), bob).Result);
-        UseStatue(2, ErrorCode.HaveCoolDown, 20);
+        AssertCode(ErrorCode.Success, Ask<RaidRavezuUseStatueResponse>(Statue(1, bobsDruid), bob).Result);
 
         Lasts(20, true, () => annsDruid.HasBuff(RaidBossBuff.Water));
     }

@@ -53,16 +53,14 @@ public sealed partial class GarnwickRoomDataRaidController
             return (ErrorCode.CantFindData, 0);
         if (ravezuRaidData.CheckStatueCoolDown(statueId) is >= 0 and var secondsLeft)
             return (ErrorCode.HaveCoolDown, secondsLeft);
-
-        // A touch that finds the statue ready starts its cool-down, whether or not the druid can take the water.
-        ravezuRaidData.UseStatue(statueId);
         if (druid is null)
-            return (ErrorCode.CantFindDruidStatusData, RavezuRaidData.CoolDownSeconds);
+            return (ErrorCode.CantFindDruidStatusData, 0);
         if (!druid.IsAlive)
             return (ErrorCode.PlayerDead, 0);
         if (druid.HasBuff(RaidBossBuff.Water))
             return (ErrorCode.AlreadyWaterBuff, 0);
 
+        ravezuRaidData.UseStatue(statueId);
         Buffs.RaidWaterBuff(druid, WaterDurationMs);
         CustomRoom.SendUnitBuffUpdate(druid);
         return (ErrorCode.Success, RavezuRaidData.CoolDownSeconds);
