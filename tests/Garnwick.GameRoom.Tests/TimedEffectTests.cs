@@ -251,13 +251,12 @@ public sealed class TimedEffectTests : RoomTest
     }
 
     [Fact]
-    public void ARecoveryAreaHealsOnlyWhomTheReportsPutInsideItsOwnersHeroesUpToABerserker()
+    public void ARecoveryAreaHealsOnlyWhomTheReportsPutInsideItsOwnersHeroesPastABerserker()
     {
         var lotus = ItemWith(Relic.HeroRecoveryArea, 6, 2, 10, 99);
         var druid = Druid(lotus, ItemWith(Relic.HeroLastStand, 10, 60));
-        AnimalStatus[] inside =
-            [Spawn(PlainHero, druid), Spawn(Rabbit, druid), Spawn(PlainHero), Spawn(PlainHero, druid), Spawn(PlainHero, druid)];
-        Kill(inside[3]);
+        AnimalStatus[] inside = [Spawn(PlainHero, druid), Spawn(Rabbit, druid), Spawn(PlainHero), Spawn(PlainHero, druid)];
+        Kill(inside[0]);
         Array.ForEach(inside, animal => animal.Health = 1);
         var area = new GenerateAreaRequest { RvId = NewRvId(), OwnerRvId = druid.RvId, EquipmentId = lotus };
         area.TargetsRvId.Add(inside.Select(animal => animal.RvId));
@@ -268,7 +267,7 @@ public sealed class TimedEffectTests : RoomTest
         foreach (var health in new[] { 101, 201, 301 })
             Assert.Equal(health, ComesAfter<RecoveryUnitResponse>(2000).Health.HealthCurr);
         Assert.Equal(area.RvId, ComesAfter<RemoveAreaResponse>(500).RvId);
-        Assert.Equal([301, 1, 1, 1, 1], inside.Select(animal => animal.Health));
+        Assert.Equal([1, 1, 1, 301], inside.Select(animal => animal.Health));
     }
 
     [Theory]

@@ -104,13 +104,10 @@ public sealed class RelicAreas(GarnwickRoom room)
             room.Timers.After(duration + LingerMs, () => RemoveAreaByTimer(area));
     }
 
-    // A berserk animal in the list ends the round: those after it get nothing this time.
     private void RecoveryOnAreaByTimer(AreaBase area)
     {
-        foreach (var animal in room.FindAnimals(area.TargetList).Where(animal => animal.Species is not null))
+        foreach (var animal in room.FindAnimals(area.TargetList))
         {
-            if (animal.IsBerserker)
-                break;
             if (animal is { IsHero: true, IsAlive: true } && animal.OwnerRvId == area.OwnerRvId)
                 room.DataController.RecoveryUnitHealth(animal, animal.HealthMax.Percent(area.Relic[2]));
         }
