@@ -47,6 +47,8 @@ public partial class GarnwickRoomDataBaseController
             return;
         }
 
+        // Its slows go with its buffs: unlike a hero's, a druid's revival does not set the stats afresh.
+        druid.ResetMoveSpeedAdditional();
         RemoveAllBuff(druid, sendPacket: true);
         var sessionId = result.ItemTargetSessionId = CustomRoom.SessionOf(druid);
         OnDruidDeadApplyItems(druid, Saves.GetPlayerSaveData(sessionId), result);
