@@ -24,4 +24,10 @@ public sealed partial class TitleScene
         UserDataHelper.SetSelectedRegionMatchId(best.Region);
         onNextStep?.Invoke();
     }
+
+    private static void RestoreRegion()
+    {
+        if (UserDataHelper.GetSelectedRegionMatchId() is not "" and var chosen)
+            RealTimeConfig.MATCH_ID = chosen;
+    }
 }

@@ -45,6 +45,7 @@ public sealed partial class TitleScene : Component
         view.objOnGameReadyGruop.SetActive(false);
         Screen.TargetFrameRate = Math.Max(Screen.TargetFrameRate, Screen.PlainFrameRate);
         LocalizationManager.Instance.InitLanguage(LocalizationManager.ShippedLanguages);
+        RestoreRegion();
         InitSessionErrorHandler();
         InitBackKeyEvent();
 

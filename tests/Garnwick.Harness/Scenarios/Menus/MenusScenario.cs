@@ -173,22 +173,12 @@ public sealed class MenusScenario : Scenario
 
     private static void AfterRestart(Player p)
     {
-        p.Step("name, language and silence have been kept, and the game starts in the default region");
+        p.Step("name, language, region and silence have been kept");
         p.ReachVillage();
         p.Press("Settings");
         p.Wait(0.6f);
         p.Expect(AudioGroup.Music.Decibels == -80 && p.Read("Music/Knob") == "OFF" && p.Read("Effects/Knob") == "ON");
-        p.Expect(p.Sees("설정") && p.Read("UserName") == "<b>Rowan" && RealTimeConfig.MATCH_ID == "m");
-        p.Expect(p.Read("SettingPanel/Line/Region") == "기본");
-
-        p.Step("the region list puts the stored region back in use");
-        p.Press("SettingPanel/Line/Region");
-        p.WaitUntil(() => RealTimeConfig.MATCH_ID == "m_us" && UserDataHelper.GetSelectedRegionMatchId() == "m_us");
-        p.Press("ChangeRegionPopup/Confirm");
-        p.Back();
-        p.Press("Settings");
-        p.WaitUntil(() => p.Read("SettingPanel/Line/Region") == "아메리카");
-        p.Back();
+        p.Expect(p.Sees("설정") && p.Read("UserName") == "<b>Rowan" && RealTimeConfig.MATCH_ID == "m_us");
 
         p.Step("and a field can be played in that region");
         WorldManager.Instance.LoadWorld(Travel.Field);
