@@ -23,6 +23,7 @@ public sealed partial class TitleScene : Component
     private const float BlinkSeconds = 0.8f;
 
     private readonly TitleView view;
+    private bool isLeaving;
 
     private TitleScene(SceneObject scene) => view = new TitleView(scene, OnChangeScene, OnClickLoginGuest);
 
@@ -71,6 +72,10 @@ public sealed partial class TitleScene : Component
 
     public void OnChangeScene() => GameStaticUtil.CheckHealth(() =>
     {
+        // A double click would otherwise start the village's load twice.
+        if (isLeaving)
+            return;
+        isLeaving = true;
         GameSoundManager.Instance.PlayEffect("sfx_ui_popup_return");
         WorldManager.Instance.LoadWorld(WorldManager.Village);
     });
