@@ -29,8 +29,12 @@ public static partial class RealTimeNetwork
 
     private static RealTimeConnector Connector => RealTimeInfo.RealTimeConnector;
 
-    /// <summary>Forgets where the client stands with rooms, without a word to the game or the room.</summary>
-    public static void Reset() => MatchingHelper.Reset();
+    /// <summary>Forgets the room without a word to the game. A room that was not left is told, so that it saves the player.</summary>
+    public static void Reset()
+    {
+        MatchingHelper.Reset();
+        Connector.Disconnect();
+    }
 
     public static bool CanRoomAPI(bool log = true)
     {
@@ -144,7 +148,6 @@ public static partial class RealTimeNetwork
         return true;
     }
 
-    // A room that was not left is told by the connection's end, so that it saves the player.
     internal static void Shutdown()
     {
         Scenes.Loaded -= OnLoadScene;

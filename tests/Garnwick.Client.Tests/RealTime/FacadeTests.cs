@@ -114,14 +114,14 @@ public sealed class FacadeTests : RoomClientTest
     }
 
     [Fact]
-    public void AResetForgetsWhereTheClientStandsAndLeavesTheConnectionAlone()
+    public void AResetForgetsWhereTheClientStandsAndEndsTheConnectionSoThatTheRoomSavesThePlayer()
     {
         EnterRoom();
 
         RealTimeNetwork.Reset();
 
         Assert.Equal((false, false, SesionState.None), (RealTimeNetwork.IsInRoom, RealTimeNetwork.TryInRoom, RealTimeInfo.STATE));
-        Assert.True(RealTimeInfo.RealTimeConnector.SendMsg(C_G_OPEN_JOIN));
+        Assert.False(RealTimeInfo.RealTimeConnector.SendMsg(C_G_OPEN_JOIN));
     }
 
     [Fact]
