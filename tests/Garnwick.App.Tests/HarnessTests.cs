@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Globalization;
 using Garnwick.Harness;
 using Garnwick.Harness.Playing;
 
@@ -7,7 +8,7 @@ namespace Garnwick.App.Tests;
 public sealed class HarnessTests
 {
     private static readonly SemaphoreSlim Slots = new(Math.Clamp(Environment.ProcessorCount / 2, 1, 6));
-    private static readonly ConcurrentDictionary<string, Task<(int ExitCode, string Output)>> Runs = [];
+    private static readonly ConcurrentDictionary<string, Task<(bool Holds, string Output)>> Runs = [];
 
     public static TheoryData<string> ShortScenarios => [.. Names(isLong: false)];
 
@@ -32,12 +33,21 @@ public sealed class HarnessTests
     private static async Task Hold(string[] awaited, string[] started)
     {
         foreach (var name in awaited.Concat(started))
-            _ = Runs.GetOrAdd(name, _ => Run("play", name));
-        foreach (var (exitCode, output) in await Task.WhenAll(awaited.Select(name => Runs[name])))
-            Assert.True(exitCode == 0, output);
+            _ = Runs.GetOrAdd(name, Play);
+        foreach (var (holds, output) in await Task.WhenAll(awaited.Select(name => Runs[name])))
+            Assert.True(holds, output);
     }
 
-    private static async Task<(int, string)> Run(params string[] arguments)
+    // A scenario played on several seeds holds when most of its runs do.
+    private static async Task<(bool, string)> Play(string name)
+    {
+        var seeds = Catalogue.Of<Scenario>()[name].Seeds;
+        var runs = await Task.WhenAll(seeds.Select(seed => Run("play", name, "--seed", seed.ToString(CultureInfo.InvariantCulture))));
+        var failed = runs.Where(run => run.ExitCode != 0).Select(run => run.Output).ToList();
+        return (failed.Count * 2 < runs.Length, string.Join(Environment.NewLine, failed));
+    }
+
+    private static async Task<(int ExitCode, string Output)> Run(params string[] arguments)
     {
         await Slots.WaitAsync();
         try

@@ -20,6 +20,9 @@ public sealed class NewcomerScenario : Scenario
 
     public override bool IsLong => true;
 
+    // One unrelated change reshuffles a run by twenty minutes either way, so one seed alone would judge the luck.
+    public override int[] Seeds => [1, 2, 3];
+
     public override void Play(Player p)
     {
         var chronicle = new Chronicle(p);

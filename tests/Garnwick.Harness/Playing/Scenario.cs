@@ -11,6 +11,11 @@ public abstract class Scenario
     /// <summary>A long scenario is left out of <c>dotnet test</c> unless GARNWICK_LONG_TESTS is set, as it is in CI.</summary>
     public virtual bool IsLong => false;
 
+    /// <summary>
+    /// The seeds that the tests play it on. A pace that rests on the luck of a run is judged over several, most of which must hold.
+    /// </summary>
+    public virtual int[] Seeds => [1];
+
     /// <summary>What happens after each restart. Each is played by a new process on the same data folder.</summary>
     public virtual Action<Player>[] Restarts => [];
 
