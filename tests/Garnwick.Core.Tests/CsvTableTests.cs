@@ -100,19 +100,12 @@ public sealed class CsvTableTests
     }
 
     [Fact]
-    public async Task ARepeatedKeyStopsTheLoadAndIsReportedWhileMeetingAHeldRowOnlyStopsIt()
+    public void ARepeatedKeyStopsTheLoadAndIsReported()
     {
         var table = Load<int, TDataBuyType>(Head + "1,first\n1,second\n2,unread");
 
         Assert.Equal("first", Assert.Single(table.Values).Name);
         Assert.True(Assert.Single(faults).IsFatal);
-
-        faults.Clear();
-        var again = new MemoryAssets { ["Statics/Test"] = Head + "1,other\n3,unread" };
-        var loader = new TableLoaderLocalCSV<int, TDataBuyType>(again, faults.Add);
-        Assert.False(await table.Init(loader, "", "Test", ""));
-        Assert.Equal("first", Assert.Single(table.Values).Name);
-        Assert.Empty(faults);
     }
 
     [Fact]

@@ -13,35 +13,20 @@ public sealed class TableControllerTests
     };
 
     [Fact]
-    public void EachControllerGivesTheRegistryNewEmptyTablesThatItsLoadFills()
+    public void AReloadSwapsInAWholeTableAndNeverAnEmptyOne()
     {
         Assert.Equal(ClientLoadState.Success, new TableController(assets).Init_Local());
         var first = TableDataCustom.BuyType;
 
         var second = new TableController(assets);
-        Assert.Equal(43, second.dictTable.Count);
-        Assert.All(second.dictTable, entry =>
-        {
-            Assert.Same(typeof(TableDataCustom).GetProperty(entry.Key)!.GetValue(null), entry.Value);
-            Assert.Equal(0, entry.Value.Count);
-        });
-        Assert.NotSame(first, TableDataCustom.BuyType);
-        Assert.Null(TableDataCustom.DayRewardData);
+        assets.Remove("Statics/BuyType");
+        Assert.Equal(ClientLoadState.LoadFail, second.Init_Local());
+        Assert.Equal("BuyType", Assert.Single(second.Faults).Title);
+        Assert.Same(first, TableDataCustom.BuyType);
 
-        assets["Statics/BuyType"] = "header\nnotes\n1,diamond\nunreadable\n2,silver";
-        var seenMidway = new List<int>();
-        using (new LogWatch(() => seenMidway.Add(TableDataCustom.BuyType.Count)))
-            Assert.Equal(ClientLoadState.Success, second.Init_Local());
-        Assert.Same(second.dictTable["BuyType"], TableDataCustom.BuyType);
-        Assert.Equal("gold", first[1].Name);
-        Assert.Equal(["diamond", "silver"], TableDataCustom.BuyType.Values.Select(row => row.Name));
-        Assert.NotEmpty(seenMidway);
-        Assert.All(seenMidway, count => Assert.Equal(0, count));
-
-        // A second load into filled tables stops at the first row it holds, keeps what it has and is no failure.
-        assets["Statics/BuyType"] = "header\nnotes\n1,other\n3,bronze";
+        assets["Statics/BuyType"] = "header\nnotes\n1,diamond";
         Assert.Equal(ClientLoadState.Success, second.Init_Local());
-        Assert.Equal(["diamond", "silver"], TableDataCustom.BuyType.Values.Select(row => row.Name));
+        Assert.Equal(("gold", "diamond"), (first[1].Name, TableDataCustom.BuyType[1].Name));
     }
 
     [Fact]
@@ -105,22 +90,5 @@ public sealed class TableControllerTests
 
         Assert.Equal([expected, "auto"], calls);
         Assert.Equal(attempts, host.Waits);
-    }
-
-    /// <summary>Calls back on every logged line, which the loader writes from the middle of a table.</summary>
-    private sealed class LogWatch : Serilog.Core.ILogEventSink, IDisposable
-    {
-        private readonly Serilog.ILogger previous = Serilog.Log.Logger;
-        private readonly Action seen;
-
-        public LogWatch(Action seen)
-        {
-            this.seen = seen;
-            Serilog.Log.Logger = new Serilog.LoggerConfiguration().WriteTo.Sink(this).CreateLogger();
-        }
-
-        public void Emit(Serilog.Events.LogEvent logEvent) => seen();
-
-        public void Dispose() => Serilog.Log.Logger = previous;
     }
 }

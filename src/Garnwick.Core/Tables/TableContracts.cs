@@ -24,11 +24,9 @@ public interface ITable
 {
     int Count { get; }
 
-    /// <summary>
-    /// Reads the shipped table <paramref name="title"/> into this one; rows already here stay. Readers see the rows arrive all at once.
-    /// </summary>
-    /// <returns>True when every line was read; false when the text is missing or the load stopped at a key the table holds.</returns>
-    bool Load(ITextAssetReader assets, string title, Action<TableFault> report);
+    /// <summary>Loads the shipped table <paramref name="title"/> into a new table of the same kind.</summary>
+    /// <returns>The new table, or null when its text cannot be had.</returns>
+    ITable? LoadFresh(ITextAssetReader assets, string title, Action<TableFault> report);
 }
 
 /// <summary>The game's list of tables.</summary>

@@ -6,15 +6,12 @@ using Garnwick.Core.Tables.Rows;
 namespace Garnwick.Core.Tables;
 
 /// <summary>
-/// Loads the tables that "Config/fileConfig" lists into the registry's tables. Its construction gives the registry new, empty ones.
+/// Loads the tables that "Config/fileConfig" lists. Each is filled aside and then swapped in, as room threads may be reading.
 /// </summary>
 public sealed partial class TableController
 {
-    private readonly OrderedDictionary<string, ITable> tables = [];
+    private readonly OrderedDictionary<string, (ITable Table, Action<ITable> Publish)> tables = [];
     private readonly List<TableFault> faults = [];
-
-    // What cut each short table short, so that a second load which meets its held rows and stops still says so.
-    private readonly Dictionary<string, TableFault> shortTables = [];
     private readonly ITextAssetReader assets;
 
     public TableController(ITextAssetReader? assets = null, ITableDataCustom? registry = null)
@@ -23,19 +20,18 @@ public sealed partial class TableController
         (registry ?? new TableDataCustom()).InitTable(this);
     }
 
-    /// <summary>The registered tables, by title, in the order of registration.</summary>
-    public IReadOnlyDictionary<string, ITable> dictTable => tables;
-
     /// <summary>The registered titles.</summary>
     public IReadOnlyList<string> Titles => tables.Keys;
 
     /// <summary>Everything that the last load found wrong, dropped lines included.</summary>
     public IReadOnlyList<TableFault> Faults => faults;
 
-    /// <exception cref="ArgumentException">The name is registered already.</exception>
-    public void AddTable(string name, ITable table) => tables.Add(name, table);
+    /// <param name="name">The table's title.</param>
+    /// <param name="table">An empty table of the right kind.</param>
+    /// <param name="publish">Shows a loaded table to its readers.</param>
+    public void AddTable(string name, ITable table, Action<ITable> publish) => tables.Add(name, (table, publish));
 
-    /// <summary>Loads every listed table at once. A table that holds rows already keeps them and stops at the first it holds.</summary>
+    /// <summary>Loads every listed table at once.</summary>
     /// <returns>LoadFail when a table is missing or repeats a key.</returns>
     /// <exception cref="InvalidDataException">The file list is missing or wrong.</exception>
     public ClientLoadState Init_Local()
@@ -43,17 +39,10 @@ public sealed partial class TableController
         faults.Clear();
         foreach (var title in ReadFileList().Where(title => tables.ContainsKey(title) || HasRowClass(title)))
         {
-            if (!tables.TryGetValue(title, out var table))
+            if (!tables.TryGetValue(title, out var entry))
                 throw new InvalidDataException($"The file list names {title}, for which no table is registered.");
-
-            var found = faults.Count;
-            var isWhole = table.Load(assets, title, faults.Add);
-            if (faults.Skip(found).FirstOrDefault(fault => fault.IsFatal) is { } cut)
-                shortTables[title] = cut;
-            else if (isWhole)
-                shortTables.Remove(title);
-            else if (shortTables.TryGetValue(title, out var earlier))
-                faults.Add(earlier);
+            if (entry.Table.LoadFresh(assets, title, faults.Add) is { } loaded)
+                entry.Publish(loaded);
         }
 
         return faults.Any(fault => fault.IsFatal) ? ClientLoadState.LoadFail : ClientLoadState.Success;

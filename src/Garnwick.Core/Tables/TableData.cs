@@ -9,11 +9,8 @@ public sealed class TableData<TKey, TRow> : ITable
     where TKey : notnull
     where TRow : class, ITableData<TKey>, new()
 {
-    // A controller's load builds the filled map aside and puts it in at once, since room threads may read while it loads.
-    private volatile OrderedDictionary<TKey, TRow> rows = [];
-
     /// <summary>The live map. Walk this, not <see cref="Values"/>, where a copy would cost too much.</summary>
-    public OrderedDictionary<TKey, TRow> KeyValues => rows;
+    public OrderedDictionary<TKey, TRow> KeyValues { get; } = [];
 
     public List<TKey> Keys => [.. KeyValues.Keys];
 
@@ -53,11 +50,10 @@ public sealed class TableData<TKey, TRow> : ITable
     /// <returns>The row, or null when there is none.</returns>
     public TRow? Find(TKey key) => GetData(key, out var row) ? row : null;
 
-    bool ITable.Load(ITextAssetReader assets, string title, Action<TableFault> report)
+    ITable? ITable.LoadFresh(ITextAssetReader assets, string title, Action<TableFault> report)
     {
-        var filled = new OrderedDictionary<TKey, TRow>(rows);
-        var load = new TableLoaderLocalCSV<TKey, TRow>(assets, report).Run("", title, "", filled);
-        rows = filled;
-        return load.Exception is null && load.Result;
+        var table = new TableData<TKey, TRow>();
+        var load = table.Init(new TableLoaderLocalCSV<TKey, TRow>(assets, report), "", title, "");
+        return load.Exception is null ? table : null;
     }
 }

@@ -4,8 +4,7 @@ using Garnwick.Core.Tables.Rows;
 namespace Garnwick.Core.Tables;
 
 /// <summary>
-/// Every game table, under its title. Each table controller replaces them all with new, empty tables that its load then fills,
-/// so read the property each time rather than keeping a table.
+/// Every game table, under its title. A reload swaps in a whole table at a time, so read the property each time rather than keeping it.
 /// </summary>
 public sealed class TableDataCustom : ITableDataCustom
 {
@@ -64,8 +63,7 @@ public sealed class TableDataCustom : ITableDataCustom
         foreach (var property in tables)
         {
             var table = (ITable)Activator.CreateInstance(property.PropertyType)!;
-            property.SetValue(null, table);
-            controller.AddTable(property.Name, table);
+            controller.AddTable(property.Name, table, loaded => property.SetValue(null, loaded));
         }
     }
 }

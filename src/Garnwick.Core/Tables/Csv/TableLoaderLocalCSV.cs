@@ -24,8 +24,6 @@ public sealed class TableLoaderLocalCSV<TKey, TRow>(ITextAssetReader assets, Act
 
     private bool ReadLines(string title, string[] lines, IDictionary<TKey, TRow> rows)
     {
-        // Meeting a row the table held before is how a second load into a filled table ends, and is no fault of the text.
-        var held = rows.Count == 0 ? null : rows.Keys.ToHashSet();
         var splitter = new CsvLineSplitter();
         for (var number = 1; number <= lines.Length; number++)
         {
@@ -43,8 +41,6 @@ public sealed class TableLoaderLocalCSV<TKey, TRow>(ITextAssetReader assets, Act
                 row.Serialize(cells);
                 if (rows.TryAdd(row.PK(), row))
                     continue;
-                if (held?.Contains(row.PK()) == true)
-                    return false;
 
                 ReportFatal(title, number, $"The key {row.PK()} is repeated; the rest of the table is not read.");
                 return false;
