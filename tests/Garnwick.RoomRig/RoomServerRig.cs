@@ -88,10 +88,11 @@ public sealed class RoomServerRig : IGameResultSink, IRoomFailureSink, IDisposab
     }
 
     /// <param name="askForObjects">Completes the join as a real client does.</param>
-    public TestPlayer JoinRoom(RoomRequest? request = null, bool askForObjects = true)
+    /// <param name="overLoopback">As for <see cref="Connect"/>.</param>
+    public TestPlayer JoinRoom(RoomRequest? request = null, bool askForObjects = true, bool overLoopback = false)
     {
         request ??= new RoomRequest();
-        var player = Connect();
+        var player = Connect(overLoopback);
         player.Send(SystemPacketId.C_G_JOIN_ROOM, request.ToJoin(Prepare(request)));
         if (askForObjects)
             player.Send(SystemPacketId.C_G_OTHER_GAME_OBJECT, new C_G_Other_Game_Object());

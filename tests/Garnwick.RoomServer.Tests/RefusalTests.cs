@@ -147,11 +147,9 @@ public sealed class RefusalTests : RigTest
     {
         RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 0;
         var master = Rig.CreateRoom(new() { AllowsRejoin = true });
-        var guest = Rig.Connect(overLoopback: true);
-        guest.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(Rig.Prepare(new() { UserId = "guest" })));
+        var guest = Rig.JoinRoom(new() { UserId = "guest" }, askForObjects: false, overLoopback: true);
         guest.Drop();
-        var sameId = Rig.Connect(overLoopback: true);
-        sameId.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(Rig.Prepare(new() { UserId = "other" })));
+        var sameId = Rig.JoinRoom(new() { UserId = "other" }, askForObjects: false, overLoopback: true);
         Assert.Equal(guest.SessionId, sameId.SessionId);
 
         var back = Rig.Connect();
@@ -262,11 +260,9 @@ public sealed class UnsavedRecordTests : IDisposable
     {
         RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = 0;
         var master = rig.CreateRoom(new() { AllowsRejoin = true });
-        var first = rig.Connect(overLoopback: true);
-        first.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(rig.Prepare(new() { UserId = "first" })));
+        var first = rig.JoinRoom(new() { UserId = "first" }, askForObjects: false, overLoopback: true);
         first.Drop();
-        var second = rig.Connect(overLoopback: true);
-        second.Send(C_G_JOIN_ROOM, new RoomRequest().ToJoin(rig.Prepare(new() { UserId = "second" })));
+        var second = rig.JoinRoom(new() { UserId = "second" }, askForObjects: false, overLoopback: true);
         second.Leave();
         var back = rig.Connect(overLoopback: true);
         back.Send(C_G_REJOIN_ROOM, new C_G_ReJoin_Room { UserId = "first" });
