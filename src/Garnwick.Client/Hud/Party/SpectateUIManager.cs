@@ -27,8 +27,8 @@ public sealed class SpectateUIManager(Label caption) : Component
 
     protected override void OnStart()
     {
-        druids = [.. GameManager.Required.DictPlayerObject.Values.Where(druid => druid.IsAlive())];
-        selectIndex = Math.Max(druids.FindIndex(druid => druid.Object == GameManager.Required.Player), 0);
+        druids = [.. GameManager.Instance!.DictPlayerObject.Values.Where(druid => druid.IsAlive())];
+        selectIndex = Math.Max(druids.FindIndex(druid => druid.Object == GameManager.Instance!.Player), 0);
         caption.Text = "";
     }
 
@@ -37,11 +37,19 @@ public sealed class SpectateUIManager(Label caption) : Component
         if (druids.Count == 0)
             return;
 
+        RemovePrevTarget();
         selectIndex = (selectIndex + by + druids.Count) % druids.Count;
-        var followed = druids[selectIndex];
+        UpdateCameraTarget();
+    }
 
-        CameraController.Required.Watched = followed.Object;
-        var session = GameManager.Required;
+    /// <summary>The druid on show leaves the camera's targets.</summary>
+    public void RemovePrevTarget() => CameraController.Instance!.RemoveTarget(druids[selectIndex].Object);
+
+    public void UpdateCameraTarget()
+    {
+        var followed = druids[selectIndex];
+        CameraController.Instance!.AddTarget(followed.Object);
+        var session = GameManager.Instance!;
         Serilog.Log.Debug("{Players:l}", string.Concat(session.DictPlayerName.Select(player => $"sessionId [{player.Key}] name [{player.Value}] \n")));
         Serilog.Log.Debug("spectate Rv[{RvId}] sessionId {SessionId}", followed.RvId, followed.realtimeView.OwnerId);
         if (session.TryGetPlayerName(followed.realtimeView.OwnerId, out var name))
