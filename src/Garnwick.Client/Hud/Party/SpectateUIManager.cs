@@ -37,18 +37,10 @@ public sealed class SpectateUIManager(Label caption) : Component
         if (druids.Count == 0)
             return;
 
-        RemovePrevTarget();
         selectIndex = (selectIndex + by + druids.Count) % druids.Count;
-        UpdateCameraTarget();
-    }
-
-    /// <summary>The druid on show leaves the camera's targets.</summary>
-    public void RemovePrevTarget() => CameraController.Instance!.RemoveTarget(druids[selectIndex].Object);
-
-    public void UpdateCameraTarget()
-    {
         var followed = druids[selectIndex];
-        CameraController.Instance!.AddTarget(followed.Object);
+
+        CameraController.Instance!.Watched = followed.Object;
         var session = GameManager.Instance!;
         Serilog.Log.Debug("{Players:l}", string.Concat(session.DictPlayerName.Select(player => $"sessionId [{player.Key}] name [{player.Value}] \n")));
         Serilog.Log.Debug("spectate Rv[{RvId}] sessionId {SessionId}", followed.RvId, followed.realtimeView.OwnerId);
