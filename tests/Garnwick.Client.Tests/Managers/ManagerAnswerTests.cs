@@ -114,6 +114,25 @@ public sealed class ManagerAnswerTests : ManagerTest
         Assert.Equal((0, 12), (mailbox.GetMailInfo()?.Count ?? 0, items.GetTotalGold() - gold));
     }
 
+    [Fact]
+    public void TheGameTemplatesUserRequestsPassTheirCodesOnAndOnlyAMissingFogAnswerIsLogged()
+    {
+        Connect();
+        var user = Managers.UserManager;
+        user.isLog = true;
+        Answer(WorldEventInfoRequest.ProtocolId, new WorldEventInfoResponse { errorCode = -1 });
+        Answer(PlayHistoryInfoRequest.ProtocolId, Stray);
+        Answer(WorldMapFogInfoRequest.ProtocolId, Stray);
+        using var log = new LogCapture();
+
+        user.WorldEventInfo(1, result => Trace.Add($"{result}"));
+        user.PlayHistoryInfo(result => Trace.Add($"{result}"));
+        user.LoadMapFogData(1, (result, _) => Trace.Add($"{result}"));
+
+        Saw("-1 -1 1");
+        Assert.Equal(["[MapFogData] response is null"], log.Lines);
+    }
+
     private static void Answer(int protocolId, BaseResponse answer) =>
         LocalDispatch.Current = new Answering(LocalDispatch.Current!, protocolId, answer);
 }
