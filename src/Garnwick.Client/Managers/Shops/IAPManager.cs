@@ -25,7 +25,7 @@ public sealed partial class IAPManager : ContentManager<IAPManager>, IStoreListe
 
     public bool IsInitialized => hasProducts && !IsInitializing;
 
-    internal ShopManager Shops { get; } = new();
+    internal ShopManager Shops => field ??= new(isLog);
 
     /// <summary>Whole prices without decimals, all others with two.</summary>
     public static string ConvertDecimalClipping(decimal value) => decimal.Truncate(value * 100) % 100 > 0
