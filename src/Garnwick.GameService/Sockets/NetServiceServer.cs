@@ -185,12 +185,6 @@ public class NetServiceServer : NetServiceBase
             return;
         }
 
-        if (authed.GetValueOrDefault(sessionId) is { SessionState: ESessionState.Blocked })
-        {
-            Refuse(token, sessionId, ESessionState.Blocked);
-            return;
-        }
-
         if (authed.GetValueOrDefault(sessionId) is { } earlier && earlier != token && authed.Remove(sessionId))
             Dismiss(earlier, ESessionState.Duplicated);
         else if (!offline.Remove(sessionId, out earlier) && clientState != ENetState.Connecting)
@@ -203,12 +197,10 @@ public class NetServiceServer : NetServiceBase
             authed.Remove(token.SessionId);
         (token.SessionId, token.SessionState, token.NetState, token.GameSession) =
             (sessionId, ESessionState.None, ENetState.Connected, GameSession);
-        authed.TryAdd(sessionId, token);
-
-        // The acknowledgement is queued first, so that nothing the game sends can overtake it.
-        Acknowledge(token);
         (earlier?.Peer ?? token.Peer ?? CreatePeer()).SetUserToken(token);
         Push(token, earlier is null ? EInternalProtocol.CONNECT_CLIENT : EInternalProtocol.RECONNECT_CLIENT);
+        authed.TryAdd(sessionId, token);
+        Acknowledge(token);
     }
 
     private void Acknowledge(UserToken token)
