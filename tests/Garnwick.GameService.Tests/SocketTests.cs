@@ -377,6 +377,42 @@ public sealed class SocketTests : ServiceTest
         Assert.Equal(0, await raw.ReceiveAsync(new byte[1]));
         await Join();
         await Saw("CONNECT_CLIENT");
+        Assert.All(Log.Lines, line => Assert.Contains("[NetService] auth session.", line));
+    }
+
+    // Frames that still wait behind a slow reader are not sent once the connection is closed.
+    [Fact]
+    public async Task AClosedConnectionSendsNothingOfWhatItStillHadQueued()
+    {
+        const int frames = 100_000;
+        using var raw = await Open();
+        await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]));
+        await Saw("CONNECT_CLIENT");
+        var token = game.LastPeer!.UserToken!;
+        for (var frame = 0; frame < frames; frame++)
+            token.Send(Chat, new byte[200]);
+
+        // The close lingers while the reader has not taken what the system already holds for it.
+        var closing = Task.Run(token.Disconnect);
+        await Until(() => !token.IsConnected);
+
+        Assert.InRange(await ReadToTheEnd(raw), 1, frames * 208L);
+        await closing;
+    }
+
+    private static async Task<long> ReadToTheEnd(Socket raw)
+    {
+        var (received, buffer) = (0L, new byte[1 << 16]);
+        try
+        {
+            for (int read; (read = await raw.ReceiveAsync(buffer)) > 0;)
+                received += read;
+        }
+        catch (SocketException)
+        {
+        }
+
+        return received;
     }
 
     private async Task<Socket> Open()

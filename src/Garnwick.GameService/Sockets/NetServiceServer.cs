@@ -51,7 +51,7 @@ public class NetServiceServer : NetServiceBase
         {
             foreach (var token in authed.Values.Where(token => token.SessionState == ESessionState.Blocked).ToList())
             {
-                Dismiss(token, ESessionState.Blocked);
+                Close(() => Dismiss(token, ESessionState.Blocked));
                 Push(token, EInternalProtocol.DISCONNECT_CLIENT);
                 authed.Remove(token.SessionId);
             }
@@ -70,7 +70,7 @@ public class NetServiceServer : NetServiceBase
             foreach (var token in open)
             {
                 token.Clear();
-                token.Disconnect();
+                Close(token.Disconnect);
             }
 
             open.Clear();
@@ -140,6 +140,18 @@ public class NetServiceServer : NetServiceBase
         lock (gate)
             open.Add(token);
         _ = BeginReceive(token);
+    }
+
+    // A connection whose shutdown fails is closed all the same, and must not keep the others open.
+    private static void Close(Action closing)
+    {
+        try
+        {
+            closing();
+        }
+        catch (IOException)
+        {
+        }
     }
 
     private static void Dismiss(UserToken token, ESessionState reason)
