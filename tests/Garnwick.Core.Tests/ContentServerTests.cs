@@ -44,6 +44,16 @@ public sealed class ContentServerTests : IDisposable
     }
 
     [Fact]
+    public async Task AMemberGivenTwiceKeepsItsLastValue()
+    {
+        TaliqSettings.IngameVersion = "1.0.0";
+
+        var (settings, _) = await FetchSettings("""{ "app_version": "1.0.0", "address": "first", "address": "last" }""");
+
+        Assert.Equal("last", settings.GetApiAddress());
+    }
+
+    [Fact]
     public async Task OnlyAFailedPermissionFetchLogsItsReason()
     {
         using var log = new LogCapture();

@@ -62,6 +62,15 @@ public sealed class TableControllerTests
         Assert.Throws<InvalidDataException>(() => new TableController(assets).Init_Local());
     }
 
+    [Fact]
+    public void AFileListThatGivesItsFilesTwiceLoadsTheLastOnes()
+    {
+        assets["Config/fileConfig"] = """{ "files": [], "files": [ { "title": "BuyType" } ] }""";
+
+        Assert.Equal(ClientLoadState.Success, new TableController(assets).Init_Local());
+        Assert.Equal("gold", TableDataCustom.BuyType[1].Name);
+    }
+
     [Theory]
     [InlineData("""{ "files": null }""")]
     [InlineData("""{ "files": "BuyType" }""")]

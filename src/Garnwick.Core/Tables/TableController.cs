@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Garnwick.Core.Content;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.Core.Text;
 
 namespace Garnwick.Core.Tables;
 
@@ -74,7 +75,7 @@ public sealed partial class TableController
         try
         {
             var text = assets.Read(name) ?? throw new InvalidDataException($"{name} is missing.");
-            var json = JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false });
+            var json = JsonText.Parse(text);
             return json as JsonObject ?? throw new InvalidDataException($"{name} is not a JSON object.");
         }
         catch (JsonException error)
