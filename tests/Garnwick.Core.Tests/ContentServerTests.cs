@@ -27,8 +27,9 @@ public sealed class ContentServerTests : IDisposable
     [Theory]
     [InlineData("1.0.0", "mine")]
     [InlineData("9.9", "late")]
-    [InlineData("", "early")] // a record without a version matches a build without one
-    public async Task TheRecordOfThisVersionBeatsTheLastProductionOne(string version, string expected)
+    [InlineData("", "early")]
+    [InlineData(null, "late")] // without settings the build has no version, which no record's matches
+    public async Task TheRecordOfThisVersionBeatsTheLastProductionOne(string? version, string expected)
     {
         TaliqSettings.IngameVersion = version;
 

@@ -83,6 +83,25 @@ public sealed class GameRuleTests : ShippedTablesTest
     }
 
     [Fact]
+    public void ARelicTextThatCannotBeFilledIsNotedThenLoggedAsAnErrorAndAnAbilityWithoutAKeyIsEmpty()
+    {
+        using var log = new LogCapture();
+        TableDataCustom.LocalizationList["EFFECT_7"] = new() { id = "EFFECT_7", En = "{0}|{6}" };
+        TableDataCustom.ItemList[1] = new() { Id = 1 };
+        TableDataCustom.ItemEquipment[1] = new() { Id = 1, EquipmentType = 3, ItemInfo_langId = "EFFECT_7", BuffValue = [1, 2] };
+
+        Assert.Equal("", EquipmentDataHelper.GetEquipmentInfoString(1, 1));
+        Assert.Equal("", GameHelper.GetCharacterBuffInfo(new() { ItemInfo_langId = null!, BuffValue = [1] }));
+
+        var lines = log.Lines;
+        Assert.Equal("[ERRROR]: ItemId=[1, Key=[ EFFECT_7 ] LocalizedValued=[ {0}|{6} ], Value=[ 1|2 ]", lines[0]);
+        Assert.Equal(log.Errors[0], lines[1]);
+        Assert.StartsWith("System.FormatException", lines[1]);
+        Assert.StartsWith("GetCharacterBuffInfo ID : , ex : ", log.Errors[1]);
+        Assert.Equal(3, lines.Count);
+    }
+
+    [Fact]
     public void OnlyUnlockedRaidsAreListedWhenAsked()
     {
         var bosses = GameHelper.GetRaidBossTableList(isCheckUnlock: false);
@@ -113,7 +132,7 @@ public sealed class GameRuleTests : ShippedTablesTest
     public void SpawnSpotsLieAheadOutOfSightAndApart()
     {
         Stage.Add(new SceneObject()).AddCameraRig();
-        var ahead = CameraController.Required.TransformDirectionFromCamera(Vector2.UnitY);
+        var ahead = CameraController.Instance!.TransformDirectionFromCamera(Vector2.UnitY);
         SceneObject[] placed = [new() { Position = ahead * 28 }];
 
         for (var i = 0; i < 100; i++)

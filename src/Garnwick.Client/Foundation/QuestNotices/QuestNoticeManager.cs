@@ -71,6 +71,10 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     {
         base.OnCreate();
         Object.AddChild(canvas);
+    }
+
+    protected override void OnStart()
+    {
         QuestManager.Instance.onChangeQuestStatus += OnChangeQuestStatus;
         UserManager.Instance.QuestGoalReached += AddNotice;
     }

@@ -49,7 +49,7 @@ public sealed class EventLogManager() : ContentManager<EventLogManager>("EventLo
         game_id = TaliqSettings.GameID,
         user_id = UserManager.Instance.userData?.userInfo.userId ?? "",
         time = GameClock.UtcNow,
-        version = TaliqSettings.VersionName,
+        version = TaliqSettings.VersionName ?? "",
         os = ApplicationUtil.IsRuntimeAndroid ? "Android" : ApplicationUtil.IsRuntimeIOS ? "iOS" : "Editor",
         country = DeviceLocale.Region,
         param = [.. parameters.Chunk(2).Where(pair => pair.Length == 2).Select(ToParameter)],

@@ -1,7 +1,7 @@
 namespace Garnwick.Client.Framework.Tweening;
 
 /// <summary>The framework's tweens, for windows and toasts. Times are real seconds, so they go on while the game is paused.</summary>
-public static class TaliqTween
+public static class Tween
 {
     private static List<TweenObject> Live => [.. TaliqTweenController.Existing?.Tweens ?? []];
 
@@ -87,6 +87,5 @@ public static class TaliqTween
 
     private static Vector3 Wrap(Vector3 degrees) => new(Wrap(degrees.X), Wrap(degrees.Y), Wrap(degrees.Z));
 
-    // Rounding keeps an angle a hair below 0 from starting a whole turn away.
-    private static float Wrap(float degrees) => Maths.Repeat(MathF.Round(degrees, 3), 360);
+    private static float Wrap(float degrees) => Maths.Repeat(degrees, 360);
 }
