@@ -255,6 +255,7 @@ public sealed class FieldLifeTests : RoomClientTest
     public void ABurningFireShowsAllItsSecondsAndReportsTheDruidEveryTwo()
     {
         Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
+        Pump();
         Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 75.5f });
         Pump();
         var fire = CampfireManager.Instance!.Placed[Id];
@@ -265,6 +266,27 @@ public sealed class FieldLifeTests : RoomClientTest
         var reports = Sent(GamePacketId.CampfireUpdateReq);
         Assert.Equal(2, reports.Count);
         Assert.Equal([Druid.Require<RealTimeView>().RvId], CampfireUpdateRequest.Parser.ParseFrom(reports[1][4..]).ListRvId);
+    }
+
+    [Fact]
+    public void AFireThatIsFadingStillHearsTheLastWordMeantForItAndOnlyThat()
+    {
+        Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
+        Pump();
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 10 });
+        Pump();
+        var fire = CampfireManager.Instance!.Placed[Id];
+
+        Inject(GamePacketId.CampfireRemoveRes, new CampfireRemoveResponse { Guid = Id });
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = "another", IsActive = false });
+        Pump();
+        Assert.True(fire.IsActive);
+        Assert.False(CampfireManager.Instance.Placed.ContainsKey(Id));
+
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = false });
+        Pump();
+        Assert.False(fire.IsActive);
+        Assert.All(fire.arrLightObjects, light => Assert.False(light.IsActiveSelf));
     }
 
     [Fact]
@@ -317,6 +339,18 @@ public sealed class FieldLifeTests : RoomClientTest
 
         Trace.AddRange(Sent(GamePacketId.WellRecoveryReq).Select(_ => "sent"));
         Assert.Equal(expected, string.Join('|', Trace));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void OnlyAWellAnswerThatSaysSoIsASuccess(bool hasResult, bool cools)
+    {
+        var before = UserDataHelper.Instance!.GetDateTime(UserDataHelper.Well);
+        Inject(GamePacketId.WellRecoveryRes, new WellRecoveryResponse { Result = hasResult ? new() : null, RemainTime = 120 });
+        Pump();
+
+        Assert.Equal(cools, UserDataHelper.Instance.GetDateTime(UserDataHelper.Well) > before);
     }
 
     [Fact]
