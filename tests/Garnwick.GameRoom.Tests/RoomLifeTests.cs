@@ -58,6 +58,7 @@ public sealed class RoomLifeTests : RoomTest
             var first = GarnwickRealTimeServer.Server;
             Assert.True(GarnwickRealTimeServer.Start(this));
             Assert.Same(first, GarnwickRealTimeServer.Server);
+            Assert.Equal(Environment.ProcessorCount, first!.CountRoomGroup);
 
             GarnwickRealTimeServer.Quit();
 
