@@ -144,9 +144,9 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Theory]
-    [InlineData(false, 8, 8)]
-    [InlineData(true, 8, 7)]
-    public void EachPacketARoomReceivesCountsOnceAndOnlyItsHandledBodiesMakeTheRate(bool drops, int messages, int rate)
+    [InlineData(false, 15, 7)]
+    [InlineData(true, 15, 7)]
+    public void EachPacketARoomReceivesCountsOnceAndAgainWithItsBodyWhenItsHandlerRuns(bool drops, int messages, int rate)
     {
         var player = Rig.CreateRoom();
         for (var i = 0; i < 5; i++)
@@ -157,7 +157,8 @@ public sealed class HousekeepingTests : RigTest
         else
             player.Leave();
 
-        // The request, its completion, five echoes and the leave, in one second. The notice of a lost connection carries no body.
+        // The request, its completion, five echoes and the leave or the notice of the lost connection, in one second: eight on arrival,
+        // seven more with their bodies. The leave's own second count comes after its handler has ended the play, and the notice has no body.
         var recv = Rig.Server.BackOfficeData.Recv;
         Assert.Equal((messages, rate), (recv.MaxAccumulateMsg, recv.MsgPerSec.Max));
     }

@@ -12,7 +12,12 @@ public sealed class NotingRoom : CustomRoom
     public static List<string> Hooks { get; } = [];
     public static Action<NotingRoom, string>? AfterHook { get; set; }
 
+    /// <summary>Runs when a play's game logic is made, the first ones at the server's start excepted.</summary>
+    public static Action? Initialising { get; set; }
+
     public Dictionary<ulong, RT_SavePlayerData> Saves { get; } = [];
+
+    public override void OnInit() => Initialising?.Invoke();
 
     public override void OnCreateRoom(RT_C_G_Create_Room info) => Enter("create", info.SessionId, info.LoadPlayerData);
 
@@ -62,6 +67,7 @@ public abstract class RigTest : IDisposable
     {
         NotingRoom.Hooks.Clear();
         NotingRoom.AfterHook = null;
+        NotingRoom.Initialising = null;
         var handlers = new ServerEventHandler();
         handlers.RegisterNet<Position>(
             (ushort)TestPacket.Echo, (sender, room, message) => room.SendTarget((ushort)TestPacket.Echo, message, sender));
