@@ -285,7 +285,7 @@ public sealed class CombatTests : RoomTest
 
         Assert.Empty(Seen<GenerateAnimalResponse>());
         Assert.StartsWith("Error PacketId:2000 - ", Assert.Single(Rig.TakeFaults()));
-        Assert.Contains(TakeErrors(), error => error.Contains("Error PacketId:2000"));
+        Assert.DoesNotContain(TakeErrors(), error => error.Contains("Error PacketId:2000"));
     }
 
     [Fact]

@@ -26,6 +26,54 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Fact]
+    public void AStoreHostThatCannotBeReachedEndsTheStart()
+    {
+        using var log = new RoomLog();
+        var second = new RealTimeServer { CountRoomGroup = 1, ShutdownWait = TimeSpan.Zero };
+        var host = RealTimeConfig.REDIS_IP;
+        try
+        {
+            RealTimeConfig.REDIS_IP = "127.0.0.1";
+            RealTimeConfig.REDIS_PORT = 1;
+            Assert.False(second.Init("Second", typeof(NotingRoom), null));
+        }
+        finally
+        {
+            RealTimeConfig.REDIS_IP = host;
+            second.Shutdown();
+        }
+
+        Assert.Equal(["global_msg_client_.Subscribe Fail", "[CEL] [L] Init Fail"], log.Complaints());
+    }
+
+    [Fact]
+    public void TheShutdownWaitsASecondOnceTheListenerIsShut()
+    {
+        var second = new RealTimeServer { CountRoomGroup = 1 };
+        RealTimeConfig.GAME_SERVER_PORT = 0;
+        Assert.True(second.Init("Second", typeof(NotingRoom), null));
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        second.Shutdown();
+
+        Assert.InRange(watch.ElapsedMilliseconds, 1000, long.MaxValue);
+    }
+
+    [Fact]
+    public void ANoticeWithoutASessionThatIsNotTheServersOwnIsDroppedWithAWord()
+    {
+        using var log = new RoomLog();
+        var player = Rig.CreateRoom();
+        log.Complaints();
+
+        Rig.Server.OnRecvPacket(0, 0, (ushort)C_G_CLOSE_JOIN, session: null);
+        Rig.Settle();
+
+        Assert.Equal(["null == _session:0"], log.Complaints());
+        Assert.Equal((RoomBaseState.Open, false), (Room.State, player.IsClosed));
+    }
+
+    [Fact]
     public void ASeededRunDoesNotDependOnTheNumberOfProcessors()
     {
         Assert.Equal(FirstDrawAfterStart(groups: 1), FirstDrawAfterStart(groups: 3));
@@ -73,6 +121,12 @@ public sealed class HousekeepingTests : RigTest
         Rig.Advance(5000);
 
         Assert.Equal(120, Rig.Server.TotalRoomCount);
+
+        // The rooms of the start are listed as the server comes up; the added ones by the next republish of their group.
+        var added = Rig.Server.GetRoom(2, 25).MatchKey;
+        Assert.Null(Store.GetString(RK_ROOM_LIST + added));
+        Rig.Advance(20_000);
+        Assert.NotNull(Store.GetString(RK_ROOM_LIST + added));
         Assert.False(Create(group: 3, room: 29).IsClosed);
     }
 

@@ -33,7 +33,6 @@ public sealed partial class RoomBase
         Records = new PlayerRecords(this);
         objects = new NetworkedObjects(this);
         ResetCustomRoom();
-        Listing.Register();
     }
 
     public int Id { get; }

@@ -25,6 +25,7 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
     protected RoomClientTest()
     {
         Rooms = new RoomLayer(Folder.Path, new LocalBackend());
+        Rooms.Server.ShutdownWait = TimeSpan.Zero;
         LoopbackLink.Server = this;
         Connect();
         MatchingManager.Instance.SetMatchingApi(Me.UserId);
