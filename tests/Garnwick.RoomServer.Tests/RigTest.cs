@@ -1,6 +1,7 @@
 using Garnwick.RoomServer.Rooms;
 using Garnwick.Transport.Settings;
 using Garnwick.Transport.Store;
+using Garnwick.Transport.Values;
 
 namespace Garnwick.RoomServer.Tests;
 
@@ -45,6 +46,10 @@ public sealed class NotingRoom : CustomRoom
     public override void OnCloseJoin() => Note("close");
 
     public override void OnGlobalMessage(string message) => Note(message);
+
+    public override void OnChangeCustomRoomProperty(List<CP_Change> changes) => Note("room properties");
+
+    public override void OnChangePlayerProperty(Dictionary<ulong, List<CP_Change>> changes) => Note("player properties");
 
     private void Enter(string hook, ulong sessionId, RT_LoadPlayerData brought)
     {
