@@ -17,7 +17,16 @@ public sealed partial class RoomLog : IDisposable
         LogMgr.Close();
         var lines = Directory.GetFiles(folder.Path).SelectMany(File.ReadLines).Where(line => line.Contains("[WRN]") || line.Contains("[ERR]"));
         LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
-        return [.. lines.Select(line => line[(line.IndexOf("] ", line.IndexOf("[SYS]") + 6) + 2)..line.LastIndexOf(" | ")])];
+        return [.. lines.Select(Message)];
+    }
+
+    // A server line loses its level as well; a room line keeps its own prefix. Neither keeps the place that wrote it.
+    private static string Message(string line)
+    {
+        var server = line.IndexOf("[SYS] ", StringComparison.Ordinal);
+        var start = server >= 0 ? line.IndexOf("] ", server + 6, StringComparison.Ordinal) + 2 : line.IndexOf("] ", StringComparison.Ordinal) + 2;
+        var end = line.LastIndexOf(" | ", StringComparison.Ordinal);
+        return line[start..(end > start ? end : line.Length)];
     }
 
     /// <summary>Every line written so far, from its message on.</summary>
