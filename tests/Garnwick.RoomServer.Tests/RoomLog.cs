@@ -14,7 +14,7 @@ public sealed partial class RoomLog : IDisposable
     /// <summary>The warnings and errors written so far, each without its time and the place that wrote it.</summary>
     public List<string> Complaints()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         var lines = Directory.GetFiles(folder.Path).SelectMany(File.ReadLines).Where(line => line.Contains("[WRN]") || line.Contains("[ERR]"));
         LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
         return [.. lines.Select(Message)];
@@ -32,7 +32,7 @@ public sealed partial class RoomLog : IDisposable
     /// <summary>Every line written so far, from its message on.</summary>
     public List<string> Messages()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         var lines = Directory.GetFiles(folder.Path).Order().SelectMany(File.ReadLines).ToList();
         LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
         return [.. lines.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
@@ -43,7 +43,7 @@ public sealed partial class RoomLog : IDisposable
 
     public void Dispose()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         folder.Dispose();
     }
 }

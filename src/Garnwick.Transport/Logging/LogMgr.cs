@@ -18,15 +18,18 @@ public static class LogMgr
     private static readonly Lock Gate = new();
     private static volatile Logger? logger;
     private static LogLevel logLevel = LogLevel.H;
+    private static bool isInit;
 
-    /// <summary>Starts writing one file an hour. While the log is open, a second call changes nothing.</summary>
+    /// <summary>Starts writing one file an hour, for the rest of the process. A second call changes nothing.</summary>
     /// <param name="path">The folder, absolute or relative to the program's.</param>
     public static void Init(string name, LogLevel level, string path, bool alsoToConsole = true)
     {
         lock (Gate)
         {
-            if (logger is not null)
+            if (isInit)
                 return;
+
+            isInit = true;
 
             var setup = new LoggerConfiguration().MinimumLevel.Debug().WriteTo.File(
                 Path.Combine(AppContext.BaseDirectory, path, name + "_.log"), outputTemplate: FileTemplate,
@@ -40,14 +43,16 @@ public static class LogMgr
         }
     }
 
-    /// <summary>Lets go of the file; the log is silent again.</summary>
-    public static void Close()
+    /// <summary>Lets go of the file and lets the next <see cref="Init"/> start afresh. Only tests, which each want a log of their own,
+    /// do this: the game keeps its log for as long as it runs.</summary>
+    internal static void Restart()
     {
         lock (Gate)
         {
             if (logger is { } open)
                 LogClosing.Quietly(open.Dispose);
             logger = null;
+            isInit = false;
         }
     }
 

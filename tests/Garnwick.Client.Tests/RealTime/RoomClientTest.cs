@@ -9,6 +9,7 @@ using Garnwick.GameRoom;
 using Garnwick.GameRoom.Room;
 using Garnwick.LocalServer;
 using Garnwick.Transport.Frames;
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Sessions;
 using Garnwick.Transport.Settings;
 using Garnwick.Transport.Values;
@@ -50,6 +51,7 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
     {
         GameLoop.Shutdown();
         Rooms.Dispose();
+        LogMgr.Restart();
         GarnwickRealTimeServer.Forget();
         (RealTimeConfig.LOCAL_MATCHING, RealTimeConfig.MATCH_ID) = (false, "m");
         base.Dispose();
