@@ -1,3 +1,4 @@
+using Garnwick.Core.Tables;
 using Garnwick.GameService.Templates.GarnwickCol;
 using static Garnwick.LocalServer.Tests.Fixture;
 
@@ -31,6 +32,25 @@ public sealed class WorldTests : BackendTest
         Refused(InvalidWorldEventState, new EndWorldEventRequest { id = Event, isClear = true });
         Refused(InvalidWorldEventState, new EndWorldEventRequest { id = Event, isClear = false });
         Assert.Equal(1, History(EPlayHistory.ClearWorldEvent));
+    }
+
+    [Fact]
+    public void AnEndWithoutItsEventTypeStopsBeforeItLooksAtTheStatus()
+    {
+        Start();
+        End(isClear: false);
+        var types = TableDataCustom.WorldEventType;
+        TableDataCustom.WorldEventType = new();
+        try
+        {
+            var before = Log.Lines.Count;
+            Refused(NotFoundTableWorldEventType, new EndWorldEventRequest { id = Event, isClear = false });
+            Assert.StartsWith("[ERROR][Server] not found event type data in data table.", Assert.Single(Log.Lines[before..]));
+        }
+        finally
+        {
+            TableDataCustom.WorldEventType = types;
+        }
     }
 
     [Fact]

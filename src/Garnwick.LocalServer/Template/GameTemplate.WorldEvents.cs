@@ -54,6 +54,7 @@ public static partial class GameTemplate
         var worldEvent = VisitedMap(request.mapIndex).FindEvent(request.id)
             ?? throw ServerLog.Stop(NotFoundWorldEventData, $"not found world event data in user db. event id : {request.id}");
         var row = EventRow(request.id);
+        var coolTime = CoolTimeOf(row);
 
         // Neither paying again nor reopening a cleared event, which would let it pay again.
         if (worldEvent.status != (int)EWorldEventStatus.Running)
@@ -64,7 +65,7 @@ public static partial class GameTemplate
             ServerLog.Error(wrongStatus);
         }
 
-        Enter(worldEvent, request.isClear ? EWorldEventStatus.Off : EWorldEventStatus.On, CoolTimeOf(row));
+        Enter(worldEvent, request.isClear ? EWorldEventStatus.Off : EWorldEventStatus.On, coolTime);
         var response = new EndWorldEventResponse { worldEvent = ParseWorldEventData(worldEvent) };
         if (request.isClear)
             PayClear(row, response);

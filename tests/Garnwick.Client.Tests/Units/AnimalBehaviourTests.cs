@@ -356,14 +356,14 @@ public sealed class AnimalBehaviourTests : UnitTest
         berserk.Behaviour.SetAttribute(UnitAttribute.Berserker);
         Frames(3);
         var sight = druid.Behaviour.TargetFinder!;
-        var seen = TargetManager.Required.GetHashSetUnitBaseView(druid.RvId);
+        var seen = TargetManager.Instance!.GetHashSetUnitBaseView(druid.RvId);
         var before = seen.ToList();
         away.Object.SetActive(false);
 
         // Of the two equally near, the one seen first.
         var first = before.IndexOf(foe) < before.IndexOf(twin) ? foe : twin;
         Assert.Same(first, sight.GetNearUnitBase());
-        Assert.Equal(before.Except([friend, away]), TargetManager.Required.StoredTargets(druid.RvId));
+        Assert.Equal(before.Except([friend, away]), TargetManager.Instance!.StoredTargets(druid.RvId));
         Assert.Same(first == foe ? twin : foe, sight.GetNearUnitBase(ignoring: first));
 
         berserk.Behaviour.RemoveAttribute(UnitAttribute.Berserker);

@@ -58,7 +58,7 @@ public sealed class BossRoutineTests : UnitTest
     {
         var (boss, _) = Boss(RaidBosses.Cockatrice);
         boss.Object.Position = new Vector3(8, 0, 0);
-        var camera = CameraController.Required;
+        var camera = CameraController.Instance!;
         camera.IsSmooth = false;
         camera.AddTarget(Druid().Object);
 
@@ -204,7 +204,7 @@ public sealed class BossRoutineTests : UnitTest
         Assert.True(started);
 
         boss.ApplyAttackPacket(Blow(boss, 0));
-        var camera = CameraController.Required.CameraMain.Object;
+        var camera = CameraController.Instance!.CameraMain.Object;
         var rest = camera.LocalPosition;
         Seconds(1.2);
         Assert.Equal(rest, camera.LocalPosition);
@@ -226,7 +226,7 @@ public sealed class BossRoutineTests : UnitTest
     public void A_boss_shakes_the_camera_only_by_its_attacks_and_adds_nothing_of_its_own_to_its_rage(int id, string[] animations)
     {
         var (boss, mind) = Boss(id);
-        var camera = CameraController.Required.CameraMain.Object;
+        var camera = CameraController.Instance!.CameraMain.Object;
         var rest = camera.LocalPosition;
         List<Vector3> seen = [];
         Watch(0.5);

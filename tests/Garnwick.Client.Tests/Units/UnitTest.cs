@@ -33,7 +33,7 @@ public abstract class UnitTest : RoomClientTest
         Events.OnInstantiateEvent += made => Manager.AddUnit(made.Get<UnitBaseView>());
     }
 
-    protected static UnitManager Manager => UnitManager.Required;
+    protected static UnitManager Manager => UnitManager.Instance!;
 
     protected static AttackResult Blow(UnitBaseView target, int healthLeft) => new()
     {

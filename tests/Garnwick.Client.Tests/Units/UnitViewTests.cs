@@ -245,7 +245,7 @@ public sealed class UnitViewTests : UnitTest
         bar.UpdateUI();
         Assert.Equal((0.75f, "30 / 40", true), (bar.Value, bar.Text, bar.Object.IsActive));
 
-        static HpBar BarOf(AnimalView animal) => HpBarManager.Required.GetHpBar(animal.RvId)!;
+        static HpBar BarOf(AnimalView animal) => HpBarManager.Instance!.GetHpBar(animal.RvId)!;
     }
 
     [Fact]
@@ -271,7 +271,7 @@ public sealed class UnitViewTests : UnitTest
     public void A_field_boss_has_the_large_bar_with_its_numbers_wild_or_tamed(int id, bool isTamed, bool isLarge, float height)
     {
         var animal = Animal(id, 3, 0, isTamed ? Druid() : null);
-        var bar = HpBarManager.Required.GetHpBar(animal.RvId)!;
+        var bar = HpBarManager.Instance!.GetHpBar(animal.RvId)!;
         var body = (Widget)bar.Widget.Find("Bar")!;
 
         Assert.Equal((isLarge, isLarge), (body.Size.X > 200, body.Find("Caption")!.IsActiveSelf));

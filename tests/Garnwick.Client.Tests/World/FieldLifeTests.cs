@@ -34,7 +34,7 @@ public sealed class FieldLifeTests : RoomClientTest
         PlayWorld("IngameWorld_001", () => GameManager.Instance is { IsInit: true });
     }
 
-    private static SceneObject Druid => GameManager.Required.Player!;
+    private static SceneObject Druid => GameManager.Instance!.Player!;
 
     [Fact]
     public void AnEventRunsOnlyOnItsOwnConsentCountsEachKindAndFailsOnceOutOfRange()
@@ -257,7 +257,7 @@ public sealed class FieldLifeTests : RoomClientTest
         Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
         Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 75.5f });
         Pump();
-        var fire = CampfireManager.Required.Placed[Id];
+        var fire = CampfireManager.Instance!.Placed[Id];
         Assert.Equal("75s", fire.textLeftTime.Text);
 
         fire.Position = Druid.Position + new Vector3(2, 0, 0);
@@ -273,7 +273,7 @@ public sealed class FieldLifeTests : RoomClientTest
         ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
         Inject(GamePacketId.DiamondOreGenerateRes, new DiamondOreGenerateResponse { Guid = Id, OreId = 2 });
         Pump();
-        var ore = DiamondOreManager.Required.Placed[Id];
+        var ore = DiamondOreManager.Instance!.Placed[Id];
         ore.Position = Druid.Position + new Vector3(1.5f, 0, 0);
         Pump(60);
         Assert.Empty(Sent(GamePacketId.DiamondOreHitReq));
@@ -287,10 +287,10 @@ public sealed class FieldLifeTests : RoomClientTest
         Assert.Equal([true, true, false, false, false], ore.arrDiamondObject.Select(piece => piece.IsActiveSelf));
 
         // Any word of leaving lets go of the ore, whatever else it carries.
-        Assert.Equal(Id, DiamondOreManager.Required.DiamondOreGuid);
+        Assert.Equal(Id, DiamondOreManager.Instance!.DiamondOreGuid);
         EventManager.Raise(eEvent.DIAMOND_ORE_INTERACTION_ICON, false);
         Pump();
-        Assert.Equal("", DiamondOreManager.Required.DiamondOreGuid);
+        Assert.Equal("", DiamondOreManager.Instance!.DiamondOreGuid);
     }
 
     [Theory]
@@ -302,7 +302,7 @@ public sealed class FieldLifeTests : RoomClientTest
         if (noAds)
             ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
         var now = GameTimeManager.Instance.GetNowTime();
-        UserDataHelper.Required.SetDateTime(UserDataHelper.Well, now.AddSeconds(cooling ? 60 : -60));
+        UserDataHelper.Instance!.SetDateTime(UserDataHelper.Well, now.AddSeconds(cooling ? 60 : -60));
         Trace.Clear();
         GameStaticUtil.attributionHookWatch = hook => Trace.Add($"{hook}:{Sent(GamePacketId.WellRecoveryReq).Count}");
         try
@@ -338,17 +338,17 @@ public sealed class FieldLifeTests : RoomClientTest
 
         void Zone(bool isInside)
         {
-            EventManager.Required.EventImmediatelyCall(eEvent.UI_WORLD_EVENT_TRIGGER, isInside, trial.WorldEventId);
+            EventManager.Instance!.EventImmediatelyCall(eEvent.UI_WORLD_EVENT_TRIGGER, isInside, trial.WorldEventId);
             Pump();
         }
 
         static IEnumerable<ObjectInteractionButtonUI> Buttons() =>
-            ObjectInteractionUIManager.Required.Object.Children.OfType<ObjectInteractionButtonUI>().Where(button => !button.IsClosing);
+            ObjectInteractionUIManager.Instance!.Object.Children.OfType<ObjectInteractionButtonUI>().Where(button => !button.IsClosing);
     }
 
     private void AskToStart(WorldEventObject trial)
     {
-        EventManager.Required.EventImmediatelyCall(eEvent.WORLD_EVENT_START_RES, trial.WorldEventId);
+        EventManager.Instance!.EventImmediatelyCall(eEvent.WORLD_EVENT_START_RES, trial.WorldEventId);
         Pump();
     }
 

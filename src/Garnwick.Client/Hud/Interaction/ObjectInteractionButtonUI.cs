@@ -45,7 +45,7 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         coolDownEnd = callEvent switch
         {
             eEvent.WORLD_EVENT_START_REQ => UserManager.Instance.GetWorldEventInfo(key)?.remainDateTime ?? default,
-            eEvent.UI_WELL_SHOWADS => UserDataHelper.Required.GetDateTime(UserDataHelper.Well),
+            eEvent.UI_WELL_SHOWADS => UserDataHelper.Instance!.GetDateTime(UserDataHelper.Well),
             _ => default,
         };
 

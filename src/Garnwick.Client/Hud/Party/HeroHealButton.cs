@@ -60,7 +60,7 @@ public sealed class HeroHealButton : Component
     {
         button.SetActive(MapManager.Instance.IsInGameField());
         advertMark.SetActive(!UserDataHelper.HaveNoAds());
-        var stored = UserDataHelper.Required.GetDateTime(UserDataHelper.AdsRecoveryHeroUnit);
+        var stored = UserDataHelper.Instance!.GetDateTime(UserDataHelper.AdsRecoveryHeroUnit);
         if (stored != end)
             (end, length) = (stored, CoolDownShade.SecondsUntil(stored));
     }
@@ -71,7 +71,7 @@ public sealed class HeroHealButton : Component
             return;
 
         var now = GameTimeManager.Instance.GetNowTime();
-        UserDataHelper.Required.SetDateTime(UserDataHelper.AdsRecoveryHeroUnit, now.AddSeconds(response.RemainTime));
+        UserDataHelper.Instance!.SetDateTime(UserDataHelper.AdsRecoveryHeroUnit, now.AddSeconds(response.RemainTime));
         CheckMapData();
     }
 }

@@ -103,8 +103,8 @@ public static class KitControls
 
     public static Dropdown Dropdown(this SceneObject parent, string name, IReadOnlyList<string> options, float width = 520)
     {
-        // The engine's dropdown passes its own sound on to the rows that it opens.
-        var dropdown = parent.AddChild(new Dropdown(name, Skin.Field) { ChosenSprite = Skin.Well, ShowsState = false, Sound = ClickSound });
+        var dropdown = parent.AddChild(new Dropdown(name, Skin.Field) { ChosenSprite = Skin.Well, ShowsState = false }).Clicking();
+        dropdown.RowMade += row => row.Clicking();
         dropdown.Sized(width, FieldHeight).Icon(Glyphs.Down, 60).At(Anchor.Right, -Gap.Medium);
         dropdown.Caption = dropdown.Label("", Styles.Body).Named("Caption").Fill(32, 0, 96, 0).Aligned(Anchor.Left).OneLine();
         dropdown.Options = options;

@@ -17,12 +17,12 @@ public sealed partial class PanelTutorialBasic
     private IEnumerator<Wait> DoBattle(int[] values)
     {
         // The room is there before the druid is, and both before the loading screen has gone.
-        yield return Wait.Until(() => GameManager.Required.IsInit && !LoadingScreenManager.Instance.IsProgressShown);
+        yield return Wait.Until(() => GameManager.Instance!.IsInit && !LoadingScreenManager.Instance.IsProgressShown);
         tutorialObject?.SetTouchPadForWorld();
         wait = true;
         TutorialManager.SpawnMonster(values[0], values[1], values[2], values[4]);
         yield return Wait.Seconds(GatheringTime);
-        while (wait && UnitManager.Required.WildAnimals.Any())
+        while (wait && UnitManager.Instance!.WildAnimals.Any())
         {
             PointAtOneOf(animal => animal.HealthCurrent > 0);
             yield return Wait.Frame;
@@ -39,7 +39,7 @@ public sealed partial class PanelTutorialBasic
             PointAtOneOf(animal => !animal.IsDisappearing && !animal.IsOnPlayerSide);
             yield return Wait.Frame;
         }
-        while (animalCount > 0 || UnitManager.Required.WildAnimals.Any());
+        while (animalCount > 0 || UnitManager.Instance!.WildAnimals.Any());
     }
 
     private void PointAtOneOf(Func<UnitBaseView, bool> isWanted)
@@ -47,7 +47,7 @@ public sealed partial class PanelTutorialBasic
         if (targetAnimalView.IsAlive() && isWanted(targetAnimalView))
             return;
 
-        targetAnimalView = UnitManager.Required.WildAnimals.FirstOrDefault(isWanted);
+        targetAnimalView = UnitManager.Instance!.WildAnimals.FirstOrDefault(isWanted);
         if (targetAnimalView is not null)
             tutorialObject?.SetArrowTarget(targetAnimalView.Object);
     }
@@ -59,7 +59,7 @@ public sealed partial class PanelTutorialBasic
 
         foreach (var result in response.AttackResults.Where(result => result.TargetState == UnitState.Die))
         {
-            var fallen = UnitManager.Required.GetUnitBaseView(result.TargetRvId);
+            var fallen = UnitManager.Instance!.GetUnitBaseView(result.TargetRvId);
             if (fallen?.Behaviour.IsHaveAttribute(UnitAttribute.Tame) == true)
                 (targetAnimalView, wait) = (fallen, false);
         }

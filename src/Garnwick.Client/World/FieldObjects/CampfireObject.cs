@@ -62,7 +62,7 @@ public sealed class CampfireObject : Component, ITriggerListener
             audioSource.Stop();
         }
 
-        UserDataHelper.Required.ChangeItemData(state.ListAddItem);
+        UserDataHelper.Instance!.ChangeItemData(state.ListAddItem);
     }
 
     public void Vanish() => Object.FadeOut(FadeDelay, () => Object.Destroy());

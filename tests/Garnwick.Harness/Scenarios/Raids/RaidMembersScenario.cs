@@ -62,10 +62,10 @@ public sealed class RaidMembersScenario : Scenario
         p.Wait(2);
         p.Press("Spectate/Next");
         p.Wait(3);
-        p.Expect(Vector3.Distance(CameraController.Required.Position, guest.Druid.Position) < 5.5f, "the camera to be with the other");
+        p.Expect(Vector3.Distance(CameraController.Instance!.Position, guest.Druid.Position) < 5.5f, "the camera to be with the other");
         p.Expect(p.Sees(Localized.Text("HUD_SPECTATING", "Ann")));
         p.Press("Spectate/Next");
-        p.Expect(CameraController.Required.Watched == GameManager.Required.Player, "the camera to follow the fallen druid on its own turn");
+        p.Expect(CameraController.Instance!.Watched == GameManager.Instance!.Player, "the camera to follow the fallen druid on its own turn");
 
         p.Step("a member who leaves is gone");
         guest.Leave();
