@@ -43,6 +43,7 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink, IRoomFailureSink
     {
         GarnwickRealTimeServer.Quit();
         LoopbackLink.Server = null;
+        LogMgr.Flush();
     }
 
     void IRoomFailureSink.RoomFailProcess(FailReasonType reason) => RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(reason);

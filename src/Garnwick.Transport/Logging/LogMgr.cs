@@ -45,6 +45,16 @@ public static class LogMgr
         }
     }
 
+    /// <summary>Writes the counts of the repeated lines not written yet, as the game quits. The log stays open.</summary>
+    public static void Flush()
+    {
+        lock (Gate)
+        {
+            if (logger is not null)
+                Repeats.Flush(WriteOut);
+        }
+    }
+
     /// <summary>Lets go of the file and lets the next <see cref="Init"/> start afresh. Only tests, which each want a log of their own,
     /// do this: the game keeps its log for as long as it runs.</summary>
     internal static void Restart()
