@@ -54,6 +54,17 @@ public sealed class WorldTests : BackendTest
     }
 
     [Fact]
+    public void ARecordWithoutWorldMapsStopsTheFogAndEventRequests()
+    {
+        // A refusal puts the record back as it was saved, maps and all.
+        DataBase.user.world_map_info = null!;
+        Assert.Equal((int)NotFoundWorldMapData, Send(new WorldMapFogInfoRequest()).errorCode);
+        DataBase.user.world_map_info = null!;
+        Assert.Equal((int)NotFoundWorldMapData, Send(new StartWorldEventRequest { id = Event }).errorCode);
+        Assert.Equal(["[ERROR][Server] not found world map data in user db.", "[ERROR][Server] not found world map data in user db."], Log.Lines);
+    }
+
+    [Fact]
     public void TheFirstFogRequestFailsButCreatesTheMap()
     {
         Refused(NotFoundWorldMapIndex, new StartWorldEventRequest { id = Event, mapIndex = 3 });

@@ -112,7 +112,11 @@ public static partial class GameTemplate
         worldEvent.LastUpdatedTime = GameClock.UtcNow;
     }
 
-    private static SavedWorldMap VisitedMap(int mapIndex) => DataBase.user.world_map_info.FindMap(mapIndex)
+    /// <summary>The record's world maps; a save read back without them stops the request.</summary>
+    private static Model.WorldMapInfo WorldMaps => DataBase.user.world_map_info
+        ?? throw ServerLog.Stop(NotFoundWorldMapData, $"not found world map data in user db.");
+
+    private static SavedWorldMap VisitedMap(int mapIndex) => WorldMaps.FindMap(mapIndex)
         ?? throw ServerLog.Stop(NotFoundWorldMapIndex, $"not found world map with index. index : {mapIndex}");
 
     private static TDataWorldEventData EventRow(int id) => TableDataCustom.WorldEventData.Find(id)

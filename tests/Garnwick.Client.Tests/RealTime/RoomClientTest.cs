@@ -29,7 +29,7 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
         Rooms.Server.ShutdownWait = TimeSpan.Zero;
         LoopbackLink.Server = this;
         Connect();
-        MatchingManager.Instance.SetMatchingApi(Me.UserId);
+        Client.Title.TitleScene.BindMatching(Me.UserId);
 
         Events.OnCreatedRoomEvent += _ => Trace.Add("created");
         Events.OnJoinedRoomEvent += _ => Trace.Add("joined");
