@@ -79,7 +79,7 @@ public sealed partial class TableController
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            Log.Error("The tables cannot be loaded: {Reason}", error.Message);
+            // The retry, and then the callbacks, say how it ended.
             return false;
         }
     }

@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
@@ -174,23 +175,45 @@ public sealed class GameRuleTests : ShippedTablesTest
     [Fact]
     public void OnlyTheShortAdvertEventGoesOutBeforeTheStartAndOnlyFieldsHaveExits()
     {
-        using var log = new LogCapture(LogEventLevel.Debug);
-        var events = GameEventManager.Instance;
-        events.SendEventAdComplete((GameEventManager.AdPlace)7);
-        events.SendEventShop(enter: true);
-        events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_001", Vector3.Zero);
+        var settings = GameSettings.Current;
+        GameSettings.Current = settings with { Development = true };
+        try
+        {
+            using var log = new LogCapture(LogEventLevel.Debug);
+            var events = GameEventManager.Instance;
+            events.SendEventAdComplete((GameEventManager.AdPlace)7);
+            events.SendEventShop(enter: true);
+            events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_001", Vector3.Zero);
 
-        events.Initialize();
-        events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_Raid_Cockatrice", Vector3.Zero);
-        events.SendEventFieldExit(FieldExitReason.Die, "IngameWorld_Cave", new Vector3(4.2f, 1, -0.5f));
-        events.SendEventAdLoad();
+            events.Initialize();
+            events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_Raid_Cockatrice", Vector3.Zero);
+            events.SendEventFieldExit(FieldExitReason.Die, "IngameWorld_Cave", new Vector3(4.2f, 1, -0.5f));
+            events.SendEventAdLoad();
+
+            Assert.Equal(
+            [
+                "Analytics ad_completed [\"placement\", \"animal_care\"]",
+                "Analytics field_exit [\"world_id\", 3, \"player_position\", \"(4, 0)\", \"reason\", \"die\"]",
+                "Analytics ad_load [\"ad_type\", \"rewardedVideo\", \"tier\", 0]",
+            ], log.Lines);
+        }
+        finally
+        {
+            GameSettings.Current = settings;
+        }
+    }
+
+    [Fact]
+    public void APlayersLogSaysNothingOfTheEventsThatAnalyticsWouldSend()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        GameEventManager.Instance.Initialize();
+
+        GameEventManager.Instance.SendEventShop(enter: true);
+        EventLogManager.Instance.Event("shop_enter", "a", 1, "b");
 
         Assert.Equal(
-        [
-            "Analytics ad_completed [\"placement\", \"animal_care\"]",
-            "Analytics field_exit [\"world_id\", 3, \"player_position\", \"(4, 0)\", \"reason\", \"die\"]",
-            "Analytics ad_load [\"ad_type\", \"rewardedVideo\", \"tier\", 0]",
-        ], log.Lines);
+            ["Taliq [EventLog] Invalid parameters value. The value must be an even number consisting of two KEY and VALUE."], log.Lines);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.MailBox;
+using Garnwick.GameService.Templates.Notice;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.Testing;
 
@@ -131,6 +132,22 @@ public sealed class ManagerAnswerTests : ManagerTest
 
         Saw("-1 -1 1");
         Assert.Equal(["[MapFogData] response is null"], log.Lines);
+    }
+
+    [Fact]
+    public void TheNoticesSaySoBeforeTheyAreKept()
+    {
+        Connect();
+        var notices = Managers.NoticeManager;
+        notices.isLog = true;
+        Answer(GetNoticeRequest.ProtocolId, new GetNoticeResponse { listNoticeInfo = [new() { noticeId = "n", noticeType = 1 }] });
+        var seen = new List<string>();
+        using var log = new LogCapture(line => seen.Add($"{line}: {notices.GetLastedNoticeInfo.Count}"));
+
+        notices.GetNormalNotice((result, _) => Succeeds(result));
+
+        Assert.Equal(["Taliq [NoticeManager] NormalNotice Successed: 0"], seen);
+        Assert.Single(notices.GetLastedNoticeInfo);
     }
 
     private static void Answer(int protocolId, BaseResponse answer) =>

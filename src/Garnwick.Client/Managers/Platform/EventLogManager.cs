@@ -19,8 +19,12 @@ public sealed class EventLogManager() : ContentManager<EventLogManager>("EventLo
 
     public void Event(string eventName, params object?[] parameters)
     {
+        // A developer sees what would be sent; a player's log says nothing of it.
         if (parameters.Length % 2 == 0)
-            Serilog.Log.Debug("Analytics {Event:l} {Parameters}", eventName, parameters);
+        {
+            if (GameSettings.Current.Development)
+                Serilog.Log.Debug("Analytics {Event:l} {Parameters}", eventName, parameters);
+        }
         else
             Serilog.Log.Error(
                 "Taliq [EventLog] Invalid parameters value. The value must be an even number consisting of two KEY and VALUE.");

@@ -94,10 +94,13 @@ public sealed class TextToast : Toast
 
     private Vector2 screenSize;
 
+    /// <summary>The banner is its text alone, with nothing drawn under it.</summary>
     public static TextToast Build(SceneObject canvas)
     {
         var label = BuildPlate(canvas, nameof(TextToast)).OneLine();
-        return label.Parent!.Add(new TextToast { Label = label });
+        var banner = (Image)label.Parent!;
+        banner.Sprite = null;
+        return banner.Add(new TextToast { Label = label });
     }
 
     public float GetTextWidth() => Label.Width;

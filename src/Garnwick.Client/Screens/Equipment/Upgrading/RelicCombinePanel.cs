@@ -137,7 +137,7 @@ public sealed partial class RelicCombinePanel : Component
     protected override void OnDisable() => EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
 
     // The back key's manager outlives the scene, which may end in the middle of a result.
-    protected override void OnDestroy() => UIManager.Existing?.SetBlockBackButton(false);
+    protected override void OnDestroy() => UIManager.Instance.SetBlockBackButton(false);
 
     private void AddCell(int relicId, int copy)
     {

@@ -56,7 +56,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         room.OnChangeMasterEvent -= OnChangeMaster;
         room.OnChangeCustomRoomPropertyEvent -= LogPropertyChanges;
         room.unitEventHelper.OnUpdateDruidDataResponseEvent -= OnUpdateDruidData;
-        WorldManager.Existing?.VillageEntered -= CheckRecoveryEffect;
+        WorldManager.Instance.VillageEntered -= CheckRecoveryEffect;
     }
 
     // Nobody can join a party whose master is away; back in the game, the master lets newcomers in again.
