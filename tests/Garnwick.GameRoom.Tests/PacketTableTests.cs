@@ -64,6 +64,18 @@ public sealed class PacketTableTests : RoomTest
     }
 
     [Fact]
+    public void AStartThatSucceedsSaysSoInTheRoomLog()
+    {
+        using var log = new RoomLogFile();
+        var server = new GameServer();
+
+        Assert.True(server.Init());
+        server.Shutdown();
+
+        Assert.Contains("[CEL] [L] RealTimeServer Successed |", log.Text());
+    }
+
+    [Fact]
     public void WithoutItsItemResourcesTheLoadStopsThereAndNoServerRuns()
     {
         using var log = new RoomLogFile();

@@ -112,6 +112,21 @@ public sealed class PlayerRecordTests : RoomTest
         Assert.Equal(2, Room.Saves.Count);
     }
 
+    [Theory]
+    [InlineData(RoomKind.Game, 1)]
+    [InlineData(RoomKind.Tutorial, 0)]
+    [InlineData(RoomKind.Test, 0)]
+    public void OnlyAGameRoomStartsItsOres(RoomKind kind, int ores)
+    {
+        Put(new RT_TDataDiamondOre { Id = 990301, Health = 3, CoolTime = 5 });
+        Enter(kind);
+
+        Wait(5000);
+
+        Assert.Equal(ores, Seen<DiamondOreGenerateResponse>().Count);
+        Rows(TableDataCustom_RT.DiamondOre).Clear();
+    }
+
     [Fact]
     public void ARoomCreatedForATargetAnimalIsACave()
     {
