@@ -377,7 +377,7 @@ public sealed class WorldAnimalManagementPanel : Component
     private void UnlockComplete()
     {
         if (lockedCell is not null)
-            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", lockedCell.Frame);
+            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", lockedCell.Frame, isLifted: true, isSoundAlways: false);
         OnClickHideLockToolTip();
         if (RealTimeInfo.IS_IN_ROOM)
             RealTimeUnitEventHelper.SendUpdateDruidDataRequest(false);

@@ -95,7 +95,7 @@ public sealed partial class AnimalNormalManagementPanel : Component
     public void OnUnlockComplete()
     {
         if (objUnlockSlot is not null)
-            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", objUnlockSlot.Frame);
+            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", objUnlockSlot.Frame, isLifted: true, isSoundAlways: false);
         ReloadUserAnimalSlot();
         InactiveToolTip();
     }

@@ -26,7 +26,7 @@ public sealed partial class EquipmentUpgradePanel
         piece.Rays(520).At(0, 44);
         piece.Icon(Skin.Get("portrait_equipmentkeeper"), 310).At(320, 36);
         itemSlot = piece.ItemSlot(300, name: "Piece").WithBadges().At(0, 44);
-        itemSlot.CountFormat = "";
+        itemSlot.Count.SetActive(false);
         itemSlot.NameLabel = piece.Label("", Styles.Heading).DockBottom(80).OneLine();
 
         var figures = column.Plate("Figures").AsColumn(0, stretch: true).Padded(Gap.Medium + Gap.Tiny, Gap.Small).Fitted(width: false);
@@ -60,7 +60,7 @@ public sealed partial class EquipmentUpgradePanel
     {
         var cell = transItemSlotpivot.Box("Material").Wide(0).Growing();
         var slot = cell.ItemSlot(MaterialSize).At(Anchor.Top);
-        slot.CountFormat = "";
+        slot.Count.SetActive(false);
         return (slot, cell.Label("", Styles.Outlined(40)).DockBottom(60).OneLine());
     }
 }

@@ -40,7 +40,7 @@ public sealed partial class RelicCombinePanel
         arrSelectItemSlot = [.. Enumerable.Range(0, RelicsNeeded).Select(place => chosen.Box().Sized(200)
             .With(socket => socket.SocketBacking())
             .ItemSlot(200, () => UnselectItemSlot(listSelectedItemSlot.ElementAtOrDefault(place)), $"Chosen {place}")
-            .WithBadges().With(slot => slot.CountFormat = ""))];
+            .WithBadges().With(slot => slot.Count.SetActive(false)))];
 
         var info = window.Body.Plate("Info").DockTop(InfoHeight, AltarHeight + Gap.Small)
             .AsColumn(0, Anchor.Center, stretch: true).Padded(Gap.Medium, Gap.Small);

@@ -142,7 +142,7 @@ public sealed partial class RelicCombinePanel : Component
     private void AddCell(int relicId, int copy)
     {
         var cell = list.Content.ItemSlot(EquipmentSlot.TileSize, name: $"Copy {copy} of {relicId}").WithBadges();
-        cell.CountFormat = "";
+        cell.Count.SetActive(false);
         cell.OnClick(() => SelectItemSlot(cell)).SetItem(relicId, 1).SetEquipped(copy == 0 && Outfit.IsWorn(relicId));
         if (cell.IsEquipped)
             cell.MoveToFirstSibling();
