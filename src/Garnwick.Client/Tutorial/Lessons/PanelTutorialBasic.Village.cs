@@ -102,7 +102,8 @@ public sealed partial class PanelTutorialBasic
             .Where(herd => TableDataCustom.CharacterInfo.Find(herd.CharId)?.Grade == BeginnerGrade)
             .ToDictionary(herd => herd.CharId, herd => herd.Count);
         tutorialObject?.SetAnimalCount(owned);
-        if (owned.Values.Sum() >= animalCount)
+        // A player who cannot buy would wait under the lesson's cover for good: the purchase step lets him go.
+        if (owned.Values.Sum() >= animalCount || AnimalScreen?.IsEnoughBuyGold(FirstAnimal) == false || !UserDataHelper.IsCanAddNormalAnimal())
             wait = false;
     }
 
