@@ -1,9 +1,11 @@
+using Garnwick.Client.Framework.Security;
 using Garnwick.Core.Content;
 using Garnwick.Core.Randomness;
 using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
 using Garnwick.Engine.Storage;
 using Garnwick.GameService;
+using Garnwick.Transport.Settings;
 using Serilog;
 
 namespace Garnwick.App;
@@ -30,6 +32,7 @@ public sealed partial class GarnwickApp : IDisposable
 
         // The title reads these when it starts its chain, where a wrong value would stop it with nothing shown.
         GameServiceSettings.Load();
+        SecurityAgent.LoadSettings();
 
         Preferences.Open(options.DataFolder);
         GameLoop.Start(options.Clock, RandomSources.Create().Next());
@@ -49,6 +52,9 @@ public sealed partial class GarnwickApp : IDisposable
     public static string Version { get; } = typeof(GarnwickApp).Assembly.GetName().Version!.ToString(3);
 
     public AppOptions Options { get; }
+
+    /// <summary>What the player should know before playing, though the game can start: a room server open to other machines.</summary>
+    public string? StartWarning => RealTimeConfig.OpenPortWarning;
 
     /// <inheritdoc cref="IAppLayer.WaitUntilIdle"/>
     public void WaitUntilIdle()

@@ -7,6 +7,7 @@ using Garnwick.RoomServer.Results;
 using Garnwick.Transport.Logging;
 using Garnwick.Transport.Sessions;
 using Garnwick.Transport.Settings;
+using Serilog;
 using static Garnwick.Transport.Definitions.RTDefine;
 using ResultRequest = Garnwick.GameService.Templates.Matching.RealTimeGameResultRequest;
 
@@ -28,6 +29,8 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink, IRoomFailureSink
             throw new InvalidDataException("The room server could not start. The log in the data folder says why.");
         }
 
+        if (RealTimeConfig.OpenPortWarning is { } warning)
+            Log.Warning("{Warning:l}", warning);
         Server = GarnwickRealTimeServer.Server!;
         Server.ResultSink = this;
         Server.FailureSink = this;

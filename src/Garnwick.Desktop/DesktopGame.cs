@@ -49,6 +49,13 @@ internal static class DesktopGame
         using var window = new SdlWindow("Garnwick");
         using var sound = SdlSound.Open();
         using var app = new GarnwickApp(options);
+        if (app.StartWarning is { } warning)
+        {
+            Console.Error.WriteLine(warning);
+            if (!options.Development && SdlMessageBox.HasDisplay)
+                SdlMessageBox.ShowWarning("Garnwick", warning);
+        }
+
         window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"));
         var frame = new DrawList();
         var shown = "";

@@ -5,10 +5,6 @@ namespace Garnwick.GameRoom;
 /// <summary>Holds the process's one game server.</summary>
 public static class GarnwickRealTimeServer
 {
-    // The server in the game's process holds one player's rooms, and adds rooms when it runs short. A group for each processor
-    // would be a dozen idle threads whose stacks every collection walks, twice.
-    private const int RoomGroups = 1;
-
     /// <summary>The server of the first start. It stays here, also after a failed start and after the quit.</summary>
     public static GameServer? Server { get; private set; }
 
@@ -19,7 +15,7 @@ public static class GarnwickRealTimeServer
         if (Server is null)
         {
             PlayerServices.CoolDownStore = coolDowns;
-            Server = new GameServer { CountRoomGroup = RoomGroups };
+            Server = new GameServer();
             Server.Init();
         }
 

@@ -16,15 +16,17 @@ internal static class FirstUser
 
     public static User Create()
     {
-        var now = GameClock.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture);
         return new User
         {
             user_id = UserId,
             user_info = { class_id = 1, highest_class_id = 1, user_name = GuestName },
             mailbox_info = { last_mail_id = "0" },
             world_map_info = { world_maps = [new SavedWorldMap()] },
-            custom_data = { well = now, return_home = now, ads_recovery_hero_unit = now },
+            custom_data = { well = Now(), return_home = Now(), ads_recovery_hero_unit = Now() },
         };
+
+        // Each cool-down reads the clock for itself, so each is over.
+        static string Now() => GameClock.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Runs once the record is installed, because the rules that it calls work on the installed record.</summary>

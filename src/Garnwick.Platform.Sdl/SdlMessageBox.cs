@@ -23,6 +23,10 @@ public static unsafe class SdlMessageBox
     public static bool ShowError(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, Wrap(message), null);
 
+    /// <inheritdoc cref="ShowError"/>
+    public static bool ShowWarning(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, title, Wrap(message), null);
+
     // The box breaks lines only where the text does, and a long message would run off the screen.
     private static string Wrap(string message)
     {

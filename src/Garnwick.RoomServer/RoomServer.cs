@@ -97,6 +97,8 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
         var sessions = CountRoomGroup * CountRoomPerGroup * RealTimeConfig.MAX_PLAYER_PER_ROOM;
         if (!Init(RealTimeConfig.GAME_SERVER_PORT, () => null, Math.Min(VXDefine.MAX_COUNT_LSESSION, sessions), accepterCount: 1))
             LogMgr.SysWarn($"{ListenFailure}. Another program, such as a second copy of the game, may hold the port; play goes on over the loopback link, which needs none.");
+        else if (RealTimeConfig.OpenPortWarning is { } warning)
+            LogMgr.SysWarn(warning);
         SubscribeToGlobalMessages();
 
         const string Running = "Game Server Is Running";

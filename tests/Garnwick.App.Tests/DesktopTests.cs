@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Garnwick.Harness;
 using Garnwick.Harness.Benchmarks;
 
@@ -47,6 +48,11 @@ public sealed class DesktopTests : IDisposable
     [Theory]
     [InlineData("game.json", "{ broken", "game.json")]
     [InlineData("service.json", """{ "live": "yes" }""", "wrong kind at live")]
+    [InlineData("sealedPrefs.json", "{ broken", "sealedPrefs.json")]
+    [InlineData("sealedPrefs.json", "[]", "holds no object")]
+    [InlineData("sealedPrefs.json", """{ "key": 7 }""", "wrong kind at key")]
+    [InlineData("sealedPrefs.json", """{ "key": "0742755126493526917689027592237" }""", "a \"key\" of 32 digits")]
+    [InlineData("sealedPrefs.json", """{ "iv": "208841787924989x" }""", "an \"iv\" of 16")]
     public async Task ABrokenSettingsFileIsRefusedAtStartNamedAndLeftAlone(string file, string text, string named)
     {
         var path = Path.Combine(data.Path, file);
@@ -76,6 +82,58 @@ public sealed class DesktopTests : IDisposable
         Assert.Contains("Closed", game.Output);
         Assert.DoesNotContain(Path.Combine("game", "logs"), game.Output);
     }
+
+    [LinuxFact]
+    public async Task AnAddressThatOtherMachinesReachIsNamedAtStartAndInBothLogs()
+    {
+        var port = FreePort();
+        File.WriteAllText(Path.Combine(data.Path, "realtime.json"), $$"""{ "bindAddress": "0.0.0.0", "gameServerPort": {{port}} }""");
+        using var game = Start("dummy");
+        await game.Prints("The room server listens on 0.0.0.0");
+        await Terminated(game);
+        Assert.Contains("The room server listens on 0.0.0.0", File.ReadAllText(Path.Combine(data.Path, "logs", "game.log")));
+        Assert.Contains("The room server listens on 0.0.0.0", RoomLog());
+    }
+
+    /// <summary>Each connection to the room server's port is refused with the same line, which the log keeps once, with its count.</summary>
+    [LinuxFact]
+    public async Task AFloodOfConnectionsLeavesOneLineWithItsCountInTheRoomLog()
+    {
+        var port = FreePort();
+        File.WriteAllText(Path.Combine(data.Path, "realtime.json"), $$"""{ "gameServerPort": {{port}} }""");
+        using var game = Start("dummy", "--dev");
+        await game.Prints("The window shows");
+        const int Connections = 2000;
+        for (var i = 0; i < Connections; i++)
+        {
+            using var client = new System.Net.Sockets.TcpClient();
+            await client.ConnectAsync(System.Net.IPAddress.Loopback, port);
+        }
+
+        await Task.Delay(TimeSpan.FromSeconds(1));
+        await Terminated(game);
+        var refusals = RoomLog().Split('\n').Where(line => line.Contains("Over Session Count")).ToList();
+        var counts = refusals.Select(line => System.Text.RegularExpressions.Regex.Match(line, @"and (\d+) times more since"))
+            .Where(match => match.Success).Sum(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+        Assert.InRange(refusals.Count, 2, 6);
+        Assert.Equal(Connections, refusals.Count(line => !line.Contains("times more since")) + counts);
+    }
+
+    private static int FreePort()
+    {
+        using var probe = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        probe.Start();
+        return ((System.Net.IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    private static async Task Terminated(ChildProcess game)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -TERM {game.Id}"]);
+        Assert.Equal(0, await game.ExitCode());
+    }
+
+    private string RoomLog() =>
+        string.Concat(Directory.GetFiles(Path.Combine(data.Path, "logs"), "room_*.log").Order().Select(File.ReadAllText));
 
     /// <summary>
     /// On a display, a start that is refused waits in a box until the player has read it; with the development switch, the line

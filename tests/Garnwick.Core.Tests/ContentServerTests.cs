@@ -27,8 +27,9 @@ public sealed class ContentServerTests : IDisposable
     [Theory]
     [InlineData("1.0.0", "mine")]
     [InlineData("9.9", "late")]
-    [InlineData("", "early")] // a record without a version matches a build without one
-    public async Task TheRecordOfThisVersionBeatsTheLastProductionOne(string version, string expected)
+    [InlineData("", "early")]
+    [InlineData(null, "late")] // without settings the build has no version, which no record's matches
+    public async Task TheRecordOfThisVersionBeatsTheLastProductionOne(string? version, string expected)
     {
         TaliqSettings.IngameVersion = version;
 
@@ -40,6 +41,16 @@ public sealed class ContentServerTests : IDisposable
 
         Assert.Equal((expected, true), (settings.GetApiAddress(), settings.GetEventStatus()));
         Assert.Equal(ClientLoadState.LoadFail, state); // the permission file is not served
+    }
+
+    [Fact]
+    public async Task AMemberGivenTwiceKeepsItsLastValue()
+    {
+        TaliqSettings.IngameVersion = "1.0.0";
+
+        var (settings, _) = await FetchSettings("""{ "app_version": "1.0.0", "address": "first", "address": "last" }""");
+
+        Assert.Equal("last", settings.GetApiAddress());
     }
 
     [Fact]
@@ -64,7 +75,7 @@ public sealed class ContentServerTests : IDisposable
     [Theory]
     [InlineData("1.2", "sub/Item.csv", ClientLoadState.Success, "app_setting.json Item.csv")]
     [InlineData("1.2", "../Item.csv", ClientLoadState.OpenFail, "app_setting.json")]
-    [InlineData("1.3", "Item.csv", ClientLoadState.LoadFail, "app_setting.json")]
+    [InlineData("1.3", "Item.csv", ClientLoadState.Success, "1.3.zip app_setting.json")] // the error page is kept, and fails its test
     [InlineData("../table/1.2", "Item.csv", ClientLoadState.LoadFail, "app_setting.json")]
     public async Task APatchIsUnpackedOnlyIntoTheDataFolder(string version, string entry, ClientLoadState expected, string files)
     {

@@ -62,6 +62,15 @@ public sealed class TableControllerTests
         Assert.Throws<InvalidDataException>(() => new TableController(assets).Init_Local());
     }
 
+    [Fact]
+    public void AFileListThatGivesItsFilesTwiceLoadsTheLastOnes()
+    {
+        assets["Config/fileConfig"] = """{ "files": [], "files": [ { "title": "BuyType" } ] }""";
+
+        Assert.Equal(ClientLoadState.Success, new TableController(assets).Init_Local());
+        Assert.Equal("gold", TableDataCustom.BuyType[1].Name);
+    }
+
     [Theory]
     [InlineData("""{ "files": null }""")]
     [InlineData("""{ "files": "BuyType" }""")]
@@ -76,13 +85,14 @@ public sealed class TableControllerTests
     }
 
     [Theory]
-    [InlineData("Statics/BuyType", "header\nnotes\n1,gold", ClientLoadState.Success, 1)]
-    [InlineData("Statics/BuyType", "header\nnotes\n1,gold\n1,again", ClientLoadState.LoadFail, 2)]
-    [InlineData("Config/fileConfig", "{", ClientLoadState.LoadFail, 2)]
-    public async Task TheSessionLoadRetriesOnceAndTellsHowItEnded(string asset, string text, ClientLoadState expected, int attempts)
+    [InlineData("Statics/BuyType", "header\nnotes\n1,gold", ClientLoadState.Success, 1, false)]
+    [InlineData("Statics/BuyType", "header\nnotes\n1,gold\n1,again", ClientLoadState.LoadFail, 2, true)] // the table tells of its key
+    [InlineData("Config/fileConfig", "{", ClientLoadState.LoadFail, 2, false)]
+    public async Task TheSessionLoadRetriesOnceAndTellsHowItEnded(string asset, string text, ClientLoadState expected, int attempts, bool logs)
     {
         assets[asset] = text;
         var (host, calls) = (new SteppedHost(), new List<object>());
+        using var log = new LogCapture();
 
         new TableController(assets).Init(host, new AppSettingController(), () => calls.Add("auto"), state => calls.Add(state));
         Assert.Empty(calls);
@@ -90,5 +100,6 @@ public sealed class TableControllerTests
 
         Assert.Equal([expected, "auto"], calls);
         Assert.Equal(attempts, host.Waits);
+        Assert.Equal(logs, log.Lines.Count > 0);
     }
 }

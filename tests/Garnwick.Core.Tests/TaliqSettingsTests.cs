@@ -26,7 +26,7 @@ public sealed class TaliqSettingsTests : IDisposable
 
         var settings = TaliqSettings.Load(new SettingsFiles(shipped.Path));
 
-        Assert.Equal((0, "", null), (settings.GameID, settings.IngameVersion, settings.MoPubRewardKeys));
+        Assert.Equal((0, null, null, null), (settings.GameID, settings.IngameVersion, settings.GameName, settings.MoPubRewardKeys));
         Assert.Empty(log.Lines);
     }
 

@@ -17,6 +17,23 @@ public sealed class AbilityTests : ShippedEffectTest
         Assert.True(ShowAttack(ability) || ShowDefence(ability) || ShowSkill(ability), $"{name} has no case.");
     }
 
+    // The weakening skill reads two values, but its kind needs three: a shorter row is a table fault, which the request logs with
+    // the fault's message and acts on nobody. A report that meets a short relic row is logged the same way.
+    [Fact]
+    public void AShortSkillOrRelicRowIsLoggedWithItsMessageAndActsOnNobody()
+    {
+        foe = Spawn(Sandbag);
+        UseSkill(Spawn(HeroWith(Ability.WeakeningSkill, 5, 20), Druid()), foe);
+        var storm = DruidOf(Rig.JoinRoom(), [ItemWith(Relic.Storm, 5)]);
+        Send(new UpdateNearTargetRequest { RvId = storm.RvId, ListNearRvId = { foe.RvId } });
+
+        Assert.Equal(0, AttackBonus(foe));
+        var errors = TakeErrors();
+        Assert.Equal(2, errors.Count);
+        Assert.EndsWith($"[SkillRequest] Effect {Ability.WeakeningSkill} needs at least 3 BuffValues.", errors[0]);
+        Assert.Matches($@"\[UpdateNearTargetRequest\] Exception Effect {Relic.Storm} needs at least \d BuffValues\. \| Rv\[{storm.RvId}\]$", errors[1]);
+    }
+
     private int OfAttack(int percent) => hero.Attack * percent / 100;
 
     private int OfHealth(int percent) => hero.HealthMax * percent / 100;

@@ -107,6 +107,54 @@ public sealed class BuffEngineTests : RoomTest
         Assert.Equal((0, 0, false), (AttackBonus(unit), SpeedBonus(unit), unit.HasBuff(Buff)));
     }
 
+    // The slow's record stays when its buff is taken off by hand, but the buff is what bars it, so it is laid again; each end gives
+    // back one slow and takes off one stack.
+    [Fact]
+    public void ASlowWhoseBuffWasTakenOffCanBeLaidAgainAndEachEndGivesItsOwnSpeedBack()
+    {
+        var unit = Spawn(Sandbag);
+        Buffs.SlowDown(unit, 3000, 30, Buff);
+        Send(new RemoveUnitBuffRequest { TargetRvId = unit.RvId, RemoveBuffId = Buff });
+        Assert.False(unit.HasBuff(Buff));
+
+        Wait(1000);
+        Buffs.SlowDown(unit, 3000, 30, Buff);
+        Assert.Equal((-60, -0.6f), (SpeedBonus(unit), (float)Math.Round(unit.MoveSpeedAdditional, 3)));
+        Buffs.AddBuff(unit, Buff, RealTimeRoomBuffHandler.Unlimited);
+
+        Wait(2000);
+        Assert.Equal((-30, 1), (SpeedBonus(unit), unit.DicBuffDic[Buff]));
+        AssertSeen(UpdateUnitStatusRes);
+        Wait(1000);
+        Assert.Equal((0, 0f, false), (SpeedBonus(unit), (float)Math.Round(unit.MoveSpeedAdditional, 3), unit.HasBuff(Buff)));
+        AssertSeen(UpdateUnitStatusRes);
+    }
+
+    // The attack and the two-stat buffs move their factors through the unit's own operations, whose lines say which way they went;
+    // the attack-speed buff, the slow and the hero's speed relic set the factor with no line.
+    [Fact]
+    public void StatBuffsLogTheirEndsAsDecreasesAndTheSpeedBuffsWriteNoLine()
+    {
+        using var log = new RoomLogFile();
+        var unit = Spawn(Sandbag);
+        Buffs.IncreaseAtk(unit, 1000, 20, Buff);
+        Buffs.IncreaseAtkAndAtkSpeed(unit, 1000, 10, OtherBuff);
+        Buffs.IncreaseAtkSpeed(unit, 1000, 15, Buff + 2);
+        Buffs.SlowDown(unit, 1000, 25, Buff + 3);
+        var hero = Spawn(PlainHero, Druid(ItemWith(Relic.HeroAttackSpeed, 20)));
+        Wait(1000);
+
+        Assert.Equal((0, 0, 20), (AttackBonus(unit), SpeedBonus(unit), SpeedBonus(hero)));
+        var lines = log.Text().Split('\n');
+        Assert.Equal(
+            [
+                $"[IncreaseAttackPercent] Rv[{unit.RvId}] AtkPercent[20%]", $"[IncreaseAttackPercent] Rv[{unit.RvId}] AtkPercent[10%]",
+                $"[IncreaseAtkSpeed] Rv[{unit.RvId}] Percent[10%]", $"[DecreaseAttackPercent] Rv[{unit.RvId}] AtkPercent[20%]",
+                $"[DecreaseAttackPercent] Rv[{unit.RvId}] AtkPercent[10%]", $"[DecreaseAtkSpeed] Rv[{unit.RvId}] Percent[10%]",
+            ],
+            lines.Where(line => line.Contains("crease")).Select(line => line[line.IndexOf("] [D] ", StringComparison.Ordinal)..][6..].Split(" Result")[0]));
+    }
+
     [Fact]
     public void ARenewedShieldIsFullAgainButEndsWithItsFirstGrant()
     {

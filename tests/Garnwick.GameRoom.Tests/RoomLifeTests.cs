@@ -58,6 +58,7 @@ public sealed class RoomLifeTests : RoomTest
             var first = GarnwickRealTimeServer.Server;
             Assert.True(GarnwickRealTimeServer.Start(this));
             Assert.Same(first, GarnwickRealTimeServer.Server);
+            Assert.Equal(Environment.ProcessorCount, first!.CountRoomGroup);
 
             GarnwickRealTimeServer.Quit();
 
@@ -196,7 +197,7 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
-    public void WithoutARecordALossIsNotConfirmedAndAPartyOfNormalAnimalsCannotBeNoted()
+    public void WithoutARecordAReleaseIsStillAnsweredAndAPartyOfNormalAnimalsCannotBeNoted()
     {
         using var log = new RoomLogFile();
         var worn = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
@@ -204,8 +205,9 @@ public sealed class RoomLifeTests : RoomTest
         var druid = DruidOf(Ann, party: normal);
         var rabbit = Spawn(Rabbit, druid);
         Room.Saves.SaveAndDrop(Ann.SessionId);
-        Send(new RemoveAnimalRequest { AnimalId = Rabbit });
-        AssertSeen();
+        var released = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit });
+        AssertCode(ErrorCode.Success, released.Result);
+        Assert.Equal((rabbit.RvId, -1), (released.RvId, Assert.Single(released.ListAddItem).ItemValue));
         Assert.Null(Room.FindAnimal(rabbit.RvId));
 
         var heroesOnly = new GenerateDruidRequest { RvId = NewRvId(), ListAnimal = { hero } };

@@ -168,17 +168,42 @@ public sealed class SocketTests : ServiceTest
         await Until(() => !client.Peer.IsConnected());
     }
 
+    // A block is carried out at the next update; a login before it is the newer of two and takes the session over.
     [Fact]
-    public async Task ABlockedPeerCannotEscapeByLoggingInAgain()
+    public async Task ALoginBeforeTheUpdateThatClosesABlockedPeerTakesTheSessionOver()
     {
         var client = await Join();
         game.LastPeer!.Disconnect(ESessionState.Blocked);
 
         await client.Connect("127.0.0.1", server.Port, SessionId, ENetState.Connecting);
-        await Until(() => client.Peer.UserToken!.NetState == ENetState.Disconnected);
+        await Until(() => client.Peer.UserToken!.NetState == ENetState.Connected);
         Pass(0);
 
-        await Saw("CONNECT_CLIENT DISCONNECT_CLIENT EXPIRED_CLIENT terminated");
+        await Saw("CONNECT_CLIENT RECONNECT_CLIENT");
+        Assert.True(client.Peer.IsConnected());
+    }
+
+    // The game hears of a login before the login is answered: a game that turns the player away at once leaves it unanswered.
+    [Fact]
+    public async Task TheGameHearsOfALoginBeforeItIsAcknowledged()
+    {
+        var (strict, turnsAway) = (new NetServiceServer(), new TurnsAway());
+        strict.Init(Config);
+        strict.SetGameSession(turnsAway);
+        strict.Start();
+        try
+        {
+            using var raw = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            await raw.ConnectAsync(IPAddress.Loopback, strict.Port);
+            await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]));
+
+            Assert.Empty(await ReceivedIds(raw));
+            Assert.Equal(1, turnsAway.Connects);
+        }
+        finally
+        {
+            strict.Destroy();
+        }
     }
 
     [Fact]
@@ -352,6 +377,42 @@ public sealed class SocketTests : ServiceTest
         Assert.Equal(0, await raw.ReceiveAsync(new byte[1]));
         await Join();
         await Saw("CONNECT_CLIENT");
+        Assert.All(Log.Lines, line => Assert.Contains("[NetService] auth session.", line));
+    }
+
+    // Frames that still wait behind a slow reader are not sent once the connection is closed.
+    [Fact]
+    public async Task AClosedConnectionSendsNothingOfWhatItStillHadQueued()
+    {
+        const int frames = 100_000;
+        using var raw = await Open();
+        await raw.SendAsync(MessageParser.WriteBuffer(1, [.. SessionBody.Of(SessionId), .. SessionBody.Of(ENetState.Connecting)]));
+        await Saw("CONNECT_CLIENT");
+        var token = game.LastPeer!.UserToken!;
+        for (var frame = 0; frame < frames; frame++)
+            token.Send(Chat, new byte[200]);
+
+        // The close lingers while the reader has not taken what the system already holds for it.
+        var closing = Task.Run(token.Disconnect);
+        await Until(() => !token.IsConnected);
+
+        Assert.InRange(await ReadToTheEnd(raw), 1, frames * 208L);
+        await closing;
+    }
+
+    private static async Task<long> ReadToTheEnd(Socket raw)
+    {
+        var (received, buffer) = (0L, new byte[1 << 16]);
+        try
+        {
+            for (int read; (read = await raw.ReceiveAsync(buffer)) > 0;)
+                received += read;
+        }
+        catch (SocketException)
+        {
+        }
+
+        return received;
     }
 
     private async Task<Socket> Open()
@@ -408,6 +469,21 @@ public sealed class SocketTests : ServiceTest
 
         protected override Task ConnectSocketAsync(Socket socket, IPEndPoint target) =>
             ++Attempts == 1 ? Task.FromException(new SocketException((int)failure)) : base.ConnectSocketAsync(socket, target);
+    }
+
+    /// <summary>A game that closes every new connection as soon as it hears of it.</summary>
+    private sealed class TurnsAway : GameSession
+    {
+        public int Connects { get; private set; }
+
+        public override void PushInternalMessage(ClientSession? session, int protocolId, byte[] msg, int length)
+        {
+            if (protocolId != (int)EInternalProtocol.CONNECT_CLIENT || session is not Peer { UserToken: { } token })
+                return;
+
+            Connects++;
+            token.Disconnect();
+        }
     }
 
     /// <summary>A client's game session that notes the session events it is given.</summary>

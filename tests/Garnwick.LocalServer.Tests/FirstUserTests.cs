@@ -29,6 +29,17 @@ public sealed class FirstUserTests : BackendTest
     }
 
     [Fact]
+    public void EachCoolDownOfANewPlayerReadsTheClockForItself()
+    {
+        Clock.AutoAdvanceAmount = TimeSpan.FromTicks(1);
+
+        var kept = FirstUser.Create().custom_data;
+
+        var ticks = new[] { kept.well, kept.return_home, kept.ads_recovery_hero_unit }.Select(long.Parse).ToArray();
+        Assert.Equal([ticks[0], ticks[0] + 1, ticks[0] + 2], ticks);
+    }
+
+    [Fact]
     public void ANewPlayerHasNoTutorialStepAndNoAdvertReset()
     {
         StartAfresh();

@@ -6,6 +6,17 @@ namespace Garnwick.LocalServer.Tests;
 public sealed class HelperTests : BackendTest
 {
     [Fact]
+    public void AQuestGoesToTheEndOfItsGroupEvenOneReadBackWithoutAList()
+    {
+        var group = new Model.QuestInfo.QuestGroup { quest_datas = null! };
+
+        group.AddQuestDatas(new() { quest_id = 1 });
+        group.AddQuestDatas(new() { quest_id = 2 });
+
+        Assert.Equal([1, 2], group.quest_datas.Select(quest => quest.quest_id));
+    }
+
+    [Fact]
     public void TheGridStartsAtMidnightAndASpanHoldsItsStartButNotItsEnd()
     {
         var today = GameClock.UtcNow.Date.AddDays(1);

@@ -29,6 +29,27 @@ public sealed class PipelineTests : BackendTest
         Assert.Equal(0, Count(Druid));
     }
 
+    [Fact]
+    public void AnUnheldCurrencyWithoutAPartnerSaysItIsNotFoundAndTakesNothing()
+    {
+        // Diamonds are not held at the start, and no item of the tables pairs with them.
+        var lines = TemplateContext.DeleteItem(Diamond, 5).Lines;
+
+        Assert.Empty(lines);
+        Assert.Equal(["[ERROR][Server] not found item. item_id: 10003"], Log.Lines);
+    }
+
+    [Fact]
+    public void AHeldCurrencyWithoutAPartnerPaysWhatItHasAndSaysNoMore()
+    {
+        Give(Diamond, 3);
+
+        var lines = TemplateContext.DeleteItem(Diamond, 5).Lines;
+
+        Assert.Equal([(Diamond, -3, 0)], Lines(lines));
+        Assert.Empty(Log.Lines);
+    }
+
     [Theory]
     [InlineData(30, "15:05:00")]
     [InlineData(29, "15:00:00")]

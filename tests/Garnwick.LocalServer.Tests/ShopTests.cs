@@ -1,3 +1,4 @@
+using Garnwick.Core.Tables;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Shop;
@@ -12,6 +13,23 @@ public sealed class ShopTests : BackendTest
     private static int[] Offers => [.. Listed.listProductInfo!.Select(offer => offer.shopProductId)];
 
     private static (int Id, int Count)[] OfferCounts => [.. Listed.listProductInfo!.Select(offer => (offer.shopProductId, (int)offer.buyCount))];
+
+    [Fact]
+    public void WithoutItsTableTheShopListIsRefusedEmpty()
+    {
+        var table = TableDataCustom.ShopInfo;
+        TableDataCustom.ShopInfo = null!;
+        try
+        {
+            Refused(NotFoundTableShopInfo, new ShopInfoRequest());
+            Assert.Empty(Assert.IsType<ShopInfoResponse>(Send(new ShopInfoRequest())).listShopInfo);
+            Assert.Equal(["[ERROR][Server] Failed to get ShopInfo table.", "[ERROR][Server] Failed to get ShopInfo table."], Log.Lines);
+        }
+        finally
+        {
+            TableDataCustom.ShopInfo = table;
+        }
+    }
 
     [Fact]
     public void AnOfferGivesWayToItsSuccessorAtItsLimit()

@@ -1,3 +1,4 @@
+using Garnwick.Core.Tables;
 using Garnwick.GameService.Templates.GarnwickCol;
 using static Garnwick.LocalServer.Tests.Fixture;
 
@@ -31,6 +32,36 @@ public sealed class WorldTests : BackendTest
         Refused(InvalidWorldEventState, new EndWorldEventRequest { id = Event, isClear = true });
         Refused(InvalidWorldEventState, new EndWorldEventRequest { id = Event, isClear = false });
         Assert.Equal(1, History(EPlayHistory.ClearWorldEvent));
+    }
+
+    [Fact]
+    public void AnEndWithoutItsEventTypeStopsBeforeItLooksAtTheStatus()
+    {
+        Start();
+        End(isClear: false);
+        var types = TableDataCustom.WorldEventType;
+        TableDataCustom.WorldEventType = new();
+        try
+        {
+            var before = Log.Lines.Count;
+            Refused(NotFoundTableWorldEventType, new EndWorldEventRequest { id = Event, isClear = false });
+            Assert.StartsWith("[ERROR][Server] not found event type data in data table.", Assert.Single(Log.Lines[before..]));
+        }
+        finally
+        {
+            TableDataCustom.WorldEventType = types;
+        }
+    }
+
+    [Fact]
+    public void ARecordWithoutWorldMapsStopsTheFogAndEventRequests()
+    {
+        // A refusal puts the record back as it was saved, maps and all.
+        DataBase.user.world_map_info = null!;
+        Assert.Equal((int)NotFoundWorldMapData, Send(new WorldMapFogInfoRequest()).errorCode);
+        DataBase.user.world_map_info = null!;
+        Assert.Equal((int)NotFoundWorldMapData, Send(new StartWorldEventRequest { id = Event }).errorCode);
+        Assert.Equal(["[ERROR][Server] not found world map data in user db.", "[ERROR][Server] not found world map data in user db."], Log.Lines);
     }
 
     [Fact]

@@ -30,9 +30,6 @@ public abstract class ManagerSingleton<T> : Component, IDependencyEvent where T 
         }
     }
 
-    /// <summary>The instance if there is one. Teardown code uses this, so that it does not bring a manager back.</summary>
-    public static T? Existing => inst.OrNull();
-
     /// <summary>A second copy, which is gone by the end of the frame.</summary>
     protected bool IsDuplicate => inst != this;
 

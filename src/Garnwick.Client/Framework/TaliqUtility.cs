@@ -18,14 +18,14 @@ public sealed partial class TaliqUtility : ManagerSingleton<TaliqUtility>
 
     public static void StopWaitCallEvent(string key)
     {
-        if (Existing is { } utility && utility.keyedCalls.Remove(key, out var call))
+        if (Instance.keyedCalls.Remove(key, out var call))
             call.Stop();
     }
 
     public static void AllCancel()
     {
-        Existing?.StopAllRoutines();
-        Existing?.keyedCalls.Clear();
+        Instance.StopAllRoutines();
+        Instance.keyedCalls.Clear();
     }
 
     private static IEnumerator<Wait> Call(Wait wait, Action? action)

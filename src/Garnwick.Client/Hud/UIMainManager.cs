@@ -69,7 +69,7 @@ public sealed class UIMainManager(Widget hud) : InGameSingleton<UIMainManager>
         if (GameManager.Instance is not { Player: { } druid } session)
             return;
 
-        UnitManager.Required.GenerateGhostDruid(druid.Position);
+        UnitManager.Instance!.GenerateGhostDruid(druid.Position);
         if (session.DictPlayerObject.Count > 1 && hud.GetInChildren<SpectateUIManager>() is null)
             SpectateUIManager.AddTo(hud);
     }

@@ -13,4 +13,12 @@ internal static class Forward
         ItemManager.Instance.DependencyEventCall(DependencyEvents.RewardItemList, lines);
 
     public static void Quests(List<QuestData> quests) => QuestManager.Instance.DependencyEventCall(DependencyEvents.ChangeDataList, quests);
+
+    /// <summary>Removed items, then rewards, then quests.</summary>
+    public static void All(List<ItemBaseInfo> removed, List<ItemBaseInfo> rewards, List<QuestData> quests)
+    {
+        Items(removed);
+        Rewards(rewards);
+        Quests(quests);
+    }
 }

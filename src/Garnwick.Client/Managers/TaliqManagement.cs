@@ -21,8 +21,7 @@ public sealed class TaliqManagement : ManagerSingleton<TaliqManagement>
     public EventLogManager EventLogManager { get; } = EventLogManager.Instance;
     public HelpShiftManager HelpShiftManager { get; } = HelpShiftManager.Instance;
 
-    /// <summary>Only if a scene has brought one: the game's own sound has another manager.</summary>
-    public SoundManager? SoundManager => SoundManager.Existing;
+    public SoundManager SoundManager { get; } = SoundManager.Instance;
 
     public SettingManager SettingManager { get; } = SettingManager.Instance;
     public ItemManager ItemManager { get; } = ItemManager.Instance;

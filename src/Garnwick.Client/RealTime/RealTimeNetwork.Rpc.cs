@@ -26,10 +26,16 @@ public static partial class RealTimeNetwork
         if (ReadRpc(() => RpcFrame.Open(frame)) is not { } call)
             return;
 
-        if ((FindView(call.ViewId) ?? SceneViews.ElementAtOrDefault(call.HierarchyId - 1).OrNull()) is { } view)
-            Invoke(view, frame);
-        else
+        // A pooled object handed out again under another id no longer answers to this one.
+        var view = Views.TryGetValue(call.ViewId, out var known) && known.RvId == call.ViewId
+            ? known
+            : SceneViews.ElementAtOrDefault(call.HierarchyId - 1);
+        if (view is null)
             RealTimeLogMgr.Error("!dic_hierachy_realtime_view_.TryGetValue");
+        else if (!view.IsAlive())
+            RealTimeLogMgr.Error("rv == null");
+        else
+            Invoke(view, frame);
     }
 
     // Each method decodes the arguments for itself, by its own parameters.

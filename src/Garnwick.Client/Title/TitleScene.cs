@@ -83,7 +83,7 @@ public sealed partial class TitleScene : Component
     protected override void OnStart() => StartRoutine(Begin());
 
     // The title music plays as an effect, which nothing else would stop: it would lie over the village's music.
-    protected override void OnDestroy() => GameSoundManager.Existing?.StopEffect(Music);
+    protected override void OnDestroy() => GameSoundManager.Instance.StopEffect(Music);
 
     // The framework's dialogs click with the kit's sound, through the framework's own player.
     private static void BringFrameworkSound()
@@ -98,7 +98,7 @@ public sealed partial class TitleScene : Component
         LocalDispatch.Backend.Init();
         Time.Scale = 1;
         Init();
-        WorldManager.Existing?.CheckUnloadVaildScene();
+        WorldManager.Instance.CheckUnloadVaildScene();
         GameSoundManager.Instance.SetVolumeBGM(UserDataHelper.BGMStatus ? 0 : AudioGroup.Silence);
         GameSoundManager.Instance.SetVolumeSFX(UserDataHelper.SFXStatus ? 0 : AudioGroup.Silence);
         BringFrameworkSound();

@@ -16,12 +16,12 @@ public sealed partial class TutorialManager
     public void CheckTutorialsInVillage(long tutorialHeroId, long tutorialEquipmentId, long tutorialRaidId)
     {
         if (tutorialHeroId == 0)
-            EventManager.Required.AddEvent(eEvent.UI_PANEL_ANIMAL_HERO, EventPanelAnimalHero);
+            EventManager.Instance!.AddEvent(eEvent.UI_PANEL_ANIMAL_HERO, EventPanelAnimalHero);
         if (tutorialEquipmentId == 0)
-            EventManager.Required.AddEvent(eEvent.UI_PANEL_EQUIPMENT, EventPanelEquipment);
+            EventManager.Instance!.AddEvent(eEvent.UI_PANEL_EQUIPMENT, EventPanelEquipment);
         // The shrine's lesson waits for the first visit with every key in hand, when the lobby really opens.
         if (tutorialRaidId == 0)
-            EventManager.Required.AddEvent(eEvent.UI_PANEL_RAID, EventPanelRaid);
+            EventManager.Instance!.AddEvent(eEvent.UI_PANEL_RAID, EventPanelRaid);
     }
 
     /// <summary>Portals and wells need no arming: their buttons look at the counters themselves.</summary>
@@ -30,7 +30,7 @@ public sealed partial class TutorialManager
         if (tutorialReleaseAnimalId != 0)
             return;
 
-        EventManager.Required.AddEvent(eEvent.UI_ANIMAL_ACTION_BUTTON, EventAnimalActionUI);
+        EventManager.Instance!.AddEvent(eEvent.UI_ANIMAL_ACTION_BUTTON, EventAnimalActionUI);
         RealTimeEventManager.Instance.unitEventHelper.OnTameAnimalResponseEvent += OnTameAnimalResponseEvent;
     }
 

@@ -43,7 +43,7 @@ public sealed partial class TutorialManager : InGameSingleton<TutorialManager>, 
 
     /// <summary>Calls the wild group of the basic tutorial's battle.</summary>
     public static void SpawnMonster(int animalId, int count, int tameCount, int hero) =>
-        UnitManager.Required.GenerateGroup(animalId, count, tameCount, heroCount: hero, spawnPos: BattlePlace);
+        UnitManager.Instance!.GenerateGroup(animalId, count, tameCount, heroCount: hero, spawnPos: BattlePlace);
 
     /// <summary>Starts the basic tutorial, or takes it up at its last save point.</summary>
     public void PlayTutorial()

@@ -17,6 +17,7 @@ public sealed class ContentFolder(string root) : ITextAssetReader
         ["Statics", TextTable] => JoinTextFiles(),
         ["Statics" or "RealTimeTable", var table] => ReadFile("tables", table + ".csv"),
         ["Config", var file] => ReadFile("config", file + ".json"),
+        ["TaliqTextStyle", "TextStyleSetting"] => ReadFile("config", "textStyles.json"),
         [var file] => ReadFile("config", file + ".json"),
         _ => null,
     };

@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Remote;
+using Garnwick.Core.Text;
 using Serilog;
 
 namespace Garnwick.Core.Settings;
@@ -102,7 +103,7 @@ public sealed class AppSettingController
         try
         {
             var answer = await ContentServer.Get($"{BucketServerAddress}/{file}").ConfigureAwait(false);
-            var json = JsonNode.Parse(answer, documentOptions: new() { AllowDuplicateProperties = false });
+            var json = JsonText.Parse(answer);
             store(json as JsonObject ?? throw new JsonException("The answer is not a JSON object."));
         }
         catch (Exception error) when (error is IOException or JsonException)

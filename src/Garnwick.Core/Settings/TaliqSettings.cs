@@ -20,19 +20,19 @@ public static class TaliqSettings
     public static bool BuildDev { get => Instance.BuildDev; set => Instance.BuildDev = value; }
     public static bool BuildQA { get => Instance.BuildQA; set => Instance.BuildQA = value; }
     public static bool BuildLive { get => Instance.BuildLive; set => Instance.BuildLive = value; }
-    public static string GameName { get => Instance.GameName; set => Instance.GameName = value; }
-    public static string AppBaseID { get => Instance.AppBaseID; set => Instance.AppBaseID = value; }
-    public static string AppIDAndroidPackage { get => Instance.AppIDAndroidPackage; set => Instance.AppIDAndroidPackage = value; }
+    public static string? GameName { get => Instance.GameName; set => Instance.GameName = value; }
+    public static string? AppBaseID { get => Instance.AppBaseID; set => Instance.AppBaseID = value; }
+    public static string? AppIDAndroidPackage { get => Instance.AppIDAndroidPackage; set => Instance.AppIDAndroidPackage = value; }
     public static int GameID { get => Instance.GameID; set => Instance.GameID = value; }
-    public static string AppIDiOSBundle { get => Instance.AppIDiOSBundle; set => Instance.AppIDiOSBundle = value; }
-    public static string VersionName { get => Instance.VersionName; set => Instance.VersionName = value; }
+    public static string? AppIDiOSBundle { get => Instance.AppIDiOSBundle; set => Instance.AppIDiOSBundle = value; }
+    public static string? VersionName { get => Instance.VersionName; set => Instance.VersionName = value; }
     public static int VersionCode { get => Instance.VersionCode; set => Instance.VersionCode = value; }
-    public static string IngameVersion { get => Instance.IngameVersion; set => Instance.IngameVersion = value; }
-    public static string FacebookAppID { get => Instance.FacebookAppID; set => Instance.FacebookAppID = value; }
-    public static string HelpShiftApiKey { get => Instance.HelpShiftApiKey; set => Instance.HelpShiftApiKey = value; }
-    public static string HelpShiftDomainName { get => Instance.HelpShiftDomainName; set => Instance.HelpShiftDomainName = value; }
-    public static string HelpShiftAndroidAppID { get => Instance.HelpShiftAndroidAppID; set => Instance.HelpShiftAndroidAppID = value; }
-    public static string HelpShiftiOSAppID { get => Instance.HelpShiftiOSAppID; set => Instance.HelpShiftiOSAppID = value; }
+    public static string? IngameVersion { get => Instance.IngameVersion; set => Instance.IngameVersion = value; }
+    public static string? FacebookAppID { get => Instance.FacebookAppID; set => Instance.FacebookAppID = value; }
+    public static string? HelpShiftApiKey { get => Instance.HelpShiftApiKey; set => Instance.HelpShiftApiKey = value; }
+    public static string? HelpShiftDomainName { get => Instance.HelpShiftDomainName; set => Instance.HelpShiftDomainName = value; }
+    public static string? HelpShiftAndroidAppID { get => Instance.HelpShiftAndroidAppID; set => Instance.HelpShiftAndroidAppID = value; }
+    public static string? HelpShiftiOSAppID { get => Instance.HelpShiftiOSAppID; set => Instance.HelpShiftiOSAppID = value; }
 
     public static List<string> HelpShiftLocalization
     {
@@ -40,10 +40,10 @@ public static class TaliqSettings
         set => Instance.HelpShiftLocalization = value;
     }
 
-    public static string GPGSID { get => Instance.GPGSID; set => Instance.GPGSID = value; }
-    public static string GPGSWebClientID { get => Instance.GPGSWebClientID; set => Instance.GPGSWebClientID = value; }
-    public static string AppsFlyerApiKey { get => Instance.AppsFlyerApiKey; set => Instance.AppsFlyerApiKey = value; }
-    public static string AppsFlyerIOSAppID { get => Instance.AppsFlyerIOSAppID; set => Instance.AppsFlyerIOSAppID = value; }
+    public static string? GPGSID { get => Instance.GPGSID; set => Instance.GPGSID = value; }
+    public static string? GPGSWebClientID { get => Instance.GPGSWebClientID; set => Instance.GPGSWebClientID = value; }
+    public static string? AppsFlyerApiKey { get => Instance.AppsFlyerApiKey; set => Instance.AppsFlyerApiKey = value; }
+    public static string? AppsFlyerIOSAppID { get => Instance.AppsFlyerIOSAppID; set => Instance.AppsFlyerIOSAppID = value; }
     public static AdKeyListInfo MoPubRewardKeys { get => Instance.MoPubRewardKeys ??= new(); set => Instance.MoPubRewardKeys = value; }
 
     public static AdKeyListInfo MoPubInterstitialKeys

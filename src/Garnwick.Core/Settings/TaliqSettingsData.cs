@@ -8,24 +8,24 @@ public sealed record TaliqSettingsData
     public bool BuildDev { get; set; }
     public bool BuildQA { get; set; }
     public bool BuildLive { get; set; }
-    public string GameName { get; set; } = "";
-    public string AppBaseID { get; set; } = "";
-    public string AppIDAndroidPackage { get; set; } = "";
+    public string? GameName { get; set; }
+    public string? AppBaseID { get; set; }
+    public string? AppIDAndroidPackage { get; set; }
     public int GameID { get; set; }
-    public string AppIDiOSBundle { get; set; } = "";
-    public string VersionName { get; set; } = "";
+    public string? AppIDiOSBundle { get; set; }
+    public string? VersionName { get; set; }
     public int VersionCode { get; set; }
-    public string IngameVersion { get; set; } = "";
-    public string FacebookAppID { get; set; } = "";
-    public string HelpShiftApiKey { get; set; } = "";
-    public string HelpShiftDomainName { get; set; } = "";
-    public string HelpShiftAndroidAppID { get; set; } = "";
-    public string HelpShiftiOSAppID { get; set; } = "";
+    public string? IngameVersion { get; set; }
+    public string? FacebookAppID { get; set; }
+    public string? HelpShiftApiKey { get; set; }
+    public string? HelpShiftDomainName { get; set; }
+    public string? HelpShiftAndroidAppID { get; set; }
+    public string? HelpShiftiOSAppID { get; set; }
     public List<string> HelpShiftLocalization { get; set; } = [];
-    public string GPGSID { get; set; } = "";
-    public string GPGSWebClientID { get; set; } = "";
-    public string AppsFlyerApiKey { get; set; } = "";
-    public string AppsFlyerIOSAppID { get; set; } = "";
+    public string? GPGSID { get; set; }
+    public string? GPGSWebClientID { get; set; }
+    public string? AppsFlyerApiKey { get; set; }
+    public string? AppsFlyerIOSAppID { get; set; }
     public AdKeyListInfo? MoPubRewardKeys { get; set; }
     public AdKeyListInfo? MoPubInterstitialKeys { get; set; }
     public AdKeyListInfo? MoPubBannerKeys { get; set; }

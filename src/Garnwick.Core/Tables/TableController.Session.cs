@@ -62,7 +62,7 @@ public sealed partial class TableController
         {
             Directory.CreateDirectory(host.DataFolder);
             File.WriteAllText(Path.Combine(host.DataFolder, "app_setting.json"), appSetting.GetAppSettingJson()?.ToJsonString(Indented));
-            host.SetPreference(VersionPreference, TaliqSettings.IngameVersion);
+            host.SetPreference(VersionPreference, TaliqSettings.IngameVersion ?? "");
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -79,7 +79,7 @@ public sealed partial class TableController
         }
         catch (Exception error) when (error is InvalidDataException or IOException)
         {
-            Log.Error("The tables cannot be loaded: {Reason}", error.Message);
+            // The retry, and then the callbacks, say how it ended.
             return false;
         }
     }

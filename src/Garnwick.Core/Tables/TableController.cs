@@ -1,7 +1,9 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Garnwick.Core.Content;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.Core.Text;
 
 namespace Garnwick.Core.Tables;
 
@@ -10,14 +12,16 @@ namespace Garnwick.Core.Tables;
 /// </summary>
 public sealed partial class TableController
 {
-    private readonly OrderedDictionary<string, (ITable Table, Action<ITable> Publish)> tables = [];
+    private readonly OrderedDictionary<string, ITable> tables = [];
     private readonly List<TableFault> faults = [];
     private readonly ITextAssetReader assets;
+    private readonly ITableDataCustom tableDataCustom;
 
     public TableController(ITextAssetReader? assets = null, ITableDataCustom? registry = null)
     {
         this.assets = assets ?? ContentFolder.Shipped;
-        (registry ?? new TableDataCustom()).InitTable(this);
+        tableDataCustom = registry ?? new TableDataCustom();
+        tableDataCustom.InitTable(this);
     }
 
     /// <summary>The registered titles.</summary>
@@ -26,10 +30,9 @@ public sealed partial class TableController
     /// <summary>Everything that the last load found wrong, dropped lines included.</summary>
     public IReadOnlyList<TableFault> Faults => faults;
 
-    /// <param name="name">The table's title.</param>
+    /// <param name="name">The table's title, which is also the name of the registry's property that shows it to its readers.</param>
     /// <param name="table">An empty table of the right kind.</param>
-    /// <param name="publish">Shows a loaded table to its readers.</param>
-    public void AddTable(string name, ITable table, Action<ITable> publish) => tables.Add(name, (table, publish));
+    public void AddTable(string name, ITable table) => tables.Add(name, table);
 
     /// <summary>Loads every listed table at once.</summary>
     /// <returns>LoadFail when a table is missing or repeats a key.</returns>
@@ -39,14 +42,18 @@ public sealed partial class TableController
         faults.Clear();
         foreach (var title in ReadFileList().Where(title => tables.ContainsKey(title) || HasRowClass(title)))
         {
-            if (!tables.TryGetValue(title, out var entry))
+            if (!tables.TryGetValue(title, out var table))
                 throw new InvalidDataException($"The file list names {title}, for which no table is registered.");
-            if (entry.Table.LoadFresh(assets, title, faults.Add) is { } loaded)
-                entry.Publish(loaded);
+            if (table.LoadFresh(assets, title, faults.Add) is { } loaded)
+                Publish(title, loaded);
         }
 
         return faults.Any(fault => fault.IsFatal) ? ClientLoadState.LoadFail : ClientLoadState.Success;
     }
+
+    // A loaded table goes into use whole, in place of the one its readers had until now.
+    private void Publish(string title, ITable loaded) =>
+        tableDataCustom.GetType().GetProperty(title, BindingFlags.Public | BindingFlags.Static)?.SetValue(null, loaded);
 
     private static bool HasRowClass(string title) =>
         typeof(TDataItemList).Assembly.GetExportedTypes()
@@ -74,7 +81,7 @@ public sealed partial class TableController
         try
         {
             var text = assets.Read(name) ?? throw new InvalidDataException($"{name} is missing.");
-            var json = JsonNode.Parse(text, documentOptions: new() { AllowDuplicateProperties = false });
+            var json = JsonText.Parse(text);
             return json as JsonObject ?? throw new InvalidDataException($"{name} is not a JSON object.");
         }
         catch (JsonException error)

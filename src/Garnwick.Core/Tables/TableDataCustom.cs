@@ -63,7 +63,7 @@ public sealed class TableDataCustom : ITableDataCustom
         foreach (var property in tables)
         {
             var table = (ITable)Activator.CreateInstance(property.PropertyType)!;
-            controller.AddTable(property.Name, table, loaded => property.SetValue(null, loaded));
+            controller.AddTable(property.Name, table);
         }
     }
 }

@@ -6,7 +6,8 @@ internal sealed class BuffLedger
     /// <summary>One record per buff and giver.</summary>
     public List<BuffInfo> Buffs { get; } = [];
 
-    public Dictionary<int, StatBuff> StatBuffs { get; } = [];
+    /// <summary>In the order they were laid.</summary>
+    public List<StatBuff> StatBuffs { get; } = [];
 
     /// <summary>By buff id. A freeze pushes back only the first.</summary>
     public OrderedDictionary<int, CoolTimeBuffInfo> CoolTimes { get; } = [];
@@ -18,7 +19,7 @@ internal sealed class BuffLedger
     [
         .. RestingShields.Values.Select(shield => shield.Seed),
         .. Buffs.Select(buff => buff.Seed),
-        .. StatBuffs.Values.Select(buff => buff.Seed),
+        .. StatBuffs.Select(buff => buff.Seed),
         .. CoolTimes.Values.Select(gate => gate.Seed),
     ];
 
@@ -41,14 +42,16 @@ internal sealed record BuffInfo(int BuffId, int AtkerRvId)
 }
 
 /// <summary>A running stat change, so that its end takes back exactly what it gave.</summary>
-internal readonly record struct StatBuff(Stats Stats, int Percent, ulong Seed);
+internal readonly record struct StatBuff(int BuffId, Stats Stats, int Percent, ulong Seed);
 
+// The attack and the attack speed through the unit's own operations, which log what they became; the others are set directly.
 [Flags]
 internal enum Stats
 {
     Attack = 1,
     AttackSpeed = 2,
-    MoveSpeed = 4,
+    AttackSpeedFactor = 4,
+    MoveSpeed = 8,
 }
 
 /// <summary>The gate of one effect of one unit. Its cool time is fixed when it is created.</summary>

@@ -74,7 +74,7 @@ public sealed partial class RealTimeRoomBuffHandler
         if (!AddBuff(unit, stand.BuffId))
             return;
 
-        ChangeStats(unit, Stats.Attack | Stats.AttackSpeed, stand.Percent);
+        Raise(unit, Stats.Attack | Stats.AttackSpeed, stand.Percent);
         room.SendUnitStatusUpdate(unit);
         room.Timers.After(stand.Duration, () => BerserkerEnd(unit, stand));
     }
@@ -92,7 +92,7 @@ public sealed partial class RealTimeRoomBuffHandler
         room.SendAttackResults(result);
 
         unit.IsBerserker = false;
-        ChangeStats(unit, Stats.Attack | Stats.AttackSpeed, -stand.Percent);
+        Lower(unit, Stats.Attack | Stats.AttackSpeed, stand.Percent);
         room.SendUnitStatusUpdate(unit);
     }
 

@@ -51,8 +51,8 @@ public sealed partial class GarnwickRoom
     public void LogError(string text) => Log.Error("RoomPlayId[{RoomPlayId}] {Text:l}", RoomPlayId(), text);
 
     /// <summary>Runs a rule that a bad table row could break. An escaping error would cost the player the connection.</summary>
-    /// <remarks>The failure goes to the engine's error log, whole.</remarks>
-    public void Guard(string tag, Action rule, string closing = "") => Guard(rule, error => LogError(tag + error + closing));
+    /// <remarks>The failure goes to the engine's error log with its message.</remarks>
+    public void Guard(string tag, Action rule, string closing = "") => Guard(rule, error => LogError(tag + error.Message + closing));
 
     public static void Guard(Action rule, Action<Exception> report)
     {

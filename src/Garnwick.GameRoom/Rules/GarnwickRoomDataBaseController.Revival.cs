@@ -106,7 +106,7 @@ public partial class GarnwickRoomDataBaseController
     {
         if (Gear.GetBonusAttackSpeed(worn, animal) is { } haste)
         {
-            animal.IncreaseAtkSpeedPercent(haste.Percent);
+            animal.AttackSpeedFactor = 1f + haste.Percent / 100f;
             Buffs.AddBuff(animal, haste.BuffId, RealTimeRoomBuffHandler.Unlimited);
         }
 

@@ -83,6 +83,8 @@ public sealed class AnimalSkills(GarnwickRoom room, GarnwickRoomDataBaseControll
         switch (skill.BuffId)
         {
             case Ability.WeakeningSkill:
+                // Its kind's row holds three values, of which this skill reads two.
+                _ = skill[2];
                 hit.ForEach(unit => Buffs.IncreaseAtk(unit, skill.Ms(0), -skill[1], skill.BuffId));
                 break;
             case Ability.PoisonSkill:

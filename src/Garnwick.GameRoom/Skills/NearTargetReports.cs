@@ -14,7 +14,7 @@ public sealed class NearTargetReports(GarnwickRoom room, GarnwickRoomDataBaseCon
         }
         catch (Exception error)
         {
-            room.LogError($"[UpdateNearTargetRequest] Exception {error} | Rv[{report.RvId}]");
+            room.LogError($"[UpdateNearTargetRequest] Exception {error.Message} | Rv[{report.RvId}]");
         }
     }
 

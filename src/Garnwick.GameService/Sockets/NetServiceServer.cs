@@ -51,7 +51,7 @@ public class NetServiceServer : NetServiceBase
         {
             foreach (var token in authed.Values.Where(token => token.SessionState == ESessionState.Blocked).ToList())
             {
-                Dismiss(token, ESessionState.Blocked);
+                Close(() => Dismiss(token, ESessionState.Blocked));
                 Push(token, EInternalProtocol.DISCONNECT_CLIENT);
                 authed.Remove(token.SessionId);
             }
@@ -70,7 +70,7 @@ public class NetServiceServer : NetServiceBase
             foreach (var token in open)
             {
                 token.Clear();
-                token.Disconnect();
+                Close(token.Disconnect);
             }
 
             open.Clear();
@@ -142,6 +142,18 @@ public class NetServiceServer : NetServiceBase
         _ = BeginReceive(token);
     }
 
+    // A connection whose shutdown fails is closed all the same, and must not keep the others open.
+    private static void Close(Action closing)
+    {
+        try
+        {
+            closing();
+        }
+        catch (IOException)
+        {
+        }
+    }
+
     private static void Dismiss(UserToken token, ESessionState reason)
     {
         token.SessionState = reason;
@@ -185,12 +197,6 @@ public class NetServiceServer : NetServiceBase
             return;
         }
 
-        if (authed.GetValueOrDefault(sessionId) is { SessionState: ESessionState.Blocked })
-        {
-            Refuse(token, sessionId, ESessionState.Blocked);
-            return;
-        }
-
         if (authed.GetValueOrDefault(sessionId) is { } earlier && earlier != token && authed.Remove(sessionId))
             Dismiss(earlier, ESessionState.Duplicated);
         else if (!offline.Remove(sessionId, out earlier) && clientState != ENetState.Connecting)
@@ -203,12 +209,10 @@ public class NetServiceServer : NetServiceBase
             authed.Remove(token.SessionId);
         (token.SessionId, token.SessionState, token.NetState, token.GameSession) =
             (sessionId, ESessionState.None, ENetState.Connected, GameSession);
-        authed.TryAdd(sessionId, token);
-
-        // The acknowledgement is queued first, so that nothing the game sends can overtake it.
-        Acknowledge(token);
         (earlier?.Peer ?? token.Peer ?? CreatePeer()).SetUserToken(token);
         Push(token, earlier is null ? EInternalProtocol.CONNECT_CLIENT : EInternalProtocol.RECONNECT_CLIENT);
+        authed.TryAdd(sessionId, token);
+        Acknowledge(token);
     }
 
     private void Acknowledge(UserToken token)

@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using Garnwick.GameService.Support;
 
 namespace Garnwick.GameService.Sockets;
 
@@ -35,7 +34,7 @@ public sealed class SocketListener(Action<Socket> connectedClientCallback)
             catch (Exception error) when (error is SocketException or ObjectDisposedException)
             {
                 if (Volatile.Read(ref listenSocket) == socket)
-                    Logger.Warn("Failed to accept client.");
+                    Console.WriteLine("Failed to accept client.");
             }
         }
     }

@@ -1,8 +1,6 @@
 using System.Net.Sockets;
-using System.Threading.Channels;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Net;
-using Garnwick.GameService.Support;
 
 namespace Garnwick.GameService.Sockets;
 
@@ -14,9 +12,10 @@ public sealed class UserToken(Socket socket, int bufferSize)
     private static readonly TimeSpan PauseLimit = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan Linger = TimeSpan.FromSeconds(10);
 
-    private readonly Channel<byte[]> sendingQueue = Channel.CreateUnbounded<byte[]>(new() { SingleReader = true });
-    private readonly CancellationTokenSource givingUp = new(Timeout.InfiniteTimeSpan, GameClock.Provider);
-    private volatile bool isClosing;
+    // The head is being sent; one send is outstanding at a time.
+    private readonly Queue<byte[]> sendingQueue = [];
+    private readonly Lock lockSendingQueue = new();
+    private int closed;
 
     /// <summary>Receives this connection's messages and events.</summary>
     public GameSession? GameSession { get; set; }
@@ -38,22 +37,51 @@ public sealed class UserToken(Socket socket, int bufferSize)
 
     public int PauseCount { get; private set; }
 
-    public bool IsConnected => !isClosing;
+    public bool IsConnected => Volatile.Read(ref closed) == 0;
 
-    /// <summary>Dropped silently once the connection is closing.</summary>
-    public void Send(int protocolId, ReadOnlySpan<byte> body) => sendingQueue.Writer.TryWrite(MessageParser.WriteBuffer(protocolId, body));
-
-    /// <summary>Closes the connection after what is queued has left, or after ten seconds if the other side does not take it.</summary>
-    public void Disconnect()
+    /// <summary>Dropped silently once the connection is closed.</summary>
+    public void Send(int protocolId, ReadOnlySpan<byte> body)
     {
-        isClosing = true;
-        if (sendingQueue.Writer.TryComplete())
-            givingUp.CancelAfter(Linger);
+        if (!IsConnected)
+            return;
+
+        var frame = MessageParser.WriteBuffer(protocolId, body);
+        lock (lockSendingQueue)
+        {
+            sendingQueue.Enqueue(frame);
+            if (sendingQueue.Count > 1)
+                return;
+        }
+
+        _ = StartSend(frame);
     }
 
-    /// <summary>Takes the token from its peer, unless the peer has already moved on to another.</summary>
+    /// <summary>Shuts the sending direction down and closes the connection; frames still queued are not sent.</summary>
+    /// <exception cref="IOException">The shutdown failed; the connection is closed all the same.</exception>
+    public void Disconnect()
+    {
+        if (Interlocked.Exchange(ref closed, 1) == 1)
+            return;
+
+        try
+        {
+            socket.Shutdown(SocketShutdown.Send);
+        }
+        catch (SocketException error)
+        {
+            throw new IOException(error.Message, error);
+        }
+        finally
+        {
+            socket.Close();
+        }
+    }
+
+    /// <summary>Empties the send queue, and takes the token from its peer unless the peer has already moved on to another.</summary>
     public void Clear()
     {
+        lock (lockSendingQueue)
+            sendingQueue.Clear();
         if (Peer?.UserToken == this)
             Peer.Dispose();
     }
@@ -88,7 +116,6 @@ public sealed class UserToken(Socket socket, int bufferSize)
     /// <summary>Receives until the connection ends. Whatever goes wrong with a frame costs this connection and nothing else.</summary>
     internal async Task RunAsync(NetServiceConfig config, Action<int, byte[]> onMessage)
     {
-        var sending = SendQueuedAsync();
         try
         {
             (socket.NoDelay, socket.LingerState) = (true, new LingerOption(true, (int)Linger.TotalSeconds));
@@ -98,35 +125,43 @@ public sealed class UserToken(Socket socket, int bufferSize)
             while (await socket.ReceiveAsync(buffer).ConfigureAwait(false) is > 0 and var count)
                 parser.OnReceive(buffer.AsSpan(0, count), Deliver);
         }
-        catch (Exception error)
+        catch (Exception)
         {
-            if (!isClosing)
-                Logger.Warn($"[NetService] connection closed: {error.Message}");
+            // A broken connection, a bad frame or a session message that cannot be read: each ends this connection, as an end by the
+            // other side does.
         }
 
-        Disconnect();
-        await sending.ConfigureAwait(false);
+        // A connection that the other side ended would otherwise stay open for good.
+        Volatile.Write(ref closed, 1);
+        socket.Close();
 
         void Deliver(int protocolId, byte[] body)
         {
-            if (!isClosing)
+            if (IsConnected)
                 onMessage(protocolId, body);
         }
     }
 
-    private async Task SendQueuedAsync()
+    // Each completed frame starts the next; a send that fails leaves the rest queued, and the receive loop ends the connection.
+    private async Task StartSend(byte[] frame)
     {
-        using var closedAtTheEnd = socket;
         try
         {
-            await using var stream = new NetworkStream(socket);
-            await foreach (var frame in sendingQueue.Reader.ReadAllAsync().ConfigureAwait(false))
-                await stream.WriteAsync(frame, givingUp.Token).ConfigureAwait(false);
-            socket.Shutdown(SocketShutdown.Both);
+            while (IsConnected)
+            {
+                await socket.SendAsync(frame).ConfigureAwait(false);
+                lock (lockSendingQueue)
+                {
+                    if (!sendingQueue.TryPeek(out var head) || head != frame)
+                        return;
+                    sendingQueue.Dequeue();
+                    if (!sendingQueue.TryPeek(out frame!))
+                        return;
+                }
+            }
         }
-        catch (Exception error) when (error is IOException or SocketException or OperationCanceledException)
+        catch (Exception error) when (error is SocketException or ObjectDisposedException)
         {
-            Disconnect();
         }
     }
 }

@@ -8,7 +8,7 @@ public static partial class GameTemplate
     public static WorldMapFogInfoResponse WorldMapFogInfoRequest(WorldMapFogInfoRequest request)
     {
         CheckMapIndex(request.mapIndex);
-        var isNew = DataBase.user.world_map_info.FindMap(request.mapIndex) is null;
+        var isNew = WorldMaps.FindMap(request.mapIndex) is null;
         var map = FindOrAddMap(request.mapIndex);
         if (map.world_map_fog.Length == 0)
             ServerLog.Error($"Invalid Map data. map index : {request.mapIndex}");

@@ -54,6 +54,7 @@ public static partial class GameTemplate
         var worldEvent = VisitedMap(request.mapIndex).FindEvent(request.id)
             ?? throw ServerLog.Stop(NotFoundWorldEventData, $"not found world event data in user db. event id : {request.id}");
         var row = EventRow(request.id);
+        var coolTime = CoolTimeOf(row);
 
         // Neither paying again nor reopening a cleared event, which would let it pay again.
         if (worldEvent.status != (int)EWorldEventStatus.Running)
@@ -64,7 +65,7 @@ public static partial class GameTemplate
             ServerLog.Error(wrongStatus);
         }
 
-        Enter(worldEvent, request.isClear ? EWorldEventStatus.Off : EWorldEventStatus.On, CoolTimeOf(row));
+        Enter(worldEvent, request.isClear ? EWorldEventStatus.Off : EWorldEventStatus.On, coolTime);
         var response = new EndWorldEventResponse { worldEvent = ParseWorldEventData(worldEvent) };
         if (request.isClear)
             PayClear(row, response);
@@ -111,7 +112,11 @@ public static partial class GameTemplate
         worldEvent.LastUpdatedTime = GameClock.UtcNow;
     }
 
-    private static SavedWorldMap VisitedMap(int mapIndex) => DataBase.user.world_map_info.FindMap(mapIndex)
+    /// <summary>The record's world maps; a save read back without them stops the request.</summary>
+    private static Model.WorldMapInfo WorldMaps => DataBase.user.world_map_info
+        ?? throw ServerLog.Stop(NotFoundWorldMapData, $"not found world map data in user db.");
+
+    private static SavedWorldMap VisitedMap(int mapIndex) => WorldMaps.FindMap(mapIndex)
         ?? throw ServerLog.Stop(NotFoundWorldMapIndex, $"not found world map with index. index : {mapIndex}");
 
     private static TDataWorldEventData EventRow(int id) => TableDataCustom.WorldEventData.Find(id)

@@ -30,6 +30,9 @@ public static class GameTemplateExtention
     public static List<Equip> ToEquipList(this List<SavedCharacter.EquipItem> worn) => worn.ConvertAll(
         entry => new Equip { equipType = entry.equip_type, equipItemId = entry.equip_item_id, equipOrder = entry.equip_order });
 
+    /// <summary>Puts the quest at the end of the group, which a save read back may have left without a list.</summary>
+    public static void AddQuestDatas(this SavedQuestGroup group, SavedQuest questData) => (group.quest_datas ??= []).Add(questData);
+
     public static List<Pet> ToPetList(this List<SavedCharacter.Pet> party) =>
         party.ConvertAll(entry => new Pet { petId = entry.id, count = entry.count });
 

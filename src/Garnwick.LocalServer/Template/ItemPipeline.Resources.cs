@@ -50,7 +50,10 @@ internal sealed partial class ItemPipeline
 
     private void DeleteItemCashResource(long price, EItemSubType partnerType)
     {
+        // A base item that is not held pays nothing, and its partner pays all.
         var item = DataBase.user.FindItem(row.Id);
+        if (item is null)
+            ServerLog.Error($"not found item. item_id: {row.Id}");
         var wasFull = item?.count >= row.MaxValue;
         var owed = price - Take(item, price);
         if (row.IsStamina && wasFull && item!.count < row.MaxValue && TableDataCustom.ItemResource.GetData(row.Id, out var resource))
@@ -58,8 +61,9 @@ internal sealed partial class ItemPipeline
         if (owed == 0)
             return;
 
-        var partner = TableLookups.FirstItemOf(partnerType) is { } partnerRow ? DataBase.user.FindItem(partnerRow.Id) : null;
-        if (Take(partner, owed) < owed)
+        if (TableLookups.FirstItemOf(partnerType) is not { } partnerRow)
+            return;
+        if (Take(DataBase.user.FindItem(partnerRow.Id), owed) < owed)
             ServerLog.Error($"lack item. itemId: {row.Id}, update_value: {-owed}, value: {item?.count ?? 0}");
     }
 

@@ -88,7 +88,8 @@ public static partial class QuestTemplate
             return;
         }
 
-        group.quest_datas.AddRange(issued.Select(row => Start(new SavedQuest(), row, $"not found quest type. quest_type: {row.QuestType}")));
+        foreach (var row in issued)
+            group.AddQuestDatas(Start(new SavedQuest(), row, $"not found quest type. quest_type: {row.QuestType}"));
     }
 
     /// <summary>A family with several steps is a chain and offers only its head; any other offers all its rows at once.</summary>

@@ -12,6 +12,9 @@ public static partial class ShopTemplate
     /// <summary>Adds the shops that have opened and rebuilds the line-ups that are due.</summary>
     public static ShopInfoResponse ShopInfoRequest(ShopInfoRequest request)
     {
+        if (TableDataCustom.ShopInfo?.KeyValues is null)
+            throw ServerLog.Stop(NotFoundTableShopInfo, $"Failed to get ShopInfo table.");
+
         foreach (var row in TableDataCustom.ShopInfo.Values.Where(row => row.IsShow))
         {
             if (FindShop(row.Id) is not { } shop)

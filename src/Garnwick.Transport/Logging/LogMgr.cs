@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Text;
 using Garnwick.Core.Logging;
+using Garnwick.Core.Timing;
 using Serilog;
 using Serilog.Core;
 using Serilog.Events;
@@ -16,6 +17,7 @@ public static class LogMgr
     private const long MaxFileBytes = 20 * 1024 * 1024;
 
     private static readonly Lock Gate = new();
+    private static readonly RepeatedLines Repeats = new();
     private static volatile Logger? logger;
     private static LogLevel logLevel = LogLevel.H;
 
@@ -46,7 +48,10 @@ public static class LogMgr
         lock (Gate)
         {
             if (logger is { } open)
+            {
+                Repeats.Flush(WriteOut);
                 LogClosing.Quietly(open.Dispose);
+            }
             logger = null;
         }
     }
@@ -82,10 +87,18 @@ public static class LogMgr
     internal static string Format(string kind, LogLevel level, string msg, string member, int line) =>
         $"[{kind}] [{level}] {msg} | {member}:{line}";
 
-    // The text goes in as a value: braces in it are not a template.
     private static void Write(LogEventLevel severity, LogLevel level, string text)
     {
-        if (level <= logLevel)
-            logger?.Write(severity, "{Text:l}", text);
+        if (level > logLevel || logger is null)
+            return;
+
+        lock (Gate)
+        {
+            if (Repeats.Admit(severity, text, GameClock.LocalNow, WriteOut))
+                WriteOut(severity, text);
+        }
     }
+
+    // The text goes in as a value: braces in it are not a template.
+    private static void WriteOut(LogEventLevel severity, string text) => logger?.Write(severity, "{Text:l}", text);
 }

@@ -1,3 +1,4 @@
+using System.Net;
 using Garnwick.Transport.Logging;
 
 namespace Garnwick.Transport.Settings;
@@ -12,6 +13,15 @@ public static class RealTimeConfig
 
     /// <summary>The interface on which the room server listens.</summary>
     public static string BIND_ADDRESS { get; set; } = LocalMachine;
+
+    /// <summary>
+    /// What to tell the player when <see cref="BIND_ADDRESS"/> lets other machines reach the room server, which play never needs;
+    /// otherwise null.
+    /// </summary>
+    public static string? OpenPortWarning => IPAddress.TryParse(BIND_ADDRESS, out var address) && !IPAddress.IsLoopback(address)
+        ? $"The room server listens on {BIND_ADDRESS}, where other machines can reach it. Play needs only {LocalMachine}: "
+            + "see bindAddress in realtime.json in the data folder."
+        : null;
     public static int MAX_PLAYER_PER_ROOM { get; set; } = 5;
     public static string GAME_RESULT_SERVER_ADDRESS { get; set; } = "";
 

@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
+using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
@@ -83,6 +84,25 @@ public sealed class GameRuleTests : ShippedTablesTest
     }
 
     [Fact]
+    public void ARelicTextThatCannotBeFilledIsNotedThenLoggedAsAnErrorAndAnAbilityWithoutAKeyIsEmpty()
+    {
+        using var log = new LogCapture();
+        TableDataCustom.LocalizationList["EFFECT_7"] = new() { id = "EFFECT_7", En = "{0}|{6}" };
+        TableDataCustom.ItemList[1] = new() { Id = 1 };
+        TableDataCustom.ItemEquipment[1] = new() { Id = 1, EquipmentType = 3, ItemInfo_langId = "EFFECT_7", BuffValue = [1, 2] };
+
+        Assert.Equal("", EquipmentDataHelper.GetEquipmentInfoString(1, 1));
+        Assert.Equal("", GameHelper.GetCharacterBuffInfo(new() { ItemInfo_langId = null!, BuffValue = [1] }));
+
+        var lines = log.Lines;
+        Assert.Equal("[ERRROR]: ItemId=[1, Key=[ EFFECT_7 ] LocalizedValued=[ {0}|{6} ], Value=[ 1|2 ]", lines[0]);
+        Assert.Equal(log.Errors[0], lines[1]);
+        Assert.StartsWith("System.FormatException", lines[1]);
+        Assert.StartsWith("GetCharacterBuffInfo ID : , ex : ", log.Errors[1]);
+        Assert.Equal(3, lines.Count);
+    }
+
+    [Fact]
     public void OnlyUnlockedRaidsAreListedWhenAsked()
     {
         var bosses = GameHelper.GetRaidBossTableList(isCheckUnlock: false);
@@ -113,7 +133,7 @@ public sealed class GameRuleTests : ShippedTablesTest
     public void SpawnSpotsLieAheadOutOfSightAndApart()
     {
         Stage.Add(new SceneObject()).AddCameraRig();
-        var ahead = CameraController.Required.TransformDirectionFromCamera(Vector2.UnitY);
+        var ahead = CameraController.Instance!.TransformDirectionFromCamera(Vector2.UnitY);
         SceneObject[] placed = [new() { Position = ahead * 28 }];
 
         for (var i = 0; i < 100; i++)
@@ -155,23 +175,45 @@ public sealed class GameRuleTests : ShippedTablesTest
     [Fact]
     public void OnlyTheShortAdvertEventGoesOutBeforeTheStartAndOnlyFieldsHaveExits()
     {
-        using var log = new LogCapture(LogEventLevel.Debug);
-        var events = GameEventManager.Instance;
-        events.SendEventAdComplete((GameEventManager.AdPlace)7);
-        events.SendEventShop(enter: true);
-        events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_001", Vector3.Zero);
+        var settings = GameSettings.Current;
+        GameSettings.Current = settings with { Development = true };
+        try
+        {
+            using var log = new LogCapture(LogEventLevel.Debug);
+            var events = GameEventManager.Instance;
+            events.SendEventAdComplete((GameEventManager.AdPlace)7);
+            events.SendEventShop(enter: true);
+            events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_001", Vector3.Zero);
 
-        events.Initialize();
-        events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_Raid_Cockatrice", Vector3.Zero);
-        events.SendEventFieldExit(FieldExitReason.Die, "IngameWorld_Cave", new Vector3(4.2f, 1, -0.5f));
-        events.SendEventAdLoad();
+            events.Initialize();
+            events.SendEventFieldExit(FieldExitReason.Return, "IngameWorld_Raid_Cockatrice", Vector3.Zero);
+            events.SendEventFieldExit(FieldExitReason.Die, "IngameWorld_Cave", new Vector3(4.2f, 1, -0.5f));
+            events.SendEventAdLoad();
+
+            Assert.Equal(
+            [
+                "Analytics ad_completed [\"placement\", \"animal_care\"]",
+                "Analytics field_exit [\"world_id\", 3, \"player_position\", \"(4, 0)\", \"reason\", \"die\"]",
+                "Analytics ad_load [\"ad_type\", \"rewardedVideo\", \"tier\", 0]",
+            ], log.Lines);
+        }
+        finally
+        {
+            GameSettings.Current = settings;
+        }
+    }
+
+    [Fact]
+    public void APlayersLogSaysNothingOfTheEventsThatAnalyticsWouldSend()
+    {
+        using var log = new LogCapture(LogEventLevel.Debug);
+        GameEventManager.Instance.Initialize();
+
+        GameEventManager.Instance.SendEventShop(enter: true);
+        EventLogManager.Instance.Event("shop_enter", "a", 1, "b");
 
         Assert.Equal(
-        [
-            "Analytics ad_completed [\"placement\", \"animal_care\"]",
-            "Analytics field_exit [\"world_id\", 3, \"player_position\", \"(4, 0)\", \"reason\", \"die\"]",
-            "Analytics ad_load [\"ad_type\", \"rewardedVideo\", \"tier\", 0]",
-        ], log.Lines);
+            ["Taliq [EventLog] Invalid parameters value. The value must be an even number consisting of two KEY and VALUE."], log.Lines);
     }
 
     [Fact]

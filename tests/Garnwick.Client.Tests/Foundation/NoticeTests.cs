@@ -69,6 +69,23 @@ public sealed class NoticeTests : ShippedTablesTest
     }
 
     [Fact]
+    public void OnlyTheBarAndItsTextFollowTheProgress()
+    {
+        var loading = LoadingScreenManager.Instance;
+        loading.SetActiveProgressLoadingScreen(true);
+        Frames();
+        var before = Placed();
+
+        loading.SetProgressValue(6.25f);
+        Seconds(0.5);
+
+        Assert.Equal(("6%", 0.0625f), (loading.View.Bar.Text, loading.View.Bar.Value));
+        Assert.Equal(before, Placed());
+
+        string Placed() => string.Join(" ", loading.View.Root.SelfAndDescendants().OfType<Widget>().Select(each => each.Offset));
+    }
+
+    [Fact]
     public void AllSeventeenTipsComeUp()
     {
         var tips = Enumerable.Range(0, 300).Select(_ =>
@@ -96,6 +113,7 @@ public sealed class NoticeTests : ShippedTablesTest
         TableDataCustom.QuestData[1] = new() { Id = 1, QuestGroup = 6001 };
         Spawn(new EventManager()).AddEvent(eEvent.REFRESH_NOTICE_ICON, _ => Trace.Add("icon"));
         var notices = Spawn(new QuestNoticeManager());
+        Frames();
         int[] announced = [5100101, 5100102, 5100110];
 
         Change(1, EQuestStatus.Complete);
@@ -115,6 +133,21 @@ public sealed class NoticeTests : ShippedTablesTest
 
         Seconds(0.1);
         Assert.Null(notices.Showing);
+    }
+
+    [Fact]
+    public void TheManagerHearsOfCompletionsFromItsFirstFrameOn()
+    {
+        var notices = Spawn(new QuestNoticeManager());
+        var quest = TableDataCustom.QuestData.Keys[^1];
+
+        Change(quest, EQuestStatus.Complete);
+        Frames();
+        Assert.Null(notices.Showing);
+
+        Change(quest, EQuestStatus.Complete);
+        Frames();
+        Assert.Equal(QuestNoticeText.For(quest), notices.Showing);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Engine.Audio;
 using Garnwick.Client.Screens.Common;
@@ -119,6 +120,16 @@ public sealed class SoundTests : EngineTest
     }
 
     [Theory]
+    [InlineData("", "sfx_ui_popup_open")]
+    [InlineData("hit", "hit")]
+    public void APopupWithoutItsOwnSoundOpensWithTheUsualOne(string name, string heard)
+    {
+        Stage.Add(new Widget("Popup")).Add(new PopupAction { PopupOpenSoundName = name }).OpenUI();
+
+        Assert.Equal([heard], Effects);
+    }
+
+    [Theory]
     [InlineData(0, "sfx_ui_item_relic_get_move")]
     [InlineData(1, "sfx_ui_item_relic_get_move")]
     [InlineData(2, "sfx_ui_item_relic_open")]
@@ -160,15 +171,35 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
-    public void MutingSurvivesARestart()
+    public void MutingSurvivesARestartAndTheLevelsAreSetAtTheManagersFirstFrame()
     {
         Preferences.Open(folder.Path);
         sound.SetMuteBGM(true);
 
         Restart();
-        AudioGroup.Music.Decibels = 0;
+        (AudioGroup.Music.Decibels, AudioGroup.Effects.Decibels) = (-3, -3);
+        var restarted = GameSoundManager.Instance;
+        Assert.Equal((-3, -3), (restarted.VolumeBGM, restarted.VolumeSFX));
 
-        Assert.Equal((-80, 0), (GameSoundManager.Instance.VolumeBGM, GameSoundManager.Instance.VolumeSFX));
+        Frames();
+        Assert.Equal((-80, 0), (restarted.VolumeBGM, restarted.VolumeSFX));
+    }
+
+    [Fact]
+    public void AButtonWithoutASoundComponentIsSilentAndTheKitsSlotsAndListsClick()
+    {
+        var root = Stage.Add(new Canvas());
+        root.AddChild(new Button("Plain")).Click();
+        Assert.Empty(Effects);
+
+        var (slot, list) = (root.AddChild(new Slot("Slot", 100)), root.Dropdown("List", ["a", "b"]));
+        Frames();
+        foreach (var button in new Button[] { slot, list })
+        {
+            sound.StopAllEffect();
+            button.Click();
+            Assert.Equal(["sfx_ui_button_tap"], Effects);
+        }
     }
 
     [Fact]

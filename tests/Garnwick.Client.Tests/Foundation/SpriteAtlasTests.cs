@@ -65,11 +65,11 @@ public sealed class SpriteAtlasTests : EngineTest
     [Fact]
     public void TheLoaderFillsItsRenderersInOrderAndWaitsForGoodAtAMissingSprite()
     {
-        var (early, stuck, late) = (new SpriteRenderer(), new SpriteRenderer(), new SpriteRenderer());
+        var (early, bare, stuck, late) = (new SpriteRenderer(), new SpriteRenderer(), new SpriteRenderer(), new SpriteRenderer());
         var holder = new SceneObject();
-        foreach (var renderer in new[] { early, stuck, late })
+        foreach (var renderer in new[] { early, bare, stuck, late })
             holder.AddChild(new SceneObject()).Add(renderer);
-        holder.Add(new AddressableSpriteLoader("Later", (early, "leaf"), (stuck, "acorn"), (late, "leaf")));
+        holder.Add(new AddressableSpriteLoader("Later", (bare, ""), (early, "leaf"), (stuck, "acorn"), (late, "leaf")));
         Stage.Add(holder);
 
         Frames(3);
@@ -77,7 +77,7 @@ public sealed class SpriteAtlasTests : EngineTest
         registry.AddSpriteAtlas(Atlas("Later", "leaf"));
         Frames(3);
 
-        Assert.Equal(("leaf", null, null), (early.Sprite?.Name, stuck.Sprite, late.Sprite));
+        Assert.Equal(("leaf", null, null, null), (early.Sprite?.Name, bare.Sprite, stuck.Sprite, late.Sprite));
     }
 
     private sealed class Lines : List<string>, ILogEventSink

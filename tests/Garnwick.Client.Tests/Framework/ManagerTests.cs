@@ -23,8 +23,20 @@ public sealed class ManagerTests : EngineTest
         Assert.Equal([false, true], copies.Select(copy => copy.IsDestroyed));
 
         Keeper.Instance.Object.DestroyNow();
-        Assert.Null(Keeper.Existing);
+        Assert.Empty(Stage.FindAll<Keeper>());
+        Assert.NotSame(copies[0], Keeper.Instance);
         Assert.Equal("Keeper", Keeper.Instance.Object.Name);
+    }
+
+    // Nothing tells a read during teardown from any other: stopping a call after the utility has gone brings a fresh one.
+    [Fact]
+    public void AReadAfterTheManagerHasGoneMakesAFreshOne()
+    {
+        TaliqUtility.Instance.Object.DestroyNow();
+
+        TaliqUtility.StopWaitCallEvent("Open");
+
+        Assert.Single(Stage.FindAll<TaliqUtility>());
     }
 
     [Fact]
@@ -61,7 +73,7 @@ public sealed class ManagerTests : EngineTest
     public void EachManagerHasItsOwnEventsAndRefusesARepeatedName()
     {
         using var log = new LogCapture();
-        Assert.Null(Fresh.Existing);
+        Assert.Empty(Stage.FindAll<Fresh>());
         Assert.True(Fresh.IsValid());
         Keeper.Instance.AddDependencyEvent("ChangeData", _ => Trace.Add("keeper"));
 

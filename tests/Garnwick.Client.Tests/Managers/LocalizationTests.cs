@@ -1,4 +1,6 @@
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Kit;
+using Garnwick.Core.Content;
 
 namespace Garnwick.Client.Tests.Managers;
 
@@ -26,6 +28,18 @@ public sealed class LocalizationTests : ManagerTest
         // A language that the game has no texts for is an error; the others are not.
         var isSupported = LocalizationManager.ShippedLanguages.ContainsKey(stored);
         Assert.Equal(isSupported ? 0 : 1, Errors.RemoveAll(error => error == $"Taliq [Localization] Language key ({stored}) is not found!  "));
+    }
+
+    [Fact]
+    public void EachVisitToTheTitleKeepsTheLanguageAndReportsAnUnsupportedOneOnce()
+    {
+        DeviceLocale.Name = "fr-FR";
+
+        Texts.InitLanguage(LocalizationManager.ShippedLanguages);
+        Texts.InitLanguage(LocalizationManager.ShippedLanguages);
+
+        Assert.Equal("En", Texts.GetLanguageCode());
+        Assert.Equal(1, Errors.RemoveAll(error => error == "Taliq [Localization] Language key (French) is not found!  "));
     }
 
     [Fact]
@@ -71,7 +85,7 @@ public sealed class LocalizationTests : ManagerTest
         var shipped = TextStyleSetting.StyleObjects;
         try
         {
-            TextStyleSetting.Instance.listStyleObjects = [new StyleObject(9630, "New_Style_1", FontWeight.Bold, 30, [1, 0, 0, 1])];
+            TextStyleSetting.Instance.listStyleObjects = [new StyleObject(9630, "New_Style_1", FontWeight.Bold, FontWeight.Heavy, 30, [1, 0, 0, 1])];
             Assert.Equal((30f, FontWeight.Bold, new Color(1, 0, 0, 1)), StyleOfToast("styled"));
 
             Seconds(3);
@@ -82,6 +96,21 @@ public sealed class LocalizationTests : ManagerTest
         {
             TextStyleSetting.Instance.listStyleObjects = shipped;
         }
+    }
+
+    [Fact]
+    public void TheShippedStylesAreTheFrameworksAndGiveMarkupAndPlainLabelsTheirOwnWeights()
+    {
+        Assert.Equal(9630, TextStyleSetting.Load(ContentFolder.Shipped).listStyleObjects.Single().hashCode);
+
+        var style = new StyleObject(9630, "New_Style_1", FontWeight.Heavy, FontWeight.Regular, 30, [0, 1, 0, 1]);
+        var rich = new Label("rich", Styles.Body);
+        var plain = new Label("plain", Styles.Body) { ReadsMarkup = false };
+        foreach (var label in (Label[])[rich, plain])
+            label.Add(new TextStyleActive()).ActiveStyle(style);
+
+        Assert.Equal((FontWeight.Heavy, FontWeight.Regular), (rich.Style.Weight, plain.Style.Weight));
+        Assert.Equal((30f, new Color(0, 1, 0, 1)), (plain.FontSize, plain.Color));
     }
 
     private static (float, FontWeight, Color) StyleOfToast(string text)

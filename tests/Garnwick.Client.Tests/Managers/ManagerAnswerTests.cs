@@ -3,6 +3,8 @@ using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.MailBox;
+using Garnwick.GameService.Templates.Notice;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.Testing;
 
@@ -82,6 +84,70 @@ public sealed class ManagerAnswerTests : ManagerTest
 
         Saw("0:True 0:True");
         Assert.Null(quests.GetQuestInfo());
+    }
+
+    [Fact]
+    public void TheMailboxSaysItSucceededBeforeItChangesTheCacheOrTellsTheItems()
+    {
+        Connect();
+        var (mailbox, items) = (Managers.MailBoxManager, Managers.ItemManager);
+        mailbox.isLog = true;
+        mailbox.SettingMailInfo([new() { mailId = "old", expireRemainTime = 60 }]);
+        Answer(MailBoxInfoRequest.ProtocolId, new MailBoxInfoResponse
+        {
+            listMailInfo = [new() { mailId = "a", expireRemainTime = 60 }, new() { mailId = "b", expireRemainTime = 60 }],
+        });
+        Answer(MailReceiveRequest.ProtocolId, new MailReceiveResponse { listMailItemInfo = [new() { ItemId = ItemManager.Gold, Value = 5 }] });
+        Answer(MailReceiveAllRequest.ProtocolId, new MailReceiveAllResponse { listMailItemInfo = [new() { ItemId = ItemManager.Gold, Value = 7 }] });
+        var gold = items.GetTotalGold();
+        var seen = new List<string>();
+        using var log = new LogCapture(line =>
+        {
+            if (line.EndsWith("Successed", StringComparison.Ordinal))
+                seen.Add($"{line[16..]}: {mailbox.GetMailInfo()?.Count ?? 0} mails, {items.GetTotalGold() - gold} gold");
+        });
+
+        mailbox.LoadMailbox(Succeeds);
+        mailbox.ReceiveMail("a", (result, _) => Succeeds(result));
+        mailbox.ReceiveAllMail((result, _) => Succeeds(result));
+
+        Assert.Equal(["Load MailBox Successed: 1 mails, 0 gold", "Receive Successed: 2 mails, 0 gold", "Receive All Successed: 1 mails, 5 gold"], seen);
+        Assert.Equal((0, 12), (mailbox.GetMailInfo()?.Count ?? 0, items.GetTotalGold() - gold));
+    }
+
+    [Fact]
+    public void TheGameTemplatesUserRequestsPassTheirCodesOnAndOnlyAMissingFogAnswerIsLogged()
+    {
+        Connect();
+        var user = Managers.UserManager;
+        user.isLog = true;
+        Answer(WorldEventInfoRequest.ProtocolId, new WorldEventInfoResponse { errorCode = -1 });
+        Answer(PlayHistoryInfoRequest.ProtocolId, Stray);
+        Answer(WorldMapFogInfoRequest.ProtocolId, Stray);
+        using var log = new LogCapture();
+
+        user.WorldEventInfo(1, result => Trace.Add($"{result}"));
+        user.PlayHistoryInfo(result => Trace.Add($"{result}"));
+        user.LoadMapFogData(1, (result, _) => Trace.Add($"{result}"));
+
+        Saw("-1 -1 1");
+        Assert.Equal(["[MapFogData] response is null"], log.Lines);
+    }
+
+    [Fact]
+    public void TheNoticesSaySoBeforeTheyAreKept()
+    {
+        Connect();
+        var notices = Managers.NoticeManager;
+        notices.isLog = true;
+        Answer(GetNoticeRequest.ProtocolId, new GetNoticeResponse { listNoticeInfo = [new() { noticeId = "n", noticeType = 1 }] });
+        var seen = new List<string>();
+        using var log = new LogCapture(line => seen.Add($"{line}: {notices.GetLastedNoticeInfo.Count}"));
+
+        notices.GetNormalNotice((result, _) => Succeeds(result));
+
+        Assert.Equal(["Taliq [NoticeManager] NormalNotice Successed: 0"], seen);
+        Assert.Single(notices.GetLastedNoticeInfo);
     }
 
     private static void Answer(int protocolId, BaseResponse answer) =>

@@ -56,6 +56,31 @@ public sealed class PermissionTests : ManagerTest
     }
 
     [Fact]
+    public void TheAgreementDateIsWrittenTheAmericanWayInOnePopupKeptForEveryAsking()
+    {
+        Ask("de-DE", EuropeOnly.Replace("\"yyyy\"", "\"d\"", StringComparison.Ordinal));
+        var popup = Stage.Find<PermissionPopup>();
+        Consent.OnForcePermission(null);
+        Frames();
+
+        Click("Data");
+        var now = Clock.GetLocalNow();
+        Assert.StartsWith($"Data agreed {now.Month}/{now.Day}/{now.Year}\n", Stage.FindAll<Label>().Single(label => label.Text.Contains("agreed")).Text);
+        Assert.Same(popup, Assert.Single(Stage.FindAll<PermissionPopup>()));
+    }
+
+    [Theory]
+    [InlineData("175;maybe;")]
+    [InlineData("one;True;")]
+    public void AStoredAnswerThatIsNeitherANumberNorATruthValueCannotBeRead(string stored)
+    {
+        Preferences.SetString("PermissionSaveData", stored);
+
+        Assert.Throws<FormatException>(Consent.LoadLocalData);
+        Assert.Null(Consent.GetClauseState());
+    }
+
+    [Fact]
     public void WithoutTermsForTheRegionNothingIsShown()
     {
         Ask("ja-JP", document: null);

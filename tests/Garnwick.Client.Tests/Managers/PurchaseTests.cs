@@ -1,4 +1,5 @@
 using Garnwick.Client.Managers;
+using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Engine.Audio;
 
@@ -109,6 +110,57 @@ public sealed class PurchaseTests : ManagerTest
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("!!!!")));
     }
 
+    [Fact]
+    public void ATransactionThatArrivesDuringAPurchaseIsItsAnswerNotAPendingOne()
+    {
+        Connect();
+        var product = Shop.GetProductByStoreProductId(Diamonds.GoogleProductId)!;
+        Assert.True(IAPUtils.IsPendingProduct(product));
+
+        Buy(Diamonds.Id);
+
+        Assert.False(IAPUtils.IsPendingProduct(product));
+    }
+
+    [Fact]
+    public void AProductTheStoreCannotSellNowIsTurnedAwayByTheStoreWithItsShop()
+    {
+        var store = new RefusingStore();
+        Shop.Store = store;
+        Connect();
+
+        Buy(Diamonds.Id);
+
+        Assert.Equal([Diamonds.GoogleProductId], store.Asked);
+        Saw("100015");
+        Assert.Equal(Diamonds.ShopId, shopOfLastAnswer);
+    }
+
+    [Fact]
+    public void AnEmptyProductTableStillStartsTheStore()
+    {
+        var table = TableDataCustom.ShopProductList;
+        TableDataCustom.ShopProductList = new();
+        try
+        {
+            Shop.Initialize();
+            Seconds(0.2);
+            Assert.True(Shop.IsInitialized);
+        }
+        finally
+        {
+            TableDataCustom.ShopProductList = table;
+        }
+    }
+
+    [Fact]
+    public void TheManagerLogsFromTheStartButIsNotActiveUntilTouched()
+    {
+        Assert.Equal((true, false), (Shop.IsLog, Shop.active));
+        Shop.Active();
+        Assert.True(Shop.active);
+    }
+
     [Theory]
     [InlineData(4.99, "4.99")]
     [InlineData(1.5, "1.50")]
@@ -116,5 +168,38 @@ public sealed class PurchaseTests : ManagerTest
     public void PricesShowCentsOnlyWhenTheyHaveAny(decimal price, string text) =>
         Assert.Equal(text, IAPManager.ConvertDecimalClipping(price));
 
-    private void Buy(int productId) => Shop.BuyProduct(productId, response => Trace.Add($"{response.errorCode}"));
+    private int shopOfLastAnswer;
+
+    private void Buy(int productId) => Shop.BuyProduct(productId, response =>
+    {
+        shopOfLastAnswer = response.shopId;
+        Trace.Add($"{response.errorCode}");
+    });
+
+    /// <summary>Knows every product but has none on sale, and says so when asked.</summary>
+    private sealed class RefusingStore : IStore
+    {
+        private IStoreListener? listener;
+
+        public List<string> Asked { get; } = [];
+
+        public IReadOnlyList<StoreProduct> Products { get; private set; } = [];
+
+        public void Initialize(IStoreListener listener, IReadOnlyList<StoreProduct> wanted)
+        {
+            this.listener = listener;
+            Products = [.. wanted.Select(product => product with { IsAvailable = false })];
+            listener.OnInitialized();
+        }
+
+        public void InitiatePurchase(StoreProduct product)
+        {
+            Asked.Add(product.Id);
+            listener!.OnPurchaseFailed(product, IAPFailureReason.ProductUnavailable);
+        }
+
+        public void ConfirmPendingPurchase(StoreProduct product)
+        {
+        }
+    }
 }

@@ -99,6 +99,7 @@ public sealed class ScreenStackTests : ManagerTest
         toast.AddIngameNotice([new() { noticeId = "3", content = wide, repeatNum = 1 }], default);
 
         var banner = Stage.Find<TextToast>()!;
+        Assert.Null(((Image)banner.Object).Sprite);
         Seconds(0.25);
         Assert.InRange(banner.Label.Alpha, 0.4f, 0.6f);
         Seconds(4.55);

@@ -34,8 +34,7 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Pump();
 
         Saw("1@1 2@2");
-        Assert.Contains("Test/Missing", Assert.Single(Errors));
-        Errors.Clear();
+        Assert.StartsWith("[L] Failed to load prefab : Test/Missing | ", Assert.Single(RoomLog("ERR", "CEL")), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -62,6 +61,21 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Pump();
 
         Assert.Contains("No Way : rv == null", Assert.Single(RoomLog("ERR", "CEL")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ACallForAViewThatIsGoneOrUnknownIsDroppedWithItsOwnError()
+    {
+        var view = Own().Require<RealTimeView>();
+        view.Object.Destroy();
+        Frames();
+
+        foreach (var id in new[] { view.RvId, 4321 })
+            RealTimeInfo.RealTimeConnector.OnRecvComplete_Local(RpcFrame.Write(RpcTarget.All, 0, id, 0, nameof(Callee.Wave), [1, "late"]));
+        Pump();
+
+        Assert.Empty(Trace);
+        Assert.Equal(["[L] rv == null", "[L] !dic_hierachy_realtime_view_.TryGetValue"], RoomLog("ERR", "CEL").ConvertAll(line => line.Split(" | ")[0]));
     }
 
     [Fact]
@@ -140,8 +154,7 @@ public sealed class NetworkedObjectTests : RoomClientTest
 
         Assert.False(RealTimeNetwork.Instantiate("Test/Bare", default, Quaternion.Identity));
         Assert.Null(RealTimeNetwork.InstantiateLocal(Guest, 60, "Test/Bare", default));
-        Assert.Equal(["InstantiateLocal : null == rv", "null == rv"], Errors.Select(error => error.Trim()));
-        Errors.Clear();
+        Assert.Equal(["[L] InstantiateLocal : null == rv", "[L] null == rv"], RoomLog("ERR", "CEL").ConvertAll(line => line.Split(" | ")[0]));
     }
 
     [Fact]

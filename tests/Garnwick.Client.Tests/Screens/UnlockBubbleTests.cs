@@ -42,6 +42,7 @@ public sealed class UnlockBubbleTests : ManagerTest
     {
         var (first, second) = (SlotQuests[0], SlotQuests[1]);
         var notices = Spawn(new QuestNoticeManager());
+        Frames();
         var bubble = Stage.Add(new Canvas()).AddChild(new UnlockToolTipPanel());
         var unlock = bubble.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Unlock");
         QuestManager.Instance.ChangeData([new QuestData { QuestId = first, Status = (byte)EQuestStatus.Open, Value = 2 }]);

@@ -139,7 +139,7 @@ public sealed class TargetingTests : UnitTest
         Assert.Equal([other], handedOn);
     }
 
-    private static TargetManager Targets => TargetManager.Required;
+    private static TargetManager Targets => TargetManager.Instance!;
 
     private static List<UnitBaseView> Seen(UnitBaseView unit) => Targets.GetHashSetUnitBaseView(unit.RvId);
 }

@@ -41,7 +41,7 @@ public sealed class UnitReuseTests : UnitTest
         Assert.True(again.Animator.IsIn("Idle"));
         Assert.Equal(Color.White, again.Model.Object.Require<SortingGroup>().Tint);
         Assert.False(again.Object.SelfAndDescendants().Single(part => part.Name == "Focus").IsActiveSelf);
-        Assert.Empty(TargetManager.Required.GetHashSetUnitBaseView(again.RvId));
+        Assert.Empty(TargetManager.Instance!.GetHashSetUnitBaseView(again.RvId));
         Assert.Null(Manager.GetUnitBaseView(lastId));
 
         // The swing that its fall cut short does not stand in the way of the next, which lands once.

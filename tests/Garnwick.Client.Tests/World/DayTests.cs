@@ -9,7 +9,7 @@ namespace Garnwick.Client.Tests.World;
 
 public sealed class DayTests : WorldTest
 {
-    private static DayManager Day => DayManager.Required;
+    private static DayManager Day => DayManager.Instance!;
 
     private static Color Light => Day.light2DGlobal.Color;
 

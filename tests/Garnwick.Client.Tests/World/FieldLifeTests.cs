@@ -34,7 +34,7 @@ public sealed class FieldLifeTests : RoomClientTest
         PlayWorld("IngameWorld_001", () => GameManager.Instance is { IsInit: true });
     }
 
-    private static SceneObject Druid => GameManager.Required.Player!;
+    private static SceneObject Druid => GameManager.Instance!.Player!;
 
     [Fact]
     public void AnEventRunsOnlyOnItsOwnConsentCountsEachKindAndFailsOnceOutOfRange()
@@ -255,9 +255,10 @@ public sealed class FieldLifeTests : RoomClientTest
     public void ABurningFireShowsAllItsSecondsAndReportsTheDruidEveryTwo()
     {
         Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
+        Pump();
         Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 75.5f });
         Pump();
-        var fire = CampfireManager.Required.Placed[Id];
+        var fire = CampfireManager.Instance!.Placed[Id];
         Assert.Equal("75s", fire.textLeftTime.Text);
 
         fire.Position = Druid.Position + new Vector3(2, 0, 0);
@@ -268,12 +269,33 @@ public sealed class FieldLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void AFireThatIsFadingStillHearsTheLastWordMeantForItAndOnlyThat()
+    {
+        Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
+        Pump();
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 10 });
+        Pump();
+        var fire = CampfireManager.Instance!.Placed[Id];
+
+        Inject(GamePacketId.CampfireRemoveRes, new CampfireRemoveResponse { Guid = Id });
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = "another", IsActive = false });
+        Pump();
+        Assert.True(fire.IsActive);
+        Assert.False(CampfireManager.Instance.Placed.ContainsKey(Id));
+
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = false });
+        Pump();
+        Assert.False(fire.IsActive);
+        Assert.All(fire.arrLightObjects, light => Assert.False(light.IsActiveSelf));
+    }
+
+    [Fact]
     public void AnAdvertOreIsMinedByItsButtonAndLosesPiecesWithItsHealth()
     {
         ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
         Inject(GamePacketId.DiamondOreGenerateRes, new DiamondOreGenerateResponse { Guid = Id, OreId = 2 });
         Pump();
-        var ore = DiamondOreManager.Required.Placed[Id];
+        var ore = DiamondOreManager.Instance!.Placed[Id];
         ore.Position = Druid.Position + new Vector3(1.5f, 0, 0);
         Pump(60);
         Assert.Empty(Sent(GamePacketId.DiamondOreHitReq));
@@ -287,10 +309,10 @@ public sealed class FieldLifeTests : RoomClientTest
         Assert.Equal([true, true, false, false, false], ore.arrDiamondObject.Select(piece => piece.IsActiveSelf));
 
         // Any word of leaving lets go of the ore, whatever else it carries.
-        Assert.Equal(Id, DiamondOreManager.Required.DiamondOreGuid);
+        Assert.Equal(Id, DiamondOreManager.Instance!.DiamondOreGuid);
         EventManager.Raise(eEvent.DIAMOND_ORE_INTERACTION_ICON, false);
         Pump();
-        Assert.Equal("", DiamondOreManager.Required.DiamondOreGuid);
+        Assert.Equal("", DiamondOreManager.Instance!.DiamondOreGuid);
     }
 
     [Theory]
@@ -302,7 +324,7 @@ public sealed class FieldLifeTests : RoomClientTest
         if (noAds)
             ItemManager.Instance.ReplaceData(new ItemBaseInfo { ItemId = GameStaticUtil.NoAdsItemId, Value = 1 });
         var now = GameTimeManager.Instance.GetNowTime();
-        UserDataHelper.Required.SetDateTime(UserDataHelper.Well, now.AddSeconds(cooling ? 60 : -60));
+        UserDataHelper.Instance!.SetDateTime(UserDataHelper.Well, now.AddSeconds(cooling ? 60 : -60));
         Trace.Clear();
         GameStaticUtil.attributionHookWatch = hook => Trace.Add($"{hook}:{Sent(GamePacketId.WellRecoveryReq).Count}");
         try
@@ -317,6 +339,18 @@ public sealed class FieldLifeTests : RoomClientTest
 
         Trace.AddRange(Sent(GamePacketId.WellRecoveryReq).Select(_ => "sent"));
         Assert.Equal(expected, string.Join('|', Trace));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void OnlyAWellAnswerThatSaysSoIsASuccess(bool hasResult, bool cools)
+    {
+        var before = UserDataHelper.Instance!.GetDateTime(UserDataHelper.Well);
+        Inject(GamePacketId.WellRecoveryRes, new WellRecoveryResponse { Result = hasResult ? new() : null, RemainTime = 120 });
+        Pump();
+
+        Assert.Equal(cools, UserDataHelper.Instance.GetDateTime(UserDataHelper.Well) > before);
     }
 
     [Fact]
@@ -338,17 +372,17 @@ public sealed class FieldLifeTests : RoomClientTest
 
         void Zone(bool isInside)
         {
-            EventManager.Required.EventImmediatelyCall(eEvent.UI_WORLD_EVENT_TRIGGER, isInside, trial.WorldEventId);
+            EventManager.Instance!.EventImmediatelyCall(eEvent.UI_WORLD_EVENT_TRIGGER, isInside, trial.WorldEventId);
             Pump();
         }
 
         static IEnumerable<ObjectInteractionButtonUI> Buttons() =>
-            ObjectInteractionUIManager.Required.Object.Children.OfType<ObjectInteractionButtonUI>().Where(button => !button.IsClosing);
+            ObjectInteractionUIManager.Instance!.Object.Children.OfType<ObjectInteractionButtonUI>().Where(button => !button.IsClosing);
     }
 
     private void AskToStart(WorldEventObject trial)
     {
-        EventManager.Required.EventImmediatelyCall(eEvent.WORLD_EVENT_START_RES, trial.WorldEventId);
+        EventManager.Instance!.EventImmediatelyCall(eEvent.WORLD_EVENT_START_RES, trial.WorldEventId);
         Pump();
     }
 

@@ -163,7 +163,7 @@ public sealed class MapObjectTests : WorldTest
         Frames(2);
         always.Enabled = false;
         always.Enabled = true;
-        CameraController.Required.Pivot.EulerAngles = new Vector3(50, 100, 0);
+        CameraController.Instance!.Pivot.EulerAngles = new Vector3(50, 100, 0);
         Frames();
 
         Assert.Equal(45, once.Object.EulerAngles.Y, 0.01f);

@@ -74,7 +74,7 @@ public sealed class MapTests : WorldTest
         Enter(Field);
 
         // Starting the map sizes the camera but leaves it where it stands.
-        Assert.Equal(Vector3.Zero, CameraController.Required.Position);
+        Assert.Equal(Vector3.Zero, CameraController.Instance!.Position);
         var dunes = Site(SiteKind.Event, "7");
 
         Assert.Equal(Site(SiteKind.Spawn), Map.GetPlayerSpawnPos());

@@ -12,7 +12,7 @@ public sealed class StreamingTests : WorldTest
 {
     public StreamingTests() => Enter("Nowhere");
 
-    private static WorldObjectLoadManager Streamer => WorldObjectLoadManager.Required;
+    private static WorldObjectLoadManager Streamer => WorldObjectLoadManager.Instance!;
 
     private static List<PoolObjectMap> Standing => Streamer.Object.GetAllInChildren<PoolObjectMap>();
 
@@ -42,7 +42,7 @@ public sealed class StreamingTests : WorldTest
         Load([("rock", -5.5f * 50, 0), ("unknown", 0, 0), .. Enumerable.Repeat(("bush", 7.5f * 50, 0f), 20)]);
         Assert.Equal("rock", Assert.Single(Standing).mapObjectName);
 
-        CameraController.Required.Position = new Vector3(51, 0, 0);
+        CameraController.Instance!.Position = new Vector3(51, 0, 0);
         for (var frame = 0; frame < 30; frame++)
         {
             Frames();
@@ -79,7 +79,7 @@ public sealed class StreamingTests : WorldTest
     [Fact]
     public void A_reused_blank_blocks_only_what_its_new_model_does()
     {
-        var pool = GamePoolManager.Required;
+        var pool = GamePoolManager.Instance!;
         foreach (var (kind, blocks) in new[] { ("rock", true), ("bush", false), ("fence", true) })
         {
             WorldObjectPrefabsManager.Instance.TryGetMapObject(kind, out var template);
@@ -106,7 +106,7 @@ public sealed class StreamingTests : WorldTest
             return stone;
         });
 
-        var pivot = GamePoolManager.Required.GetPoolMapObject(template).Find("Pivot")!;
+        var pivot = GamePoolManager.Instance!.GetPoolMapObject(template).Find("Pivot")!;
 
         Assert.Equal((Vector3.Zero, new Vector3(1.5f)), (pivot.LocalPosition, pivot.LocalScale));
         Assert.True(Quaternion.Dot(turn, pivot.LocalRotation) > 0.9999f);
@@ -115,7 +115,7 @@ public sealed class StreamingTests : WorldTest
     [Fact]
     public void The_pool_hands_an_object_out_once_however_often_it_came_back()
     {
-        var (pool, template) = (GamePoolManager.Required, new Template(() => new SceneObject("Spark")));
+        var (pool, template) = (GamePoolManager.Instance!, new Template(() => new SceneObject("Spark")));
         var spark = pool.GetPoolObject(template, 1);
         var stranger = Stage.Add(new SceneObject("Stranger"));
         pool.ReleasePoolObject(spark);

@@ -17,14 +17,14 @@ public sealed class VillageLifeTests : RoomClientTest
     public VillageLifeTests()
     {
         PlayWorld(WorldManager.Village, () => GameManager.Instance?.Player is not null && VillageManager.Instance is not null);
-        EventManager.Required.AddEvent(eEvent.ITEM_REFRESH_CHARACTER, _ => Trace.Add("refresh"));
+        EventManager.Instance!.AddEvent(eEvent.ITEM_REFRESH_CHARACTER, _ => Trace.Add("refresh"));
     }
 
     [Fact]
     public void AnimalsArePutDownInTwoRanksBesideTheDruidAndTakenAwayOneAtATime()
     {
-        var village = VillageManager.Required;
-        var owner = GameManager.Required.Player!.Require<UnitBaseBehaviour>();
+        var village = VillageManager.Instance!;
+        var owner = GameManager.Instance!.Player!.Require<UnitBaseBehaviour>();
         var before = owner.FollowerCount;
         village.GenerateAnimal(Rabbit, 0);
         village.RemoveAnimal(Rabbit + 999, 1);
@@ -80,7 +80,7 @@ public sealed class VillageLifeTests : RoomClientTest
     [Fact]
     public void TheComingHomeEffectIsSpentOnce()
     {
-        var village = VillageManager.Required;
+        var village = VillageManager.Instance!;
         foreach (var animal in village.LocalAnimals.ToList())
             village.RemoveAnimal(animal.GetCharacterId(), 1);
         UserDataHelper.isReturnRecovery = true;

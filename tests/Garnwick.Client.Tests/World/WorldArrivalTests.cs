@@ -22,7 +22,7 @@ public sealed class WorldArrivalTests : RoomClientTest
     {
         PlayWorld("IngameWorld_001", () => GameManager.Instance is { IsInit: true });
         using var log = new LogCapture();
-        var druid = GameManager.Required.Player!.Require<RealTimeView>().RvId;
+        var druid = GameManager.Instance!.Player!.Require<RealTimeView>().RvId;
         Inject(GamePacketId.ResurrectionRes, new ResurrectionResponse { DruidRvId = druid, AnimalIds = { 50001, 99 } });
         Pump();
 

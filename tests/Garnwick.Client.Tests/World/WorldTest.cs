@@ -42,7 +42,7 @@ public abstract class WorldTest : ShippedTablesTest
         Frames(3);
     }
 
-    protected void Record(eEvent name) => EventManager.Required.AddEvent(name, args => Trace.Add(string.Join(',', args)));
+    protected void Record(eEvent name) => EventManager.Instance!.AddEvent(name, args => Trace.Add(string.Join(',', args)));
 
     protected sealed class TestDruid : Component, IMapVisitor, IWorldSession
     {

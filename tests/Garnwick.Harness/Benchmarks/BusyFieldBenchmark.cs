@@ -152,7 +152,7 @@ public sealed class BusyFieldBenchmark : IBenchmark
         var (druid, radius) = (Fights.Druid, MathF.Sqrt(units * GroundPerUnit / MathF.PI));
         var owner = side == 0 ? druid.RvId : UnitManager.NoUnit;
         onTheirWay[side] += missing;
-        UnitManager.Required.GenerateGroup(
+        UnitManager.Instance!.GenerateGroup(
             Tortoise, missing, ownerRvId: owner, spawnPos: druid.Position, onGenerateCallback: animal =>
             {
                 animal.Position = druid.Position + (Dice.InsideUnitCircle().ToWorld() * radius);

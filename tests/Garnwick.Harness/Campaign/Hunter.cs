@@ -25,7 +25,7 @@ public sealed class Hunter(Player p, Legs legs)
 
     public static bool HasDetour => NearbyOre is not null;
 
-    private static DiamondOreObject? NearbyOre => DiamondOreManager.Required.Placed.Values
+    private static DiamondOreObject? NearbyOre => DiamondOreManager.Instance!.Placed.Values
         .FirstOrDefault(ore => ore.IsAlive() && ore.IsCanHit() && Sight.DistanceTo(ore.Position) < DetourDistance);
 
     /// <summary>The party only fights while the druid stands still.</summary>
@@ -74,7 +74,7 @@ public sealed class Hunter(Player p, Legs legs)
         return true;
     }
 
-    public bool IsGivenUp(object thing) => tries.GetValueOrDefault((GameManager.Required, thing)) > MostTries;
+    public bool IsGivenUp(object thing) => tries.GetValueOrDefault((GameManager.Instance!, thing)) > MostTries;
 
     public bool Mine()
     {
@@ -89,7 +89,7 @@ public sealed class Hunter(Player p, Legs legs)
     public bool Rest()
     {
         const int FirePrice = 20;
-        var fire = CampfireManager.Required.Placed.Values.FirstOrDefault(each => each.IsAlive() && Sight.DistanceTo(each.Position) < 25);
+        var fire = CampfireManager.Instance!.Placed.Values.FirstOrDefault(each => each.IsAlive() && Sight.DistanceTo(each.Position) < 25);
         if (fire is null || IsGivenUp(fire) || Sight.Health > (fire.IsActive ? 0.95f : 0.6f) || Wallet.Gold < FirePrice)
             return false;
         Try(fire);
@@ -135,5 +135,5 @@ public sealed class Hunter(Player p, Legs legs)
     }
 
     private void Try(object thing, int effort = 1) =>
-        tries[(GameManager.Required, thing)] = tries.GetValueOrDefault((GameManager.Required, thing)) + effort;
+        tries[(GameManager.Instance!, thing)] = tries.GetValueOrDefault((GameManager.Instance!, thing)) + effort;
 }

@@ -57,7 +57,7 @@ public sealed class Outing
     /// <summary>The wildest ground that the guide has led to.</summary>
     private static int Frontier => GuideStep?.Target is { } target ? Math.Max(1, Traveller.AreaAt(target.Position)) : WildestArea;
 
-    private static bool MayGoHome => CoolDownShade.SecondsUntil(UserDataHelper.Required.GetDateTime(UserDataHelper.ReturnHome)) <= 0;
+    private static bool MayGoHome => CoolDownShade.SecondsUntil(UserDataHelper.Instance!.GetDateTime(UserDataHelper.ReturnHome)) <= 0;
 
     private static Errand? CaveErrand => Errand.Open.FirstOrDefault(errand => errand.Area > WildestArea);
 

@@ -25,7 +25,7 @@ public static class Sight
     /// <summary>The one that the corner buttons are for.</summary>
     public static AnimalView? OfferedCorpse => Stage.Find<MainActionButton>()?.Selected as AnimalView;
 
-    private static IEnumerable<AnimalView> Wild => UnitManager.Required.UnitWildAnimalList.OfType<AnimalView>()
+    private static IEnumerable<AnimalView> Wild => UnitManager.Instance!.UnitWildAnimalList.OfType<AnimalView>()
         .Where(animal => animal is { Object.IsActive: true, IsDisappearing: false, IsOnPlayerSide: false })
         .Where(animal => animal.AnimalId != AnimalView.NoAnimal);
 

@@ -18,8 +18,7 @@ public sealed class ManagerSheets : IGallerySheet
         game.ClearScene();
         List<PermissionData> terms =
             [new(175, "I accept the terms of service", true), new(176, "Usage data may help to improve the game", false)];
-        var document = new PermissionDocument(PermissionDocument.Europe, new("Before you start", "Agree to all", "Start"), terms, 176);
-        PermissionPopup.Build(Stage.Add(new Canvas()), document, _ => { });
+        PermissionPopup.Build(Stage.Add(new Canvas())).InitPopup("Before you start", "Agree to all", "Start", terms, _ => { });
         game.Frames();
         yield return ("consent", SoftwareRenderer.Capture());
     }

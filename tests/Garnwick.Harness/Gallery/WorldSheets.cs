@@ -32,10 +32,10 @@ public sealed class ScenerySheets : IGallerySheet
             }
 
             Visit(game, map, map.FindSite(SiteKind.Spawn)!.Position);
-            DayManager.Required.OnClickNight();
+            DayManager.Instance!.OnClickNight();
             game.Frames(2 * HeadlessGame.FramesPerSecond);
             yield return ($"view {map.Name} night", SoftwareRenderer.Capture());
-            DayManager.Required.OnClickDay();
+            DayManager.Instance!.OnClickDay();
         }
     }
 
@@ -50,8 +50,8 @@ public sealed class ScenerySheets : IGallerySheet
         });
         Scenes.Load(SceneName);
         game.Frames();
-        CameraController.Required.Position = place;
-        WorldObjectLoadManager.Required.StartLoad(WorldMapData.Parse(WorldMapData.TextOf(map)), place);
+        CameraController.Instance!.Position = place;
+        WorldObjectLoadManager.Instance!.StartLoad(WorldMapData.Parse(WorldMapData.TextOf(map)), place);
         game.Frames(10);
     }
 }

@@ -24,7 +24,7 @@ public static class Fights
         if (!wildlife)
             Stage.Find<AnimalSpawnManager>()?.Object.Destroy();
         p.WaitForWorld(world);
-        p.WaitUntil(() => GameManager.Required.IsInit);
+        p.WaitUntil(() => GameManager.Instance!.IsInit);
         p.Wait(1);
     }
 
@@ -32,7 +32,7 @@ public static class Fights
     public static List<AnimalView> CallPack(this Player p, int animalId, int count, Vector2 onScreen, int tameable = 0, int heroes = 0)
     {
         List<AnimalView> pack = [];
-        UnitManager.Required.GenerateGroup(
+        UnitManager.Instance!.GenerateGroup(
             animalId, count, tameable, heroCount: heroes, onGenerateCallback: animal => pack.Add((AnimalView)animal),
             spawnPos: Beside(onScreen));
         p.WaitUntil(() => pack.Count == count);

@@ -14,7 +14,7 @@ public static class Outings
     private const float StrikingDistance = 2.5f;
 
     private static UnitBaseView? NearestWild =>
-        UnitManager.Required.UnitWildAnimalList.Where(animal => !animal.IsDown)
+        UnitManager.Instance!.UnitWildAnimalList.Where(animal => !animal.IsDown)
             .MinBy(animal => Vector3.Distance(animal.Position, Travel.Druid.Position));
 
     /// <summary>Up the village road to the gate, and through it.</summary>
@@ -26,7 +26,7 @@ public static class Outings
         p.Shot("world select");
         p.Press("Join");
         p.WaitForWorld(world);
-        p.WaitUntil(() => GameManager.Required.IsInit);
+        p.WaitUntil(() => GameManager.Instance!.IsInit);
     }
 
     /// <summary>Walks into the field until wild animals appear, goes to the nearest, and stands fighting until it falls.</summary>

@@ -43,7 +43,7 @@ public static class RaidJourneys
     }
 
     public static void WaitForOwnDruid(this Player p) =>
-        p.WaitUntil(() => RealTimeInfo.IS_IN_ROOM && GameManager.Required.Player?.Get<RealTimeView>() is { RvId: not 0 });
+        p.WaitUntil(() => RealTimeInfo.IS_IN_ROOM && GameManager.Instance!.Player?.Get<RealTimeView>() is { RvId: not 0 });
 
     public static void AskToSetOut(this Player p)
     {

@@ -10,7 +10,7 @@ public static class Story
     /// <returns>The id of its first line.</returns>
     public static int ReadScript(this Player p, string? shot = null)
     {
-        var scripts = MessageManager.Required;
+        var scripts = MessageManager.Instance!;
         p.WaitUntil(() => scripts.currentScriptsId != 0);
         var first = scripts.currentScriptsId;
         for (var line = first; scripts.currentScriptsId == line; line++)
@@ -31,7 +31,7 @@ public static class Story
     /// <summary>Waits for a cut-scene and sits through it, with a picture at each of the given seconds.</summary>
     public static void WatchCutScene(this Player p, params float[] moments)
     {
-        var timelines = TimelineManager.Required;
+        var timelines = TimelineManager.Instance!;
         p.WaitUntil(() => timelines.currPlayingPlayableDirector is not null);
         var director = timelines.currPlayingPlayableDirector!;
         foreach (var moment in moments)

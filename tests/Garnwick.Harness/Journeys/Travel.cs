@@ -15,7 +15,7 @@ public static class Travel
 
     private const float LoadPatience = 30;
 
-    public static SceneObject Druid => GameManager.Required.Player ?? throw new HarnessFailure("there is no druid");
+    public static SceneObject Druid => GameManager.Instance!.Player ?? throw new HarnessFailure("there is no druid");
 
     /// <summary>A first start, as a player who has been through the tutorials and has what <paramref name="prepare"/> adds.</summary>
     public static void StartInVillage(this Player p, Action<PreparedSave>? prepare = null)

@@ -36,7 +36,7 @@ public sealed class BattleSimulatorScenario : Scenario
 
         p.Step("the log console closes to its button");
         p.Press("Console/Close");
-        p.Expect(!IngameLogUI.Required.IsOpen && IngameLogUI.Required.IsVisible);
+        p.Expect(!IngameLogUI.Instance!.IsOpen && IngameLogUI.Instance!.IsVisible);
 
         p.Step("the cheat panel sets the diamonds held");
         p.Press("Cheats/Cheat");
@@ -93,7 +93,7 @@ public sealed class BattleSimulatorScenario : Scenario
         p.Step("night");
         p.Press("Room");
         p.Press("Night");
-        p.WaitUntil(() => DayManager.Required.IsNight);
+        p.WaitUntil(() => DayManager.Instance!.IsNight);
 
         p.Step("the navigation test");
         GameManager.LeaveRoomQuietly();
@@ -106,7 +106,7 @@ public sealed class BattleSimulatorScenario : Scenario
     }
 
     private static bool Logged(string start) =>
-        IngameLogUI.Required.Book.Shown.Any(line => line.Message.StartsWith(start, StringComparison.Ordinal));
+        IngameLogUI.Instance!.Book.Shown.Any(line => line.Message.StartsWith(start, StringComparison.Ordinal));
 
     private static string[] Lines(string file) =>
         File.ReadAllText(Path.Combine(RecordFiles.Default.Folder, file)).Split('\n', StringSplitOptions.RemoveEmptyEntries);

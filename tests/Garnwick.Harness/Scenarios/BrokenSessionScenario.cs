@@ -49,7 +49,7 @@ public sealed class BrokenSessionScenario : Scenario
 
         p.Step("a refused save drops no kept fog, and a lost room leads to the title");
         Enter(p, Cave, leaveRoom: true);
-        FogOfWarEffect.Required.SaveMiniMapFog();
+        FogOfWarEffect.Instance!.SaveMiniMapFog();
         p.Expect(KeptFogs.SequenceEqual([cave]));
         LocalFogSaves.Remove(cave);
         RealTimeNetwork.OutRoom();

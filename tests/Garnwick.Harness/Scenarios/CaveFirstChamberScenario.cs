@@ -33,7 +33,7 @@ public sealed class CaveFirstChamberScenario : Scenario
         var chamber = arrival + ViewAxes.Offset(0, IntoTheChamber);
         WalkTo(p, chamber);
         var watched = 0f;
-        for (; watched < Standing && !Fights.Druid.IsDown && !UnitManager.Required.UnitWildAnimalList.Exists(IsClose); watched += Look)
+        for (; watched < Standing && !Fights.Druid.IsDown && !UnitManager.Instance!.UnitWildAnimalList.Exists(IsClose); watched += Look)
             p.Wait(Look);
 
         p.Wait(Reaction);

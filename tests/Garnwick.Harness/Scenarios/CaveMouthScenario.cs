@@ -25,7 +25,7 @@ public sealed class CaveMouthScenario : Scenario
         var arrival = Travel.Druid.Position;
         var mouth = Fights.Beside(new(0, StepsIn));
         p.Approach(mouth, closeEnough: 1);
-        var isFound = p.TryWaitUntil(() => UnitManager.Required.UnitWildAnimalList.Exists(IsInView), Standing);
+        var isFound = p.TryWaitUntil(() => UnitManager.Instance!.UnitWildAnimalList.Exists(IsInView), Standing);
         p.Shot("in the mouth");
         p.Expect(!isFound, "no wild animal to come into view of the mouth");
         p.Expect(!Fights.Druid.IsDown && Fights.Herd.Count == party, $"the druid and all {party} animals to stand in the mouth");

@@ -56,7 +56,7 @@ public sealed class DiscoveryScenario : Scenario
         ExpectNothingAt(p, Peak);
     }
 
-    private static Vector3 Site(string key) => TimelineManager.Required.GetPlayableDirectorTransform(key)!.Position;
+    private static Vector3 Site(string key) => TimelineManager.Instance!.GetPlayableDirectorTransform(key)!.Position;
 
     private static void Win(int trial)
     {
@@ -68,7 +68,7 @@ public sealed class DiscoveryScenario : Scenario
     {
         p.BringPartyTo(place, distance: 2);
         p.Wait(1);
-        p.Expect(Time.Scale == 1 && TimelineManager.Required.currPlayingPlayableDirector is null);
+        p.Expect(Time.Scale == 1 && TimelineManager.Instance!.currPlayingPlayableDirector is null);
     }
 
     private static void AfterRestart(Player p)

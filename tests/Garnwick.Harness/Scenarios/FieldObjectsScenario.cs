@@ -18,7 +18,7 @@ public sealed class FieldObjectsScenario : Scenario
     private const int GoldOre = 2;
     private const int Fox = 50008;
 
-    private static CampfireObject? Campfire => CampfireManager.Required.Placed.Values.FirstOrDefault();
+    private static CampfireObject? Campfire => CampfireManager.Instance!.Placed.Values.FirstOrDefault();
 
     public override void Play(Player p)
     {
@@ -61,7 +61,7 @@ public sealed class FieldObjectsScenario : Scenario
         LeaveBehind(p);
     }
 
-    private static DiamondOreObject? Ore(int id) => DiamondOreManager.Required.Placed.Values.FirstOrDefault(ore => ore.OreId == id);
+    private static DiamondOreObject? Ore(int id) => DiamondOreManager.Instance!.Placed.Values.FirstOrDefault(ore => ore.OreId == id);
 
     private static Vector3 Well(int index) => MapManager.Instance.Map!.SitesOf(SiteKind.Well).ElementAt(index).Position;
 

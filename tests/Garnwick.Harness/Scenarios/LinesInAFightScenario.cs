@@ -31,7 +31,7 @@ public sealed class LinesInAFightScenario : Scenario
         p.WaitUntil(() => strikes > 0, 10);
 
         p.Step("a cut-scene plays, and the aura waits");
-        var timelines = TimelineManager.Required;
+        var timelines = TimelineManager.Instance!;
         timelines.PlayTimeline(TimelineManager.DiscoveryCockatrice);
         var health = druid.HealthCurrent;
         p.WaitUntil(() => timelines.currPlayingPlayableDirector is { Elapsed: > 6 }, 10);
@@ -47,7 +47,7 @@ public sealed class LinesInAFightScenario : Scenario
 
         p.Step("the old druid speaks, and the aura waits");
         p.Press("Interact");
-        p.WaitUntil(() => MessageManager.Required.currentScriptsId != 0);
+        p.WaitUntil(() => MessageManager.Instance!.currentScriptsId != 0);
         health = druid.HealthCurrent;
         p.Wait(10);
         p.Shot("the lines");

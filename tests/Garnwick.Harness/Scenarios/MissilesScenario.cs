@@ -59,7 +59,7 @@ public sealed class MissilesScenario : Scenario
     private static void ExpectAreasListed(Player p)
     {
         var standing = Stage.FindAll<AreaBaseView>().Select(area => area.realtimeView.RvId);
-        p.ExpectEqual(Listed(standing), Listed(GameManager.Required.DicArea.Keys));
+        p.ExpectEqual(Listed(standing), Listed(GameManager.Instance!.DicArea.Keys));
     }
 
     private static string Listed(IEnumerable<int> rvIds) => string.Join(' ', rvIds.Order());

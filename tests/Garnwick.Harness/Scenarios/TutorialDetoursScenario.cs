@@ -38,7 +38,7 @@ public sealed class TutorialDetoursScenario : Scenario
         p.ExpectEqual(GameStaticUtil.TutorialEndId, TutorialManager.Progress);
 
         p.Step("going back a row does nothing while no tutorial runs");
-        TutorialManager.Required.PlayBeforeTutorial();
+        TutorialManager.Instance!.PlayBeforeTutorial();
         p.ExpectEqual(0, Lessons.Row);
 
         p.Step("a request that only closes another screen starts no lesson");

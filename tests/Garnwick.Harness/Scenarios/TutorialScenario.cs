@@ -69,7 +69,7 @@ public sealed class TutorialScenario : Scenario
         p.Step("the first fight's hedgehogs come at once and leave a slow reader's herd alone");
         p.FollowTutorial(Battle, shots: true);
         p.Wait(ReadingSeconds);
-        p.ExpectEqual(BattleHedgehogs, UnitManager.Required.UnitWildAnimalList.Count(animal => animal.GetCharacterId() == Hedgehog));
+        p.ExpectEqual(BattleHedgehogs, UnitManager.Instance!.UnitWildAnimalList.Count(animal => animal.GetCharacterId() == Hedgehog));
         p.ExpectEqual(2, Fights.Herd.Count);
         p.FollowTutorial(FirstFallen, shots: true);
         p.ExpectEqual(0, Time.Scale);

@@ -187,7 +187,7 @@ public sealed class WorldEventsScenario : Scenario
         p.Expect(Time.Scale == 0, "the game to stand still for the old druid");
         p.ExpectEqual(3101, p.ReadScript("afterwards"));
         p.Wait(2.5f);
-        p.Expect(Time.Scale == 1 && TimelineManager.Required.currPlayingPlayableDirector is null);
+        p.Expect(Time.Scale == 1 && TimelineManager.Instance!.currPlayingPlayableDirector is null);
     }
 
     private static void AfterRestart(Player p)

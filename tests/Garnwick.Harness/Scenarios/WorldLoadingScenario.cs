@@ -48,7 +48,7 @@ public sealed class WorldLoadingScenario : Scenario
             MapLibrary.Current = new MapLibrary(content.Path);
             p.Game.AllowError("cannot be read");
             Load(p, Cave);
-            p.Expect(WorldObjectLoadManager.Required.ActiveCells.Count == 0);
+            p.Expect(WorldObjectLoadManager.Instance!.ActiveCells.Count == 0);
         },
     ];
 
@@ -59,7 +59,7 @@ public sealed class WorldLoadingScenario : Scenario
         foreach (var world in TableDataCustom.WorldData.Values)
         {
             Load(p, world.Id);
-            p.Expect(WorldObjectLoadManager.Required.ActiveCells.Count > 0);
+            p.Expect(WorldObjectLoadManager.Instance!.ActiveCells.Count > 0);
 
             // Past the fades of the music that the loader switched to.
             p.Wait(1.5f);
@@ -84,8 +84,8 @@ public sealed class WorldLoadingScenario : Scenario
 
         p.Step("leaving saves this world's fog and keeps another's that waits on the device");
         LocalFogSaves.Keep(new LocalSaveMinimapFogData(TableDataCustom.WorldData[Cave].Index, "waiting"));
-        FogOfWarEffect.Required.SaveMapLocalData();
-        FogOfWarEffect.Required.SaveMapLocalData();
+        FogOfWarEffect.Instance!.SaveMapLocalData();
+        FogOfWarEffect.Instance!.SaveMapLocalData();
         p.ExpectEqual(2, LocalFogSaves.Read().Count);
         Load(p, WorldManager.Village);
         p.ExpectEqual("waiting", LocalFogSaves.Read().Single().pngBase64Data);

@@ -17,7 +17,7 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>The world map in the village and in the field, and a fast move between two waypoints.</summary>
 public sealed class WorldMapScenario : Scenario
 {
-    private static MapViewport View => WorldMapPanel.Required.View;
+    private static MapViewport View => WorldMapPanel.Instance!.View;
 
     public override void Play(Player p)
     {
@@ -105,7 +105,7 @@ public sealed class WorldMapScenario : Scenario
         p.WaitFor("YouAreHere");
         p.Wait(0.5f);
         p.Expect(!p.CanPress("Waypoint 3"), "a waypoint under the fog to be out of reach");
-        var purses = WorldMapPanel.Required.Object.GetAllInChildren<Client.Screens.Common.MoneyResourceIndicator>();
+        var purses = WorldMapPanel.Instance!.Object.GetAllInChildren<Client.Screens.Common.MoneyResourceIndicator>();
         p.Expect(purses.Count == 0 && !p.Sees("WaypointStrip"), "the map on a waypoint to show the map, its title and its legend, nothing more");
 
         p.Step("the way back costs the difference, asked in the popup's own words");

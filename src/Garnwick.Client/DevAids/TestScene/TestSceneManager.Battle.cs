@@ -72,7 +72,7 @@ public sealed partial class TestSceneManager
 
     private IEnumerator<Wait> DoBattle()
     {
-        var (units, kind, count) = (UnitManager.Required, animalIdList[dropdownBattle.Value], Count(inputFieldBattle));
+        var (units, kind, count) = (UnitManager.Instance!, animalIdList[dropdownBattle.Value], Count(inputFieldBattle));
         Druid.Position = MapManager.Instance.GetPlayerSpawnPos();
         yield return Wait.Frame;
         units.TestSpawnAnimal(kind, count, toggleBattleHero.IsOn ? 1 : 0, enemy: false);
@@ -108,7 +108,7 @@ public sealed partial class TestSceneManager
     {
         foreach (var result in packet.AttackResults.Where(result => result.Health is { HealthCurr: <= 0 }))
         {
-            if (UnitManager.Required.GetUnitBaseView(result.TargetRvId) is not { } fallen)
+            if (UnitManager.Instance!.GetUnitBaseView(result.TargetRvId) is not { } fallen)
                 continue;
 
             // By its side, since a fallen animal has already left its owner.

@@ -38,12 +38,12 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
 
     private readonly List<RecordData> recordDatas = [];
 
-    private static UnitBaseView Druid => GameManager.Required.Player!.Require<UnitBaseView>();
+    private static UnitBaseView Druid => GameManager.Instance!.Player!.Require<UnitBaseView>();
 
     public void ClickSpawnAnimal()
     {
         if (Count(inputField) is > 0 and var count)
-            UnitManager.Required.TestSpawnAnimal(animalIdList[dropdown.Value], count, toggle.IsOn ? 1 : 0, toggleEnemy.IsOn);
+            UnitManager.Instance!.TestSpawnAnimal(animalIdList[dropdown.Value], count, toggle.IsOn ? 1 : 0, toggleEnemy.IsOn);
     }
 
     public void StartRecord() => StartRoutine(DoUpdateToRecord());
@@ -82,7 +82,7 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
 
     private static int Count(TextInput field) => int.TryParse(field.Text, CultureInfo.InvariantCulture, out var count) ? count : 0;
 
-    private static void ClickHideAnimal() => UnitManager.Required.TestRemoveAllAnimal();
+    private static void ClickHideAnimal() => UnitManager.Instance!.TestRemoveAllAnimal();
 
     private static void GenerateDummy()
     {
@@ -92,7 +92,7 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
             var dummy = made.Require<AnimalView>();
             dummy.SetHealth(new UnitHealthStatus { HealthCurr = DummyHealth, HealthMax = DummyHealth });
             dummy.SetLayerType(UnitLayerType.Enemy);
-            UnitManager.Required.AddUnit(dummy, wild: true);
+            UnitManager.Instance!.AddUnit(dummy, wild: true);
             RealTimeUnitEventHelper.SendGenerateAnimalRequest(dummy.RvId, AnimalView.NoAnimal, -1, isCanTame: false, place);
         });
     }
@@ -131,7 +131,7 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
 
     private void OnAttackResponseEvent(AttackResponse packet)
     {
-        var units = UnitManager.Required;
+        var units = UnitManager.Instance!;
         foreach (var result in packet.AttackResults)
         {
             var attacker = units.GetUnitBaseView(result.AttackerRvId);

@@ -5,18 +5,12 @@ using Garnwick.Engine.Assets;
 
 namespace Garnwick.Client.Foundation.Alerts;
 
-/// <summary>The progress screen: a forest at dusk, a tip, and a bar along which an animal hops.</summary>
+/// <summary>The progress screen: a forest at dusk, a tip, and the bar.</summary>
 internal sealed class LoadingView
 {
     private const float BarWidth = 960;
     private const float BarHeight = 76;
-    private const float HopHeight = 26;
-    private const float PercentPerHop = 12.5f;
     private const int SpinnerDots = 8;
-
-    private static readonly string[] Runners = ["rabbit", "fox", "hedgehog", "squirrel", "tortoise"];
-
-    private readonly Image runner;
 
     public LoadingView(SceneObject parent)
     {
@@ -24,7 +18,6 @@ internal sealed class LoadingView
         Root.Image(SpriteLibrary.Shipped.Get(Atlases.Pictures, "loading_forest")).Fill().Blocking();
         Tip = Root.Plate().Sized(1060, 250).At(Anchor.Bottom, 0, 110).Label("", Styles.Light).Named("Tip").Fill(Gap.Large, Gap.Medium);
         Bar = Root.Bar(Inks.Green, BarWidth, BarHeight).At(Anchor.Bottom, 0, 400);
-        runner = Bar.Icon(null, 170).Pin(Anchor.TopLeft, Anchor.Bottom).Scaled(-1, 1);
     }
 
     public Canvas Root { get; }
@@ -52,7 +45,6 @@ internal sealed class LoadingView
     public void Show(string tip)
     {
         Tip.Text = tip;
-        runner.Sprite = SpriteAtlasManager.Find(Atlases.AnimalThumbnail, Dice.Pick(Runners));
         Root.SetActive(true);
     }
 
@@ -60,7 +52,5 @@ internal sealed class LoadingView
     {
         Bar.Value = percent / 100;
         Bar.Text = $"{(int)percent}%";
-        var hop = HopHeight * MathF.Abs(MathF.Sin(percent / PercentPerHop * MathF.PI));
-        runner.Offset = new Vector2(BarWidth * percent / 100, hop - Gap.Small);
     }
 }

@@ -36,8 +36,12 @@ public class PopupAction : UIBase
     public bool IsDestroy { get; set; }
 
     public bool IsOpenSound { get; set; } = true;
-    public string OpenSound { get; set; } = "sfx_ui_popup_open";
-    public string CloseSound { get; set; } = "sfx_ui_popup_close";
+
+    /// <summary>Empty plays the usual popup sound.</summary>
+    public string PopupOpenSoundName { get; set; } = "";
+
+    /// <summary>Empty plays the usual popup sound.</summary>
+    public string PopupCloseSoundName { get; set; } = "";
 
     /// <summary>Refuses every close, the back key's too.</summary>
     public bool IsBlockClose { get; set; }
@@ -61,7 +65,7 @@ public class PopupAction : UIBase
     public void ReActionOpenUI()
     {
         if (IsOpenSound)
-            GameSoundManager.Instance.PlayEffect(OpenSound);
+            GameSoundManager.Instance.PlayEffect(OrDefault(PopupOpenSoundName, "sfx_ui_popup_open"));
         if (Panel is null)
             return;
 
@@ -76,7 +80,7 @@ public class PopupAction : UIBase
             return;
 
         isClickedClose = true;
-        GameSoundManager.Instance.PlayEffect(CloseSound);
+        GameSoundManager.Instance.PlayEffect(OrDefault(PopupCloseSoundName, "sfx_ui_popup_close"));
         this.KillTweens();
         Panel?.KillTweens();
 
@@ -87,6 +91,8 @@ public class PopupAction : UIBase
             Object.Destroy();
         Closed?.Invoke();
     }
+
+    private static string OrDefault(string name, string usual) => string.IsNullOrEmpty(name) ? usual : name;
 
     private Vector3 Shrunk => Type switch
     {

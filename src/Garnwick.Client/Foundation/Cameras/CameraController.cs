@@ -33,7 +33,10 @@ public sealed partial class CameraController : InGameSingleton<CameraController>
 
     private Vector3 RestPosition => new(0, 0, CameraSize + CameraOffsetSize);
 
-    /// <summary>Followed in place of the targets, for as long as it exists.</summary>
+    /// <summary>
+    /// Followed in place of the targets, for as long as it exists. The spectator bar sets it: a druid that it added to the targets
+    /// would come after the fallen player's ghost, which stays first, and the camera would never leave the ghost.
+    /// </summary>
     public SceneObject? Watched { get; set; }
 
     public void AddTarget(SceneObject target)

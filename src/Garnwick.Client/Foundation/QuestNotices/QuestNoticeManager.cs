@@ -71,6 +71,10 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     {
         base.OnCreate();
         Object.AddChild(canvas);
+    }
+
+    protected override void OnStart()
+    {
         QuestManager.Instance.onChangeQuestStatus += OnChangeQuestStatus;
         UserManager.Instance.QuestGoalReached += AddNotice;
     }
@@ -78,8 +82,8 @@ public sealed class QuestNoticeManager : InGameSingleton<QuestNoticeManager>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        QuestManager.Existing?.onChangeQuestStatus -= OnChangeQuestStatus;
-        UserManager.Existing?.QuestGoalReached -= AddNotice;
+        QuestManager.Instance.onChangeQuestStatus -= OnChangeQuestStatus;
+        UserManager.Instance.QuestGoalReached -= AddNotice;
     }
 
     private IEnumerator<Wait> Display()

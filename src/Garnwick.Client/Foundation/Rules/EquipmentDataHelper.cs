@@ -35,9 +35,10 @@ public static class EquipmentDataHelper
         }
         catch (FormatException error)
         {
-            Log.Error(
-                error, "[ERRROR]: ItemId=[{Item}, Key=[ {Key:l} ] LocalizedValued=[ {Text:l} ], Value=[ {Values:l} ]",
+            Log.Information(
+                "[ERRROR]: ItemId=[{Item}, Key=[ {Key:l} ] LocalizedValued=[ {Text:l} ], Value=[ {Values:l} ]",
                 itemId, key, Localized.Text(key), string.Join('|', values ?? []));
+            Log.Error("{Failure:l}", error.ToString());
             return "";
         }
     }

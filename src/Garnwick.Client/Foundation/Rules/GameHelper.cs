@@ -58,9 +58,9 @@ public static partial class GameHelper
                 var values => Localized.Text(key, values),
             };
         }
-        catch (FormatException error)
+        catch (Exception error)
         {
-            Log.Error("GetCharacterBuffInfo ID : {Key:l}, ex : {Reason:l} ", key, error.ToString());
+            Log.Error("GetCharacterBuffInfo ID : {Key:l}, ex : {Reason:l} ", key ?? "", error.ToString());
             return "";
         }
     }

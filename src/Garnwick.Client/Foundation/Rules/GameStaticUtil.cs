@@ -34,7 +34,7 @@ public static partial class GameStaticUtil
 
     public static string GetGameVersion(bool local)
     {
-        var tables = !local && NetworkManager.Existing is { IsStarted: true } network
+        var tables = !local && NetworkManager.Instance is { IsStarted: true } network
             ? network.session!.AppSettingController!.GetTableVersion()
             : null;
         return string.IsNullOrEmpty(tables)

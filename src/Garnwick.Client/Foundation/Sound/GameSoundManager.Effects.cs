@@ -8,7 +8,7 @@ public sealed partial class GameSoundManager
     public const int EffectCount = 10;
 
     private AudioSource[] effectSources = [];
-    private Dictionary<string, float>? lastPlayed = [];
+    private Dictionary<string, float>? lastPlayed;
 
     /// <param name="id">The clip.</param>
     /// <param name="delayTime">The least game time between two plays of this id.</param>
@@ -58,8 +58,6 @@ public sealed partial class GameSoundManager
         lastPlayed?[id] = Time.Now;
         return true;
     }
-
-    private void PlayRestarting(string id) => PlayEffect(id, overlap: true);
 
     private AudioSource? FindSource(string? reusedClip)
     {

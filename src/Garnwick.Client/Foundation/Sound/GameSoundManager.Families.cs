@@ -26,7 +26,7 @@ public sealed partial class GameSoundManager
         AnimalBig = 2,
     }
 
-    public void PlayButton() => PlayRestarting("sfx_ui_button_tap");
+    public void PlayButton() => PlayEffect("sfx_ui_button_tap", overlap: true);
 
     public void PlayBackButton() => PlayButton();
 

@@ -66,12 +66,17 @@ public sealed partial class GameSoundManager : ManagerSingleton<GameSoundManager
 
         var holder = Object.AddChild("AudioSourcesSFX");
         effectSources = [.. Enumerable.Range(0, EffectCount).Select(_ => holder.Add(new AudioSource()))];
-        SetVolumeBGM(Level(SoundSettings.BGMStatus));
-        SetVolumeSFX(Level(SoundSettings.SFXStatus));
-        Button.SoundWanted += PlayRestarting;
     }
 
-    protected override void OnDestroy() => Button.SoundWanted -= PlayRestarting;
+    protected override void OnStart()
+    {
+        if (IsDuplicate)
+            return;
+
+        SetVolumeBGM(Level(SoundSettings.BGMStatus));
+        SetVolumeSFX(Level(SoundSettings.SFXStatus));
+        StartSoundDelay();
+    }
 
     private static float Level(bool isOn) => isOn ? 0 : AudioGroup.Silence;
 

@@ -8,7 +8,8 @@ public sealed class AddressableSpriteLoader(string spriteAtlasName, params (Spri
 
     private IEnumerator<Wait> Fill()
     {
-        foreach (var (renderer, spriteName) in entries)
+        // A renderer that had no sprite has nothing to wait for.
+        foreach (var (renderer, spriteName) in entries.Where(entry => entry.SpriteName.Length > 0))
         {
             Sprite? sprite;
             while (!SpriteAtlasManager.Instance.TryGetSprite(spriteAtlasName, spriteName, out sprite))

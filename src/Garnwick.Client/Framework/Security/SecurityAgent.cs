@@ -11,7 +11,17 @@ public static class SecurityAgent
 {
     private const int SaltNumbers = 4;
 
-    private static Keys Settings => field ??= SettingsFiles.Current.Load<Keys>("sealedPrefs");
+    private static (byte[] Key, byte[] Iv)? settings;
+
+    /// <summary>Reads the key and the IV from "sealedPrefs.json", so that a broken file stops the start instead of play.</summary>
+    /// <exception cref="InvalidDataException">The file is not an object, or lacks a key of 32 digits or an IV of 16.</exception>
+    public static void LoadSettings()
+    {
+        var keys = SettingsFiles.Current.Load<Keys>("sealedPrefs");
+        if (!IsDigits(keys.Key, 32) || !IsDigits(keys.Iv, 16))
+            throw new InvalidDataException("sealedPrefs.json needs a \"key\" of 32 digits and an \"iv\" of 16.");
+        settings = (Encoding.UTF8.GetBytes(keys.Key), Encoding.UTF8.GetBytes(keys.Iv));
+    }
 
     public static string Encrypt(string data)
     {
@@ -52,12 +62,13 @@ public static class SecurityAgent
         }
     }
 
+    private static bool IsDigits(string text, int length) => text.Length == length && text.All(char.IsAsciiDigit);
+
     private static Aes CreateCipher()
     {
-        var (key, iv) = (Encoding.UTF8.GetBytes(Settings.Key), Encoding.UTF8.GetBytes(Settings.Iv));
-        if ((key.Length, iv.Length) != (32, 16))
-            throw new InvalidDataException("sealedPrefs.json needs a \"key\" of 32 digits and an \"iv\" of 16.");
-
+        if (settings is null)
+            LoadSettings();
+        var (key, iv) = settings!.Value;
         var aes = Aes.Create();
         (aes.Key, aes.IV) = (key, iv);
         return aes;

@@ -39,7 +39,7 @@ public sealed class TweenObject
     internal TweenObject(IDestroyable target, Func<TweenedValue> read, Vector4 given, float time, TweenTraits traits = TweenTraits.None)
     {
         (Target, this.read, this.given, this.time, this.traits) = (target, read, given, time, traits);
-        TaliqTween.AddTweenObject(this);
+        Tween.AddTweenObject(this);
         driver = TaliqTweenController.Instance.StartRoutine(Drive());
     }
 
@@ -66,7 +66,7 @@ public sealed class TweenObject
     public void Kill()
     {
         driver.Stop();
-        TaliqTween.RemoveTweenObject(this);
+        Tween.RemoveTweenObject(this);
     }
 
     private TweenObject With(Action change)
@@ -98,7 +98,7 @@ public sealed class TweenObject
         }
         finally
         {
-            TaliqTween.RemoveTweenObject(this);
+            Tween.RemoveTweenObject(this);
         }
     }
 

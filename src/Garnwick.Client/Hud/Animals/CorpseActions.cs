@@ -37,19 +37,19 @@ internal static class CorpseActions
     {
         GameSoundManager.Instance.PlayEffect("sfx_action_tame");
         if (Druid is { } druid)
-            UnitManager.Required.SendTameAnimalPacket(corpseId, druid.RvId);
+            UnitManager.Instance!.SendTameAnimalPacket(corpseId, druid.RvId);
     }
 
     public static void Loot(int corpseId)
     {
         GameSoundManager.Instance.PlayEffect("sfx_action_kill");
         if (Druid is { } druid)
-            UnitManager.Required.SendRootAnimalPacket(druid.RvId, corpseId);
+            UnitManager.Instance!.SendRootAnimalPacket(druid.RvId, corpseId);
     }
 
     public static void Protect(int corpseId)
     {
         if (Druid is { } druid)
-            UnitManager.Required.SendWorldEventProtectAnimal(corpseId, druid.RvId, MapManager.Instance.CurrentPlayingWorldEventId);
+            UnitManager.Instance!.SendWorldEventProtectAnimal(corpseId, druid.RvId, MapManager.Instance.CurrentPlayingWorldEventId);
     }
 }

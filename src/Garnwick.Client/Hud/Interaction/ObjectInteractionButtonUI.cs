@@ -51,7 +51,7 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         {
             eEvent.WORLD_EVENT_START_REQ when worldEvent != MapManager.None =>
                 UserManager.Instance.GetWorldEventInfo(worldEvent)?.remainDateTime ?? default,
-            eEvent.UI_WELL_SHOWADS => UserDataHelper.Required.GetDateTime(UserDataHelper.Well),
+            eEvent.UI_WELL_SHOWADS => UserDataHelper.Instance!.GetDateTime(UserDataHelper.Well),
             _ => default,
         };
 

@@ -26,14 +26,14 @@ public sealed class ResultScreenSingleMode : Component
     public static void OnClickResurrection()
     {
         LoadingScreenManager.Instance.SetActiveLoading(true);
-        UnitManager.Required.DeleteAnimalAllRequest(response => GoOnIfDone("Delete Animal all ", response.Result, DeleteDruid));
+        UnitManager.Instance!.DeleteAnimalAllRequest(response => GoOnIfDone("Delete Animal all ", response.Result, DeleteDruid));
     }
 
     protected override void OnStart() => RealTimeEventManager.Instance.OnDisconnectRoomEvent += LoadVillage;
 
     protected override void OnDestroy() => RealTimeEventManager.Existing?.OnDisconnectRoomEvent -= LoadVillage;
 
-    private static void DeleteDruid() => UnitManager.Required.DeleteDruidRequest(
+    private static void DeleteDruid() => UnitManager.Instance!.DeleteDruidRequest(
         CorpseActions.Druid?.RvId ?? UnitManager.NoUnit, response => GoOnIfDone("DeleteDruidRequest ", response.Result, Leave));
 
     // The game manager's own room-loss handler would end the field for the title as the room goes.

@@ -27,7 +27,7 @@ public sealed class ReturnToVillageButton : Component
         coolDown = button.AddChild(new CoolDownShade(116));
     }
 
-    private static double Remaining => CoolDownShade.SecondsUntil(UserDataHelper.Required.GetDateTime(UserDataHelper.ReturnHome));
+    private static double Remaining => CoolDownShade.SecondsUntil(UserDataHelper.Instance!.GetDateTime(UserDataHelper.ReturnHome));
 
     public static ReturnToVillageButton AddTo(Widget menu)
     {
@@ -54,7 +54,7 @@ public sealed class ReturnToVillageButton : Component
     public void OnClickReturn()
     {
         var question = Localized.Text("POPUP_RETURN_VILLAGE_TEXT");
-        if (GameManager.Required.IsTutorialRoom)
+        if (GameManager.Instance!.IsTutorialRoom)
         {
             // The lesson's room has nothing to tell the room server: the answer is made here, and read as the room's would be.
             AlertManager.Instance.GenerateTextDialogue(
@@ -96,7 +96,7 @@ public sealed class ReturnToVillageButton : Component
         LoadingScreenManager.Instance.SetActiveLoading(true);
         UserDataHelper.isReturnRecovery = true;
         if (RealTimeInfo.IS_IN_ROOM)
-            GameManager.Required.CallSaveData(_ => EndRoom());
+            GameManager.Instance!.CallSaveData(_ => EndRoom());
         else
             LoadVillage();
     }

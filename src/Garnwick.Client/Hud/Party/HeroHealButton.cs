@@ -73,7 +73,7 @@ public sealed class HeroHealButton : Component
         row.Width = isField ? FieldRowWidth : RowWidth;
         advertMark.SetActive(!UserDataHelper.HaveNoAds());
         noAdvertMark.SetActive(UserDataHelper.HaveNoAds());
-        var stored = UserDataHelper.Required.GetDateTime(UserDataHelper.AdsRecoveryHeroUnit);
+        var stored = UserDataHelper.Instance!.GetDateTime(UserDataHelper.AdsRecoveryHeroUnit);
         if (stored != end)
             (end, length) = (stored, CoolDownShade.SecondsUntil(stored));
     }
@@ -84,7 +84,7 @@ public sealed class HeroHealButton : Component
             return;
 
         var now = GameTimeManager.Instance.GetNowTime();
-        UserDataHelper.Required.SetDateTime(UserDataHelper.AdsRecoveryHeroUnit, now.AddSeconds(response.RemainTime));
+        UserDataHelper.Instance!.SetDateTime(UserDataHelper.AdsRecoveryHeroUnit, now.AddSeconds(response.RemainTime));
         CheckMapData();
     }
 }

@@ -27,8 +27,8 @@ public sealed class SpectateUIManager(Label caption) : Component
 
     protected override void OnStart()
     {
-        druids = [.. GameManager.Required.DictPlayerObject.Values.Where(druid => druid.IsAlive())];
-        selectIndex = Math.Max(druids.FindIndex(druid => druid.Object == GameManager.Required.Player), 0);
+        druids = [.. GameManager.Instance!.DictPlayerObject.Values.Where(druid => druid.IsAlive())];
+        selectIndex = Math.Max(druids.FindIndex(druid => druid.Object == GameManager.Instance!.Player), 0);
         caption.Text = "";
     }
 
@@ -40,8 +40,8 @@ public sealed class SpectateUIManager(Label caption) : Component
         selectIndex = (selectIndex + by + druids.Count) % druids.Count;
         var followed = druids[selectIndex];
 
-        CameraController.Required.Watched = followed.Object;
-        var session = GameManager.Required;
+        CameraController.Instance!.Watched = followed.Object;
+        var session = GameManager.Instance!;
         Serilog.Log.Information("{Players:l}", string.Concat(session.DictPlayerName.Select(player => $"sessionId [{player.Key}] name [{player.Value}] \n")));
         Serilog.Log.Information("spectate Rv[{RvId}] sessionId {SessionId}", followed.RvId, followed.realtimeView.OwnerId);
         if (session.TryGetPlayerName(followed.realtimeView.OwnerId, out var name))

@@ -30,7 +30,7 @@ public static class WorldEventAftermath
     {
         EventManager.Raise(eEvent.ITEM_REFRESH_RESOURCE);
         if (TableDataCustom.WorldEventData.Find(eventId)?.ScriptsId is [_, var script and not MessageManager.NoScript, ..])
-            MessageManager.Required.StartScript(script, () => CheckPlayableTimeline(eventId));
+            MessageManager.Instance!.StartScript(script, () => CheckPlayableTimeline(eventId));
         else
             CheckPlayableTimeline(eventId);
     }
@@ -41,7 +41,7 @@ public static class WorldEventAftermath
         if (string.IsNullOrEmpty(name))
             CheckRaidStoneCount();
         else
-            TimelineManager.Required.PlayTimeline(name, CheckRaidStoneCount);
+            TimelineManager.Instance!.PlayTimeline(name, CheckRaidStoneCount);
     }
 
     public static void CheckRaidStoneCount() => RaidUnlockCheckManager.Instance.CheckRaidStoneCount(ReviewCallback);

@@ -20,7 +20,6 @@ public sealed class WorldSelectButton : Button
     {
         WorldName = worldName;
         this.Tall(CardHeight).OnClick(() => onClick(this, worldName));
-        Sound = null;
         var view = this.Image(Skin.Get(picture)).Fill(20, 20, 20, 28);
         view.Plate().DockBottom(104, Gap.Small, Gap.Small).Label(Localized.Text(worldName), Styles.Title).Fill(Gap.Medium, 0).OneLine();
         focus = this.Image(Skin.SlotFocus).Fill(-12, -12, -12, -6).Hidden();

@@ -35,7 +35,7 @@ public sealed class WorldSelectPanel : Component
 
         var foot = list.Box("Foot").Tall(KitControls.ButtonHeight + Gap.Medium);
         JoinButton = foot.TextButton("Join", Localized.Text("HUD_SET_OUT"), OnClickJoin).Wide(520).At(Anchor.Bottom).Hidden();
-        JoinButton.Sound = null;
+        JoinButton.Silent();
     }
 
     public IReadOnlyList<WorldSelectButton> WorldButtons => buttons;

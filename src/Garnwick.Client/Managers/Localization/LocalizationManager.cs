@@ -16,7 +16,8 @@ public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
     public bool isLog = true;
 
     private OrderedDictionary<SystemLanguage, string> dictLanguageKeys = new(ShippedLanguages);
-    private SystemLanguage? selected;
+    private SystemLanguage selected = SystemLanguage.English;
+    private bool isFirstInit;
 
     /// <summary>The languages that the text table has, with their columns.</summary>
     public static IReadOnlyDictionary<SystemLanguage, string> ShippedLanguages { get; } = new OrderedDictionary<SystemLanguage, string>
@@ -30,17 +31,26 @@ public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
     };
 
     /// <summary>Always a supported language: the saved one, or else the device's, or else English.</summary>
-    public SystemLanguage selectLanguage => selected ?? LoadLanguage();
+    public SystemLanguage selectLanguage
+    {
+        get
+        {
+            LoadSavedLanguage();
+            return selected;
+        }
+    }
 
+    /// <summary>A later call, at the next visit to the title, keeps the language in use.</summary>
     public void InitLanguage(IReadOnlyDictionary<SystemLanguage, string> keys)
     {
         dictLanguageKeys = new(keys);
-        LoadLanguage();
+        LoadSavedLanguage();
     }
 
     /// <summary>The preference keeps the language that was asked for, even when English has to stand in for it.</summary>
     public void SetLanguage(SystemLanguage language)
     {
+        LoadSavedLanguage();
         var isSupported = dictLanguageKeys.ContainsKey(language);
         if (!isSupported && isLog)
             Log.Error("Taliq [Localization] Language key ({Language}) is not found! ", language);
@@ -83,10 +93,14 @@ public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
         return null;
     }
 
-    private SystemLanguage LoadLanguage()
+    // Once in the manager's life, which is the process's.
+    private void LoadSavedLanguage()
     {
+        if (isFirstInit)
+            return;
+
+        isFirstInit = true;
         SetLanguage((SystemLanguage)Preferences.GetInt(LanguagePreference, (int)DeviceLocale.Language));
-        return selectLanguage;
     }
 
     private string Column(TDataLocalizationList row) => GetLanguageCode() switch

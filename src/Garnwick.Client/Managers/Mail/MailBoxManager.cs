@@ -8,8 +8,12 @@ namespace Garnwick.Client.Managers;
 /// <summary>The client's copy of the mailbox. Mails are received one request at a time.</summary>
 public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
 {
+    private const string AllMails = "All";
+
     private readonly List<MailInfoLocal> mailInfo = [];
-    private bool isReceiving;
+
+    /// <summary>The mail being received, "All" while all are, and empty when no receive is pending.</summary>
+    private string selectMailID = "";
 
     /// <returns>Null when the mailbox is empty.</returns>
     public List<MailInfoLocal>? GetMailInfo() => mailInfo.Count > 0 ? mailInfo : null;
@@ -54,13 +58,14 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
         Log($"Request Load Mail");
         Session.MailBoxTemplate!.MailBoxInfoReq(new(), response =>
         {
-            if (response is { errorCode: 0 })
+            var result = ResultOf(response, "Load MailBox");
+            if (result == 0)
             {
                 RemoveAllMail();
-                AddMailInfo(response.listMailInfo);
+                AddMailInfo(response!.listMailInfo);
             }
 
-            endedCallback?.Invoke(ResultOf(response, "Load MailBox"));
+            endedCallback?.Invoke(result);
         });
     }
 
@@ -70,8 +75,10 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
         Log($"Refresh Mail List");
         Session.MailBoxTemplate!.MailBoxRefreshReq(new(), response =>
         {
-            AddMailInfo(response.IfSuccessful()?.listMailInfo ?? []);
-            ended?.Invoke(ResultOf(response, "Refresh"));
+            var result = ResultOf(response, "Refresh");
+            if (result == 0)
+                AddMailInfo(response!.listMailInfo);
+            ended?.Invoke(result);
         });
     }
 
@@ -84,30 +91,32 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
             return;
         }
 
-        Receive($"Request Receive Mail", () => Session.MailBoxTemplate!.MailReceiveReq(new() { mailId = mailID }, response =>
+        Receive(mailID, $"Request Receive Mail", () => Session.MailBoxTemplate!.MailReceiveReq(new() { mailId = mailID }, response =>
         {
-            isReceiving = false;
-            if (response is { errorCode: 0 })
+            var result = ResultOf(response, "Receive");
+            if (result == 0)
             {
-                Forward.Rewards(response.listMailItemInfo);
-                RemoveMailItem(mailID);
+                Forward.Rewards(response!.listMailItemInfo);
+                RemoveMailItem(selectMailID);
             }
 
-            endedCallback?.Invoke(ResultOf(response, "Receive"), response?.listMailItemInfo);
+            selectMailID = "";
+            endedCallback?.Invoke(result, response?.listMailItemInfo);
         }));
     }
 
     public void ReceiveAllMail(Action<int, List<ItemBaseInfo>?>? endedCallback) =>
-        Receive($"Request Receive All Mail", () => Session.MailBoxTemplate!.MailReceiveAllReq(new(), response =>
+        Receive(AllMails, $"Request Receive All Mail", () => Session.MailBoxTemplate!.MailReceiveAllReq(new(), response =>
         {
-            isReceiving = false;
-            if (response is { errorCode: 0 })
+            var result = ResultOf(response, "Receive All");
+            if (result == 0)
             {
-                Forward.Items(response.listMailItemInfo);
+                Forward.Items(response!.listMailItemInfo);
                 RemoveAllMail();
             }
 
-            endedCallback?.Invoke(ResultOf(response, "Receive All"), response?.listMailItemInfo);
+            selectMailID = "";
+            endedCallback?.Invoke(result, response?.listMailItemInfo);
         }));
 
     protected override void OnCreate()
@@ -119,17 +128,17 @@ public sealed class MailBoxManager() : ContentManager<MailBoxManager>("MailBox")
     protected override string Describe(string operation, int errorCode) =>
         errorCode == 0 ? $"{operation} Successed" : string.Create(CultureInfo.InvariantCulture, $"{operation} Failed : {errorCode}");
 
-    private void Receive(FormattableString requestLine, Func<bool> send)
+    private void Receive(string mailId, FormattableString requestLine, Func<bool> send)
     {
-        if (isReceiving)
+        if (selectMailID.Length > 0)
         {
             Log($"Already receive mail");
             return;
         }
 
         Log(requestLine);
-        isReceiving = true;
+        selectMailID = mailId;
         if (!send())
-            isReceiving = false;
+            selectMailID = "";
     }
 }

@@ -81,12 +81,13 @@ public sealed class NoticeManager() : ContentManager<NoticeManager>("NoticeManag
         Session.NoticeTemplate!.GetNoticeReq(
             new() { language = LocalizationManager.Instance.GetLanguageCode().ToLowerInvariant() }, response =>
         {
-            var notices = response.IfSuccessful()?.listNoticeInfo?.Where(notice => notice.noticeType == (int)type).ToArray();
-            if (notices is not null)
-                keep(notices);
             if (response is null)
                 Log($"NormalNotice response is null", always: true);
-            callback?.Invoke(response is null ? (int)EGameBaseNoticeErrorCode.Fatal : ResultOf(response, "NormalNotice"), notices);
+            var result = response is null ? (int)EGameBaseNoticeErrorCode.Fatal : ResultOf(response, "NormalNotice");
+            var notices = result == 0 ? response!.listNoticeInfo?.Where(notice => notice.noticeType == (int)type).ToArray() : null;
+            if (notices is not null)
+                keep(notices);
+            callback?.Invoke(result, notices);
         });
 
     private IngameNoticeToast EnsureToast() =>

@@ -11,11 +11,12 @@ public sealed class PermissionItem
     private const float TextWidth = 560;
 
     private readonly Toggle toggle;
+    private readonly Widget card;
 
     public PermissionItem(Widget list, PermissionData term, Action toggleCallback)
     {
         Term = term;
-        var card = list.Card().Tall(Height);
+        card = list.Card().Tall(Height);
         toggle = card.CheckBox(term.text, term.text).At(Anchor.Left, Gap.Medium);
         toggle.Caption?.Sized(TextWidth, Height - Gap.Large);
         toggle.Changed += _ => toggleCallback();
@@ -26,6 +27,9 @@ public sealed class PermissionItem
     public PermissionData Term { get; }
 
     public bool CheckState() => toggle.IsOn;
+
+    /// <summary>Takes the term's row out of the popup.</summary>
+    public void Destroy() => card.Destroy();
 
     /// <summary>Whether this term lets the player start.</summary>
     public bool ConfirmItem() => toggle.IsOn || !Term.compulsory;

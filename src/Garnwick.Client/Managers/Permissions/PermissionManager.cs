@@ -49,21 +49,33 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
             return;
         }
 
-        popup.OrNull()?.Object.Destroy();
-        popup = PermissionPopup.Build(Object.Canvas("Permission", CanvasOrders.Alert), document, OnPopupEnded);
+        popup ??= PermissionPopup.Build(Object.Canvas("Permission", CanvasOrders.Alert));
         toast ??= PermissionToast.Build(Object.Canvas("PermissionToast", CanvasOrders.Toast));
+        var texts = document.Texts;
+        popup.InitPopup(texts.Title, texts.AllAgree, texts.Start, document.Terms, OnPopupEnded);
     }
 
-    /// <summary>The stored text is "id;True;id;False;". A pair that cannot be read is left out.</summary>
+    /// <summary>The stored text is "id;True;id;False;". A pair with an empty piece is left out.</summary>
+    /// <exception cref="FormatException">A piece is neither a number nor a truth value; the answers stay unread.</exception>
     public void LoadLocalData()
     {
-        var pieces = Preferences.GetString(AnswersPreference).Split(';');
-        listClauseState = pieces.Length < 2 ? null : [];
-        foreach (var pair in pieces.Chunk(2))
+        listClauseState = null;
+        var text = Preferences.GetString(AnswersPreference);
+        var pieces = text.Split(';');
+        if (text.Length == 0 || pieces.Length < 2)
+            return;
+
+        try
         {
-            if (pair.Length == 2 && int.TryParse(pair[0], CultureInfo.InvariantCulture, out var id)
-                && bool.TryParse(pair[1], out var agreed))
-                listClauseState?.Add(new ClauseState { clauseId = id, isAgree = agreed });
+            listClauseState = [.. pieces.Chunk(2).Where(pair => pair is [{ Length: > 0 }, { Length: > 0 }]).Select(pair => new ClauseState
+            {
+                clauseId = int.Parse(pair[0], CultureInfo.InvariantCulture),
+                isAgree = bool.Parse(pair[1]),
+            })];
+        }
+        catch (FormatException error)
+        {
+            throw new FormatException($"The stored consent answers \"{text}\" cannot be read: {error.Message}", error);
         }
     }
 
@@ -95,7 +107,7 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
             return;
 
         var lines = texts.Select(text => string.Format(CultureInfo.InvariantCulture, wording.Agree, text) + (texts.Count > 1 ? "\n" : ""));
-        var date = GameClock.LocalNow.ToString(wording.TimeFormat, CultureInfo.InvariantCulture);
+        var date = GameClock.LocalNow.ToString(wording.TimeFormat, CultureInfo.GetCultureInfo("en-US"));
         toast?.OnToast($"{string.Concat(lines)}{date}\n{wording.AgainSetting}");
     }
 

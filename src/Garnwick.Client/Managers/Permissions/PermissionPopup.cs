@@ -5,30 +5,48 @@ using Garnwick.GameService.Templates.Account;
 namespace Garnwick.Client.Managers;
 
 /// <summary>The terms with a box each. Starting needs every compulsory one; "agree to all" ticks them all and ends by itself.</summary>
-public sealed class PermissionPopup(Action<List<ClauseState>> endedCallback) : Component
+public sealed class PermissionPopup : Component
 {
     private const float EndDelay = 0.1f;
     private const int TermsWithoutScrolling = 3;
 
     private readonly List<PermissionItem> liveItems = [];
+    private Label? textTitle;
+    private Button? textAllAgree;
     private Button? startButton;
+    private ScrollView? scroll;
+    private Action<List<ClauseState>>? endedCallback;
     private bool isEnded;
 
-    public static PermissionPopup Build(Widget root, PermissionDocument document, Action<List<ClauseState>> ended)
+    /// <summary>The popup's frame, hidden until it is given its terms.</summary>
+    public static PermissionPopup Build(Widget root)
     {
-        var popup = root.Add(new PermissionPopup(ended));
-        var frame = root.Popup(document.Texts.Title);
+        var popup = root.Add(new PermissionPopup());
+        var frame = root.Popup("");
         frame.Close.SetActive(false);
-
-        var scroll = frame.Body.Box("Terms").Tall(TermsWithoutScrolling * (PermissionItem.Height + Gap.Medium) + Gap.Medium).ScrollWell();
-        scroll.Enabled = document.Terms.Count > TermsWithoutScrolling;
-        popup.liveItems.AddRange(document.Terms.Select(term => new PermissionItem(scroll.Content, term, popup.UpdateToggle)));
+        popup.textTitle = frame.Title;
+        popup.scroll = frame.Body.Box("Terms").Tall(TermsWithoutScrolling * (PermissionItem.Height + Gap.Medium) + Gap.Medium).ScrollWell();
 
         var buttons = frame.Body.Row(Gap.Medium);
-        buttons.TextButton("AllAgree", document.Texts.AllAgree, popup.AllAgree, Tone.Blue).FrameworkClick();
-        popup.startButton = buttons.TextButton("Start", document.Texts.Start, popup.AgreeStart).FrameworkClick();
-        popup.UpdateToggle();
+        popup.textAllAgree = buttons.TextButton("AllAgree", "", popup.AllAgree, Tone.Blue).FrameworkClick();
+        popup.startButton = buttons.TextButton("Start", "", popup.AgreeStart).FrameworkClick();
+        root.SetActive(false);
         return popup;
+    }
+
+    /// <summary>Shows the terms afresh, none of them ticked.</summary>
+    public void InitPopup(string title, string allAgree, string start, List<PermissionData> datas, Action<List<ClauseState>> callback)
+    {
+        liveItems.ForEach(item => item.Destroy());
+        liveItems.Clear();
+        (isEnded, endedCallback) = (false, callback);
+        textTitle!.Text = title;
+        textAllAgree!.Caption!.Text = allAgree;
+        startButton!.Caption!.Text = start;
+        scroll!.Enabled = datas.Count > TermsWithoutScrolling;
+        liveItems.AddRange(datas.Select(term => new PermissionItem(scroll.Content, term, UpdateToggle)));
+        Object.SetActive(true);
+        UpdateToggle();
     }
 
     public void UpdateToggle() => startButton?.Interactable = liveItems.TrueForAll(item => item.ConfirmItem());
@@ -51,5 +69,5 @@ public sealed class PermissionPopup(Action<List<ClauseState>> endedCallback) : C
     }
 
     public void EndedAndReturnState() =>
-        endedCallback(liveItems.ConvertAll(item => new ClauseState { clauseId = item.Term.pageIndex, isAgree = item.CheckState() }));
+        endedCallback?.Invoke(liveItems.ConvertAll(item => new ClauseState { clauseId = item.Term.pageIndex, isAgree = item.CheckState() }));
 }

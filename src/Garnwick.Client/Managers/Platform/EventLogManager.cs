@@ -19,8 +19,12 @@ public sealed class EventLogManager() : ContentManager<EventLogManager>("EventLo
 
     public void Event(string eventName, params object?[] parameters)
     {
+        // A developer sees what would be sent; a player's log says nothing of it.
         if (parameters.Length % 2 == 0)
-            Serilog.Log.Debug("Analytics {Event:l} {Parameters}", eventName, parameters);
+        {
+            if (GameSettings.Current.Development)
+                Serilog.Log.Debug("Analytics {Event:l} {Parameters}", eventName, parameters);
+        }
         else
             Serilog.Log.Error(
                 "Taliq [EventLog] Invalid parameters value. The value must be an even number consisting of two KEY and VALUE.");
@@ -49,7 +53,7 @@ public sealed class EventLogManager() : ContentManager<EventLogManager>("EventLo
         game_id = TaliqSettings.GameID,
         user_id = UserManager.Instance.userData?.userInfo.userId ?? "",
         time = GameClock.UtcNow,
-        version = TaliqSettings.VersionName,
+        version = TaliqSettings.VersionName ?? "",
         os = ApplicationUtil.IsRuntimeAndroid ? "Android" : ApplicationUtil.IsRuntimeIOS ? "iOS" : "Editor",
         country = DeviceLocale.Region,
         param = [.. parameters.Chunk(2).Where(pair => pair.Length == 2).Select(ToParameter)],

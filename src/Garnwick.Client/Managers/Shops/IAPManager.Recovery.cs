@@ -43,22 +43,42 @@ public sealed partial class IAPManager
 
     private void ValidatePendingPurchase(StoreProduct product, Action<ShopPurchaseRecoveryResponse>? callback)
     {
-        var request = IAPUtils.GetTableDataShopProductListByProduct(product) is { } row
-            ? new ShopPurchaseRecoveryRequest { shopId = row.ShopId, productId = row.Id, receiptInfo = IAPUtils.CreateReceiptInfo(product) }
-            : null;
-        if (request is null || !Session.ShopTemplate!.ShopPurchaseRecoveryReq(request, Receive))
+        Note($"Request Receipt validation, productStoreId: {product.Id}");
+        var row = IAPUtils.GetTableDataShopProductListByProduct(product);
+        var receipt = IAPUtils.CreateReceiptInfo(product);
+        Note($"receiptInfo: {receipt}");
+        if (row is null || !Session.ShopTemplate!.ShopPurchaseRecoveryReq(
+                new() { shopId = row.ShopId, productId = row.Id, receiptInfo = receipt }, Receive))
             Receive(null);
 
-        void Receive(ShopPurchaseRecoveryResponse? response)
-        {
-            if (response is { errorCode: 0 })
-            {
-                Store.ConfirmPendingPurchase(product);
-                Forward.Rewards(response.listRewardInfo);
-                Forward.Quests(response.listQuestData);
-            }
+        void Receive(ShopPurchaseRecoveryResponse? response) => ReceiveCaseBasePurchaseRecoveryResponse(response, product, callback);
+    }
 
-            callback?.Invoke(response ?? new ShopPurchaseRecoveryResponse { errorCode = Fatal });
+    private bool ReceiveCaseBasePurchaseRecoveryResponse(
+        ShopPurchaseRecoveryResponse? response, StoreProduct product, Action<ShopPurchaseRecoveryResponse>? callback)
+    {
+        response ??= new ShopPurchaseRecoveryResponse { errorCode = Fatal };
+        Note($"Response Receipt validation, productStoreId: {product.Id}, errorCode: {IAPValidator.NameOf(response.errorCode)}");
+        var failure = IAPValidator.ValidateResponseErrorCode(response.errorCode);
+        if (failure is null)
+        {
+            Note("Purchase Recovery Success");
+            Store.ConfirmPendingPurchase(product);
+            UpdateItemManagerData(response);
         }
+        else
+        {
+            Note($"Purchase Recovery Fail, reason: {failure}");
+        }
+
+        callback?.Invoke(response);
+        return failure is null;
+    }
+
+    // A recovered purchase removes nothing.
+    private static void UpdateItemManagerData(ShopPurchaseRecoveryResponse response)
+    {
+        Forward.Rewards(response.listRewardInfo);
+        Forward.Quests(response.listQuestData);
     }
 }

@@ -1,24 +1,31 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using Garnwick.Client.Framework;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Templates.Shop;
 
 namespace Garnwick.Client.Managers;
 
 /// <summary>The one way to buy a shop product, whether with money through the store or with the game's currencies.</summary>
-public sealed partial class IAPManager() : ContentManager<IAPManager>(nameof(IAPManager)), IStoreListener
+public sealed partial class IAPManager : ContentManager<IAPManager>, IStoreListener
 {
     private const float SettleSeconds = 0.1f;
     private const string NoPrice = "None";
 
     private bool hasProducts;
 
+    public IAPManager()
+        : base(nameof(IAPManager)) => (active, isLog) = (false, true);
+
     public IStore Store { get; set; } = new LocalStore(StoreDialog.Ask);
+
+    public bool IsLog => isLog;
 
     public bool IsInitializing { get; private set; }
 
     public bool IsInitialized => hasProducts && !IsInitializing;
 
-    internal ShopManager Shops { get; } = new();
+    internal ShopManager Shops => field ??= new(isLog);
 
     /// <summary>Whole prices without decimals, all others with two.</summary>
     public static string ConvertDecimalClipping(decimal value) => decimal.Truncate(value * 100) % 100 > 0
@@ -31,17 +38,29 @@ public sealed partial class IAPManager() : ContentManager<IAPManager>(nameof(IAP
     /// </summary>
     public void Initialize()
     {
-        if ((IAPValidator.ShouldNotBeOnInitializing() ?? IAPValidator.ValidateTableDataCustom()) is { } refusal)
+        if (IAPValidator.ShouldNotBeOnInitializing() is { } busy)
         {
-            Log($"Initialize Fail reason: {refusal}");
-            IsInitializing = false;
+            InitializeFailed(busy);
             return;
         }
 
         IsInitializing = true;
-        Log($"Start Initialize!");
-        Store.Initialize(this, IAPUtils.GetAllCashBaseTableDataShopProductList()
-            .ConvertAll(row => new StoreProduct(IAPUtils.GetStoreProductId(row), (StoreProductType)row.ProductType)));
+        Note("Start Initialize!");
+        if (IAPValidator.ValidateTableDataCustom() is { } noTable)
+        {
+            InitializeFailed(noTable);
+            return;
+        }
+
+        List<StoreProduct> wanted = [];
+        foreach (var row in IAPUtils.GetAllCashBaseTableDataShopProductList())
+        {
+            var id = IAPUtils.GetStoreProductId(row);
+            wanted.Add(new StoreProduct(id, (StoreProductType)row.ProductType));
+            Note($"Add Store Product ID : {id}!");
+        }
+
+        Store.Initialize(this, wanted);
     }
 
     public StoreProduct? GetProductByStoreProductId(string storeProductId) =>
@@ -68,15 +87,12 @@ public sealed partial class IAPManager() : ContentManager<IAPManager>(nameof(IAP
 
     void IStoreListener.OnInitialized()
     {
+        Note("Initializing");
         hasProducts = true;
         StartRoutine(Settle());
     }
 
-    void IStoreListener.OnInitializeFailed(IAPFailureReason reason, string? message)
-    {
-        Log($"Initialize Fail reason: {reason} {message}");
-        IsInitializing = false;
-    }
+    void IStoreListener.OnInitializeFailed(IAPFailureReason reason, string? message) => InitializeFailed(reason);
 
     protected override void OnCreate()
     {
@@ -85,11 +101,24 @@ public sealed partial class IAPManager() : ContentManager<IAPManager>(nameof(IAP
             NetworkManager.Instance.AddEventOnLoadTemplate(Initialize);
     }
 
+    private void InitializeFailed(IAPFailureReason reason)
+    {
+        Note($"Initialize Fail reason: {reason}");
+        IsInitializing = false;
+    }
+
+    // The store's chatter goes to the framework's quiet log, under the operation that wrote it.
+    private void Note(string message, [CallerMemberName] string member = "")
+    {
+        if (isLog)
+            TaliqDebug.Log(message, nameof(IAPManager), callerMember: member);
+    }
+
     private IEnumerator<Wait> Settle()
     {
         yield return Wait.RealSeconds(SettleSeconds);
         IsInitializing = false;
-        Log($"Initialize Success");
+        Note("Initialize Success");
     }
 
     private StoreProduct? ProductOf(TDataShopProductList row) => GetProductByStoreProductId(IAPUtils.GetStoreProductId(row));

@@ -22,16 +22,18 @@ public static class IAPUtils
     public static TDataShopProductList? GetTableDataShopProductListByProduct(StoreProduct product) =>
         TableDataCustom.ShopProductList.Values.Find(row => GetStoreProductId(row) == product.Id);
 
-    /// <summary>Whether a transaction that arrives while nothing is being bought is one that was left unfinished.</summary>
+    /// <summary>Whether a transaction is one left unfinished, to be recovered, rather than the answer to the purchase under way.</summary>
     public static bool IsPendingProduct(StoreProduct product) =>
-        product.Type == StoreProductType.Consumable
-        || ApplicationUtil.IsRuntimeIOS
-        || (ApplicationUtil.IsRuntimeAndroid && IsUnacknowledged(product));
+        !IAPManager.Instance.IsPurchasing
+        && (product.Type == StoreProductType.Consumable
+            || ApplicationUtil.IsRuntimeIOS
+            || (ApplicationUtil.IsRuntimeAndroid && IsUnacknowledged(product)));
 
     /// <summary>What the service needs in order to check a purchase with the store; empty where there is no store.</summary>
     public static string CreateReceiptInfo(StoreProduct product) =>
         ApplicationUtil.IsRuntimeIOS ? product.Receipt : ApplicationUtil.IsRuntimeAndroid ? CreateAndroidReceiptInfo(product) : "";
 
+    /// <summary>The code of a reason's exact name; any other text is a failed purchase.</summary>
     public static GameBaseShopErrorCode Str2PurchaseErrorCode(string reason) =>
         ErrorCodeOf(Enum.GetNames<IAPFailureReason>().Contains(reason) ? Enum.Parse<IAPFailureReason>(reason) : IAPFailureReason.Unknown);
 

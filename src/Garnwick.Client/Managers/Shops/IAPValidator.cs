@@ -15,7 +15,7 @@ public static class IAPValidator
     public static IAPFailureReason? ShouldBeInitialized() => IAPManager.Instance.IsInitialized ? null : IAPFailureReason.Uninitialized;
 
     public static IAPFailureReason? ValidateTableDataCustom() =>
-        TableDataCustom.ShopProductList.Count > 0 ? null : IAPFailureReason.InvalidTableDataCustom;
+        TableDataCustom.ShopProductList?.KeyValues is null ? IAPFailureReason.InvalidTableDataCustom : null;
 
     public static IAPFailureReason? ValidateProductId(int productId) =>
         TableDataCustom.ShopProductList.ContainsKey(productId) ? null : IAPFailureReason.NotFoundProductId;
@@ -23,5 +23,9 @@ public static class IAPValidator
     public static IAPFailureReason? ValidateStoreProductId(IStore store, string storeProductId) =>
         store.Products.Any(product => product.Id == storeProductId) ? null : IAPFailureReason.InvalidStoreProductId;
 
-    public static GameBaseShopErrorCode? ValidateResponseErrorCode(int code) => code == 0 ? null : (GameBaseShopErrorCode)code;
+    /// <summary>The reason of a refused answer is its code's name.</summary>
+    public static string? ValidateResponseErrorCode(int code) => code == 0 ? null : NameOf(code);
+
+    /// <summary>A shop code by its name, or in digits when it has none.</summary>
+    public static string NameOf(int code) => ((GameBaseShopErrorCode)code).ToString();
 }

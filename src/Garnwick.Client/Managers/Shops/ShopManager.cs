@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using Garnwick.Client.Framework;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -13,7 +15,10 @@ public sealed class ShopManager
     public const int AnimalShop = 4;
 
     private readonly Dictionary<int, DateTime> dicShopResetRemainTime = [];
+    private readonly bool isLog;
     private List<ShopInfo>? listShopInfo;
+
+    internal ShopManager(bool isLog) => this.isLog = isLog;
 
     /// <summary>It lives as long as the purchase manager.</summary>
     public static ShopManager Instance => IAPManager.Instance.Shops;
@@ -22,21 +27,24 @@ public sealed class ShopManager
 
     public void ShopInfoReq(Action<int, List<ShopInfo>?>? callback) => Template.ShopInfoReq(new(), response =>
     {
-        if (response is { errorCode: 0 })
+        var result = ResultOf(response, "ShopInfo", code => ((GameBaseShopErrorCode)code).ToString());
+        if (result == 0)
         {
-            listShopInfo = response.listShopInfo;
+            listShopInfo = response!.listShopInfo;
             dicShopResetRemainTime.Clear();
             listShopInfo.ForEach(NoteResetTime);
         }
 
-        callback?.Invoke(ResultOf(response, "ShopInfo"), response?.listShopInfo);
+        callback?.Invoke(result, response?.listShopInfo);
     });
 
     public void ShopReset(int shopId, int resetType, Action<int, ShopInfo?>? callback) =>
         Template.ShopResetReq(new() { shopId = shopId, resetType = resetType }, response =>
         {
-            ChangeData(response.IfSuccessful()?.shopInfo);
-            callback?.Invoke(ResultOf(response, "ShopReset"), response?.shopInfo);
+            var result = ResultOf(response, "ShopReset", code => code.ToString(CultureInfo.InvariantCulture));
+            if (result == 0)
+                ChangeData(response!.shopInfo);
+            callback?.Invoke(result, response?.shopInfo);
         });
 
     /// <returns>Null until the first load.</returns>
@@ -55,7 +63,7 @@ public sealed class ShopManager
     /// <summary>Replaces a shop's line-up and counters. Its product statuses stay.</summary>
     public void ChangeData(ShopInfo? info)
     {
-        if (info is null || GetShopInfo(info.shopId) is not { } shop)
+        if (CachedShop(info?.shopId, info) is not { } shop || info is null)
             return;
 
         shop.listProductInfo = [.. info.listProductInfo ?? []];
@@ -64,7 +72,11 @@ public sealed class ShopManager
     }
 
     /// <summary>Replaces the first offer of the same product.</summary>
-    public void ChangeData(int shopId, ShopProductInfo? info) => ChangeShopInfo(shopId, info, info);
+    public void ChangeData(int shopId, ShopProductInfo? info)
+    {
+        if (CachedShop(shopId, info) is not null)
+            ChangeShopInfo(shopId, info, info);
+    }
 
     /// <summary>
     /// Puts a successor in the place of the first offer of the original product, and touches no other offer: the next shop
@@ -78,11 +90,31 @@ public sealed class ShopManager
             offers[index] = changeInfo;
     }
 
-    private static int ResultOf(BaseResponse? response, string operation)
+    private int ResultOf(BaseResponse? response, string operation, Func<int, string> codeText, [CallerMemberName] string member = "")
     {
-        var result = response?.errorCode ?? (int)GameBaseShopErrorCode.Fatal;
-        TaliqDebug.Log(result == 0 ? $"{operation} Success" : $"{operation} error. errorCode: {result}", nameof(IAPManager));
-        return result;
+        var line = response switch
+        {
+            null => $"{operation} response is null",
+            { errorCode: 0 } => $"{operation} Success",
+            _ => string.Format(CultureInfo.InvariantCulture, "{0} error. errorCode: {1}", operation, codeText(response.errorCode)),
+        };
+        Note(line, member);
+        return response?.errorCode ?? (int)GameBaseShopErrorCode.Fatal;
+    }
+
+    /// <summary>The cached shop that a change is for, with the reason in the log when there is none.</summary>
+    private ShopInfo? CachedShop(int? shopId, object? change, [CallerMemberName] string member = "")
+    {
+        var shop = listShopInfo is null || change is null ? null : GetShopInfo(shopId!.Value);
+        if (shop is null)
+            Note(listShopInfo is null ? "listShopInfo is null" : change is null ? "null parameter" : "Not found shopInfo", member);
+        return shop;
+    }
+
+    private void Note(string message, [CallerMemberName] string member = "")
+    {
+        if (isLog)
+            TaliqDebug.Log(message, nameof(IAPManager), callerMember: member);
     }
 
     private void NoteResetTime(ShopInfo shop) =>

@@ -184,7 +184,6 @@ public static class SoundButtons
     /// <summary>The framework's own dialogs click through its sound player, in place of the game's, so a click sounds once.</summary>
     public static T FrameworkClick<T>(this T button) where T : Button
     {
-        button.Sound = null;
         button.Get<SoundButtonObj>()?.Mute = true;
         button.Add(new SoundButton());
         return button;

@@ -28,8 +28,8 @@ public abstract class ScalingScreen : UIBase
 
     private TweenObject ScaleTo(float scale)
     {
-        TaliqTween.Kill(Object);
-        return TaliqTween.Scale(Object, scale, actionTime);
+        Tween.Kill(Object);
+        return Tween.Scale(Object, scale, actionTime);
     }
 }
 

@@ -38,7 +38,7 @@ public abstract class Toast : Component
         foreach (var graphic in (Graphic[])[Plate, Label])
         {
             graphic.Alpha = 0;
-            TaliqTween.Fade(graphic, 1, FadeSeconds);
+            Tween.Fade(graphic, 1, FadeSeconds);
         }
 
         FadeOut(fadeOutAt, lastOut, ended);
@@ -48,7 +48,7 @@ public abstract class Toast : Component
     {
         foreach (var graphic in (Graphic[])[Plate, Label])
         {
-            var fade = TaliqTween.Fade(graphic, 0, FadeSeconds).SetDelay(after);
+            var fade = Tween.Fade(graphic, 0, FadeSeconds).SetDelay(after);
             if (graphic == lastOut)
                 fade.OnCompleted(() => Hide(ended));
         }
@@ -62,8 +62,8 @@ public abstract class Toast : Component
 
     protected void StopTweens()
     {
-        TaliqTween.Kill(Plate);
-        TaliqTween.Kill(Label);
+        Tween.Kill(Plate);
+        Tween.Kill(Label);
     }
 }
 
@@ -94,10 +94,13 @@ public sealed class TextToast : Toast
 
     private Vector2 screenSize;
 
+    /// <summary>The banner is its text alone, with nothing drawn under it.</summary>
     public static TextToast Build(SceneObject canvas)
     {
         var label = BuildPlate(canvas, nameof(TextToast)).OneLine();
-        return label.Parent!.Add(new TextToast { Label = label });
+        var banner = (Image)label.Parent!;
+        banner.Sprite = null;
+        return banner.Add(new TextToast { Label = label });
     }
 
     public float GetTextWidth() => Label.Width;
@@ -115,7 +118,7 @@ public sealed class TextToast : Toast
         if (width > screenSize.X)
         {
             Plate.X = edge;
-            TaliqTween.AnchoredMove(Plate, new Vector3(-edge, Plate.Y, 0), width * SecondsPerUnit).OnCompleted(() => Hide(ended));
+            Tween.AnchoredMove(Plate, new Vector3(-edge, Plate.Y, 0), width * SecondsPerUnit).OnCompleted(() => Hide(ended));
         }
         else
         {

@@ -14,7 +14,7 @@ public class UIBase : Component
 
     public virtual void OpenUI() => UIManager.Instance.AddUI(this);
 
-    public virtual void CloseUI() => UIManager.Existing?.RemoveUI(this);
+    public virtual void CloseUI() => UIManager.Instance.RemoveUI(this);
 
     public void SettingOpenAction(Action? action) => actionOpen = action;
 
@@ -40,5 +40,5 @@ public class UIBase : Component
             actionOpen();
     }
 
-    protected override void OnDisable() => UIManager.Existing?.RemoveUI(this);
+    protected override void OnDisable() => UIManager.Instance.RemoveUI(this);
 }

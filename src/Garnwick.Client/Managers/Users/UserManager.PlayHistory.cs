@@ -43,7 +43,7 @@ public sealed partial class UserManager
     public void PlayHistoryInfo(Action<int>? onEnded) => Session.GarnwickTemplate!.PlayHistoryInfoReq(new(), response =>
     {
         listPlayHistory = response.IfSuccessful()?.listPlayHistory ?? [];
-        onEnded?.Invoke(ResultOf(response, nameof(PlayHistoryInfo)));
+        onEnded?.Invoke(CodeOf(response));
     });
 
     public void UpdatePlayHistory(int historyId, int value, Action<int>? onEnded) =>
@@ -55,6 +55,6 @@ public sealed partial class UserManager
                 Forward.Quests(response.listQuestData);
             }
 
-            onEnded?.Invoke(ResultOf(response, nameof(UpdatePlayHistory)));
+            onEnded?.Invoke(CodeOf(response));
         });
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Text;
 using Garnwick.Client.Framework;
+using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
 
@@ -38,14 +39,14 @@ public sealed partial class UserManager
                 response.listWorldEvent.ForEach(data => ChangeWorldEventData(data));
             }
 
-            onEnded?.Invoke(ResultOf(response, nameof(WorldEventInfo)));
+            onEnded?.Invoke(CodeOf(response));
         });
 
     public void StartWorldEvent(int eventId, int worldId, Action<int, WorldEventDataLocal?>? onEnded) =>
         Session.GarnwickTemplate!.StartWorldEventReq(new() { id = eventId, mapIndex = worldId }, response =>
         {
             var started = response is { errorCode: 0 } ? Receive(response.worldEvent, response.listQuestData) : null;
-            onEnded?.Invoke(ResultOf(response, nameof(StartWorldEvent)), started);
+            onEnded?.Invoke(CodeOf(response), started);
         });
 
     /// <summary>Calls back with the event's new state and the rewards of a clear.</summary>
@@ -56,7 +57,7 @@ public sealed partial class UserManager
             var ended = done is null ? null : Receive(done.worldEvent, done.listQuestData);
             if (done is not null)
                 Forward.Rewards(done.listRewardData);
-            onEnded?.Invoke(ResultOf(response, nameof(EndWorldEvent)), ended, done?.listRewardData);
+            onEnded?.Invoke(CodeOf(response), ended, done?.listRewardData);
         });
 
     /// <summary>Calls back with no bytes for a world without stored fog. The very first request for a world reports 16001.</summary>
@@ -65,13 +66,23 @@ public sealed partial class UserManager
         {
             var text = response.IfSuccessful()?.mapFogData?.fogData;
             var fog = text is { Length: > 0 } && Base64.IsValid(text) ? Convert.FromBase64String(text) : null;
-            callback?.Invoke(ResultOf(response, "[MapFogData]", whenMissing: 1), fog);
+            callback?.Invoke(FogCodeOf(response), fog);
         });
 
     public void SaveMapFogData(int index, string base64Str, Action<int>? callback) =>
         Session.GarnwickTemplate!.SaveWorldMapFogDataReq(
             new() { mapIndex = index, fogData = base64Str },
-            response => callback?.Invoke(ResultOf(response, "[MapFogData]", whenMissing: 1)));
+            response => callback?.Invoke(FogCodeOf(response)));
+
+    // The game's own requests pass their code on as it is, and only a missing fog answer is logged.
+    private static int CodeOf(BaseResponse? response) => response?.errorCode ?? NoAnswer;
+
+    private int FogCodeOf(BaseResponse? response)
+    {
+        if (response is null && isLog)
+            Serilog.Log.Information("[MapFogData] response is null");
+        return response?.errorCode ?? 1;
+    }
 
     private WorldEventDataLocal? Receive(WorldEventData? worldEvent, List<QuestData> quests)
     {

@@ -1,5 +1,5 @@
 using Garnwick.Client.World.Pools;
-using Serilog;
+using Garnwick.Transport.Logging;
 
 namespace Garnwick.Client.RealTime;
 
@@ -17,14 +17,14 @@ internal static class NetworkedTemplates
     {
         if (Templates.Find(name) is not { } template)
         {
-            Log.Error("Failed to load prefab : {Name:l}", name);
+            RealTimeLogMgr.Error($"Failed to load prefab : {name}");
             return null;
         }
 
         if (!HasView.TryGetValue(template, out var hasView))
             HasView[template] = hasView = template.Build().Get<RealTimeView>() is not null;
         if (!hasView)
-            Log.Error(withoutView);
+            RealTimeLogMgr.Error(withoutView);
         return hasView ? template : null;
     }
 

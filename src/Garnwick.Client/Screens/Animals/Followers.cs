@@ -18,7 +18,7 @@ internal static class Followers
         if (!RealTimeInfo.IS_IN_ROOM)
             Add(animalId);
         else if (Druid is { } owner)
-            UnitManager.Required.GenerateGroup(animalId, 1, ownerRvId: owner.RvId);
+            UnitManager.Instance!.GenerateGroup(animalId, 1, ownerRvId: owner.RvId);
     }
 
     public static void RemoveHero(int animalId)

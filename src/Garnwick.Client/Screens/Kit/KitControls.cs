@@ -103,8 +103,8 @@ public static class KitControls
 
     public static Dropdown Dropdown(this SceneObject parent, string name, IReadOnlyList<string> options, float width = 520)
     {
-        // The engine's dropdown passes its own sound on to the rows that it opens.
-        var dropdown = parent.AddChild(new Dropdown(name, Skin.Field) { ChosenSprite = Skin.Well, ShowsState = false, Sound = ClickSound });
+        var dropdown = parent.AddChild(new Dropdown(name, Skin.Field) { ChosenSprite = Skin.Well, ShowsState = false }).Clicking();
+        dropdown.RowMade += row => row.Clicking();
         dropdown.Sized(width, FieldHeight).Icon(Glyphs.Down, 60).At(Anchor.Right, -Gap.Medium);
         dropdown.Caption = dropdown.Label("", Styles.Body).Named("Caption").Fill(32, 0, 96, 0).Aligned(Anchor.Left).OneLine();
         dropdown.Options = options;
@@ -121,6 +121,13 @@ public static class KitControls
 
     /// <summary>Gives any button the click sound.</summary>
     public static T Clicking<T>(this T button) where T : Button => button.With(each => each.Add(new SoundButtonObj()));
+
+    /// <summary>Takes the click sound from a button whose handler plays its own sound, or none.</summary>
+    public static T Silent<T>(this T button) where T : Button => button.With(each =>
+    {
+        if (each.Get<SoundButtonObj>() is { } sound)
+            sound.Mute = true;
+    });
 
     /// <summary>A button that closes or goes back clicks as a back button.</summary>
     public static T Backing<T>(this T button) where T : Button => button.With(each => each.Require<SoundButtonObj>().BackButton = true);

@@ -6,7 +6,8 @@ public class Slot : Button
     public Slot(string name, float size)
         : base(name, Skin.SlotPlain)
     {
-        (Size, BorderScale, Sound) = (new Vector2(size), MathF.Min(size / Skin.SlotPlain.Size.X, 1), KitControls.ClickSound);
+        (Size, BorderScale) = (new Vector2(size), MathF.Min(size / Skin.SlotPlain.Size.X, 1));
+        this.Clicking();
         var margin = size * 0.11f;
         Picture = this.Icon(null, size).Named("Icon").Fill(margin, margin * 0.9f, margin, margin * 1.1f);
         Count = this.Label("", Styles.Outlined(Math.Clamp(size * 0.21f, 34, 52))).Named("Count").OneLine().Aligned(Anchor.Right);

@@ -48,7 +48,7 @@ public sealed class RaidChangeScenePanel(Widget transUICanvas, bool isInPartyAlr
 
     private static void ChangeSceneResponse(ChangeSceneResponse response)
     {
-        UnitManager.Required.AllUnitDestroy();
+        UnitManager.Instance!.AllUnitDestroy();
         WorldManager.Instance.LoadWorld(response.SceneName);
     }
 

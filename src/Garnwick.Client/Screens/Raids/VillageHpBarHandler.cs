@@ -17,7 +17,7 @@ public sealed class VillageHpBarHandler : Component
             return;
         var health = TableDataCustom.CharacterInfo[CharacterManager.DruidId].Hp;
         health += health * EquipmentDataHelper.GetHealth() / BonusScale;
-        HpBarManager.Required.DruidMainHpBar.SetHealth(health, health);
+        HpBarManager.Instance!.DruidMainHpBar.SetHealth(health, health);
     }
 
     protected override void OnStart()

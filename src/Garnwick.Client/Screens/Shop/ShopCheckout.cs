@@ -20,7 +20,9 @@ internal static class ShopCheckout
         {
             if (response.errorCode != 0)
             {
-                AlertManager.Instance.GenerateTextMessage(Localized.Text("Common_Shop_PurchaseFailed"));
+                // A save that cannot be written is the one failure that the player can mend, so it names the folder.
+                AlertManager.Instance.GenerateTextMessage(
+                    Localized.Text("Common_Shop_PurchaseFailed"), AlertManager.CauseOf(response.errorCode), null);
                 seller.SetBlocked(false);
                 return;
             }

@@ -126,7 +126,7 @@ public sealed partial class ShopPanel : Component
 
     protected override void OnDestroy()
     {
-        GameEventManager.Existing?.SendEventShop(enter: false);
+        GameEventManager.Instance.SendEventShop(enter: false);
         EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
     }
 

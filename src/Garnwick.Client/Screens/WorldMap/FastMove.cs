@@ -120,7 +120,7 @@ public sealed class FastMove(PopupAction screen) : Component
             return;
 
         UserManager.Instance.UpdatePlayHistory((int)EPlayHistory.UsePortal, 1, null);
-        UserDataHelper.Required.ChangeItemData(answer.ListDeltaItem);
+        UserDataHelper.Instance!.ChangeItemData(answer.ListDeltaItem);
         if (!MapManager.Instance.GetFastMoveDictionary().TryGetValue(answer.DestMoveId, out var gate))
             return;
 

@@ -27,9 +27,9 @@ public abstract class PanelFeatureTutorial : PanelTutorial
     /// <summary>The same, for a result that is raised on the event bus.</summary>
     protected IEnumerator<Wait> DoPress(Action press, eEvent result)
     {
-        EventManager.Required.AddEvent(result, OnResult);
+        EventManager.Instance!.AddEvent(result, OnResult);
         yield return Wait.For(DoPress(press));
-        EventManager.Required.RemoveEvent(result, OnResult);
+        EventManager.Instance!.RemoveEvent(result, OnResult);
 
         void OnResult(object?[] args) => wait = false;
     }

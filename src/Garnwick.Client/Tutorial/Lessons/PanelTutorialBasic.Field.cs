@@ -27,10 +27,10 @@ public sealed partial class PanelTutorialBasic
     {
         wait = true;
         yield return Wait.Seconds(GatheringTime);
-        if (tutorialObject is null || !UnitManager.Required.WildAnimals.Any())
+        if (tutorialObject is null || !UnitManager.Instance!.WildAnimals.Any())
             yield break;
 
-        var snapshot = new Queue<UnitBaseView>(UnitManager.Required.UnitWildAnimalList);
+        var snapshot = new Queue<UnitBaseView>(UnitManager.Instance!.UnitWildAnimalList);
         while (wait)
         {
             if (tutorialObject.guideArrowCanvasUI is not null && !(targetAnimalView.IsAlive() && targetAnimalView.HealthCurrent != 0))
@@ -51,7 +51,7 @@ public sealed partial class PanelTutorialBasic
     private IEnumerator<Wait> DoClearField(int count)
     {
         (animalCount, wait) = (count, true);
-        while (UnitManager.Required.WildAnimals.Any() || wait)
+        while (UnitManager.Instance!.WildAnimals.Any() || wait)
             yield return Wait.Frame;
     }
 
@@ -62,7 +62,7 @@ public sealed partial class PanelTutorialBasic
 
         foreach (var result in response.AttackResults.Where(result => result.TargetState == UnitState.Die))
         {
-            var fallen = UnitManager.Required.GetUnitBaseView(result.TargetRvId);
+            var fallen = UnitManager.Instance!.GetUnitBaseView(result.TargetRvId);
             if (fallen?.Behaviour.IsHaveAttribute(UnitAttribute.Tame) == true)
                 (targetAnimalView, wait) = (fallen, false);
         }

@@ -30,7 +30,7 @@ public sealed class PanelTutorialReleaseAnimal : PanelFeatureTutorial
     {
         list ??= Stage.Find<WorldAnimalManagementPanel>();
         if (!HasCells)
-            TutorialManager.Required.EndTutorial();
+            TutorialManager.Instance!.EndTutorial();
         else
             base.PlayTutorial(row);
     }

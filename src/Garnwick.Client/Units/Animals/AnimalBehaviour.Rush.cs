@@ -74,7 +74,7 @@ public sealed partial class AnimalBehaviour
     private void Trample(HashSet<int> trampled)
     {
         List<int>? fresh = null;
-        foreach (var unit in TargetManager.Required.GetHashSkillSetUnitBaseView(UnitBaseView.RvId))
+        foreach (var unit in TargetManager.Instance!.GetHashSkillSetUnitBaseView(UnitBaseView.RvId))
         {
             if (trampled.Add(unit.RvId))
                 (fresh ??= []).Add(unit.RvId);

@@ -166,7 +166,7 @@ public partial class UnitBaseBehaviour
 
     private List<int> TargetsOf(SkillOrder order, UnitBaseView? target)
     {
-        var (units, view) = (UnitManager.Required, UnitBaseView);
+        var (units, view) = (UnitManager.Instance!, UnitBaseView);
         var radius = order.Radius > 0 ? order.Radius : Object.GetInChildren<SkillTargetFinder>()?.Radius ?? 0;
         var hit = order.TargetType switch
         {

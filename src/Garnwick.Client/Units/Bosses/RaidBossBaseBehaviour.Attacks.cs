@@ -18,7 +18,7 @@ public abstract partial class RaidBossBaseBehaviour
     private const float BiteRecoverySeconds = 0.5f;
 
     /// <summary>Everything in the boss's sight, standing or fallen: the room decides who can still be hurt.</summary>
-    protected List<UnitBaseView> FoundUnits => TargetManager.Required.GetHashSetUnitBaseView(UnitBaseView.RvId);
+    protected List<UnitBaseView> FoundUnits => TargetManager.Instance!.GetHashSetUnitBaseView(UnitBaseView.RvId);
 
     protected Vector3 WayTo(UnitBaseView unit) => unit.Position - Position;
 
@@ -90,7 +90,7 @@ public abstract partial class RaidBossBaseBehaviour
             yield break;
         }
 
-        if (UnitManager.Required.GetWildAnimalCount() >= row.CustomValue02?.FirstOrDefault())
+        if (UnitManager.Instance!.GetWildAnimalCount() >= row.CustomValue02?.FirstOrDefault())
             yield break;
         Announce(SummonState);
         yield return Reaches(SummonState, SummonPoint);
@@ -98,7 +98,7 @@ public abstract partial class RaidBossBaseBehaviour
         var kind = Dice.Range(0, kinds.Length);
         var (count, tamable) = (Roll(spawn.AnimalCountMin, spawn.AnimalCountMax), Roll(spawn.TameCountMin, spawn.TameCountMax));
         foreach (var place in BossGeometry.SummonPlaces(Position))
-            UnitManager.Required.GenerateGroup(kinds[kind], count, tamable, spawnPos: place);
+            UnitManager.Instance!.GenerateGroup(kinds[kind], count, tamable, spawnPos: place);
         yield return Finish(row);
 
         int Roll(int[]? least, int[]? bound) => Dice.Range(least?.ElementAtOrDefault(kind) ?? 0, bound?.ElementAtOrDefault(kind) ?? 0);

@@ -38,7 +38,7 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
     /// <summary>Draws among all the room's druids, fallen ones too, until one that stands comes up; none after thirty draws.</summary>
     public static DruidView? GetTargetRandomDruid()
     {
-        var druids = GameManager.Required.DictPlayerObject.Values.ToList();
+        var druids = GameManager.Instance!.DictPlayerObject.Values.ToList();
         for (var draw = 0; draw < RandomDruidDraws && druids.Count > 0; draw++)
         {
             if (Dice.Pick(druids) is var druid && druid.IsAlive() && !druid.IsDown)

@@ -63,7 +63,7 @@ public sealed partial class DruidView
 
     private List<int> TargetsOf(EquipmentSkillOrder order, Vector3 direction)
     {
-        var (units, centre) = (UnitManager.Required, order.Target ?? this);
+        var (units, centre) = (UnitManager.Instance!, order.Target ?? this);
         return order.TargetType switch
         {
             SkillTargetType.NearTargetAround when order.TargetsEnemies =>

@@ -97,7 +97,7 @@ public class MissileBaseView : RealTimeBehaviour
         RPC_Hitted();
         realtimeView.RPC(nameof(RPC_Hitted), RpcTarget.Others);
         RealTimeUnitEventHelper.SendHitMissileRequest(realtimeView.RvId, HitsAround
-            ? UnitManager.Required.GetNearUnitRvIdList(HitsWildAnimals, target.Position, damageRadius, addTargetCount)
+            ? UnitManager.Instance!.GetNearUnitRvIdList(HitsWildAnimals, target.Position, damageRadius, addTargetCount)
             : [target.RvId]);
     }
 

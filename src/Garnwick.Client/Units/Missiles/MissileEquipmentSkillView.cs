@@ -27,7 +27,7 @@ public sealed class MissileEquipmentSkillView : MissileBaseView
 
         var spread = damageTargetType == SkillTargetType.RandomTargetAround ? RandomSpread : radius;
         var around =
-            HitsAround ? UnitManager.Required.GetNearWildAnimalList(target.Position, spread, damageRadius, TargetLimitOf(equipmentId)) : [];
+            HitsAround ? UnitManager.Instance!.GetNearWildAnimalList(target.Position, spread, damageRadius, TargetLimitOf(equipmentId)) : [];
         RealTimeUnitEventHelper.SendEquipmentSkillRequest(OwnerRvId, [target.RvId, .. around], equipmentId);
     }
 }

@@ -47,7 +47,7 @@ public sealed class MissileMovingView : MissileBaseView
 
     private void PickDestination()
     {
-        var units = UnitManager.Required;
+        var units = UnitManager.Instance!;
         var near = units.GetNearWildAnimalList(Position, radius, SeekReach, SeekCount);
         var way = near.Count > 0 && units.TryGetUnitBaseView(Dice.Pick(near), out var prey)
             ? prey.Position - Position
@@ -69,7 +69,7 @@ public sealed class MissileMovingView : MissileBaseView
     private void Damage(int equipmentId)
     {
         if (realtimeView.IsMine
-            && UnitManager.Required.GetNearWildAnimalList(Position, radius, damageRadius, TargetLimitOf(equipmentId))
+            && UnitManager.Instance!.GetNearWildAnimalList(Position, radius, damageRadius, TargetLimitOf(equipmentId))
                 is { Count: > 0 } targets)
         {
             RealTimeUnitEventHelper.SendEquipmentSkillRequest(OwnerRvId, targets, equipmentId);

@@ -36,7 +36,7 @@ public sealed class MissileRangeView : MissileBaseView
             yield break;
 
         var targets =
-            UnitManager.Required.GetNearUnitRvIdList(HitsWildAnimals, (transformCenter ?? Object).Position, damageRadius, MostTargets);
+            UnitManager.Instance!.GetNearUnitRvIdList(HitsWildAnimals, (transformCenter ?? Object).Position, damageRadius, MostTargets);
         if (targets.Count > 0)
             RealTimeUnitEventHelper.SendHitMissileRequest(realtimeView.RvId, targets);
     }

@@ -46,7 +46,7 @@ public sealed class AnimalSpawnManager : Component
     /// </summary>
     public static IEnumerator<Wait> FindFarGroups(IReadOnlyCollection<DruidView> druids, ISet<int> far)
     {
-        foreach (var animal in UnitManager.Required.UnitWildAnimalList.Where(animal => MayBeCleared(animal) && !far.Contains(animal.RvId)))
+        foreach (var animal in UnitManager.Instance!.UnitWildAnimalList.Where(animal => MayBeCleared(animal) && !far.Contains(animal.RvId)))
         {
             if (IsFar(animal, druids))
             {
@@ -78,7 +78,7 @@ public sealed class AnimalSpawnManager : Component
 
     private static IEnumerator<Wait> Regenerate(ulong sessionId, TDataMonsterSpawn area, int index)
     {
-        var (animalId, units) = (Of(area.AnimalCommunity), UnitManager.Required);
+        var (animalId, units) = (Of(area.AnimalCommunity), UnitManager.Instance!);
         var heroId = AnimalGroup.HeroOf(animalId);
         // The timer starts full, so the first group comes at once.
         var timer = (float)Of(area.RegenerationTime);

@@ -33,6 +33,6 @@ public sealed record EquipmentSkillOrder(int EquipmentId, int BuffId, int Target
 
     /// <summary>The enemies around the caster, or else its own animals.</summary>
     public List<int> UnitsAround(UnitBaseView caster) => TargetsEnemies
-        ? UnitManager.Required.GetNearWildAnimalList(caster, caster.Radius, Radius, TargetLimit)
-        : UnitManager.Required.GetTamedAnimalList(caster, caster.Radius, Radius, 0);
+        ? UnitManager.Instance!.GetNearWildAnimalList(caster, caster.Radius, Radius, TargetLimit)
+        : UnitManager.Instance!.GetTamedAnimalList(caster, caster.Radius, Radius, 0);
 }

@@ -104,7 +104,7 @@ public sealed partial class WorldEventObject(TDataWorldEventData tableEventData,
         if (args is not [int id, ..] || id != WorldEventId)
             return;
 
-        MessageManager.Required.StartScript(OpeningScript(tableEventData), () =>
+        MessageManager.Instance!.StartScript(OpeningScript(tableEventData), () =>
         {
             StopListening();
             room.OnWorldEventEnterResponseEvent += OnEntered;

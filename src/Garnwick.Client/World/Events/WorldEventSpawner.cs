@@ -34,7 +34,7 @@ public sealed class WorldEventSpawner(
 
         foreach (var (animalId, count) in (worldEventData.TargetId ?? []).Zip(worldEventData.TargetValue ?? []))
         {
-            UnitManager.Required.GenerateGroup(
+            UnitManager.Instance!.GenerateGroup(
                 animalId, count, onGenerateCallback: OnSpawned, spawnPos: ChoosePosition(), arrAttribute: UnitAttribute.WorldEvent);
         }
 

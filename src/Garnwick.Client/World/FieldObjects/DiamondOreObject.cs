@@ -66,7 +66,7 @@ public sealed class DiamondOreObject : InteractionObject
         (health, healthMax) = (hit.Health, hit.HealthMax);
         foreach (var (index, piece) in arrDiamondObject.Index())
             piece.SetActive(healthMax > 0 && index * healthMax < health * arrDiamondObject.Length);
-        UserDataHelper.Required.ChangeItemData(hit.ListAddItem);
+        UserDataHelper.Instance!.ChangeItemData(hit.ListAddItem);
 
         sequence?.Kill();
         sequence = new Sequence(this);

@@ -20,7 +20,7 @@ public sealed class GuideMarkers
         pointer.SetDist(rim);
         pointer.SetDisableDist(rim);
         pointer.SetTarget(target);
-        CameraController.Required.Object.AddChild(pointer.Object);
+        CameraController.Instance!.Object.AddChild(pointer.Object);
 
         Target = target;
         parts = [pointer.Object, Ping(pingPosition)];

@@ -31,7 +31,7 @@ public sealed partial class WorldManager
 
         GameSoundManager.Instance.StopBGM(MusicFade);
         GameSoundManager.Instance.StopDayBGM(MusicFade);
-        SpriteAtlasManager.Existing?.ClearSprites();
+        SpriteAtlasManager.Instance.ClearSprites();
         LoadSceneName = sceneName;
         LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(true, () =>
         {

@@ -21,13 +21,13 @@ public sealed class RaidBossTriggerChecker : RealTimeBehaviour
 
     private IEnumerator<Wait> Check()
     {
-        while (!RealTimeNetwork.IsMasterClient || !GameManager.Required.DictPlayerObject.Values.Any(IsInArena))
+        while (!RealTimeNetwork.IsMasterClient || !GameManager.Instance!.DictPlayerObject.Values.Any(IsInArena))
             yield return Wait.Seconds(1);
 
         var map = MapManager.Instance;
         if (map.WorldData is not { } world || TableDataCustom.CharacterInfo.Find(world.RaidBossCharacterId) is not { } boss)
             yield break;
-        UnitManager.Required.GenerateGroup(boss.Id, 1, spawnPos: map.GetRaidBossSpawnPosition());
+        UnitManager.Instance!.GenerateGroup(boss.Id, 1, spawnPos: map.GetRaidBossSpawnPosition());
         realtimeView.RPC(nameof(StopSpawnBossCoroutine), RpcTarget.All);
     }
 }

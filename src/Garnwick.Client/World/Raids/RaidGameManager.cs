@@ -54,7 +54,7 @@ public sealed partial class RaidGameManager : RealTimeBehaviour
         Stage.Add(resultUI.Object);
         if (MapManager.Instance.IsRaidMap())
             Object.Add(new RaidBossTriggerChecker()).StartCheck();
-        GameManager.Required.RemoveBaseDisconnectEvent();
+        GameManager.Instance!.RemoveBaseDisconnectEvent();
     }
 
     protected override void OnDestroy()
@@ -82,8 +82,7 @@ public sealed partial class RaidGameManager : RealTimeBehaviour
             LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(false);
             Scenes.Load(GameStaticUtil.TitleSceneName);
         },
-        isConfirmOnly: true,
-        disableBackKey: true);
+        isConfirmOnly: true);
 
     private void OnResult(BossRaidResultResponse result)
     {

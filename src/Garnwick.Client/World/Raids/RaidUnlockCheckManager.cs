@@ -32,6 +32,6 @@ public sealed class RaidUnlockCheckManager : ManagerSingleton<RaidUnlockCheckMan
         }
 
         var script = TableDataCustom.RaidStoneScriptsData.Find(haveRaidStoneCount)?.ScriptsId is [_, var afterGain, ..] ? afterGain : -1;
-        MessageManager.Required.StartScript(script, onComplete);
+        MessageManager.Instance!.StartScript(script, onComplete);
     }
 }

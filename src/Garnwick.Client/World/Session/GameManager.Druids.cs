@@ -85,7 +85,7 @@ public sealed partial class GameManager
 
         var view = druid.Require<DruidView>();
         view.SetLayerType(UnitLayerType.Player);
-        view.LinkHpbar(HpBarManager.Required.DruidMainHpBar);
+        view.LinkHpbar(HpBarManager.Instance!.DruidMainHpBar);
         onSpawnDruid?.Invoke();
         druid.Position = MapManager.Instance.GetPlayerSpawnPos();
         IsInit = true;
@@ -99,7 +99,7 @@ public sealed partial class GameManager
     {
         if (created.Get<UnitBaseView>() is not { } unit)
             return;
-        UnitManager.Required.AddUnit(unit, false);
+        UnitManager.Instance!.AddUnit(unit, false);
         if (unit is not DruidView druid || created.Get<DruidBehaviour>() is null)
             return;
 
@@ -131,6 +131,6 @@ public sealed partial class GameManager
         RealTimeUserEventHelper.SendUserCustomDataRequest();
 
         void Bring(int animalId, int count, Action? onEach) =>
-            UnitManager.Required.GenerateGroup(animalId, count, 0, response.RvId, -1, 0, _ => onEach?.Invoke());
+            UnitManager.Instance!.GenerateGroup(animalId, count, 0, response.RvId, -1, 0, _ => onEach?.Invoke());
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class GameManager
     {
         var onlyGroup = !owner.IsOnPlayerSide;
         var reachesWild = onlyGroup ^ (area.areaType == AreaType.Damage);
-        var targets = UnitManager.Required.GetNearUnitList(reachesWild, area.Position, area.Radius, MostFirstAreaTargets)
+        var targets = UnitManager.Instance!.GetNearUnitList(reachesWild, area.Position, area.Radius, MostFirstAreaTargets)
             .Where(unit => !onlyGroup || unit == owner || unit.Behaviour.OwnerUnit == owner.Behaviour);
 
         // A finder reports the side that it is not on.

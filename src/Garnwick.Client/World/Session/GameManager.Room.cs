@@ -25,6 +25,22 @@ public sealed partial class GameManager
             RealTimeNetwork.SendMsg(GamePacketId.PlayerStatusReq, new PlayerStatusRequest { PauseStatus = pause });
     }
 
+    // Away from the game a field stops its clock, while a raid only learns who is away and loses its master to someone who is not.
+    protected override void OnPause(bool paused)
+    {
+        if (MapManager.Existing?.IsRaidMap() != true)
+        {
+            SendSingleModeTimerPause(paused);
+            return;
+        }
+
+        if (!RealTimeInfo.IS_IN_ROOM)
+            return;
+        RealTimeNetwork.SendMsg(GamePacketId.PlayerStatusReq, new PlayerStatusRequest { PauseStatus = paused });
+        if (paused && RealTimeNetwork.IsMasterClient)
+            RealTimeNetwork.SendMsg(GamePacketId.ChangeMasterInRaidReq, new ChangeMasterInRaidRequest());
+    }
+
     public static void SendFieldExit(FieldExitReason reason) =>
         GameEventManager.Instance.SendEventFieldExit(reason, WorldManager.Instance.LoadSceneName, Instance?.Player?.Position ?? default);
 
@@ -141,10 +157,9 @@ public sealed partial class GameManager
             LeaveRoomQuietly();
         SendFieldExit(FieldExitReason.Disconnected);
         FogOfWarEffect.Instance?.SaveMapLocalData();
-        UIManager.Instance.isBlockBackButton = false;
-
         var loading = LoadingScreenManager.Instance;
         loading.SetActiveLoading(false);
+        UIManager.Instance.isBlockBackButton = false;
         loading.SetActiveProgressLoadingScreen(true, TitleScene.Reload);
         loading.SetProgressValue(100);
     }

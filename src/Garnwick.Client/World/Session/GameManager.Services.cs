@@ -54,7 +54,7 @@ public sealed partial class GameManager
         foreach (var kind in Enum.GetValues<CoolDownKind>())
         {
             LocalDispatch.Backend.TryReadEnd(kind, out var text);
-            UserDataHelper.Required.SetDateTime(kind.ToString(), CoolDownEnd.Read(text, GameTimeManager.Instance.GetNowTime()));
+            UserDataHelper.Instance!.SetDateTime(kind.ToString(), CoolDownEnd.Read(text, GameTimeManager.Instance.GetNowTime()));
         }
 
         EventManager.Raise(eEvent.GAMESYSTEM_REFRESH_WELL, response.MapRemainTime.GetValueOrDefault(UserDataHelper.Well));
@@ -63,7 +63,7 @@ public sealed partial class GameManager
 
     private static void ShowAdsWell()
     {
-        if (UserDataHelper.Required.GetDateTime(UserDataHelper.Well) > GameTimeManager.Instance.GetNowTime())
+        if (UserDataHelper.Instance!.GetDateTime(UserDataHelper.Well) > GameTimeManager.Instance.GetNowTime())
             ShowCoolingDown();
         else if (UserDataHelper.HaveNoAds())
             RealTimeUnitEventHelper.SendWellRecoveryRequest();
@@ -75,11 +75,12 @@ public sealed partial class GameManager
     }
 
     private static void ShowAdsDiamondOre() => AfterAdvert(
-        GameEventManager.AdPlace.DiamondOre, () => RealTimeDiamondOreHelper.SendDiamondOreHit(DiamondOreManager.Required.DiamondOreGuid));
+        GameEventManager.AdPlace.DiamondOre, () => RealTimeDiamondOreHelper.SendDiamondOreHit(DiamondOreManager.Instance!.DiamondOreGuid));
 
     private static void OnWellRecoveryResponseEvent(WellRecoveryResponse response)
     {
-        switch (response.Result?.ErrorCode ?? 0)
+        // An answer that carries no result is no success.
+        switch (response.Result?.ErrorCode)
         {
             case -1:
                 AlertManager.Instance.GenerateNetworkError();
@@ -92,7 +93,7 @@ public sealed partial class GameManager
                 UserManager.Instance.UpdatePlayHistory((int)EPlayHistory.UseWell, 1, null);
                 EventManager.Raise(eEvent.GAMESYSTEM_REFRESH_WELL, response.RemainTime);
                 var end = GameTimeManager.Instance.GetNowTime().AddSeconds(response.RemainTime);
-                UserDataHelper.Required.SetDateTime(UserDataHelper.Well, end);
+                UserDataHelper.Instance!.SetDateTime(UserDataHelper.Well, end);
                 break;
         }
     }

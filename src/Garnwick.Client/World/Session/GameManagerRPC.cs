@@ -31,7 +31,7 @@ public sealed class GameManagerRPC : RealTimeBehaviour
         area.Object.Name = MirrorPrefix + area.Object.Name;
         area.ownerRvId = ownerRvId;
         area.Finder.SetLayer((UnitLayerType)layer);
-        GameManager.Required.DicArea[rvId] = area;
+        GameManager.Instance!.DicArea[rvId] = area;
     }
 
     [RealTimeRPC]
@@ -43,12 +43,12 @@ public sealed class GameManagerRPC : RealTimeBehaviour
             return;
         }
 
-        var units = UnitManager.Required;
+        var units = UnitManager.Instance!;
         if (units.GetUnitBaseView(ownerRvId) is not { } owner || units.GetUnitBaseView(targetRvId) is not { } target)
             return;
 
         missile.SetMissile(owner, target, type, radius, addTargetCount: 0);
-        GameManager.Required.DicMissile[rvId] = missile;
+        GameManager.Instance!.DicMissile[rvId] = missile;
     }
 
     private static T? Find<T>(int rvId) where T : RealTimeBehaviour =>

@@ -53,7 +53,7 @@ internal sealed class CutScene
 
     public Timeline Director { get; }
 
-    private static CameraController View => CameraController.Required;
+    private static CameraController View => CameraController.Instance!;
 
     /// <summary>With the clock stopped, a druid would stay in mid-stride.</summary>
     public static void StandStill(SceneObject? druid) => druid?.Find("Pivot")?.GetInChildren<Animator>()?.Play("Idle");

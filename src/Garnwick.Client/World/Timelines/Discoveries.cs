@@ -55,13 +55,13 @@ internal static class Discoveries
 
         var cut = new CutScene(scene, site.Key, site.Position, RaidBosses.Ravezu, ViewAxes.Offset(1, 6));
         cut.Film(end: 14, pullBack: 14, ViewAxes.Offset(-1, -1));
-        cut.Director.At(1.2f, () => CameraController.Required.OnSiginalShake01());
+        cut.Director.At(1.2f, () => CameraController.Instance!.OnSiginalShake01());
         cut.Burst(1.3f, Recipes.Stain("cracks", Tints.Fire, 4, 2));
         cut.Land(3);
         cut.Act(3.9f, "Summon");
         cut.Roar(4.3f);
         cut.Act(5.8f, "Breath");
-        cut.Director.At(7.3f, () => CameraController.Required.OnSiginalRavezuBreath());
+        cut.Director.At(7.3f, () => CameraController.Instance!.OnSiginalRavezuBreath());
         cut.Burst(7.3f, RaidLooks.Breath(7, seconds: 3.8f), aim: ViewAxes.Offset(-1, -0.5f));
         cut.Sound(7.3f, "sfx_relic_30301_01");
         cut.Leave(11.4f);

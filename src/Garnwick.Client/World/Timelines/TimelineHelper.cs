@@ -29,7 +29,7 @@ public sealed class TimelineHelper : Component, ITriggerListener
         Object.SetActive(false);
         if (!isCheckPlayerHistory)
         {
-            TimelineManager.Required.PlayTimeline(timelineKey);
+            TimelineManager.Instance!.PlayTimeline(timelineKey);
             return;
         }
 
@@ -37,7 +37,7 @@ public sealed class TimelineHelper : Component, ITriggerListener
         {
             if (error != 0)
                 return;
-            TimelineManager.Required.PlayTimeline(timelineKey);
+            TimelineManager.Instance!.PlayTimeline(timelineKey);
             EventManager.Raise(eEvent.REFRESH_PLAYGUIDE);
         });
     }

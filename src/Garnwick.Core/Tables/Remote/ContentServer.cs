@@ -9,8 +9,9 @@ public static class ContentServer
         Uri.TryCreate(address, UriKind.Absolute, out var uri)
         && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
 
+    /// <param name="anyStatus">Takes the body of an answer that is not a success too.</param>
     /// <exception cref="IOException">The address is not trusted, or the request failed.</exception>
-    public static async Task<byte[]> Get(string address)
+    public static async Task<byte[]> Get(string address, bool anyStatus = false)
     {
         if (!IsTrusted(address))
             throw new IOException($"\"{address}\" is neither an HTTPS nor a loopback address.");
@@ -20,7 +21,9 @@ public static class ContentServer
             using var request = new HttpRequestMessage(HttpMethod.Get, address);
             request.Content = new ByteArrayContent([]) { Headers = { ContentType = new("application/json") } };
             using var response = await Client.SendAsync(request).ConfigureAwait(false);
-            return await response.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            if (!anyStatus)
+                response.EnsureSuccessStatusCode();
+            return await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
         }
         catch (Exception error) when (error is HttpRequestException or TaskCanceledException)
         {

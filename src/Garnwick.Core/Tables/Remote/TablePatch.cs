@@ -47,7 +47,8 @@ internal sealed class TablePatch
 
         try
         {
-            var archive = await ContentServer.Get($"{bucketAddress}/table/{version}.zip").ConfigureAwait(false);
+            // Whatever the server answers is kept; an error page then fails the archive's test.
+            var archive = await ContentServer.Get($"{bucketAddress}/table/{version}.zip", anyStatus: true).ConfigureAwait(false);
             Directory.CreateDirectory(folder);
             await File.WriteAllBytesAsync(path, archive).ConfigureAwait(false);
         }
@@ -93,9 +94,9 @@ internal sealed class TablePatch
         }
         catch (Exception error) when (IsFileError(error))
         {
+            // An archive that fails its test is left on disk and changes nothing; the load goes on with the shipped tables.
             archive?.Dispose();
             file.Dispose();
-            fail(ClientLoadState.OpenFail);
             done = true;
             return;
         }

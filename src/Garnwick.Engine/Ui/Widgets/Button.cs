@@ -25,9 +25,6 @@ public class Button : Image, IPressHandler
             type.GetMethod(nameof(Advance), BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType == typeof(Button));
     }
 
-    /// <summary>Any button with a <see cref="Sound"/> was clicked; the game plays it.</summary>
-    public static event Action<string>? SoundWanted;
-
     public event Action? Clicked;
 
     /// <summary>The finger went down on it (true) or let go (false).</summary>
@@ -44,8 +41,6 @@ public class Button : Image, IPressHandler
 
     /// <summary>Shown while not interactable. Without one, the button is darkened.</summary>
     public Sprite? DisabledSprite { get; set; }
-
-    public string? Sound { get; set; }
 
     /// <summary>The text on the button, when it was built with one.</summary>
     public Label? Caption { get; set; }
@@ -66,8 +61,6 @@ public class Button : Image, IPressHandler
     {
         if (!Interactable || !Enabled || !IsActive)
             return;
-        if (Sound is not null)
-            Faults.Guard(SoundWanted, Sound);
         OnClicked();
         Faults.Guard(Clicked);
     }

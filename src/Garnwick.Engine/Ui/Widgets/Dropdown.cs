@@ -14,6 +14,9 @@ public sealed class Dropdown(string name, Sprite? sprite = null) : Button(name, 
 
     public event Action<int>? Changed;
 
+    /// <summary>A row of the opened list was made, so that the game can dress it.</summary>
+    public event Action<Button>? RowMade;
+
     /// <summary>Setting them keeps <see cref="Value"/> as far as it can, and raises nothing.</summary>
     public IReadOnlyList<string> Options
     {
@@ -63,7 +66,7 @@ public sealed class Dropdown(string name, Sprite? sprite = null) : Button(name, 
         {
             var index = i;
             var row = rows.Button($"Option {i}", i == value ? ChosenSprite : null, () => Choose(index)).Tall(Height);
-            row.Sound = Sound;
+            Faults.Guard(RowMade, row);
             row.Label(Options[i], Caption?.Style).Fill(ListPadding, 0);
         }
 

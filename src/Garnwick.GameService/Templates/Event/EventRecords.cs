@@ -16,3 +16,6 @@ public enum EGamebaseEventErrorCode
     Fatal = 120001,
     ErrorInvalidParams,
 }
+
+/// <summary>The store names of the event log: it keeps nothing of its own.</summary>
+public sealed class GameBaseEventDatabase;

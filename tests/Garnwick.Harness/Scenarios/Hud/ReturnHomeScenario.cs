@@ -27,7 +27,7 @@ public sealed class ReturnHomeScenario : Scenario
         p.Step("only the well that the druid stands by has a button");
         p.Teleport(MapManager.Instance.Map!.SitesOf(SiteKind.Well).First().Position + new Vector3(-1.2f, 0, -1.2f));
         p.Wait(1);
-        p.ExpectEqual(1, ObjectInteractionUIManager.Required.Object.Children.OfType<ObjectInteractionButtonUI>().Count());
+        p.ExpectEqual(1, ObjectInteractionUIManager.Instance!.Object.Children.OfType<ObjectInteractionButtonUI>().Count());
 
         p.Step("heal the heroes, twice over");
         p.Press("HealHeroes");
@@ -52,7 +52,7 @@ public sealed class ReturnHomeScenario : Scenario
         p.Press("OK");
 
         p.Step("the room refuses too");
-        UserDataHelper.Required.SetDateTime(UserDataHelper.ReturnHome, default);
+        UserDataHelper.Instance!.SetDateTime(UserDataHelper.ReturnHome, default);
         p.Press("Home");
         p.Press("Yes");
         p.WaitUntil(() => p.Sees(Localized.Text("POPUP_RETURN_VILLAGE_COOLTIME_ERROR")));

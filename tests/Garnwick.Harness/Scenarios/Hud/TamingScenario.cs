@@ -21,7 +21,7 @@ public sealed class TamingScenario : Scenario
         var list = p.WaitFor<WorldAnimalManagementPanel>();
         Fell(p, 3);
         p.Wait(0.6f);
-        p.ExpectEqual(3, AnimalButtonActionManager.Required.GetUICount);
+        p.ExpectEqual(3, AnimalButtonActionManager.Instance!.GetUICount);
 
         p.Step("where the pairs lie over one another, a press goes to the button drawn there");
         p.Shot("heap");
@@ -39,7 +39,7 @@ public sealed class TamingScenario : Scenario
         p.Step("with full slots the counter shakes and nothing is sent");
         Fell(p, 3);
         var sent = 0;
-        UnitManager.Required.onTameRequestEvent += _ => sent++;
+        UnitManager.Instance!.onTameRequestEvent += _ => sent++;
         p.Wait(0.5f);
         p.Press("TameNearest");
         p.Press(TopTameButton());
@@ -60,7 +60,7 @@ public sealed class TamingScenario : Scenario
 
         p.Step("a corpse whose tame the room refused can still be looted");
         var refused = Stage.Find<MainActionButton>()!.Selected!;
-        UnitManager.Required.SendTameAnimalPacket(refused.RvId, Fights.Druid.RvId);
+        UnitManager.Instance!.SendTameAnimalPacket(refused.RvId, Fights.Druid.RvId);
         p.Wait(0.5f);
         p.ExpectEqual(refused, Stage.Find<MainActionButton>()!.Selected);
         p.Press("LootNearest");
@@ -85,7 +85,7 @@ public sealed class TamingScenario : Scenario
         p.Step("a pair by the screen's left edge hangs over its own animal, whole");
         var edge = Fell(p, 1, new Vector2(-4.7f, 0.3f)).Single();
         p.Wait(0.6f);
-        var pair = AnimalButtonActionManager.Required.GetUISlot(edge.RvId)!;
+        var pair = AnimalButtonActionManager.Instance!.GetUISlot(edge.RvId)!;
         p.Shot("by the edge");
         var point = WorldFollower.Project(edge.Position)!.Value + AnimalButtonActionUI.Lift;
         p.Expect(pair.LocalScale == new Vector3(1.8f) && Vector2.Distance(point, new Vector2(pair.Position.X, pair.Position.Y)) < 0.01f,
@@ -95,18 +95,18 @@ public sealed class TamingScenario : Scenario
         var heap = Fell(p, 3);
         p.Wait(0.6f);
         var looted = new List<int>();
-        UnitManager.Required.onRootRequestEvent += looted.Add;
+        UnitManager.Instance!.onRootRequestEvent += looted.Add;
         InputQueue.Post(new InputEvent(InputKind.KeyDown) { Key = Key.D });
         p.Frames(20);
         var clicked = new List<int>();
         for (var round = 0; round < heap.Count; round++)
         {
-            var top = heap.Select(animal => AnimalButtonActionManager.Required.GetUISlot(animal.RvId))
+            var top = heap.Select(animal => AnimalButtonActionManager.Instance!.GetUISlot(animal.RvId))
                 .Where(pair => pair is { IsClosing: false }).MaxBy(pair => pair!.SiblingIndex)!;
             // The pairs slide left as the camera follows the druid: a click on a button's right side outlasts it there.
             var spot = top.LootButton.CanvasBounds.Center + new Vector2(top.LootButton.CanvasBounds.Width * 0.35f, 0);
             p.Expect(PressedAt(spot) == top.LootButton, "the spot to be on the top pair's loot button");
-            clicked.Add(heap.Single(animal => AnimalButtonActionManager.Required.GetUISlot(animal.RvId) == top).RvId);
+            clicked.Add(heap.Single(animal => AnimalButtonActionManager.Instance!.GetUISlot(animal.RvId) == top).RvId);
             p.Finger(InputKind.PointerDown, spot);
             p.Frames(5);
             p.Finger(InputKind.PointerUp, spot);
@@ -117,7 +117,7 @@ public sealed class TamingScenario : Scenario
 
         p.Step("walking away takes the buttons off; fold the list");
         p.Teleport(Fights.Beside(new Vector2(0, 9)));
-        p.ExpectEqual(0, AnimalButtonActionManager.Required.GetUICount);
+        p.ExpectEqual(0, AnimalButtonActionManager.Instance!.GetUICount);
         p.Press("AnimalList");
         p.Expect(!list.IsOpen);
 
@@ -159,7 +159,7 @@ public sealed class TamingScenario : Scenario
     /// </summary>
     private static List<string> Misses()
     {
-        var pairs = AnimalButtonActionManager.Required.Buttons.Where(pair => !pair.IsClosing).OrderByDescending(pair => pair.SiblingIndex).ToList();
+        var pairs = AnimalButtonActionManager.Instance!.Buttons.Where(pair => !pair.IsClosing).OrderByDescending(pair => pair.SiblingIndex).ToList();
         var buttons = pairs.SelectMany(pair => new[] { pair.ProtectButton, pair.LootButton, pair.TameButton }.Where(button => button.IsActive)).ToList();
         var area = buttons.Select(button => button.CanvasBounds).Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
         var misses = new List<string>();
@@ -203,5 +203,5 @@ public sealed class TamingScenario : Scenario
 
     // The buttons of a heap lie over one another, each over its own animal; the player presses the one on top.
     private static ActionButton TopTameButton() =>
-        AnimalButtonActionManager.Required.Buttons.Where(buttons => !buttons.IsClosing).MaxBy(buttons => buttons.SiblingIndex)!.TameButton;
+        AnimalButtonActionManager.Instance!.Buttons.Where(buttons => !buttons.IsClosing).MaxBy(buttons => buttons.SiblingIndex)!.TameButton;
 }

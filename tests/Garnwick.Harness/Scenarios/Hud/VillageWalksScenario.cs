@@ -71,8 +71,8 @@ public sealed class VillageWalksScenario : Scenario
         var (druid, target) = (Travel.Druid, Travel.PadPosition(pad));
         var isOn = false;
         EventDelegate hear = args => isOn = args is [true, ..];
-        EventManager.Required.AddEvent(VillagePad.Find(pad)!.Trigger, hear);
-        var camera = CameraController.Required.CameraMain;
+        EventManager.Instance!.AddEvent(VillagePad.Find(pad)!.Trigger, hear);
+        var camera = CameraController.Instance!.CameraMain;
         Vector2 Stick()
         {
             var onScreen = camera.WorldToScreen(target) - camera.WorldToScreen(druid.Position);
@@ -82,7 +82,7 @@ public sealed class VillageWalksScenario : Scenario
         bool SeemsOn() => Torso(druid, camera).Contains(camera.WorldToScreen(target)) || (target - druid.Position).OnGround().Length() < 0.3f;
         p.Steer(Stick, SeemsOn, 10, $"the druid over \"{pad}\"");
         p.Wait(0.3f);
-        EventManager.Required.RemoveEvent(VillagePad.Find(pad)!.Trigger, hear);
+        EventManager.Instance!.RemoveEvent(VillagePad.Find(pad)!.Trigger, hear);
         p.Shot(pad);
         var off = (target - druid.Position).OnGround().Length();
         p.Expect(isOn && p.CanPress("Interact"), $"the button of \"{pad}\" once the druid hides its middle, {off:0.00} from it");
@@ -118,7 +118,7 @@ public sealed class VillageWalksScenario : Scenario
         var (druid, target) = (Travel.Druid, Travel.PadPosition(pad));
         var start = druid.Position;
         var speed = druid.Get<UnitBaseView>()!.GetMoveSpeed();
-        var camera = CameraController.Required.CameraMain;
+        var camera = CameraController.Instance!.CameraMain;
         var onScreen = camera.WorldToScreen(target) - camera.WorldToScreen(start);
         var stick = new Vector2(onScreen.X, -onScreen.Y).Normalized();
         var within = ((target - start).OnGround().Length() / speed * Slack) + StartingOff;

@@ -39,7 +39,7 @@ public sealed class WaysOutScenario : Scenario
 
         p.Step("after a refused return, the loss of the room is still noticed");
         EnterField(p);
-        UserDataHelper.Required.SetDateTime(UserDataHelper.ReturnHome, default);
+        UserDataHelper.Instance!.SetDateTime(UserDataHelper.ReturnHome, default);
         p.Press("Home");
         p.Press("Yes");
         p.WaitFor(Localized.Text("POPUP_RETURN_VILLAGE_COOLTIME_ERROR"));

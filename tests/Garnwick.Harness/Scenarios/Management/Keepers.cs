@@ -9,7 +9,7 @@ namespace Garnwick.Harness.Scenarios;
 /// <summary>Calling on the village's keepers, and checking what their screens leave behind.</summary>
 public static class Keepers
 {
-    public static int Following(int animalId) => VillageManager.Required.LocalAnimals.Count(animal => animal.AnimalId == animalId);
+    public static int Following(int animalId) => VillageManager.Instance!.LocalAnimals.Count(animal => animal.AnimalId == animalId);
 
     public static T Visit<T>(this Player p, string pad) where T : class
     {

@@ -183,6 +183,6 @@ public sealed class MenusScenario : Scenario
         p.Step("and a field can be played in that region");
         WorldManager.Instance.LoadWorld(Travel.Field);
         p.WaitForWorld(Travel.Field);
-        p.WaitUntil(() => GameManager.Required.IsInit);
+        p.WaitUntil(() => GameManager.Instance!.IsInit);
     }
 }

@@ -141,7 +141,7 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
             return;
 
         p.WaitUntil(() => !IsTravelling, 30);
-        var left = GameManager.Required;
+        var left = GameManager.Instance!;
         ReturnToVillageButton.ReturnHomeUnCheckCooldown();
         p.WaitUntil(() => !left.IsAlive());
         p.WaitForWorld(WorldManager.Village);
@@ -152,6 +152,6 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         p.WaitUntil(() => Scenes.CurrentName == world, 30);
         Stage.Find<AnimalSpawnManager>()?.Object.Destroy();
         p.WaitForWorld(world);
-        p.WaitUntil(() => GameManager.Required.IsInit);
+        p.WaitUntil(() => GameManager.Instance!.IsInit);
     }
 }

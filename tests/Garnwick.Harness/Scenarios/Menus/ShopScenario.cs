@@ -8,6 +8,7 @@ using Garnwick.Client.World.Session;
 using Garnwick.Client.World.Sites;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
+using Garnwick.LocalServer.Storage;
 
 namespace Garnwick.Harness.Scenarios;
 
@@ -15,6 +16,8 @@ namespace Garnwick.Harness.Scenarios;
 public sealed class ShopScenario : Scenario
 {
     public override Action<Player>[] Restarts => [AfterRestart];
+
+    public override string[] ExpectedErrors => ["failed to write the save file"];
 
     private static long Relics =>
         ItemManager.Instance.listItemBaseInfos!.Where(item => Items.RelicGrade(item.ItemId) is not null).Sum(item => item.Value);
@@ -135,6 +138,21 @@ public sealed class ShopScenario : Scenario
         p.CollectRewards();
         p.ExpectWallet(gold + 600, diamonds + 520);
         p.ExpectEqual(0, Time.Scale);
+
+        p.Step("a full disk refuses a purchase and names the folder");
+        var folder = p.Game.App.Options.DataFolder;
+        var blocked = Directory.CreateDirectory(Path.Combine(folder, SaveFile.Name + ".tmp"));
+        p.Press("Product 27001");
+        p.Press("PurchasePopup/Buy");
+        p.WaitFor("The purchase did not go through.");
+        p.Expect(p.Sees($"The game could not save in {folder}. The disk may be full or the folder read-only."));
+        p.Wait(0.6f);
+        p.Shot("refused");
+        p.Press("OK");
+        p.Wait(0.5f);
+        p.ExpectWallet(gold + 600, diamonds + 520);
+        blocked.Delete();
+        p.Back();
 
         p.Step("closing the shop lets play go on");
         p.Back();

@@ -17,7 +17,7 @@ public sealed class Guest(Player p, ulong sessionId, string name)
 
     public int RvId => (int)sessionId;
 
-    public UnitBaseView? Druid => UnitManager.Required.GetUnitBaseView(RvId);
+    public UnitBaseView? Druid => UnitManager.Instance!.GetUnitBaseView(RvId);
 
     public void Join() => Inject(
         SystemPacketId.G_C_NEW_JOIN_PLAYER, new Rooms.G_C_New_Join_Player { NewPlayer = new() { SessionId = sessionId, Nickname = name } });
@@ -66,7 +66,7 @@ public sealed class Guest(Player p, ulong sessionId, string name)
         Inject(
             SystemPacketId.G_C_OUT_PLAYER,
             new Rooms.G_C_Out_Player { SessionId = sessionId, IsChangeMaster = true, MasterSessionId = RealTimeNetwork.SessionId });
-        p.Expect(!GameManager.Required.DictPlayerObject.ContainsKey(sessionId), "the session to forget the member");
+        p.Expect(!GameManager.Instance!.DictPlayerObject.ContainsKey(sessionId), "the session to forget the member");
         Inject(SystemPacketId.G_C_DESTORY_OBJECT, new Rooms.G_C_Destroy_Object { OutPlayer = ulong.MaxValue, ListObjectId = { RvId } });
     }
 

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
@@ -62,10 +63,10 @@ public sealed class RaidMembersScenario : Scenario
         p.Wait(2);
         p.Press("Spectate/Next");
         p.Wait(3);
-        p.Expect(Vector3.Distance(CameraController.Required.Position, guest.Druid.Position) < 5.5f, "the camera to be with the other");
+        p.Expect(Vector3.Distance(CameraController.Instance!.Position, guest.Druid.Position) < 5.5f, "the camera to be with the other");
         p.Expect(p.Sees(Localized.Text("HUD_SPECTATING", "Ann")));
         p.Press("Spectate/Next");
-        p.Expect(CameraController.Required.Watched == GameManager.Required.Player, "the camera to follow the fallen druid on its own turn");
+        p.Expect(CameraController.Instance!.Watched == GameManager.Instance!.Player, "the camera to follow the fallen druid on its own turn");
 
         p.Step("a member who leaves is gone");
         guest.Leave();
@@ -77,6 +78,7 @@ public sealed class RaidMembersScenario : Scenario
         p.Expect(p.Sees(Localized.Text("ALERT_SYSTEM_BANNED")));
         RealTimeNetwork.OutRoom();
         p.WaitUntil(() => p.Sees(Localized.Text("Common_LeftGame")));
+        p.Expect(Stage.FindAll<Alert>().Single(alert => alert.Message == Localized.Text("Common_LeftGame")).Popup.disableBackKey is false);
         p.Press("OK");
         p.ReachVillage();
     }

@@ -40,7 +40,7 @@ public sealed class SoakScenario : Scenario
     {
         WorldManager.Instance.LoadWorld(world);
         p.WaitForWorld(world);
-        p.WaitUntil(() => GameManager.Required.IsInit);
+        p.WaitUntil(() => GameManager.Instance!.IsInit);
         var pack = p.CallPack(Rabbit, 3, new Vector2(2, 2));
         p.TryWaitUntil(() => pack.TrueForAll(animal => animal.IsDown), 10);
         LookAt(p, "Minimap");

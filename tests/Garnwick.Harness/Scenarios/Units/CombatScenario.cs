@@ -29,7 +29,7 @@ public sealed class CombatScenario : Scenario
             answer.AttackResults.Where(hit => hit.AttackerRvId == Druid.RvId).Select(_ => Druid.Animator.State(1).NormalizedTime));
         p.WaitUntil(() => blows.Count == 1);
         p.Expect(blows[0] is >= 0.5f and < 0.6f, $"the blow at {blows[0]} of the swing");
-        var bar = HpBarManager.Required.GetHpBar(tortoise.RvId)!;
+        var bar = HpBarManager.Instance!.GetHpBar(tortoise.RvId)!;
         p.Expect(bar.Object.IsActive && bar.Value < 1);
         var hitAt = Time.Now;
         p.Wait(0.12f);
@@ -75,7 +75,7 @@ public sealed class CombatScenario : Scenario
     // Past the buttons, which would not let a request through with the slots full.
     private static void Tame(Player p, AnimalView body)
     {
-        UnitManager.Required.SendTameAnimalPacket(body.RvId, Druid.RvId);
+        UnitManager.Instance!.SendTameAnimalPacket(body.RvId, Druid.RvId);
         p.Frames(3);
     }
 }

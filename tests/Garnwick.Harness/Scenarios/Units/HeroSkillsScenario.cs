@@ -28,8 +28,8 @@ public sealed class HeroSkillsScenario : Scenario
         var isDone = p.TryWaitUntil(
             () =>
             {
-                if (UnitManager.Required.UnitWildAnimalList.Count(animal => !animal.IsDown) < 3)
-                    UnitManager.Required.GenerateGroup(Tortoise, 3, spawnPos: Beside(new(-1, 5)));
+                if (UnitManager.Instance!.UnitWildAnimalList.Count(animal => !animal.IsDown) < 3)
+                    UnitManager.Instance!.GenerateGroup(Tortoise, 3, spawnPos: Beside(new(-1, 5)));
                 herd.ForEach(Watch);
                 if (shotsDue.Remove(Time.FrameCount, out var skill))
                     p.Shot(skill);

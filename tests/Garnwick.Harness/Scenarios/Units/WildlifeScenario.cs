@@ -16,7 +16,7 @@ public sealed class WildlifeScenario : Scenario
     {
         p.Step("the gate is quiet");
         p.StartIn(Travel.Field, save => save.Hero(51027, level: 10).Hero(51025, level: 10), wildlife: true);
-        var units = UnitManager.Required;
+        var units = UnitManager.Instance!;
         p.ExpectEqual(0, units.GetWildAnimalCount());
 
         List<(float Distance, bool IsSeen)> arrivals = [];
@@ -60,7 +60,7 @@ public sealed class WildlifeScenario : Scenario
         // An animal whose feet are in the top tenth of the screen stands behind the HUD.
         (float, bool) Whereabouts(int rvId) => units.GetUnitBaseView(rvId)!.Position is var place
             ? (Vector3.Distance(place, Druid.Position),
-                CameraController.Required.GetViewportFromWorldPosition(place, out var at) && at.Y < 0.9f)
+                CameraController.Instance!.GetViewportFromWorldPosition(place, out var at) && at.Y < 0.9f)
             : default;
     }
 }

@@ -123,7 +123,7 @@ public sealed partial class EquipmentUpgradePanel : Component
     }
 
     // The back key's manager outlives the scene, which may end in the middle of a result.
-    protected override void OnDestroy() => UIManager.Existing?.SetBlockBackButton(false);
+    protected override void OnDestroy() => UIManager.Instance.SetBlockBackButton(false);
 
     private static void RememberNotToAsk(bool isTicked)
     {

@@ -53,7 +53,8 @@ public sealed partial class RelicCombinePanel
             .Wide(440).At(Anchor.BottomLeft);
         btnCombine = window.Body.TextButton("Fuse", "", OnClickCombine, Tone.Gold).Wide(610).At(Anchor.BottomRight).Priced();
         // These two sound from their handlers: the one only once its checks have passed, the other once it has chosen.
-        (btnCombine.Sound, btnAutoSelect.Sound) = (null, null);
+        btnCombine.Silent();
+        btnAutoSelect.Silent();
     }
 
     /// <summary>A dormant screen, for the equipment screen to adopt.</summary>

@@ -4,6 +4,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -143,12 +144,12 @@ public sealed partial class RelicCombinePanel : Component
     protected override void OnDisable() => EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
 
     // The back key's manager outlives the scene, which may end in the middle of a result.
-    protected override void OnDestroy() => UIManager.Existing?.SetBlockBackButton(false);
+    protected override void OnDestroy() => UIManager.Instance.SetBlockBackButton(false);
 
     private void AddCell(int relicId, int copy)
     {
         var cell = list.Content.ItemSlot(EquipmentSlot.TileSize, name: $"Copy {copy} of {relicId}").WithBadges();
-        cell.Sound = null;
+        cell.Silent();
         cell.Count.SetActive(false);
         cell.OnClick(() => SelectItemSlot(cell)).SetItem(relicId, 1).SetEquipped(copy == 0 && Outfit.IsWorn(relicId));
         if (cell.IsEquipped)

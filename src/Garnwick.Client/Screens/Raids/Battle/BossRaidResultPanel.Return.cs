@@ -29,8 +29,8 @@ public sealed partial class BossRaidResultPanel
     {
         if (answer.Result is { ErrorCode: not 0 and var code })
             Log.Error("Delete Animal all {Code}", code);
-        else if (GameManager.Required.Player?.Get<RealTimeView>() is { } druid)
-            UnitManager.Required.DeleteDruidRequest(druid.RvId, DeleteDruidRequest);
+        else if (GameManager.Instance!.Player?.Get<RealTimeView>() is { } druid)
+            UnitManager.Instance!.DeleteDruidRequest(druid.RvId, DeleteDruidRequest);
     }
 
     public static void DeleteDruidRequest(DeleteDruidResponse answer)
@@ -48,7 +48,7 @@ public sealed partial class BossRaidResultPanel
     private void Leave()
     {
         RaidGameManager.Instance?.RemoveBaseDisconnectEvent();
-        GameManager.Required.RemoveBaseDisconnectEvent();
+        GameManager.Instance!.RemoveBaseDisconnectEvent();
         LoadingScreenManager.Instance.SetActiveLoading(true);
         if (!RealTimeInfo.IS_IN_ROOM)
         {
@@ -57,7 +57,7 @@ public sealed partial class BossRaidResultPanel
         }
 
         room.OnDisconnectRoomEvent += OnDisconnectRoom;
-        GameManager.Required.CallSaveData(_ => RealTimeNetwork.OutRoom());
+        GameManager.Instance!.CallSaveData(_ => RealTimeNetwork.OutRoom());
     }
 
     private void OnDisconnectRoom()

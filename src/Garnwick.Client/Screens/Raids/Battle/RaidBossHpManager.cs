@@ -46,7 +46,7 @@ public sealed class RaidBossHpManager : Component
 
     public void BattleStart(object?[] args)
     {
-        if (args is not [int rvId, ..] || UnitManager.Required.GetUnitBaseView(rvId) is not AnimalView boss)
+        if (args is not [int rvId, ..] || UnitManager.Instance!.GetUnitBaseView(rvId) is not AnimalView boss)
             return;
 
         (textBossName.Text, imageAnimalIcon.Sprite) = (Items.Name(boss.AnimalId), Items.Icon(boss.AnimalId));

@@ -81,7 +81,7 @@ public sealed class PartyInfoPanel : Component
             slot.SetEmpty();
             if (member is null)
                 continue;
-            GameManager.Required.TryGetPlayerName(member.SessionId, out var name);
+            GameManager.Instance!.TryGetPlayerName(member.SessionId, out var name);
             slot.SetName(name);
             slot.SetOwner(place == 0);
         }

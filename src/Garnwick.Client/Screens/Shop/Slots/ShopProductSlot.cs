@@ -18,7 +18,6 @@ public sealed record ProductParts(Label Name, ProductPicture Picture, PriceButto
         var name = card.Label("", Styles.Body).Named("Name").DockTop(64, Gap.Small, Gap.Medium).OneLine();
         var picture = card.AddChild(new ProductPicture(iconSize)).Fill(20, 86, 20, 156);
         var button = card.PriceButton("Buy").DockBottom(132, Gap.Small, 20);
-        card.Sound = null;
         card.Clicked += button.Click;
         return new ProductParts(name, picture, button);
     }

@@ -33,7 +33,7 @@ public sealed partial class RavezuBehaviour : RaidBossBaseBehaviour
     [RealTimeRPC]
     public void RavezuPushAttack(float forceX, float forceZ, int[] arrRvId)
     {
-        foreach (var unit in arrRvId.Select(UnitManager.Required.GetUnitBaseView).OfType<UnitBaseView>())
+        foreach (var unit in arrRvId.Select(UnitManager.Instance!.GetUnitBaseView).OfType<UnitBaseView>())
             unit.Object.TweenPosition(BossGeometry.PushedTo(unit.Position, new Vector3(forceX, 0, forceZ)), KnockBackSeconds);
     }
 

@@ -55,7 +55,7 @@ public sealed class RavezuFireGround(TargetFinder finder) : RealTimeBehaviour
         if (intervalTime >= row.AttackDelay)
         {
             intervalTime -= row.AttackDelay;
-            foreach (var unit in TargetManager.Required.GetHashSetUnitBaseView(finder))
+            foreach (var unit in TargetManager.Instance!.GetHashSetUnitBaseView(finder))
                 attack.Attack(ownerRvId, unit, AttackRow);
         }
 

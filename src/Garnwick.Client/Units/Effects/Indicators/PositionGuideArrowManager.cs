@@ -14,7 +14,7 @@ public sealed partial class PositionGuideArrowManager : InGameSingleton<Position
         var arrow = GuideArrowCanvasUI.BuildForMinimap();
         arrow.SetDist(disableDist);
         arrow.SetDisableDist(disableDist, disableMaxDist);
-        CameraController.Required.Object.AddChild(arrow.Object);
+        CameraController.Instance!.Object.AddChild(arrow.Object);
         return arrow;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class VillageManager
 
     public void GenerateAnimal(int animalId, int count)
     {
-        if (GameManager.Required.Player?.Get<UnitBaseBehaviour>() is not { } owner
+        if (GameManager.Instance!.Player?.Get<UnitBaseBehaviour>() is not { } owner
             || TableDataCustom.CharacterInfo.Find(animalId) is not { } row)
         {
             return;

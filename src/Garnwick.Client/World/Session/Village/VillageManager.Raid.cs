@@ -38,10 +38,10 @@ public sealed partial class VillageManager
 
     private IEnumerator<Wait> PointAtRaidEntry()
     {
-        yield return Wait.Until(() => GameManager.Required.Player?.Get<RealTimeView>() is { RvId: not 0 });
+        yield return Wait.Until(() => GameManager.Instance!.Player?.Get<RealTimeView>() is { RvId: not 0 });
         raidGuideUI = GuideArrowCanvasUI.Build();
         raidGuideUI.target = objRaidEnterTrigger;
-        GameManager.Required.Player?.AddChild(raidGuideUI.Object);
+        GameManager.Instance!.Player?.AddChild(raidGuideUI.Object);
         arrowRoutine = null;
     }
 

@@ -56,7 +56,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
         room.OnChangeMasterEvent -= OnChangeMaster;
         room.OnChangeCustomRoomPropertyEvent -= LogPropertyChanges;
         room.unitEventHelper.OnUpdateDruidDataResponseEvent -= OnUpdateDruidData;
-        WorldManager.Existing?.VillageEntered -= CheckRecoveryEffect;
+        WorldManager.Instance.VillageEntered -= CheckRecoveryEffect;
     }
 
     // Nobody can join a party whose master is away; back in the game, the master lets newcomers in again.
@@ -80,7 +80,7 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
     {
         if (sessionId != RealTimeNetwork.SessionId)
             return;
-        GameManager.Required.RemoveBaseDisconnectEvent();
+        GameManager.Instance!.RemoveBaseDisconnectEvent();
         AlertManager.Instance.GenerateTextMessage(
             Localized.Text("ALERT_SYSTEM_BANNED"), () => GameManager.Instance?.AddBaseDisconnectEvent());
     }
@@ -104,23 +104,23 @@ public sealed partial class VillageManager : InGameSingleton<VillageManager>
     private void EnterParty(bool isJoined)
     {
         DestroyLocalAnimals();
-        GameManager.Required.Player?.Position = MapManager.Instance.GetPlayerSpawnPos();
+        GameManager.Instance!.Player?.Position = MapManager.Instance.GetPlayerSpawnPos();
         ShowRaidEntry(RealTimeNetwork.IsMasterClient);
         AnnounceParty(true);
         if (isJoined && room.GetPlayerCount() == 1)
             RealTimeNetwork.DestroyAll_Master();
 
         // Losing a party's room leads back to local play, not to the title.
-        GameManager.Required.RemoveBaseDisconnectEvent();
+        GameManager.Instance!.RemoveBaseDisconnectEvent();
         if (TargetBoss is { } boss)
             RealTimeNetwork.SetPlayerProperty_Me(PlayerProperty.RAID_READY, UserDataHelper.IsUnlockRaid(boss));
     }
 
     private void OnDisconnectRoom()
     {
-        var session = GameManager.Required;
+        var session = GameManager.Instance!;
         DestroyLocalAnimals();
-        UnitManager.Required.DestroyAllInVillage();
+        UnitManager.Instance!.DestroyAllInVillage();
         session.InitVillage();
         SpawnPlayerAnimals();
         session.Player?.SetActive(true);

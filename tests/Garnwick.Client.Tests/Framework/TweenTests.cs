@@ -5,7 +5,7 @@ using Serilog.Events;
 
 namespace Garnwick.Client.Tests.Framework;
 
-public sealed class TaliqTweenTests : EngineTest
+public sealed class TweenTests : EngineTest
 {
     private readonly Image target = Stage.Add(new Image());
 
@@ -13,7 +13,7 @@ public sealed class TaliqTweenTests : EngineTest
     public void AWindowOvershootsAndEndsAtExactlyOneWhilePaused()
     {
         (Time.Scale, target.LocalScale) = (0, Vector3.Zero);
-        TaliqTween.Scale(target, 1, 0.5f).SetEase(EaseType.EaseOutBack);
+        Tween.Scale(target, 1, 0.5f).SetEase(EaseType.EaseOutBack);
 
         Seconds(0.3);
         Assert.InRange(target.LocalScale.X, 1.05f, 1.11f);
@@ -29,7 +29,7 @@ public sealed class TaliqTweenTests : EngineTest
     public void EachFrameAppliesTheWholeRealFrameTimeAndTheEndComesAFrameAfterTheOvershoot(EaseType ease, float[] scales)
     {
         target.LocalScale = Vector3.Zero;
-        TaliqTween.Scale(target, 1, 1).SetEase(ease).OnCompleted(() => Trace.Add($"end, listed {TaliqTween.GetTweenState(target)}"));
+        Tween.Scale(target, 1, 1).SetEase(ease).OnCompleted(() => Trace.Add($"end, listed {Tween.GetTweenState(target)}"));
 
         var seen = new List<float>();
         for (var frame = 0; frame < scales.Length; frame++)
@@ -40,15 +40,15 @@ public sealed class TaliqTweenTests : EngineTest
         }
 
         Assert.Equal(scales, seen, (a, b) => MathF.Abs(a - b) < 1e-5f);
-        Assert.False(TaliqTween.GetTweenState(target));
+        Assert.False(Tween.GetTweenState(target));
     }
 
     [Fact]
     public void AToastFadesOutFromTheAlphaItHasReachedByThen()
     {
         target.Color = new Color(1, 0, 0, 0);
-        TaliqTween.Fade(target, 1, 0.5f);
-        TaliqTween.Fade(target, 0, 0.5f).SetDelay(2).OnCompleted(() => Trace.Add("end"));
+        Tween.Fade(target, 1, 0.5f);
+        Tween.Fade(target, 0, 0.5f).SetDelay(2).OnCompleted(() => Trace.Add("end"));
 
         Seconds(1.9);
         Assert.Equal(new Color(1, 0, 0), target.Color);
@@ -74,18 +74,18 @@ public sealed class TaliqTweenTests : EngineTest
     {
         var start = new Vector3(5, 0, 0);
         target.LocalPosition = start;
-        TaliqTween.LocalMove(target, Vector3.UnitX, 1).SetDelay(stop == Stop.KillInDelay ? 1 : 0).OnCompleted(() => Trace.Add("end"));
+        Tween.LocalMove(target, Vector3.UnitX, 1).SetDelay(stop == Stop.KillInDelay ? 1 : 0).OnCompleted(() => Trace.Add("end"));
         Seconds(0.5);
         var reached = target.LocalPosition;
 
         if (stop == Stop.DestroyInPlay)
             target.DestroyNow();
         else
-            TaliqTween.Kill(target);
-        Assert.Equal(stop == Stop.DestroyInPlay, TaliqTween.GetTweenState(target));
+            Tween.Kill(target);
+        Assert.Equal(stop == Stop.DestroyInPlay, Tween.GetTweenState(target));
         Seconds(2);
 
-        Assert.Equal((reached, false), (target.LocalPosition, TaliqTween.GetTweenState(target)));
+        Assert.Equal((reached, false), (target.LocalPosition, Tween.GetTweenState(target)));
         Assert.Equal(stop == Stop.KillInDelay, reached == start);
         Saw("");
     }
@@ -99,9 +99,9 @@ public sealed class TaliqTweenTests : EngineTest
         var scaled = Stage.Add(new Image());
         var faded = Stage.Add(new Image());
         var goneBeforehand = Stage.Add(new Image());
-        TaliqTween.Scale(scaled, 2, 1);
-        TaliqTween.Fade(faded, 0, 1);
-        TaliqTween.Scale(goneBeforehand, 2, 1).SetDelay(0.5f);
+        Tween.Scale(scaled, 2, 1);
+        Tween.Fade(faded, 0, 1);
+        Tween.Scale(goneBeforehand, 2, 1).SetDelay(0.5f);
 
         Seconds(0.25);
         scaled.DestroyNow();
@@ -110,22 +110,22 @@ public sealed class TaliqTweenTests : EngineTest
         Seconds(1);
 
         Assert.Equal(["SelfKill"], lines);
-        Assert.False(TaliqTween.GetTweenState(goneBeforehand));
+        Assert.False(Tween.GetTweenState(goneBeforehand));
     }
 
     [Fact]
     public void ARelativeLoopIsHeldOnlyBeforeItsFirstPlayAndMovesOnEachTime()
     {
         target.LocalPosition = Vector3.Zero;
-        TaliqTween.LocalMove(target, Vector3.UnitX, 0.2f).SetRelative(true).SetLoop(2).SetEase(EaseType.EaseInCirc);
-        TaliqTween.Pause(target);
+        Tween.LocalMove(target, Vector3.UnitX, 0.2f).SetRelative(true).SetLoop(2).SetEase(EaseType.EaseInCirc);
+        Tween.Pause(target);
         Seconds(1);
         Assert.Equal(Vector3.Zero, target.LocalPosition);
 
         // Once a play is under way, neither it nor the plays after it are held.
-        TaliqTween.Resume(target);
+        Tween.Resume(target);
         Seconds(0.1);
-        TaliqTween.Pause(target);
+        Tween.Pause(target);
         Seconds(1);
         Assert.Equal(new Vector3(3, 0, 0), target.LocalPosition);
     }
@@ -133,11 +133,11 @@ public sealed class TaliqTweenTests : EngineTest
     [Fact]
     public void AFailingEndActionLeavesNoTweenBehind()
     {
-        TaliqTween.Scale(target, 2, 0).OnCompleted(() => throw new InvalidOperationException());
+        Tween.Scale(target, 2, 0).OnCompleted(() => throw new InvalidOperationException());
 
         Frames(3);
 
-        Assert.Equal((2, false), (target.LocalScale.X, TaliqTween.GetTweenState(target)));
+        Assert.Equal((2, false), (target.LocalScale.X, Tween.GetTweenState(target)));
         Assert.Single(Errors);
         Errors.Clear();
     }
@@ -146,7 +146,7 @@ public sealed class TaliqTweenTests : EngineTest
     public void AFadeKeepsTheRedGreenAndBlueThatItFound()
     {
         target.Color = new Color(1, 0, 0, 0.8f);
-        TaliqTween.Fade(target, 0, 1).SetEase(EaseType.EaseInBack);
+        Tween.Fade(target, 0, 1).SetEase(EaseType.EaseInBack);
         Seconds(0.5);
         Assert.InRange(target.Alpha, 0.8f, 0.8f);
         target.Color = new Color(0, 1, 0, 0.3f);
@@ -160,27 +160,39 @@ public sealed class TaliqTweenTests : EngineTest
     public static TheoryData<string, Func<Image, TweenObject>, Func<Image, Vector4>, Vector4> Kinds => new()
     {
         {
-            "a relative rotation wraps its start", image => TaliqTween.Rotate(image, 0, 0, 90, 1).SetRelative(true),
+            "a relative rotation wraps its start", image => Tween.Rotate(image, 0, 0, 90, 1).SetRelative(true),
             image => image.LocalRotation.AsVector4() * MathF.Sign(image.LocalRotation.W),
             Rotations.Euler(new Vector3(0, 0, 30)).AsVector4()
         },
         {
-            "an anchored move ignores its depth", image => TaliqTween.AnchoredMove(image, new Vector3(-200, 50, 7), 1),
+            "an anchored move ignores its depth", image => Tween.AnchoredMove(image, new Vector3(-200, 50, 7), 1),
             image => new(image.Offset, 0, 0), new(-200, 50, 0, 0)
         },
         {
-            "a relative colour moves each channel by its offset", image => TaliqTween.Color(image, new Color(0, 0, 0, -0.5f), 1).SetRelative(true),
+            "a relative colour moves each channel by its offset", image => Tween.Color(image, new Color(0, 0, 0, -0.5f), 1).SetRelative(true),
             image => new(image.Color.R, image.Color.G, image.Color.B, image.Color.A), new(0.2f, 0.4f, 0.6f, 0.3f)
         },
         {
-            "a move reaches a place in the world", image => TaliqTween.Move(image, new Vector3(4, 0, 0), 1),
+            "a move reaches a place in the world", image => Tween.Move(image, new Vector3(4, 0, 0), 1),
             image => image.Position.AsVector4(), new(4, 0, 0, 0)
         },
         {
-            "a local move reaches a place in its parent", image => TaliqTween.LocalMove(image, new Vector3(4, 0, 0), 1),
+            "a local move reaches a place in its parent", image => Tween.LocalMove(image, new Vector3(4, 0, 0), 1),
             image => image.Position.AsVector4(), new(8, 0, 0, 0)
         },
     };
+
+    // An angle a hair short of a whole turn starts there, so half way to 180 the rotation stands near 270, not near 90.
+    [Fact]
+    public void ARotationStartsFromItsAngleBroughtIntoOneTurnAsItIs()
+    {
+        target.LocalEulerAngles = new Vector3(0, 0, 359.9996f);
+        Tween.LocalRotate(target, 0, 0, 180, 1);
+
+        Seconds(0.5);
+
+        Assert.InRange(Maths.Repeat(target.LocalEulerAngles.Z, 360), 250, 290);
+    }
 
     [Theory]
     [MemberData(nameof(Kinds), DisableDiscoveryEnumeration = true)]

@@ -1,9 +1,9 @@
 namespace Garnwick.Client.Framework.Tweening;
 
 /// <summary>The framework's tweens, for windows and toasts. Times are real seconds, so they go on while the game is paused.</summary>
-public static class TaliqTween
+public static class Tween
 {
-    private static List<TweenObject> Live => [.. TaliqTweenController.Existing?.Tweens ?? []];
+    private static List<TweenObject> Live => [.. TaliqTweenController.Instance.Tweens];
 
     public static TweenObject Scale(SceneObject target, float endscale, float time) =>
         Spatial(target, () => target.LocalScale, value => target.LocalScale = value, new Vector3(endscale), time, TweenTraits.ReportsSelfKill);
@@ -46,7 +46,7 @@ public static class TaliqTween
 
     public static void AddTweenObject(TweenObject tween) => TaliqTweenController.Instance.Tweens.Add(tween);
 
-    public static void RemoveTweenObject(TweenObject tween) => TaliqTweenController.Existing?.Tweens.Remove(tween);
+    public static void RemoveTweenObject(TweenObject tween) => TaliqTweenController.Instance.Tweens.Remove(tween);
 
     public static List<TweenObject> GetPlayTweenList(IDestroyable target) => Live.FindAll(tween => tween.Target == target);
 
@@ -87,6 +87,5 @@ public static class TaliqTween
 
     private static Vector3 Wrap(Vector3 degrees) => new(Wrap(degrees.X), Wrap(degrees.Y), Wrap(degrees.Z));
 
-    // Rounding keeps an angle a hair below 0 from starting a whole turn away.
-    private static float Wrap(float degrees) => Maths.Repeat(MathF.Round(degrees, 3), 360);
+    private static float Wrap(float degrees) => Maths.Repeat(degrees, 360);
 }
