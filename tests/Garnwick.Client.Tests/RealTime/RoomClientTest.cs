@@ -27,7 +27,7 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
         Rooms = new RoomLayer(Folder.Path, new LocalBackend());
         LoopbackLink.Server = this;
         Connect();
-        MatchingManager.Instance.SetMatchingApi(Me.UserId);
+        Client.Title.TitleScene.BindMatching(Me.UserId);
 
         Events.OnCreatedRoomEvent += _ => Trace.Add("created");
         Events.OnJoinedRoomEvent += _ => Trace.Add("joined");

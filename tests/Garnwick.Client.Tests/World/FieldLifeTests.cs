@@ -146,6 +146,26 @@ public sealed class FieldLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void AnEventStillHearsOfItsProgressAfterItsVerdict()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary().Values
+            .First(each => TableDataCustom.WorldEventData[each.WorldEventId].WorldEventType != (int)EWorldEventType.Survival);
+        Druid.Position = trial.Position;
+        EventManager.Raise(eEvent.UI_WORLD_EVENT_TRIGGER, true, trial.WorldEventId);
+        Pump();
+        EventManager.Raise(eEvent.WORLD_EVENT_START_REQ);
+        Pump(80);
+        Assert.True(trial.IsStarted);
+
+        Inject(GamePacketId.WorldEventResultRes, new WorldEventResultResponse { EventId = trial.WorldEventId, Result = new() { ErrorCode = 1 } });
+        Pump();
+        Inject(GamePacketId.WorldEventUpdateDataRes, new WorldEventUpdateData { EventId = trial.WorldEventId, CurrentValue = { 3 }, TargetValue = { 5 } });
+        Pump();
+
+        Assert.Equal("3/5", trial.textGoalIndicator.Text);
+    }
+
+    [Fact]
     public void AStonePedestalLooksAgainAfterAnyEventsVerdict()
     {
         var stoneId = TableDataCustom.RaidInfo[59001].NeedItem![0];
@@ -178,6 +198,23 @@ public sealed class FieldLifeTests : RoomClientTest
         stalker.Position = Druid.Position;
         Pump(25);
         Assert.True(mark.IsActive);
+    }
+
+    [Fact]
+    public void AFogThatDoesNotReadIsIgnoredWithoutAWord()
+    {
+        var fog = FogOfWarEffect.Instance!;
+        UserManager.Instance.SaveMapFogData(MapManager.Instance.WorldData!.Index, Convert.ToBase64String("not a picture"u8), null);
+        Preferences.SetString(LocalFogSaves.LocalSaveKey, "[{");
+        using var log = new LogCapture(LogEventLevel.Verbose);
+        var refreshed = 0;
+        EventManager.Listen(fog, eEvent.REFRESH_MAP_DATA_FOG, _ => refreshed++);
+
+        fog.CallLoadFog(null);
+        Pump();
+
+        Assert.Empty(LocalFogSaves.Read());
+        Assert.Equal((1, 0), (refreshed, log.Warnings.Count));
     }
 
     [Fact]
