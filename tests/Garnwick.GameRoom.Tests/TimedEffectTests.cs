@@ -487,6 +487,21 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Matches(@"\[ERR\] \[CEL\] \[L\] \[NearTarget Attack\] Error : .*Character_HeroRebornTime.* \| NearTargetAttack:\d+", text);
     }
 
+    // The last stand takes its raise back through the unit's own operations, whose lines say that they decreased.
+    [Fact]
+    public void TheEndOfALastStandIsLoggedAsDecreases()
+    {
+        using var log = new RoomLogFile();
+        var hero = Spawn(PlainHero, Druid(ItemWith(Relic.HeroLastStand, 50, 8)));
+        Kill(hero);
+        Wait(8000);
+
+        var text = log.Text();
+        Assert.Contains($"[DecreaseAttackPercent] Rv[{hero.RvId}] AtkPercent[50%] ResultAtkPercent [1] |", text);
+        Assert.Contains($"[DecreaseAtkSpeed] Rv[{hero.RvId}] Percent[50%] ResultPercent [1] |", text);
+        Assert.DoesNotContain("Percent[-", text);
+    }
+
     [Fact]
     public void ALastStandThatIsCutShortEndsWithTheHero()
     {

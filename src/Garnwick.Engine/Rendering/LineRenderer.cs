@@ -18,6 +18,9 @@ public class LineRenderer : Drawable
 
     public Color EndColor { get; set; } = Color.White;
 
+    /// <summary>When set, the colour along the line in place of the start and end colours.</summary>
+    public Gradient? ColorGradient { get; set; }
+
     public bool IsAdditive { get; set; }
 
     /// <summary>Joins the last point back to the first.</summary>
@@ -49,7 +52,7 @@ public class LineRenderer : Drawable
         var along = Neighbour(index + 1) - Neighbour(index - 1);
         var side = Vector3.Cross(Vector3.Cross(context.Right, context.Up), along).Normalized()
             * (float.Lerp(StartWidth, EndWidth, share) / 2);
-        var color = Color.Lerp(StartColor, EndColor, share) * context.Tint;
+        var color = (ColorGradient?.Evaluate(share) ?? Color.Lerp(StartColor, EndColor, share)) * context.Tint;
         var shade = IsAdditive ? color.Additive : color.Premultiplied;
         return (
             new Vertex(context.Project(Points[index] + side), shade, Sprite?.UvAt(new Vector2(share, 1)) ?? default),

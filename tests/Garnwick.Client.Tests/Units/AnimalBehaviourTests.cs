@@ -1,5 +1,6 @@
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
+using Garnwick.Core.Tables;
 using Garnwick.Engine.Collision;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
@@ -240,15 +241,91 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal(3 - behind, follower.Position.X, 0.05f);
     }
 
+    /// <summary>Arrived, it stands idle, whatever state it walked back in.</summary>
     [Fact]
     public void Only_the_stray_walks_back_to_its_druid()
     {
         var druid = Druid();
         var (mate, stray) = (Animal(Rabbit, 6, 0, druid), Animal(Rabbit, 0, -12, druid));
+        stray.ChangeState(State.ChaseTarget, isForce: true);
         Seconds(6);
 
         Assert.True(mate.Position.IsWithin(0.05f, new Vector3(6, 0, 0)), $"the mate stays, not {mate.Position}");
         Assert.InRange(Vector3.Distance(stray.Position, druid.Position), 2, 5);
+        Assert.Equal(State.Idle, stray.State);
+    }
+
+    // Only a walk back arrived, or a rush pending, makes it idle: a chase that simply ends leaves its state as it was.
+    [Fact]
+    public void A_chase_broken_off_for_a_foe_within_reach_goes_straight_on_to_the_blow()
+    {
+        var (chaser, _) = (Animal(Rabbit, 0, 0, Held(Druid(-1, 0))), Held(Animal(Rabbit, 6, 0)));
+        for (var frame = 0; frame < 60 && chaser.State != State.ChaseTarget; frame++)
+            Frames();
+        Frames(5);
+        Held(Animal(Rabbit, chaser.Position.X, 0.8f));
+
+        List<State> states = [];
+        for (var frame = 0; frame < 60 && chaser.State != State.Attack; frame++)
+        {
+            Frames();
+            states.Add(chaser.State);
+        }
+
+        Assert.Equal([State.ChaseTarget, State.Attack], states.Distinct());
+    }
+
+    // With no delay to wait out, a druid that stands still still says so every frame: that is no walk to drop a fight for.
+    [Fact]
+    public void A_druids_animal_with_no_follow_delay_keeps_its_quarry_while_its_druid_stands_still()
+    {
+        var druid = Held(Druid());
+        var animal = Animal(Rabbit, 1, 0, druid);
+        ((AnimalBehaviour)animal.Behaviour).SetFollowDelayTime(0);
+        Held(Animal(Rabbit, 4, 0));
+        for (var frame = 0; frame < 60 * 3; frame++)
+        {
+            druid.Behaviour.RemoveAttribute(UnitAttribute.Stun);
+            druid.Behaviour.Movement(new UnitBaseBehaviour.MovementValue(Vector3.Zero, Vector3.UnitX, 0));
+            druid.Behaviour.SetAttribute(UnitAttribute.Stun);
+            Frames();
+        }
+
+        Assert.Contains(Sent<AttackRequest>(GamePacketId.AttackReq), sent => sent.AttackerRvId == animal.RvId);
+    }
+
+    // Within reach of its target while a rush waits for it to be calm, it is made idle so that the rush can start.
+    [Fact]
+    public void A_rush_ordered_within_reach_of_the_target_starts_though_the_animal_was_chasing()
+    {
+        var hero = Animal(HeroBoar, 0, 0, Druid(-4, 0));
+        var prey = Held(Animal(Rabbit, 1.2f, 0));
+        Assert.True(hero.CanReach(prey));
+        hero.ChangeState(State.ChaseTarget, isForce: true);
+        Order(hero, prey, SkillTargetType.RushNearTarget);
+        Seconds(3);
+
+        Assert.Equal([$"{prey.RvId} True"], SkillReports());
+    }
+
+    // An animal that has no id yet when it first decides is no animal, and gives up deciding for the rest of its life.
+    [Theory]
+    [InlineData(0.1, true)]
+    [InlineData(0.5, false)]
+    public void An_animal_decides_only_when_it_has_its_id_by_its_first_decision(double idAfter, bool strikes)
+    {
+        var animal = Put<AnimalView>(TableDataCustom.CharacterInfo[Rabbit].Name, 0, 0, isMine: true);
+        animal.SetLayerType(UnitLayerType.Enemy);
+        ((AnimalBehaviour)animal.Behaviour).SetRoamBehaviour(AnimalRoamBehaviour.RoamType.None);
+        Manager.AddUnit(animal, wild: true);
+        var druid = Held(Druid(1.5f, 0));
+        druid.ApplyAttackPacket(Blow(druid, 100));
+        Seconds(idAfter);
+
+        animal.SetAnimalId(Rabbit);
+        Seconds(3);
+
+        Assert.Equal(strikes, Sent<AttackRequest>(GamePacketId.AttackReq).Any(sent => sent.AttackerRvId == animal.RvId));
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
+using Garnwick.Client.Units.Missiles;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -272,6 +273,27 @@ public sealed class BossRoutineTests : UnitTest
         Frames();
         Assert.Equal(Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK"), limit.Text);
         Assert.Equal(counting, limit.Color);
+    }
+
+    // The master's strike stays in its slot after the call, and a call for a row this client lacks still lays a warning.
+    [Fact]
+    public void A_warning_is_laid_also_without_its_row_and_takes_up_the_masters_last_strike()
+    {
+        var (_, mind) = Boss(RaidBosses.Cockatrice);
+        Druid(1.5f, 0);
+        mind.StartBattle();
+        var push = TableDataCustom.CharacterAttackInfo.Values.First(row => row.MethodName == "AttackPush").Id;
+        var pushes = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [push] });
+        pushes.CheckPhase(1);
+        mind.Repertoire = pushes;
+        for (var frame = 0; frame < 120 && !Stage.FindAll<RangeSkill>().Any(); frame++)
+            Frames();
+        Assert.Single(Stage.FindAll<RangeSkill>());
+
+        mind.GenerateRange(-1, 2, 3, 0, 0, 0);
+
+        var unknown = Assert.Single(Stage.FindAll<RangeSkill>(), range => range.Position == new Vector3(2, 0, 3));
+        Assert.NotNull(unknown.onAction);
     }
 
     private (AnimalView Boss, RaidBossBaseBehaviour Mind) Boss(int id)

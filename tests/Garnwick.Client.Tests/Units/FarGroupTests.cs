@@ -1,4 +1,5 @@
 using Garnwick.Client.Units;
+using Garnwick.Protocol;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -11,6 +12,7 @@ public sealed class FarGroupTests : UnitTest
         Fighting,
         JustThirty,
         OnScreenWithEveryDruidDead,
+        Vanishing,
     }
 
     [Theory]
@@ -19,6 +21,7 @@ public sealed class FarGroupTests : UnitTest
     [InlineData(Case.Fighting, true)]
     [InlineData(Case.JustThirty, false)]
     [InlineData(Case.OnScreenWithEveryDruidDead, true)]
+    [InlineData(Case.Vanishing, true)]
     public void An_animal_out_of_sight_and_far_from_every_druid_takes_its_whole_group(Case @case, bool isTaken)
     {
         var druid = Druid();
@@ -40,6 +43,8 @@ public sealed class FarGroupTests : UnitTest
             ((AnimalBehaviour)leader.Behaviour).SetTargetForce(druid, 60);
         if (@case == Case.OnScreenWithEveryDruidDead)
             druid.ApplyAttackPacket(Blow(druid, 0));
+        if (@case == Case.Vanishing)
+            odd.StartDisappear(null, DisappearType.None);
 
         HashSet<int> far = [];
         for (var scan = AnimalSpawnManager.FindFarGroups([druid], far); scan.MoveNext();)

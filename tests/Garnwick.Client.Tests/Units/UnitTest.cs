@@ -5,7 +5,9 @@ using Garnwick.Client.Tests.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Pools;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
+using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 using Garnwick.Transport.Frames;
 using Google.Protobuf;
@@ -27,6 +29,8 @@ public abstract class UnitTest : RoomClientTest
         scene.Add(new EventManager());
         scene.Root.AddCameraRig();
         scene.Add(new GamePoolManager());
+        // Units decide only on a field with its session; this one stays asleep, since the test speaks for the room.
+        scene.Add(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { Enabled = false });
         UnitsSetup.AddTo(scene);
         Stage.Add(scene.Root);
         EnterRoom();

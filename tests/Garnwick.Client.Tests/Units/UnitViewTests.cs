@@ -6,6 +6,7 @@ using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Core.Tables;
+using Garnwick.Engine.Rigs;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 using State = Garnwick.Client.Units.UnitBaseView.UnitState;
@@ -363,6 +364,42 @@ public sealed class UnitViewTests : UnitTest
 
         static int Degrees(Vector3 a, Vector3 b) =>
             (int)MathF.Round(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (a.Length() * b.Length()), -1, 1)) * 180 / MathF.PI);
+    }
+
+    [Fact]
+    public void Gear_asked_for_while_the_figure_is_hidden_is_put_on_in_order_with_the_next_asked_for_while_it_is_shown()
+    {
+        var rows = TableDataCustom.ItemEquipment.Values;
+        var (first, second) = (rows.First(row => row.EquipmentType == 0).Id, rows.Last(row => row.EquipmentType == 0).Id);
+        var mask = rows.First(row => row.EquipmentType == 2);
+        var druid = Druid();
+        var (equipment, body) = (druid.Equipment, druid.Model);
+        var before = body.Renderer("weapon").Sprite;
+
+        equipment.Object.SetActive(false);
+        equipment.SetEquipment(first);
+        equipment.SetEquipment(second);
+        equipment.Object.SetActive(true);
+        Assert.Same(before, body.Renderer("weapon").Sprite);
+
+        equipment.SetEquipment(mask.Id);
+        Assert.Equal(
+            (TableDataCustom.ItemEquipment[second].SpriteName + "_front", mask.SpriteName + "_left"),
+            (body.Renderer("weapon").Sprite?.Name, body.Renderer("maskLeft").Sprite?.Name));
+    }
+
+    [Fact]
+    public void A_relics_trail_keeps_its_grades_colour_and_fades_only_over_its_older_half()
+    {
+        var relic = TableDataCustom.ItemEquipment.Values.First(row => row is { EquipmentType: 3, Grade: 2 });
+        var equipment = Druid().Equipment;
+        equipment.AddRelic(relic.Id);
+
+        var trail = equipment.Object.GetAllInChildren<RelicView>().Single().Object.GetInChildren<TrailRenderer>()!;
+        var red = Color.FromBytes(196, 87, 87);
+        Assert.Equal(
+            [red, red, red, red.WithAlpha(0.5f), red.WithAlpha(0)],
+            new[] { 0, 0.2f, 0.5f, 0.75f, 1 }.Select(share => trail.ColorGradient!.Evaluate(share)));
     }
 
     [Theory]

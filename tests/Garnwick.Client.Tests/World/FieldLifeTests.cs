@@ -110,6 +110,28 @@ public sealed class FieldLifeTests : RoomClientTest
         Assert.InRange(clock.Hands.Angle, 60, 120);
     }
 
+    // A screen that stops the field stops the room's limit but not the clock, and the room's word on resuming moves the end back.
+    [Fact]
+    public void TheClockGoesOnBehindAPauseAndIsGivenThePauseBackWhenTheRoomResumes()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        AskToStart(trial);
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = trial.WorldEventId, Result = new(), LeftTotalTimeSec = 63 });
+        Pump(60 * 20);
+        var clock = Assert.Single(Stage.FindAll<WorldEventTimeLimitUI>());
+        var before = clock.SecondsLeft;
+
+        Time.Scale = 0;
+        Pump(60 * 10);
+        Assert.InRange(clock.SecondsLeft, before - 10.2f, before - 9.8f);
+        Time.Scale = 1;
+        Inject(GamePacketId.PlayerStatusResumeOffsetTimeRes, new PlayerStatusResumeOffsetTimeResponse { PauseOffsetTime = 10 });
+        Pump();
+
+        Assert.InRange(clock.SecondsLeft, before - 0.2f, before);
+    }
+
     [Fact]
     public void AStartAskedWithNoEventChosenIsStillAskedAndItsRefusalShown()
     {
@@ -146,6 +168,26 @@ public sealed class FieldLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void AnEventStillHearsOfItsProgressAfterItsVerdict()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary().Values
+            .First(each => TableDataCustom.WorldEventData[each.WorldEventId].WorldEventType != (int)EWorldEventType.Survival);
+        Druid.Position = trial.Position;
+        EventManager.Raise(eEvent.UI_WORLD_EVENT_TRIGGER, true, trial.WorldEventId);
+        Pump();
+        EventManager.Raise(eEvent.WORLD_EVENT_START_REQ);
+        Pump(80);
+        Assert.True(trial.IsStarted);
+
+        Inject(GamePacketId.WorldEventResultRes, new WorldEventResultResponse { EventId = trial.WorldEventId, Result = new() { ErrorCode = 1 } });
+        Pump();
+        Inject(GamePacketId.WorldEventUpdateDataRes, new WorldEventUpdateData { EventId = trial.WorldEventId, CurrentValue = { 3 }, TargetValue = { 5 } });
+        Pump();
+
+        Assert.Equal("3/5", trial.textGoalIndicator.Text);
+    }
+
+    [Fact]
     public void AStonePedestalLooksAgainAfterAnyEventsVerdict()
     {
         var stoneId = TableDataCustom.RaidInfo[59001].NeedItem![0];
@@ -178,6 +220,23 @@ public sealed class FieldLifeTests : RoomClientTest
         stalker.Position = Druid.Position;
         Pump(25);
         Assert.True(mark.IsActive);
+    }
+
+    [Fact]
+    public void AFogThatDoesNotReadIsIgnoredWithoutAWord()
+    {
+        var fog = FogOfWarEffect.Instance!;
+        UserManager.Instance.SaveMapFogData(MapManager.Instance.WorldData!.Index, Convert.ToBase64String("not a picture"u8), null);
+        Preferences.SetString(LocalFogSaves.LocalSaveKey, "[{");
+        using var log = new LogCapture(LogEventLevel.Verbose);
+        var refreshed = 0;
+        EventManager.Listen(fog, eEvent.REFRESH_MAP_DATA_FOG, _ => refreshed++);
+
+        fog.CallLoadFog(null);
+        Pump();
+
+        Assert.Empty(LocalFogSaves.Read());
+        Assert.Equal((1, 0), (refreshed, log.Warnings.Count));
     }
 
     [Fact]
@@ -255,6 +314,7 @@ public sealed class FieldLifeTests : RoomClientTest
     public void ABurningFireShowsAllItsSecondsAndReportsTheDruidEveryTwo()
     {
         Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
+        Pump();
         Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 75.5f });
         Pump();
         var fire = CampfireManager.Instance!.Placed[Id];
@@ -265,6 +325,27 @@ public sealed class FieldLifeTests : RoomClientTest
         var reports = Sent(GamePacketId.CampfireUpdateReq);
         Assert.Equal(2, reports.Count);
         Assert.Equal([Druid.Require<RealTimeView>().RvId], CampfireUpdateRequest.Parser.ParseFrom(reports[1][4..]).ListRvId);
+    }
+
+    [Fact]
+    public void AFireThatIsFadingStillHearsTheLastWordMeantForItAndOnlyThat()
+    {
+        Inject(GamePacketId.CampfireGenerateRes, new CampfireGenerateResponse { Guid = Id, CampfireId = 1 });
+        Pump();
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = true, RemainTime = 10 });
+        Pump();
+        var fire = CampfireManager.Instance!.Placed[Id];
+
+        Inject(GamePacketId.CampfireRemoveRes, new CampfireRemoveResponse { Guid = Id });
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = "another", IsActive = false });
+        Pump();
+        Assert.True(fire.IsActive);
+        Assert.False(CampfireManager.Instance.Placed.ContainsKey(Id));
+
+        Inject(GamePacketId.CampfireUpdateRes, new CampfireUpdateResponse { Guid = Id, IsActive = false });
+        Pump();
+        Assert.False(fire.IsActive);
+        Assert.All(fire.arrLightObjects, light => Assert.False(light.IsActiveSelf));
     }
 
     [Fact]
@@ -317,6 +398,18 @@ public sealed class FieldLifeTests : RoomClientTest
 
         Trace.AddRange(Sent(GamePacketId.WellRecoveryReq).Select(_ => "sent"));
         Assert.Equal(expected, string.Join('|', Trace));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void OnlyAWellAnswerThatSaysSoIsASuccess(bool hasResult, bool cools)
+    {
+        var before = UserDataHelper.Instance!.GetDateTime(UserDataHelper.Well);
+        Inject(GamePacketId.WellRecoveryRes, new WellRecoveryResponse { Result = hasResult ? new() : null, RemainTime = 120 });
+        Pump();
+
+        Assert.Equal(cools, UserDataHelper.Instance.GetDateTime(UserDataHelper.Well) > before);
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using Garnwick.Client.World.Maps;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Scenery;
+using Garnwick.Core.Tables;
 using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Tests.World;
@@ -52,14 +53,18 @@ public sealed class MapObjectTests : WorldTest
     }
 
     [Fact]
-    public void The_raid_shrine_shows_its_glow_only_while_the_druid_stands_before_it()
+    public void The_raid_shrine_shows_its_glow_only_while_the_druid_stands_before_it_and_lays_out_its_stones_when_told()
     {
         Enter("Nowhere");
+        Own(TableDataCustom.RaidInfo[RaidBosses.Cockatrice].NeedItem![0], 1);
         var shrine = new SceneObject("Shrine");
-        var glow = shrine.AddChild("Glow");
-        shrine.Add(new MapObjectRaid { arrObjActive = [glow] });
+        var (glow, rune) = (shrine.AddChild("Glow"), shrine.AddChild("Rune"));
+        glow.SetActive(false);
+        rune.SetActive(false);
+        shrine.Add(new MapObjectRaid { arrObjActive = [glow], arrObjectActive = [rune] });
         Stage.Add(shrine);
         Frames();
+        Assert.False(rune.IsActive);
         string Seen(params object[] args)
         {
             if (args.Length > 0)
@@ -72,6 +77,7 @@ public sealed class MapObjectTests : WorldTest
 
         Assert.False(glow.IsActive);
         Assert.Equal(["shown", "hidden", "shown", "hidden"], new[] { Seen(true), Seen(false), Seen(true), Seen() });
+        Assert.True(rune.IsActive);
     }
 
     [Fact]

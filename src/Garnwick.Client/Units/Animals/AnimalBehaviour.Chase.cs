@@ -17,6 +17,9 @@ public sealed partial class AnimalBehaviour
     private Chasing? chase;
     private Routine? returning;
 
+    // Where the chase under way began; zero once a walk back has arrived.
+    private Vector3 startChasePos;
+
     /// <summary>Goes after a target until it can strike, or gives up and goes back. One chase at a time: the steps are the animal's own.</summary>
     private Routine StartChase(UnitBaseView target)
     {
@@ -29,7 +32,6 @@ public sealed partial class AnimalBehaviour
     private sealed class Chasing(AnimalBehaviour animal) : IEnumerator<Wait>
     {
         private UnitBaseView? target;
-        private Vector3 startChasePos;
         private Phase phase = Phase.Done;
 
         private enum Phase
@@ -57,7 +59,7 @@ public sealed partial class AnimalBehaviour
             switch (phase)
             {
                 case Phase.Start:
-                    startChasePos = animal.Position;
+                    animal.startChasePos = animal.Position;
                     view.ChangeState(UnitState.ChaseTarget);
                     phase = Phase.Chasing;
                     return Chase(view);
@@ -99,20 +101,26 @@ public sealed partial class AnimalBehaviour
                 return true;
             }
 
-            if (view.State is UnitState.AttackSkill or UnitState.AttackRush or UnitState.Dead || animal.IsRushOrdered)
+            if (view.State is UnitState.AttackSkill or UnitState.AttackRush or UnitState.Dead)
                 return End();
 
-            if (!animal.IsFoe(target))
+            if (animal.IsRushOrdered)
+            {
+                view.ChangeState(UnitState.Idle, isForce: true);
+                return End();
+            }
+
+            if (target is null or { IsDown: true })
                 target = animal.TargetFinder?.GetNearUnitBase();
 
             if (animal.IsWithDruid && (target is null || !animal.Position.IsWithin(DruidLeash, animal.OwnerUnit!.Position)))
                 return GiveUp(animal.ReturnToDruid(), Phase.BackAtDruid);
 
-            if (target is null || !animal.Position.IsWithin(LongestChase, startChasePos))
+            if (target is null || !animal.Position.IsWithin(LongestChase, animal.startChasePos))
             {
                 animal.ClearTarget();
                 return !animal.IsWithDruid && !IsPlaying(animal.returning)
-                    ? GiveUp(animal.returning = animal.StartRoutine(animal.ReturnChaseStartPosition(startChasePos)), Phase.GivenUp)
+                    ? GiveUp(animal.returning = animal.StartRoutine(animal.ReturnChaseStartPosition()), Phase.GivenUp)
                     : End();
             }
 
@@ -132,43 +140,45 @@ public sealed partial class AnimalBehaviour
 
         private bool End()
         {
-            animal.EndChaseState();
             (phase, target, Current) = (Phase.Done, null, default);
             return false;
         }
     }
 
-    // Left in that state, an animal would neither roam nor follow its pack again.
-    private void EndChaseState()
-    {
-        if (UnitBaseView.State == UnitState.ChaseTarget)
-            UnitBaseView.ChangeState(UnitState.Idle, isForce: true);
-    }
-
     private Routine ReturnToDruid()
     {
         returning?.Stop();
-        return returning = StartRoutine(WalkBack(null, Dice.Range(HomeRadius, WidestDruidCircle)));
+        return returning = StartRoutine(WalkBack(OwnerUnit?.Position, Dice.Range(HomeRadius, WidestDruidCircle), toOwner: true));
     }
 
-    private IEnumerator<Wait> ReturnChaseStartPosition(Vector3 start)
-    {
-        yield return Wait.For(WalkBack(start, HomeRadius));
-        if (OwnerUnit is not null)
-            returning = StartRoutine(WalkBack(null, HomeRadius));
-    }
+    // Back where the chase began, a pack member goes on to its leader.
+    private IEnumerator<Wait> ReturnChaseStartPosition() => WalkBack(startChasePos, HomeRadius, toOwner: false, thenToOwner: true);
 
-    /// <summary>Walks to a place, or with none to its owner. A druid's animal breaks off at the sight of an enemy.</summary>
-    private IEnumerator<Wait> WalkBack(Vector3? place, float nearEnough)
+    /// <summary>Walks to a place, or after its owner. A druid's animal breaks off at the sight of an enemy.</summary>
+    /// <remarks>Each step is taken, and only then does the distance before it tell whether the walk has arrived.</remarks>
+    private IEnumerator<Wait> WalkBack(Vector3? start, float nearEnough, bool toOwner, bool thenToOwner = false)
     {
+        if (start is not { } goal)
+            yield break;
+
         for (var elapsed = 0f; elapsed < LongestReturnSeconds; elapsed += Time.FixedDelta)
         {
-            if ((place ?? OwnerUnit?.Position) is not { } goal || Position.IsWithin(nearEnough, goal))
-                yield break;
-
+            if (toOwner && OwnerUnit is { } owner)
+                goal = owner.Position;
+            var hasArrived = Position.IsWithin(nearEnough, goal);
             Step(WayTo(goal), UnitBaseView.GetMoveSpeed(), isMoveFollowerToo: false);
             if (IsWithDruid && TargetFinder?.GetNearUnitBase() is not null)
                 yield break;
+
+            if (hasArrived)
+            {
+                startChasePos = Vector3.Zero;
+                UnitBaseView.ChangeState(UnitState.Idle, isForce: true);
+                if (thenToOwner && OwnerUnit is { } leader)
+                    returning = StartRoutine(WalkBack(leader.Position, HomeRadius, toOwner: true));
+                yield break;
+            }
+
             yield return Wait.FixedStep;
         }
     }

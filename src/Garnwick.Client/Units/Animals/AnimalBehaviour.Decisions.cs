@@ -1,4 +1,5 @@
 using System.Collections;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Randomness;
 using UnitState = Garnwick.Client.Units.UnitBaseView.UnitState;
 
@@ -9,7 +10,8 @@ public sealed partial class AnimalBehaviour
     // The decision loop, written out as steps that a pooled animal runs again in each of its lives: made anew for each, they were
     // young objects hanging from the old animal when the collector came. In effect:
     //   wait DecisionSeconds; set up roaming;
-    //   forever: wait a fixed step; unless busy or held: count the idle time, do the errand Decide() gives, wait DecisionSeconds.
+    //   forever: wait a fixed step; unless busy or held: do the errand Decide() gives, wait DecisionSeconds.
+    // It ends for an animal with no id, or on a field without its session.
     private sealed class Decisions(AnimalBehaviour animal) : IEnumerator<Wait>
     {
         private Phase phase;
@@ -46,13 +48,14 @@ public sealed partial class AnimalBehaviour
                         animal.SetRoamBehaviour((AnimalRoamBehaviour.RoamType)Dice.Range(1, 3));
                     return Yield(Wait.FixedStep, Phase.Step);
                 case Phase.Step:
+                    if (animal.HasNoPart)
+                        return false;
                     if (animal.IsBusyOrHeld())
                         return Yield(Wait.FixedStep, Phase.Step);
 
-                    animal.idleTotalTime += Time.FixedDelta + DecisionSeconds;
-                    return animal.Decide() is { } errand
+                    return animal.Decide(out var isGone) is { } errand
                         ? Yield(errand, Phase.Errand)
-                        : Yield(Wait.Seconds(DecisionSeconds), Phase.Rest);
+                        : isGone ? Yield(Wait.Frame, Phase.Step) : Yield(Wait.Seconds(DecisionSeconds), Phase.Rest);
                 case Phase.Errand:
                     return Yield(Wait.Seconds(DecisionSeconds), Phase.Rest);
                 default:
@@ -73,7 +76,11 @@ public sealed partial class AnimalBehaviour
         }
     }
 
+    // An animal that is no animal yet, or a field without its session, has nothing to decide for good.
+    private bool HasNoPart =>
+        GetAnimalView.AnimalId == AnimalView.NoAnimal || (!IsHeld && GameManager.Instance is null);
+
     private bool IsBusyOrHeld() =>
-        GetAnimalView.AnimalId == AnimalView.NoAnimal || IsHeld || IsGamePause || IsCalledAlong || UnitBaseView.IsDown
+        IsHeld || IsGamePause || IsCalledAlong || UnitBaseView.IsDown
         || UnitBaseView.State is UnitState.AttackSkill or UnitState.AttackRush;
 }

@@ -59,7 +59,8 @@ public sealed partial class AnimalBehaviour
             return false;
         }
 
-        DropTarget();
+        if (isFollowing)
+            DropTarget();
         return true;
     }
 }

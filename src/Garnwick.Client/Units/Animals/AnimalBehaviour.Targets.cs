@@ -61,23 +61,17 @@ public sealed partial class AnimalBehaviour
             (leader.ListFollowerUnits[i] as AnimalBehaviour)?.ChangeTarget(target, beforeNull: true);
     }
 
-    private bool IsFoe(UnitBaseView? unit) =>
-        unit is { IsDown: false, IsDisappearing: false, Object.IsActive: true } && unit.TeamFlag != UnitBaseView.TeamFlag;
-
-    /// <summary>Whom to go for now. A nearer enemy than its present target is only noted, for the next decision.</summary>
-    private UnitBaseView? ChooseTarget()
+    /// <summary>Takes the nearest enemy in sight as its target and sets its idle pack or herd on it; with none in sight, none.</summary>
+    private void LookAround()
     {
-        var (present, nearest) = (GetNearTarget(), TargetFinder?.GetNearUnitBase());
-        if (nearest is not null)
-            ChangeTarget(nearest);
-        if (IsFoe(present))
-            return present;
-
-        if (nearest is null)
+        if (TargetFinder?.GetNearUnitBase() is not { } found)
+        {
             ClearTarget();
-        else
-            CallFindTargets(nearest);
-        return nearest;
+            return;
+        }
+
+        ChangeTarget(found);
+        CallFindTargets(found);
     }
 
     private void DropTarget()
@@ -85,6 +79,5 @@ public sealed partial class AnimalBehaviour
         ClearTarget();
         chasing?.Stop();
         returning?.Stop();
-        EndChaseState();
     }
 }

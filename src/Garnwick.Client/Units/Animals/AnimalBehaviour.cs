@@ -100,21 +100,47 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
     protected override IEnumerator<Wait> RepeatableBehaviour() => (decisions ??= new Decisions(this)).Rewind();
 
     /// <returns>What the animal is busy with before it decides again.</returns>
-    private Wait? Decide()
+    /// <param name="isGone">Its target lies dead or was put away: it looks again on the next frame.</param>
+    private Wait? Decide(out bool isGone)
     {
-        if (ChooseTarget() is not { } target)
-        {
-            var hasStrayed = OwnerUnit is DruidBehaviour druid && !Position.IsWithin(StrayDistance, druid.Position);
-            if (!hasStrayed || IsPlaying(returning) || idleTotalTime <= StraySeconds)
-                return null;
+        isGone = false;
+        var seen = GetNearTarget();
+        // A target that has come over to its side (tamed meanwhile) is no target: struck at, it would be a blow at a friend.
+        if (seen is not null && TargetManager.Instance?.IsTeamUnit(UnitBaseView, seen) == true)
+            seen = null;
+        if (seen is null || seen.State == UnitState.Dead)
+            LookAround();
 
+        idleTotalTime += Time.FixedDelta + DecisionSeconds;
+        if (!IsPlaying(returning) && idleTotalTime > StraySeconds && nearTarget is null
+            && OwnerUnit is DruidBehaviour druid && !Position.IsWithin(StrayDistance, druid.Position))
+        {
             idleTotalTime = 0;
             return ReturnToDruid();
         }
 
+        if ((seen ?? nearTarget) is not { } target)
+            return null;
+        if (target.State == UnitState.Dead || !target.Object.IsActive)
+        {
+            isGone = true;
+            return null;
+        }
+
+        // A nearer enemy is only noted, for the next decision: this one is still the one gone for.
+        if (TargetFinder?.GetNearUnitBase() is { } nearer)
+            ChangeTarget(nearer);
         if (!UnitBaseView.CanReach(target))
             return StartChase(target);
-        return CanAttack ? Wait.For(AttackCoroutine(target)) : default(Wait?);
+        if (UnitBaseView.State is UnitState.AttackSkill or UnitState.AttackRush)
+            return null;
+        if (IsUsingSkill || IsRushOrdered)
+        {
+            UnitBaseView.ChangeState(UnitState.Idle, isForce: true);
+            return null;
+        }
+
+        return Wait.For(AttackCoroutine(target));
     }
 
     private void SetOwnerEvent(UnitBaseBehaviour? owner)

@@ -39,9 +39,8 @@ public abstract partial class RaidBossBaseBehaviour
     [RealTimeRPC]
     public void GenerateRange(int tableId, float posX, float posZ, float rotX, float rotY, float rotZ)
     {
-        if (TableDataCustom.CharacterAttackInfo.Find(tableId)?.Clone() is not { } row)
-            return;
-        row.AttackDelay /= AttackSpeed;
+        var row = TableDataCustom.CharacterAttackInfo.Find(tableId)?.Clone();
+        row?.AttackDelay /= AttackSpeed;
         var range = RangeSkill.Show(row, new Vector3(posX, 0, posZ), Rotations.Euler(rotX, rotY, rotZ));
         _onCreatedRangeSkillAction?.Invoke(range);
     }
@@ -104,6 +103,7 @@ public abstract partial class RaidBossBaseBehaviour
 
     /// <summary>Warns everyone on the ground, and then strikes, unless the boss has fallen meanwhile.</summary>
     /// <returns>A wait for the warning to run out.</returns>
+    /// <remarks>The strike stays in its slot until the next warning takes its place.</remarks>
     protected Wait GenerateRange(TDataCharacterAttackInfo row, Vector3 position, Vector3 direction, Action? strike)
     {
         var isOver = false;
@@ -114,7 +114,6 @@ public abstract partial class RaidBossBaseBehaviour
                 strike?.Invoke();
         };
         CallAll(nameof(GenerateRange), row.Id, position.X, position.Z, 0f, BossGeometry.YawOf(direction), 0f);
-        _onCreatedRangeSkillAction = null;
         return Wait.Until(() => isOver);
     }
 }

@@ -43,11 +43,13 @@ public sealed class RangeSkill : Component
 
     public float Duration => _tableData.AttackDelay;
 
-    public static RangeSkill Show(TDataCharacterAttackInfo tableData, Vector3 position, Quaternion rotation)
+    /// <param name="tableData">Without it the warning has no shape and runs out at once.</param>
+    public static RangeSkill Show(TDataCharacterAttackInfo? tableData, Vector3 position, Quaternion rotation)
     {
         var range = new RangeSkill();
         (range.Position, range.Object.LocalRotation) = (position, rotation);
-        range.SetData(tableData);
+        if (tableData is not null)
+            range.SetData(tableData);
         Stage.Add(range.Object);
         return range;
     }

@@ -25,7 +25,7 @@ public sealed class AnimalSpawnManager : Component
     {
         if (args is [false, ..])
             watching?.Stop();
-        else if (watching is not { IsDone: false })
+        else if (args is [true, ..] && watching is not { IsDone: false })
             watching = StartRoutine(Watch());
     }
 
@@ -64,7 +64,7 @@ public sealed class AnimalSpawnManager : Component
         || (Vector3.DistanceSquared(druid.Position, animal.Position) > FarDistance * FarDistance && !UnitSpace.IsOnScreen(animal.Position)));
 
     private static bool MayBeCleared(UnitBaseView unit) =>
-        unit is AnimalView { Object.IsActive: true, IsOnPlayerSide: false, IsDisappearing: false, AnimalId: not AnimalView.NoAnimal } animal
+        unit is AnimalView { IsDestroyed: false, AnimalId: not AnimalView.NoAnimal } animal
         && TableDataCustom.CharacterInfo.Find(animal.AnimalId) is not { Grade: >= UnitManager.MightyGrade }
         && !animal.Behaviour.IsHaveAttribute(UnitAttribute.WorldEvent);
 

@@ -7,12 +7,12 @@ public sealed class GhostVolumeManager(Widget veil) : Component
 {
     private const float FadeSeconds = 0.8f;
 
-    public void VolumeOn()
+    public void VolumeOn(object?[] args)
     {
         veil.SetActive(true);
         veil.Opacity = 0;
         veil.TweenOpacity(1, FadeSeconds);
     }
 
-    protected override void OnCreate() => EventManager.Listen(this, eEvent.GAMESYSTEM_GENERATE_PLAYER_GHOST, _ => VolumeOn());
+    protected override void OnStart() => EventManager.Listen(this, eEvent.GAMESYSTEM_GENERATE_PLAYER_GHOST, VolumeOn);
 }

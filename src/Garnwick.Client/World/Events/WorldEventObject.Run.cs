@@ -126,7 +126,8 @@ public sealed partial class WorldEventObject
         if (result.EventId != WorldEventId)
             return;
 
-        StopListening();
+        // Word of its progress is still heard until the object goes.
+        room.OnWorldEventResultResponseEvent -= OnResult;
         StopAllRoutines();
         worldEventTimeLimitUI.OrNull()?.Object.Destroy();
         worldEventProtectUI.OrNull()?.Object.Destroy();

@@ -69,12 +69,7 @@ public sealed class CampfireManager : RoomObjectManager<CampfireManager, Campfir
     {
         if (answer.Result?.ErrorCode == (int)ErrorCode.NotEnoughItem)
             AlertManager.Instance.GenerateTextMessage(Localized.Text("ALERT_SYSTEM_NO_GOLD"));
-        Placed.GetValueOrDefault(answer.Guid)?.Apply(answer);
     }
 
-    private void OnRemoved(CampfireRemoveResponse answer)
-    {
-        Placed.GetValueOrDefault(answer.Guid)?.Vanish();
-        Forget(answer.Guid);
-    }
+    private void OnRemoved(CampfireRemoveResponse answer) => Forget(answer.Guid);
 }

@@ -42,8 +42,13 @@ public sealed class CampfireObject : Component, ITriggerListener
         onInit?.Invoke();
     }
 
+    // Each campfire hears every answer, and one that fades still takes the last word meant for it.
+    private static RealTimeCampfireHelper Room => RealTimeEventManager.Instance.campfireHelper;
+
     public void Apply(CampfireUpdateResponse state)
     {
+        if (state.Guid != Guid)
+            return;
         if (state.RemainTime > 0)
             targetTime = GameTimeManager.Instance.GetNowTime().AddSeconds(state.RemainTime);
         if (state.IsActive == IsActive)
@@ -65,7 +70,11 @@ public sealed class CampfireObject : Component, ITriggerListener
         UserDataHelper.Instance!.ChangeItemData(state.ListAddItem);
     }
 
-    public void Vanish() => Object.FadeOut(FadeDelay, () => Object.Destroy());
+    private void Vanish(CampfireRemoveResponse answer)
+    {
+        if (answer.Guid == Guid)
+            Object.FadeOut(FadeDelay, () => Object.Destroy());
+    }
 
     public void OnTriggerEnter(Collider other)
     {
@@ -79,7 +88,18 @@ public sealed class CampfireObject : Component, ITriggerListener
             hashView.Remove(view);
     }
 
-    protected override void OnCreate() => arrLightObjects.SetAllActive(false);
+    protected override void OnStart()
+    {
+        Room.OnCampfireRemoveResponseEvent += Vanish;
+        Room.OnCampfireUpdateResponseEvent += Apply;
+        arrLightObjects.SetAllActive(false);
+    }
+
+    protected override void OnDestroy()
+    {
+        Room.OnCampfireRemoveResponseEvent -= Vanish;
+        Room.OnCampfireUpdateResponseEvent -= Apply;
+    }
 
     protected override void OnUpdate()
     {

@@ -1,6 +1,5 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
-using Serilog;
 
 namespace Garnwick.Client.World.Fog;
 
@@ -79,9 +78,9 @@ public sealed partial class FogOfWarEffect
                 throw new InvalidDataException("It has another size.");
             map?.Restore(saved);
         }
-        catch (InvalidDataException error)
+        catch (InvalidDataException)
         {
-            Log.Warning("The saved fog is ignored. {Reason:l}", error.Message);
+            // A picture that does not decode, or does not fit the map, is ignored: the world stays unexplored.
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Serilog;
 
 namespace Garnwick.Client.World.Fog;
 
@@ -18,9 +17,9 @@ public static class LocalFogSaves
             var fogs = text == "" ? null : JsonSerializer.Deserialize<List<LocalSaveMinimapFogData>>(text);
             return fogs?.FindAll(fog => fog?.pngBase64Data is not null) ?? [];
         }
-        catch (JsonException error)
+        catch (JsonException)
         {
-            Log.Warning("The fog kept on this device is ignored. {Reason:l}", error.Message);
+            // A list that does not read is no list: the fogs it held are lost, and the worlds stay as the service keeps them.
             return [];
         }
     }

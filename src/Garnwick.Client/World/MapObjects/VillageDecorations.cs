@@ -58,7 +58,6 @@ public sealed class MapObjectRaid : Component
     {
         EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => ShowStones());
         EventManager.Listen(this, eEvent.UI_MANAGEMENT_RAID, args => Stir(args is [true, ..]));
-        ShowStones();
     }
 
     private void Stir(bool isDruidNear)

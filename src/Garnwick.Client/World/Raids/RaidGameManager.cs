@@ -82,8 +82,7 @@ public sealed partial class RaidGameManager : RealTimeBehaviour
             LoadingScreenManager.Instance.SetActiveProgressLoadingScreen(false);
             Scenes.Load(GameStaticUtil.TitleSceneName);
         },
-        isConfirmOnly: true,
-        disableBackKey: true);
+        isConfirmOnly: true);
 
     private void OnResult(BossRaidResultResponse result)
     {

@@ -157,10 +157,9 @@ public sealed partial class GameManager
             LeaveRoomQuietly();
         SendFieldExit(FieldExitReason.Disconnected);
         FogOfWarEffect.Instance?.SaveMapLocalData();
-        UIManager.Instance.isBlockBackButton = false;
-
         var loading = LoadingScreenManager.Instance;
         loading.SetActiveLoading(false);
+        UIManager.Instance.isBlockBackButton = false;
         loading.SetActiveProgressLoadingScreen(true, TitleScene.Reload);
         loading.SetProgressValue(100);
     }

@@ -79,7 +79,8 @@ public sealed partial class GameManager
 
     private static void OnWellRecoveryResponseEvent(WellRecoveryResponse response)
     {
-        switch (response.Result?.ErrorCode ?? 0)
+        // An answer that carries no result is no success.
+        switch (response.Result?.ErrorCode)
         {
             case -1:
                 AlertManager.Instance.GenerateNetworkError();

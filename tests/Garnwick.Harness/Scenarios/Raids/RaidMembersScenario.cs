@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
@@ -77,6 +78,7 @@ public sealed class RaidMembersScenario : Scenario
         p.Expect(p.Sees(Localized.Text("ALERT_SYSTEM_BANNED")));
         RealTimeNetwork.OutRoom();
         p.WaitUntil(() => p.Sees(Localized.Text("Common_LeftGame")));
+        p.Expect(Stage.FindAll<Alert>().Single(alert => alert.Message == Localized.Text("Common_LeftGame")).Popup.disableBackKey is false);
         p.Press("OK");
         p.ReachVillage();
     }

@@ -17,34 +17,26 @@ public sealed class DruidEquipment(Rig body, SceneObject relicPivot) : Component
     private readonly OrderedDictionary<int, RelicView> dicRelic = [];
     private bool isGray;
 
+    private readonly Queue<EquipmentQueueData> queueEquipment = [];
+    private Routine? applying;
+
     /// <summary>Back to the plain stick, a bare head and face, and no relics.</summary>
     public void Init()
     {
         SetEquipment(0, (int)EquipmentType.Weapon);
-        SetEquipment(0, (int)EquipmentType.Hood);
         SetEquipment(0, (int)EquipmentType.Mask);
+        body.Renderer("hood", front: true).Sprite = body.Renderer("hood", front: false).Sprite = null;
         ClearRelic();
     }
 
     /// <summary>Puts an item on. With an id that is no item, takes off the piece of <paramref name="equipmentType"/>.</summary>
+    /// <remarks>Changes are put on in order, once the atlas is there. One asked for while the figure is hidden waits for the next
+    /// asked for while it is shown.</remarks>
     public void SetEquipment(int equipmentId, int equipmentType = (int)EquipmentType.None)
     {
-        var item = TableDataCustom.ItemEquipment.Find(equipmentId);
-        switch ((EquipmentType)(item?.EquipmentType ?? equipmentType))
-        {
-            case EquipmentType.Weapon:
-                ChangeWeapon(item?.SpriteName ?? "equipment_default_weapon");
-                break;
-            case EquipmentType.Hood:
-                ChangeHood(item?.SpriteName ?? "");
-                break;
-            case EquipmentType.Mask:
-                ChangeMask(item?.SpriteName ?? "equipment_default_mask");
-                break;
-            case EquipmentType.Relic when item is not null:
-                AddRelic(equipmentId);
-                break;
-        }
+        queueEquipment.Enqueue(new EquipmentQueueData(equipmentId, equipmentType));
+        if (Object.IsActive && applying is not { IsDone: false })
+            applying = StartRoutine(ApplyEquipment());
     }
 
     public void ChangeWeapon(string spriteName) => ChangeBothSides("weapon", spriteName);
@@ -108,9 +100,40 @@ public sealed class DruidEquipment(Rig body, SceneObject relicPivot) : Component
 
     private static Sprite? Find(string name) => SpriteAtlasManager.Find(Atlases.Druid, name);
 
+    private IEnumerator<Wait> ApplyEquipment()
+    {
+        while (!SpriteAtlasManager.Instance.TryGetSpriteAtlas(Atlases.Druid, out _))
+            yield return Wait.Frame;
+        while (queueEquipment.TryDequeue(out var entry))
+            Apply(entry.itemid, entry.itemType);
+    }
+
+    private void Apply(int equipmentId, int equipmentType)
+    {
+        var item = TableDataCustom.ItemEquipment.Find(equipmentId);
+        switch ((EquipmentType)(item?.EquipmentType ?? equipmentType))
+        {
+            case EquipmentType.Weapon:
+                ChangeWeapon(item?.SpriteName ?? "equipment_default_weapon");
+                break;
+            case EquipmentType.Hood:
+                ChangeHood(item?.SpriteName ?? "");
+                break;
+            case EquipmentType.Mask:
+                ChangeMask(item?.SpriteName ?? "equipment_default_mask");
+                break;
+            case EquipmentType.Relic when item is not null:
+                AddRelic(equipmentId);
+                break;
+        }
+    }
+
     private void ChangeBothSides(string part, string spriteName)
     {
         body.Renderer(part, front: true).Sprite = Find(spriteName + "_front");
         body.Renderer(part, front: false).Sprite = Find(spriteName + "_back");
     }
+
+    /// <param name="itemType">An <see cref="EquipmentType"/>, or -1 for the item's own.</param>
+    private readonly record struct EquipmentQueueData(int itemid, int itemType);
 }

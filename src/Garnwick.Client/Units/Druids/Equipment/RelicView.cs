@@ -36,7 +36,8 @@ public sealed class RelicView(SpriteRenderer glow, SpriteRenderer icon, TrailRen
             3 => (Color.FromBytes(163, 121, 188), 0.4f),
             _ => (Color.White, 0.1f),
         };
-        (glow.Color, trail.StartColor, trail.EndColor) = (color, color, color.WithAlpha(0));
+        glow.Color = color;
+        trail.ColorGradient = new Gradient([(0.2f, color), (1, color)], [(0.5f, 1), (1, 0)]);
         trail.Enabled = relic.Grade != 0;
         Object.Add(new AddressableSpriteLoader(Atlases.EquipmentThumbnail, (icon, item.ItemIcon)));
     }
