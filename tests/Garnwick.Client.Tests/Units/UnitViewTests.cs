@@ -367,6 +367,43 @@ public sealed class UnitViewTests : UnitTest
     }
 
     [Fact]
+    public void A_frozen_unit_stays_still_also_as_it_falls_and_fades_to_a_clear_white()
+    {
+        var animal = Animal(Rabbit, 0, 0);
+        animal.Behaviour.SetAttribute(UnitAttribute.Freeze);
+        animal.ApplyAttackPacket(Blow(animal, 0));
+        Assert.Equal(0, animal.Animator.Speed);
+
+        animal.StartDisappear(null, DisappearType.None);
+        Seconds(0.75);
+
+        var tint = animal.Model.Object.Require<SortingGroup>().Tint;
+        Assert.True(tint is { R: > 0.9f, G: > 0.9f, B: > 0.9f, A: < 0.1f }, $"{tint}");
+    }
+
+    [Fact]
+    public void A_unit_turns_to_its_way_frame_by_frame_also_while_the_game_is_paused()
+    {
+        var animal = Animal(Rabbit, 0, 0);
+        Frames(2);
+        Time.Scale = 0;
+        try
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                animal.Position += new Vector3(0.1f, 0, 0);
+                Frames();
+            }
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+
+        Assert.Equal(State.Move, animal.State);
+    }
+
+    [Fact]
     public void Gear_asked_for_while_the_figure_is_hidden_is_put_on_in_order_with_the_next_asked_for_while_it_is_shown()
     {
         var rows = TableDataCustom.ItemEquipment.Values;
