@@ -257,6 +257,12 @@ public sealed class UnitViewTests : UnitTest
         bar.SetHealth(0, 0);
         Assert.Equal((0f, "0 / 0"), (bar.Value, bar.Text));
 
+        // A blow plays the bar's own "Hit" state, which a bar built without one does not have: it does not bounce.
+        var body = bar.Widget.Find("Bar")!;
+        bar.HitPtcl();
+        Frames(3);
+        Assert.Equal(Vector3.One, body.LocalScale);
+
         bar.SetHpBarColorType(UnitLayerType.Player);
         bar.SetHpBarColorType((UnitLayerType)2);
         Assert.Equal(Inks.Green, level.Color);
@@ -269,13 +275,13 @@ public sealed class UnitViewTests : UnitTest
     [InlineData(50025, true, true, 2.13f)]
     [InlineData(51028, true, true, 3.15f)]
     [InlineData(Rabbit, true, false, 0)]
-    public void A_field_boss_has_the_large_bar_with_its_numbers_wild_or_tamed(int id, bool isTamed, bool isLarge, float height)
+    public void A_field_boss_has_the_large_bar_wild_or_tamed_and_every_bar_its_numbers(int id, bool isTamed, bool isLarge, float height)
     {
         var animal = Animal(id, 3, 0, isTamed ? Druid() : null);
         var bar = HpBarManager.Instance!.GetHpBar(animal.RvId)!;
         var body = (Widget)bar.Widget.Find("Bar")!;
 
-        Assert.Equal((isLarge, isLarge), (body.Size.X > 200, body.Find("Caption")!.IsActiveSelf));
+        Assert.Equal((isLarge, true), (body.Size.X > 200, body.Find("Caption")!.IsActiveSelf));
         if (isLarge)
             Assert.Equal(height, ((WorldFollower)bar.Widget).WorldOffset.Length(), 3);
     }

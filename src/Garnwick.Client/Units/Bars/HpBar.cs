@@ -1,6 +1,5 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Screens.Kit;
-using Garnwick.Engine.Tweening;
 using static System.FormattableString;
 
 namespace Garnwick.Client.Units;
@@ -27,6 +26,9 @@ public sealed class HpBar : BaseSceneBehaviour
     private HpBar(Bar bar, WorldFollower? follower) => (this.bar, this.follower) = (bar, follower);
 
     public event Action? onHitPtclCallback;
+
+    /// <summary>Plays its "Hit" state at each blow; a bar built without one only tells <see cref="onHitPtclCallback"/>.</summary>
+    public Animator? hitAnimator { get; init; }
 
     public Widget Widget => (Widget)Object;
 
@@ -68,11 +70,7 @@ public sealed class HpBar : BaseSceneBehaviour
         _ => bar.Level.Color,
     };
 
-    public void SetHpBarType(int index)
-    {
-        bar.Size = Sizes[Math.Clamp(index, Small, Large)];
-        bar.Caption.SetActive(index >= Large);
-    }
+    public void SetHpBarType(int index) => bar.Size = Sizes[Math.Clamp(index, Small, Large)];
 
     /// <param name="height">From the unit's feet, in world units.</param>
     public void SetHeight(float height) => follower?.WorldOffset = UnitSpace.FigureUp * height;
@@ -101,8 +99,7 @@ public sealed class HpBar : BaseSceneBehaviour
 
     public void HitPtcl()
     {
-        bar.KillTweens(complete: true);
-        bar.PunchScale(new Vector3(0.04f, 0.18f, 0), 0.25f);
+        hitAnimator?.Play("Hit", 0, 0);
         onHitPtclCallback?.Invoke();
     }
 
