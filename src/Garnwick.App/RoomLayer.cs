@@ -24,10 +24,7 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink, IRoomFailureSink
         RealTimeConfigLoader.Prepare();
         LogMgr.Init("room", RealTimeConfig.LOG_LEVEL, Path.GetFullPath(Path.Combine(dataFolder, "logs")), alsoToConsole: false);
         if (!GarnwickRealTimeServer.Start(coolDowns))
-        {
-            LogMgr.Close();
             throw new InvalidDataException("The room server could not start. The log in the data folder says why.");
-        }
 
         if (RealTimeConfig.OpenPortWarning is { } warning)
             Log.Warning("{Warning:l}", warning);
@@ -46,7 +43,7 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink, IRoomFailureSink
     {
         GarnwickRealTimeServer.Quit();
         LoopbackLink.Server = null;
-        LogMgr.Close();
+        LogMgr.Flush();
     }
 
     void IRoomFailureSink.RoomFailProcess(FailReasonType reason) => RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(reason);

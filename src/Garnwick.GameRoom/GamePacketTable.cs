@@ -70,7 +70,12 @@ internal static class GamePacketTable
 
     private static void On<T>(this ServerEventHandler table, GamePacketId id, Action<GarnwickRoom, ulong, T> handler)
         where T : class, IMessage<T>, new() =>
-        table.RegisterNet<T>((ushort)id, (sender, room, message) => handler((GarnwickRoom)room, sender, message));
+        table.RegisterNet<T>((ushort)id, (sender, room, message) =>
+        {
+            var game = (GarnwickRoom)room;
+            handler(game, sender, message);
+            game.Saves.SaveChanged();
+        });
 
     /// <summary>For a request that changes nothing in the room. An id without a handler would cost its sender the connection.</summary>
     private static void Accept<T>(this ServerEventHandler table, GamePacketId id) where T : class, IMessage<T>, new() =>

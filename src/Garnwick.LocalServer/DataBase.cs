@@ -1,6 +1,9 @@
 using System.Text.Json;
+using Garnwick.GameService.Templates;
 using Garnwick.LocalServer.Model;
 using Garnwick.LocalServer.Storage;
+using Garnwick.Transport.Store;
+using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.LocalServer;
 
@@ -9,11 +12,18 @@ public static class DataBase
 {
     private static User? current;
     private static SaveFile? file;
+    private static OutingFile? outing;
 
     // The record after the last request that counted, for undoing one that stops halfway, and the buffers of the next write.
     private static JsonBuffer settledJson = new(), nextJson = new();
     private static byte[] cipher = [], fileText = [];
-    private static bool isAheadOfFile;
+
+    // Read by the store's copy on disk without the gate, which the store's own lock must never wait for.
+    private static volatile bool isAheadOfFile;
+
+    // Only the first start on a folder may find a copy that a crash left: later ones, such as a return to the title from a
+    // field, find the copy of a room that is still there and will report.
+    private static bool mayFindCutOuting;
 
     /// <summary>Guards the record and the file against the room threads.</summary>
     public static Lock Gate { get; } = new();
@@ -22,16 +32,52 @@ public static class DataBase
 
     public static SaveFile File => file ?? throw new InvalidOperationException("No data folder is set.");
 
+    /// <summary>The copy on disk of what the rooms have recorded and not yet reported.</summary>
+    public static OutingFile Outing => outing ?? throw new InvalidOperationException("No data folder is set.");
+
     internal static bool IsLoaded => current is not null;
 
-    /// <summary>Whether a save was found damaged, with no good backup, so that a new game began in its place.</summary>
-    internal static bool HasLostSave { get; set; }
+    /// <summary>What of the save was found damaged and set aside, until the player has been told.</summary>
+    internal static SaveLoss Loss { get; set; }
 
     /// <summary>Names the folder of the save and forgets the record of the previous one.</summary>
     public static void UseFolder(string dataFolder)
     {
         lock (Gate)
-            (file, current, isAheadOfFile, HasLostSave) = (new SaveFile(dataFolder), null, false, false);
+        {
+            (file, outing, current, isAheadOfFile, Loss) = (new SaveFile(dataFolder), new OutingFile(dataFolder), null, false, SaveLoss.None);
+            mayFindCutOuting = true;
+        }
+
+        // A change that the save has not caught up with is left out: the copy keeps the report that is still to be written.
+        RedisServer.MirrorPlayerData(entry =>
+        {
+            if (!isAheadOfFile)
+                Outing.Write(entry);
+        });
+    }
+
+    /// <summary>
+    /// What a room had recorded when the last game ended before it could report, and that the loaded save lacks; the copy on
+    /// disk is gone once this returns. Null when there is none, when the save in which it belongs was lost, and after the first
+    /// call since <see cref="UseFolder"/>.
+    /// </summary>
+    internal static RT_Cache_User? TakeOuting()
+    {
+        lock (Gate)
+        {
+            if (!mayFindCutOuting)
+                return null;
+            mayFindCutOuting = false;
+            if (Outing.Read() is not var (entry, over))
+                return null;
+
+            Outing.Write(null);
+            var kept = RT_Cache_User.JsonDeserialize(entry);
+            var isReported = kept.State is not (RealTimeUserState.Complete_Join or RealTimeUserState.ReJoin or RealTimeUserState.Ready_Out)
+                || (over.Length > 0 && over != File.LoadedFingerprint);
+            return isReported || File.LoadedFingerprint.Length == 0 ? null : kept;
+        }
     }
 
     /// <returns>False when there was no save, so that a first user was made.</returns>
@@ -46,7 +92,8 @@ public static class DataBase
                 return true;
 
             // Remembered until the player has been told: the next start of the title reads the new game's file, which is whole.
-            HasLostSave |= File.SetAside.Count > 0;
+            if (File.SetAside.Count > 0)
+                Loss = SaveLoss.All;
             LoadInitData();
             return false;
         }
@@ -58,6 +105,10 @@ public static class DataBase
         {
             if (File.Read() is not { } loaded)
                 return false;
+
+            // Remembered until the player has been told, as a lost save is.
+            if (File.SetAside.Count > 0 && Loss == SaveLoss.None)
+                Loss = SaveLoss.LastMoments;
 
             Settle(loaded, isAhead: false);
             current = loaded;

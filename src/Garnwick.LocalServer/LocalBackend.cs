@@ -19,12 +19,12 @@ public sealed class LocalBackend : ILocalBackend
 
     public void Init() => Server.Init();
 
-    public bool TakeLostSave()
+    public SaveLoss TakeSaveLoss()
     {
         lock (DataBase.Gate)
         {
-            var lost = DataBase.HasLostSave;
-            DataBase.HasLostSave = false;
+            var lost = DataBase.Loss;
+            DataBase.Loss = SaveLoss.None;
             return lost;
         }
     }

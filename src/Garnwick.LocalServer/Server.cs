@@ -3,7 +3,9 @@ using Garnwick.GameService.Net;
 using Garnwick.GameService.Support;
 using Garnwick.GameService.Templates.Matching;
 using Garnwick.LocalServer.Template;
+using Garnwick.Transport.Store;
 using Serilog;
+using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.LocalServer;
 
@@ -20,6 +22,24 @@ public static class Server
         if (new TableController(assets).Init_Local() != ClientLoadState.Success)
             throw new InvalidDataException("The game tables cannot be loaded.");
         DataBase.Init();
+        ApplyCutOuting();
+    }
+
+    /// <summary>Puts in the save what a room had recorded when the game ended without its report, as the report would have.</summary>
+    internal static void ApplyCutOuting()
+    {
+        if (DataBase.TakeOuting() is not { } kept)
+            return;
+
+        kept.State = RealTimeUserState.Ready_Out;
+        new RedisServer().SetString(RedisServer.PLAYER_DATA, kept.JsonSerialize());
+        var report = new RealTimeGameResultRequest
+        {
+            sender = (int)ServerApiResultSenderType.Disconnect,
+            listPlayerResult = [new PlayerResult { userId = DataBase.user.user_id }],
+        };
+        Request(RealTimeGameResultRequest.ProtocolId, report, out var answer);
+        Log.Information("What the room had recorded when the game ended in a field was put in the save: {Code}", answer.errorCode);
     }
 
     /// <summary>Answers on the caller's thread, whichever that is.</summary>

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Serilog;
 
 namespace Garnwick.RoomServer;
 
@@ -59,7 +58,6 @@ public abstract partial class RoomServer
         LogMgr.SysExce(text);
         if (queue)
             PushExceMsg(text);
-        Log.Error(error, "Room server: {Where:l}", where);
         Faulted?.Invoke(where, error);
     }
 }

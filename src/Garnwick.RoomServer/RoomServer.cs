@@ -29,6 +29,9 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
     public int CountRoomPerGroup { get; internal set; } = DEFAULT_COUNT_ROOM_PER_GROUP;
     public string ProjectName { get; private set; } = "Empty";
 
+    /// <summary>How long the shutdown waits, once the listener is shut, for its connections to close.</summary>
+    public TimeSpan ShutdownWait { get; set; } = TimeSpan.FromSeconds(1);
+
     /// <summary>Between a successful start and the shutdown.</summary>
     public bool IsRunning => isRunning;
     public EServerStatus ServerStatus { get; set; } = EServerStatus.Operating;
@@ -74,6 +77,8 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
             group.Dispose();
         globalChannel?.Dispose();
         base.Shutdown();
+        using var pause = new ManualResetEventSlim();
+        pause.Wait(ShutdownWait);
     }
 
     protected bool Start(string projectName, Type customRoomType, ServerEventHandler eventHandler, RT_ClientAuthority clientAuthority)
@@ -99,7 +104,13 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
             LogMgr.SysWarn($"{ListenFailure}. Another program, such as a second copy of the game, may hold the port; play goes on over the loopback link, which needs none.");
         else if (RealTimeConfig.OpenPortWarning is { } warning)
             LogMgr.SysWarn(warning);
-        SubscribeToGlobalMessages();
+        foreach (var group in groups)
+            group.InitRedisData();
+        if (!SubscribeToGlobalMessages())
+        {
+            LogMgr.SysError("global_msg_client_.Subscribe Fail");
+            return false;
+        }
 
         const string Running = "Game Server Is Running";
         LogMgr.SysInfo(Running);
@@ -114,7 +125,8 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
         return session;
     }
 
-    private void SubscribeToGlobalMessages()
+    /// <returns>False when the store host cannot be reached: the client library's failure ends the start, not the game.</returns>
+    private bool SubscribeToGlobalMessages()
     {
         globalChannelName = $"{RealTimeConfig.REDIS_GAME_ID}:{RealTimeConfig.REDIS_ENV}:{RealTimeConfig.MATCH_ID}:RT_Global";
         globalChannel = RealTimeConfig.REDIS_IP.Length == 0
@@ -122,11 +134,11 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
             : new RedisPubsubClient(RealTimeConfig.REDIS_IP, RealTimeConfig.REDIS_PORT);
         try
         {
-            globalChannel.Subscribe(globalChannelName, OnGlobalMessage);
+            return globalChannel.Subscribe(globalChannelName, OnGlobalMessage);
         }
-        catch (Exception error)
+        catch (Exception error) when (error is not OutOfMemoryException)
         {
-            LogMgr.SysError("global_msg_client_.Subscribe Fail: " + error.Message);
+            return false;
         }
     }
 }

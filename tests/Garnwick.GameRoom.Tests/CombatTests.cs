@@ -149,6 +149,19 @@ public sealed class CombatTests : RoomTest
     }
 
     [Fact]
+    public void ALootThatBreaksIsCaughtByTheRoomAndAnsweredByNothing()
+    {
+        var broken = TestTables.Put(new RT_TDataCharacterInfo { Id = 88990, Hp = 100, HuntItemType = [Meat], HuntItemMin = [], HuntItemMax = [] });
+        var (druid, body) = (Druid(), Spawn(broken));
+        Attack(druid, body);
+
+        Send(new RootItemRequest { PlayerRvId = druid.RvId, TargetRvId = body.RvId });
+
+        Assert.Empty(Seen<RootItemResponse>());
+        Assert.StartsWith("Error PacketId:1002 - ", Assert.Single(Rig.TakeFaults()));
+    }
+
+    [Fact]
     public void ABodyIsLootedOnce()
     {
         var (druid, rabbit) = (Druid(), Spawn(Rabbit));
@@ -285,7 +298,7 @@ public sealed class CombatTests : RoomTest
 
         Assert.Empty(Seen<GenerateAnimalResponse>());
         Assert.StartsWith("Error PacketId:2000 - ", Assert.Single(Rig.TakeFaults()));
-        Assert.Contains(TakeErrors(), error => error.Contains("Error PacketId:2000"));
+        Assert.DoesNotContain(TakeErrors(), error => error.Contains("Error PacketId:2000"));
     }
 
     [Fact]

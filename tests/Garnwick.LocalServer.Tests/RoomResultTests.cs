@@ -137,6 +137,66 @@ public sealed class RoomResultTests : BackendTest
         Assert.Equal((100 + rounds * 1001 + 1, $"{rounds - 1}"), (Count(Gold), DataBase.user.custom_data.well));
     }
 
+    /// <summary>What the room last handed to the store, by its state and by the save file that a report was being written over.</summary>
+    [Theory]
+    [InlineData(RealTimeUserState.Complete_Join, false, 3)]
+    [InlineData(RealTimeUserState.ReJoin, false, 3)]
+    [InlineData(RealTimeUserState.Ready_Out, false, 3)]
+    [InlineData(RealTimeUserState.Ready_Out, true, 3)]
+    [InlineData(RealTimeUserState.Complete_Out, false, 0)]
+    [InlineData(RealTimeUserState.Ready_Join, false, 0)]
+    public void WhatARoomRecordedReachesTheSaveAfterACrashOnce(RealTimeUserState state, bool wasBeingReported, int bones)
+    {
+        Enter();
+        var cache = new RT_Cache_User { State = state, SavePlayerData = { DicItem = { [Bone] = new RT_ApiItemData(Bone, 3) } } };
+        Store.SetString(RedisServer.PLAYER_DATA, cache.JsonSerialize());
+        if (wasBeingReported)
+            DataBase.Outing.Write(cache.JsonSerialize(), over: DataBase.File.Fingerprint());
+
+        Crash();
+        Assert.Equal(bones, Count(Bone));
+        Crash();
+        Assert.Equal(bones, Count(Bone));
+    }
+
+    /// <summary>The game ends after the report is in the save and before the copy of the store entry says so.</summary>
+    [Fact]
+    public void AReportThatReachedTheSaveIsNotCountedAgainAfterACrash()
+    {
+        Enter();
+        var before = DataBase.File.Fingerprint();
+        Leave(new RT_ApiItemData(Bone, 3));
+        var cut = new RT_Cache_User { State = RealTimeUserState.Ready_Out, SavePlayerData = { DicItem = { [Bone] = new RT_ApiItemData(Bone, 3) } } };
+        DataBase.Outing.Write(cut.JsonSerialize(), over: before);
+
+        Crash();
+
+        Assert.Equal(3, Count(Bone));
+    }
+
+    /// <summary>A save written while the disk was full keeps the report for the next start, unless a later write took it along.</summary>
+    [Fact]
+    public void AReportThatCouldNotBeWrittenComesBackAfterACrash()
+    {
+        Enter();
+        Directory.CreateDirectory(DataBase.File.TemporaryPath);
+        Leave(new RT_ApiItemData(Bone, 3));
+        Directory.Delete(DataBase.File.TemporaryPath);
+
+        Crash();
+
+        Assert.Equal(3, Count(Bone));
+    }
+
+    // A new process: the store is empty, and only the files in the data folder remain.
+    private void Crash()
+    {
+        RedisServer.MirrorPlayerData(null);
+        Store.Delete(RedisServer.PLAYER_DATA);
+        Restart();
+        Server.ApplyCutOuting();
+    }
+
     private static Dictionary<int, RT_ApiItemData> Enter()
     {
         Assert.True(Ask<CreateRoomRequest, CreateRoomResponse>(new()).result);

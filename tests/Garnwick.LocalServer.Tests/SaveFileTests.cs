@@ -6,6 +6,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Garnwick.Core.Timing;
+using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.Shop;
@@ -149,6 +150,10 @@ public sealed class SaveFileTests : BackendTest
     [InlineData("a negative item count", false)]
     [InlineData("a negative animal count", false)]
     [InlineData("a negative purchase count", false)]
+    [InlineData("no druid", false)]
+    [InlineData("gold above its cap", false)]
+    [InlineData("an animal count above its cap", false)]
+    [InlineData("a counter above its cap", false)]
     [InlineData("no item list", false)]
     [InlineData("no item section", false)]
     [InlineData("no animal section", false)]
@@ -200,6 +205,10 @@ public sealed class SaveFileTests : BackendTest
             case "a negative item count": items[0]!["count"] = -1; break;
             case "a negative animal count": characters[1]!["count"] = -3; break;
             case "a negative purchase count": user["shop_info"]!["purchase_count"] = -1; break;
+            case "no druid": characters.AsArray().Clear(); break;
+            case "gold above its cap": items.AsArray().First(item => (int)item!["item_id"]! == Gold)!["count"] = 2_147_483_600; break;
+            case "an animal count above its cap": characters[1]!["count"] = 1_000_001; break;
+            case "a counter above its cap": user["play_history_info"]!["play_histories"]![0]!["value"] = 1_000_001; break;
             case "no item list": user["item_info"]!["items"] = null; break;
             case "no item section": user.AsObject().Remove("item_info"); break;
             case "no animal section": user.AsObject().Remove("character_info"); break;
@@ -233,7 +242,7 @@ public sealed class SaveFileTests : BackendTest
     [Fact]
     public void WithNoGoodFileAFirstUserStartsAndNothingIsOverwritten()
     {
-        Assert.False(Backend.TakeLostSave());
+        Assert.Equal(SaveLoss.None, Backend.TakeSaveLoss());
         Give(Bone);
         File.WriteAllText(SavePath + ".damaged1", "earlier");
         File.WriteAllText(SavePath, "new");
@@ -244,7 +253,7 @@ public sealed class SaveFileTests : BackendTest
 
         Assert.Equal((100, 0), (Count(Gold), Count(Bone)));
         Assert.Equal(["earlier", "new", "old"], Directory.GetFiles(Folder.Path, "*.damaged*").Select(File.ReadAllText).Order());
-        Assert.Equal((true, false), (Backend.TakeLostSave(), Backend.TakeLostSave()));
+        Assert.Equal((SaveLoss.All, SaveLoss.None), (Backend.TakeSaveLoss(), Backend.TakeSaveLoss()));
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class RoomServerRig : IGameResultSink, IRoomFailureSink, IDisposab
         RealTimeConfigLoader.Load();
         RealTimeConfig.GAME_SERVER_PORT = 0;
         server.CountRoomGroup = groups;
+        server.ShutdownWait = TimeSpan.Zero;
         server.ResultSink = this;
         server.FailureSink = this;
         server.Faulted += (where, error) => faults.Enqueue($"{where} - {error}");

@@ -23,6 +23,9 @@ public sealed class TestPlayer : Session
     /// <summary>Runs when the connection ends, on the thread that ends it.</summary>
     public event Action? Closed;
 
+    /// <summary>Runs with each frame's id as it arrives, on the thread that sends it.</summary>
+    public event Action<ushort>? Received;
+
     public RoomSession ServerSide { get; }
     public string UserId => ServerSide.UserId;
     public bool IsClosed => !IsConnected;
@@ -91,6 +94,7 @@ public sealed class TestPlayer : Session
     {
         lock (frames)
             frames.Add(frame.ToArray());
+        Received?.Invoke(id);
         return true;
     }
 

@@ -1,3 +1,4 @@
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Store;
 using Google.Protobuf;
 
@@ -15,6 +16,56 @@ public sealed class AdmissionTests : RigTest
         Assert.InRange(Room.RoomPlayId, 100_000, 999_999);
         Assert.Equal((RealTimeUserState.Complete_Join, Room.RoomPlayId), (Rig.PlayerRecord.State, Rig.PlayerRecord.RoomPlayId));
         Assert.Equal(1, Rig.Server.RunningRoomCount);
+    }
+
+    [Fact]
+    public void TheGameHearsOfANewcomerBeforeTheRoomCountsItsPlayOrSaysSo()
+    {
+        using var log = new RoomLog();
+        var running = new List<int>();
+        NotingRoom.AfterHook = (_, hook) =>
+        {
+            running.Add(Rig.Server.RunningRoomCount);
+            LogMgr.SysInfo("hook " + hook, LogLevel.M);
+        };
+
+        Rig.CreateRoom(new() { MaxPlayers = 2 });
+        Rig.JoinRoom();
+
+        string[] marks = ["hook create", "Created Room", "hook join", "Joined Room"];
+        var seen = log.Messages().Select(line => marks.FirstOrDefault(mark => line.Contains(mark, StringComparison.Ordinal))).OfType<string>();
+        Assert.Equal(marks, seen);
+        Assert.Equal([0, 1], running);
+    }
+
+    [Fact]
+    public void AJoinPolicyNoticeGoesOutBeforeTheRoomTakesOnItsNewState()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 2 });
+        var states = new List<RoomBaseState>();
+        master.Received += id =>
+        {
+            if (id == (ushort)G_C_CLOSE_JOIN)
+                states.Add(Room.State);
+        };
+
+        master.Send(C_G_CLOSE_JOIN);
+
+        Assert.Equal([RoomBaseState.Open], states);
+        Assert.Equal(RoomBaseState.Close, Room.State);
+    }
+
+    [Fact]
+    public void TheNextPlaysGameLogicIsMadeBeforeTheRoomSleepsAndStopsCountingAsRunning()
+    {
+        var master = Rig.CreateRoom();
+        var seen = new List<(RoomBaseState, int)>();
+        NotingRoom.Initialising = () => seen.Add((Room.State, Rig.Server.RunningRoomCount));
+
+        master.Send(C_G_END_ROOM);
+
+        Assert.Equal([(RoomBaseState.End, 1)], seen);
+        Assert.Equal((RoomBaseState.Sleep, 0), (Room.State, Rig.Server.RunningRoomCount));
     }
 
     [Fact]

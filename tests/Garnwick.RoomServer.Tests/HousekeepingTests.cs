@@ -26,6 +26,54 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Fact]
+    public void AStoreHostThatCannotBeReachedEndsTheStart()
+    {
+        using var log = new RoomLog();
+        var second = new RealTimeServer { CountRoomGroup = 1, ShutdownWait = TimeSpan.Zero };
+        var host = RealTimeConfig.REDIS_IP;
+        try
+        {
+            RealTimeConfig.REDIS_IP = "127.0.0.1";
+            RealTimeConfig.REDIS_PORT = 1;
+            Assert.False(second.Init("Second", typeof(NotingRoom), null));
+        }
+        finally
+        {
+            RealTimeConfig.REDIS_IP = host;
+            second.Shutdown();
+        }
+
+        Assert.Equal(["global_msg_client_.Subscribe Fail", "[CEL] [L] Init Fail"], log.Complaints());
+    }
+
+    [Fact]
+    public void TheShutdownWaitsASecondOnceTheListenerIsShut()
+    {
+        var second = new RealTimeServer { CountRoomGroup = 1 };
+        RealTimeConfig.GAME_SERVER_PORT = 0;
+        Assert.True(second.Init("Second", typeof(NotingRoom), null));
+
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        second.Shutdown();
+
+        Assert.InRange(watch.ElapsedMilliseconds, 1000, long.MaxValue);
+    }
+
+    [Fact]
+    public void ANoticeWithoutASessionThatIsNotTheServersOwnIsDroppedWithAWord()
+    {
+        using var log = new RoomLog();
+        var player = Rig.CreateRoom();
+        log.Complaints();
+
+        Rig.Server.OnRecvPacket(0, 0, (ushort)C_G_CLOSE_JOIN, session: null);
+        Rig.Settle();
+
+        Assert.Equal(["null == _session:0"], log.Complaints());
+        Assert.Equal((RoomBaseState.Open, false), (Room.State, player.IsClosed));
+    }
+
+    [Fact]
     public void ASeededRunDoesNotDependOnTheNumberOfProcessors()
     {
         Assert.Equal(FirstDrawAfterStart(groups: 1), FirstDrawAfterStart(groups: 3));
@@ -73,6 +121,12 @@ public sealed class HousekeepingTests : RigTest
         Rig.Advance(5000);
 
         Assert.Equal(120, Rig.Server.TotalRoomCount);
+
+        // The rooms of the start are listed as the server comes up; the added ones by the next republish of their group.
+        var added = Rig.Server.GetRoom(2, 25).MatchKey;
+        Assert.Null(Store.GetString(RK_ROOM_LIST + added));
+        Rig.Advance(20_000);
+        Assert.NotNull(Store.GetString(RK_ROOM_LIST + added));
         Assert.False(Create(group: 3, room: 29).IsClosed);
     }
 
@@ -144,9 +198,9 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Theory]
-    [InlineData(false, 8, 8)]
-    [InlineData(true, 8, 7)]
-    public void EachPacketARoomReceivesCountsOnceAndOnlyItsHandledBodiesMakeTheRate(bool drops, int messages, int rate)
+    [InlineData(false, 15, 7)]
+    [InlineData(true, 15, 7)]
+    public void EachPacketARoomReceivesCountsOnceAndAgainWithItsBodyWhenItsHandlerRuns(bool drops, int messages, int rate)
     {
         var player = Rig.CreateRoom();
         for (var i = 0; i < 5; i++)
@@ -157,7 +211,8 @@ public sealed class HousekeepingTests : RigTest
         else
             player.Leave();
 
-        // The request, its completion, five echoes and the leave, in one second. The notice of a lost connection carries no body.
+        // The request, its completion, five echoes and the leave or the notice of the lost connection, in one second: eight on arrival,
+        // seven more with their bodies. The leave's own second count comes after its handler has ended the play, and the notice has no body.
         var recv = Rig.Server.BackOfficeData.Recv;
         Assert.Equal((messages, rate), (recv.MaxAccumulateMsg, recv.MsgPerSec.Max));
     }

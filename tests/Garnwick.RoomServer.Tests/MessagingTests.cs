@@ -96,6 +96,26 @@ public sealed class MessagingTests : RigTest
     }
 
     [Fact]
+    public void TheGameHearsOfAPlayersChangeEvenWhenTheRoomsChangeHasEndedThePlay()
+    {
+        var master = Rig.CreateRoom();
+        NotingRoom.AfterHook = (game, hook) =>
+        {
+            if (hook == "room properties")
+                game.EndRoom(null);
+        };
+        var both = new Dictionary<ulong, Dictionary<string, CP_Value>>
+        {
+            [0] = new() { ["Weather"] = new(default, 1) },
+            [master.SessionId] = new() { ["Ready"] = new(default, true) },
+        };
+
+        master.Send(TrunkProperty.SerializeProperty((ushort)C_G_TRUNK_PROPERTY, both));
+
+        Assert.Equal(["create", "room properties", "end", "player properties"], NotingRoom.Hooks);
+    }
+
+    [Fact]
     public void AGlobalMessageReachesEveryRoomInPlay()
     {
         var (here, there) = (Rig.CreateRoom(), Rig.CreateRoom(new() { RoomId = 3 }));

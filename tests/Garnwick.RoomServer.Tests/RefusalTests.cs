@@ -8,7 +8,7 @@ public sealed class RefusalTests : RigTest
 {
     private readonly RoomLog log = new();
 
-    public enum Sender { Asleep, Outsider, Guest }
+    public enum Sender { Asleep, Outsider, Guest, Member }
 
     // {0} is the sender's session id and {1} its user id.
     [Theory]
@@ -23,18 +23,30 @@ public sealed class RefusalTests : RigTest
     [InlineData(Sender.Outsider, C_G_END_ROOM, "Maybe Hack - IsMasterClient, {1}", true)]
     [InlineData(Sender.Outsider, C_G_CHANGE_MASTER, "!dic_session_.ContainsKey({0}, {1})", true)]
     [InlineData(Sender.Outsider, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
+    [InlineData(Sender.Outsider, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
+    [InlineData(Sender.Outsider, C_G_GLOBAL_MESSAGE, null, true)]
     [InlineData(Sender.Guest, C_G_BAN_PLAYER, "Maybe Hack - !_session.IsMasterClient, {1}", true)]
+    [InlineData(Sender.Member, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
+    [InlineData(Sender.Member, C_G_REJOIN_ROOM, "dic_session_.ContainsKey({0}), {1}", true)]
+    [InlineData(Sender.Member, C_G_GLOBAL_MESSAGE, null, true)]
+    [InlineData(Sender.Member, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
     public void ARefusedRequestSaysWhyAndEndsOnlyTheSessionsItShould(Sender who, SystemPacketId id, string? why, bool closes)
     {
-        var master = who == Sender.Asleep ? null : Rig.CreateRoom();
-        var sender = who == Sender.Guest ? Rig.JoinRoom() : Rig.Connect();
+        // A member other than the master, so that the room plays on when it is sent away.
+        var master = who == Sender.Asleep ? null : Rig.CreateRoom(new() { MaxPlayers = 3 });
+        var sender = who is Sender.Guest or Sender.Member ? Rig.JoinRoom() : Rig.Connect();
         log.Complaints();
 
         if (who == Sender.Guest)
             sender.Send(id, new C_G_Ban_Player { BanSessionId = master!.SessionId });
         else
         {
-            Google.Protobuf.IMessage? packet = id == C_G_CREATE_ROOM ? new RoomRequest().ToCreate("late") : null;
+            Google.Protobuf.IMessage? packet = id switch
+            {
+                C_G_CREATE_ROOM => new RoomRequest().ToCreate("late"),
+                C_G_REJOIN_ROOM => new C_G_ReJoin_Room { UserId = sender.UserId },
+                _ => null,
+            };
             Rig.Server.OnRecvPacket(0, 0, (ushort)id, sender.ServerSide, packet);
             Rig.Settle();
         }

@@ -21,14 +21,15 @@ public sealed class ReporterTests : RigTest
     }
 
     [Fact]
-    public void AReportThatFailsIsAFaultButStillFreesTheRoom()
+    public void AServerWithNeitherALocalServiceNorAnAddressReportsToNobodyAndFreesTheRoom()
     {
         Rig.Server.ResultSink = null;
         var player = Rig.CreateRoom();
 
         player.Leave();
 
-        Assert.StartsWith("FlushPlayerData", Assert.Single(Rig.Faults));
+        Assert.Empty(Rig.Faults);
+        Assert.Empty(Rig.Reports);
         Assert.Equal((true, RoomBaseState.Sleep), (player.IsClosed, Room.State));
     }
 

@@ -1,6 +1,7 @@
 using Garnwick.RoomServer.Rooms;
 using Garnwick.Transport.Settings;
 using Garnwick.Transport.Store;
+using Garnwick.Transport.Values;
 
 namespace Garnwick.RoomServer.Tests;
 
@@ -12,7 +13,12 @@ public sealed class NotingRoom : CustomRoom
     public static List<string> Hooks { get; } = [];
     public static Action<NotingRoom, string>? AfterHook { get; set; }
 
+    /// <summary>Runs when a play's game logic is made, the first ones at the server's start excepted.</summary>
+    public static Action? Initialising { get; set; }
+
     public Dictionary<ulong, RT_SavePlayerData> Saves { get; } = [];
+
+    public override void OnInit() => Initialising?.Invoke();
 
     public override void OnCreateRoom(RT_C_G_Create_Room info) => Enter("create", info.SessionId, info.LoadPlayerData);
 
@@ -41,6 +47,10 @@ public sealed class NotingRoom : CustomRoom
 
     public override void OnGlobalMessage(string message) => Note(message);
 
+    public override void OnChangeCustomRoomProperty(List<CP_Change> changes) => Note("room properties");
+
+    public override void OnChangePlayerProperty(Dictionary<ulong, List<CP_Change>> changes) => Note("player properties");
+
     private void Enter(string hook, ulong sessionId, RT_LoadPlayerData brought)
     {
         Saves[sessionId] = new RT_SavePlayerData { SessionId = sessionId, DicItem = brought.DicItem };
@@ -62,6 +72,7 @@ public abstract class RigTest : IDisposable
     {
         NotingRoom.Hooks.Clear();
         NotingRoom.AfterHook = null;
+        NotingRoom.Initialising = null;
         var handlers = new ServerEventHandler();
         handlers.RegisterNet<Position>(
             (ushort)TestPacket.Echo, (sender, room, message) => room.SendTarget((ushort)TestPacket.Echo, message, sender));

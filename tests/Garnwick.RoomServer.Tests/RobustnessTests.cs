@@ -1,3 +1,4 @@
+using Garnwick.Testing;
 using Garnwick.Transport.Frames;
 using Garnwick.Transport.Values;
 using Google.Protobuf;
@@ -6,6 +7,22 @@ namespace Garnwick.RoomServer.Tests;
 
 public sealed class RobustnessTests : RigTest
 {
+    [Fact]
+    public void AHookThatThrowsIsReportedToTheOperatorAloneAndTheRoomGoesOn()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 2 });
+        NotingRoom.AfterHook = (_, hook) => throw new InvalidOperationException("broken " + hook);
+        using var gameLog = new LogCapture(Serilog.Events.LogEventLevel.Verbose);
+
+        master.Send(C_G_CLOSE_JOIN);
+
+        Assert.Equal(RoomBaseState.Close, Room.State);
+        Assert.Equal(1, master.Count(G_C_CLOSE_JOIN));
+        Assert.Single(Rig.Server.ExceptionTexts, text => text.StartsWith("_CloseJoin:custom_room_.OnCloseJoin - ", StringComparison.Ordinal));
+        Assert.Empty(gameLog.Lines);
+        Rig.TakeFaults();
+    }
+
     [Fact]
     public void RandomAndMutatedFramesEndAtMostTheirSendersSession()
     {

@@ -14,16 +14,25 @@ public sealed partial class RoomLog : IDisposable
     /// <summary>The warnings and errors written so far, each without its time and the place that wrote it.</summary>
     public List<string> Complaints()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         var lines = Directory.GetFiles(folder.Path).SelectMany(File.ReadLines).Where(line => line.Contains("[WRN]") || line.Contains("[ERR]"));
         LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
-        return [.. lines.Select(line => line[(line.IndexOf("] ", line.IndexOf("[SYS]") + 6) + 2)..line.LastIndexOf(" | ")])];
+        return [.. lines.Select(Message)];
+    }
+
+    // A server line loses its level as well; a room line keeps its own prefix. Neither keeps the place that wrote it.
+    private static string Message(string line)
+    {
+        var server = line.IndexOf("[SYS] ", StringComparison.Ordinal);
+        var start = server >= 0 ? line.IndexOf("] ", server + 6, StringComparison.Ordinal) + 2 : line.IndexOf("] ", StringComparison.Ordinal) + 2;
+        var end = line.LastIndexOf(" | ", StringComparison.Ordinal);
+        return line[start..(end > start ? end : line.Length)];
     }
 
     /// <summary>Every line written so far, from its message on.</summary>
     public List<string> Messages()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         var lines = Directory.GetFiles(folder.Path).Order().SelectMany(File.ReadLines).ToList();
         LogMgr.Init("room", LogLevel.M, folder.Path, alsoToConsole: false);
         return [.. lines.Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..])];
@@ -34,7 +43,7 @@ public sealed partial class RoomLog : IDisposable
 
     public void Dispose()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         folder.Dispose();
     }
 }

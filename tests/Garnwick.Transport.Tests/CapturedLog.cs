@@ -13,7 +13,7 @@ public sealed class CapturedLog : IDisposable
     /// <summary>Closes the log and gives its lines from the severity on, as "[ERR] [SYS] [L] text | member:line".</summary>
     public List<string> Lines()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         return Directory.GetFiles(folder.Path).Order().SelectMany(File.ReadLines).Select(FromSeverity).ToList();
     }
 
@@ -25,7 +25,7 @@ public sealed class CapturedLog : IDisposable
 
     public void Dispose()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         folder.Dispose();
     }
 }

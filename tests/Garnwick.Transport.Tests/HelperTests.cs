@@ -16,7 +16,7 @@ public sealed class HelperTests
         RealTimeLogMgr.Error("Init {Fail}", LogLevel.L, "Init", 69);
         LogMgr.SysExce("too detailed", LogLevel.H);
         LogMgr.SysInfo("always", LogLevel.D, "Run", 1);
-        LogMgr.Close();
+        LogMgr.Restart();
 
         var file = Assert.Single(Directory.GetFiles(folder.Path));
         Assert.Matches(@"room_\d{10}\.log$", file);

@@ -156,7 +156,7 @@ public abstract partial class RealTimeCallback
         if (how == ClientApiResultSenderType.Disconnect)
             Log.Information("[RealTimeInnerSystem] GCDisconnectRoom ");
         ForgetRoom();
-        if (!RealTimeNetwork.ReqResultReward(how))
+        if (!RealTimeNetwork.AskResultReward(how))
             TellLost(how);
     }
 

@@ -18,7 +18,9 @@ public sealed partial class RealTimeEventManager : RealTimeCallback
 
     private RealTimeEventManager() { }
 
-    public static RealTimeEventManager Instance => Existing ?? Stage.AddComponent(inst = new RealTimeEventManager(), persistent: true);
+    /// <summary>The manager; one already in the scenes is taken before a new one is made.</summary>
+    public static RealTimeEventManager Instance =>
+        Existing ?? (inst = Stage.Find<RealTimeEventManager>().OrNull()) ?? Stage.AddComponent(inst = new RealTimeEventManager(), persistent: true);
 
     /// <summary>The instance if there is one. Teardown code uses this, so that it does not bring the manager back.</summary>
     public static RealTimeEventManager? Existing => inst.OrNull();

@@ -7,13 +7,42 @@ namespace Garnwick.Client.RealTime;
 
 public static partial class RealTimeNetwork
 {
-    private static readonly LocalMatching Local = new();
-    private static IMatchingApi? service;
+    /// <summary>(room type, max players, max blue team, max red team, title, match id).</summary>
+    public delegate void CreateRequest(int roomType, int maxPlayerCount, int maxBlueTeamCount, int maxRedTeamCount, string title, string matchId);
 
-    private static IMatchingApi? Matching => RealTimeConfig.LOCAL_MATCHING ? Local : service;
+    /// <summary>(query, room type, max players, max blue team, max red team, title, match id).</summary>
+    public delegate void QueryCreateRequest(
+        string query, int roomType, int maxPlayerCount, int maxBlueTeamCount, int maxRedTeamCount, string title, string matchId);
 
-    /// <summary>Names the game service's matching. Without one, every matching call fails.</summary>
-    public static void SetMatchingApi(IMatchingApi? api) => service = api;
+    private const int ReJoinSessionReason = 1;
+
+    private static CreateRequest? ReqCreateRoom;
+    private static Action<int, string>? ReqJoinRandomRoom;
+    private static Action<string, string>? ReqOpJoinRandomRoom;
+    private static CreateRequest? ReqJoinRandomOrCreateRoom;
+    private static QueryCreateRequest? ReqOpJoinRandomOrCreateRoom;
+    private static Action<int, int, string, string>? ReqGetJoinAbleRoomList;
+    private static Action<int, string>? ReqJoinPrivateRoom;
+    private static Action<string, string>? ReqReJoin;
+    private static Action<string>? ReqJoinRoom;
+    private static Action<string>? ReqGetPing;
+
+    /// <summary>The remote request for what the last room paid, or null before the title has wired matching up.</summary>
+    public static Action<string>? ReqResultReward { get; private set; }
+
+    private static string MatchId => RealTimeConfig.MATCH_ID;
+
+    /// <summary>The matching service's eleven requests, which answer through the Res operations. Without them, every matching call fails.</summary>
+    public static void SetMatchingApi(
+        CreateRequest? create = null, Action<int, string>? joinRandom = null, Action<string, string>? opJoinRandom = null,
+        CreateRequest? joinOrCreate = null, QueryCreateRequest? opJoinOrCreate = null, Action<int, int, string, string>? roomList = null,
+        Action<int, string>? joinPrivate = null, Action<string, string>? rejoin = null, Action<string>? resultReward = null,
+        Action<string>? joinRoom = null, Action<string>? ping = null)
+    {
+        (ReqCreateRoom, ReqJoinRandomRoom, ReqOpJoinRandomRoom, ReqJoinRandomOrCreateRoom) = (create, joinRandom, opJoinRandom, joinOrCreate);
+        (ReqOpJoinRandomOrCreateRoom, ReqGetJoinAbleRoomList, ReqJoinPrivateRoom, ReqReJoin) = (opJoinOrCreate, roomList, joinPrivate, rejoin);
+        (ReqResultReward, ReqJoinRoom, ReqGetPing) = (resultReward, joinRoom, ping);
+    }
 
     public static bool CanMatching()
     {
@@ -24,175 +53,168 @@ public static partial class RealTimeNetwork
         return !TryInRoom && !IsInRoom;
     }
 
-    public static void CreateRoom(RT_MatchingInfo? info, RT_CreateRoomOption? option) =>
-        MatchToCreate(info, option, refusalIsError: false, (api, room) => api.CreateRoom(room));
+    public static void CreateRoom(RT_MatchingInfo? info, RT_CreateRoomOption? option)
+    {
+        if (!Prepared(info, option, refusalIsError: false))
+            return;
+        if (RealTimeConfig.LOCAL_MATCHING)
+            Local(LocalMatching.CreateRoom);
+        else
+            Remote(ReqCreateRoom, ask => Ask(ask, RealTimeInfo.ROOM_OPTION!));
+    }
 
-    public static void JoinRandomOrCreateRoom(RT_MatchingInfo? info, RT_CreateRoomOption? option) =>
-        MatchToCreate(info, option, refusalIsError: true, (api, room) => api.JoinRandomOrCreateRoom(room));
+    public static void JoinRandomOrCreateRoom(RT_MatchingInfo? info, RT_CreateRoomOption? option)
+    {
+        if (!Prepared(info, option, refusalIsError: true))
+            return;
+        var room = RealTimeInfo.ROOM_OPTION!;
+        if (RealTimeConfig.LOCAL_MATCHING)
+            Local(() => LocalMatching.JoinOrCreate(() => JoinRandomRoomForJC(info!, room.RoomType), () => CreateRoom(info, option)));
+        else
+            Remote(ReqJoinRandomOrCreateRoom, ask => Ask(ask, room));
+    }
 
-    public static void OpJoinRandomOrCreateRoom(RT_MatchingInfo? info, string query, RT_CreateRoomOption? option) =>
-        MatchToCreate(info, option, refusalIsError: true, (api, room) => api.OpJoinRandomOrCreateRoom(query, room));
+    public static void OpJoinRandomOrCreateRoom(RT_MatchingInfo? info, string query, RT_CreateRoomOption? option)
+    {
+        if (!Prepared(info, option, refusalIsError: true))
+            return;
+        var room = RealTimeInfo.ROOM_OPTION!;
+        if (RealTimeConfig.LOCAL_MATCHING)
+            Local(() => LocalMatching.JoinOrCreate(() => OpJoinRandomRoomForJC(info!, query), () => CreateRoom(info, option)));
+        else
+            Remote(ReqOpJoinRandomOrCreateRoom, ask => ask(
+                query, (int)room.RoomType, room.MaxPlayerCount, room.MaxBlueTeamCount, room.MaxRedTeamCount, room.Title, MatchId));
+    }
 
-    public static void JoinRandomRoom(RT_MatchingInfo info, RoomType roomType) =>
-        Match(() => MatchingHelper.InitJoin(info), api => api.JoinRandomRoom(roomType));
+    public static void JoinRandomRoom(RT_MatchingInfo info, RoomType roomType) => Match(
+        () => MatchingHelper.InitJoin(info), () => LocalMatching.JoinRandomRoom(roomType), ReqJoinRandomRoom, ask => ask((int)roomType, MatchId));
 
-    public static void OpJoinRandomRoom(RT_MatchingInfo info, string query) =>
-        Match(() => MatchingHelper.InitJoin(info), api => api.OpJoinRandomRoom(query));
+    public static void OpJoinRandomRoom(RT_MatchingInfo info, string query) => Match(
+        () => MatchingHelper.InitJoin(info), () => LocalMatching.OpJoinRandomRoom(query), ReqOpJoinRandomRoom, ask => ask(query, MatchId));
 
-    public static void JoinPrivateRoom(RT_MatchingInfo info, int privateCode) =>
-        Match(() => MatchingHelper.InitJoin(info, privateCode), api => api.JoinPrivateRoom(privateCode));
+    public static void JoinPrivateRoom(RT_MatchingInfo info, int privateCode) => Match(
+        () => MatchingHelper.InitJoin(info, privateCode), () => LocalMatching.JoinPrivateRoom(privateCode), ReqJoinPrivateRoom,
+        ask => ask(privateCode, MatchId));
 
-    public static void JoinRoom(RT_MatchingInfo info, RT_RoomInfo room) => Match(() => MatchingHelper.InitJoin(info), api => api.JoinRoom(room));
+    public static void JoinRoom(RT_MatchingInfo info, RT_RoomInfo room) => Match(
+        () => MatchingHelper.InitJoin(info), () => LocalMatching.JoinRoom(room), ReqJoinRoom, ask =>
+        {
+            RealTimeInfo.CACHE_ROOM_INFO = room;
+            ask(MatchId);
+        });
 
-    public static void ReJoinRoom(RT_MatchingInfo info) => Match(() => MatchingHelper.InitReJoin(info), api => api.ReJoinRoom());
+    public static void ReJoinRoom(RT_MatchingInfo info) =>
+        Match(() => MatchingHelper.InitReJoin(info), LocalMatching.ReJoinRoom, ReqReJoin, ask => ask(info.UserId, MatchId));
 
     /// <summary>Looks for a room to rejoin without entering it.</summary>
-    public static void CanReJoinRoom(RT_MatchingInfo info) => Match(() => MatchingHelper.InitCanReJoin(info), api => api.ReJoinRoom());
+    public static void CanReJoinRoom(RT_MatchingInfo info) =>
+        Match(() => MatchingHelper.InitCanReJoin(info), LocalMatching.ReJoinRoom, ReqReJoin, ask => ask(info.UserId, MatchId));
 
     /// <summary>While in a room or on the way to one, the answer is -1.</summary>
     public static void GetPing()
     {
-        if (!Match(MatchingHelper.InitPing, api => api.GetPing()))
+        if (!CanMatching())
+        {
             Connector.PushPingResult(false);
+            return;
+        }
+
+        Match(MatchingHelper.InitPing, LocalMatching.GetPing, ReqGetPing, ask => ask(MatchId), checkedAlready: true);
     }
 
     /// <summary>The bounds count from 1 and are both included.</summary>
     public static void GetJoinAbleRoomList(int from, int to, string query = "")
     {
-        if (Matching is { } api)
-            api.GetJoinAbleRoomList(Math.Max(0, from - 1), Math.Max(0, to - 1), query);
+        (from, to) = (Math.Max(0, from - 1), Math.Max(0, to - 1));
+        if (RealTimeConfig.LOCAL_MATCHING)
+            LocalMatching.GetJoinAbleRoomList(from, to, query);
+        else if (ReqGetJoinAbleRoomList is { } ask)
+            ask(from, to, query, MatchId);
         else
-            ResGetJoinAbleRoomList([], 0);
+            Connector.PushRoomList([], 0);
     }
 
-    /// <param name="room">Null when matching failed, here and in the other answers.</param>
-    public static void ResCreateRoom(RT_RoomInfo? room, FailReasonType reason = FailReasonType.Error)
-    {
-        Clear();
-        if (room is null)
-        {
-            Connector.RoomFailProcess(reason);
-            return;
-        }
+    /// <summary>Only a random join or create, with local matching: joins an open room of that type if there is one.</summary>
+    public static bool JoinRandomRoomForJC(RT_MatchingInfo info, RoomType roomType) =>
+        RealTimeConfig.LOCAL_MATCHING && LocalMatching.JoinForJoinOrCreate(() => LocalMatching.GetRandomRoom(roomType));
 
-        (RealTimeInfo.ROOM_GROUP_ID, RealTimeInfo.ROOM_ID) = (room.RoomGroupId, room.RoomId);
-        Connector.ConnectGameServer(room.Ip, room.Port);
-    }
-
-    public static void ResJoinRoom(RT_RoomInfo? room, FailReasonType reason = FailReasonType.Error)
-    {
-        RealTimeInfo.STATE = SesionState.Try_Connect_GameServer_And_Join_Room;
-        if (room is not null)
-            RealTimeInfo.ROOM_OPTION = new RT_RoomOption { RoomType = room.Option.RoomType };
-        ResCreateRoom(room, reason);
-    }
-
-    /// <summary>A room without players is one that matching has reserved for this client to create.</summary>
-    public static void ResJoinRandomOrCreateRoom(RT_RoomInfo? room, FailReasonType reason = FailReasonType.Error)
-    {
-        if (room is null)
-            Connector.RoomFailProcess(reason);
-        else if (room.CurPlayerCount != 0)
-            ResJoinRoom(room);
-        else
-            ResCreateRoom(room);
-    }
-
-    /// <summary>A rejoin check only notes the room; a rejoin enters it, on the team that the player had there.</summary>
-    public static void ResReJoin(RT_RoomInfo? room, int teamType)
-    {
-        Clear();
-        if (room is null)
-        {
-            Connector.RoomFailProcess(FailReasonType.Error);
-            return;
-        }
-
-        if (RealTimeInfo.STATE == SesionState.Try_Can_ReJoin_Room)
-        {
-            RealTimeInfo.CACHE_ROOM_INFO = room;
-            Connector.PushPacket(SystemPacketId.C_C_CAN_REJOIN_ROOM, new C_C_Can_ReJoin_Room { Result = true });
-            return;
-        }
-
-        RealTimeInfo.STATE = SesionState.Try_Connect_GameServer_And_ReJoin_Room;
-        (RealTimeInfo.ROOM_GROUP_ID, RealTimeInfo.ROOM_ID) = (room.RoomGroupId, room.RoomId);
-        RealTimeInfo.ROOM_OPTION = new RT_RoomOption { RoomType = RoomType.None };
-        RealTimeInfo.TEAM_TYPE = teamType;
-        Connector.ConnectGameServer(room.Ip, room.Port);
-    }
-
-    public static void ResGetJoinAbleRoomList(List<RT_RoomInfo> rooms, int totalCount) => Connector.PushRoomList(rooms, totalCount);
-
-    public static void ResResultReward(W_C_Response_Api_Result result) => Connector.PushApiResult(result);
-
-    public static void ResGetPing(bool result, string ip, int port)
-    {
-        if (result)
-            Connector.ConnectGameServer(ip, port);
-        else
-            Connector.RoomFailProcess(FailReasonType.Error);
-    }
+    /// <inheritdoc cref="JoinRandomRoomForJC"/>
+    public static bool OpJoinRandomRoomForJC(RT_MatchingInfo info, string query) =>
+        RealTimeConfig.LOCAL_MATCHING && LocalMatching.JoinForJoinOrCreate(() => LocalMatching.OpGetRandomRoom(query));
 
     /// <returns>False when there is no service to ask, so that no answer will come.</returns>
-    internal static bool ReqResultReward(ClientApiResultSenderType sender)
+    internal static bool AskResultReward(ClientApiResultSenderType sender)
     {
-        if (RealTimeConfig.LOCAL_MATCHING || service is null)
+        if (RealTimeConfig.LOCAL_MATCHING || ReqResultReward is not { } ask)
             return false;
 
         RealTimeInfo.API_RESULT_SENDER_TYPE = sender;
-        service.ResultReward();
+        ask(MatchId);
         return true;
     }
 
-    private static void MatchToCreate(
-        RT_MatchingInfo? info, RT_CreateRoomOption? option, bool refusalIsError, Action<IMatchingApi, RT_RoomOption> ask)
+    private static void Ask(CreateRequest ask, RT_RoomOption room) =>
+        ask((int)room.RoomType, room.MaxPlayerCount, room.MaxBlueTeamCount, room.MaxRedTeamCount, room.Title, MatchId);
+
+    private static bool Prepared(RT_MatchingInfo? info, RT_CreateRoomOption? option, bool refusalIsError)
     {
         if (!CanMatching())
-            return;
-
+            return false;
         if (MatchingHelper.InitCreate(info, option))
-        {
-            Ask(api => ask(api, RealTimeInfo.ROOM_OPTION!));
-            return;
-        }
+            return true;
 
         if (refusalIsError)
             RealTimeLogMgr.Error("InitCreate Fail");
         else
             RealTimeLogMgr.Warn("InitCreate Fail");
+
+        // The refused create changed no state, so the failure is the create's, whatever came before.
         Connector.RoomFailProcess(FailReasonType.Error, SesionState.Try_Connect_GameServer_And_Create_Room);
+        return false;
     }
 
-    private static bool Match(Action prepare, Action<IMatchingApi> ask)
+    private static void Match<T>(Action prepare, Action local, T? request, Action<T> ask, bool checkedAlready = false) where T : Delegate
     {
-        if (!CanMatching())
-            return false;
+        if (!checkedAlready && !CanMatching())
+            return;
 
         prepare();
-        Ask(ask);
-        return true;
+        if (RealTimeConfig.LOCAL_MATCHING)
+            Local(local);
+        else
+            Remote(request, ask);
     }
 
-    // Whatever goes wrong, the caller must hear of it: until then no other matching call is taken. The local store's faults go to the
-    // room log; the game service's are the game's own.
-    private static void Ask(Action<IMatchingApi> ask)
+    private static void Local(Action path)
     {
         try
         {
-            if (Matching is { } api)
-            {
-                ask(api);
-                return;
-            }
+            path();
         }
         catch (Exception error)
         {
-            if (RealTimeConfig.LOCAL_MATCHING)
-                RealTimeLogMgr.Error(error.Message);
-            else
-                Faults.Report(error, "matching");
+            RealTimeLogMgr.Error(error.Message);
+            Connector.RoomFailProcess(FailReasonType.Error);
         }
-        Connector.RoomFailProcess(FailReasonType.Error);
+    }
+
+    // Whatever goes wrong, the caller must hear of it: until then no other matching call is taken.
+    private static void Remote<T>(T? request, Action<T> ask) where T : Delegate
+    {
+        if (request is null)
+        {
+            Connector.RoomFailProcess(FailReasonType.Error);
+            return;
+        }
+
+        try
+        {
+            ask(request);
+        }
+        catch (Exception error)
+        {
+            Faults.Report(error, "matching");
+            Connector.RoomFailProcess(FailReasonType.Error);
+        }
     }
 }

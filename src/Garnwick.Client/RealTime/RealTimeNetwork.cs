@@ -166,7 +166,7 @@ public static partial class RealTimeNetwork
     private static bool IsMasterInRoom() => CanRoomAPI() && IsMasterClient;
 
     private static bool SendPlayerProperties(Dictionary<ulong, Dictionary<string, CP_Value>> properties) =>
-        !properties.ContainsKey(TrunkProperty.RoomOwner) && Connector.SendProperties(properties);
+        Connector.SendProperties(properties);
 
     private static Dictionary<string, CP_Value> One(string name, object value) =>
         new() { [name] = new(CP_JobType.Update_Or_Create, value) };

@@ -73,8 +73,21 @@ public sealed partial class TitleScene
         }));
     }
 
-    public static void SettingRealTimeNetworkCallback() =>
-        MatchingManager.Instance.SetMatchingApi(UserManager.Instance.userData!.userInfo.userId!);
+    /// <summary>Binds matching in both directions: the facade's requests go to the matching manager, whose answers come back.</summary>
+    public static void SettingRealTimeNetworkCallback() => BindMatching(UserManager.Instance.userData!.userInfo.userId!);
+
+    public static void BindMatching(string userId)
+    {
+        var matching = MatchingManager.Instance;
+        RealTimeNetwork.SetMatchingApi(
+            matching.RegistCreateRoom, matching.RegistJoinRandomRoom, matching.RegistOpJoinRandomRoom, matching.RegistJoinRandomOrCreateRoom,
+            matching.RegistOpJoinRandomOrCreateRoom, matching.RegistGetJoinAbleRoomList, matching.RegistJoinPrivateRoom,
+            matching.RegistReJoinRoom, matching.RegistResult, matching.RegistJoinRoom, matching.RegistGetPing);
+        matching.SetMatchingApi(
+            userId, RealTimeNetwork.ResCreateRoom, RealTimeNetwork.ResJoinRandomRoom,
+            RealTimeNetwork.ResJoinRandomOrCreateRoom, RealTimeNetwork.ResGetJoinAbleRoomList, RealTimeNetwork.ResJoinPrivateRoom,
+            RealTimeNetwork.ResReJoin, RealTimeNetwork.ResResultReward, RealTimeNetwork.ResJoinRoom, RealTimeNetwork.ResGetPing);
+    }
 
     public void LoadPlayHistory() => UserManager.Instance.PlayHistoryInfo(code => Continue(code, "H", () =>
     {

@@ -7,6 +7,7 @@ using Garnwick.Client.World;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Fog;
 using Garnwick.Client.World.Session;
+using Garnwick.GameService.Templates;
 
 namespace Garnwick.Client.Title;
 
@@ -43,10 +44,12 @@ public sealed partial class TitleScene
 
     private static string BaseText(string key) => GameStaticUtil.GetBaseLocalizedValue(key);
 
-    // Before the first click: the new game that follows would otherwise look like the old one wiped without a word.
-    private static void TellSaveLost() => AlertManager.Instance
+    // Before the first click: the new game that follows would otherwise look like the old one wiped without a word, and the
+    // backup like a game that forgot what was just done.
+    private static void TellSaveLost(SaveLoss loss) => AlertManager.Instance
         .GenerateTextMessage(
-            Localized.Text("Common_Save_Lost"), Localized.Text("Common_Save_Lost_Kept", Preferences.DataFolder), null, isConfirmOnly: true)
+            Localized.Text(loss == SaveLoss.All ? "Common_Save_Lost" : "Common_Save_Restored"),
+            Localized.Text("Common_Save_Lost_Kept", Preferences.DataFolder), null, isConfirmOnly: true)
         .SetTitleText(Localized.Text("Common_Save_Lost_Title"), isBadNews: true);
 
     private static void AbandonPlay(bool recordExit)

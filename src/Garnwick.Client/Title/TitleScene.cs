@@ -66,8 +66,8 @@ public sealed partial class TitleScene : Component
         view.textTapToStart.TweenAlpha(1, BlinkSeconds).WithEase(Ease.InOutQuart).Looping(backAndForth: true);
         ItemManager.Instance.SetItemClassify([.. TableDataCustom.CharacterInfo.Values.Select(row => row.Id)], null);
         NoticeManager.Instance.toastPosition = Vector3.Zero;
-        if (LocalDispatch.Backend.TakeLostSave())
-            TellSaveLost();
+        if (LocalDispatch.Backend.TakeSaveLoss() is not SaveLoss.None and var loss)
+            TellSaveLost(loss);
     }
 
     public void OnChangeScene() => GameStaticUtil.CheckHealth(() =>

@@ -12,8 +12,9 @@ public partial class GarnwickRoomDataBaseController
 
     public void RootItemRequest(ulong sessionId, RootItemRequest request)
     {
+        // A loot that breaks is the room's to catch: the looter then hears nothing.
         var response = new RootItemResponse();
-        response.Result = CustomRoom.Attempt("[RootItem] ", () => Loot(sessionId, request, response));
+        response.Result = Loot(sessionId, request, response).ToResult();
         CustomRoom.SendTo(sessionId, GamePacketId.RootItemRes, response);
     }
 

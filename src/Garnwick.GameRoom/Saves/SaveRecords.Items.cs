@@ -65,6 +65,7 @@ public sealed partial class SaveRecords
 
             var entry = items.TryGetValue(delta.ItemId, out var held) ? held : NewEntry(delta.ItemId);
             items[delta.ItemId] = entry with { ItemCount = entry.ItemCount + delta.ItemValue };
+            changed.Add(sessionId);
             ChargeItemCheck(sessionId, delta.ItemId);
         }
     }
@@ -89,6 +90,7 @@ public sealed partial class SaveRecords
         while (due <= now)
             due = due.AddDays(1);
         items[itemId] = entry with { ItemCount = count, NextChargeTimeTicks = due.Ticks };
+        changed.Add(sessionId);
     }
 
     /// <summary>The items that are spent as one, the earned kind before the bought.</summary>

@@ -5,6 +5,9 @@ public sealed partial class SaveRecords(GarnwickRoom room)
 {
     private readonly OrderedDictionary<ulong, RT_SavePlayerData> dicSavePlayerData = [];
 
+    // The sessions whose record changed since it last went to the store.
+    private readonly HashSet<ulong> changed = [];
+
     /// <summary>A session is a player of the room while it has a record.</summary>
     public int Count => dicSavePlayerData.Count;
 
@@ -26,8 +29,28 @@ public sealed partial class SaveRecords(GarnwickRoom room)
 
     public void Save(ulong sessionId)
     {
+        changed.Remove(sessionId);
         if (GetPlayerSaveData(sessionId) is { } record)
             room.SavePlayerData(record);
+    }
+
+    /// <summary>
+    /// Hands every record that changed to the store, where the game service keeps a copy on disk: what a player won must
+    /// outlive a crash, not only wait in memory for the room to end.
+    /// </summary>
+    public void SaveChanged()
+    {
+        if (changed.Count == 0)
+            return;
+        foreach (var sessionId in changed.ToList())
+            Save(sessionId);
+    }
+
+    /// <summary>Notes that a record changed outside the members here, so that <see cref="SaveChanged"/> hands it on.</summary>
+    public void MarkChanged(ulong sessionId)
+    {
+        if (dicSavePlayerData.ContainsKey(sessionId))
+            changed.Add(sessionId);
     }
 
     public void SaveDataRequest(ulong sessionId)
@@ -38,11 +61,16 @@ public sealed partial class SaveRecords(GarnwickRoom room)
 
     public void SaveAndDrop(ulong sessionId)
     {
+        changed.Remove(sessionId);
         if (dicSavePlayerData.Remove(sessionId, out var record))
             room.SavePlayerData(WithCustomData(record));
     }
 
-    public void SaveAll() => room.SavePlayerData(dicSavePlayerData.Values.Select(WithCustomData).ToList());
+    public void SaveAll()
+    {
+        changed.Clear();
+        room.SavePlayerData(dicSavePlayerData.Values.Select(WithCustomData).ToList());
+    }
 
     public void AddQuestKill(ulong sessionId, int targetId, int count, IList<QuestInfo> questInfoList) =>
         AddQuestValue(sessionId, QuestTypes.Kill, targetId, count, questInfoList);
@@ -59,6 +87,7 @@ public sealed partial class SaveRecords(GarnwickRoom room)
             return;
         }
 
+        MarkChanged(sessionId);
         var index = quests.FindIndex(quest => quest.QuestType == questType && quest.EndId == endId);
         if (index < 0)
             quests.Add(new RT_SaveQuestData(questType, endId, count));

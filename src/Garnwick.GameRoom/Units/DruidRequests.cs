@@ -61,35 +61,40 @@ public sealed class DruidRequests(GarnwickRoom room)
     /// <summary>A ghost is only shown by the clients; the room keeps no record of it.</summary>
     public void GenerateGhostDruidRequest(ulong sessionId, GenerateGhostDruidRequest request)
     {
-        var response = new GenerateGhostDruidResponse { Result = ErrorCode.Success.ToResult() };
-        if (room.FindDruid(request.RvId) is null)
+        var response = new GenerateGhostDruidResponse();
+        response.Result = GarnwickRoom.Attempt(() =>
         {
-            response.RvId = request.RvId;
-            response.SessionId = sessionId;
-            response.ListEquipItem.Add(request.ListEquipItem);
-        }
+            if (room.FindDruid(request.RvId) is not null)
+                return ErrorCode.Success;
 
+            response.ListEquipItem.Add(request.ListEquipItem);
+            response.SessionId = sessionId;
+            response.RvId = request.RvId;
+            return ErrorCode.Success;
+        }, GarnwickRoom.InRoomLog("[GenerateGhost] ", LogLevel.L, closing: "]"));
         room.Send(GamePacketId.GenerateGhostDruidRes, response);
     }
 
     public void DeleteDruidRequest(ulong sessionId, DeleteDruidRequest request)
     {
-        var code = ErrorCode.Success;
-        if (room.FindOwnDruid(sessionId, request.RvId) is not null)
+        var result = GarnwickRoom.Attempt(() =>
         {
-            room.DicDruidStatus.Remove(request.RvId);
-            room.DeadAnimals.Add(request.RvId);
-        }
-        else if (room.FindDruid(request.RvId) is null)
-        {
-            room.LogWarn($"[DeleteDruid] Already deleted RvID[{request.RvId}]");
-        }
-        else
-        {
-            code = ErrorCode.Fatal;
-        }
-
-        room.Send(GamePacketId.DeleteDruidRes, new DeleteDruidResponse { Result = code.ToResult() });
+            if (room.FindOwnDruid(sessionId, request.RvId) is not null)
+            {
+                room.DicDruidStatus.Remove(request.RvId);
+                room.DeadAnimals.Add(request.RvId);
+            }
+            else if (room.FindDruid(request.RvId) is null)
+            {
+                room.LogWarn($"[DeleteDruid] Already deleted RvID[{request.RvId}]");
+            }
+            else
+            {
+                return ErrorCode.Fatal;
+            }
+            return ErrorCode.Success;
+        }, GarnwickRoom.InRoomLog("[DeleteDruid] ", LogLevel.L));
+        room.Send(GamePacketId.DeleteDruidRes, new DeleteDruidResponse { Result = result });
     }
 
     /// <summary>Restores the sender's own druid to full health; a player may not revive through another's druid.</summary>

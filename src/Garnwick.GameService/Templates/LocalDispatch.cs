@@ -18,9 +18,22 @@ public interface ILocalBackend : ILocalDispatch, ICoolDownStore
     void Init();
 
     /// <summary>
-    /// True once after a start that found the save and its backup damaged, set them aside beside the save and began a new game.
+    /// Once after a start that found the save damaged and set it aside beside the save: whether the backup loaded in its place,
+    /// or was damaged too, so that a new game began.
     /// </summary>
-    bool TakeLostSave();
+    SaveLoss TakeSaveLoss();
+}
+
+/// <summary>What a start lost of the save, from the least to the most.</summary>
+public enum SaveLoss
+{
+    None,
+
+    /// <summary>The backup loaded: the version before the last write.</summary>
+    LastMoments,
+
+    /// <summary>Neither file could be read, and a new game began.</summary>
+    All,
 }
 
 /// <summary>Holds the backend that the app installed.</summary>

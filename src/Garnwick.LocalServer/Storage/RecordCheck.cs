@@ -1,10 +1,13 @@
 using Garnwick.LocalServer.Model;
+using Garnwick.LocalServer.Template;
 
 namespace Garnwick.LocalServer.Storage;
 
 /// <summary>
-/// What a record must be for the game to run on it, beyond what its parser sees: no list holds a null, and no count is below 0.
-/// A record that breaks either came from a damaged or an edited file, and every request that touched it would fail.
+/// What a record must be for the game to run on it, beyond what its parser sees: no list holds a null, no count is below 0 or
+/// above the cap of its table row, and the druid is there. A record that breaks any came from a damaged or an edited file: every
+/// request that touched it would fail, a count past its cap would run past the numbers that the screens and the rooms can hold,
+/// and without the druid there is nobody to play.
 /// </summary>
 internal static class RecordCheck
 {
@@ -17,10 +20,26 @@ internal static class RecordCheck
         ?? Entries("shop_info.shop_products", user.shop_info.shop_products, Shop)
         ?? Entries("quest_info.daily_rewards", user.quest_info.daily_rewards, reward => Count("item_count", reward.item_count))
         ?? Entries("quest_info.quest_groups", user.quest_info.quest_groups, QuestGroup)
-        ?? Entries("play_history_info.play_histories", user.play_history_info.play_histories, Whole)
-        ?? Entries("item_info.items", user.item_info.items, item => Count("count", item.count))
+        ?? Entries("play_history_info.play_histories", user.play_history_info.play_histories, History)
+        ?? Entries("item_info.items", user.item_info.items, item => Count("count", item.count) ?? Capped(item.item_id, item.count))
         ?? Entries("character_info.characters", user.character_info.characters, Character)
-        ?? Entries("world_map_info.world_maps", user.world_map_info.world_maps, map => Entries("world_events", map.world_events, Whole));
+        ?? Entries("world_map_info.world_maps", user.world_map_info.world_maps, map => Entries("world_events", map.world_events, Whole))
+        ?? Druid(user);
+
+    private static string? Druid(User user) =>
+        TableDataCustom.CommonGameData.Find(Tunables.DefaultDruid)?.Value01 is { } druid && user.FindCharacter(druid) is null
+            ? $".character_info.characters holds no druid ({druid})"
+            : null;
+
+    private static string? History(Model.PlayHistoryInfo.PlayHistory entry) =>
+        TableDataCustom.PlayHistoryData.GetData(entry.id, out var row) && entry.value > row.MaxValue
+            ? $".value is {entry.value}, above the cap of {row.MaxValue}"
+            : null;
+
+    private static string? Capped(int itemId, int count) =>
+        TableDataCustom.ItemList.GetData(itemId, out var row) && count > row.MaxValue
+            ? $".count is {count}, above the cap of {row.MaxValue}"
+            : null;
 
     private static string? Shop(SavedShop shop) =>
         Count("point_reset_count", shop.point_reset_count)
@@ -36,6 +55,7 @@ internal static class RecordCheck
 
     private static string? Character(SavedCharacter character) =>
         Count("count", character.count)
+        ?? Capped(character.char_id, character.count)
         ?? Entries("equip_item_list", character.equip_item_list, Whole)
         ?? Entries("pet_list", character.pet_list, pet => Count("count", pet.count));
 

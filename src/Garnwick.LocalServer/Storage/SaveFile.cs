@@ -20,12 +20,19 @@ public sealed class SaveFile(string folder)
     /// <summary>Where the last <see cref="Read"/> moved the damaged files.</summary>
     public IReadOnlyList<string> SetAside => setAside;
 
+    /// <summary>The <see cref="OutingFile.Fingerprint"/> of the file that the last <see cref="Read"/> loaded.</summary>
+    public string LoadedFingerprint { get; private set; } = "";
+
+    /// <summary>The <see cref="OutingFile.Fingerprint"/> of the save file as it is on disk now.</summary>
+    public string Fingerprint() => OutingFile.Fingerprint(File.Exists(Path) ? File.ReadAllBytes(Path) : null);
+
     /// <summary>Reads the save, or else its backup. A damaged file is moved aside, never overwritten.</summary>
     /// <returns>Null when there is no good file.</returns>
     /// <exception cref="IOException">A file exists but cannot be opened; it may well be whole, so it is left alone.</exception>
     public User? Read()
     {
         setAside.Clear();
+        LoadedFingerprint = "";
         return ReadOrSetAside(Path) ?? ReadOrSetAside(BackupPath);
     }
 
@@ -48,8 +55,12 @@ public sealed class SaveFile(string folder)
     {
         if (!File.Exists(path))
             return null;
-        if (SaveFormat.FromFile(File.ReadAllText(path)) is { } user)
+        var bytes = File.ReadAllBytes(path);
+        if (SaveFormat.FromFile(System.Text.Encoding.UTF8.GetString(bytes)) is { } user)
+        {
+            LoadedFingerprint = OutingFile.Fingerprint(bytes);
             return user;
+        }
 
         var aside = Enumerable.InfiniteSequence(1, 1)
             .Select(number => path + ".damaged" + number.ToString(CultureInfo.InvariantCulture))

@@ -27,6 +27,8 @@ public static class RealTimeTemplate
     {
         if (request.listPlayerResult.Count > 0 && PlayerCache.Read() is { State: not RealTimeUserState.Complete_Out } cache)
         {
+            // Should the game end before the save is written, the next start applies this again, and only then.
+            DataBase.Outing.Write(cache.JsonSerialize(), over: DataBase.File.Fingerprint());
             var changes = SaveApiDataInDB(cache.SavePlayerData);
             var reward = cache.RewardData;
             reward.CustomData = cache.SavePlayerData.CustomData;

@@ -38,6 +38,11 @@ internal sealed class RoomGroup : IDisposable
         thread.Start();
     }
 
+    /// <summary>
+    /// Lists the group's rooms as asleep, once the server is up. Rooms added later are listed by the next republish.
+    /// </summary>
+    public void InitRedisData() => rooms.ForEach(room => room.Listing.Register());
+
     public bool WaitUntilIdle(TimeSpan timeout)
     {
         // A stepped clock may have passed a timer without its alarm having rung.
@@ -113,7 +118,19 @@ internal sealed class RoomGroup : IDisposable
             case SystemPacketId.G_G_FORCE_END_ROOM:
                 rooms.ForEach(room => room.EndRoom(null));
                 return true;
+
+            // A lost connection is the room's affair alone: there is nothing left to end.
+            case SystemPacketId.G_G_DISCONNECT_PLAYER:
+                rooms[packet.RoomId].OnRecvPacket(packet);
+                return true;
+            case SystemPacketId.W_G_RESPONSE_GAME_RESULT:
+                return rooms[packet.RoomId].OnRecvPacket(packet);
             default:
+                if (packet.Session is null)
+                {
+                    LogMgr.SysError($"null == _session:{packet.SessionId}");
+                    return true;
+                }
                 return rooms[packet.RoomId].OnRecvPacket(packet);
         }
     }

@@ -9,19 +9,21 @@ public sealed class GameBaseRealTimeMatchingProtocol(IGameResultSink? sink, Clie
     public Func<ClientSession, RealTimeGameResultRequest, RealTimeGameResultResponse>? OnRealTimeGameResultReqCallback { get; set; }
     public Action<RealTimeGameResultResponse>? OnRealTimeGameResultResCallback { get; set; }
 
-    /// <summary>The service in this process answers at once. Only a server without one posts to the configured address.</summary>
-    /// <exception cref="InvalidOperationException">There is nobody to report to, so the result would be lost.</exception>
+    /// <summary>
+    /// The service in this process answers at once. Only a server without one posts, and only to a configured address; with neither,
+    /// the report goes nowhere.
+    /// </summary>
     /// <returns>True: the report is made, whatever came of it.</returns>
     public bool RealTimeGameResultReq(RealTimeGameResultRequest request, Action<RealTimeGameResultResponse>? callback)
     {
         OnRealTimeGameResultResCallback = callback;
-        if (sink is null && serverAddr.Length == 0)
-            throw new InvalidOperationException("The room server has neither a result sink nor a result server.");
-
-        if (sink is null)
+        if (sink is not null)
+        {
+            if (sink.Request(RealTimeGameResultRequest.Id, request.JsonSerialize()) is { } answer)
+                callback?.Invoke(RealTimeGameResultResponse.JsonDeserialize(answer));
+        }
+        else if (serverAddr.Length > 0)
             session.Send(RealTimeGameResultRequest.Id, serverAddr, request.JsonSerialize());
-        else if (sink.Request(RealTimeGameResultRequest.Id, request.JsonSerialize()) is { } answer)
-            callback?.Invoke(RealTimeGameResultResponse.JsonDeserialize(answer));
         return true;
     }
 

@@ -93,7 +93,11 @@ public class CustomRoom
 
     public void StopReJoin() => room.SwitchReJoin(false);
 
-    public void SetSessionReJoinState(ulong sessionId, bool mayRejoin) => room.Members.Find(sessionId)?.ReJoin = mayRejoin;
+    public void SetSessionReJoinState(ulong sessionId, bool mayRejoin)
+    {
+        if (room.IsPlaying)
+            room.Members.Find(sessionId)?.ReJoin = mayRejoin;
+    }
 
     /// <summary>Before any player arrives.</summary>
     public virtual void OnInit() { }

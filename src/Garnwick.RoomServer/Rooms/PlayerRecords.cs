@@ -104,9 +104,18 @@ internal sealed class PlayerRecords(RoomBase room)
     public void Flush(IEnumerable<(string UserId, ulong SessionId)> players)
     {
         LogMgr.SysInfo("Try FlushPlayerData, List");
+
+        // Nothing is reported then, so every copy stays, out, until the reset empties them.
+        if (RealTimeConfig.LOCAL_MATCHING)
+        {
+            foreach (var (_, sessionId) in players.Where(player => player.UserId.Length > 0))
+                MarkOut(sessionId);
+            return;
+        }
+
         List<PlayerResult> results = [.. players.Where(player => MarkOut(player.UserId, player.SessionId))
             .Select(player => new PlayerResult { userId = player.UserId })];
-        if (results.Count == 0 || RealTimeConfig.LOCAL_MATCHING)
+        if (results.Count == 0)
             return;
 
         room.Server.Guard("FlushPlayerData", () => SendApi(results, ServerApiResultSenderType.EndRoom));
@@ -116,11 +125,20 @@ internal sealed class PlayerRecords(RoomBase room)
     /// <returns>Whether the player was not flushed yet; its record is now out.</returns>
     private bool MarkOut(string userId, ulong sessionId)
     {
-        if (userId.Length == 0 || !unflushed.TryGetValue(sessionId, out var record))
+        if (userId.Length == 0 || !MarkOut(sessionId))
+            return false;
+
+        unflushed.Remove(sessionId);
+        return true;
+    }
+
+    /// <summary>Sets the player's record out, keeping the room's copy.</summary>
+    private bool MarkOut(ulong sessionId)
+    {
+        if (!unflushed.TryGetValue(sessionId, out var record))
             return false;
 
         Write(sessionId, record, RealTimeUserState.Ready_Out);
-        unflushed.Remove(sessionId);
         return true;
     }
 

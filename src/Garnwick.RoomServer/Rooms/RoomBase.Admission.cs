@@ -72,8 +72,6 @@ public sealed partial class RoomBase
         if (!IsValid(request.RoomOption ?? new()) || RoomProperties.ReadInitial(request.TrunkProperty) is not { } properties)
             return Abandon();
 
-        startedAt = GameClock.Provider.GetTimestamp();
-        Server.AddRRC();
         Option.SetThis(request.RoomOption);
         rejoinOption.SetThis(request);
         MatchingProperties.AddRange(
@@ -85,10 +83,12 @@ public sealed partial class RoomBase
         Properties.SetInitial(properties, creator.SessionId, isCreate: true);
         EnterFirstState();
         creator.SendMessage(G_C_CREATE_ROOM, new G_C_Create_Room { Me = creator.ToPlayer(), RoomData = DescribeRoom() });
-        LogMgr.SysInfo($"[{RoomPlayId}] Created Room, Creater [{creator.DisplayName}], UserId:{creator.UserId}");
 
         var info = new RT_C_G_Create_Room(creator.LoadPlayerData.Clone(), request, creator.SessionId, creator.UserId);
         CallHook("_GGCreateRoomComplete", nameof(CustomRoom.OnCreateRoom), game => game.OnCreateRoom(info));
+        Server.AddRRC();
+        LogMgr.SysInfo($"[{RoomPlayId}] Created Room, Creater [{creator.DisplayName}], UserId:{creator.UserId}");
+        startedAt = GameClock.Provider.GetTimestamp();
         return true;
     }
 
@@ -172,10 +172,10 @@ public sealed partial class RoomBase
         answer.RoomData = DescribeRoom();
         answer.TrunkProperty = Properties.Pack(Properties.Owners);
         joiner.SendMessage(G_C_JOIN_ROOM, answer);
-        var again = isRejoin ? "Re" : "";
-        LogMgr.SysInfo($"{again}Joined Room({GroupId}:{Id}), {again}Joiner SessionId:{arrivedAs}, UserId:{joiner.UserId}");
 
         CallHook(isRejoin ? "_CGReJoinRoom" : "_GGJoinRoomComplete", nameof(CustomRoom.OnJoinRoom), game => game.OnJoinRoom(info));
+        var again = isRejoin ? "Re" : "";
+        LogMgr.SysInfo($"{again}Joined Room({GroupId}:{Id}), {again}Joiner SessionId:{arrivedAs}, UserId:{joiner.UserId}");
     }
 
     /// <summary>Gives a joiner the room's networked objects, and tells the others of the joiner.</summary>

@@ -7,12 +7,21 @@ namespace Garnwick.RoomServer.Rooms;
 
 public sealed partial class RoomBase
 {
+    /// <summary>The system requests that a room has a handler of its own for; any other system id is refused.</summary>
+    private static readonly HashSet<SystemPacketId> SystemHandlers =
+    [
+        C_G_CREATE_ROOM, G_G_CREATE_ROOM_COMPLETE, C_G_JOIN_ROOM, G_G_JOIN_ROOM_COMPLETE, C_G_REJOIN_ROOM, C_G_OTHER_GAME_OBJECT,
+        W_G_RESPONSE_GAME_RESULT, C_G_OPEN_JOIN, C_G_PRIVATE_JOIN, C_G_CLOSE_JOIN, C_G_END_ROOM, C_G_RECEIVED_END_ROOM,
+        C_G_START_REJOIN, C_G_INSTANTIATE_OBJECT, C_G_DESTORY_OBJECT, C_G_GAME_OBJECT_SYNC, C_G_CHANGE_MASTER, C_G_BAN_PLAYER,
+        C_G_RECEIVED_BAN_PLAYER, C_G_OUT_PLAYER, G_G_DISCONNECT_PLAYER, C_G_GLOBAL_MESSAGE, C_G_CHANGE_ROOM_DATA,
+    ];
+
     private RT_ClientAuthority Authority => Server.ClientAuthority;
 
     /// <returns>False when the packet is refused in a way that ends its sender's session.</returns>
     internal bool OnRecvPacket(RT_MsgInfo msg)
     {
-        // Every packet counts as a message, refused or not; only one that reaches its handler adds to the rate and the bytes.
+        // Every packet counts as a message, refused or not; one whose handler runs is counted again, with its size.
         recvTraffic.AccumulateMsg++;
 
         // The server's own notices may come without a session: the answer to a result report, and a disconnect.
@@ -21,27 +30,22 @@ public sealed partial class RoomBase
 
         if (msg.PckId >= (ushort)GAME_PACKET_START)
         {
-            CountHandled(msg);
-            return Members.Contains(sender) ? OnMemberPacket(sender, msg) : OnOutsiderPacket(sender, msg);
+            // Relayed calls and property changes are raw frames, counted by their length before they are looked at.
+            if (msg.PckId is (ushort)C_C_RPC or (ushort)C_G_TRUNK_PROPERTY)
+                recvTraffic.UpdateTraffic(msg.Buffer!.Length);
+            var accepted = Members.Contains(sender) ? OnMemberPacket(sender, msg) : OnOutsiderPacket(sender, msg);
+            if (SystemHandlers.Contains((SystemPacketId)msg.PckId) && msg.Packet is { } handled)
+                recvTraffic.UpdateTraffic(handled.CalculateSize());
+            return accepted;
         }
 
         if (!Members.Contains(sender) || !Server.EventHandler.DicPckHandler.TryGetValue(msg.PckId, out var handler))
             return false;
 
-        CountHandled(msg);
+        if (msg.Packet is { } packet)
+            recvTraffic.UpdateTraffic(packet.CalculateSize());
         handler(sender.SessionId, CustomRoom, msg.Packet!);
         return true;
-    }
-
-    // The message itself was counted on arrival, so only the rate and the size are added here.
-    private void CountHandled(RT_MsgInfo msg)
-    {
-        if ((msg.Buffer?.Length ?? msg.Packet?.CalculateSize()) is not { } size)
-            return;
-
-        recvTraffic.MsgPerSec++;
-        recvTraffic.BytePerSec += size;
-        recvTraffic.AccumulateByte += size;
     }
 
     internal void GlobalMessage(string text)
@@ -85,8 +89,15 @@ public sealed partial class RoomBase
             case C_G_RECEIVED_END_ROOM:
                 sender.Disconnect();
                 return true;
+            case C_G_GLOBAL_MESSAGE:
+                return false;
             case C_G_CHANGE_MASTER or C_G_BAN_PLAYER:
                 return Fail($"!dic_session_.ContainsKey({sender.SessionId}, {sender.UserId})");
+
+            case C_G_OPEN_JOIN when State == RoomBaseState.Open:
+                return Ignore("CGOpenJoin", sender);
+            case C_G_PRIVATE_JOIN when State == RoomBaseState.Private:
+                return Ignore("CGPrivateJoin", sender);
 
             // Only the master may set the join policy or end the play, and somebody outside the room is never its master.
             case C_G_OPEN_JOIN or C_G_PRIVATE_JOIN or C_G_CLOSE_JOIN or C_G_END_ROOM:
@@ -167,8 +178,6 @@ public sealed partial class RoomBase
                 return true;
             case (_, C_G_ChangeRoomData request):
                 return Command(sender, allowed: true, () => Retitle(request.Title));
-            case (C_G_GLOBAL_MESSAGE, _):
-                return Fail($"Global Message Hacker ({sender.SessionId}), {sender.UserId}");
             case (C_G_START_REJOIN, _):
                 Command(sender, Authority.StartReJoin, () => SwitchReJoin(true));
                 return true;
@@ -181,8 +190,10 @@ public sealed partial class RoomBase
             case (G_G_DISCONNECT_PLAYER, _):
                 ProcessOutPlayer(sender);
                 return true;
+            case (C_G_CREATE_ROOM or G_G_CREATE_ROOM_COMPLETE or C_G_JOIN_ROOM or G_G_JOIN_ROOM_COMPLETE or C_G_REJOIN_ROOM, _):
+                return Admit(sender, (SystemPacketId)msg.PckId, msg.Packet);
             default:
-                return Fail($"[{GroupId}:{Id}] refused packet {msg.PckId} of member {sender.SessionId}, {sender.UserId}");
+                return false;
         }
     }
 

@@ -74,21 +74,35 @@ public sealed partial class RoomBase
         Enter(reopens ? previousState : State, movesSets: reopens);
     }
 
+    // The notice goes out between the published change and the room's own, as every join-policy step has it.
     private void Announce(RoomBaseState state, SystemPacketId noticeId, IMessage notice, bool movesSets = true)
     {
-        Enter(state, movesSets);
+        Publish(state, movesSets);
         Members.Broadcast(noticeId, notice);
+        TakeOn(state);
     }
 
     /// <summary>Takes on a state, which may be the present one, and shows it to matching.</summary>
     /// <param name="movesSets">Whether the step is one that opens, closes or hides the room, rather than one that only republishes it.</param>
     private void Enter(RoomBaseState state, bool movesSets = true)
     {
-        if (state != State)
-        {
-            (previousState, State) = (State, state);
-            isClosedOnRequest &= state is not (RoomBaseState.Open or RoomBaseState.Private);
-        }
+        Publish(state, movesSets);
+        TakeOn(state);
+    }
+
+    /// <summary>Shows matching the state that the room is about to take on.</summary>
+    private void Publish(RoomBaseState state, bool movesSets = true)
+    {
+        PublishedState = state;
         Listing.Update(movesSets);
+    }
+
+    private void TakeOn(RoomBaseState state)
+    {
+        if (state == State)
+            return;
+
+        (previousState, State) = (State, state);
+        isClosedOnRequest &= state is not (RoomBaseState.Open or RoomBaseState.Private);
     }
 }

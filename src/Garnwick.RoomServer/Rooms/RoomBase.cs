@@ -33,7 +33,6 @@ public sealed partial class RoomBase
         Records = new PlayerRecords(this);
         objects = new NetworkedObjects(this);
         ResetCustomRoom();
-        Listing.Register();
     }
 
     public int Id { get; }
@@ -42,6 +41,9 @@ public sealed partial class RoomBase
     /// <summary>The room's name in the key-value store.</summary>
     public string MatchKey { get; }
     public RoomBaseState State { get; private set; }
+
+    /// <summary>The state that the room shows to matching: the one it is about to take on, or has.</summary>
+    internal RoomBaseState PublishedState { get; private set; }
     public bool IsPlaying => State is RoomBaseState.Open or RoomBaseState.Private or RoomBaseState.Close;
 
     /// <summary>Names the present play; 0 between plays.</summary>
@@ -91,7 +93,7 @@ public sealed partial class RoomBase
 
     private void Reset()
     {
-        Enter(RoomBaseState.Sleep);
+        Publish(RoomBaseState.Sleep);
         var seconds = (int)GameClock.Provider.GetElapsedTime(startedAt).TotalSeconds;
         Server.BackOfficeData.Update(Option.MaxPlayerCount, seconds, recvTraffic, sendTraffic);
         recvTraffic.Clear();
@@ -108,9 +110,11 @@ public sealed partial class RoomBase
         RoomPlayId = 0;
         lastPlaceNumber = 0;
         isClosedOnRequest = isEnding = false;
-        Server.RemoveRRC();
 
+        // The next play's game logic is made while the room is still in the state of the play that ended.
         ResetCustomRoom();
+        TakeOn(RoomBaseState.Sleep);
         Listing.Publish();
+        Server.RemoveRRC();
     }
 }

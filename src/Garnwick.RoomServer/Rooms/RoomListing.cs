@@ -29,10 +29,10 @@ internal sealed class RoomListing(RoomBase room)
     /// <param name="movesSets">A step that opens, closes or hides the room names a matching property without a set of its own.</param>
     public void Update(bool movesSets)
     {
-        var isOpen = room.State == RoomBaseState.Open;
+        var isOpen = room.PublishedState == RoomBaseState.Open;
         List(RK_MATCH_OPEN, isOpen);
         List(GetRoomTypeRedisKey(room.Option.RoomType), isOpen);
-        List(RK_MATCH_CODE, room.Option.IsCreateCode && (isOpen || room.State == RoomBaseState.Private), room.PrivateCode);
+        List(RK_MATCH_CODE, room.Option.IsCreateCode && (isOpen || room.PublishedState == RoomBaseState.Private), room.PrivateCode);
         foreach (var (type, value) in room.MatchingProperties)
         {
             var set = GetPropertyRedisKey(type);
@@ -57,14 +57,14 @@ internal sealed class RoomListing(RoomBase room)
             MaxBlueTeamCount = room.Option.MaxBlueTeamCount,
             MaxRedTeamCount = room.Option.MaxRedTeamCount,
             Title = room.Option.Title,
-            State = room.State,
+            State = room.PublishedState,
             RoomPlayId = room.RoomPlayId,
             ListMatchingProperty = room.MatchingProperties,
             ListCustomRoomProperty =
                 [.. room.Properties.Of(TrunkProperty.RoomOwner).Where(entry => entry.Value.Data is not Array).Select(Describe)],
         };
         store.SetString(RK_ROOM_LIST + room.MatchKey, info.JsonSerialize());
-        List(RK_MATCH_SLEEP, room.State == RoomBaseState.Sleep);
+        List(RK_MATCH_SLEEP, room.PublishedState == RoomBaseState.Sleep);
     }
 
     private static RT_RedisCustomRoomProperty Describe(KeyValuePair<string, CP_Value> property)

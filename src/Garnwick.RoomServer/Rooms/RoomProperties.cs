@@ -62,7 +62,7 @@ internal sealed class RoomProperties(RoomBase room)
             room.CallHook(Caller, nameof(CustomRoom.OnChangeCustomRoomProperty), game => game.OnChangeCustomRoomProperty(ofRoom));
             room.Listing.Publish();
         }
-        if (ofPlayers.Count > 0 && room.IsPlaying)
+        if (ofPlayers.Count > 0)
             room.CallHook(Caller, nameof(CustomRoom.OnChangePlayerProperty), game => game.OnChangePlayerProperty(ofPlayers));
 
         room.Members.Broadcast(TrunkProperty.SerializeProperty((ushort)SystemPacketId.G_C_TRUNK_PROPERTY, changes));

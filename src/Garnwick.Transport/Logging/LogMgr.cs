@@ -20,15 +20,18 @@ public static class LogMgr
     private static readonly RepeatedLines Repeats = new();
     private static volatile Logger? logger;
     private static LogLevel logLevel = LogLevel.H;
+    private static bool isInit;
 
-    /// <summary>Starts writing one file an hour. While the log is open, a second call changes nothing.</summary>
+    /// <summary>Starts writing one file an hour, for the rest of the process. A second call changes nothing.</summary>
     /// <param name="path">The folder, absolute or relative to the program's.</param>
     public static void Init(string name, LogLevel level, string path, bool alsoToConsole = true)
     {
         lock (Gate)
         {
-            if (logger is not null)
+            if (isInit)
                 return;
+
+            isInit = true;
 
             var setup = new LoggerConfiguration().MinimumLevel.Debug().WriteTo.File(
                 Path.Combine(AppContext.BaseDirectory, path, name + "_.log"), outputTemplate: FileTemplate,
@@ -42,8 +45,19 @@ public static class LogMgr
         }
     }
 
-    /// <summary>Lets go of the file; the log is silent again.</summary>
-    public static void Close()
+    /// <summary>Writes the counts of the repeated lines not written yet, as the game quits. The log stays open.</summary>
+    public static void Flush()
+    {
+        lock (Gate)
+        {
+            if (logger is not null)
+                Repeats.Flush(WriteOut);
+        }
+    }
+
+    /// <summary>Lets go of the file and lets the next <see cref="Init"/> start afresh. Only tests, which each want a log of their own,
+    /// do this: the game keeps its log for as long as it runs.</summary>
+    internal static void Restart()
     {
         lock (Gate)
         {
@@ -53,6 +67,7 @@ public static class LogMgr
                 LogClosing.Quietly(open.Dispose);
             }
             logger = null;
+            isInit = false;
         }
     }
 

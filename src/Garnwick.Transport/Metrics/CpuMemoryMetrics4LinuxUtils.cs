@@ -20,12 +20,14 @@ public static class CpuMemoryMetrics4LinuxUtils
     /// <summary>Takes half a second of real time, because that is what processor time is measured against.</summary>
     public static async Task<double> SampleCpuUsage(CancellationToken cancel = default)
     {
+        // Each sum is timed from just before it starts, so the elapsed time is that of the first sum and the pause.
         var watch = Stopwatch.StartNew();
         var before = SumOverProcesses(process => process.TotalProcessorTime.TotalMilliseconds);
         await Task.Delay(SampleTime, cancel).ConfigureAwait(false);
+        var elapsed = watch.Elapsed;
         var after = SumOverProcesses(process => process.TotalProcessorTime.TotalMilliseconds);
 
-        var share = CpuShare(after - before, watch.Elapsed.TotalMilliseconds, Environment.ProcessorCount);
+        var share = CpuShare(after - before, elapsed.TotalMilliseconds, Environment.ProcessorCount);
         Volatile.Write(ref curCpu, share);
         return share;
     }

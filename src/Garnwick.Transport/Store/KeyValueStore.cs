@@ -28,7 +28,10 @@ public abstract class KeyValueStore
         {
             ref var held = ref CollectionsMarshal.GetValueRefOrAddDefault(data.Texts, key, out _);
             if (held != value)
+            {
                 held = value;
+                data.Changed?.Invoke(key, value);
+            }
         }
         return true;
     }
@@ -36,7 +39,10 @@ public abstract class KeyValueStore
     public bool Delete(string key)
     {
         lock (data.Gate)
-            data.Texts.Remove(key);
+        {
+            if (data.Texts.Remove(key))
+                data.Changed?.Invoke(key, null);
+        }
         return true;
     }
 
@@ -118,6 +124,9 @@ public abstract class KeyValueStore
     {
         public Lock Gate { get; } = new();
         public Dictionary<string, string> Texts { get; } = [];
+
+        /// <summary>Hears each text that changes, with null for one deleted, in the order of the changes.</summary>
+        public Action<string, string?>? Changed { get; set; }
         public Dictionary<string, Dictionary<string, double>> Sets { get; } = [];
     }
 }

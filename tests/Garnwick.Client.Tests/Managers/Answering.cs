@@ -20,7 +20,7 @@ internal sealed class Answering(ILocalDispatch backend, int protocolId, BaseResp
 
     public void Init() => Whole.Init();
 
-    public bool TakeLostSave() => Whole.TakeLostSave();
+    public SaveLoss TakeSaveLoss() => Whole.TakeSaveLoss();
 
     public bool TryReadEnd(CoolDownKind kind, out string? ticks) => Whole.TryReadEnd(kind, out ticks);
 

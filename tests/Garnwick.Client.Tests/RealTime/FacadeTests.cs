@@ -92,22 +92,22 @@ public sealed class FacadeTests : RoomClientTest
             made.Add<RealTimeView>();
             return made;
         });
-        var room = new RT_RoomInfo { Ip = "", Option = new RT_RoomOption { RoomType = RoomType.Pve } };
+        var room = RealTimeNetwork.SetTupleByRoomInfo(new RT_RedisRoomInfo { RoomId = 4, RoomType = RoomType.Pve });
         Assert.NotNull(RealTimeNetwork.InstantiateLocal(9, 60, thing, default));
 
         MatchingHelper.InitCanReJoin(Me);
-        RealTimeNetwork.ResReJoin(room, 2);
-        Assert.Same(room, RealTimeInfo.CACHE_ROOM_INFO);
+        RealTimeNetwork.ResReJoin(true, 2, room);
+        Assert.Equal((4, RoomType.Pve), (RealTimeInfo.CACHE_ROOM_INFO!.RoomId, RealTimeInfo.CACHE_ROOM_INFO.Option.RoomType));
         Assert.NotNull(RealTimeNetwork.InstantiateLocal(9, 60, thing, default));
         Pump();
 
         MatchingHelper.InitReJoin(Me);
-        RealTimeNetwork.ResReJoin(room, 2);
+        RealTimeNetwork.ResReJoin(true, 2, room);
         Assert.Equal((RoomType.None, 2), (RealTimeInfo.ROOM_OPTION!.RoomType, RealTimeInfo.TEAM_TYPE));
         Pump();
 
         MatchingHelper.InitReJoin(Me);
-        RealTimeNetwork.ResReJoin(null, 3);
+        RealTimeNetwork.ResReJoin(false, 3, room);
         Pump();
         Assert.Equal(2, RealTimeInfo.TEAM_TYPE);
         Saw("rejoin-failed rejoin-failed");

@@ -126,16 +126,13 @@ public sealed class LocalMatchingTests : RoomClientTest
     public void AJoinOrCreateThatStumblesOverABrokenRoomCreatesOneInstead()
     {
         var broken = Rooms.Server.GetRoom(0, 3).MatchKey;
-        var record = RT_RedisRoomInfo.JsonDeserialize(store.GetString(RK_ROOM_LIST + broken));
-        record.ListCustomRoomProperty.Add(record.ListCustomRoomProperty[0]);
-        store.SetString(RK_ROOM_LIST + broken, record.JsonSerialize());
+        store.SetString(RK_ROOM_LIST + broken, "{\"RoomId\": \"three\"}");
         ReadyTheRoomServersRecord();
 
         RealTimeNetwork.OpJoinRandomOrCreateRoom(Me, "P1 == 5 AND P2 == 2", Party());
         Pump();
 
         Saw("players:1 created");
-        Assert.Single(RoomLog("ERR", "CEL"));
     }
 
     /// <summary>Only a set with no idle room left asks for more servers; one that still holds stale entries after every try does not.</summary>

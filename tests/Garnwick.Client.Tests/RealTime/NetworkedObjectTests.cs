@@ -124,7 +124,7 @@ public sealed class NetworkedObjectTests : RoomClientTest
 
         view.RPC(method, RpcTarget.Others, arguments);
         Pump();
-        LogMgr.Close();
+        LogMgr.Restart();
 
         Saw("");
         Assert.Empty(Sent(C_C_RPC));

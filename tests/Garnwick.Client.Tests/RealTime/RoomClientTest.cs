@@ -9,6 +9,7 @@ using Garnwick.GameRoom;
 using Garnwick.GameRoom.Room;
 using Garnwick.LocalServer;
 using Garnwick.Transport.Frames;
+using Garnwick.Transport.Logging;
 using Garnwick.Transport.Sessions;
 using Garnwick.Transport.Settings;
 using Garnwick.Transport.Values;
@@ -25,9 +26,10 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
     protected RoomClientTest()
     {
         Rooms = new RoomLayer(Folder.Path, new LocalBackend());
+        Rooms.Server.ShutdownWait = TimeSpan.Zero;
         LoopbackLink.Server = this;
         Connect();
-        MatchingManager.Instance.SetMatchingApi(Me.UserId);
+        Client.Title.TitleScene.BindMatching(Me.UserId);
 
         Events.OnCreatedRoomEvent += _ => Trace.Add("created");
         Events.OnJoinedRoomEvent += _ => Trace.Add("joined");
@@ -49,6 +51,7 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
     {
         GameLoop.Shutdown();
         Rooms.Dispose();
+        LogMgr.Restart();
         GarnwickRealTimeServer.Forget();
         (RealTimeConfig.LOCAL_MATCHING, RealTimeConfig.MATCH_ID) = (false, "m");
         base.Dispose();

@@ -1,9 +1,11 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Title;
 using Garnwick.LocalServer;
 using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Sessions;
 using Garnwick.Transport.Settings;
+using Garnwick.Transport.Values;
 using static Garnwick.Transport.Definitions.RTDefine;
 using static Garnwick.Transport.Definitions.RTDefine.SystemPacketId;
 
@@ -116,7 +118,8 @@ public sealed class RoomLifeTests : RoomClientTest
         if (what == "private without a code")
             option.RoomOption = new(RoomType.Pve, 1, 0, 0, "", CreateStateType.Private, isCreateCode: false);
         LoopbackLink.Server = what == "no server" ? null : this;
-        RealTimeNetwork.SetMatchingApi(what == "no matching" ? null : MatchingManager.Instance);
+        if (what == "no matching")
+            RealTimeNetwork.SetMatchingApi();
         if (what == "code 1234")
             RealTimeNetwork.JoinPrivateRoom(Me, 1234);
         else if (what == "rejoin")
@@ -127,7 +130,7 @@ public sealed class RoomLifeTests : RoomClientTest
         Saw(heard);
 
         LoopbackLink.Server = this;
-        RealTimeNetwork.SetMatchingApi(MatchingManager.Instance);
+        TitleScene.BindMatching(Me.UserId);
         EnterRoom();
     }
 
@@ -190,6 +193,31 @@ public sealed class RoomLifeTests : RoomClientTest
         Saw("player:Raid_Ready room:PlayerList");
         Assert.Equal(true, RealTimeNetwork.PLAYER_PROPERTY[RealTimeNetwork.SessionId, PlayerProperty.RAID_READY]);
         Assert.NotNull(RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND]);
+    }
+
+    [Fact]
+    public void AJoinAnswerWithoutTheMasterMarkLeavesTheMasterAsItWas()
+    {
+        EnterRoom();
+        Assert.True(RealTimeNetwork.IsMasterClient);
+
+        Inject(G_C_JOIN_ROOM, new G_C_Join_Room { Me = new() { SessionId = RealTimeNetwork.SessionId }, RoomData = new(), RejoinOption = new() });
+        Pump();
+
+        Assert.True(RealTimeNetwork.IsMasterClient);
+    }
+
+    [Fact]
+    public void APlayerPropertyForOwnerNoughtGoesOutAsTheRoomsOwn()
+    {
+        EnterRoom();
+        Events.OnChangeCustomRoomPropertyEvent += changes => Trace.Add("room:" + changes.Single().Key);
+
+        RealTimeNetwork.SetOtherPlayerProperty_Master(0, new() { ["Target_Animal"] = new CP_Value(CP_JobType.Update_Or_Create, 7) });
+        Pump();
+
+        Saw("room:Target_Animal");
+        Assert.Empty(RoomLog("ERR", "CEL"));
     }
 
     /// <summary>A trunk with no block is turned away by the client itself, before the merge that would speak of it in the room log.</summary>

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Client.Title;
@@ -12,12 +11,12 @@ public sealed class RegionCheckTests : ManagerTest
     public RegionCheckTests()
     {
         _ = RealTimeEventManager.Instance;
-        RealTimeNetwork.SetMatchingApi(DispatchProxy.Create<IMatchingApi, PingingRegions>());
+        RealTimeNetwork.SetMatchingApi(ping: _ => PingingRegions.Answer());
     }
 
     public override void Dispose()
     {
-        RealTimeNetwork.SetMatchingApi(null);
+        RealTimeNetwork.SetMatchingApi();
         RealTimeConfig.MATCH_ID = "m";
         base.Dispose();
     }
@@ -51,23 +50,18 @@ public sealed class RegionCheckTests : ManagerTest
     private sealed class Runner : Component;
 
     /// <summary>Answers the pings with the given times in turn, and notes which region each was for.</summary>
-    public class PingingRegions : DispatchProxy
+    private static class PingingRegions
     {
         public static Queue<int> Answers { get; set; } = [];
 
         public static List<string> Asked { get; } = [];
 
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
+        public static void Answer()
         {
-            if (targetMethod?.Name == nameof(IMatchingApi.GetPing))
-            {
-                Asked.Add(RealTimeConfig.MATCH_ID);
-                var ping = Answers.Dequeue();
-                RealTimeInfo.RESULT_PING = ping;
-                RealTimeInfo.RealTimeConnector.PushPingResult(ping != RealTimeInfo.NoPing);
-            }
-
-            return null;
+            Asked.Add(RealTimeConfig.MATCH_ID);
+            var ping = Answers.Dequeue();
+            RealTimeInfo.RESULT_PING = ping;
+            RealTimeInfo.RealTimeConnector.PushPingResult(ping != RealTimeInfo.NoPing);
         }
     }
 }

@@ -116,6 +116,30 @@ public sealed class TargetingTests : UnitTest
             reports.ConvertAll(report => report.ListNearRvId.Order().ToList()));
     }
 
+    // Only hiding forgets the last report; an object switched off and on otherwise checks against what it told before.
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 1)]
+    public void A_sight_reports_afresh_only_after_it_was_hidden(bool hides, int reports)
+    {
+        var druid = Held(Druid(-30, 0));
+        var watcher = Held(Animal(Rabbit, 0, 0));
+        var sight = watcher.Object.AddChild(nameof(NearTargetHelper));
+        var helper = sight.Add(new NearTargetHelper());
+        Held(Animal(Rabbit, 0, 1, druid));
+        Seconds(1.1);
+
+        if (hides)
+            helper.Hide();
+        else
+            sight.SetActive(false);
+        Frames(1);
+        helper.Show();
+        Seconds(1);
+
+        Assert.Equal(reports, Sent<UpdateNearTargetRequest>(GamePacketId.UpdateNearTargetReq).Count(report => report.RvId == watcher.RvId));
+    }
+
     // Forgotten by every list it was in, that of a sight that has stopped among them, and by a reach's list handed on to another.
     [Fact]
     public void A_unit_put_away_leaves_every_list_that_holds_it()

@@ -13,13 +13,13 @@ public sealed class RoomLogFile : IDisposable
     /// <summary>Everything written so far. The log stays closed afterwards.</summary>
     public string Text()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         return string.Concat(Directory.GetFiles(folder.Path).Select(File.ReadAllText));
     }
 
     public void Dispose()
     {
-        LogMgr.Close();
+        LogMgr.Restart();
         folder.Dispose();
     }
 }

@@ -13,7 +13,7 @@ public sealed class RefusingBackend(ILocalBackend inner, Predicate<BaseRequest> 
 
     public void Init() => inner.Init();
 
-    public bool TakeLostSave() => inner.TakeLostSave();
+    public SaveLoss TakeSaveLoss() => inner.TakeSaveLoss();
 
     public bool TryReadEnd(CoolDownKind kind, [NotNullWhen(true)] out string? ticks) => inner.TryReadEnd(kind, out ticks);
 

@@ -9,6 +9,10 @@ public sealed record PlayRequest(string Name, string? Shots, int Height, string?
 /// <summary>Runs a scenario, with a further process for each of its restarts.</summary>
 public static class PlayVerb
 {
+    // The first play of a scenario that ends in a crash, in a process of its own; and how such a process ends.
+    private const int CrashingPlay = -1;
+    private const int KilledExitCode = 128 + 9;
+
     public static Verdict List()
     {
         foreach (var name in Catalogue.Of<Scenario>().Keys)
@@ -23,8 +27,19 @@ public static class PlayVerb
 
         using var scratch = new ScratchFolder();
         var dataFolder = Directory.CreateDirectory(request.DataFolder ?? scratch.Path).FullName;
-        var verdict = PlayOnce(scenario, request, dataFolder);
-        return verdict.Held && request.Restart < scenario.Restarts.Length ? Restart(request, dataFolder) : verdict;
+        if (request.Restart == 0 && scenario.EndsInACrash)
+        {
+            // The crash takes its process along, so the first play is a child, and this one goes on to the restarts.
+            var exitCode = Launch(request with { Restart = CrashingPlay }, dataFolder);
+            return exitCode == KilledExitCode
+                ? Restart(request, dataFolder)
+                : new Verdict(false, $"{request.Name}: the first play was to end in a crash, and it exited with {exitCode}");
+        }
+
+        var verdict = PlayOnce(scenario, request with { Restart = Math.Max(request.Restart, 0) }, dataFolder);
+        return verdict.Held && request.Restart != CrashingPlay && request.Restart < scenario.Restarts.Length
+            ? Restart(request, dataFolder)
+            : verdict;
     }
 
     private static Verdict PlayOnce(Scenario scenario, PlayRequest request, string dataFolder)
@@ -67,14 +82,19 @@ public static class PlayVerb
     private static Verdict Restart(PlayRequest request, string dataFolder)
     {
         Console.WriteLine("restart");
+        return new Verdict(Launch(request with { Restart = request.Restart + 1 }, dataFolder) == 0, null);
+    }
+
+    private static int Launch(PlayRequest request, string dataFolder)
+    {
         string[] arguments =
         [
-            typeof(PlayVerb).Assembly.Location, "play", request.Name, "--data-dir", dataFolder, "--restart", $"{request.Restart + 1}",
+            typeof(PlayVerb).Assembly.Location, "play", request.Name, "--data-dir", dataFolder, "--restart", $"{request.Restart}",
             "--seed", $"{request.Seed}", "--height", $"{request.Height}",
             .. request.Shots is null ? [] : new[] { "--shots", request.Shots },
         ];
         using var next = Process.Start("dotnet", arguments);
         next.WaitForExit();
-        return new Verdict(next.ExitCode == 0, null);
+        return next.ExitCode;
     }
 }

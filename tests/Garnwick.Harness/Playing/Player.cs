@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
@@ -88,6 +89,18 @@ public sealed partial class Player(HeadlessGame game, Diary diary, string? shots
         Expect(EqualityComparer<T>.Default.Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
 
     /// <summary>Keeps a value for after a restart.</summary>
+    /// <summary>Ends the process at once, as a crash or a power cut would, with the diary kept for the next start.</summary>
+    [DoesNotReturn]
+    public void Crash()
+    {
+        EndStep();
+        diary.Closed = game.Clock.GetUtcNow();
+        diary.Save(game.App.Options.DataFolder);
+        Console.Out.Flush();
+        Process.GetCurrentProcess().Kill();
+        throw new UnreachableException();
+    }
+
     public void Remember<T>(string key, T value) => diary.Notes[key] = JsonSerializer.SerializeToElement(value);
 
     public T Recall<T>(string key) => diary.Notes[key].Deserialize<T>()!;

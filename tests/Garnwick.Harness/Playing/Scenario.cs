@@ -16,6 +16,9 @@ public abstract class Scenario
     /// </summary>
     public virtual int[] Seeds => [1];
 
+    /// <summary>Whether the first play ends with <see cref="Player.Crash"/>; it then runs in a process of its own.</summary>
+    public virtual bool EndsInACrash => false;
+
     /// <summary>What happens after each restart. Each is played by a new process on the same data folder.</summary>
     public virtual Action<Player>[] Restarts => [];
 

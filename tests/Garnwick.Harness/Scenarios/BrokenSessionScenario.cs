@@ -1,4 +1,3 @@
-using System.Reflection;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
@@ -57,7 +56,10 @@ public sealed class BrokenSessionScenario : Scenario
         p.Expect(KeptFogs.SequenceEqual([cave]));
 
         p.Step("a room that never comes is given up after eight seconds");
-        RealTimeNetwork.SetMatchingApi(DispatchProxy.Create<IMatchingApi, Silence>());
+        // Matching that takes every call and never answers.
+        RealTimeNetwork.SetMatchingApi(
+            (_, _, _, _, _, _) => { }, (_, _) => { }, (_, _) => { }, (_, _, _, _, _, _) => { }, (_, _, _, _, _, _, _) => { }, (_, _, _, _) => { },
+            (_, _) => { }, (_, _) => { }, _ => { }, _ => { }, _ => { });
         WorldManager.Instance.LoadWorld(Travel.Field);
         p.WaitUntil(() => WorldManager.Instance.IsLoadDone);
         p.Expect(!p.TryWaitUntil(() => p.Sees(Localized.Text("Common_Session_ErrorToTitle")), 7.5f));
@@ -80,11 +82,5 @@ public sealed class BrokenSessionScenario : Scenario
             GameManager.LeaveRoomQuietly();
         WorldManager.Instance.LoadWorld(world);
         p.WaitForWorld(world);
-    }
-
-    /// <summary>Takes any call and never answers.</summary>
-    public class Silence : DispatchProxy
-    {
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) => null;
     }
 }

@@ -1,4 +1,5 @@
 using Garnwick.Client.Title;
+using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
 using Garnwick.LocalServer.Storage;
 
@@ -46,5 +47,40 @@ public sealed class LostSaveScenario : Scenario
         p.Expect(p.Sees($"The damaged files were kept in {folder}"));
         p.ExpectEqual(damagedFiles, Directory.GetFiles(folder, "*.damaged*").Length);
         p.Wait(0.6f);
+    }
+}
+
+/// <summary>With the save damaged and its backup whole, the backup loads, and the player is told what may be gone, and where.</summary>
+public sealed class RestoredSaveScenario : Scenario
+{
+    public override Action<Player>[] Restarts => [Told];
+
+    public override string[] ExpectedErrors => ["is damaged and was moved to", "Base64 디코딩 오류"];
+
+    public override void Play(Player p)
+    {
+        p.Step("a game that has written its save more than once");
+        p.StartInVillage();
+        var folder = p.Game.App.Options.DataFolder;
+        p.Expect(File.Exists(Path.Combine(folder, SaveFile.Name + ".bak")));
+        File.WriteAllText(Path.Combine(folder, SaveFile.Name), "cut sho");
+    }
+
+    private static void Told(Player p)
+    {
+        p.Step("the backup loads, and the title says so before the first click");
+        var folder = p.Game.App.Options.DataFolder;
+        p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true });
+        p.WaitFor("Save damaged");
+        p.Expect(p.Sees("Your save could not be read, so the copy before it was loaded. The last moments of play may be gone."));
+        p.Expect(p.Sees($"The damaged files were kept in {folder}"));
+        p.ExpectEqual(1, Directory.GetFiles(folder, "*.damaged*").Length);
+        p.Wait(0.6f);
+        p.Shot("told");
+
+        p.Step("OK leads on to the village of the backup");
+        p.Press("OK");
+        p.WaitUntil(() => !p.Sees("Save damaged"));
+        p.ReachVillage();
     }
 }

@@ -61,6 +61,9 @@ public abstract class OutingScenario : Scenario
 
     protected virtual void ExpectAtNextStart(Player p) => p.Expect(GameStaticUtil.GetLocalSaveData_EventLog is null, "no field exit kept");
 
+    /// <summary>Whether the ground explored on the outing is still uncovered; the fog is kept only when the field is left.</summary>
+    protected virtual bool KeepsExploredGround => true;
+
     private void ItIsAllThere(Player p)
     {
         p.Step("the animals and the gold are there");
@@ -73,10 +76,11 @@ public abstract class OutingScenario : Scenario
         p.ExpectEqual(p.Recall<long>("gold"), Wallet.Gold);
         p.ExpectEqual(p.Recall<int>("animals"), Fights.Herd.Count);
 
-        p.Step("and so is the explored ground");
+        p.Step(KeepsExploredGround ? "and so is the explored ground" : "and so is the herd in the field");
         p.SetOutFor(Travel.Field);
         var explored = new Vector2(p.Recall<float[]>("explored")).ToWorld();
-        p.Expect(FogOfWarEffect.IsVisibleInMap(explored) && !FogOfWarEffect.IsVisibleInMap(new Vector3(250, 0, 250)));
+        p.Expect(!KeepsExploredGround || FogOfWarEffect.IsVisibleInMap(explored));
+        p.Expect(!FogOfWarEffect.IsVisibleInMap(new Vector3(250, 0, 250)));
         p.WaitUntil(() => Fights.Herd.Count == p.Recall<int>("animals"));
     }
 }
@@ -97,6 +101,26 @@ public sealed class QuitInFieldScenario : OutingScenario
     protected override void End(Player p) => p.Frames();
 
     protected override void ExpectAtNextStart(Player p) => p.ExpectEqual("field_exit", GameStaticUtil.GetLocalSaveData_EventLog?.eventName);
+}
+
+/// <summary>
+/// The game is killed in the field, as a crash or a power cut would end it: the next start finds the tames and the loot in the
+/// save, counted once.
+/// </summary>
+public sealed class KillInFieldScenario : OutingScenario
+{
+    public override bool EndsInACrash => true;
+
+    protected override void End(Player p)
+    {
+        p.Step("killed in the field");
+        p.Remember("gold", Wallet.Gold);
+        p.Remember("animals", UserDataHelper.GetUserNormalCount());
+        p.Wait(0.5f);
+        p.Crash();
+    }
+
+    protected override bool KeepsExploredGround => false;
 }
 
 /// <summary>The title is loaded while the player is still in a field's room.</summary>

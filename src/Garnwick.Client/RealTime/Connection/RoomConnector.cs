@@ -173,7 +173,7 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
                 Enter(created.Me.SessionId, isMaster: true);
                 break;
             case G_C_Join_Room joined:
-                Enter(joined.Me.SessionId, joined.IsMaster);
+                Enter(joined.Me.SessionId, IsMasterClient || joined.IsMaster);
                 SendMessage(C_G_OTHER_GAME_OBJECT, new C_G_Other_Game_Object { IsRejoin = joined.IsRejoin });
                 break;
             case G_C_Ban_Player ban when ban.BanSessionId == SessionId:

@@ -1,4 +1,3 @@
-using Garnwick.Protocol.Rooms;
 using Garnwick.Transport.Logging;
 using Garnwick.Transport.Store;
 using static Garnwick.Client.RealTime.RealTimeNetwork;
@@ -6,8 +5,11 @@ using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>Matching straight on the room server's store, for development. Rooms then report nothing, so nothing is saved.</summary>
-internal sealed class LocalMatching : IMatchingApi
+/// <summary>
+/// Matching straight on the room server's store, for development. It answers through the facade's Res operations, as the game
+/// service does. Rooms then report nothing, so nothing is saved.
+/// </summary>
+internal static class LocalMatching
 {
     private const string NoData = "Empty";
 
@@ -22,21 +24,48 @@ internal sealed class LocalMatching : IMatchingApi
 
     public static bool IsConnected => Store.IsConnected;
 
-    public void CreateRoom(RT_RoomOption option) => Answer(() => Describe(Rooms.GetSleepRoom()), ResCreateRoom);
+    public static RT_RedisRoomInfo? GetRandomRoom(RoomType roomType) => Rooms.GetRandomRoom(roomType);
 
-    public void JoinRandomRoom(RoomType roomType) => Answer(() => Describe(Rooms.GetRandomRoom(roomType)), ResJoinRoom);
+    public static RT_RedisRoomInfo? OpGetRandomRoom(string query) => Rooms.FirstAccepted(query);
 
-    public void OpJoinRandomRoom(string query) => Answer(() => Describe(Rooms.FirstAccepted(query)), ResJoinRoom);
+    public static void CreateRoom() => Found(Rooms.GetSleepRoom, room => ResCreateRoom(true, room.Ip, room.Port, room.RoomGroupId, room.RoomId, 0, 0, 0, 0, 0, "", 0));
 
-    public void JoinRandomOrCreateRoom(RT_RoomOption option) => JoinOrCreate(option, () => Rooms.GetRandomRoom(option.RoomType));
+    public static void JoinRandomRoom(RoomType roomType) => Found(() => GetRandomRoom(roomType), Joined);
 
-    public void OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => JoinOrCreate(option, () => Rooms.FirstAccepted(query));
+    public static void OpJoinRandomRoom(string query) => Found(() => OpGetRandomRoom(query), Joined);
 
-    public void JoinPrivateRoom(int privateCode) => Answer(() => Describe(Rooms.GetPrivateRoom(privateCode)), ResJoinRoom);
+    public static void JoinPrivateRoom(int privateCode) => Found(
+        () => Rooms.GetPrivateRoom(privateCode),
+        room => ResJoinPrivateRoom(true, room.Ip, room.Port, room.RoomGroupId, room.RoomId, (int)room.RoomType, 0));
 
-    public void JoinRoom(RT_RoomInfo room) => Answer(() => room, ResJoinRoom);
+    public static void JoinRoom(RT_RoomInfo room)
+    {
+        if (!CheckRtUserState(out var reason))
+            Fail(reason);
+        else if (InitRtUser())
+            InnerJoinRoom(true, room.Ip, room.Port, room.RoomGroupId, room.RoomId, (int)room.Option.RoomType, 0);
+        else
+            Fail(FailReasonType.Error);
+    }
 
-    public void GetJoinAbleRoomList(int from, int to, string query)
+    public static void ReJoinRoom()
+    {
+        var player = Player;
+        if (RoomOf(player) is { } room && player.State == RealTimeUserState.ReJoin)
+            ResReJoin(true, (int)player.ReJoinInfo.TeamType, SetTupleByRoomInfo(room));
+        else
+            Fail(FailReasonType.Error);
+    }
+
+    public static void GetPing()
+    {
+        if (Rooms.GetSleepRoom() is { } room)
+            ResGetPing(true, room.Ip, room.Port);
+        else
+            Fail(FailReasonType.Error);
+    }
+
+    public static void GetJoinAbleRoomList(int from, int to, string query)
     {
         List<RT_RoomInfo> page = [];
         var total = 0;
@@ -51,7 +80,7 @@ internal sealed class LocalMatching : IMatchingApi
             if (query.Length > 0)
                 page.Clear();
         }
-        ResGetJoinAbleRoomList(page, total);
+        RealTimeInfo.RealTimeConnector.PushRoomList(page, total);
 
         int Filtered()
         {
@@ -61,43 +90,30 @@ internal sealed class LocalMatching : IMatchingApi
         }
     }
 
-    public void ReJoinRoom()
-    {
-        var player = Player;
-        if (RoomOf(player) is { } room && player.State == RealTimeUserState.ReJoin)
-            ResReJoin(Describe(room), (int)player.ReJoinInfo.TeamType);
-        else
-            Fail(FailReasonType.Error);
-    }
-
-    public void ResultReward() => ResResultReward(new W_C_Response_Api_Result());
-
-    public void GetPing()
-    {
-        var room = Rooms.GetSleepRoom();
-        ResGetPing(room is not null, room?.Ip ?? "", room?.Port ?? 0);
-    }
-
-    private static RT_RoomInfo? Describe(RT_RedisRoomInfo? room) => room is null ? null : MatchingHelper.SetRtRoomInfo(room);
-
     /// <summary>Joins an open room if there is one, and otherwise creates a room, also when looking went wrong.</summary>
-    private void JoinOrCreate(RT_RoomOption option, Func<RT_RedisRoomInfo?> findOpenRoom)
+    public static void JoinOrCreate(Func<bool> join, Action create)
     {
         if (!CheckRtUserState(out var reason))
+        {
             Fail(reason);
-        else if (!JoinForJoinOrCreate(findOpenRoom))
-            CreateRoom(option);
+            return;
+        }
+
+        if (join())
+            return;
+
+        RealTimeInfo.UPDATE_TRY_IN_ROOM(false);
+        create();
     }
 
-    private static bool JoinForJoinOrCreate(Func<RT_RedisRoomInfo?> findOpenRoom)
+    public static bool JoinForJoinOrCreate(Func<RT_RedisRoomInfo?> findOpenRoom)
     {
         try
         {
-            if (findOpenRoom() is not { } room)
+            if (findOpenRoom() is not { } room || !InitRtUser())
                 return false;
 
-            InitRtUser();
-            ResJoinRoom(Describe(room));
+            Joined(room);
             return true;
         }
         catch (Exception error)
@@ -107,15 +123,15 @@ internal sealed class LocalMatching : IMatchingApi
         }
     }
 
-    private static void Answer(Func<RT_RoomInfo?> findRoom, Action<RT_RoomInfo?, FailReasonType> answer)
+    private static void Joined(RT_RedisRoomInfo room) =>
+        ResJoinRandomRoom(true, room.Ip, room.Port, room.RoomGroupId, room.RoomId, 0, (int)room.RoomType, 0, 0, 0, "", 0);
+
+    private static void Found(Func<RT_RedisRoomInfo?> find, Action<RT_RedisRoomInfo> answer)
     {
         if (!CheckRtUserState(out var reason))
             Fail(reason);
-        else if (findRoom() is { } room)
-        {
-            InitRtUser();
-            answer(room, FailReasonType.Error);
-        }
+        else if (find() is { } room && InitRtUser())
+            answer(room);
         else
             Fail(FailReasonType.Error);
     }
@@ -130,12 +146,13 @@ internal sealed class LocalMatching : IMatchingApi
         return player.State is not (RealTimeUserState.Complete_Join or RealTimeUserState.ReJoin) || RoomOf(player) is null;
     }
 
-    private static void InitRtUser()
+    private static bool InitRtUser()
     {
         var player = Player;
         player.State = RealTimeUserState.Ready_Join;
         player.SavePlayerData.CustomData = NoData;
         Store.SetString(PlayerKey, player.JsonSerialize());
+        return true;
     }
 
     private static RT_Cache_User Read(string key) => RT_Cache_User.JsonDeserialize(Store.GetString(key));

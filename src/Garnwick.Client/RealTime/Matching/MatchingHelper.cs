@@ -97,7 +97,28 @@ public static class MatchingHelper
         },
         ListMatchingProperty = [.. room.ListMatchingProperty],
         DicCustomRoomProperty = room.ListCustomRoomProperty.ToDictionary(
-            property => property.Key, property => RTBufferMgr.GetVXObject(property.DataType, property.Value) ?? property.Value),
+            property => property.Key, property => RTBufferMgr.GetVXObject(property.DataType, property.Value)!),
+    };
+
+    /// <summary>A room as the matching service describes it, with its properties turned back into values.</summary>
+    public static RT_RoomInfo SetRoomInfoByTuple(RoomTuple room) => new()
+    {
+        Ip = room.Ip,
+        Port = room.Port,
+        RoomGroupId = room.RoomGroupId,
+        RoomId = room.RoomId,
+        CurPlayerCount = room.CurPlayerCount,
+        Option = new RT_RoomOption
+        {
+            RoomType = (RoomType)room.Option.RoomType,
+            MaxPlayerCount = room.Option.MaxPlayerCount,
+            MaxBlueTeamCount = room.Option.MaxBlueTeamCount,
+            MaxRedTeamCount = room.Option.MaxRedTeamCount,
+            Title = room.Option.Title,
+        },
+        ListMatchingProperty = room.Properties.Matching.ConvertAll(pair => new RT_MatchingProperty((MatchingPropertyValueType)pair.Type, pair.Value)),
+        DicCustomRoomProperty = room.Properties.Custom.ToDictionary(
+            property => property.Key, property => RTBufferMgr.GetVXObject((RTDataType)property.DataType, property.Value)!),
     };
 
     private static void Begin(SesionState state, RT_MatchingInfo info)

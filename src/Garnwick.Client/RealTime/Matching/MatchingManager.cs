@@ -1,134 +1,134 @@
 using Garnwick.Client.Managers;
-using Garnwick.GameService.Net;
+using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Matching;
-using Garnwick.Transport.Settings;
-using static Garnwick.Client.RealTime.RealTimeNetwork;
-using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>Matching through the game service, which answers within each call.</summary>
-public sealed class MatchingManager() : ContentManager<MatchingManager>("Matching"), IMatchingApi
+/// <summary>
+/// Matching through the game service, which answers within each call. Each request keeps its continuation until the answer comes;
+/// the continuations that the Regist operations make pass the answer on, flattened, to the result callbacks set at start-up.
+/// </summary>
+public sealed partial class MatchingManager() : ContentManager<MatchingManager>("Matching")
 {
     private string userID = "";
 
+    private RoomResult? realTimeCreateRoom;
+    private RoomResult? realTimeJoinRandomRoom;
+    private RoomResult? realTimeJoinRandomOrCreateRoom;
+    private Action<List<RoomTuple>, int>? realTimeJoinAbleRoomList;
+    private PrivateRoomResult? realTimeJoinPrivateRoom;
+    private Action<bool, int, RoomTuple>? realTimeReJoinRoom;
+    private Action<bool, string, string, List<ItemTuple>, List<QuestTuple>>? realTimeResult;
+    private Action<bool, int>? realTimeJoinRoom;
+    private Action<bool, string, int>? realTimeGetPing;
+
+    private Action<bool, RoomInfo?, int>? createRoomEvent;
+    private Action<bool, RoomInfo?, int>? joinRandomRoomEvent;
+    private Action<bool, RoomInfo?, int>? joinRoomOrCreateEvent;
+    private Action<int, List<RoomInfo>?>? joinAbleRoomListEvent;
+    private Action<bool, int>? joinRoomEvent;
+    private Action<bool, int, RoomInfo?, int>? opJoinRandomRoomEvent;
+    private Action<bool, int, RoomInfo?, int>? opJoinRandomOrCreateRoomEvent;
+    private Action<bool, RoomInfo?, int>? joinPrivateRoomEvent;
+    private Action<bool, int, RoomInfo?>? rejoinRoomEvent;
+    private Action<bool, string, string, List<ItemBaseInfo>?, List<QuestData>?>? resultEvent;
+    private Action<bool, string, int>? getPing;
+    private Action<int, List<string>?>? getRTRegionsEvent;
+
+    /// <summary>(result, ip, port, room group id, room id, current players, room type, max players, max blue, max red, title, reason).</summary>
+    public delegate void RoomResult(
+        bool result, string ip, int port, int roomGroupId, int roomId, int curPlayerCount, int roomType, int maxPlayerCount,
+        int maxBlueTeamCount, int maxRedTeamCount, string title, int reason);
+
+    public delegate void PrivateRoomResult(bool result, string ip, int port, int roomGroupId, int roomId, int roomType, int reason);
+
     private static GameBaseRealTimeMatchingProtocol Service => Session.MatchingTemplate!;
-    private static string Region => RealTimeConfig.MATCH_ID;
 
-    /// <summary>From now on the client's matching calls come here. Call it when the user has signed in.</summary>
-    public void SetMatchingApi(string userId)
+    /// <summary>Keeps the signed-in user's id, which the rejoin request carries, and the callbacks that the answers go to.</summary>
+    public void SetMatchingApi(
+        string userid, RoomResult? create, RoomResult? joinrandom, RoomResult? joincreate, Action<List<RoomTuple>, int>? roomlist,
+        PrivateRoomResult? privateroom, Action<bool, int, RoomTuple>? rejoinroom,
+        Action<bool, string, string, List<ItemTuple>, List<QuestTuple>>? result, Action<bool, int>? joinroom,
+        Action<bool, string, int>? getPing)
     {
-        userID = userId;
-        RealTimeNetwork.SetMatchingApi(this);
+        userID = userid;
+        (realTimeCreateRoom, realTimeJoinRandomRoom, realTimeJoinRandomOrCreateRoom, realTimeJoinAbleRoomList) =
+            (create, joinrandom, joincreate, roomlist);
+        (realTimeJoinPrivateRoom, realTimeReJoinRoom, realTimeResult, realTimeJoinRoom, realTimeGetPing) =
+            (privateroom, rejoinroom, result, joinroom, getPing);
     }
 
-    public void GetRTRegions(Action<int, List<string>?> receiveCallback) =>
-        Asking(nameof(GetRTRegions)).GetRTRegionsReq(new(), answer => receiveCallback(ResultOf(answer, nameof(GetRTRegions)), answer.IfSuccessful()?.regions));
+    public void RegistCreateRoom(int roomType, int maxPlayerCount, int maxBlueTeamCount, int maxRedTeamCount, string title, string rtOperator) =>
+        CreateRoom(Option(roomType, maxPlayerCount, maxBlueTeamCount, maxRedTeamCount, title), rtOperator, (ok, room, reason) =>
+            Flat(realTimeCreateRoom, ok, room, reason));
 
-    void IMatchingApi.CreateRoom(RT_RoomOption option) => Asking("CreateRoom").CreateRoomReq(
-        new() { roomOption = option.ForService(), rtOperator = Region },
-        answer => Pass(answer, "CreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResCreateRoom));
+    public void RegistJoinRandomRoom(int roomType, string rtOperator) =>
+        JoinRandomRoom(roomType, rtOperator, (ok, room, reason) => Flat(realTimeJoinRandomRoom, ok, room, reason));
 
-    void IMatchingApi.JoinRandomRoom(RoomType roomType) => Service.JoinRandomRoomReq(
-        new() { roomType = (int)roomType, rtOperator = Region },
-        answer => Pass(answer, null, ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
+    public void RegistOpJoinRandomRoom(string query, string rtOperator) =>
+        OpJoinRandomRoom(query, rtOperator, (ok, _, room, reason) => Flat(realTimeJoinRandomRoom, ok, room, reason));
 
-    void IMatchingApi.OpJoinRandomRoom(string query) => Asking("OpJoinRandomRoom").OpJoinRandomRoomReq(
-        new() { query = query, rtOperator = Region },
-        answer => Pass(answer, "OpJoinRandomRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
+    public void RegistJoinRandomOrCreateRoom(
+        int roomType, int maxPlayerCount, int maxBlueTeamCount, int maxRedTeamCount, string title, string rtOperator) =>
+        JoinRandomOrCreateRoom(Option(roomType, maxPlayerCount, maxBlueTeamCount, maxRedTeamCount, title), rtOperator, (ok, room, reason) =>
+            Flat(realTimeJoinRandomOrCreateRoom, ok, room, reason));
 
-    void IMatchingApi.JoinRandomOrCreateRoom(RT_RoomOption option) => Service.JoinRandomOrCreateRoomReq(
-        new() { roomOption = option.ForService(), rtOperator = Region },
-        answer => Pass(answer, null, ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom));
+    public void RegistOpJoinRandomOrCreateRoom(
+        string query, int roomType, int maxPlayerCount, int maxBlueTeamCount, int maxRedTeamCount, string title, string rtOperator) =>
+        OpJoinRandomOrCreateRoom(query, Option(roomType, maxPlayerCount, maxBlueTeamCount, maxRedTeamCount, title), rtOperator,
+            (ok, _, room, reason) => Flat(realTimeJoinRandomOrCreateRoom, ok, room, reason));
 
-    void IMatchingApi.OpJoinRandomOrCreateRoom(string query, RT_RoomOption option) => Asking("OpJoinRandomOrCreateRoom").OpJoinRandomOrCreateRoomReq(
-        new() { query = query, roomOption = option.ForService(), rtOperator = Region },
-        answer => Pass(answer, "OpJoinRandomOrCreateRoom", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRandomOrCreateRoom,
-            refusalKeepsReason: true));
+    public void RegistGetJoinAbleRoomList(int from, int to, string sqlQuery, string rtOperator) =>
+        GetJoinAbleRoomList(from, to, sqlQuery, rtOperator, (total, rooms) =>
+            realTimeJoinAbleRoomList?.Invoke((rooms ?? []).ConvertAll(TupleOf), total));
 
-    void IMatchingApi.JoinPrivateRoom(int privateCode) => Asking("JoinPrivateRoomEvent").JoinPrivateRoomReq(
-        new() { privateCode = privateCode, rtOperator = Region },
-        answer => Pass(answer, "JoinPrivateRoomEvent", ok => (ok.result, ok.roomInfo, ok.reason), ResJoinRoom));
-
-    void IMatchingApi.JoinRoom(RT_RoomInfo room)
+    public void RegistJoinPrivateRoom(int privateCode, string rtOperator) => JoinPrivateRoomEvent(privateCode, rtOperator, (ok, room, reason) =>
     {
-        RealTimeInfo.CACHE_ROOM_INFO = room;
-        Asking("JoinRoom").JoinRoomReq(new() { rtOperator = Region }, answer =>
-            ResJoinRoom(Checked(answer, "JoinRoom") is { result: true } ? RealTimeInfo.CACHE_ROOM_INFO : null, Reason(answer?.reason)));
-    }
-
-    // A refused rejoin has no team.
-    void IMatchingApi.ReJoinRoom() => Asking("ReJoinRoomEvent").ReJoinRoomReq(new() { UserId = userID, rtOperator = Region }, answer =>
-    {
-        var ok = Checked(answer, "ReJoinRoomEvent");
-        ResReJoin(ok is { result: true } ? ok.roomInfo?.ForClient() : null, ok?.teamType ?? 0);
+        var (option, found) = (room?.roomOption ?? new(), room ?? new());
+        realTimeJoinPrivateRoom?.Invoke(ok, found.ip ?? "", found.port, found.roomGroupId, found.roomId, option.roomType, reason);
     });
 
-    void IMatchingApi.GetJoinAbleRoomList(int from, int to, string query) =>
-        Service.GetJoinAbleRoomListReq(new() { from = from, to = to, sqlQuery = query, rtOperator = Region }, answer =>
-        {
-            var page = answer.IfSuccessful() ?? new();
-            ResGetJoinAbleRoomList(page.listRoomInfo.ConvertAll(room => room.ForClient()), page.maxRoomCount);
-        });
+    /// <summary>The request carries the user id given at start-up, not <paramref name="userId"/>.</summary>
+    public void RegistReJoinRoom(string userId, string rtOperator) =>
+        ReJoinRoomEvent(userID, rtOperator, (ok, teamType, room) => realTimeReJoinRoom?.Invoke(ok, teamType, TupleOf(room ?? new())));
 
-    // Without a network these two fail at once and ask nothing.
-    void IMatchingApi.ResultReward()
-    {
-        if (!Reachability.IsReachable)
-            ResResultReward(new ApiResultResponse().ForClient());
-        else
-            Asking("ResultEvent").ApiResultReq(
-                new() { rtOperator = Region }, answer => ResResultReward((Checked(answer, "ResultEvent") ?? new()).ForClient()));
-    }
+    public void RegistResult(string rtOperator) => ResultEvent(rtOperator, (reward, customData, rewardAllData, items, quests) =>
+        realTimeResult?.Invoke(reward, customData, rewardAllData, (items ?? []).ConvertAll(TupleOf), (quests ?? []).ConvertAll(TupleOf)));
 
-    void IMatchingApi.GetPing()
-    {
-        if (!Reachability.IsReachable)
-            ResGetPing(false, "", NoAnswer);
-        else
-            Asking("GetPing").GetPingReq(new() { rtOperator = Region }, answer =>
-            {
-                var address = Checked(answer, "GetPing") ?? new() { port = NoAnswer };
-                ResGetPing(address.result, address.ip, address.port);
-            });
-    }
+    public void RegistJoinRoom(string rtOperator) => JoinRoom(rtOperator, (ok, reason) => realTimeJoinRoom?.Invoke(ok, reason));
 
-    protected override string Describe(string operation, int errorCode) => (operation, errorCode) switch
+    public void RegistGetPing(string rtOperator) => GetPing(rtOperator, (ok, ip, port) => realTimeGetPing?.Invoke(ok, ip, port));
+
+    private static RoomOption Option(int roomType, int maxPlayerCount, int maxBlueTeamCount, int maxRedTeamCount, string title) => new()
     {
-        (_, 0) => $"{operation} Successed",
-        ("JoinRoom", _) => "JoinRoom Failed",
-        ("GetPing", _) => $"GetPing failed : {errorCode}",
-        _ => $"{operation} Failed : {errorCode}",
+        roomType = roomType,
+        maxPlayerCount = maxPlayerCount,
+        maxBlueTeamCount = maxBlueTeamCount,
+        maxRedTeamCount = maxRedTeamCount,
+        title = title,
     };
 
-    protected override void OnDestroy()
+    // A failed answer has no room: its callback then gets the failure with an empty address and zeros.
+    private static void Flat(RoomResult? callback, bool ok, RoomInfo? room, int reason)
     {
-        if (!IsDuplicate)
-            RealTimeNetwork.SetMatchingApi(null);
+        var (found, option) = (room ?? new(), room?.roomOption ?? new());
+        callback?.Invoke(
+            ok, found.ip ?? "", found.port, found.roomGroupId, found.roomId, found.curPlayerCount, option.roomType, option.maxPlayerCount,
+            option.maxBlueTeamCount, option.maxRedTeamCount, option.title ?? "", reason);
     }
 
-    private static FailReasonType Reason(int? reason) =>
-        reason == (int)FailReasonType.ReJoin_Session ? FailReasonType.ReJoin_Session : FailReasonType.Error;
-
-    private GameBaseRealTimeMatchingProtocol Asking(string operation)
+    private static RoomTuple TupleOf(RoomInfo room)
     {
-        Log($"{operation}");
-        return Service;
+        var option = room.roomOption ?? new();
+        return (room.ip ?? "", room.port, room.roomGroupId, room.roomId, room.curPlayerCount,
+            (option.roomType, option.maxPlayerCount, option.maxBlueTeamCount, option.maxRedTeamCount, option.title ?? ""),
+            ((room.listMatchingProperty ?? []).ConvertAll(p => (p.type, p.value)),
+                (room.listCustomRoomProperty ?? []).ConvertAll(p => (p.dataType, p.key ?? "", p.value ?? ""))));
     }
 
-    /// <param name="operation">The name that the answer is logged under; the plain random joins log nothing.</param>
-    private T? Checked<T>(T? answer, string? operation) where T : BaseResponse =>
-        (operation is null ? answer?.errorCode ?? NoAnswer : ResultOf(answer, operation)) == 0 ? answer : null;
+    private static ItemTuple TupleOf(ItemBaseInfo item) => (
+        item.ParentItemId, item.GroupIndex, item.ItemType, item.ItemId, item.ItemLevel, item.Value, item.TotalValue,
+        new ValueTuple<int>(item.RemainTime));
 
-    /// <param name="refusalKeepsReason">An answer with an error code still says why; others then have no reason.</param>
-    private void Pass<T>(
-        T? answer, string? operation, Func<T, (bool, RoomInfo?, int)> read, Action<RT_RoomInfo?, FailReasonType> next,
-        bool refusalKeepsReason = false)
-        where T : BaseResponse
-    {
-        var (found, room, reason) = Checked(answer, operation) is { } ok ? read(ok) : (false, null, NoAnswer);
-        if (!found && refusalKeepsReason && answer is { errorCode: not 0 })
-            reason = read(answer).Item3;
-        next(found ? (room ?? new()).ForClient() : null, Reason(reason));
-    }
+    private static QuestTuple TupleOf(QuestData quest) => (quest.QuestId, quest.Value, quest.Status);
 }

@@ -1,3 +1,5 @@
+using Garnwick.Client.Foundation.Sound;
+
 namespace Garnwick.Client.Screens.Kit;
 
 /// <summary>A framed square for an item or an animal. It lets the pointer through until it is given something to do.</summary>
@@ -7,7 +9,6 @@ public class Slot : Button
         : base(name, Skin.SlotPlain)
     {
         (Size, BorderScale) = (new Vector2(size), MathF.Min(size / Skin.SlotPlain.Size.X, 1));
-        this.Clicking();
         var margin = size * 0.11f;
         Picture = this.Icon(null, size).Named("Icon").Fill(margin, margin * 0.9f, margin, margin * 1.1f);
         Count = this.Label("", Styles.Outlined(Math.Clamp(size * 0.21f, 34, 52))).Named("Count").OneLine().Aligned(Anchor.Right);
@@ -36,4 +37,11 @@ public class Slot : Button
     }
 
     public override bool Contains(Vector2 point) => HasListeners && base.Contains(point);
+
+    // Not through a sound component, whose listener would make an idle slot stop the pointer.
+    protected override void OnClicked()
+    {
+        base.OnClicked();
+        GameSoundManager.Instance.PlayButton();
+    }
 }

@@ -25,7 +25,6 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
     private RealTimeUserEventHelper? userMessages;
 
     // One per animal for all its lives: a pooled animal subscribes again each time it comes back.
-    private Action<RootItemResponse>? lootHandler;
 
     public required SceneObject TameBalloon { get; init; }
 
@@ -120,14 +119,13 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
         HideSigns();
         Behaviour.UnitTrigger?.Enabled = true;
         userMessages = RealTimeEventManager.Instance.userEventHelper;
-        userMessages.WatchLoot(lootHandler ??= OnRootItemResponseEvent);
+        userMessages.OnRootItemResponseEvent += OnRootItemResponseEvent;
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (lootHandler is not null)
-            userMessages?.StopWatchingLoot(lootHandler);
+        userMessages?.OnRootItemResponseEvent -= OnRootItemResponseEvent;
         ReleaseBar();
     }
 

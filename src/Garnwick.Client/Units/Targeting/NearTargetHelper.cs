@@ -22,19 +22,19 @@ public sealed class NearTargetHelper : RealTimeBehaviour
 
     public void Show() => Object.SetActive(true);
 
-    public void Hide() => Object.SetActive(false);
+    /// <summary>Forgets what was reported, so that the first check after the next <see cref="Show"/> reports afresh.</summary>
+    public void Hide()
+    {
+        listNearTargets.Clear();
+        listSkillTargets.Clear();
+        Object.SetActive(false);
+    }
 
     protected override void OnCreate()
     {
         var unit = Object.Parent ?? Object;
         OverlapInActive = unit.GetAllInChildren<NearTargetHelper>().Exists(other => other != this && !other.OverlapInActive);
         skillTarget = unit.GetInChildren<SkillTargetFinder>() is not null;
-    }
-
-    protected override void OnDisable()
-    {
-        listNearTargets.Clear();
-        listSkillTargets.Clear();
     }
 
     protected override void OnLateUpdate()

@@ -63,12 +63,17 @@ public sealed class PartyScenario : Scenario
         p.Expect(Stage.Find<ChatPanel>() is null && Fights.Herd.Count == 1);
     }
 
-    private static RT_RoomInfo Listed(int id, string title, int boss, string members, string language = "") => new()
+    private static RT_RedisRoomInfo Listed(int id, string title, int boss, string members, string language = "") => new()
     {
         RoomId = id,
         CurPlayerCount = members.Split('|', StringSplitOptions.RemoveEmptyEntries).Length,
-        Option = new() { Title = title, MaxPlayerCount = 4 },
-        DicCustomRoomProperty = new() { ["Target_Animal"] = boss, ["PlayerList"] = members, ["Local_Only"] = language },
+        Title = title,
+        MaxPlayerCount = 4,
+        ListCustomRoomProperty =
+        [
+            new(RTDataType.VX_Int32, "Target_Animal", $"{boss}"), new(RTDataType.VX_string, "PlayerList", members),
+            new(RTDataType.VX_string, "Local_Only", language),
+        ],
     };
 
     private static void ListOtherParties(Player p)
@@ -79,8 +84,11 @@ public sealed class PartyScenario : Scenario
         var open = Listed(1, "Feather <b>hunters</b>", RaidBosses.Cockatrice, "Ann|Bob");
         RealTimeNetwork.ResGetJoinAbleRoomList(
             [
-                open, open, Listed(2, "Quick run", RaidBosses.Cockatrice, "Cy", "En"), Listed(3, "Locked", RaidBosses.Ravezu, "Di"),
-                Listed(4, "Foreign", RaidBosses.Cockatrice, "Ed", "Ja"), Listed(5, "Deserted", RaidBosses.Cockatrice, ""),
+                .. new[]
+                {
+                    open, open, Listed(2, "Quick run", RaidBosses.Cockatrice, "Cy", "En"), Listed(3, "Locked", RaidBosses.Ravezu, "Di"),
+                    Listed(4, "Foreign", RaidBosses.Cockatrice, "Ed", "Ja"), Listed(5, "Deserted", RaidBosses.Cockatrice, ""),
+                }.Select(RealTimeNetwork.SetTupleByRoomInfo),
             ],
             6);
         p.Wait(0.3f);
