@@ -16,6 +16,7 @@ public sealed class HpBar : BaseSceneBehaviour
     private const float FadeSeconds = 0.8f;
 
     private static readonly Vector2[] Sizes = [new(116, 24), new(330, 50)];
+    private static readonly float[] CaptionSizes = [20, 33];
 
     private readonly Bar bar;
     private readonly WorldFollower? follower;
@@ -70,7 +71,13 @@ public sealed class HpBar : BaseSceneBehaviour
         _ => bar.Level.Color,
     };
 
-    public void SetHpBarType(int index) => bar.Size = Sizes[Math.Clamp(index, Small, Large)];
+    public void SetHpBarType(int index)
+    {
+        var variant = Math.Clamp(index, Small, Large);
+        bar.Size = Sizes[variant];
+        // Small, the numbers are small too, so that four figures of each still fit.
+        bar.Caption.Style = Styles.Outlined(CaptionSizes[variant]);
+    }
 
     /// <param name="height">From the unit's feet, in world units.</param>
     public void SetHeight(float height) => follower?.WorldOffset = UnitSpace.FigureUp * height;
