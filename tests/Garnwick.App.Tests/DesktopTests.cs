@@ -89,7 +89,7 @@ public sealed class DesktopTests : IDisposable
         var port = FreePort();
         File.WriteAllText(Path.Combine(data.Path, "realtime.json"), $$"""{ "bindAddress": "0.0.0.0", "gameServerPort": {{port}} }""");
         using var game = Start("dummy");
-        await game.Prints("The room server listens on 0.0.0.0");
+        await game.Prints("The room server listens on 0.0.0.0").WaitAsync(TimeSpan.FromMinutes(2));
         await Terminated(game);
         Assert.Contains("The room server listens on 0.0.0.0", File.ReadAllText(Path.Combine(data.Path, "logs", "game.log")));
         Assert.Contains("The room server listens on 0.0.0.0", RoomLog());

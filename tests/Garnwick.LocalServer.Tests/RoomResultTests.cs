@@ -188,6 +188,22 @@ public sealed class RoomResultTests : BackendTest
         Assert.Equal(3, Count(Bone));
     }
 
+    /// <summary>The title starts the backend again whenever it is shown, while a room may still be in play and report later.</summary>
+    [Fact]
+    public void AnotherStartInTheSameGameLeavesTheRoomInPlayToItsOwnReport()
+    {
+        Server.ApplyCutOuting();
+        Enter();
+        var cache = new RT_Cache_User { State = RealTimeUserState.Complete_Join, SavePlayerData = { DicItem = { [Bone] = new RT_ApiItemData(Bone, 3) } } };
+        Store.SetString(RedisServer.PLAYER_DATA, cache.JsonSerialize());
+
+        Server.ApplyCutOuting();
+        Assert.Equal(0, Count(Bone));
+        Leave(new RT_ApiItemData(Bone, 3));
+
+        Assert.Equal(3, Count(Bone));
+    }
+
     // A new process: the store is empty, and only the files in the data folder remain.
     private void Crash()
     {

@@ -119,6 +119,25 @@ public sealed class AdvertTests : PublisherTest
         Assert.Equal([false, true, false, true], answers.ToList());
     }
 
+    [Fact]
+    public void ABrokenAdvertConfigurationIsQuietAndBrokenPlacementIdsLogOnlyTheParsersWords()
+    {
+        Settings["FLAdConfigData"] = "{ broken";
+        using (var log = new LogCapture())
+        {
+            Assert.Null(ForgelaneAdMgr.GetConfig());
+            Assert.Empty(log.Errors);
+        }
+
+        Settings["FLAdConfigData"] = "{}";
+        Settings["FLADLocalData"] = "{ \"video\": ";
+        using (var log = new LogCapture())
+        {
+            Assert.Null(ForgelaneAdMgr.GetConfig()!.GetAdConfigureID("video"));
+            Assert.DoesNotContain("FLADLocalData", Assert.Single(log.Errors), StringComparison.Ordinal);
+        }
+    }
+
     [Theory]
     [InlineData(9.99f, "0~10")]
     [InlineData(10, "10~30")]
@@ -127,12 +146,22 @@ public sealed class AdvertTests : PublisherTest
     public void APurchaseIsReportedOnceInItsPriceBand(float price, string band)
     {
         var (tracker, purchase) = (ForgelaneTrackerMgr.Instance.GetPlugin(), new Purchase("order", "elk", price, "EUR", "card"));
+        using var log = new LogCapture();
+        var report = PublisherHost.Analytics;
+        PublisherHost.Analytics = (name, values) =>
+        {
+            report(name, values);
+            Reports.Add($"after {log.Warnings.Count} warnings");
+        };
 
         tracker.OnRecordPurchaseRequest(purchase);
         tracker.OnRecordPurchaseSuccess(purchase);
         tracker.OnRecordPurchaseSuccess(purchase);
 
-        Assert.StartsWith($"iapevent 价格(元)={band} ", Assert.Single(Reports));
+        // Each warning follows what its call did.
+        Assert.StartsWith($"iapevent 价格(元)={band} ", Reports[0]);
+        Assert.Equal(["after 1 warnings"], Reports[1..]);
+        Assert.Equal(["TD::OnRecordPurchaseRequest()", "TD::OnRecordPurchaseSuccsee()", "TD::OnRecordPurchaseSuccsee()"], log.Warnings);
     }
 
     [Theory]

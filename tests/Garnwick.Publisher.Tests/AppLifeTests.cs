@@ -90,7 +90,7 @@ public sealed class AppLifeTests : PublisherTest
         GameEventMgr.Instance.Subscribe(TGlobalEvents.LIVE_GAME, (_, _) => Trace.Add($"live {Time.Scale}"), LayerEnum.AUDIO_EVT);
 
         ForgelaneSystem.SetGamePauseActive(true);
-        Assert.Equal((true, 0.05f), (source.IsPaused, source.Pitch));
+        Assert.Equal((false, 0f), (source.IsPaused, source.Pitch));
         ForgelaneSystem.SetGamePauseActive(false);
 
         Assert.Equal((false, 1f), (source.IsPaused, source.Pitch));

@@ -136,6 +136,48 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     }
 
     [Fact]
+    public void A_dialog_fades_out_from_full_and_an_alerts_cancel_keeps_its_own_caption()
+    {
+        LimitTipDialog.showLimitTipDialog(e_DialogType.DEFAULT, 1, "", "first", null);
+        Seconds(0.1);
+        var view = Stage.FindAll<Widget>().Single(widget => widget.Name.StartsWith("LimitTipDialog_", StringComparison.Ordinal));
+        Stage.FindAll<Button>().Single(button => button.Name == "Confirm").Click();
+        Seconds(0.1);
+        Assert.InRange(view.Opacity, 0.4f, 0.6f);
+
+        PLKRoot.GetInstance().showAlertDialog("", "sure?", "yes", "no", null, () => { });
+        Seconds(0.5);
+        var cancel = Stage.FindAll<Button>().Single(button => button.Name == "Cancel");
+        Assert.Equal(["取消"], cancel.SelfAndDescendants().OfType<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
+    public void Only_texts_of_the_replys_messages_replace_the_kits_own()
+    {
+        var reply = new JSONObject("{\"Message\": {\"payLimitDay8\": 8, \"payLimitDay15\": \"fifteen\", \"payLimitDay17\": \"\"}}");
+
+        Assert.Equal(new Dictionary<string, string> { ["payLimitDay15"] = "fifteen" }, HttpService.getMessages(reply));
+    }
+
+    [Fact]
+    public void The_time_tip_takes_a_tap_only_while_it_stands_fully_shown()
+    {
+        var root = PLKRoot.GetInstance();
+        root.updatePopupTip("a", "b");
+        root.popupTipAnimate();
+        var tip = Stage.FindAll<Button>().Single(button => button.Name == "TimeTip");
+
+        Seconds(0.1);
+        Assert.True(tip.IgnoresPointer);
+        Seconds(1);
+        Assert.False(tip.IgnoresPointer);
+        Seconds(9.2);
+        Assert.True(tip.IsActive && tip.IgnoresPointer);
+        Seconds(0.5);
+        Assert.False(tip.IsActive);
+    }
+
+    [Fact]
     public void A_dialog_that_is_already_closing_does_not_hold_back_the_next()
     {
         LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, PlayLimitKit.USER_RESTRICT_TYPE_LIMIT, "", "first", null);

@@ -22,7 +22,8 @@ public sealed class AudioSource : Component
 
     public float Volume { get; set => field = Maths.Clamp01(value); } = 1;
 
-    public float Pitch { get; set => field = Math.Clamp(value, 0.05f, 4); } = 1;
+    /// <summary>0 holds the sound where it is.</summary>
+    public float Pitch { get; set => field = Math.Clamp(value, 0, 4); } = 1;
 
     public bool Loops { get; set; }
 

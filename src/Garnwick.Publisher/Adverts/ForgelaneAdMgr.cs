@@ -15,7 +15,7 @@ public sealed class ForgelaneAdMgr : SingletonMono<ForgelaneAdMgr>
         var manager = Instance;
         if (manager.config is null)
         {
-            manager.config = FLCoreUtils.ReadConfig<ScriptableFLADConfig>("FLAdConfigData");
+            manager.config = FLCoreUtils.ReadConfig<ScriptableFLADConfig>("FLAdConfigData", tellsBreak: false);
             manager.config?.LoadConfigureJson();
         }
 

@@ -18,7 +18,8 @@ public sealed class ScriptableFLADConfig
     public E_AndroidAdPlatform AndroidVideoPlatform { get; init; } = E_AndroidAdPlatform.FLADSDK;
 
     public void LoadConfigureJson() =>
-        adConfigureIDs = FLCoreUtils.ReadConfig<Dictionary<string, string>>("AndroidConfig/FLADLocalData") ?? adConfigureIDs;
+        adConfigureIDs = FLCoreUtils.ReadConfig<Dictionary<string, string>>(
+            "AndroidConfig/FLADLocalData", message => Serilog.Log.Error("{Message:l}", message)) ?? adConfigureIDs;
 
     public string? GetAdConfigureID(string key) =>
         adConfigureIDs.FirstOrDefault(entry => entry.Key.Equals(key, StringComparison.OrdinalIgnoreCase)).Value;

@@ -42,22 +42,29 @@ public sealed class ForgelaneTrackerTD : ForgelaneTrackerTemplate
 
     public override void OnRecordPurchaseRequest(Purchase purchase)
     {
-        if (NoteCharge("TD::OnRecordPurchaseRequest()"))
-            openOrders.Add(purchase.OrderId);
+        if (!enableChargeRecord)
+            return;
+
+        openOrders.Add(purchase.OrderId);
+        Log.Warning("TD::OnRecordPurchaseRequest()");
     }
 
     public override void OnRecordPurchaseSuccess(Purchase purchase)
     {
-        if (!NoteCharge("TD::OnRecordPurchaseSuccsee()") || !openOrders.Remove(purchase.OrderId))
+        if (!enableChargeRecord)
             return;
 
-        PublisherHost.Analytics("iapevent", new Values
+        if (openOrders.Remove(purchase.OrderId))
         {
-            ["价格(元)"] = PriceBand(purchase.Price),
-            ["货币单位"] = purchase.CurrencyType,
-            ["支付方式"] = purchase.PaymentMethod,
-            ["商品ID"] = purchase.ProductId,
-        });
+            PublisherHost.Analytics("iapevent", new Values
+            {
+                ["价格(元)"] = PriceBand(purchase.Price),
+                ["货币单位"] = purchase.CurrencyType,
+                ["支付方式"] = purchase.PaymentMethod,
+                ["商品ID"] = purchase.ProductId,
+            });
+        }
+        Log.Warning("TD::OnRecordPurchaseSuccsee()");
     }
 
     public override void OnRecordPurchaseFail(string orderId, string productId) => NoteCharge("TD::OnRecordPurchaseFail()");

@@ -34,22 +34,21 @@ public class SoundPauseComponents(params AudioSource?[] sources) : Component
         RevertSound();
     }
 
-    // A source cannot be slowed to a standstill here: at its slowest it is also held, which stops its sound in place.
-    public void PauseSound() => SetPitch(0, paused: true);
+    public void PauseSound() => SetPitch(0);
 
-    public void RevertSound() => SetPitch(1, paused: false);
+    public void RevertSound() => SetPitch(1);
 
     protected override void OnCreate() => RegisterEvents();
 
     protected override void OnDestroy() => UnRegisterEvents();
 
-    private void SetPitch(float pitch, bool paused)
+    private void SetPitch(float pitch)
     {
         foreach (var source in sources)
         {
             if (source is null)
                 continue;
-            (source.Pitch, source.IsPaused) = (pitch, paused);
+            source.Pitch = pitch;
         }
     }
 }

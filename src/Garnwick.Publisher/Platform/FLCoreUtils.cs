@@ -73,7 +73,11 @@ public static class FLCoreUtils
     public static bool isChineseUser() => CultureInfo.CurrentUICulture is { Name: "zh-Hans" } or { Parent.Name: "zh-Hans" };
 
     /// <returns>Null when the file is missing, or is broken, which is logged when <paramref name="tellsBreak"/>.</returns>
-    internal static T? ReadConfig<T>(string fileName, bool tellsBreak = true) where T : class
+    internal static T? ReadConfig<T>(string fileName, bool tellsBreak = true) where T : class =>
+        ReadConfig<T>(fileName, tellsBreak ? message => Log.Error("{File:l}: {Reason:l}", fileName, message) : null);
+
+    /// <param name="onBreak">Told the parser's message when the file is not what it should be.</param>
+    internal static T? ReadConfig<T>(string fileName, Action<string>? onBreak) where T : class
     {
         try
         {
@@ -81,8 +85,7 @@ public static class FLCoreUtils
         }
         catch (JsonException error)
         {
-            if (tellsBreak)
-                Log.Error("{File:l}: {Reason:l}", fileName, error.Message);
+            onBreak?.Invoke(error.Message);
             return null;
         }
     }

@@ -110,6 +110,28 @@ public sealed class FieldLifeTests : RoomClientTest
         Assert.InRange(clock.Hands.Angle, 60, 120);
     }
 
+    // A screen that stops the field stops the room's limit but not the clock, and the room's word on resuming moves the end back.
+    [Fact]
+    public void TheClockGoesOnBehindAPauseAndIsGivenThePauseBackWhenTheRoomResumes()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        AskToStart(trial);
+        Inject(GamePacketId.WorldEventEnterRes, new WorldEventEnterResponse { EventId = trial.WorldEventId, Result = new(), LeftTotalTimeSec = 63 });
+        Pump(60 * 20);
+        var clock = Assert.Single(Stage.FindAll<WorldEventTimeLimitUI>());
+        var before = clock.SecondsLeft;
+
+        Time.Scale = 0;
+        Pump(60 * 10);
+        Assert.InRange(clock.SecondsLeft, before - 10.2f, before - 9.8f);
+        Time.Scale = 1;
+        Inject(GamePacketId.PlayerStatusResumeOffsetTimeRes, new PlayerStatusResumeOffsetTimeResponse { PauseOffsetTime = 10 });
+        Pump();
+
+        Assert.InRange(clock.SecondsLeft, before - 0.2f, before);
+    }
+
     [Fact]
     public void AStartAskedWithNoEventChosenIsStillAskedAndItsRefusalShown()
     {

@@ -1,9 +1,11 @@
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World.FieldObjects;
 using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Scenery;
 using Garnwick.Engine.Tweening;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.World.Events;
 
@@ -30,13 +32,24 @@ public sealed class WorldEventTimeLimitUI(Widget transClockHands, Label textTime
 
     internal Widget Hands => transClockHands;
 
+    internal float SecondsLeft => MathF.Max(remainTime - elapsed, 0);
+
     public void SetEventData(float seconds) => (remainTime, elapsed) = (seconds, 0);
+
+    protected override void OnCreate() =>
+        RealTimeEventManager.Instance.worldEventqHelper.OnPlayerStatusResumeOffsetTimeResponseEvent += OnRoomResumed;
+
+    protected override void OnDestroy() =>
+        RealTimeEventManager.Existing?.worldEventqHelper.OnPlayerStatusResumeOffsetTimeResponseEvent -= OnRoomResumed;
+
+    // The clock counts real time, as it goes on behind a screen that stops the field and while the game is away; the room's limit
+    // stood still for as long, and the room says how long when it goes on again.
+    private void OnRoomResumed(PlayerStatusResumeOffsetTimeResponse response) => remainTime += response.PauseOffsetTime;
 
     protected override void OnUpdate()
     {
-        elapsed += Time.Delta;
-        var left = (int)MathF.Max(remainTime - elapsed, 0);
-        textTime.Text = GameHelper.GetTimeToString(left, isHasSpace: true);
+        elapsed += Time.UnscaledDelta;
+        textTime.Text = GameHelper.GetTimeToString((int)SecondsLeft, isHasSpace: true);
         transClockHands.Angle = 360 * Maths.InverseLerp(0, remainTime, elapsed);
     }
 }

@@ -53,6 +53,9 @@ public sealed class JSONObject()
         _ => defaultValue,
     };
 
+    /// <summary>The member as it was read: a text, number, bool, object, array, or null.</summary>
+    public object? opt(string key) => map.GetValueOrDefault(key);
+
     public string optString(string key, string defaultValue = "") =>
         map.GetValueOrDefault(key) is { } value ? value as string ?? Write(value) : defaultValue;
 

@@ -52,7 +52,7 @@ public sealed class HttpService : SingletonMono<HttpService>
     }
 
     public static Dictionary<string, string> getMessages(JSONObject reply) => CommonConfig.Instance.MessageNames
-        .Select(name => (name, Text: reply.optJSONObject("Message")?.optString(name) ?? ""))
+        .Select(name => (name, Text: reply.optJSONObject("Message")?.opt(name) as string ?? ""))
         .Where(message => message.Text != "")
         .ToDictionary();
 

@@ -24,7 +24,7 @@ public abstract class BaseDialog : Component
 
     public void show(Widget layer)
     {
-        layer.AddChild(View).TweenOpacity(1, FadeSeconds).InRealTime().OnComplete(() => View.IgnoresPointer = false);
+        layer.AddChild(View).TweenOpacity(1, FadeSeconds).WithEase(Ease.Linear).InRealTime().OnComplete(() => View.IgnoresPointer = false);
         PLKRoot.Existing?.UpdateLayers();
     }
 
@@ -36,7 +36,10 @@ public abstract class BaseDialog : Component
         Log.Debug("dismiss:{Name:l}withAnimation:{WithAnimation}", View.Name, withAnimation);
         IsDismissing = View.IgnoresPointer = true;
         View.KillTweens();
-        View.TweenOpacity(0, withAnimation ? FadeSeconds : 0).InRealTime().OnComplete(() =>
+        var fades = withAnimation && View.Opacity > 0;
+        if (fades)
+            View.Opacity = 1;
+        View.TweenOpacity(0, fades ? FadeSeconds : 0).WithEase(Ease.Linear).InRealTime().OnComplete(() =>
         {
             View.Destroy();
             PLKRoot.Existing?.UpdateLayers();
@@ -53,16 +56,22 @@ public abstract class BaseDialog : Component
 
 public sealed class AlertDialog : BaseDialog
 {
+    // The cancel button keeps its own caption; the second button's text is only kept.
+    private const string CancelCaption = "取消";
+
     internal AlertDialog(string title, string message, string confirm, string cancel, Action? onPositiveClicked, Action? onNegativeClicked)
     {
+        bt2 = cancel;
         var card = View.Blocking().Card(Color.White, 860);
         card.Words(title, KitLook.Heading).SetActive(title != "");
         card.Words(message, KitLook.Body);
         var buttons = card.Buttons();
         if (onNegativeClicked is not null)
-            buttons.Choice("Cancel", cancel, Closing(onNegativeClicked));
+            buttons.Choice("Cancel", CancelCaption, Closing(onNegativeClicked));
         buttons.Choice("Confirm", confirm, Closing(onPositiveClicked), isMain: true);
     }
+
+    public string bt2 { get; }
 }
 
 public sealed class ToastView : BaseDialog

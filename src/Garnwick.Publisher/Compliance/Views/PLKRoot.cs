@@ -40,6 +40,12 @@ public sealed class PLKRoot : Component
     {
         if (Existing is { } root)
             return root;
+        if ((m_Instance = Stage.Find<PLKRoot>().OrNull()) is { } adopted)
+        {
+            adopted.Object.IsPersistent = true;
+            return adopted;
+        }
+
         var canvas = new Canvas("PLKCanvas", CanvasOrder) { IsPersistent = true };
         m_Instance = canvas.Add(new PLKRoot(canvas));
         Stage.Add(canvas);
@@ -97,11 +103,16 @@ public sealed class PLKRoot : Component
         var tip = m_PopCountTimeTipView;
         tip.KillTweens();
         tip.Opacity = 0;
+        tip.IgnoresPointer = true;
         tip.SetActive(true);
+
+        // It takes a tap only while it stands fully shown.
         new Sequence(tip)
-            .Then(tip.TweenOpacity(1, BaseDialog.FadeSeconds))
+            .Then(tip.TweenOpacity(1, BaseDialog.FadeSeconds).WithEase(Ease.Linear))
+            .Then(() => tip.IgnoresPointer = false)
             .Pause(TipSeconds)
-            .Then(tip.TweenOpacity(0, BaseDialog.FadeSeconds))
+            .Then(() => tip.IgnoresPointer = true)
+            .Then(tip.TweenOpacity(0, BaseDialog.FadeSeconds).WithEase(Ease.Linear))
             .InRealTime().OnComplete(dismissCountTimePop);
     }
 
@@ -109,5 +120,6 @@ public sealed class PLKRoot : Component
     {
         m_PopCountTimeTipView.KillTweens();
         m_PopCountTimeTipView.Hidden().Opacity = 1;
+        m_PopCountTimeTipView.IgnoresPointer = false;
     }
 }
