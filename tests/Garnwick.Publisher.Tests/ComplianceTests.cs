@@ -82,8 +82,11 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Frames(27);
         Assert.Equal("30", Left());
 
+        // The focus decides, and only while paused: lost, the count stops; back, it goes on.
         GameLoop.NotifyPause(true);
+        GameLoop.NotifyFocus(false);
         Clock.Advance(TimeSpan.FromSeconds(10));
+        GameLoop.NotifyFocus(true);
         GameLoop.NotifyPause(false);
         Frames(61);
         Assert.Equal("19", Left());
@@ -91,6 +94,19 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Assert.Equal("1", Left());
         Frames(30);
         Assert.Equal("denied", Left());
+    }
+
+    [Fact]
+    public void A_pause_without_a_change_of_focus_leaves_the_count_running()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null));
+        LogIn(User(2, 12, restrictType: 2, new DateTimeOffset(2026, 3, 6, 20, 59, 30, TimeSpan.FromHours(-8)).ToUnixTimeSeconds()));
+        Press("Quit");
+        Frames(27);
+
+        GameLoop.NotifyPause(true);
+        Frames(60);
+        Assert.Equal("29", Left());
     }
 
     [Theory]

@@ -48,5 +48,5 @@ public sealed partial class TutorialManager
             IsPlayingTutorial = false;
             TitleScene.Reload();
         },
-        isConfirmOnly: true);
+        isConfirmOnly: true).SetText(GameStaticUtil.GetBaseLocalizedValue("Common_Confirm"));
 }

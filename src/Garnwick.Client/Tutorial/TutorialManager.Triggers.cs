@@ -54,8 +54,7 @@ public sealed partial class TutorialManager
 
     public void EventAnimalActionUI(object?[] args)
     {
-        // Its end would set the clock going again under whatever has stopped it.
-        if (IsIdle && Time.Scale > 0 && !UserDataHelper.IsCanAddNormalAnimal())
+        if (IsIdle && !UserDataHelper.IsCanAddNormalAnimal())
             PlayReleaseAnimalTutorial();
     }
 
@@ -81,7 +80,7 @@ public sealed partial class TutorialManager
     {
         base.OnDestroy();
         Disarm(TutorialKind.ReleaseAnimal);
-        // A lost room takes the scene away in the middle of a paused step.
+        // A lost room takes the scene away in the middle of a paused step, and the next scene would start with time standing still.
         if (!IsIdle)
             Time.Scale = 1;
     }

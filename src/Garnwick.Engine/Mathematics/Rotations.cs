@@ -17,6 +17,20 @@ public static class Rotations
     public static Quaternion Look(Vector3 direction) =>
         Euler(MathF.Atan2(-direction.Y, direction.OnGround().Length()) * Maths.ToDegrees, YawOf(direction), 0);
 
+    /// <summary>Faces <paramref name="direction"/>, turned about it so that its up axis leans towards <paramref name="up"/>.</summary>
+    public static Quaternion Look(Vector3 direction, Vector3 up)
+    {
+        var level = Look(direction);
+        var forward = direction.Normalized();
+        var wanted = (up - (forward * Vector3.Dot(up, forward))).Normalized();
+        if (forward == Vector3.Zero || wanted == Vector3.Zero)
+            return level;
+
+        var upNow = level.Rotate(Vector3.UnitY);
+        var roll = MathF.Atan2(Vector3.Dot(Vector3.Cross(upNow, wanted), forward), Vector3.Dot(upNow, wanted));
+        return Quaternion.Concatenate(level, Quaternion.CreateFromAxisAngle(forward, roll));
+    }
+
     public static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Maths.ToDegrees;
 
     public static Vector3 Rotate(this Quaternion rotation, Vector3 vector) => Vector3.Transform(vector, rotation);

@@ -73,18 +73,26 @@ public static class PlayLimitKit
 public sealed class PLKLifecycle : Component
 {
     private bool isPause;
+    private bool isFocus = true;
 
-    // A desktop window loses the focus before it is minimised and regains it after, so the pause alone decides.
     protected override void OnPause(bool paused)
     {
-        if (paused == isPause)
-            return;
         isPause = paused;
-        if (paused)
-            PlayLimitKit.onPause();
-        else
-            PlayLimitKit.onResume();
+        LogFlags();
     }
+
+    // Only a change of focus moves the count: on while paused it resumes, off while paused it pauses.
+    protected override void OnFocus(bool focused)
+    {
+        isFocus = focused;
+        LogFlags();
+        if (isFocus && isPause)
+            PlayLimitKit.onResume();
+        else if (isPause && !isFocus)
+            PlayLimitKit.onPause();
+    }
+
+    private void LogFlags() => Log.Information("PLKLifecycle isPause:{IsPause} isFocus:{IsFocus}", isPause, isFocus);
 
     protected override void OnDestroy()
     {

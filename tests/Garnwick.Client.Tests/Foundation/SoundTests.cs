@@ -161,11 +161,13 @@ public sealed class SoundTests : EngineTest
         Assert.False(bubble.IsActive);
     }
 
-    [Fact]
-    public void AnUnlockWithoutItsBurstIsSilent()
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void AnUnlockWithoutItsBurstSoundsOnlyWhereItsSoundDoesNotWaitForIt(bool isSoundAlways, int sounds)
     {
-        UnlockEffect.Play("no such burst", "sfx_ui_animal_hero_get", Stage.Add(new Canvas()).Box("Cell"));
-        Assert.Empty(Effects);
+        UnlockEffect.Play("no such burst", "sfx_ui_animal_hero_get", Stage.Add(new Canvas()).Box("Cell"), isLifted: true, isSoundAlways);
+        Assert.Equal(sounds, Effects.Length);
     }
 
     [Fact]

@@ -37,4 +37,21 @@ public sealed class HeroSlotTests : UnitTest
         Assert.Equal(MathF.Ceiling(total / 0.07f) * 0.07f, hero.ResurrectionTime, 0.01f);
         Assert.True(hero.ResurrectionTime > total, $"{hero.ResurrectionTime} of {total}");
     }
+
+    [Fact]
+    public void AFreePlaceOfTheHeroRowIsASlotUnderAFullShadeWithNoPictureOrTime()
+    {
+        var hud = Stage.Add(new Canvas()).Box("Hud").Fill();
+        HeroAnimalIndicator.AddTo(hud);
+        Frames(2);
+
+        var free = hud.GetAllInChildren<Widget>().Where(widget => widget.Name == "FreePlace").ToList();
+        Assert.NotEmpty(free);
+        foreach (var place in free)
+        {
+            var shade = place.GetAllInChildren<CoolDownShade>().Single();
+            Assert.Equal((true, 1f, ""), (shade.IsActiveSelf, shade.Share, ((Label)shade.Find("Time")!).Text));
+            Assert.All(place.GetAllInChildren<Image>(), image => Assert.NotEqual("action_heroes", image.Sprite?.Name));
+        }
+    }
 }

@@ -39,4 +39,16 @@ public sealed class InteractionPromptTests : UnitTest
         Seconds(3);
         Assert.Equal([(new Color(0.5f, 0.5f, 0.5f, 1), GameHelper.GetTimeToString(2, true)), (Color.White, "")], [during, (icon.Color, time.Text)]);
     }
+
+    [Fact]
+    public void ACampfireListsItsCostsAsItemSlots()
+    {
+        var campfire = Stage.Add(new SceneObject("Campfire"));
+        var button = Stage.Add(new Canvas()).AddChild(
+            new ObjectInteractionButtonUI(campfire, ObjectInteractionUIManager.Side.Right, eEvent.CAMPFIRE_ACTIVE, 1));
+        Frames();
+
+        var costs = button.Find("Interact/Costs")!.GetAllInChildren<Garnwick.Client.Screens.Common.ItemSlot>();
+        Assert.Equal([(10001, 20L)], costs.ConvertAll(slot => (slot.ItemId, slot.ItemValue)));
+    }
 }

@@ -8,22 +8,17 @@ public sealed class ChatSlotTests : EngineTest
     private const float Width = 500;
 
     [Theory]
-    [InlineData("Ready?", false, "Ready?")]
-    [InlineData("Still missing the keys to this raid, so wait for me by the gate", false, "…")]
-    [InlineData("🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊🦊", false, "…")]
-    [InlineData("<color=#ff0000>Ann</color> joined the party, and everyone is waiting at the village gate", true, "village gate")]
-    public void APreviewRowEndsWhatDoesNotFitInAnEllipsis(string message, bool isSystem, string ending)
+    [InlineData("Ready?", false)]
+    [InlineData("Still missing the keys to this raid, so wait for me by the gate", false)]
+    [InlineData("<color=#ff0000>Ann</color> joined the party, and everyone is waiting at the village gate", true)]
+    public void APreviewRowShowsTheWholeTextInTheSameInkForPlayersAndTheRoom(string message, bool isSystem)
     {
         var slot = new ChatSlot(Width);
 
         slot.SetData(new ChatData(ChatType.StringMessage) { senderName = "Bob", message = message, IsSystem = isSystem });
 
-        var (name, shown) = (Named("Name"), Named("Message"));
-        Assert.EndsWith(ending, shown.Text, StringComparison.Ordinal);
-        Assert.False(char.IsHighSurrogate(shown.Text[^2]), "a letter was cut in two");
-        if (!isSystem)
-            Assert.True(name.TextSize.X + shown.TextSize.X <= Width, $"\"{shown.Text}\" sticks out");
-
-        Label Named(string part) => slot.GetAllInChildren<Label>().Single(label => label.Name == part);
+        var shown = slot.GetAllInChildren<Label>().Single(label => label.Name == "Message");
+        Assert.Equal(message, shown.Text);
+        Assert.Equal(Color.White, shown.Color);
     }
 }

@@ -103,6 +103,61 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Theory]
+    [InlineData(EQuestStatus.Open, false, 0.5f)]
+    [InlineData(EQuestStatus.Complete, true, 1f)]
+    [InlineData(EQuestStatus.Close, false, 0.5f)]
+    public void AGoalsClaimButtonStaysInViewDimmedUntilItCanBeClaimedAndNoBarTellsItsProgress(EQuestStatus status, bool canClaim, float alpha)
+    {
+        var row = TableDataCustom.QuestData.Values.First(quest => quest.QuestGroup == (int)EQuestGroup.PlayHistory);
+        var slot = new QuestSlot(new QuestEntry(row, status, 0), (_, _) => { });
+
+        var claim = slot.GetAllInChildren<Button>(includeInactive: true).Single(button => button.Name == "Claim");
+        Assert.True(claim.IsActiveSelf);
+        Assert.Equal((canClaim, alpha), (claim.Interactable, claim.Opacity));
+        Assert.Empty(slot.GetAllInChildren<Bar>(includeInactive: true));
+        Assert.Equal(1, slot.Alpha);
+    }
+
+    [Fact]
+    public void ALanguagePickedButNotConfirmedIsStillPickedWhenItsPopupOpensAgain()
+    {
+        Connect();
+        var settings = Stage.Add(SettingPanel.Build()).GetInChildren<SettingPanel>()!;
+        Frames();
+        settings.OnClickChangeLanguage();
+        Frames();
+        var popup = settings.PanelLanguage!;
+        var other = popup.GetAllInChildren<Button>().First(button => button.Name.StartsWith("Button Language", StringComparison.Ordinal)
+            && button.Sprite == Skin.Button(Tone.Wood));
+        other.Click();
+        popup.Require<Garnwick.Client.Foundation.Alerts.PopupAction>().CallCloseAction();
+        Frames();
+        Assert.False(popup.IsActiveSelf);
+
+        settings.OnClickChangeLanguage();
+        Frames();
+
+        Assert.Same(popup, settings.PanelLanguage);
+        Assert.Equal(Skin.Button(Tone.Green), other.Sprite);
+        Assert.NotNull(settings.PlatformIcon.Sprite);
+    }
+
+    [Fact]
+    public void TheQuestScreenHoldsPlayStillFromItsSecondFrameWhereverItOpens()
+    {
+        Connect();
+        var screen = Stage.Add(QuestManagementPanel.Build());
+        Frames();
+        Assert.Equal(1, Time.Scale);
+        Frames();
+        Assert.Equal(0, Time.Scale);
+
+        screen.Destroy();
+        Frames();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Theory]
     [InlineData(nameof(SettingPanel), 0f)]
     [InlineData(nameof(SettingPanel), 0.5f)]
     [InlineData(nameof(QuestManagementPanel), 0f)]

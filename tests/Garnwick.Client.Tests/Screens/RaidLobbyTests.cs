@@ -1,8 +1,11 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Tests.Managers;
 using Serilog.Events;
+using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.Tests.Screens;
 
@@ -69,6 +72,39 @@ public sealed class RaidLobbyTests : ManagerTest
         panel.SetResult(new() { Clear = isClear, ClearTotalTime = 125 });
         Frames();
         Assert.Equal([.. before, isClear ? "Clear" : "Failed"], Shown(panel.Object));
+    }
+
+    [Fact]
+    public void EscapeEmptiesTheSearchWordAndBringsBackItsHint()
+    {
+        var lobby = Stage.Add(SearchRoomPanel.Build());
+        Frames(2);
+        var field = lobby.GetAllInChildren<TextInput>().Single(input => input.Name == "SearchWord");
+        field.Text = "wolves";
+
+        lobby.Get<SearchRoomPanel>()!.SearchCancel();
+
+        Assert.Equal(("", Localized.Text("POPUP_RAID_SERCH_INFO")), (field.Text, field.Placeholder.Text));
+    }
+
+    [Theory]
+    [InlineData("Ann|Bob", 4)]
+    [InlineData(null, 0)]
+    public void AListedPartyNamesItsMasterTitleAndHeadcountAndLeavesItsEmptyPlacesUndimmed(string? members, int places)
+    {
+        var room = new RT_RoomInfo { CurPlayerCount = 2, Option = new() { Title = "Gate", MaxPlayerCount = 4 } };
+        if (members is not null)
+            room.DicCustomRoomProperty[RoomCustomProperty.Player] = members;
+        var details = new SearchRoomInfoPanel(room, _ => { });
+        Stage.Add(details.Object);
+        Frames();
+
+        string Read(string name) => details.Object.GetAllInChildren<Label>().Single(label => label.Name == name).Text;
+        Assert.Equal((members is null ? "" : "Ann", "Gate", "2/4"), (Read("Owner"), Read("PartyTitle"), Read("Headcount")));
+        var slots = details.Object.GetAllInChildren<SearchRoomInfoMemberSlot>();
+        Assert.Equal(places, slots.Count);
+        Assert.All(slots, slot => Assert.Equal(1, slot.Alpha));
+        Assert.DoesNotContain(details.Object.GetAllInChildren<Label>(), label => label.Text.Contains("2/4", StringComparison.Ordinal) && label.Name != "Headcount");
     }
 
     private static List<string> Shown(SceneObject root) => [.. root.Children.Where(child => child.IsActiveSelf).Select(child => child.Name)];

@@ -103,6 +103,25 @@ public sealed class RewardPanelTests : ManagerTest
         }
     }
 
+    [Fact]
+    public void ARewardShowsItsCountOnItsIconWithNoHintsAndItsChestWaitsWhereItStands()
+    {
+        var panel = GetRewardPanel.Show(Rewards(Wood, ItemManager.Gold), boxId: (int)EItemBox.Normal);
+        Frames();
+        var chest = panel.Object.Find("Chest")!.Children.OfType<Image>().Last();
+        var standing = chest.Y;
+        Seconds(1.2);
+        Assert.Equal(standing, chest.Y);
+
+        panel.OnClickPlayBoxOpen();
+        Seconds(2.5);
+        var page = panel.Object.Find("Rewards/Pages")!.GetAllInChildren<ItemSlot>()[0];
+        Assert.Equal("5", page.Count.Text);
+        var hints = new[] { "REWARD_TAP_TO_CONTINUE", "REWARD_TAP_TO_CLOSE", "REWARD_TAP_TO_OPEN" }.Select(key => Localized.Text(key));
+        var texts = panel.Object.GetAllInChildren<Label>(includeInactive: true).Select(label => label.Text).ToList();
+        Assert.DoesNotContain(texts, text => hints.Contains(text) || text.Contains('\n', StringComparison.Ordinal));
+    }
+
     private static IEnumerable<ItemBaseInfo> Rewards(params int[] ids) => ids.Select(id => new ItemBaseInfo { ItemId = id, Value = 5 });
 
     private sealed class Listener : Component;

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Missiles;
 using Garnwick.Protocol;
@@ -70,9 +71,16 @@ public sealed class MissileTests : UnitTest
         var far = Animal(Rabbit, 9, 0);
         var burst = Fire<MissileRangeView>("Missile_Burst", shooter);
         burst.SetMissile(shooter, far, (int)SkillTargetType.NearTargetAround, 1, 4);
+
+        // It faces its target with its up axis leaning towards the way the camera looks.
+        var (forward, up) = (burst.Object.Rotation.Rotate(Vector3.UnitZ), burst.Object.Rotation.Rotate(Vector3.UnitY));
+        var looks = CameraController.Instance!.GetCameraDiretion();
+        var wanted = (looks with { X = 0 }).Normalized();
+        Assert.True(Vector3.Distance(Vector3.UnitX, forward) < 0.001f, $"{forward}");
+        Assert.True(Vector3.Distance(wanted, up) < 0.001f, $"{up} for {wanted}");
+
         Seconds(1);
         Pump();
-
         Assert.Empty(Sent(GamePacketId.HitMissileReq));
     }
 

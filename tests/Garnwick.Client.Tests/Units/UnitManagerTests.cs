@@ -77,6 +77,16 @@ public sealed class UnitManagerTests : UnitTest
     }
 
     [Fact]
+    public void A_group_that_asks_for_an_animal_without_a_row_holds_the_next_group_back_for_ten_seconds()
+    {
+        Manager.GenerateGroup(999999, 1, spawnPos: new Vector3(3, 0, 3));
+        Manager.GenerateGroup(Rabbit, 1, spawnPos: new Vector3(5, 0, 5));
+        Seconds(9.5);
+
+        Assert.Empty(Sent<GenerateAnimalRequest>(GamePacketId.GenerateAnimalReq));
+    }
+
+    [Fact]
     public void A_tamed_animal_leaves_the_wild_but_keeps_its_minimap_mark()
     {
         Templates.Register(GameStaticUtil.Str_RaidMonsterMinimapIcon, RaidMonsterMiniMapIconHelper.Build);

@@ -257,6 +257,12 @@ public sealed class UnitViewTests : UnitTest
         bar.SetHealth(0, 0);
         Assert.Equal((0f, "0 / 0"), (bar.Value, bar.Text));
 
+        // A blow plays the bar's own "Hit" state, which a bar built without one does not have: it does not bounce.
+        var body = bar.Widget.Find("Bar")!;
+        bar.HitPtcl();
+        Frames(3);
+        Assert.Equal(Vector3.One, body.LocalScale);
+
         bar.SetHpBarColorType(UnitLayerType.Player);
         bar.SetHpBarColorType((UnitLayerType)2);
         Assert.Equal(Inks.Green, level.Color);
@@ -269,13 +275,13 @@ public sealed class UnitViewTests : UnitTest
     [InlineData(50025, true, true, 2.13f)]
     [InlineData(51028, true, true, 3.15f)]
     [InlineData(Rabbit, true, false, 0)]
-    public void A_field_boss_has_the_large_bar_with_its_numbers_wild_or_tamed(int id, bool isTamed, bool isLarge, float height)
+    public void A_field_boss_has_the_large_bar_wild_or_tamed_and_every_bar_its_numbers(int id, bool isTamed, bool isLarge, float height)
     {
         var animal = Animal(id, 3, 0, isTamed ? Druid() : null);
         var bar = HpBarManager.Instance!.GetHpBar(animal.RvId)!;
         var body = (Widget)bar.Widget.Find("Bar")!;
 
-        Assert.Equal((isLarge, isLarge), (body.Size.X > 200, body.Find("Caption")!.IsActiveSelf));
+        Assert.Equal((isLarge, true), (body.Size.X > 200, body.Find("Caption")!.IsActiveSelf));
         if (isLarge)
             Assert.Equal(height, ((WorldFollower)bar.Widget).WorldOffset.Length(), 3);
     }
@@ -364,6 +370,43 @@ public sealed class UnitViewTests : UnitTest
 
         static int Degrees(Vector3 a, Vector3 b) =>
             (int)MathF.Round(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / (a.Length() * b.Length()), -1, 1)) * 180 / MathF.PI);
+    }
+
+    [Fact]
+    public void A_frozen_unit_stays_still_also_as_it_falls_and_fades_to_a_clear_white()
+    {
+        var animal = Animal(Rabbit, 0, 0);
+        animal.Behaviour.SetAttribute(UnitAttribute.Freeze);
+        animal.ApplyAttackPacket(Blow(animal, 0));
+        Assert.Equal(0, animal.Animator.Speed);
+
+        animal.StartDisappear(null, DisappearType.None);
+        Seconds(0.75);
+
+        var tint = animal.Model.Object.Require<SortingGroup>().Tint;
+        Assert.True(tint is { R: > 0.9f, G: > 0.9f, B: > 0.9f, A: < 0.1f }, $"{tint}");
+    }
+
+    [Fact]
+    public void A_unit_turns_to_its_way_frame_by_frame_also_while_the_game_is_paused()
+    {
+        var animal = Animal(Rabbit, 0, 0);
+        Frames(2);
+        Time.Scale = 0;
+        try
+        {
+            for (var frame = 0; frame < 10; frame++)
+            {
+                animal.Position += new Vector3(0.1f, 0, 0);
+                Frames();
+            }
+        }
+        finally
+        {
+            Time.Scale = 1;
+        }
+
+        Assert.Equal(State.Move, animal.State);
     }
 
     [Fact]

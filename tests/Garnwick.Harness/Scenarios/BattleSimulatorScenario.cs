@@ -26,6 +26,8 @@ public sealed class BattleSimulatorScenario : Scenario
         var tools = p.WaitFor<TestSceneManager>();
         p.ExpectEqual(0, Lessons.Row);
         p.Expect(tools.Object.GetInChildren<CheatTestCode>(includeInactive: true) is { Object.IsActiveSelf: false });
+        var kinds = tools.Object.GetAllInChildren<Dropdown>(includeInactive: true).ConvertAll(dropdown => string.Join('|', dropdown.Options));
+        p.ExpectEqual(2, kinds.Count(names => names.StartsWith("Rat |Rabbit |Deer ", StringComparison.Ordinal) && names.EndsWith("Rhinoceros |Mammoth", StringComparison.Ordinal)));
 
         p.Step("the log console shows what the game logs");
         Log.Warning("A line for the console");

@@ -16,7 +16,7 @@ public sealed class CheatItemSlot : Component
     private CheatItemSlot(Widget row)
     {
         itemIcon = row.ItemSlot(KitControls.FieldHeight);
-        itemIcon.CountFormat = "";
+        itemIcon.Count.SetActive(false);
         inputField = row.Field("Count", width: 300);
         inputField.Submitted += OnSubmit;
         textSubMessage = row.Label("", Styles.Small);

@@ -32,7 +32,7 @@ public sealed partial class TestSceneManager
         {
             battleInfos.Clear();
             battle = true;
-            timeScale = float.TryParse(inputFieldTimeScale.Text, CultureInfo.InvariantCulture, out var speed) && speed > 0 ? speed : 0;
+            timeScale = float.TryParse(inputFieldTimeScale.Text, CultureInfo.InvariantCulture, out var speed) ? speed : 0;
             StartRoutine(DoBattleSimulator(Count(inputFieldCount)));
         }
     }

@@ -19,7 +19,7 @@ public sealed partial class TestSceneManager
 
     private TestSceneManager(Widget root)
     {
-        string[] animalNameList = [.. animalIdList.Select(Items.Name)];
+        string[] animalNameList = AnimalNames;
         var board = root.Card("Tools").Blocking().Sized(1200, 580).At(Anchor.Bottom, 0, 130);
         string[] titles = ["Spawn", "Record", "Simulate", "Room"];
         var pages = titles

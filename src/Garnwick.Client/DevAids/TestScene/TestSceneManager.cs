@@ -26,6 +26,16 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
         50019, 50011, 50017, 50014, 50021, 50023, 50032, 50018, 50015, 50020, 50025, 50022, 50026, 50024, 50028,
     ];
 
+    // The names as the simulator has always shown them, in the order of the ids above.
+    private static readonly string[] AnimalNames =
+    [
+        "Rat ", "Rabbit ", "Deer ", "Chameleon ", "Armadillo ", "Mantis ", "Pig ", "Grasshopper ", "Toad ", "Scarab ",
+        "Raccoon ", "Wild Boar ", "Sheep ", "Tortoise ", "Red Tyrant ", "Cobra ", "Alpaca ", "Spider ", "Giant Rat ", "Centipede ",
+        "Monkey ", "Lizard ", "Hyena ", "Moose ", "Big Horn ", "Alligator ", "Hippo ", "Scorpion ", "Rhinoceros ", "Mammoth",
+    ];
+
+    public static IReadOnlyList<string> AnimalNameList => AnimalNames;
+
     private readonly List<RecordData> recordDatas = [];
 
     private static UnitBaseView Druid => GameManager.Instance!.Player!.Require<UnitBaseView>();

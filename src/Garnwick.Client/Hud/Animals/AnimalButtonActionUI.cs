@@ -40,8 +40,8 @@ public sealed class AnimalButtonActionUI : WorldPrompt
             .Hidden(!isQuarry);
     }
 
-    /// <summary>The pair is drawn this far above the animal's point on the canvas, so that it does not hide the body.</summary>
-    public static Vector2 Lift => new(0, 170);
+    /// <summary>The pair stands on the animal's point on the canvas.</summary>
+    public static Vector2 Lift => Vector2.Zero;
 
     public ActionButton TameButton { get; }
 
@@ -85,7 +85,7 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     protected override void Refresh()
     {
-        if (corpse.IsDisappearing || CorpseActions.Druid?.State == UnitBaseView.UnitState.Dead)
+        if (CorpseActions.Druid?.State == UnitBaseView.UnitState.Dead)
             DestroySelf();
     }
 

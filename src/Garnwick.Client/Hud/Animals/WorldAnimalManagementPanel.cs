@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Sound;
+using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Animals;
@@ -169,10 +170,11 @@ public sealed class WorldAnimalManagementPanel : Component
     protected override void OnCreate()
     {
         messages.OnRemoveAnimalResponseEvent += OnRemoveAnimalResponseEvent;
+        messages.OnDeleteAnimalResponseEvent += OnDeleteAnimalResponseEvent;
+        messages.OnTameAnimalResponseEvent += OnTameAnimalResponseEvent;
         messages.OnAttackResponseEvent += OnAttackResponseEvent;
         EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => Rebuild());
         EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, _ => UpdateUIMapData());
-        EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, _ => ShowUnlockBadge());
     }
 
     protected override void OnStart()
@@ -184,6 +186,8 @@ public sealed class WorldAnimalManagementPanel : Component
     protected override void OnDestroy()
     {
         messages.OnRemoveAnimalResponseEvent -= OnRemoveAnimalResponseEvent;
+        messages.OnDeleteAnimalResponseEvent -= OnDeleteAnimalResponseEvent;
+        messages.OnTameAnimalResponseEvent -= OnTameAnimalResponseEvent;
         messages.OnAttackResponseEvent -= OnAttackResponseEvent;
     }
 
@@ -357,6 +361,34 @@ public sealed class WorldAnimalManagementPanel : Component
         CountAnimals();
     }
 
+    private void OnDeleteAnimalResponseEvent(DeleteAnimalResponse response)
+    {
+        for (var i = cells.Count - 1; i >= 0; i--)
+        {
+            if (!response.RvId.Contains(cells[i].RvId))
+                continue;
+
+            Unselect(cells[i]);
+            Discard(cells[i]);
+            cells.RemoveAt(i);
+        }
+
+        selectSlot.OrNull()?.Frame.SetActive(true);
+        CountAnimals();
+    }
+
+    // On a raid map the new follower is listed once the answer has been handled everywhere.
+    private void OnTameAnimalResponseEvent(TameAnimalResponse response)
+    {
+        CountAnimals();
+        if (MapManager.Instance.IsRaidMap() && response.OwnerRvId == CorpseActions.Druid?.RvId)
+            TaliqUtility.WaitCallEvent(0, () =>
+            {
+                if (this.IsAlive())
+                    Rebuild();
+            });
+    }
+
     // Counted loops: this runs for every blow of a fight. Elsewhere the list follows the herd by itself; on a raid map it is
     // rebuilt at once, as the count there is that of the followers.
     private void OnAttackResponseEvent(AttackResponse response)
@@ -377,8 +409,17 @@ public sealed class WorldAnimalManagementPanel : Component
     private void UnlockComplete()
     {
         if (lockedCell is not null)
-            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", lockedCell.Frame);
+            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", lockedCell.Frame, isLifted: true, isSoundAlways: false);
         OnClickHideLockToolTip();
+        RefreshNormalSlot();
+        EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
+    }
+
+    /// <summary>Lists the herd again after a slot was unlocked, and tells the room the new number of slots.</summary>
+    public void RefreshNormalSlot()
+    {
+        unlockToolTip.CloseAction();
+        Rebuild();
         if (RealTimeInfo.IS_IN_ROOM)
             RealTimeUnitEventHelper.SendUpdateDruidDataRequest(false);
     }

@@ -40,4 +40,12 @@ public sealed class CoolDownShade : Widget
         if (seconds != shownSeconds)
             time.Text = GameHelper.GetTimeToString(shownSeconds = seconds, isSpaced);
     }
+
+    /// <summary>The whole shade, with no time on it.</summary>
+    public void ShowFull()
+    {
+        SetActive(true);
+        shade.FillAmount = 1;
+        (time.Text, shownSeconds) = ("", -1);
+    }
 }

@@ -148,7 +148,7 @@ public sealed class MainActionButton : Component
         return nearest;
     }
 
-    private bool IsOnOffer(UnitBaseView unit) => unit is { State: UnitBaseView.UnitState.Dead, IsDisappearing: false }
+    private bool IsOnOffer(UnitBaseView unit) => unit.State == UnitBaseView.UnitState.Dead
         && unit.Behaviour.IsHaveAttribute(UnitAttribute.Tame)
         && !setIgnoreUnit.Contains(unit.RvId);
 

@@ -47,7 +47,8 @@ public class ObjectInteractionUIEventHelper(eEvent listenEvent, eEvent callEvent
     public int CampfireId { get; set; }
 
     protected override WorldPrompt Generate(ObjectInteractionUIManager layer) =>
-        layer.GenerateControlUI(Object, Direction, CallEvent, CallEvent == eEvent.CAMPFIRE_ACTIVE ? CampfireId : Key ?? 0);
+        layer.GenerateControlUI(
+            Object, Object.IsActive ? Direction : ObjectInteractionUIManager.Side.Right, CallEvent, CallEvent == eEvent.CAMPFIRE_ACTIVE ? CampfireId : Key ?? 0);
 }
 
 /// <summary>The pedlar's offer, which is withdrawn once it has been taken.</summary>

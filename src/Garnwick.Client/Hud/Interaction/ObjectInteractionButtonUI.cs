@@ -4,6 +4,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
@@ -16,6 +17,8 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
 {
     private const float ButtonSize = 160;
     private const float OpenScale = 1.3f;
+
+    private const float CostSize = 96;
 
     private static readonly Vector2 Beside = new(230, 110);
     private static readonly Color Unavailable = Color.FromBytes(102, 96, 84);
@@ -38,13 +41,16 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         : base("Prompt", target, side == ObjectInteractionUIManager.Side.Left ? Beside with { X = -Beside.X } : Beside)
     {
         this.callEvent = callEvent;
-        var icon = callEvent == eEvent.WORLD_EVENT_START_REQ ? InteractionLooks.WorldEventIcon(key) : InteractionLooks.Icon(callEvent);
+        // A world event's button tells of the event whose zone the druid stands in.
+        var worldEvent = MapManager.Instance.SelectWorldEventId;
+        var icon = callEvent == eEvent.WORLD_EVENT_START_REQ ? InteractionLooks.WorldEventIcon(worldEvent) : InteractionLooks.Icon(callEvent);
         button = this.Sized(ButtonSize * OpenScale).ActionButton("Interact", icon, OnClickCallEvent, ButtonSize).Scaled(0);
         coolDownText = button.Label("", HudControls.Caption).Named("CoolDown").Sized(ButtonSize + Gap.Large, 56).At(0, button.Picture.Y)
             .OneLine();
         coolDownEnd = callEvent switch
         {
-            eEvent.WORLD_EVENT_START_REQ => UserManager.Instance.GetWorldEventInfo(key)?.remainDateTime ?? default,
+            eEvent.WORLD_EVENT_START_REQ when worldEvent != MapManager.None =>
+                UserManager.Instance.GetWorldEventInfo(worldEvent)?.remainDateTime ?? default,
             eEvent.UI_WELL_SHOWADS => UserDataHelper.Instance!.GetDateTime(UserDataHelper.Well),
             _ => default,
         };
@@ -158,6 +164,6 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         var campfire = TableDataCustom.Campfire.Find(campfireId);
         var row = button.Row(Gap.Tiny).Named("Costs").CenteredOn(Anchor.Bottom, 0, -Gap.Tiny);
         foreach (var (item, amount) in (campfire?.ItemType ?? []).Zip(campfire?.ItemValue ?? []))
-            row.IconText(Items.Icon(item), FormattableString.Invariant($"{amount}"), HudControls.Caption);
+            row.ItemSlot(CostSize, name: $"Cost {item}").SetItem(item, amount);
     }
 }

@@ -156,10 +156,9 @@ public sealed class MainUI : InGameSingleton<MainUI>
         EventManager.Listen(this, eEvent.REFRESH_MAP_DATA, UIUpdateMapData);
         EventManager.Listen(this, eEvent.REFRESH_NOTICE_ICON, CheckNoticeIcon);
         EventManager.Listen(this, eEvent.UI_CHAT_UNREAD_CHAT_COUNT, CheckChatCount);
+        CheckNoticeIcon([]);
         CheckChatCount([0]);
     }
-
-    protected override void OnStart() => UIUpdateMapData([]);
 
     protected override void OnLateUpdate()
     {

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.World;
 using Garnwick.Client.World.DayNight;
 
 namespace Garnwick.Client.Hud;
@@ -26,8 +27,9 @@ public sealed class Minimap : Button
         // A raid has no day and night.
         dial.Add(new CheckUIRaidActive(isActiveInRaid: false));
         var gauge = dial.Image(Skin.Circle).Fill(6).Filled(1, FillDirection.Anticlockwise);
-        var sky = dial.Image(Skin.Circle).Fill(17).Tinted(Inks.Outline).Icon(null, 68);
-        Add(new Behaviour(view, gauge, sky));
+        gauge.Color = Inks.Gold;
+        dial.Image(Skin.Circle).Fill(17).Tinted(Inks.Outline);
+        Add(new Behaviour(view, gauge));
     }
 
     /// <summary>The gauge runs down once over a day and the night after it.</summary>
@@ -37,20 +39,14 @@ public sealed class Minimap : Button
         return isNight ? NightShare * share : NightShare + ((1 - NightShare) * share);
     }
 
-    private sealed class Behaviour(CameraView view, Image gauge, Image sky) : Component
+    private sealed class Behaviour(CameraView view, Image gauge) : Component
     {
-        private readonly Sprite sun = Skin.Get("dial_sun");
-        private readonly Sprite moon = Skin.Get("dial_moon");
-
         protected override void OnStart() => view.Camera = CameraController.Instance?.CameraMinimap;
 
         protected override void OnLateUpdate()
         {
-            if (DayManager.Instance is not { } day)
-                return;
-
-            gauge.FillAmount = GaugeFill(day.IsNight, day.RemainTimeFactor);
-            (gauge.Color, sky.Sprite) = day.IsNight ? (Inks.Blue, moon) : (Inks.Gold, sun);
+            if (DayManager.Instance is { } day && !MapManager.Instance.IsRaidMap())
+                gauge.FillAmount = GaugeFill(day.IsNight, day.RemainTimeFactor);
         }
     }
 }

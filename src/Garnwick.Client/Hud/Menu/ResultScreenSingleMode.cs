@@ -36,13 +36,14 @@ public sealed class ResultScreenSingleMode : Component
     private static void DeleteDruid() => UnitManager.Instance!.DeleteDruidRequest(
         CorpseActions.Druid?.RvId ?? UnitManager.NoUnit, response => GoOnIfDone("DeleteDruidRequest ", response.Result, Leave));
 
+    // The game manager's own room-loss handler would end the field for the title as the room goes.
     private static void Leave()
     {
         GameManager.Instance?.RemoveBaseDisconnectEvent();
         RealTimeNetwork.OutRoom();
     }
 
-    // A refusal is told to the player as well as logged, and the busy overlay goes, so that the button can be tried again.
+    // A refusal is logged, and the busy overlay goes, so that the button can be tried again.
     private static void GoOnIfDone(string request, ResponseMessage? result, Action next)
     {
         if (result is not { ErrorCode: not 0 })
@@ -53,12 +54,10 @@ public sealed class ResultScreenSingleMode : Component
 
         Serilog.Log.Error("{Request:l}{ErrorCode}", request, result.ErrorCode);
         LoadingScreenManager.Instance.SetActiveLoading(false);
-        AlertManager.Instance.GenerateNetworkError(result.ErrorCode);
     }
 
     private void LoadVillage()
     {
-        LoadingScreenManager.Instance.SetActiveLoading(false);
         WorldManager.Instance.LoadWorld(WorldManager.Village);
     }
 }

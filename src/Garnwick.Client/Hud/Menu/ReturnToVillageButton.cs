@@ -48,7 +48,6 @@ public sealed class ReturnToVillageButton : Component
     public static void LoadVillage() => GameStaticUtil.CheckHealth(() =>
     {
         GameSoundManager.Instance.PlayEffect("sfx_ui_popup_return");
-        LoadingScreenManager.Instance.SetActiveLoading(false);
         WorldManager.Instance.LoadWorld(WorldManager.Village);
     });
 
@@ -116,10 +115,6 @@ public sealed class ReturnToVillageButton : Component
 
     private void AskRoom()
     {
-        // The druid may have fallen, and the way home been taken, while the question was open.
-        if (!this.IsAlive())
-            return;
-
         LoadingScreenManager.Instance.SetActiveLoading(true);
         RealTimeEventManager.Instance.userEventHelper.OnReturnHomeResponseEvent += ReturnHomeRespone;
         RealTimeUserEventHelper.SendReturnHomeRequest();

@@ -14,21 +14,26 @@ public sealed class HealthWatcher(int rvId, Action<UnitState, UnitHealthStatus> 
     {
         units.OnUpdateUnitStatusResponseEvent += OnStatus;
         units.OnAttackResponseEvent += OnAttack;
-        units.OnRecoveryUnitResponseEvent += OnRecovery;
     }
 
     protected override void OnDestroy()
     {
         units.OnUpdateUnitStatusResponseEvent -= OnStatus;
         units.OnAttackResponseEvent -= OnAttack;
-        units.OnRecoveryUnitResponseEvent -= OnRecovery;
     }
 
-    // Counted loops: these run for every blow of a fight, once for each watcher.
+    // Counted loops: these run for every blow of a fight, once for each watcher. A status report counts its first entry
+    // of the unit only.
     private void OnStatus(UpdateUnitStatusResponse response)
     {
         for (var i = 0; i < response.UnitStatusList.Count; i++)
-            Report(response.UnitStatusList[i].RvId, response.UnitStatusList[i].TargetState, response.UnitStatusList[i].Health);
+        {
+            if (response.UnitStatusList[i].RvId == rvId)
+            {
+                Report(rvId, response.UnitStatusList[i].TargetState, response.UnitStatusList[i].Health);
+                return;
+            }
+        }
     }
 
     private void OnAttack(AttackResponse response)
@@ -36,8 +41,6 @@ public sealed class HealthWatcher(int rvId, Action<UnitState, UnitHealthStatus> 
         for (var i = 0; i < response.AttackResults.Count; i++)
             Report(response.AttackResults[i].TargetRvId, response.AttackResults[i].TargetState, response.AttackResults[i].Health);
     }
-
-    private void OnRecovery(RecoveryUnitResponse response) => Report(response.RvId, UnitState.Alive, response.Health);
 
     private void Report(int unitId, UnitState state, UnitHealthStatus? health)
     {

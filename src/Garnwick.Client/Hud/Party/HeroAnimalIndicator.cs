@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Framework;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Kit;
@@ -11,7 +12,10 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
 {
     private readonly List<HeroAnimalIndicatorSlot> slots = [];
     private readonly List<AnimalView> heroes = [];
+    private const float RaiseDelay = 0.5f;
+
     private bool showsRoom;
+    private bool isRaisePending;
 
     public IReadOnlyList<HeroAnimalIndicatorSlot> Slots => slots;
 
@@ -25,16 +29,17 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
 
     protected override void OnStart()
     {
-        EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => Rebuild());
+        EventManager.Listen(this, eEvent.ITEM_REFRESH_CHARACTER, _ => Rebuild(isRaised: true));
         Rebuild();
     }
 
+    // A hero that joins gets its place; the place of one whose unit has gone stays until the next rebuild.
     protected override void OnLateUpdate()
     {
         ListHeroes();
-        var hasChanged = showsRoom != RealTimeInfo.IS_IN_ROOM || (showsRoom && heroes.Count != slots.Count);
-        for (var i = 0; showsRoom && !hasChanged && i < slots.Count; i++)
-            hasChanged = slots[i].Hero != heroes[i];
+        var hasChanged = showsRoom != RealTimeInfo.IS_IN_ROOM;
+        for (var i = 0; showsRoom && !hasChanged && i < heroes.Count; i++)
+            hasChanged = !slots.Exists(slot => slot.Hero == heroes[i]);
         if (hasChanged)
             Rebuild();
         slots.ForEach(static slot => slot.UpdateUI());
@@ -46,12 +51,13 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
         var followers = (CorpseActions.Druid?.Behaviour as DruidBehaviour)?.ListHeroFollowerUnits;
         for (var i = 0; i < followers?.Count; i++)
         {
-            if (followers[i].OrNull()?.UnitBaseView is AnimalView { IsDisappearing: false } hero)
+            if (followers[i].OrNull()?.UnitBaseView is AnimalView hero)
                 heroes.Add(hero);
         }
     }
 
-    private void Rebuild()
+    /// <param name="isRaised">Whether the character refresh asked for it, which then asks for none itself.</param>
+    private void Rebuild(bool isRaised = false)
     {
         showsRoom = RealTimeInfo.IS_IN_ROOM;
         ListHeroes();
@@ -63,15 +69,28 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
             ? heroes.Select(hero => new HeroAnimalIndicatorSlot(hero.AnimalId, hero))
             : Hero.Party.Select(animalId => new HeroAnimalIndicatorSlot(animalId, null)));
         slots.ForEach(slot => row.AddChild(slot).UpdateUI());
-        for (var place = slots.Count; place < Hero.PartyLimit; place++)
+        var free = 0;
+        for (var place = slots.Count; place < Hero.PartyLimit; place++, free++)
             AddFreePlace();
         row.RebuildLayout();
+
+        // With few places the character refresh is asked for once more, half a second on: one such request at a time.
+        if (!isRaised && !isRaisePending && free + slots.Count <= 4)
+        {
+            isRaisePending = true;
+            TaliqUtility.WaitCallEvent(RaiseDelay, () =>
+            {
+                isRaisePending = false;
+                EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
+            });
+        }
     }
 
+    // A free place is a slot under the full shade of a rebirth, with no picture.
     private void AddFreePlace()
     {
-        var place = row.Plate("FreePlace").Sized(HeroAnimalIndicatorSlot.Side);
-        (place.Opacity, place.BorderScale) = (0.45f, 0.7f);
-        place.Icon(Skin.Get("action_heroes"), 60).Alpha = 0.5f;
+        var place = row.Box("FreePlace").Sized(HeroAnimalIndicatorSlot.Side);
+        place.Slot("Picture", HeroAnimalIndicatorSlot.Side).Show(null);
+        place.AddChild(new CoolDownShade(HeroAnimalIndicatorSlot.Side * 0.84f, isSpaced: false)).At(0, 2).ShowFull();
     }
 }

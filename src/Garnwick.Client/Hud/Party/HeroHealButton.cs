@@ -17,14 +17,18 @@ public sealed class HeroHealButton : Component
     private readonly RealTimeUnitEventHelper messages = RealTimeEventManager.Instance.unitEventHelper;
     private readonly ActionButton button;
     private readonly Image advertMark;
+    private readonly Image noAdvertMark;
+    private readonly Widget row;
     private readonly CoolDownShade coolDown;
     private DateTime end;
     private double length;
 
     private HeroHealButton(Widget row)
     {
+        this.row = row;
         button = row.ActionButton("HealHeroes", Glyphs.Heart, OnClickShowAdsHeroUnitRecovery, HeroAnimalIndicatorSlot.Side).Hidden();
         advertMark = button.Icon(Glyphs.Video, 50).At(Anchor.BottomRight, 8, -4);
+        noAdvertMark = button.Icon(Glyphs.Check, 50).Named("NoAdverts").At(Anchor.BottomRight, 8, -4);
         coolDown = button.AddChild(new CoolDownShade(80)).At(0, 2);
     }
 
@@ -56,10 +60,19 @@ public sealed class HeroHealButton : Component
         button.Enabled = !coolDown.IsActiveSelf;
     }
 
+    /// <summary>The width of the row of heroes in a field, where the button stands at its end, and elsewhere.</summary>
+    public const float FieldRowWidth = 654;
+
+    /// <inheritdoc cref="FieldRowWidth"/>
+    public const float RowWidth = 550;
+
     private void CheckMapData()
     {
-        button.SetActive(MapManager.Instance.IsInGameField());
+        var isField = MapManager.Instance.IsInGameField();
+        button.SetActive(isField);
+        row.Width = isField ? FieldRowWidth : RowWidth;
         advertMark.SetActive(!UserDataHelper.HaveNoAds());
+        noAdvertMark.SetActive(UserDataHelper.HaveNoAds());
         var stored = UserDataHelper.Instance!.GetDateTime(UserDataHelper.AdsRecoveryHeroUnit);
         if (stored != end)
             (end, length) = (stored, CoolDownShade.SecondsUntil(stored));

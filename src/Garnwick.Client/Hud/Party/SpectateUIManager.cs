@@ -42,8 +42,8 @@ public sealed class SpectateUIManager(Label caption) : Component
 
         CameraController.Instance!.Watched = followed.Object;
         var session = GameManager.Instance!;
-        Serilog.Log.Debug("{Players:l}", string.Concat(session.DictPlayerName.Select(player => $"sessionId [{player.Key}] name [{player.Value}] \n")));
-        Serilog.Log.Debug("spectate Rv[{RvId}] sessionId {SessionId}", followed.RvId, followed.realtimeView.OwnerId);
+        Serilog.Log.Information("{Players:l}", string.Concat(session.DictPlayerName.Select(player => $"sessionId [{player.Key}] name [{player.Value}] \n")));
+        Serilog.Log.Information("spectate Rv[{RvId}] sessionId {SessionId}", followed.RvId, followed.realtimeView.OwnerId);
         if (session.TryGetPlayerName(followed.realtimeView.OwnerId, out var name))
             caption.Text = Localized.Text("HUD_SPECTATING", name);
     }

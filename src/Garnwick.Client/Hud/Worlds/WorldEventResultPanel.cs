@@ -44,7 +44,7 @@ public sealed class WorldEventResultPanel(Canvas root, PopupAction popup) : Comp
 
     private void ShowWinnings(string line, IReadOnlyList<ItemBaseInfo> items)
     {
-        var frame = root.Popup(Localized.Text("POPUP_WORLD_EVENT_RESULT_CLEAR"), popup.CallCloseAction);
+        var frame = root.Popup(Localized.Text("POPUP_WORLD_EVENT_RESULT_CLEAR"));
 
         // Hung from under the quest notices, which a win often brings, so that however many winnings it grows by the title stays clear of them.
         frame.Panel.Pin(Anchor.Top, Anchor.Top, 0, -(QuestNoticeManager.Reach + Gap.Huge));

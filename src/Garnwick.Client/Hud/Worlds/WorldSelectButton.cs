@@ -19,18 +19,9 @@ public sealed class WorldSelectButton : Button
         : base(worldName, Skin.Card)
     {
         WorldName = worldName;
-        this.Tall(CardHeight).Clicking().OnClick(() => onClick(this, worldName));
+        this.Tall(CardHeight).OnClick(() => onClick(this, worldName));
         var view = this.Image(Skin.Get(picture)).Fill(20, 20, 20, 28);
         view.Plate().DockBottom(104, Gap.Small, Gap.Small).Label(Localized.Text(worldName), Styles.Title).Fill(Gap.Medium, 0).OneLine();
-        if (TableDataCustom.WorldData.Find(worldName)?.FieldBossCharacterId is [var bossId, ..]
-            && TableDataCustom.CharacterInfo.Find(bossId)?.DropItemType is [.., var trophy])
-        {
-            var isBeaten = UserDataHelper.HaveItem(trophy);
-            var mark = view.Image(Skin.Get("action_disc")).Named("Boss").Sized(160, 166).At(Anchor.TopRight, -Gap.Small, -Gap.Small);
-            mark.Icon(Items.Icon(bossId), 116).At(0, 4).Tinted(isBeaten ? Color.White : Unbeaten);
-            mark.Icon(Glyphs.Check, 72).At(Anchor.BottomRight).Hidden(!isBeaten);
-        }
-
         focus = this.Image(Skin.SlotFocus).Fill(-12, -12, -12, -6).Hidden();
     }
 

@@ -30,11 +30,12 @@ public sealed class WorldSelectPanel : Component
         this.window = window;
         var view = window.Body.Box("View").Fill(-Gap.Small).Clipped();
         var list = view.Column(Gap.Medium, stretch: true).Wide(912).At(Anchor.Top, 0, -Gap.Small);
-        foreach (var (world, picture) in ITutorialGuide.IsAnyPlaying ? [(TutorialWorld, "world_glade")] : Worlds)
+        foreach (var (world, picture) in Worlds)
             buttons.Add(list.AddChild(new WorldSelectButton(world, picture, OnClickSelectWorld)));
 
         var foot = list.Box("Foot").Tall(KitControls.ButtonHeight + Gap.Medium);
         JoinButton = foot.TextButton("Join", Localized.Text("HUD_SET_OUT"), OnClickJoin).Wide(520).At(Anchor.Bottom).Hidden();
+        JoinButton.Silent();
     }
 
     public IReadOnlyList<WorldSelectButton> WorldButtons => buttons;
@@ -60,18 +61,15 @@ public sealed class WorldSelectPanel : Component
 
     public void OnClickJoin()
     {
-        if (selectedWorldName is null)
-            return;
-
         GameSoundManager.Instance.PlayEffect("sfx_ui_entrance");
         if (!RealTimeInfo.IS_IN_ROOM)
         {
-            WorldManager.Instance.LoadWorld(selectedWorldName);
+            WorldManager.Instance.LoadWorld(selectedWorldName ?? "");
         }
         else if (RealTimeNetwork.IsMasterClient)
         {
             RealTimeNetwork.CloseJoin_Master();
-            RealTimeSceneEventHelper.SendChangeSceneRequest(selectedWorldName);
+            RealTimeSceneEventHelper.SendChangeSceneRequest(selectedWorldName ?? "");
         }
     }
 

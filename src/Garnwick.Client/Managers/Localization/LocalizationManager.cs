@@ -15,6 +15,9 @@ public sealed class LocalizationManager : ManagerSingleton<LocalizationManager>
 
     public bool isLog = true;
 
+    /// <summary>Kept for screens that want a stand-in text; a missing key shows the key itself.</summary>
+    public string missingTextString = "Text not found";
+
     private OrderedDictionary<SystemLanguage, string> dictLanguageKeys = new(ShippedLanguages);
     private SystemLanguage selected = SystemLanguage.English;
     private bool isFirstInit;

@@ -6,7 +6,7 @@ namespace Garnwick.Client.Managers;
 /// <summary>The framework's handlers for the buttons of a settings screen.</summary>
 public sealed class SettingManager : ManagerSingleton<SettingManager>
 {
-    public void OnClickButtonUDID(string udid) => Clipboard.Text = udid;
+    public void OnClickButtonUDID(string udid) => TaliqUtility.CopyToBuffer(udid);
 
     public void OnClickButtonYoutube() => WebPages.Open(WebPages.Current.VideoChannel);
 

@@ -18,9 +18,7 @@ public sealed partial class AnimalNormalManagementPanel
     private readonly Image keeper;
     private readonly Widget objBtnGroup;
     private readonly Image objGuideMessage;
-    private readonly Label textGuide;
-    private readonly Label textAnimalName;
-    private readonly Label textOwnedCount;
+    private readonly Widget ownedHeading;
     private readonly Widget rectBtnOrderToggle;
     private readonly Widget owned;
     private readonly Widget transPivotUserAnimal;
@@ -31,21 +29,19 @@ public sealed partial class AnimalNormalManagementPanel
 
     private AnimalNormalManagementPanel(ScreenWindow window)
     {
-        window.Frame.Header!.Purse();
         btnClose = window.Frame.Close;
 
         showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
         keeper = showcase.Inside.Icon(Skin.Get("portrait_animalkeeper"), 440).At(Anchor.BottomLeft, 70, Gap.Small);
         model = showcase.Inside.AddChild(new AnimalModel(390)).At(Anchor.BottomLeft, 280, 56);
         objGuideMessage = showcase.Card("Guide").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
-        textGuide = objGuideMessage.Label("", Styles.Body).Fill(Gap.Large, Gap.Medium);
+        objGuideMessage.Label(Localized.Text("POPUP_ANIMAL_SHOP_GUIDE"), Styles.Body).Fill(Gap.Large, Gap.Medium);
         objBtnGroup = showcase.Plate("Deal").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large).Hidden();
-        textAnimalName = objBtnGroup.Label("", Styles.Title).DockTop(96, Gap.Medium, Gap.Medium).OneLine();
         btnBuy = DealButton("Buy", OnClickBuyRequest, Tone.Green);
         btnSell = DealButton("Sell", OnClickSellRequest, Tone.Red);
 
         var heading = window.Body.Box("Heading").DockTop(HeadingHeight, ShowcaseHeight);
-        textOwnedCount = heading.Label("", Styles.Heading).Fill(Gap.Small, 0, HeadingHeight, 0).Aligned(Anchor.Left).OneLine();
+        ownedHeading = heading;
         rectBtnOrderToggle = heading.RoundButton("Order", Glyphs.Up, OnClickToggleOrder, size: 104).At(Anchor.Right).Find("Glyph")!
             .Require<Widget>();
         owned = window.Body.Box("Owned");

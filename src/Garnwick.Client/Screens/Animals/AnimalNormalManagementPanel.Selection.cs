@@ -52,15 +52,13 @@ public sealed partial class AnimalNormalManagementPanel
     public void SetAnimalData(int animalId, AnimalSlot? slot)
     {
         selectedAnimalSlot.OrNull()?.SetFocus(false);
-        model.Show(animalId, asSilhouette: slot?.IsUnlock == false);
+        model.Show(animalId);
         keeper.SetActive(animalId == None);
-        textGuide.Text = slot?.IsUnlock == false ? HowToUnlock(animalId) : Localized.Text("POPUP_ANIMAL_SHOP_GUIDE");
         if (TableDataCustom.CharacterInfo.Find(animalId) is { } row)
         {
             if (slot is not null)
                 Focus(slot);
             toolTip.SetAnimal(animalId);
-            textAnimalName.Text = Items.Name(animalId);
             btnSell.ShowPrice($"{row.SellPrice}", Localized.Text("POPUP_ANIMAL_SHOP_BTN_SELL"));
         }
 
@@ -96,17 +94,6 @@ public sealed partial class AnimalNormalManagementPanel
 
     private static bool IsInLesson => TutorialManager.Instance?.CurrentTutorial is not (null or 0);
 
-    private static string HowToUnlock(int animalId)
-    {
-        var text = Localized.Text("POPUP_ANIMAL_SHOP_LOCKED");
-        if (ProductOf(animalId) is not { } product || TableDataCustom.QuestData.Find(product.QuestId) is not { } quest)
-            return text;
-
-        var task = Localized.Text(quest.Name, Items.Name(quest.QuestEndId), quest.QuestEndValue);
-        var progress = QuestManager.Instance.GetQuestData(quest.Id)?.Value ?? 0;
-        return FormattableString.Invariant($"{text}\n<b>{task}</b>\n({progress}/{quest.QuestEndValue})");
-    }
-
     private void Select(int animalId, AnimalSlot? slot, bool isForSale)
     {
         if (slot is null || slot == selectedAnimalSlot)
@@ -116,7 +103,7 @@ public sealed partial class AnimalNormalManagementPanel
         }
 
         selectedAnimalId = animalId;
-        (bubbleKeepsClear, isBubbleOnCell) = (isForSale ? (shop.Buttons[0], null) : (textOwnedCount, IsInLesson ? null : shop.Buttons[0]), isForSale);
+        (bubbleKeepsClear, isBubbleOnCell) = (isForSale ? (shop.Buttons[0], null) : (ownedHeading, IsInLesson ? null : shop.Buttons[0]), isForSale);
         SetAnimalData(animalId, slot);
         btnSell.SetActive(!isForSale);
         btnBuy.SetActive(isForSale && slot.IsUnlock);

@@ -38,8 +38,6 @@ public sealed partial class AnimalNormalManagementPanel : Component
             cell.SetAnimal(product.ItemId01, isUnlocked);
             cell.SetNotiActive(listNotiIds.Contains(product.ItemId01));
             cell.SetThumbnailBlack(!isUnlocked);
-            cell.Frame.Count.InlineSprites = [Glyphs.Gold, Glyphs.Lock];
-            cell.Frame.Count.Text = isUnlocked ? FormattableString.Invariant($"<sprite=0>{product.BuyPrice}") : "<sprite=1>";
             cell.onClickAction = OnClickBuySlot;
             listShopAnimalSlot.Add(cell);
         }
@@ -60,7 +58,6 @@ public sealed partial class AnimalNormalManagementPanel : Component
             AddCell(AnimalSlot.Build(transPivotUserAnimal, $"Owned {animalId}", CellSize), OnClickSellSlot).SetAnimal(animalId, true);
 
         var slots = UserDataHelper.GetUserNormalAnimalSlotCount();
-        textOwnedCount.Text = Localized.Text("POPUP_ANIMAL_SHOP_OWNED", listUserAnimalSlot.Count, slots);
         while (listUserAnimalSlot.Count < slots)
             AddCell(AnimalSlot.Build(transPivotUserAnimal, "Empty slot", CellSize), null).SetEmpty();
 
@@ -95,7 +92,7 @@ public sealed partial class AnimalNormalManagementPanel : Component
     public void OnUnlockComplete()
     {
         if (objUnlockSlot is not null)
-            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", objUnlockSlot.Frame);
+            UnlockEffect.Play("fx_get_animalslot", "sfx_ui_animal_hero_get", objUnlockSlot.Frame, isLifted: true, isSoundAlways: false);
         ReloadUserAnimalSlot();
         InactiveToolTip();
     }

@@ -27,7 +27,6 @@ public sealed class MountManagementPanel : Component
 
     private MountManagementPanel(ScreenWindow window)
     {
-        window.Frame.Header!.Purse();
         var showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
         showcase.Inside.Icon(Skin.Get("portrait_mountkeeper"), 400).At(Anchor.Bottom, -380, 90).Scaled(-1, 1);
         uiDruidView = showcase.Inside.AddChild(new DruidPreview(zoom: 220, rides: true)).At(Anchor.Bottom, 60, 100);
@@ -100,11 +99,17 @@ public sealed class MountManagementPanel : Component
     /// <summary>Rebuilds the preview.</summary>
     public void refreshsd() => uiDruidView.Dress();
 
-    protected override void OnStart()
+    protected override void OnStart() => StartRoutine(Opening());
+
+    // The druid is hidden for the first frame and dressed once it has been laid out.
+    private IEnumerator<Wait> Opening()
     {
+        uiDruidView.SetActive(false);
         RefreshUIEquppedSlot();
         GenerateMountSlotList();
         SelectSlot(null);
+        yield return Wait.EndOfFrame;
+        uiDruidView.SetActive(true);
         refreshsd();
     }
 

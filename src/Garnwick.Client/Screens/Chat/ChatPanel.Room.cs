@@ -55,7 +55,6 @@ public sealed partial class ChatPanel
 
     private void OnChatEmoticonEvent(ChatEmoticonData data)
     {
-        GameSoundManager.Instance.PlayEmoji(data.Content);
         AddNewRow(From(data.Base, ChatType.Emoticon) with { emoticonId = data.Content }, alarmCheck: true);
     }
 

@@ -28,14 +28,12 @@ public sealed partial class ChatPanel : Component
     private ChatPanel(Canvas root)
     {
         objPanelPreview = root.Plate("Preview").Sized(PreviewWidth, (2 * RowHeight) + Gap.Medium).At(Anchor.BottomLeft, Gap.Small, 150);
-        objPanelPreview.Visible = false;
         // The newest lines keep clear of a band that hides the foot of the display.
         objPanelPreview.Add(new SafeAreaUI { OnSafeAreaBottom = SafeAreaResize });
         foreach (var (index, slot) in arrChatSlotPreview.Index())
             objPanelPreview.AddChild(slot).DockBottom(RowHeight, 10 + (index * RowHeight), Gap.Medium);
 
         objPanelChat = root.Board("Log").Sized(1210, 1000).At(Anchor.Bottom, 0, RestingY).Hidden();
-        objPanelChat.Add(new PopupAction { AutoOpen = true, Duration = 0.15f, actionClose = OnClickCloseChatPanel });
         scroller = objPanelChat.AddChild(new ListView { Rows = Log, Spacing = Gap.Tiny }).Sized(1020, 680).At(Anchor.Top, 0, -84);
         objPanelChat.RoundButton("Close", Glyphs.Close, OnClickCloseChatPanel, Tone.Red).CenteredOn(Anchor.TopRight, -64, -32);
 
@@ -75,6 +73,7 @@ public sealed partial class ChatPanel : Component
             OnClickOpenChatPanel();
             Log.MarkRead();
             SendReadChatCountEvent();
+            Object.MoveToLastSibling();
         }
         else
         {
@@ -134,7 +133,6 @@ public sealed partial class ChatPanel : Component
     public void AddNewRow(ChatData row, bool alarmCheck)
     {
         Log.Add(row, scroller.Width);
-        objPanelPreview.Visible = true;
         arrChatSlotPreview[1].SetData(arrChatSlotPreview[0].Data);
         arrChatSlotPreview[0].SetData(row);
         if (objPanelChat.IsActiveSelf)
@@ -162,10 +160,6 @@ public sealed partial class ChatPanel : Component
     {
         var covered = customKeyboard.IsOpen ? customKeyboard.GetKeyBoardSize() : 0;
         objPanelChat.Y = covered > 0 ? covered * Overlay.Height / Screen.GameArea.Height : RestingY;
-
-        // A long text slides left, so that its end stays in view.
-        var typed = customKeyboard.uiTextControll!;
-        typed.X = MathF.Min(32, ((Widget)typed.Parent!).Width - typed.Width - 104);
     }
 
     protected override void OnDestroy()

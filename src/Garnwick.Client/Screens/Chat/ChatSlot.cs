@@ -9,7 +9,6 @@ namespace Garnwick.Client.Screens.Chat;
 public sealed class ChatSlot : Widget
 {
     private const float LongestName = 420;
-    private const string Ellipsis = "…";
 
     private static readonly TextStyle Letters = Styles.Outlined(34);
 
@@ -18,13 +17,13 @@ public sealed class ChatSlot : Widget
     private readonly Image imgEmoticon;
     private readonly float? previewWidth;
 
-    /// <param name="previewWidth">For a preview row: one line this wide, and a text that does not fit it ends in an ellipsis.</param>
+    /// <param name="previewWidth">For a preview row: one line this wide.</param>
     public ChatSlot(float? previewWidth = null)
         : base("ChatSlot")
     {
         this.previewWidth = previewWidth;
         textName = this.Label("", Letters with { Color = Inks.Gold }).Named("Name").Literal().OneLine().At(Anchor.TopLeft);
-        textMessage = this.Label("", Letters).Named("Message").Aligned(Anchor.TopLeft);
+        textMessage = this.Label("", Letters with { Color = Color.White }).Named("Message").Aligned(Anchor.TopLeft);
         imgEmoticon = this.Icon(null, IsPreview ? 56 : 168).Named("Emoticon");
         if (IsPreview)
             this.Clipped();
@@ -48,10 +47,7 @@ public sealed class ChatSlot : Widget
         if (!row.IsSystem)
             TextFiltering.StringFiltering(ref text, isChangeFiliteringStr: true);
         textName.Text = row.IsSystem ? "" : $"[{row.senderName}]: ";
-        if (previewWidth is { } width)
-            text = FitOneLine(text, width - Indent, row.IsSystem);
         (textMessage.ReadsMarkup, textMessage.Text) = (row.IsSystem, text);
-        textMessage.Color = row.IsSystem ? Inks.Green : Color.White;
         imgEmoticon.Sprite = Items.Icon(ChatData.FirstEmoticonItem + row.emoticonId);
         LayoutRebuild();
     }
@@ -64,31 +60,5 @@ public sealed class ChatSlot : Widget
             textMessage.At(Anchor.TopLeft, indent).OneLine();
         else
             textMessage.Fill(indent, 0, 0, 0);
-    }
-
-    /// <summary>The longest start of the text that fits the width with an ellipsis after it, or the whole when it fits.</summary>
-    /// <remarks>A text whose tags are read is left whole, since cutting it could split a tag.</remarks>
-    private static string FitOneLine(string text, float width, bool readsMarkup)
-    {
-        if ((readsMarkup && text.Contains('<', StringComparison.Ordinal)) || Fits(text))
-            return text;
-
-        // Cut between letters, never inside one.
-        var starts = StringInfo.ParseCombiningCharacters(text);
-        var (fitting, tooMany) = (0, starts.Length);
-        while (tooMany - fitting > 1)
-        {
-            var middle = (fitting + tooMany) / 2;
-            if (Fits(Shortened(middle)))
-                fitting = middle;
-            else
-                tooMany = middle;
-        }
-
-        return Shortened(fitting);
-
-        string Shortened(int letters) => text[..starts[letters]].TrimEnd() + Ellipsis;
-
-        bool Fits(string shown) => Label.Measure(shown, Letters, readsMarkup: readsMarkup).X <= width;
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class EquipmentManagementPanel
             if (error != 0)
                 return;
 
-            UnlockEffect.Play("fx_get_equip", "sfx_ui_equipment_get", slot.itemSlot);
+            UnlockEffect.Play("fx_get_equip", "sfx_ui_equipment_get", slot.itemSlot, isLifted: true, isSoundAlways: true);
             var pieces = rewards.Select(reward => reward.ItemId)
                 .Where(id => TableDataCustom.ItemList.Find(id)?.ItemType == (int)EItemType.Equipment);
             UserDataHelper.SetLocalEquipSkinNotiList([.. UserDataHelper.GetLocalEquipSkinNotiList(), .. pieces]);

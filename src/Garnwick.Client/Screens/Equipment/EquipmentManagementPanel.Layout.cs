@@ -11,10 +11,8 @@ public sealed partial class EquipmentManagementPanel
     private const float BarHeight = 124;
     private const float HintHeight = 64;
     private const float WornSize = 156;
-    private const float BonusIconSize = 72;
 
     private readonly DruidPreview druid;
-    private readonly Image[] bonusIcons;
     private readonly Label[] arrTextEquipmentBonusStat;
     private readonly Label textEquipName;
     private readonly Label textEquipInfo;
@@ -33,7 +31,6 @@ public sealed partial class EquipmentManagementPanel
 
     private EquipmentManagementPanel(ScreenWindow window)
     {
-        window.Frame.Header!.Purse();
         Tabs = window.Frame.Tabs;
         uiTab = new UITab(Tabs, OnChangeTab);
         arrNoti = [.. Tabs.Select(tab => tab.Badge().Hidden())];
@@ -57,7 +54,7 @@ public sealed partial class EquipmentManagementPanel
         var relicPage = arrObjTopInfoPanel[RelicTab].AsColumn(0, Anchor.Center, stretch: true);
         textEquipName = relicPage.Label("", Styles.Light with { Color = Inks.Gold }).Tall(60).OneLine();
         textEquipInfo = relicPage.Label("", Styles.LightSmall).Tall(108);
-        (bonusIcons, arrTextEquipmentBonusStat) = AddBonusColumns(arrObjTopInfoPanel[SkinTab]);
+        arrTextEquipmentBonusStat = AddBonusColumns(arrObjTopInfoPanel[SkinTab]);
 
         var bar = window.Body.Box("Bar").DockTop(BarHeight, ShowcaseHeight + InfoHeight + Gap.Small);
         textSubTitle = bar.Label("", Styles.Heading).DockLeft(500, Gap.Small).Aligned(Anchor.Left).OneLine();
@@ -96,7 +93,6 @@ public sealed partial class EquipmentManagementPanel
         foreach (var wearer in (FilteringType[])[FilteringType.Druid, FilteringType.Alpha, FilteringType.Normal])
         {
             var column = page.Box().Wide(0).Growing(wearer == FilteringType.Druid ? 1.45f : 1).AsColumn(0, Anchor.Center, stretch: true);
-            column.Label(FilterName(wearer), Styles.Outlined(40) with { Color = Inks.Gold }).Tall(60).OneLine();
             texts.Add(column.Label("", Styles.LightSmall).Tall(52).OneLine());
             texts.Add(column.Label("", Styles.LightSmall).Tall(52).OneLine());
         }
@@ -104,15 +100,12 @@ public sealed partial class EquipmentManagementPanel
         return [.. texts];
     }
 
-    // The worn piece's picture over its bonus.
-    private static (Image[] Icons, Label[] Texts) AddBonusColumns(Widget page)
+    private static Label[] AddBonusColumns(Widget page)
     {
         page.AsRow(Gap.Small, Anchor.Center, stretch: true);
         var columns = Enumerable.Range(0, OutfitPieces)
             .Select(_ => page.Box().Wide(0).Growing().AsColumn(0, Anchor.Center, stretch: true))
             .ToList();
-        Image[] icons = [.. columns.Select(column => column.Icon(null, BonusIconSize).Hidden())];
-        Label[] texts = [.. columns.Select(column => column.Label("", Styles.LightSmall).Tall(InfoHeight - BonusIconSize - Gap.Medium))];
-        return (icons, texts);
+        return [.. columns.Select(column => column.Label("", Styles.LightSmall).Tall(InfoHeight - Gap.Medium))];
     }
 }

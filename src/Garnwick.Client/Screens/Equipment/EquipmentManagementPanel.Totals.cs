@@ -61,7 +61,6 @@ public sealed partial class EquipmentManagementPanel
     public void UpdateEquippedBonusInfo(params object?[] args)
     {
         Array.ForEach(arrTextEquipmentBonusStat, label => label.Text = "");
-        Array.ForEach(bonusIcons, icon => icon.SetActive(false));
         foreach (var worn in Outfit.Worn)
         {
             if (TableDataCustom.ItemEquipment.Find(worn.equipItemId) is not { UpgradeType: not -1 } row
@@ -73,8 +72,6 @@ public sealed partial class EquipmentManagementPanel
             var format = Localized.Text($"POPUP_EQUIPMENT_TYPE_BUFF_ADDTIVEDAMAGE_{row.UpgradeType}")
                 .Replace("{0}%", "<color=#E2C489>{0}%</color>");
             label.Text = string.Format(CultureInfo.InvariantCulture, format, "1");
-            bonusIcons[worn.equipType].Sprite = Items.Icon(row.Id);
-            bonusIcons[worn.equipType].SetActive(true);
         }
     }
 

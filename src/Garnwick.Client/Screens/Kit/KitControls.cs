@@ -122,6 +122,13 @@ public static class KitControls
     /// <summary>Gives any button the click sound.</summary>
     public static T Clicking<T>(this T button) where T : Button => button.With(each => each.Add(new SoundButtonObj()));
 
+    /// <summary>Takes the click sound from a button whose handler plays its own sound, or none.</summary>
+    public static T Silent<T>(this T button) where T : Button => button.With(each =>
+    {
+        if (each.Get<SoundButtonObj>() is { } sound)
+            sound.Mute = true;
+    });
+
     /// <summary>A button that closes or goes back clicks as a back button.</summary>
     public static T Backing<T>(this T button) where T : Button => button.With(each => each.Require<SoundButtonObj>().BackButton = true);
 

@@ -19,11 +19,7 @@ public sealed partial class ShopPanel
         // Here an advert that was bought off counts as watched.
         if (UserDataHelper.HaveNoAds())
             GameEventManager.Instance.SendEventAdComplete(place);
-        GameManager.AfterAdvert(place, () =>
-        {
-            GameStaticUtil.SendEventAppFlyer_RewardAdComplete();
-            onAdsSuccessCallback();
-        });
+        GameManager.AfterAdvert(place, onAdsSuccessCallback);
     }
 
     public void OnSelectItem(int shopProductId)
@@ -51,7 +47,13 @@ public sealed partial class ShopPanel
             popup.SetBlocked(false);
         });
         OnChangeTab(currecntTab);
-        panelPurchasePopup.OrNull()?.SetShopId(response.changeProductInfo?.shopProductId ?? shopProductId);
+        // The popup last opened moves on to the product that took the bought one's place, which is bought without an advert.
+        if (panelPurchasePopup.OrNull() is { } open && response.changeProductInfo is { } successor
+            && TableDataCustom.ShopProductList.ContainsKey(shopProductId))
+        {
+            open.onShopPurchase = OnPurchase;
+            open.SetShopId(successor.shopProductId);
+        }
     });
 
     private void OnConfirm(int shopProductId)

@@ -19,7 +19,6 @@ public abstract class PanelFeatureTutorial : PanelTutorial
     protected IEnumerator<Wait> DoPress(Action press)
     {
         wait = true;
-        tutorialObject = GetObject(StepLayout.SpeechStep);
         press();
         var deadline = Time.RealNow + AnswerPatience;
         yield return Wait.While(() => wait && Time.RealNow < deadline);

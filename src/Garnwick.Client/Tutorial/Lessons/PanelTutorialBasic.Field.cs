@@ -16,40 +16,43 @@ public sealed partial class PanelTutorialBasic
 
     private IEnumerator<Wait> DoBattle(int[] values)
     {
-        // The room is there before the druid is, and both before the loading screen has gone.
-        yield return Wait.Until(() => GameManager.Instance!.IsInit && !LoadingScreenManager.Instance.IsProgressShown);
         tutorialObject?.SetTouchPadForWorld();
-        wait = true;
         TutorialManager.SpawnMonster(values[0], values[1], values[2], values[4]);
+        yield return Wait.For(DoBattleWait());
+        tutorialObject?.ResetTouchPad();
+    }
+
+    // The arrow points at the animals that were there when the fight began, one after another, until a tameable one falls.
+    private IEnumerator<Wait> DoBattleWait()
+    {
+        wait = true;
         yield return Wait.Seconds(GatheringTime);
-        while (wait && UnitManager.Instance!.WildAnimals.Any())
+        if (tutorialObject is null || !UnitManager.Instance!.WildAnimals.Any())
+            yield break;
+
+        var snapshot = new Queue<UnitBaseView>(UnitManager.Instance!.UnitWildAnimalList);
+        while (wait)
         {
-            PointAtOneOf(animal => animal.HealthCurrent > 0);
+            if (tutorialObject.guideArrowCanvasUI is not null && !(targetAnimalView.IsAlive() && targetAnimalView.HealthCurrent != 0))
+            {
+                while (snapshot.TryPeek(out var first) && !(first.IsAlive() && first.HealthCurrent != 0))
+                    snapshot.Dequeue();
+                if (snapshot.TryPeek(out var live))
+                {
+                    tutorialObject.SetArrowTarget(live.Object);
+                    targetAnimalView = live;
+                }
+            }
+
             yield return Wait.Frame;
         }
-
-        tutorialObject?.ResetTouchPad();
     }
 
     private IEnumerator<Wait> DoClearField(int count)
     {
-        (targetAnimalView, animalCount) = (null, count);
-        do
-        {
-            PointAtOneOf(animal => !animal.IsDisappearing && !animal.IsOnPlayerSide);
+        (animalCount, wait) = (count, true);
+        while (UnitManager.Instance!.WildAnimals.Any() || wait)
             yield return Wait.Frame;
-        }
-        while (animalCount > 0 || UnitManager.Instance!.WildAnimals.Any());
-    }
-
-    private void PointAtOneOf(Func<UnitBaseView, bool> isWanted)
-    {
-        if (targetAnimalView.IsAlive() && isWanted(targetAnimalView))
-            return;
-
-        targetAnimalView = UnitManager.Instance!.WildAnimals.FirstOrDefault(isWanted);
-        if (targetAnimalView is not null)
-            tutorialObject?.SetArrowTarget(targetAnimalView.Object);
     }
 
     private void OnAttackResponseEvent(AttackResponse response)
@@ -68,8 +71,8 @@ public sealed partial class PanelTutorialBasic
     // A request counts whether or not it succeeds: a failed tame leaves the animal to be tried again or looted.
     private void OnTameRequestEvent(int rvId)
     {
-        if (step == BasicStep.ClearField)
-            animalCount--;
+        if (step == BasicStep.ClearField && --animalCount <= 0)
+            wait = false;
     }
 
     private void OnReturnHomeRespone(ReturnHomeResponse response) =>

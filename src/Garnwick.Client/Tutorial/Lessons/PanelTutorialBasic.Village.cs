@@ -68,15 +68,30 @@ public sealed partial class PanelTutorialBasic
         if (AnimalScreen is not { } screen || !IsWaitClick())
             return;
 
-        if ((tutorialObject?.targetSlot ?? screen.ListUserAnimalSlot.ElementAtOrDefault(0)) is { } slot)
+        if (tutorialObject?.targetSlot is { } slot)
             press(screen, slot);
         PlayNextTutorial();
     }
 
-    // A request that arrives while another screen is open only closes that one.
-    private void EventPanelAnimalNormal(object?[] args) => wait &= !(step == BasicStep.WalkToAnimals && AnimalScreen is not null);
+    // The panel is drawn over the screen that has just opened. A request that arrives while another screen is open only closes
+    // that one, and the step waits on for the screen it leads into.
+    private void EventPanelAnimalNormal(object?[] args)
+    {
+        if (step != BasicStep.WalkToAnimals)
+            return;
 
-    private void EventPanelSelectStage(object?[] args) => wait &= !(step == BasicStep.WalkToWorlds && WorldScreen is not null);
+        Object.MoveToLastSibling();
+        wait &= AnimalScreen is null;
+    }
+
+    private void EventPanelSelectStage(object?[] args)
+    {
+        if (step != BasicStep.WalkToWorlds)
+            return;
+
+        wait &= WorldScreen is null;
+        Object.MoveToLastSibling();
+    }
 
     private void EventItemRefreshCharacter(object?[] args)
     {
@@ -87,10 +102,9 @@ public sealed partial class PanelTutorialBasic
             .Where(herd => TableDataCustom.CharacterInfo.Find(herd.CharId)?.Grade == BeginnerGrade)
             .ToDictionary(herd => herd.CharId, herd => herd.Count);
         tutorialObject?.SetAnimalCount(owned);
-        // A player who cannot buy is not kept waiting for a purchase.
-        wait = owned.Values.Sum() < animalCount
-            && AnimalScreen?.IsEnoughBuyGold(FirstAnimal) == true
-            && UserDataHelper.IsCanAddNormalAnimal();
+        // A player who cannot buy would wait under the lesson's cover for good: the purchase step lets him go.
+        if (owned.Values.Sum() >= animalCount || AnimalScreen?.IsEnoughBuyGold(FirstAnimal) == false || !UserDataHelper.IsCanAddNormalAnimal())
+            wait = false;
     }
 
     private IEnumerator<Wait> DoWalkTo(eEvent pad)
@@ -115,7 +129,7 @@ public sealed partial class PanelTutorialBasic
 
     private IEnumerator<Wait> DoBuy(int count)
     {
-        animalCount = count;
+        (animalCount, wait) = (count, true);
         tutorialObject?.InitAnimalSlots(count);
         EventItemRefreshCharacter([]);
         while (wait)

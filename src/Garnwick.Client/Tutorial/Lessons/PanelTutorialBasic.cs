@@ -115,13 +115,16 @@ public sealed partial class PanelTutorialBasic : PanelTutorial
             yield break;
 
         yield return Wait.For(waiting);
-        if (step == BasicStep.ShowSelling)
-            AnimalScreen?.OnClickCallClose();
-        else if (step == BasicStep.Battle)
-            Time.Scale = 0;
-        else if (step == BasicStep.ShowFallenAndResume)
+        var finished = step;
+        if (finished == BasicStep.ShowSelling)
+            UIManager.Instance.RemoveEnd(false);
+        else if (finished == BasicStep.ShowFallenAndResume)
             Time.Scale = 1;
         PlayNextTutorial();
+
+        // The row after the fight runs with the field stopped.
+        if (finished == BasicStep.Battle)
+            Time.Scale = 0;
     }
 
     private static IEnumerator<Wait> Nothing()

@@ -58,6 +58,8 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
             skipRelicTab = WearsRelic || !UserDataHelper.HaveEquipmentByType(Items.RelicType);
 
         var isSkipped = skipRelicTab && row.Type is WaitForTouch or OpenRelicTab or ChooseRelic or EquipRelic;
+        if (row.Id == ChooseRelicRow && !WearsRelic && !isSkipped)
+            FirstSlot?.SetFocus(true);
         if (isSkipped || (row.Id == ChooseRelicRow && WearsRelic))
         {
             skipRelicTab &= row.Type != EquipRelic;

@@ -40,7 +40,6 @@ public sealed class TutorialMessenger : Component
         var player = box.Image(Skin.Get("portrait_druid")).Pin(Anchor.TopRight, Anchor.Bottom, -230, -110).Hidden();
         box.Image(Skin.Frame).Fill();
         var next = box.Icon(Glyphs.Down, 84).Named("Next").At(Anchor.BottomRight, -64, 40);
-        next.Add<Bobbing>();
         return box.Add(new TutorialMessenger
         {
             textMessage = box.Label("", Styles.Body with { Size = 50 }).Named("Line").Fill(92, 72, 130, 72).Aligned(Anchor.Left),
@@ -106,14 +105,5 @@ public sealed class TutorialMessenger : Component
         yield return Wait.RealSeconds(endDelayTime);
         objNext.SetActive(showNext);
         IsEnd = true;
-    }
-
-    private sealed class Bobbing : Component
-    {
-        private float restY;
-
-        protected override void OnCreate() => restY = ((Widget)Object).Y;
-
-        protected override void OnUpdate() => ((Widget)Object).Y = restY + (14 * MathF.Abs(MathF.Sin(Time.RealNow * 4)));
     }
 }

@@ -19,9 +19,6 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
 
     public required TutorialMessenger tutorialMessenger { get; init; }
 
-    /// <summary>Keeps the presses that turn the lines from the buttons behind.</summary>
-    public required SceneObject Backdrop { get; init; }
-
     /// <summary>The row being played, or 0.</summary>
     public int currentScriptsId { get; private set; }
 
@@ -30,7 +27,6 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
         var canvas = new Canvas(nameof(MessageManager), CanvasOrders.Tutorial);
         var manager = canvas.Add(new MessageManager
         {
-            Backdrop = canvas.Solid(Inks.Dim.WithAlpha(0.35f)).Fill().Blocking().Hidden(),
             tutorialMessenger = TutorialMessenger.AddTo(canvas),
         });
         scene.AddChild(canvas);
@@ -55,7 +51,6 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
         StopAllRoutines();
         if (TableDataCustom.ScriptsData.Find(id) is { } row)
         {
-            Backdrop.SetActive(true);
             StartRoutine(PlayRow(row));
             return;
         }
@@ -72,7 +67,6 @@ public sealed class MessageManager : InGameSingleton<MessageManager>
     {
         tutorialObject?.Object.SetActive(false);
         tutorialMessenger.Hide();
-        Backdrop.SetActive(false);
         (currentScriptsId, tutorialObject) = (0, null);
     }
 

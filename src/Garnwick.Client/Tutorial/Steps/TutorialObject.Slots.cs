@@ -48,15 +48,7 @@ public sealed partial class TutorialObject
         tutorialSlotList.Clear();
         for (var i = 0; i < count; i++)
         {
-            var slot = AnimalSlot.Build(SlotRow, "Counted", CountingSlotSize);
-            tutorialSlotList.Add(slot);
-
-            // A blank tile over the shop's grid says nothing; the shadow of the animal to buy says what will fill it.
-            if (targetSlot.OrNull() is { AnimalId: > 0 } wanted)
-            {
-                slot.SetAnimal(wanted.AnimalId, isUnlock: true);
-                slot.SetThumbnailBlack(true);
-            }
+            tutorialSlotList.Add(AnimalSlot.Build(SlotRow, "Counted", CountingSlotSize));
         }
     }
 

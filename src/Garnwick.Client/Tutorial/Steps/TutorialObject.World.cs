@@ -46,7 +46,7 @@ public sealed partial class TutorialObject
     public void SetTouchPadForAnimalNormal()
     {
         if (ShowTouchPad())
-            EventManager.Listen(this, eEvent.UI_MANAGEMENT_ANIMAL_NORMAL, OnAnimalNormal);
+            EventManager.Instance?.AddEvent(eEvent.UI_MANAGEMENT_ANIMAL_NORMAL, OnAnimalNormal);
     }
 
     /// <summary>Shows how to walk, until the first blow.</summary>
@@ -67,6 +67,7 @@ public sealed partial class TutorialObject
 
     protected override void OnDestroy()
     {
+        EventManager.Instance?.RemoveEvent(eEvent.UI_MANAGEMENT_ANIMAL_NORMAL, OnAnimalNormal);
         ResetTouchPad();
         guideArrowCanvasUI.OrNull()?.Object.Destroy();
     }
@@ -86,8 +87,8 @@ public sealed partial class TutorialObject
 
     private void OnAnimalNormal(object?[] args)
     {
-        if (args is [true, ..])
-            ResetTouchPad();
+        ResetTouchPad();
+        EventManager.Instance?.RemoveEvent(eEvent.UI_MANAGEMENT_ANIMAL_NORMAL, OnAnimalNormal);
     }
 
     private void OnAttackResponseEvent(AttackResponse response) => ResetTouchPad();

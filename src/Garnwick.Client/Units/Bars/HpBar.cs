@@ -1,6 +1,5 @@
 using Garnwick.Client.Foundation;
 using Garnwick.Client.Screens.Kit;
-using Garnwick.Engine.Tweening;
 using static System.FormattableString;
 
 namespace Garnwick.Client.Units;
@@ -17,6 +16,7 @@ public sealed class HpBar : BaseSceneBehaviour
     private const float FadeSeconds = 0.8f;
 
     private static readonly Vector2[] Sizes = [new(116, 24), new(330, 50)];
+    private static readonly float[] CaptionSizes = [20, 33];
 
     private readonly Bar bar;
     private readonly WorldFollower? follower;
@@ -27,6 +27,9 @@ public sealed class HpBar : BaseSceneBehaviour
     private HpBar(Bar bar, WorldFollower? follower) => (this.bar, this.follower) = (bar, follower);
 
     public event Action? onHitPtclCallback;
+
+    /// <summary>Plays its "Hit" state at each blow; a bar built without one only tells <see cref="onHitPtclCallback"/>.</summary>
+    public Animator? hitAnimator { get; init; }
 
     public Widget Widget => (Widget)Object;
 
@@ -70,8 +73,10 @@ public sealed class HpBar : BaseSceneBehaviour
 
     public void SetHpBarType(int index)
     {
-        bar.Size = Sizes[Math.Clamp(index, Small, Large)];
-        bar.Caption.SetActive(index >= Large);
+        var variant = Math.Clamp(index, Small, Large);
+        bar.Size = Sizes[variant];
+        // Small, the numbers are small too, so that four figures of each still fit.
+        bar.Caption.Style = Styles.Outlined(CaptionSizes[variant]);
     }
 
     /// <param name="height">From the unit's feet, in world units.</param>
@@ -101,8 +106,7 @@ public sealed class HpBar : BaseSceneBehaviour
 
     public void HitPtcl()
     {
-        bar.KillTweens(complete: true);
-        bar.PunchScale(new Vector3(0.04f, 0.18f, 0), 0.25f);
+        hitAnimator?.Play("Hit", 0, 0);
         onHitPtclCallback?.Invoke();
     }
 

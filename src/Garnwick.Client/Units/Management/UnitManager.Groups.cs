@@ -89,12 +89,10 @@ public sealed partial class UnitManager
 
         for (var index = 0; index < group.Count; index++)
         {
+            // An animal without its row never comes, and its group is waited for to the end.
             var place = index;
             if (!TableDataCustom.CharacterInfo.GetData(group.AnimalIdAt(index), out var row))
-            {
-                group.Arrived++;
                 continue;
-            }
 
             var spot = group.OwnerRvId == NoUnit ? origin : UnitSpace.InRanks(origin, index);
             RealTimeEventManager.Instance.Instantiate(row.Name, spot, Quaternion.Identity, made =>

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Units.Effects;
 
@@ -19,7 +20,7 @@ public sealed class MissileRangeView : MissileBaseView
     {
         Aim(atker, target, type, damageRadius);
         if (target is not null)
-            Object.LookAt(target.Position);
+            Object.Rotation = Rotations.Look(target.Position - Position, CameraController.Instance?.GetCameraDiretion() ?? Vector3.UnitY);
         StartRoutine(Burst());
     }
 

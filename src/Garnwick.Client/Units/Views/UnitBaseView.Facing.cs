@@ -67,8 +67,7 @@ public partial class UnitBaseView
         Model.ShowFront(IsFront);
     }
 
-    // Units move in the fixed step. Measured per frame, they would seem to stop and start on a display faster than that.
-    protected override void OnFixedUpdate()
+    protected override void OnUpdate()
     {
         var position = Position;
         if (prevPosition is { } before && !IsDown && !Behaviour.IsHeld && State != UnitState.AttackRush)
@@ -81,10 +80,10 @@ public partial class UnitBaseView
     private void ShowMotion(Vector3 delta)
     {
         var distance = delta.Length();
-        if (Time.FixedDelta > LeastTimeStep)
+        if (Time.RealDelta > LeastTimeStep)
         {
             avgMoveDeltaVec = (avgMoveDeltaVec + delta) * 0.5f;
-            avgMoveDelta = (avgMoveDelta + (distance / Time.FixedDelta)) * 0.5f;
+            avgMoveDelta = (avgMoveDelta + (distance / Time.RealDelta)) * 0.5f;
         }
 
         Animator.SetFloat(GameStaticUtil.Str_Animation_MoveDelta, avgMoveDelta);

@@ -84,14 +84,20 @@ public partial class UnitBaseView
             Animator.Play("Run");
         }
 
+        // It fades to a clear white, whatever colour it had.
+        var from = Tint.Color;
         for (var elapsed = 0f; elapsed < delay + FadeSeconds; elapsed += Time.FixedDelta)
         {
-            Tint.SetOpacity(1 - Maths.InverseLerp(delay, delay + FadeSeconds, elapsed));
+            var faded = Maths.InverseLerp(delay, delay + FadeSeconds, elapsed);
+            Tint.SetOpacity(1 - faded);
+            if (faded > 0)
+                Tint.SetColor(Color.Lerp(from, Color.White, faded));
             Behaviour.Step(heading, GetMoveSpeed() * FleeSpeedFactor, isMoveFollowerToo: false);
             yield return Wait.FixedStep;
         }
 
         Tint.SetOpacity(0);
+        Tint.SetColor(Color.White);
         Animator.Rebind();
         onComplete?.Invoke();
     }

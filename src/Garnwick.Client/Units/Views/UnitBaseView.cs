@@ -131,7 +131,7 @@ public partial class UnitBaseView : RealTimeBehaviour
         Behaviour.SetLayerType(layerType);
     }
 
-    public virtual void UpdateAttribute(UnitBaseBehaviour behaviour) => Animator.Speed = behaviour.IsHeld && !IsDown ? 0 : 1;
+    public virtual void UpdateAttribute(UnitBaseBehaviour behaviour) => Animator.Speed = behaviour.IsHeld ? 0 : 1;
 
     /// <summary>
     /// Even a forced change leaves a fallen unit down. An unforced one never interrupts an action for standing or walking.

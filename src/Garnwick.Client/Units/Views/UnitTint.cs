@@ -35,6 +35,9 @@ public sealed class UnitTint : Component
         isAtRest = false;
     }
 
+    /// <summary>The colour it is set to, under any flash.</summary>
+    public Color Color => basicColor;
+
     public void SetColor(Color color) => (basicColor, sinceHit, isAtRest) = (color, float.PositiveInfinity, false);
 
     public void SetOpacity(float value)

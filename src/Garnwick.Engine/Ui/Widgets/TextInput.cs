@@ -33,6 +33,9 @@ public sealed class TextInput : Button
     /// <summary>Enter was pressed. <see cref="EditEnded"/> follows.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>Typing ended with Escape, after the text was put back.</summary>
+    public event Action? Cancelled;
+
     /// <summary>Typing ended in any way. After Escape the text is what it was before.</summary>
     public event Action<string>? EditEnded;
 
@@ -112,5 +115,7 @@ public sealed class TextInput : Button
         if (status == EntryStatus.Done)
             Faults.Guard(Submitted, text);
         Faults.Guard(EditEnded, text);
+        if (status == EntryStatus.Cancelled)
+            Faults.Guard(Cancelled);
     }
 }

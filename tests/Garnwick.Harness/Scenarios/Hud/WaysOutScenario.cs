@@ -18,14 +18,15 @@ public sealed class WaysOutScenario : Scenario
 
     public override void Play(Player p)
     {
-        p.Step("a refused delete is told, and can be tried again");
+        p.Step("a refused delete is logged, and can be tried again");
         p.StartIn(Travel.Field, save => save.Give(50001, 2));
         Stage.Add(ResultScreenSingleMode.Build());
         p.Wait(0.5f);
         ResultScreenSingleMode.OnClickResurrection();
         var refusal = new DeleteAnimalAllResponse { Result = new() { ErrorCode = (int)ErrorCode.HaveCoolDown } };
+        p.Game.AllowError("Delete Animal all ");
         new Guest(p, 0, "").Inject(GamePacketId.DeleteAnimalAllRes, refusal);
-        p.Press("OK");
+        p.Wait(0.3f);
         p.Expect(RealTimeInfo.IS_IN_ROOM);
         p.Press("Resurrection");
         p.WaitForWorld(WorldManager.Village);

@@ -97,7 +97,7 @@ public sealed class AnimalsScenario : Scenario
             p.Press("Deal/Buy");
         p.ExpectToast("POPUP_ANIMAL_SHOP_BTN_BUY_ERROR_01");
         p.ExpectEqual((1000L - (28 * free), rabbits + free), (Wallet.Gold, Following(Rabbit)));
-        p.Expect(p.Sees("Your animals 5/5"));
+        p.Expect(Herd(5, 5));
         p.ExpectSaved();
 
         p.Step("each press sells one, and the next stays chosen");
@@ -113,7 +113,7 @@ public sealed class AnimalsScenario : Scenario
         p.DoublePress("Deal/Sell");
         p.Wait(0.5f);
         p.ExpectEqual((gold + 20, rabbits + free - 2), (Wallet.Gold, Following(Rabbit)));
-        p.Expect(p.Sees("Your animals 3/5") && p.CanPress("Deal/Sell"));
+        p.Expect(Herd(3, 5) && p.CanPress("Deal/Sell"));
         p.ExpectSaved();
 
         p.Step("selling the last of a kind clears the choice");
@@ -121,7 +121,7 @@ public sealed class AnimalsScenario : Scenario
         p.Press("Deal/Buy");
         p.Press("Owned 50002");
         p.DoublePress("Deal/Sell");
-        p.Expect(Following(50002) == 0 && p.Sees("Your animals 3/5") && !p.CanPress("Deal/Sell"));
+        p.Expect(Following(50002) == 0 && Herd(3, 5) && !p.CanPress("Deal/Sell"));
 
         p.Step("open a sixth slot");
         p.Expect(!screen.ListUserAnimalSlot[^1].IsActiveNotiIcon, "the locked cell to carry no dot of its own");
@@ -130,7 +130,7 @@ public sealed class AnimalsScenario : Scenario
         p.Shot("the quest");
         p.Press("Unlock");
         p.Wait(0.3f);
-        p.Expect(p.Sees("Your animals 3/6"));
+        p.Expect(Herd(3, 6));
         var unlock = screen.Object.SelfAndDescendants().OfType<UnlockToolTipPanel>().Single().SelfAndDescendants().OfType<Button>()
             .Single(button => button.Name == "Unlock");
         p.Expect(unlock.Interactable, "the unlock button to stay as it was");
@@ -155,7 +155,7 @@ public sealed class AnimalsScenario : Scenario
         p.Step("it joins the party once");
         p.Press($"Hero {HeroRabbit}/Equip");
         p.Press($"Hero {HeroRabbit}/Equip");
-        p.Press($"Hero {HeroRabbit}/Ability");
+        p.Press($"Hero {HeroRabbit}/Info");
         p.Wait(2);
         p.ExpectEqual((5, 1), (Hero.Party.Count, Following(HeroRabbit)));
 
@@ -247,4 +247,7 @@ public sealed class AnimalsScenario : Scenario
         p.Visit<AnimalHeroManagementPanel>("heroes");
         p.ExpectEqual(p.Recall<string>("heroes"), ScreenTexts());
     }
+
+    // What the keeper's list holds of the herd, against the number of slots.
+    private static bool Herd(int held, int slots) => (UserDataHelper.GetUserNormalCount(), UserDataHelper.GetUserNormalAnimalSlotCount()) == (held, slots);
 }

@@ -45,7 +45,7 @@ public sealed class KeeperTextsScenario : Scenario
         Page(p, "a locked animal", "Tab 1", "Shop 50023");
         Page(p, "heroes", "Close");
         p.Visit<AnimalHeroManagementPanel>("heroes");
-        Page(p, "an ability", "Tab 2", $"Hero {Firefly}/Equip", $"Hero {Firefly}/Ability");
+        Page(p, "an ability", "Tab 2", $"Hero {Firefly}/Equip", $"Hero {Firefly}/Info");
         Page(p, "a hero's upgrade", $"Hero {Firefly}/Upgrade");
         Page(p, "the mount", "Close", "Close");
         p.Visit<MountManagementPanel>("mount");

@@ -114,7 +114,7 @@ public sealed class MenusScenario : Scenario
     {
         p.Step("confirming the language in use does nothing");
         p.Back();
-        p.Press("SettingPanel/Line/English");
+        p.Press("SettingPanel/Line/Language");
 
         // Both forms of Chinese have their own texts, so the six languages have six buttons.
         var languages = Stage.Find<LanguagePopup>()!.Object.SelfAndDescendants().OfType<Button>()
@@ -132,7 +132,7 @@ public sealed class MenusScenario : Scenario
 
         p.Step("also from the village itself");
         p.Press("Settings");
-        p.Press("SettingPanel/Line/Español");
+        p.Press("SettingPanel/Line/Language");
         p.Press("Button Language Korean");
         p.Press("LanguagePopup/Confirm");
         p.Press("Yes");

@@ -13,17 +13,15 @@ public sealed partial class AnimalHeroListSlot
 
     private readonly Widget objFocus;
     private readonly Widget objEquipped;
-    private readonly Widget objJoin;
     private readonly Widget objGroupNormal;
     private readonly Widget objLockKillInfo;
     private readonly Widget transPivotStar;
     private readonly Bar objGaugeQuest;
     private readonly Label textName;
     private readonly Label textContent;
-    private readonly Label textUnlockQuest;
     private readonly Captioned textHpValue;
     private readonly Captioned textAtkValue;
-    private readonly Button btnAbility;
+    private readonly Button btnInfoToggle;
     private readonly Button btnObjUpgrade;
     private readonly Button btnObjUnlock;
 
@@ -33,7 +31,6 @@ public sealed partial class AnimalHeroListSlot
         Card = card.OnClick(OnClickSlot);
         Frame.ShowsState = false;
         objEquipped = Frame.Mark(Glyphs.Check, Tone.Green);
-        objJoin = Frame.Mark(Glyphs.Plus, Tone.Blue);
 
         var middle = card.Box("Middle").Fill(PictureSize + Gap.Large, Gap.Small, ButtonWidth + Gap.Large, Gap.Medium + 4);
         textContent = middle.Label("", Styles.Small with { Color = Inks.Text }).Fill().Aligned(Anchor.Left).Hidden();
@@ -45,9 +42,8 @@ public sealed partial class AnimalHeroListSlot
         objGaugeQuest = objGroupNormal.Bar(Inks.Green, 460).At(Anchor.BottomLeft);
         objLockKillInfo = objGroupNormal.Box("Locked").DockBottom(72, -Gap.Tiny).AsRow(Gap.Tiny, Anchor.Left);
         transPivotStar = objLockKillInfo.Row();
-        textUnlockQuest = objLockKillInfo.Label("", Styles.Small with { Size = 32 }).Tall(84).Wide(340).Aligned(Anchor.Left);
 
-        btnAbility = card.IconButton("Ability", null, OnClickToggleInfo, size: 96).At(Anchor.TopRight, -106, -Gap.Small);
+        btnInfoToggle = card.IconButton("Info", Glyphs.Info, OnClickSlot, size: 96).At(Anchor.TopRight, -106, -Gap.Small);
         btnObjUpgrade = StepButton("Upgrade", Localized.Text("POPUP_ANIMAL_HERO_UPGRADE_BTN"), OnClickUpgrade, Tone.Green);
         btnObjUnlock = StepButton("Unlock", Localized.Text("POPUP_ANIMAL_HERO_UNLOCK_BTN"), OnClickCompleteQuestHeroAnimal, Tone.Gold);
         objFocus = card.FocusRing();

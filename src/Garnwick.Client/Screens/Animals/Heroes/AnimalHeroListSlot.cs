@@ -22,8 +22,6 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
 
     public Button GetUnlockBtnEquip => btnObjUnlock;
 
-    public static Sprite? AbilityIcon(Hero? hero) => SpriteAtlasManager.Find(Atlases.Icons, Invariant($"ability_{hero?.Row.BuffType}"));
-
     public override void SetAnimal(int animalId, bool isUnlock)
     {
         base.SetAnimal(animalId, isUnlock);
@@ -45,7 +43,7 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
         textHpValue.Text = Invariant($"{hero.HealthAt(hero.Level)}");
         textAtkValue.Text = Invariant($"{hero.AttackAt(hero.Level)}");
         textContent.Text = GameHelper.GetCharacterBuffInfo(hero.Row);
-        btnAbility.Sprite = AbilityIcon(hero);
+        (btnObjUpgrade.Interactable, btnInfoToggle.Interactable) = (hero.IsOwned, hero.IsOwned);
         SetEquipped(IsEquipped);
     }
 
@@ -53,7 +51,6 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
     {
         IsEquipped = isEquipped;
         objEquipped.SetActive(isEquipped);
-        objJoin.SetActive(!isEquipped && Frame.Interactable);
         UpdateBackgroundImageUI();
     }
 
@@ -75,7 +72,7 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
 
     public void OnClickUpgrade() => onUpgrade?.Invoke(AnimalId);
 
-    public void UnlockPtcl() => UnlockEffect.Play("fx_get_hero", "sfx_ui_animal_hero_get", Frame);
+    public void UnlockPtcl() => UnlockEffect.Play("fx_get_hero", "sfx_ui_animal_hero_get", Card, isLifted: false, isSoundAlways: true);
 
     private void ShowQuest(Hero hero)
     {
@@ -96,7 +93,6 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
             return;
 
         btnObjUnlock.Interactable = progress?.Status == (int)EQuestStatus.Complete;
-        textUnlockQuest.Text = quest is null ? "" : Localized.Text(quest.Name, Items.Name(AnimalId), quest.QuestEndValue);
         transPivotStar.RemoveRows();
         for (var star = 0; star < quest?.QuestEndValue; star++)
             transPivotStar.Icon(Glyphs.Star, StarSize).Tinted(star < progress?.Value ? Color.White : CardLooks.Silhouette.WithAlpha(0.25f));

@@ -6,17 +6,13 @@ namespace Garnwick.Client.Screens.Animals;
 
 public sealed partial class AnimalHeroManagementPanel
 {
-    private const float ShowcaseHeight = 470;
+    private const float ShowcaseHeight = 230;
     private const float InfoHeight = 200;
     private const float PlaceWidth = 198;
     private const float PartyCellSize = 150;
-    private const float AbilitySize = 150;
 
-    private readonly Showcase showcase;
-    private readonly AnimalModel[] partyModels;
     private readonly Widget transPivotUserAnimal;
     private readonly Widget[] listEmptySlot;
-    private readonly Image imageAbility;
     private readonly Label textAnimalName;
     private readonly Label textInfoMessage;
     private readonly AnimalTabs list;
@@ -24,19 +20,14 @@ public sealed partial class AnimalHeroManagementPanel
 
     private AnimalHeroManagementPanel(ScreenWindow window)
     {
-        window.Frame.Header!.Purse();
-
-        showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
+        var party = window.Body.Card("PartyBar").DockTop(ShowcaseHeight);
         var places = Enumerable.Range(0, Hero.PartyLimit).ToList();
-        partyModels = [.. places.Select(place => showcase.Inside.AddChild(new AnimalModel(205))
-            .At(Anchor.Bottom, (place - ((places.Count - 1) / 2f)) * PlaceWidth, PartyCellSize + Gap.Medium))];
-        transPivotUserAnimal = showcase.Row(PlaceWidth - PartyCellSize).Named("Party").At(Anchor.Bottom, 0, Gap.Medium);
+        transPivotUserAnimal = party.Row(PlaceWidth - PartyCellSize).Named("Party").At(Anchor.Center);
         listEmptySlot = [.. places.Select(_ => transPivotUserAnimal.Box("Empty place").Sized(PartyCellSize)
             .With(place => place.SocketBacking().Slot(size: PartyCellSize).Show(null)))];
 
         var info = window.Body.Card("Info").DockTop(InfoHeight, ShowcaseHeight + Gap.Small);
-        imageAbility = info.Icon(null, AbilitySize).At(Anchor.Left, Gap.Medium + Gap.Tiny, 4);
-        var texts = info.Box("Texts").Fill(AbilitySize + 56, Gap.Small, Gap.Medium, Gap.Medium).AsColumn(0, Anchor.Center, stretch: true);
+        var texts = info.Box("Texts").Fill(Gap.Large, Gap.Small, Gap.Medium, Gap.Medium).AsColumn(0, Anchor.Center, stretch: true);
         textAnimalName = texts.Label("", Styles.Heading with { Size = 44 }).Tall(56).Aligned(Anchor.Left).OneLine();
         textInfoMessage = texts.Label("", Styles.Small with { Color = Inks.Text }).Tall(104).Aligned(Anchor.Left);
 

@@ -32,16 +32,12 @@ public sealed partial class AnimalHeroManagementPanel : Component
         {
             var cell = AnimalSlot.Build(transPivotUserAnimal, $"Party {animalId}", PartyCellSize);
             cell.SetAnimal(animalId, true);
-            cell.Frame.Mark(Glyphs.Minus, Tone.Red, 56);
             cell.onClickAction = OnClickUnEquipPet;
             listUserAnimalSlot.Add(cell);
         }
 
         foreach (var (place, empty) in listEmptySlot.Index())
-        {
             empty.Hidden(place < listUserAnimalSlot.Count).MoveToLastSibling();
-            partyModels[place].Show(listUserAnimalSlot.ElementAtOrDefault(place)?.AnimalId ?? -1);
-        }
     }
 
     public void RefreshListHeroSlot()
@@ -60,18 +56,13 @@ public sealed partial class AnimalHeroManagementPanel : Component
 
     public void CheckTabNotiIcon() => list.ShowBadges(listHeroAnimalSlot);
 
-    public void OnSelectTab(int index)
-    {
-        list.ShowType(index, listHeroAnimalSlot);
-        showcase.ShowLandscape(index);
-    }
+    public void OnSelectTab(int index) => list.ShowType(index, listHeroAnimalSlot);
 
     public void OnClickSlot(int animalId, AnimalHeroListSlot? slot)
     {
         var hero = slot is null ? null : Hero.Find(slot.AnimalId);
         textAnimalName.Hidden(hero is null).Text = hero is null ? "" : Items.Name(hero.Row.Id);
         textInfoMessage.Text = hero is null ? Localized.Text("POPUP_ANIMAL_HERO_INFO") : GameHelper.GetCharacterBuffInfo(hero.Row);
-        imageAbility.Sprite = AnimalHeroListSlot.AbilityIcon(hero) ?? Skin.Get("portrait_herokeeper");
         selectedSlot?.SetActiveFocus(false);
         selectedSlot = slot;
         slot?.SetActiveFocus(true);

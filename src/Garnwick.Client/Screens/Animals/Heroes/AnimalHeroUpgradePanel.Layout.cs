@@ -14,12 +14,10 @@ public sealed partial class AnimalHeroUpgradePanel
     private readonly Label textAnimalName;
     private readonly Showcase showcase;
     private readonly AnimalModel model;
-    private readonly Widget glory;
     private readonly Widget[] ptclsTorch;
     private readonly StatChange level;
     private readonly StatChange health;
     private readonly StatChange attack;
-    private readonly Image imageQuarry;
     private readonly Label textKillCount;
     private readonly Button btnUpgrade;
     private readonly HeroRewardTrack rewardTrack;
@@ -30,7 +28,6 @@ public sealed partial class AnimalHeroUpgradePanel
         var (gold, diamonds) = (window.Frame.Header!.Money(ItemManager.Gold), window.Frame.Header!.Money(ItemManager.Diamond));
 
         showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
-        glory = showcase.Inside.Rays(900, Inks.Cream.WithAlpha(0.75f)).At(0, -Gap.Medium);
         model = showcase.Inside.AddChild(new AnimalModel(560)).At(Anchor.Bottom, 0, 100);
         ptclsTorch = [AddTorch(-420), AddTorch(420)];
 
@@ -41,10 +38,7 @@ public sealed partial class AnimalHeroUpgradePanel
         attack = figures.AddChild(new StatChange("Attack", Glyphs.Sword, Localized.Text("Common_Atk")));
 
         var quest = below.Plate("Quest").Tall(150);
-        imageQuarry = quest.Icon(null, 120).At(Anchor.Left, Gap.Medium);
-        quest.Label(Localized.Text("QUEST_HERO_TRAIN"), Styles.LightSmall).Fill(168, Gap.Small, 290, Gap.Small).Aligned(Anchor.Left);
-        textKillCount = quest.Label("", Styles.Title).Named("Kills").Sized(230, 100).At(Anchor.Right, -Gap.Large).Aligned(Anchor.Right)
-            .OneLine();
+        textKillCount = quest.Label("", Styles.Title).Named("Kills").Sized(400, 100).At(Anchor.Center).OneLine();
 
         btnUpgrade = below.Box("Action").Tall(196).TextButton("Level up", "", OnClickUpgrade, Tone.Gold).Sized(680, 176).Priced();
         rewardTrack = below.AddChild(new HeroRewardTrack(gold.Picture!, diamonds.Picture!, () => onUpgradeSuccess?.Invoke()));

@@ -17,7 +17,6 @@ public sealed partial class AnimalHeroUpgradePanel : Component
     public Action? onUpgradeSuccess;
 
     private const int None = -1;
-    private const int HeroIdOffset = 1000;
 
     private static readonly Color DoneColor = Color.Hex(0x95A669);
     private static readonly Color UndoneColor = Color.Hex(0xAD6C5D);
@@ -48,11 +47,7 @@ public sealed partial class AnimalHeroUpgradePanel : Component
     }
 
     /// <summary>The torches burn while the hero can rise, and for good once it has risen all the way.</summary>
-    public void SetTorch(bool isLit)
-    {
-        glory.SetActive(isLit);
-        Array.ForEach(ptclsTorch, fire => fire.SetActive(isLit));
-    }
+    public void SetTorch(bool isLit) => Array.ForEach(ptclsTorch, fire => fire.SetActive(isLit));
 
     public void OnClickUpgrade()
     {
@@ -63,13 +58,17 @@ public sealed partial class AnimalHeroUpgradePanel : Component
         else if (PermanentQuests.Status(selectedQuestId) is EQuestStatus.None or EQuestStatus.Close)
             UpgradeCharacter();
         else
-            PermanentQuests.Claim(selectedQuestId, isUpgradable: true, (error, _, _) => Answered(error, UpgradeCharacter));
+            PermanentQuests.Claim(selectedQuestId, isUpgradable: true, (error, _, _) => Answered(error, KeepWaiting));
     }
 
-    public void UpgradeCharacter()
+    /// <summary>A claim's busy overlay stays until the upgrade that follows it has been answered; a plain upgrade shows none.</summary>
+    public void UpgradeCharacter() =>
+        CharacterManager.Instance.PetUpgrade(selectedAnimalId, (error, _, _, _) => Answered(error, Celebrate));
+
+    private void KeepWaiting()
     {
         LoadingScreenManager.Instance.SetActiveLoading(true);
-        CharacterManager.Instance.PetUpgrade(selectedAnimalId, (error, _, _, _) => Answered(error, Celebrate));
+        UpgradeCharacter();
     }
 
     protected override void OnDisable() => model.Show(None);
@@ -95,7 +94,6 @@ public sealed partial class AnimalHeroUpgradePanel : Component
 
     private void ShowQuest(Hero hero)
     {
-        imageQuarry.Sprite = AnimalSlot.ThumbnailOf(hero.Row.Id - HeroIdOffset);
         (selectedQuestId, isCompleteQuest) = (None, false);
         if (hero.Quest is not { } quest)
             return;
@@ -106,11 +104,12 @@ public sealed partial class AnimalHeroUpgradePanel : Component
         textKillCount.Color = isCompleteQuest ? DoneColor : UndoneColor;
     }
 
-    // A level without a row of growth leaves its value as it was shown.
+    // A level without a row of growth leaves its value as it was shown, and so does the next at the last level without a row.
     private static void ShowStat(StatChange line, Hero hero, Func<int, int> statAt)
     {
         string At(int level, string shown) => TableDataCustom.AnimalUpgrade.Find(level) is null ? shown : Invariant($"{statAt(level)}");
-        line.Show(At(hero.Level, line.Before.Text), hero.IsAtMaxLevel ? null : At(hero.Level + 1, line.After.Text));
+        var after = At(hero.Level + 1, line.After.Text);
+        line.Show(At(hero.Level, line.Before.Text), after.Length == 0 ? null : after);
     }
 
     private void ShowNextLevel(Hero hero)
@@ -129,7 +128,8 @@ public sealed partial class AnimalHeroUpgradePanel : Component
 
     private void ShowLastLevel(Hero hero)
     {
-        level.Show(Invariant($"Lv.{hero.Level} (MAX)"), null);
+        // The next level's text is left as it was.
+        level.Show(Invariant($"Lv.{hero.Level} (MAX)"), level.After.Text.Length == 0 ? null : level.After.Text);
         // The kill text and the button keep the colour and the look they had: only their words and the button's use change.
         btnUpgrade.Caption!.Text = textKillCount.Text = "MAX";
         btnUpgrade.Interactable = isCompleteQuest = false;

@@ -42,7 +42,6 @@ public sealed class HeroRewardTrack : Button
             .Sized(620, 72).At(Anchor.Left, Gap.Large, 32).Aligned(Anchor.Left).OneLine();
         textRewardLevel = this.Label("", Styles.Light).Sized(620, 64).At(Anchor.Left, Gap.Large, -36).Aligned(Anchor.Left).OneLine();
         objectRewardBgEnable = this.Image(Skin.Button(Tone.Green)).Sized(320, 150).At(Anchor.Right, -Gap.Medium, -4);
-        objectRewardBgEnable.Badge();
         textRewardCount = this.Label("", Styles.Title).Sized(270, 100).At(Anchor.Right, -48, 6).OneLine();
         objectRewardEndCheck = this.Icon(Glyphs.Check, 120).At(Anchor.Right, -300);
     }

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
 
@@ -14,7 +15,7 @@ public class ItemSlot(string name, float size) : Slot(name, size)
 
     public long ItemValue { get; private set; }
 
-    /// <summary>The count goes in as {0}; a format without it hides the count.</summary>
+    /// <summary>The count goes in as {0}; an empty format writes the bare digits.</summary>
     public string CountFormat { get; set; } = "{0}";
 
     /// <summary>A label of the caller's that is given the item's name.</summary>
@@ -46,8 +47,10 @@ public class ItemSlot(string name, float size) : Slot(name, size)
     {
         (ItemId, ItemValue) = (itemId, count);
         var grade = Items.RelicGrade(itemId);
-        Show(Items.Icon(itemId), string.Format(System.Globalization.CultureInfo.InvariantCulture, CountFormat, count), grade);
+        var digits = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Show(IconFor(itemId), CountFormat.Length == 0 ? digits : string.Format(System.Globalization.CultureInfo.InvariantCulture, CountFormat, digits), grade);
         Picture.Color = Color.White;
+        Picture.SetActive(Picture.Sprite is not null);
         NameLabel?.Text = Items.Name(itemId);
         FullLabel?.Text = FormattableString.Invariant($"{Items.Name(itemId)}\n{count}");
 
@@ -64,6 +67,14 @@ public class ItemSlot(string name, float size) : Slot(name, size)
             _ => null,
         };
         return this;
+    }
+
+    /// <summary>An atlas that is not there leaves the icon that the slot showed before.</summary>
+    private Sprite? IconFor(int itemId)
+    {
+        if (TableDataCustom.ItemList.Find(itemId) is not { } row)
+            return null;
+        return SpriteAtlasManager.Instance.TryGetSpriteAtlas(Items.AtlasOf(row), out _) ? Items.Icon(itemId) : Picture.Sprite;
     }
 
     public void CountText(string text) => Count.Text = text;

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Managers;
 using Garnwick.Core.Tables;
+using Garnwick.Core.Tables.Rows;
 using Garnwick.Engine.Assets;
 using Garnwick.GameService.Records;
 
@@ -17,19 +18,15 @@ public static class Items
 
     public static string Name(int itemId) => TableDataCustom.ItemList.Find(itemId) is { } row ? Localized.Text(row.ItemName_langId) : "";
 
-    public static Sprite? Icon(int itemId)
-    {
-        if (TableDataCustom.ItemList.Find(itemId) is not { } row)
-            return null;
+    public static Sprite? Icon(int itemId) => TableDataCustom.ItemList.Find(itemId) is { } row ? SpriteAtlasManager.Find(AtlasOf(row), row.ItemIcon) : null;
 
-        var atlas = (EItemType)row.ItemType switch
-        {
-            EItemType.Equipment => Atlases.EquipmentThumbnail,
-            EItemType.Character => Atlases.AnimalThumbnail,
-            _ => Atlases.Icons,
-        };
-        return SpriteAtlasManager.Find(atlas, row.ItemIcon.ToLowerInvariant());
-    }
+    /// <summary>The atlas that holds the icons of the row's kind of item.</summary>
+    public static string AtlasOf(TDataItemList row) => (EItemType)row.ItemType switch
+    {
+        EItemType.Equipment => Atlases.EquipmentThumbnail,
+        EItemType.Character => Atlases.AnimalThumbnail,
+        _ => Atlases.Icons,
+    };
 
     /// <summary>The mark of the mammals (0), reptiles (1) or insects (2), and of their outfits.</summary>
     public static Sprite? KindIcon(int kind) => kind switch

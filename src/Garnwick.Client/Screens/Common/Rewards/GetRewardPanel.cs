@@ -28,7 +28,6 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
     private readonly Widget pageRow;
     private readonly Button next;
     private readonly Button skip;
-    private readonly Label hint;
     private readonly DotNavigation dots;
     private readonly List<GetRewardSlot> slots = [];
     private RewardChest? chest;
@@ -50,13 +49,8 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         var dotsBack = pages.Plate("DotsBack").At(Anchor.Bottom, 0, 560);
         dots = pages.AddChild(new DotNavigation()).At(Anchor.Bottom, 0, 560);
         dots.Add(new RectBackSizeFitter(dots, dotsBack) { Margin = new Vector2(Gap.Large, Gap.Small) });
-        var hintBack = pages.Plate("HintBack").At(Anchor.Bottom, 0, 400);
-        hint = pages.Label(Localized.Text("REWARD_TAP_TO_CONTINUE"), Styles.Light).Sized(1000, 80).At(Anchor.Bottom, 0, 400);
-
-        // The plate follows the hint, which changes once the last reward is shown.
-        hint.Add(new TextBackSizeFitter(hint, hintBack) { OnlyStart = false, Margin = new Vector2(96, 28) });
         skip = pages.TextButton("SkipRewards", Localized.Text("REWARD_SKIP"), EndRewardItem, Tone.Wood).Compact().At(Anchor.Bottom, 0, 200);
-        popup = root.Add(new PopupAction { AutoOpen = true, IsDestroy = true, disableBackKey = true });
+        popup = root.Add(new PopupAction { AutoOpen = true, IsDestroy = true, disableBackKey = true, Panel = pages });
     }
 
     /// <summary>Runs when the panel has gone.</summary>
@@ -189,9 +183,17 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         }
 
         next.SetActive(false);
-        hint.Text = Localized.Text("REWARD_TAP_TO_CLOSE");
         background.Clicked += popup.CallCloseAction;
         EventManager.Raise(eEvent.REFRESH_NOTICE_ICON);
+    }
+
+    /// <summary>Once the first frame has been drawn the popup's opening is played again, with its sound and its growth.</summary>
+    protected override void OnStart() => StartRoutine(ReplayOpening());
+
+    private IEnumerator<Wait> ReplayOpening()
+    {
+        yield return Wait.EndOfFrame;
+        popup.ReActionOpenUI();
     }
 
     protected override void OnDestroy()

@@ -24,8 +24,6 @@ public sealed class GetRewardSlot : Widget
         page = this.Fill().Hidden().Box("Page").Sized(0).At(0, 120);
         rays = page.Rays(1150);
         itemSlot = page.ItemSlot(400).WithBadges();
-        itemSlot.CountFormat = " ";
-        itemSlot.FullLabel = page.Label("", Styles.Title).Sized(1080, 220).At(0, -380);
     }
 
     public void SetItem(ItemBaseInfo item)

@@ -20,7 +20,7 @@ public enum EItemBox
     OnlyGrade_S = 10104,
 }
 
-/// <summary>The chest that drops in before the rewards, and rattles and bursts when it is opened.</summary>
+/// <summary>The chest that waits before the rewards, and rattles and bursts when it is opened.</summary>
 internal sealed class RewardChest : Widget
 {
     public const float OpeningSeconds = 2.2f;
@@ -39,12 +39,9 @@ internal sealed class RewardChest : Widget
         rays = this.Fill().Rays(1100).At(0, 120);
         rays.Alpha = 0.4f;
         var icon = TableDataCustom.ItemList.Find(boxId)?.ItemIcon;
-        chest = this.Icon(SpriteAtlasManager.Find(Atlases.Shop, $"shop_{icon}") ?? Items.Icon(boxId), 560).At(0, 900);
+        chest = this.Icon(SpriteAtlasManager.Find(Atlases.Shop, $"shop_{icon}") ?? Items.Icon(boxId), 560).At(0, 120);
         sounds = chest.Add(new AnimationCallSound());
-        chest.TweenY(120, 0.7f).WithEase(Ease.OutBounce).InRealTime();
-        sounds.PlayBoxEffect(0);
         open = this.Area("OpenBox", onOpen).Fill().Hidden();
-        open.Label(Localized.Text("REWARD_TAP_TO_OPEN"), Styles.Title).Sized(1000, 120).At(0, -360);
         Tween.After(PressDelay, () => open.SetActive(true), this).InRealTime();
     }
 

@@ -9,21 +9,23 @@ public static class UnlockEffect
 {
     private const float Lifetime = 2;
 
-    /// <summary>The burst hangs from the screen's root, where no list clips it and it outlives the cell. Its sound comes with it, and
-    /// without it there is none.</summary>
-    public static void Play(string particle, string sound, Widget cell)
+    /// <summary>
+    /// The burst starts at the cell; with <paramref name="isLifted"/> it then moves, where it stands, under the cell's grandparent,
+    /// so that it outlives a cell that is rebuilt. The sound comes with the burst, or whether or not there is one.
+    /// </summary>
+    public static void Play(string particle, string sound, Widget cell, bool isLifted, bool isSoundAlways)
     {
+        if (isSoundAlways)
+            GameSoundManager.Instance.PlayEffect(sound);
         if (!ParticleManager.Instance.GenerateParticle(particle, out var burst) || burst is null)
             return;
 
-        GameSoundManager.Instance.PlayEffect(sound);
-
-        var screen = cell.Parent;
-        while (screen is not (null or Canvas))
-            screen = screen.Parent;
-        burst.SetParent(screen);
-        burst.LocalScale = Vector3.One;
-        burst.Position = new Vector3(cell.CanvasBounds.Center, 0);
+        if (!isSoundAlways)
+            GameSoundManager.Instance.PlayEffect(sound);
+        burst.SetParent(cell);
+        (burst.LocalScale, burst.LocalPosition) = (Vector3.One, Vector3.Zero);
+        if (isLifted && cell.Parent?.Parent is { } keeper)
+            burst.SetParent(keeper, keepWorldPose: true);
         burst.Add(new AutoDestroy(Lifetime));
     }
 }

@@ -31,7 +31,7 @@ public sealed class EquippedItemSlot : Button
         this.Sized(size).OnClick(OnClick);
         this.SocketBacking();
         itemSlot = this.ItemSlot(size).WithBadges();
-        itemSlot.CountFormat = "";
+        itemSlot.Count.SetActive(false);
         objEquipmodeFingerGuide = itemSlot.Icon(Skin.Get("glyph_tap"), size * 0.6f).At(Anchor.BottomRight, Gap.Tiny, -Gap.Tiny).Hidden();
         SetEquipmentItem(Empty);
     }

@@ -23,21 +23,18 @@ public sealed partial class EquipmentUpgradePanel
     {
         var column = window.Body.Column(Gap.Small, stretch: true).Fitted(width: false);
         var piece = column.Box("Piece").Tall(400);
-        piece.Rays(520).At(0, 44);
         piece.Icon(Skin.Get("portrait_equipmentkeeper"), 310).At(320, 36);
         itemSlot = piece.ItemSlot(300, name: "Piece").WithBadges().At(0, 44);
-        itemSlot.CountFormat = "";
-        itemSlot.NameLabel = piece.Label("", Styles.Heading).DockBottom(80).OneLine();
+        itemSlot.Count.SetActive(false);
 
         var figures = column.Plate("Figures").AsColumn(0, stretch: true).Padded(Gap.Medium + Gap.Tiny, Gap.Small).Fitted(width: false);
-        level = figures.AddChild(new StatChange("Level", caption: Localized.Text("Common_Level")));
+        level = figures.AddChild(new StatChange("Level"));
         bonus = figures.AddChild(new StatChange("Bonus"));
         total = figures.AddChild(new StatChange("Total"));
 
         var odds = column.Plate("Odds").Tall(240);
         var chance = odds.Box().DockLeft(270, Gap.Small, Gap.Medium);
-        chance.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_CHANCE"), Styles.LightSmall).DockTop(64, Gap.Tiny).OneLine();
-        textUpgradeProbability = chance.Label("", Styles.Outlined(84)).Named("Chance").DockBottom(120).OneLine();
+        textUpgradeProbability = chance.Label("", Styles.Outlined(84)).Named("Chance").Fill().OneLine();
         textUpgradeProbabilityPointInfo = odds.Label("", Styles.Outlined(34)).Named("Blessing").Fill(300, Gap.Small, Gap.Medium, Gap.Small);
 
         var cost = column.Plate("Cost").Tall(244);
@@ -47,7 +44,12 @@ public sealed partial class EquipmentUpgradePanel
         btnUpgrade = column.Box("Action").Tall(176).TextButton("Forge", "", OnClickUpgrade, Tone.Gold)
             .Sized(640, 168).At(Anchor.Bottom, 0, -Gap.Small);
         upgradeActionPanel = EquipmentUpgradeResult.Build(window.Root);
+        btnUpgradeClose = ((Widget)upgradeActionPanel.Object).RoundButton("UpgradeClose", Glyphs.Close, () => upgradeActionPanel.Object.SetActive(false), Tone.Red)
+            .At(Anchor.TopRight, -Gap.Large, -Gap.Huge);
     }
+
+    /// <summary>Hides the result overlay.</summary>
+    public Button btnUpgradeClose { get; }
 
     /// <summary>A dormant popup, for the equipment screen to adopt.</summary>
     public static EquipmentUpgradePanel Build()
@@ -60,7 +62,7 @@ public sealed partial class EquipmentUpgradePanel
     {
         var cell = transItemSlotpivot.Box("Material").Wide(0).Growing();
         var slot = cell.ItemSlot(MaterialSize).At(Anchor.Top);
-        slot.CountFormat = "";
+        slot.Count.SetActive(false);
         return (slot, cell.Label("", Styles.Outlined(40)).DockBottom(60).OneLine());
     }
 }

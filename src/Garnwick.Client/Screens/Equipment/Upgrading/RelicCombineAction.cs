@@ -24,7 +24,7 @@ public sealed class RelicCombineAction : ResultReveal
     {
         circle = Suspense.Rays(1100, Inks.Blue);
         arrUseItemSlot = [.. Enumerable.Range(0, RelicCombinePanel.RelicsNeeded)
-            .Select(_ => Suspense.ItemSlot(260).With(slot => slot.CountFormat = ""))];
+            .Select(_ => Suspense.ItemSlot(260).With(slot => slot.Count.SetActive(false)))];
         orb = Suspense.Image(Skin.Glow).Sized(1100).Tinted(Inks.Cream).With(light => light.IsAdditive = true);
         textResultRelicInfo = Details.Label("", Styles.Light).Tall(280);
     }

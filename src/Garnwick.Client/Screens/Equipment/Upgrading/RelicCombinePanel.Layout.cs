@@ -27,20 +27,17 @@ public sealed partial class RelicCombinePanel
     private RelicCombinePanel(ScreenWindow window, EquipmentManagementPanel equipmentPanel)
     {
         this.equipmentPanel = equipmentPanel;
-        window.Frame.Header!.Purse();
         uITab = new UITab(window.Frame.Tabs, OnClickTab);
 
         var altar = window.Body.AddChild(new Showcase(AltarHeight));
         altar.ShowLandscape(2);
-        altar.Inside.Rays(560, Inks.Cream).At(Anchor.Center, 0, 140);
         var chance = altar.Plate("Odds").Sized(280, 170).At(Anchor.Top, 0, -Gap.Huge);
-        chance.Label(Localized.Text("POPUP_EQUIPMENT_UPGRADE_CHANCE"), Styles.LightSmall).DockTop(60, Gap.Small, Gap.Small).OneLine();
-        textSuccessProbability = chance.Label("", Styles.Outlined(72)).Named("Chance").DockBottom(100, Gap.Tiny);
+        textSuccessProbability = chance.Label("", Styles.Outlined(72)).Named("Chance").Fill();
         var chosen = altar.Row(Gap.Large).At(Anchor.Bottom, 0, Gap.Large - Gap.Tiny);
         arrSelectItemSlot = [.. Enumerable.Range(0, RelicsNeeded).Select(place => chosen.Box().Sized(200)
             .With(socket => socket.SocketBacking())
             .ItemSlot(200, () => UnselectItemSlot(listSelectedItemSlot.ElementAtOrDefault(place)), $"Chosen {place}")
-            .WithBadges().With(slot => slot.CountFormat = ""))];
+            .WithBadges().With(slot => slot.Count.SetActive(false)))];
 
         var info = window.Body.Plate("Info").DockTop(InfoHeight, AltarHeight + Gap.Small)
             .AsColumn(0, Anchor.Center, stretch: true).Padded(Gap.Medium, Gap.Small);
@@ -55,6 +52,9 @@ public sealed partial class RelicCombinePanel
         btnAutoSelect = window.Body.TextButton("Auto", Localized.Text("POPUP_EQUIPMENT_RELICS_AUTO"), OnClickAutoSelect, Tone.Blue)
             .Wide(440).At(Anchor.BottomLeft);
         btnCombine = window.Body.TextButton("Fuse", "", OnClickCombine, Tone.Gold).Wide(610).At(Anchor.BottomRight).Priced();
+        // These two sound from their handlers: the one only once its checks have passed, the other once it has chosen.
+        btnCombine.Silent();
+        btnAutoSelect.Silent();
     }
 
     /// <summary>A dormant screen, for the equipment screen to adopt.</summary>

@@ -1,8 +1,10 @@
 using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
@@ -43,7 +45,6 @@ public sealed partial class RelicCombinePanel : Component
                 AddCell(relic.Id, copy);
         }
 
-        list.Progress = 0;
         objEmpty.SetActive(listItemSlot.Count == 0);
         btnAutoSelect.Interactable = Recipe is not null;
         UpdateSelectedItemSlot();
@@ -88,6 +89,7 @@ public sealed partial class RelicCombinePanel : Component
             listSelectedItemSlot.Add(slot);
             UpdateSelectedItemSlot();
             Describe(slot.ItemId);
+            GameSoundManager.Instance.PlayButton();
         }
     }
 
@@ -101,11 +103,15 @@ public sealed partial class RelicCombinePanel : Component
         Describe(null);
     }
 
-    public void OnClickAutoSelect() => listItemSlot
-        .Where(cell => !cell.IsEquipped && !listSelectedItemSlot.Contains(cell))
-        .Take(RelicsNeeded - listSelectedItemSlot.Count)
-        .ToList()
-        .ForEach(SelectItemSlot);
+    public void OnClickAutoSelect()
+    {
+        listItemSlot
+            .Where(cell => !cell.IsEquipped && !listSelectedItemSlot.Contains(cell))
+            .Take(RelicsNeeded - listSelectedItemSlot.Count)
+            .ToList()
+            .ForEach(SelectItemSlot);
+        GameSoundManager.Instance.PlayButton();
+    }
 
     public void OnClickCombine()
     {
@@ -115,6 +121,7 @@ public sealed partial class RelicCombinePanel : Component
             return;
         }
 
+        GameSoundManager.Instance.PlayButton();
         LoadingScreenManager.Instance.SetActiveLoading(true);
         UIManager.Instance.isBlockBackButton = true;
         var ids = listSelectedItemSlot.ConvertAll(cell => cell.ItemId);
@@ -142,7 +149,8 @@ public sealed partial class RelicCombinePanel : Component
     private void AddCell(int relicId, int copy)
     {
         var cell = list.Content.ItemSlot(EquipmentSlot.TileSize, name: $"Copy {copy} of {relicId}").WithBadges();
-        cell.CountFormat = "";
+        cell.Silent();
+        cell.Count.SetActive(false);
         cell.OnClick(() => SelectItemSlot(cell)).SetItem(relicId, 1).SetEquipped(copy == 0 && Outfit.IsWorn(relicId));
         if (cell.IsEquipped)
             cell.MoveToFirstSibling();

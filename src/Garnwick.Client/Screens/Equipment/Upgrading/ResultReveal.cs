@@ -40,7 +40,7 @@ public abstract class ResultReveal : Component
         rays = result.Rays(1300);
         textResultTitle = result.Label("", Styles.Banner).Sized(1120, 170).At(0, 400).OneLine();
         resultItemSlot = result.ItemSlot(420, name: "Result item").WithBadges();
-        resultItemSlot.CountFormat = "";
+        resultItemSlot.Count.SetActive(false);
         resultItemSlot.NameLabel = result.Label("", Styles.Title).Sized(1080, 100).At(0, -300).OneLine();
         Details = result.Plate("Details").Sized(1000, 330).At(0, -550).AsColumn(0, Anchor.Center, stretch: true).Padded(Gap.Large, 0);
         hint = root.Label("", Styles.Light).Named("Hint").DockBottom(80, 170, Gap.Huge).OneLine();

@@ -6,6 +6,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units.Effects;
+using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Quest;
@@ -46,7 +47,6 @@ public sealed class QuestManagementPanel : Component
     public static SceneObject Build()
     {
         var window = ScreenWindow.FullScreen(nameof(QuestManagementPanel), Localized.Text("POPUP_QUEST_TITLE"));
-        window.Root.Add<FieldPause>().IsResumingOnClose = true;
         window.Root.Add(new QuestManagementPanel(window.Frame));
         return window.Root;
     }
@@ -75,10 +75,24 @@ public sealed class QuestManagementPanel : Component
             track.ScrollTo(current.RectUserNavigation);
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => StartRoutine(Opening());
+
+    // Wherever it opens, the screen holds play still from its second frame until it goes.
+    protected override void OnDestroy()
+    {
+        if (GameManager.Instance is not null)
+            GameManager.SendSingleModeTimerPause(false);
+        Time.Scale = 1;
+    }
+
+    private IEnumerator<Wait> Opening()
     {
         RefreshUI();
+        yield return Wait.Frame;
         SetScrollCenter();
+        if (GameManager.Instance is not null)
+            GameManager.SendSingleModeTimerPause(true);
+        Time.Scale = 0;
     }
 
     private static void RefreshCounters()

@@ -23,16 +23,18 @@ public sealed class QuestProgressRewardSlot : Widget
         status = milestone.Status;
         this.Wide(GaugeWidth + GoalSize);
         gauge = this.Bar(Inks.Green, GaugeWidth, 40).At(Anchor.Left, 0, TrackY);
-        var goal = this.Image(Skin.RoundButton(IsActiveSlot() ? Tone.Green : Tone.Grey)).Sized(GoalSize + Gap.Tiny)
+        var isReady = status == EQuestStatus.Complete;
+        var goal = this.Image(Skin.Circle).Named("Goal").Tinted(Color.FromBytes(51, 48, 48, isReady ? 255 : 128)).Sized(GoalSize + Gap.Tiny)
             .CenteredOn(Anchor.Right, -GoalSize / 2, TrackY - 2);
-        goal.Label(row.QuestEndValue.ToString(CultureInfo.InvariantCulture), Styles.LightSmall).Fill(Gap.Tiny, 0, Gap.Tiny, 6).OneLine();
+        goal.Label(row.QuestEndValue.ToString(CultureInfo.InvariantCulture), Styles.LightSmall with { Color = isReady ? Inks.Gold : Inks.Cream })
+            .Fill(Gap.Tiny, 0, Gap.Tiny, 6).OneLine();
 
         var reward = this.ItemSlot(170, name: "Reward").CenteredOn(Anchor.Right, -GoalSize / 2, 70);
         if (row.RewardItems is [var itemId, var amount, ..])
             reward.SetItem(itemId, amount);
         if (status == EQuestStatus.Complete)
         {
-            reward.OnClick(() => onReward(row.Id, reward.TransIcon)).SetFocus(true);
+            reward.OnClick(() => onReward(row.Id, reward.TransIcon));
             reward.Badge();
         }
         else

@@ -9,7 +9,7 @@ public sealed class QuestSlot : Image
 {
     public const float RowHeight = 216;
     private const float TextLeft = 212;
-    private const float TextWidth = 520;
+    private const float TextWidth = 460;
 
     public QuestSlot(QuestEntry quest, Action<int, Widget> onReward)
         : base(Skin.Card)
@@ -20,23 +20,25 @@ public sealed class QuestSlot : Image
         if (row.RewardItems is [var itemId, var amount, ..])
             reward.SetItem(itemId, amount);
 
-        var title = this.Label(Localized.Text(row.Name, ProgressText(quest), row.QuestEndValue), Styles.Body with { Size = 42 })
-            .Named("Goal").Aligned(Anchor.Left).Sized(TextWidth, 116).At(Anchor.TopLeft, TextLeft, -Gap.Small);
-        this.Bar(Inks.Green, TextWidth, 44).At(Anchor.BottomLeft, TextLeft, 34).Value =
-            quest.IsRewarded || quest.IsCanReward ? 1 : (float)quest.Value / row.QuestEndValue;
-
+        var colour = quest.IsRewarded ? Inks.Faint : Inks.Text;
         if (quest.IsRewarded)
-        {
-            (title.Color, reward.Opacity, Alpha) = (Inks.Faint, 0.5f, 0.45f);
-            this.Icon(Glyphs.Check, 130).Named("Done").At(Anchor.Right, -84);
-            return;
-        }
+            Color = InactiveTint;
+        this.Icon(Glyphs.Info, 56).Named("Attention").Tinted(colour).At(Anchor.TopLeft, TextLeft, -Gap.Small - 8);
+        this.Label(Localized.Text(row.Name, ProgressText(quest), row.QuestEndValue), Styles.Body with { Size = 42, Color = colour })
+            .Named("Goal").Aligned(Anchor.Left).Sized(TextWidth, RowHeight - Gap.Medium).At(Anchor.TopLeft, TextLeft + 64, -Gap.Small);
+        if (quest.IsRewarded)
+            this.Icon(Glyphs.Check, 130).Named("Done").At(Anchor.Right, -300);
 
         var claim = this.TextButton("Claim", Localized.Text("POPUP_QUEST_CLAIM"), () => onReward(row.Id, reward), Tone.Gold)
             .Compact(246).At(Anchor.Right, -Gap.Medium);
-        (claim.Interactable, claim.Opacity) = (quest.IsCanReward, quest.IsCanReward ? 1 : 0.5f);
+        claim.Interactable = quest.IsCanReward;
+        var alpha = quest.IsCanReward ? 1 : 0.5f;
+        claim.Opacity = alpha;
         claim.Badge().Hidden(!quest.IsCanReward);
     }
+
+    /// <summary>The background of a goal whose reward was taken.</summary>
+    public static readonly Color InactiveTint = Color.Hex(0xB9B2A6);
 
     private static string ProgressText(QuestEntry quest) => FormattableString.Invariant(quest switch
     {

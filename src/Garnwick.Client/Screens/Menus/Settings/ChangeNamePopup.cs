@@ -31,12 +31,10 @@ public sealed class ChangeNamePopup : Component
     private ChangeNamePopup(ScreenWindow window)
     {
         this.window = window;
-        window.Body.Label(Localized.Text("POPUP_SETTING_NICKNAME_INFO", LongestName), Styles.Body);
         var entry = window.Body.Column(Gap.Tiny, stretch: true);
-        inputFieldName = entry.Field("Name", SettingPanel.User.userName ?? "");
+        inputFieldName = entry.Field("Name", "");
         inputFieldName.Placeholder.Literal();
         inputFieldName.MaxLength = LongestName;
-        inputFieldName.Submitted += _ => OnClickChangeNickName();
         textInfoMessage = entry.Label("", Styles.Small with { Color = Inks.Bad }).Named("Error").Tall(52).OneLine();
 
         var change = window.Body.Row().PriceButton("Change", Localized.Text("POPUP_SETTING_CHANGE"), OnClickChangeNickName, Tone.Green);

@@ -27,6 +27,7 @@ public sealed class LanguagePopup : Component
     public static SceneObject Build()
     {
         var window = ScreenWindow.Dialog(nameof(LanguagePopup), Localized.Text("POPUP_SETTING_LANGUAGE"));
+        window.Popup.IsDestroy = false;
         window.Root.Add(new LanguagePopup(window.Body));
         return window.Root;
     }

@@ -34,7 +34,8 @@ public sealed class SettingPanel : Component
             .Sized(510, 90).At(Anchor.TopLeft, 244, -36);
         profile.RoundButton("Rename", Glyphs.Edit, OnClickChangeUserName, Tone.Green, 116).At(Anchor.TopRight, -28, -24);
         var account = profile.Area("AccountLink", OnClickLinkAccount).Sized(400, 84).At(Anchor.BottomLeft, 244, 26);
-        account.Label(Localized.Text("Common_LinkAccount_Success"), Styles.Small).Fill().Aligned(Anchor.Left);
+        PlatformIcon = account.Icon(SpriteIconGoogle, 64).Named("PlatformIcon").At(Anchor.Left);
+        account.Label(Localized.Text("Common_LinkAccount_Success"), Styles.Small).Fill(80, 0, 0, 0).Aligned(Anchor.Left);
         account.Enabled = false;
         profile.TextButton("CopyId", Localized.Text("POPUP_SETTING_COPY_USERID"), OnClickCopyUUID, Tone.Wood).Compact(230).Tall(92)
             .At(Anchor.BottomRight, -Gap.Medium, 18).Caption!.OneLine().FontSize = 34;
@@ -44,7 +45,7 @@ public sealed class SettingPanel : Component
         AddSwitch(AddLine(lines, "glyph_sound", "POPUP_SETTING_SFX"), "Effects", UserDataHelper.SFXStatus, OnToggleSfx);
         var (map, isInRoom) = (MapManager.Existing, RealTimeNetwork.IsInRoom);
         AddLine(lines, "glyph_speech", "POPUP_SETTING_LANGUAGE")
-            .TextButton("Language", GameHelper.GetUserLanguageStr(), OnClickChangeLanguage, Tone.Blue).Compact(ChoiceWidth).At(Anchor.Right)
+            .TextButton("Language", Localized.Text("POPUP_SETTING_CHANGE"), OnClickChangeLanguage, Tone.Blue).Compact(ChoiceWidth).At(Anchor.Right)
             .Interactable = map is null || !(map.IsRaidMap() || (isInRoom && map.IsVillageMap()));
         btnChangeRegion = AddLine(lines, "glyph_globe", "POPUP_SETTING_REGION")
             .TextButton("Region", "", OnClickChangeRTRegion, Tone.Blue).Compact(ChoiceWidth).At(Anchor.Right);
@@ -53,6 +54,14 @@ public sealed class SettingPanel : Component
         body.Divider();
         AddLinks(body.Column(Gap.Small));
     }
+
+    /// <summary>The mark of the store account that the save belongs to.</summary>
+    public static Sprite SpriteIconGoogle => Skin.Get("glyph_check");
+
+    public Image PlatformIcon { get; }
+
+    /// <summary>The language popup, built once, so that a pick not yet confirmed is still there when it opens again.</summary>
+    public SceneObject? PanelLanguage { get; private set; }
 
     internal static UserBaseInfo User => UserManager.Instance.GetUserData()!.userInfo;
 
@@ -97,7 +106,7 @@ public sealed class SettingPanel : Component
 
     public void OnClickChangeUserName() => Object.AddChild(ChangeNamePopup.Build());
 
-    public void OnClickChangeLanguage() => Object.AddChild(LanguagePopup.Build());
+    public void OnClickChangeLanguage() => PanelLanguage?.SetActive(true);
 
     public void OnClickChangeRTRegion() => Object.AddChild(ChangeRegionPopup.Build());
 
@@ -111,6 +120,9 @@ public sealed class SettingPanel : Component
 
     protected override void OnCreate()
     {
+        PanelLanguage = LanguagePopup.Build();
+        PanelLanguage.SetActive(false);
+        Object.AddChild(PanelLanguage);
         EventManager.Listen(this, eEvent.REFRESH_UI_SETTING_POPUP, UpdateUI);
         UpdateUI([]);
     }

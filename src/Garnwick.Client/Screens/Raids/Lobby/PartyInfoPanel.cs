@@ -30,7 +30,7 @@ public sealed class PartyInfoPanel : Component
         textPrivateCode = body.Label("", Styles.Heading).Named("Code");
         foreach (var place in Enumerable.Range(0, PartyRooms.MostMembers))
         {
-            var slot = body.AddChild(new SearchRoomInfoMemberSlot($"Member {place}", 132));
+            var slot = body.AddChild(new SearchRoomInfoMemberSlot($"Member {place}", 132, hasIcons: false));
             var kick = slot.RoundButton("Kick", Glyphs.Close, () => OnClickPlayerBan(room.GetPlayerList[place]), Tone.Red, 104);
             places.Add((slot, kick.At(Anchor.Right, -Gap.Small)));
         }
@@ -72,7 +72,7 @@ public sealed class PartyInfoPanel : Component
         titleEditInputField.Enabled = isMaster;
         objBtnEditTitle.SetActive(isMaster);
         textPrivateCode.SetActive(code != 0);
-        textPrivateCode.Text = $"{Localized.Text("POPUP_RAID_PARTY_CODE")}: {code}";
+        textPrivateCode.Text = code.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
         foreach (var (place, (slot, kick)) in places.Index())
         {
@@ -122,11 +122,11 @@ public sealed class PartyInfoPanel : Component
 
     private void OnDisconnectRoomEvent()
     {
-        LoadingScreenManager.Instance.SetActiveLoading(false);
         if (IsInVillage)
         {
             Stage.FindAll<MapObjectEventTrigger>().ForEach(trigger => trigger.ForceCallExitEvent());
             window.Close();
+            LoadingScreenManager.Instance.SetActiveLoading(false);
         }
         else
         {

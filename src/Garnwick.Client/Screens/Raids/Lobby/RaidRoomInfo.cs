@@ -3,6 +3,7 @@ using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Rigs;
+using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.Screens.Raids;
 
@@ -27,9 +28,23 @@ public sealed class RaidRoomInfo : Component, IRaidRoomInfo
     private int targetAnimalId = -1;
     private bool isUndefined;
 
+    private readonly Label? textRoomOwnerName;
+    private readonly Label? textTitle;
+    private readonly Label? textPlayerCount;
+
     /// <summary>Adds its widgets to the end of the window's body.</summary>
-    public RaidRoomInfo(ScreenWindow window)
+    /// <param name="withRoom">Whether it also names a listed party's master, title and headcount.</param>
+    public RaidRoomInfo(ScreenWindow window, bool withRoom = false)
     {
+        if (withRoom)
+        {
+            var party = window.Body.Plate("Party").Tall(150).AsColumn(0, Anchor.Center, stretch: true).Padded(Gap.Large, Gap.Small);
+            textTitle = party.Label("", Styles.Heading with { Color = Inks.Cream }).Named("PartyTitle").Literal().Tall(70).OneLine();
+            var line = party.Box("Line").Tall(60);
+            textRoomOwnerName = line.Label("", Styles.Light).Named("Owner").Literal().Fill().Aligned(Anchor.Left).OneLine();
+            textPlayerCount = line.Label("", Styles.Light).Named("Headcount").Fill().Aligned(Anchor.Right).OneLine();
+        }
+
         var stage = window.Body.Well("Boss").Tall(470);
         stage.Image(Skin.Glow).Sized(640, 440).Tinted(Inks.Cream.WithAlpha(0.8f));
         transTargetPivot = stage.AddChild(new ModelView { ViewRotation = Quaternion.Identity }).CenteredOn(Anchor.Bottom, 0, 96);
@@ -39,6 +54,17 @@ public sealed class RaidRoomInfo : Component, IRaidRoomInfo
         transGridCanGetReward = rewards.Row(Gap.Tiny).Tall(124);
         textCanGetRewardCount = rewards.Label("", Styles.Small).Named("Tickets");
         toolTip = window.Root.AddChild(new ToolTipItemName());
+    }
+
+    /// <summary>The listed party's master, title and headcount.</summary>
+    public void SetRoomInfo(RT_RoomInfo? room)
+    {
+        if (room is null)
+            return;
+
+        textRoomOwnerName?.Text = room.Members().FirstOrDefault() ?? "";
+        textTitle?.Text = room.Option.Title ?? "";
+        textPlayerCount?.Text = room.Headcount();
     }
 
     public void SetTargetAnimalId(int bossId)

@@ -7,22 +7,27 @@ public sealed class SearchRoomInfoMemberSlot : Image
 {
     private static readonly Color NameColor = Color.Hex(0xCFB47F);
 
-    private readonly Image icon;
+    private readonly Image? icon;
     private readonly Label textName;
 
-    public SearchRoomInfoMemberSlot(string name, float height)
+    /// <param name="hasIcons">Whether the place marks the master and the other members.</param>
+    public SearchRoomInfoMemberSlot(string name, float height, bool hasIcons = true)
         : base(Skin.Dark)
     {
         Name = name;
-        icon = this.Tall(height).Icon(null, 68).Named("Icon").At(Anchor.Left, Gap.Medium);
-        textName = this.Label("", Styles.Light with { Color = NameColor }).Named("Name").Literal().Aligned(Anchor.Left).OneLine();
-        textName.Fill(108, 0, Gap.Medium, 0);
+        icon = hasIcons ? this.Tall(height).Icon(null, 68).Named("Icon").At(Anchor.Left, Gap.Medium) : null;
+        textName = this.Tall(height).Label("", Styles.Light with { Color = NameColor }).Named("Name").Literal().Aligned(Anchor.Left).OneLine();
+        textName.Fill(hasIcons ? 108 : Gap.Large, 0, Gap.Medium, 0);
         SetEmpty();
     }
 
     public void SetName(string name) => textName.Text = name;
 
-    public void SetOwner(bool isOwner) => (icon.Sprite, Alpha) = (isOwner ? Glyphs.Star : Skin.Get("portrait_druid"), 1);
+    public void SetOwner(bool isOwner) => icon?.Sprite = isOwner ? Glyphs.Star : Skin.Get("portrait_druid");
 
-    public void SetEmpty() => (icon.Sprite, textName.Text, Alpha) = (null, "", 0.35f);
+    public void SetEmpty()
+    {
+        icon?.Sprite = null;
+        textName.Text = "";
+    }
 }

@@ -1,4 +1,5 @@
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -15,22 +16,25 @@ public sealed class SearchRoomInfoPanel : Component
         info = room;
         var window = ScreenWindow.Dialog(nameof(SearchRoomInfoPanel), Localized.Text("POPUP_RAID_PARTY_INFO"));
         var body = window.Body.AsColumn(Gap.Medium, stretch: true);
-        body.Label(room.Option.Title, Styles.Heading).Named("PartyTitle").Literal();
-        raidRoomInfo = window.Root.Add(new RaidRoomInfo(window));
+        raidRoomInfo = window.Root.Add(new RaidRoomInfo(window, withRoom: true));
+        raidRoomInfo.SetRoomInfo(room);
 
         var names = room.Members();
         var places = body.Grid(448, 96, Gap.Small, 2);
-        for (var place = 0; names.Length > 0 && place < PartyRooms.MostMembers; place++)
+        for (var place = 0; room.DicCustomRoomProperty.ContainsKey(RoomCustomProperty.Player) && place < PartyRooms.MostMembers; place++)
         {
             var slot = places.AddChild(new SearchRoomInfoMemberSlot($"Member {place}", 96));
             if (place >= names.Length)
+            {
+                slot.SetEmpty();
                 continue;
+            }
+
             slot.SetName(names[place]);
             slot.SetOwner(place == 0);
         }
 
-        var caption = $"{Localized.Text("POPUP_RAID_PARTY_JOIN")} {room.Headcount()}";
-        body.Row().TextButton("Join", caption, () => onClickEnterRoomCallback(room)).Wide(520);
+        body.Row().TextButton("Join", Localized.Text("POPUP_RAID_PARTY_JOIN"), () => onClickEnterRoomCallback(room)).Wide(520);
         window.Root.Add(this);
     }
 

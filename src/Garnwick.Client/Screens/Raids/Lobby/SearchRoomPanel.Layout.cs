@@ -25,6 +25,8 @@ public sealed partial class SearchRoomPanel
         var tools = window.Body.Row(Gap.Small).DockTop(ToolSize);
         inputSearchWord = tools.Field("SearchWord", Localized.Text("POPUP_RAID_SERCH_INFO")).Growing();
         inputSearchWord.Submitted += _ => SearchWordFilterApply();
+        inputSearchWord.Cancelled += SearchCancel;
+        inputSearchWord.Clicked += OnClickSearchWord;
         tools.RoundButton("Filter", Glyphs.Gear, OnClickFilter, size: ToolSize);
         tools.RoundButton("Refresh", Glyphs.Refresh, OnClickRefresh, size: ToolSize);
 

@@ -70,10 +70,21 @@ public sealed partial class SearchRoomPanel : Component
         StaminaItemManager.Instance.CheckStaminaItem(null);
     }
 
+    public void OnClickSearchWord() => inputSearchWord.Placeholder.Text = "";
+
     public void SearchWordFilterApply()
     {
+        if (inputSearchWord.Text.Length == 0)
+            SearchCancel();
         foreach (var slot in listRoom.Values)
             slot.SetActive(slot.Title.Contains(inputSearchWord.Text, StringComparison.OrdinalIgnoreCase));
+    }
+
+    /// <summary>Empties the word; the rooms stay shown or hidden as they are.</summary>
+    public void SearchCancel()
+    {
+        inputSearchWord.Text = "";
+        inputSearchWord.Placeholder.Text = Localized.Text("POPUP_RAID_SERCH_INFO");
     }
 
     public void OnClickFilterApply(bool inOwnLanguage, int? bossId)

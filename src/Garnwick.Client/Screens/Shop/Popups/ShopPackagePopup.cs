@@ -9,14 +9,11 @@ namespace Garnwick.Client.Screens.Shop;
 public sealed class ShopPackagePopup : ShopProductSlot
 {
     private readonly ScreenWindow window;
-    private readonly Widget notes;
 
     private ShopPackagePopup(ScreenWindow window)
         : base(ProductParts.InPopup(window, 560))
     {
         (this.window, onShopPurchase) = (window, PackagePurchase);
-        notes = window.Body.Column(Gap.Tiny, stretch: true);
-        Parts.Button.Parent!.MoveToLastSibling();
     }
 
     public Action? onPurchaseComplete { get; set; }
@@ -35,10 +32,4 @@ public sealed class ShopPackagePopup : ShopProductSlot
         window.Close();
         onPurchaseComplete?.Invoke();
     });
-
-    protected override void ShowDetails(TDataShopProductList product)
-    {
-        notes.RemoveRows();
-        PackageNotes.AddTo(notes, product);
-    }
 }

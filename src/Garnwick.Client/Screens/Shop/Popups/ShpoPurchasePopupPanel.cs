@@ -52,11 +52,9 @@ public sealed class ShpoPurchasePopupPanel : ShopProductSlot
 
     protected override void ShowDetails(TDataShopProductList product)
     {
-        Parts.Button.Caption!.SetActive(product.BuyType != (int)EShopBuyType.AdFree);
         var box = TableDataCustom.ItemBox.Find(product.ItemId01);
         var reward = TableDataCustom.RewardData.Values.FirstOrDefault(row => row.RewardDataId == box?.RewardDataId);
         grades = reward?.RandomItemGrade ?? [];
-        relicDetail.SetActive(reward is not null);
         chances.Hidden(reward is null).RemoveRows();
         var known = grades.Index().Where(entry => RelicGrades.IsKnown(entry.Item));
         foreach (var (index, grade) in known.OrderByDescending(entry => entry.Item))

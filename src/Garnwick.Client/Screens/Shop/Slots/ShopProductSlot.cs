@@ -75,7 +75,7 @@ public abstract class ShopProductSlot : Component
             case EShopBuyType.Gold or EShopBuyType.Diamond:
                 var currency = buyType == EShopBuyType.Gold ? ItemManager.Gold : ItemManager.Diamond;
                 var price = product.BuyPrice.ToString("N0", CultureInfo.CurrentCulture);
-                button.Show(Items.Icon(currency), price, Items.Held(currency) >= product.BuyPrice).Sprite = Skin.Button(Tone.Gold);
+                button.Show(Items.Icon(currency), price).Sprite = Skin.Button(Tone.Gold);
                 break;
             case EShopBuyType.Cash:
                 var storePrice = $"<size=45>{store.GetPriceLocalizedText(product)}</size> {store.GetPriceOnly(product)}";
