@@ -9,9 +9,6 @@ public abstract partial class Component
     /// <summary>Counts enablings, so that a per-frame list can tell a live entry from one left by an earlier enabling.</summary>
     internal int RunId { get; private set; }
 
-    /// <summary>Removes this component alone, at the frame's destruction step.</summary>
-    public void Destroy() => Destruction.Schedule(this, 0);
-
     void IDestroyable.DestroyNow()
     {
         Finish();

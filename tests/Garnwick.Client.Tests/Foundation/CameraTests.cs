@@ -63,17 +63,11 @@ public sealed class CameraTests : EngineTest
     [Theory]
     [InlineData(1920, 1080, 0.34f, 0, 0.32f, 1)]
     [InlineData(1080, 2340, 0, 0.09f, 1, 0.82f)]
-    [InlineData(640, 1136, 0.1f, 0.2f, 0.3f, 0.4f)]
-    public void TheViewIsFittedOnceWhenTheFitIsAddedAndTheFitThenGoes(int width, int height, float x, float y, float w, float h)
+    public void TheRigsViewIsRefittedWhenTheWindowIsResized(int width, int height, float x, float y, float w, float h)
     {
         Screen.Resize(width, height);
-        var camera = Stage.Add(new SceneObject()).Add(new Camera { Viewport = new Rect(0.1f, 0.2f, 0.3f, 0.4f) });
-        camera.Object.Add(new CameraAspectComponents());
-        Assert.Equal(new Rect(x, y, w, h), camera.Viewport);
 
-        Frames();
-        Screen.Resize(height, width);
-        Assert.Equal((new Rect(x, y, w, h), null), (camera.Viewport, camera.Object.Get<CameraAspectComponents>()));
+        Assert.Equal(new Rect(x, y, w, h), rig.CameraMain.Viewport);
     }
 
     [Theory]

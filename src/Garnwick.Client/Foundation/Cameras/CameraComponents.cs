@@ -1,20 +1,24 @@
 namespace Garnwick.Client.Foundation.Cameras;
 
-/// <summary>Fits the camera on its object to the design's proportions once, centred between bars, and then goes.</summary>
+/// <summary>Keeps the camera on its object to the design's proportions, centred between bars, however the window is resized.</summary>
 public sealed class CameraAspectComponents(float sizeW = 640, float sizeH = 1136) : Component
 {
-    protected override void OnCreate()
+    protected override void OnEnable()
     {
-        var (design, screen) = (sizeH / sizeW, (float)Screen.Height / Screen.Width);
-        var camera = Object.Require<Camera>();
-        if (design > screen)
-            camera.Viewport = new Rect(Round((1 - (screen / design)) * 0.5f), 0, Round(screen / design), 1);
-        else if (design < screen)
-            camera.Viewport = new Rect(0, Round((1 - (design / screen)) * 0.5f), 1, Round(design / screen));
-        Destroy();
+        Screen.Resized += Fit;
+        Fit();
     }
 
+    protected override void OnDisable() => Screen.Resized -= Fit;
+
     private static float Round(float share) => MathF.Round(share, 2, MidpointRounding.ToEven);
+
+    private void Fit()
+    {
+        var (design, window) = (sizeH / sizeW, (float)Screen.Height / Screen.Width);
+        var (width, height) = (MathF.Min(window / design, 1), MathF.Min(design / window, 1));
+        Object.Require<Camera>().Viewport = new Rect(Round((1 - width) / 2), Round((1 - height) / 2), Round(width), Round(height));
+    }
 }
 
 /// <summary>Widens an orthographic camera's view on a window narrower than the design.</summary>
