@@ -279,6 +279,73 @@ public sealed class EffectRulesTests : RoomTest
         Assert.Equal((50, 0, 100), (hit.AtkData.Damage, target.ShieldValue(), target.Health));
     }
 
+    // In the tutorial a body that can be tamed waits for the player; any other goes after 1.5 s.
+    [Fact]
+    public void ATutorialKeepsATameableBodyAndRemovesTheOthersInTime()
+    {
+        Enter(RoomKind.Tutorial);
+        var hero = Spawn(PlainHero, Druid());
+        var (tameable, plain) = (Spawn(Rabbit, tameable: true), Spawn(Rabbit));
+
+        Attack(hero, tameable);
+        Wait(600_000);
+        Assert.Empty(Seen<DeleteAnimalResponse>());
+        Attack(hero, plain);
+        Assert.Equal([plain.RvId], ComesAfter<DeleteAnimalResponse>(1500).RvId);
+    }
+
+    // A hero that falls again before its rebirth keeps the first timer: 60 s from its first fall, not from the second.
+    [Fact]
+    public void AHeroThatFallsTwiceBeforeItsRebirthKeepsItsFirstTimer()
+    {
+        var hero = Spawn(PlainHero, Druid());
+        Kill(hero);
+        Wait(30_000);
+        hero.Health = 10;
+        hero.UnitState = UnitState.Alive;
+        Kill(hero);
+
+        Wait(29_999);
+        Assert.Equal(UnitState.Die, hero.UnitState);
+        Wait(1);
+        Assert.Equal((UnitState.Alive, hero.HealthMax), (hero.UnitState, hero.Health));
+    }
+
+    // Once its druid is dead an animal belongs to nobody, and whoever kills it is paid as for a wild one.
+    [Fact]
+    public void TheAnimalsOfADeadDruidPayTheirKillerAsWildOnes()
+    {
+        var fallen = Druid();
+        var rabbit = Spawn(Rabbit, fallen);
+        Kill(fallen);
+        Assert.Equal(Ids.None, rabbit.OwnerRvId);
+
+        var killer = DruidOf(Rig.JoinRoom());
+        rabbit.TeamFlag = TeamFlag.Enemy;
+        var kill = Attack(killer, rabbit);
+        Assert.Equal(UnitState.Die, kill.TargetState);
+        Assert.NotEqual(Ann.SessionId, kill.ItemTargetSessionId);
+        AssertItems(kill.ListAddItem, (Pelt, 2), (ItemIds.Gold, 7));
+    }
+
+    // The relic that heals the weakest hero finds only heroes at full health: it does nothing and its gate waits open, so the first
+    // wound is healed at once, a tenth of 1000 now and then every 2 s for 6 s.
+    [Fact]
+    public void HealingTheWeakestWaitsOpenWhileEveryHeroIsWhole()
+    {
+        var druid = Druid(ItemWith(Relic.HeroHealWeakest, 6, 10, 2, 20));
+        var hero = Spawn(PlainHero, druid);
+        Wait(60_000);
+        Assert.Empty(Seen<RecoveryUnitResponse>());
+        Assert.True(Buffs.CheckCoolTimeBuff(druid, Relic.HeroHealWeakest));
+
+        Hurt(hero, 500);
+        Assert.Equal(600, hero.Health);
+        Assert.False(Buffs.CheckCoolTimeBuff(druid, Relic.HeroHealWeakest));
+        Wait(6000);
+        Assert.Equal(900, hero.Health);
+    }
+
     private List<GamePacketId> ComesAfterAny(int milliseconds)
     {
         Wait(milliseconds - 1);
