@@ -77,8 +77,11 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
             group.Dispose();
         globalChannel?.Dispose();
         base.Shutdown();
+        // A timed wait may end a tick early, so it is repeated until the whole time has passed.
         using var pause = new ManualResetEventSlim();
-        pause.Wait(ShutdownWait);
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (waited.Elapsed < ShutdownWait)
+            pause.Wait(ShutdownWait - waited.Elapsed);
     }
 
     protected bool Start(string projectName, Type customRoomType, ServerEventHandler eventHandler, RT_ClientAuthority clientAuthority)
@@ -109,6 +112,7 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
         if (!SubscribeToGlobalMessages())
         {
             LogMgr.SysError("global_msg_client_.Subscribe Fail");
+            LogMgr.SysError("InitFinal fail");
             return false;
         }
 

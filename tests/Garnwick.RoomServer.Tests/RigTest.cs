@@ -89,6 +89,10 @@ public abstract class RigTest : IDisposable
     {
         Disposing();
         Rig.Dispose();
+
+        // Rooms outside this class note their hooks too.
+        NotingRoom.AfterHook = null;
+        NotingRoom.Initialising = null;
         RealTimeConfig.TIMEOUT_REJOIN_PLAYER_SEC = -1;
         RealTimeConfig.GLOBAL_MESSAGE = GlobalMessageOption.Server;
         RealTimeConfig.GAME_RESULT_SERVER_ADDRESS = "";

@@ -18,7 +18,7 @@ public sealed partial class RoomBase
         saves ??= [];
         LogMgr.SysInfo($"Try EndRoom({GroupId}:{Id})");
         CallHook("_EndRoom", nameof(CustomRoom.OnEndRoom), game => game.OnEndRoom(saves));
-        Server.Guard("_EndRoom", () => Records.Save(saves));
+        Records.Save(saves);
         Records.Flush(Members.Everybody);
 
         Enter(RoomBaseState.End);
