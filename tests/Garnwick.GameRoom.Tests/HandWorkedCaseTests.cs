@@ -376,4 +376,78 @@ public sealed class HandWorkedCaseTests : RoomTest
         Assert.Empty(Hits);
         Assert.False(third.HasBuff(Relic.FrostAura));
     }
+    [Fact]
+    public void ARaidSceneInstallsFreshRaidRulesAndAVillageKeepsThem()
+    {
+        Rows(TableDataCustom_RT.WorldData)["Lair"] = new RT_TDataWorldData { Id = "Lair", RaidBossCharacterId = 59002 };
+        Rows(TableDataCustom_RT.WorldData)["Village"] = new RT_TDataWorldData { Id = "Village", RaidBossCharacterId = -1 };
+        var plain = Room.DataController;
+        Send(new ChangeSceneRequest { SceneName = "Village" });
+        Assert.Same(plain, Room.DataController);
+        Assert.False(Room.IsRaidMap());
+
+        Send(new ChangeSceneRequest { SceneName = "Lair" });
+        var raid = Assert.IsType<Garnwick.GameRoom.Raid.GarnwickRoomDataRaidController>(Room.DataController);
+        Assert.Equal(RaidState.Ready, Room.RaidState);
+        Send(new ChangeSceneRequest { SceneName = "Village" });
+        Assert.Same(raid, Room.DataController);
+        Send(new ChangeSceneRequest { SceneName = "Lair" });
+        Assert.NotSame(raid, Room.DataController);
+
+        // A scene without a row has no raid rules and goes on all the same.
+        Assert.Equal("Nowhere", Ask<ChangeSceneResponse>(new ChangeSceneRequest { SceneName = "Nowhere" }).SceneName);
+        Assert.False(Room.IsRaidMap());
+    }
+
+    [Fact]
+    public void AFireWithoutHealTicksStillBurnsOutAndAnUnknownFireIsStillRemoved()
+    {
+        Put(new RT_TDataCampfire { Id = 1, ItemType = [], ItemValue = [], HealTimeValue = 0, HealPointValue = 10, ActiveTime = 30, CoolTime = 10 });
+        Enter();
+        var guid = ComesAfter<CampfireGenerateResponse>(10000).Guid;
+        var druid = Druid();
+        Hurt(druid, 500);
+        var lit = Ask<CampfireUpdateResponse>(new CampfireActiveRequest { Guid = guid });
+        Assert.Equal((0, true, 30f), (lit.Result.ErrorCode, lit.IsActive, lit.RemainTime));
+        Send(new CampfireUpdateRequest { Guid = guid, ListRvId = { druid.RvId } });
+
+        Wait(29999);
+        Assert.Empty(Seen<RecoveryUnitResponse>());
+        Wait(1);
+        Assert.Equal([CampfireUpdateRes, CampfireRemoveRes], Ann.Ids.Select(id => (GamePacketId)id));
+        Assert.Equal(500, druid.Health);
+
+        var stranger = Guid.NewGuid().ToString();
+        Assert.Equal(stranger, Ask<CampfireRemoveResponse>(new CampfireRemoveRequest { Guid = stranger }).Guid);
+        Assert.Equal(-1, Ask<CampfireUpdateResponse>(new CampfireActiveRequest { Guid = stranger }).Result.ErrorCode);
+    }
+
+    [Fact]
+    public void AStoppedKillEventCountsNoMoreKills()
+    {
+        Put(new RT_TDataWorldEventType { Id = (int)EWorldEventType.Arena_Hero, TimeLimit = 60 });
+        Put(new RT_TDataWorldEventData { Id = 903, WorldEventType = (int)EWorldEventType.Arena_Hero, ClearValue = [3, 2], TargetId = [Rabbit] });
+        var druid = Druid();
+        Send(new WorldEventEnterRequest { EventId = 903 });
+        AssertCode(ErrorCode.WorldEventFailed_OutRange, Ask<WorldEventResultResponse>(new WorldEventFailRequest { EventId = 903 }).Result);
+
+        Attack(druid, Spawn(Rabbit, attributes: (int)UnitAttribute.WorldEvent));
+
+        Assert.Empty(Seen<WorldEventUpdateData>());
+        Wait(61000);
+        Assert.Empty(Seen<WorldEventResultResponse>());
+    }
+
+    [Fact]
+    public void ADruidMayStrikeItsOwnSideAndNothingStrikesTheDead()
+    {
+        var druid = Druid();
+        var friend = Spawn(Rabbit, druid);
+        Assert.Equal(100, TryAttack(druid, friend)!.AtkData.Damage);
+
+        var fallen = Spawn(Sandbag);
+        Kill(fallen);
+        Assert.Null(TryAttack(druid, fallen));
+        Assert.Equal(0, fallen.Health);
+    }
 }
