@@ -112,6 +112,7 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
         if (!SubscribeToGlobalMessages())
         {
             LogMgr.SysError("global_msg_client_.Subscribe Fail");
+            LogMgr.SysError("InitFinal fail");
             return false;
         }
 

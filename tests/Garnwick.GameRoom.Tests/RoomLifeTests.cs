@@ -197,7 +197,7 @@ public sealed class RoomLifeTests : RoomTest
     }
 
     [Fact]
-    public void WithoutARecordAReleaseIsStillAnsweredAndAPartyOfNormalAnimalsCannotBeNoted()
+    public void WithoutARecordALossIsNotConfirmedAndAPartyOfNormalAnimalsCannotBeNoted()
     {
         using var log = new RoomLogFile();
         var worn = new EquipItem { ItemId = ItemWith(WornBonus.MoveSpeed), ItemLevel = 1 };
@@ -205,9 +205,8 @@ public sealed class RoomLifeTests : RoomTest
         var druid = DruidOf(Ann, party: normal);
         var rabbit = Spawn(Rabbit, druid);
         Room.Saves.SaveAndDrop(Ann.SessionId);
-        var released = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit });
-        AssertCode(ErrorCode.Success, released.Result);
-        Assert.Equal((rabbit.RvId, -1), (released.RvId, Assert.Single(released.ListAddItem).ItemValue));
+        Send(new RemoveAnimalRequest { AnimalId = Rabbit });
+        AssertSeen();
         Assert.Null(Room.FindAnimal(rabbit.RvId));
 
         var heroesOnly = new GenerateDruidRequest { RvId = NewRvId(), ListAnimal = { hero } };

@@ -43,7 +43,7 @@ public sealed class HousekeepingTests : RigTest
             second.Shutdown();
         }
 
-        Assert.Equal(["global_msg_client_.Subscribe Fail", "[CEL] [L] Init Fail"], log.Complaints());
+        Assert.Equal(["global_msg_client_.Subscribe Fail", "InitFinal fail", "[CEL] [L] Init Fail"], log.Complaints());
     }
 
     [Fact]

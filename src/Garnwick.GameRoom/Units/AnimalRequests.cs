@@ -33,6 +33,10 @@ public sealed class AnimalRequests(GarnwickRoom room)
         weakest.UnitState = UnitState.Die;
         room.RetireAnimal(weakest.RvId);
 
+        // Without a record there is nowhere to note the loss, so nothing is confirmed.
+        if (room.Saves.GetPlayerSaveData(sessionId) is null)
+            return;
+
         if (room.IsRaidMap())
         {
             owner.AddRaidNormalAnimalCount(weakest.AnimalId, -1);

@@ -1,6 +1,7 @@
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Core.Tables;
+using Garnwick.Engine.Audio;
 using Garnwick.Engine.Collision;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
@@ -204,22 +205,25 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal([$"{prey.RvId} True"], SkillReports());
     }
 
-    /// <summary>A butt under way names its target at the end however it ends; other skills cut short name nobody.</summary>
+    /// <summary>A fall stops whatever the hero was doing and tells the room nothing: the room knows of the fall.</summary>
     [Theory]
-    [InlineData(SkillTargetType.RushNearTarget, 0.3, true)]
+    [InlineData(SkillTargetType.RushNearTarget, 0.3, false)]
     [InlineData(SkillTargetType.RushNearTarget, 0.01, false)]
     [InlineData(SkillTargetType.AroundTargets, 0.3, false)]
-    public void A_hero_that_falls_in_the_middle_of_a_skill_still_ends_it(SkillTargetType kind, double fallsAfter, bool namesTarget)
+    [InlineData(SkillTargetType.NearTarget, 0.15, true)]
+    public void A_hero_that_falls_in_the_middle_of_a_skill_tells_the_room_nothing_of_it(
+        SkillTargetType kind, double fallsAfter, bool isMissile)
     {
         var hero = Animal(HeroBoar, 0, 0, Druid(-12, 0));
         var target = Held(Animal(Rabbit, 3, 0));
-        Order(hero, target, kind);
+        hero.ApplySkillPacket(needRequest: !isMissile, target, (int)kind, 0, isMissile, 0);
         Seconds(fallsAfter);
 
         hero.ApplyAttackPacket(Blow(hero, 0));
         Seconds(2);
 
-        Assert.Equal([$"{(namesTarget ? target.RvId : "")} True"], SkillReports());
+        Assert.Empty(SkillReports());
+        Assert.Empty(Sent(GamePacketId.CancelMissileReq));
     }
 
     [Theory]
@@ -273,6 +277,26 @@ public sealed class AnimalBehaviourTests : UnitTest
         }
 
         Assert.Equal([State.ChaseTarget, State.Attack], states.Distinct());
+    }
+
+    [Fact]
+    public void A_blow_is_heard_at_its_moment_also_when_its_target_has_gone_meanwhile()
+    {
+        var druid = Held(Druid(1.2f, 0));
+        druid.ApplyAttackPacket(Blow(druid, 100));
+        var rabbit = Animal(Rabbit, 0, 0);
+        for (var frame = 0; frame < 120 && rabbit.State != State.Attack; frame++)
+            Frames();
+        druid.Object.SetActive(false);
+
+        var heard = false;
+        for (var frame = 0; frame < 60 && !heard; frame++)
+        {
+            Frames();
+            heard = Stage.FindAll<AudioSource>().Exists(source => source is { IsPlaying: true, Clip.Name: var name } && name.Contains("attack"));
+        }
+
+        Assert.True(heard);
     }
 
     // With no delay to wait out, a druid that stands still still says so every frame: that is no walk to drop a fight for.

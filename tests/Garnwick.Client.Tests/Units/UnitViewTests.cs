@@ -373,6 +373,16 @@ public sealed class UnitViewTests : UnitTest
     }
 
     [Fact]
+    public void The_druid_is_drawn_once_with_no_mark_over_it()
+    {
+        var druid = Druid();
+        Frames();
+
+        Assert.DoesNotContain(druid.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true), part => part.Sprite?.Name == "unit_you");
+        Assert.DoesNotContain(druid.Object.GetAllInChildren<Drawable>(includeInactive: true), drawing => drawing.SortLayer == SortLayer.Above);
+    }
+
+    [Fact]
     public void A_frozen_unit_stays_still_also_as_it_falls_and_fades_to_a_clear_white()
     {
         var animal = Animal(Rabbit, 0, 0);

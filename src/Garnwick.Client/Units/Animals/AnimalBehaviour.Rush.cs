@@ -13,7 +13,7 @@ public sealed partial class AnimalBehaviour
     // How much longer than on open ground a rush may take, before it is given up as run into a wall.
     private const float RushGraceSeconds = 0.5f;
 
-    // A butt under way is owed to its target however it ends, by a fall too.
+    // The target of a butt under way, named when the butt ends; a fall ends it with no word.
     private UnitBaseView? buttTarget;
 
     private bool IsRushOrdered => UnansweredSkill?.IsRush == true;

@@ -63,8 +63,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     internal override void StopActing()
     {
-        if (buttTarget is not null)
-            EndRush();
+        buttTarget = null;
         base.StopActing();
         DropTarget();
         forceTarget = null;

@@ -94,16 +94,33 @@ public sealed class AnimalButtonActionHelper : Component
             : [];
     }
 
+    // A body that has just fallen may only be tameable once the step after the news has passed.
+    private IEnumerator<Wait> UpdateUIAfterStep()
+    {
+        yield return Wait.FixedStep;
+        UpdateUI();
+    }
+
     private void OnAttackResponseEvent(AttackResponse response)
     {
         if (response.AttackResults.Any(static result => result.TargetState == UnitState.Die))
-            UpdateUI();
+            StartRoutine(UpdateUIAfterStep());
     }
 
     private void OnTameAnimalResponseEvent(TameAnimalResponse response)
     {
-        RemoveIgnoreSet(response.TargetRvId);
+        if ((response.Result?.ErrorCode ?? 0) == 0)
+        {
+            if (UnitManager.Instance?.GetUnitBaseView(response.TargetRvId) is not null)
+                setIgnoreUnit.Remove(response.TargetRvId);
+            return;
+        }
+
+        setIgnoreUnit.Remove(response.TargetRvId);
+        if (Object.IsActive)
+            StartRoutine(UpdateUIAfterStep());
         if (response.Result?.ErrorCode == (int)ErrorCode.NotEnoughAnimalSlot)
             UIManager.Instance.OnToast(Localized.Text("COMMON_TAMING_ERROR_01"));
+        UpdateUI();
     }
 }

@@ -95,7 +95,8 @@ public partial class UnitBaseBehaviour
                     if (!swing.isAttackSuccess || view.IsDown)
                         return End(view, landed: false);
 
-                    if (target!.IsActive)
+                    // A blow at a unit is struck and heard at its moment, whether or not the unit is still there.
+                    if (isAttack || target!.IsActive)
                         Land();
                     // A blow at a unit rests for its clip's length; one at a field object for the time it took.
                     var animTime = isAttack && view.GetAnimAttackTime() is > 0 and var length ? length : Time.RealNow - startedAt;

@@ -62,6 +62,12 @@ public partial class UnitBaseBehaviour
         }
     }
 
+    private void DropSkill()
+    {
+        skill?.Stop();
+        UnansweredSkill = null;
+    }
+
     private void AbandonSkill()
     {
         skill?.Stop();

@@ -95,11 +95,11 @@ public partial class UnitBaseBehaviour : BaseSceneBehaviour
         StartDeciding();
     }
 
-    /// <summary>Ends the decision routine and all that it has set going.</summary>
+    /// <summary>Ends the decision routine and all that it has set going, and tells nobody.</summary>
     internal virtual void StopActing()
     {
         deciding?.Stop();
-        AbandonSkill();
+        DropSkill();
     }
 
     internal void OnDeadAction()

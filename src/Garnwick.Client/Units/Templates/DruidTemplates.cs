@@ -36,10 +36,6 @@ public static class DruidTemplates
         druid.Require<Body>().Mass = Mass;
         druid.AddSenses(Radius, UnitLayerType.Player);
 
-        var mark = druid.AddChild(new SceneObject("Mark") { LocalRotation = UnitSpace.FacingCamera })
-            .Add(new SpriteRenderer { Sprite = UnitArt.Get("unit_you"), SortLayer = SortLayer.Glow, Order = 1, Enabled = false });
-        druid.Add(new DruidShowThrough(druid.Require<DruidView>(), mark) { SortLayer = SortLayer.Above });
-
         var reach = druid.AddChild(nameof(InteractionObjectFinder));
         reach.Add(UnitTemplates.Sensor(InteractionRadius)).Senses =
             LayerMask.All.Without(UnitLayers.Bodies).Without(UnitLayers.Player).Without(UnitLayers.Enemy);

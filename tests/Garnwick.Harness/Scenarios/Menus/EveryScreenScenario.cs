@@ -3,6 +3,7 @@ using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Screens.Chat;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.World.Loading;
@@ -36,6 +37,8 @@ public sealed class EveryScreenScenario : Scenario
                     tour.Visit(name, open);
                 foreach (var (name, show) in world == Travel.Field ? Announcements() : [])
                     tour.Glance(name, show);
+                if (world == WorldManager.Village)
+                    tour.Peek("chat", () => { PressInParty(p, "Chat"); return Stage.Find<ChatPanel>()!.Object; }, () => p.Press("Log/Close"));
                 screens += tour.Seen;
             }
         }
@@ -52,7 +55,6 @@ public sealed class EveryScreenScenario : Scenario
         yield return ("mount for sale", () => ScreenTable.OpenPackage(eEvent.UI_PANEL_MOUNT, GameStaticUtil.ShopProduct.MountId));
         yield return ("quit", p.Back);
         yield return ("party", () => PressInParty(p, "Party"));
-        yield return ("chat", () => PressInParty(p, "Chat"));
     }
 
     private static void PressInParty(Player p, string button)

@@ -53,6 +53,20 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         while (!isFinished);
     }
 
+    /// <summary>Opens a panel that is no screen on the stack, such as the chat, inspects it, and closes it again.</summary>
+    public void Peek(string name, Func<SceneObject> open, Action close)
+    {
+        p.Step($"{language} {name}");
+        GoToStart();
+        var shown = open();
+        Settle();
+        p.Expect(Stack.Count == 0, $"{name} to open no screen of the stack");
+        Look(shown, name);
+        close();
+        p.Frames();
+        isAtStart = false;
+    }
+
     /// <summary>Inspects something without pressing it, and takes it away.</summary>
     public void Glance(string name, Func<SceneObject> show)
     {

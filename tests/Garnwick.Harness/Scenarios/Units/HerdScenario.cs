@@ -39,13 +39,6 @@ public sealed class HerdScenario : Scenario
         p.ExpectEqual(0, fidgets);
         p.Expect(DeepestOverlap() < 0.5f);
 
-        p.Step("the druid shows through the herd around it, and only then");
-        var showThrough = Druid.Object.Require<DruidShowThrough>();
-        p.Teleport(Herd.MaxBy(animal => animal.AnimalSize)!.Position + new Vector3(1.5f, 0, 1.5f));
-        p.ExpectEqual(1, showThrough.Opacity);
-        Herd.ForEach(animal => animal.Object.Position += Beside(new(0, 12)) - Druid.Position);
-        p.WaitUntil(() => showThrough.Opacity == 0, within: 1);
-
         p.Step("a herd left far behind catches up");
         p.Teleport(MapManager.Instance.Map!.FindSite(SiteKind.Event, "7")!.Position + new Vector3(7, 0, 3));
         p.WaitUntil(() => Herd.TrueForAll(animal => animal.Position.IsWithin(8, Druid.Position)));

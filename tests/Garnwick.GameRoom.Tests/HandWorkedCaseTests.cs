@@ -1,0 +1,453 @@
+namespace Garnwick.GameRoom.Tests;
+
+/// <summary>Cases worked out by hand from the room's rules: scenes, units, missiles, skills, events, ores, relics and blows.</summary>
+public sealed class HandWorkedCaseTests : RoomTest
+{
+    [Fact]
+    public void AnimalsThatDieTogetherAreTrimmedInTheOrderTheyDied()
+    {
+        Druid();
+        var animals = Enumerable.Range(0, 30).Select(_ => Spawn(Rabbit).RvId).ToList();
+
+        // One request, one moment: at the thirtieth entry the 21 first in the list stay, since equal times keep their order.
+        Send(new DeleteAnimalRequest { RvId = { animals[..29] } });
+        Assert.Equal(29, Room.DeadAnimals.RvIds.Count());
+        Send(new DeleteAnimalRequest { RvId = { animals[29] } });
+
+        Assert.Equal(animals[..21], Room.DeadAnimals.RvIds);
+    }
+
+    [Fact]
+    public void APlayerWhoLeavesDuringALoadLetsTheOthersGoOn()
+    {
+        Druid();
+        var bob = Rig.JoinRoom();
+        Send(new ChangeSceneRequest { SceneName = "IngameWorld_001" });
+        Send(new ChangeSceneOnLoadedRequest());
+        AssertSeen();
+
+        Ann.Clear();
+        bob.Leave();
+        Rig.Settle();
+
+        Assert.Single(Seen<ChangeSceneAllLoadedSuccessResponse>());
+    }
+
+    [Fact]
+    public void ARaidIsLostOnceWhenEveryDruidIsDeadAndNeverOutsideARaid()
+    {
+        Druid();
+        var bob = Rig.JoinRoom();
+        var bobs = DruidOf(bob);
+        Kill(Room.DicDruidStatus.Values.First());
+        Kill(bobs);
+        Assert.Empty(Seen<BossRaidResultResponse>());
+
+        Put(Loot(Characters.Ravezu, atk: 100, hp: 1000, grade: 5));
+        Put(new RT_TDataRaidInfo { Id = Characters.Ravezu, LimitTime = 100 });
+        Rows(TableDataCustom_RT.WorldData)["Lair"] = new RT_TDataWorldData { Id = "Lair", RaidBossCharacterId = Characters.Ravezu };
+        Send(new ChangeSceneRequest { SceneName = "Lair" });
+        var (anns, bobsAgain) = (Druid(), DruidOf(bob));
+        Kill(anns);
+        Assert.Empty(Seen<BossRaidResultResponse>());
+        Kill(bobsAgain);
+
+        var lost = Assert.Single(Seen<BossRaidResultResponse>());
+        Assert.Equal(new BossRaidResultResponse { Clear = false }, lost);
+        Ann.Clear();
+        bob.Leave();
+        Rig.Settle();
+        Assert.Empty(Seen<BossRaidResultResponse>());
+    }
+
+    [Theory]
+    [InlineData(2500, 1250, 125)]
+    [InlineData(3, 1000, 100)]
+    public void ADruidsHealthAndAttackGrowByHundredthsOfAPercentOfAllItsItems(int bonus, int health, int attack)
+    {
+        var owned = new[] { EquipmentBuffType.BuffDruidHealth, EquipmentBuffType.BuffDruidAttack }
+            .Select(stat => new EquipItem { ItemId = ItemWith(stat, bonus), ItemLevel = 1 }).ToList();
+        var request = new GenerateDruidRequest { RvId = NewRvId(), ListAllEquipItem = { owned } };
+
+        var answer = Ask<GenerateDruidResponse>(request);
+
+        var druid = Room.DicDruidStatus[request.RvId];
+        Assert.Equal((health, health, attack, 1f), (druid.Health, druid.HealthMax, druid.Attack, druid.AttackSpeedFactor));
+        Assert.Equal((health, health), (answer.Health.HealthCurr, answer.Health.HealthMax));
+        Assert.Empty(druid.DicBuffDic);
+    }
+
+    [Fact]
+    public void AnUpdateInTheWorldKeepsTheStatsAndElsewhereHealsFully()
+    {
+        var druid = Druid();
+        Hurt(druid, 300);
+        var update = new UpdateDruidDataRequest { RvId = druid.RvId, IsWorld = true, DruidName = "Ann", BonusAnimalSlotCount = 2 };
+
+        var kept = Ask<UpdateDruidDataResponse>(update);
+        Assert.Equal((700, 1000, 2), (kept.Health.HealthCurr, kept.Health.HealthMax, druid.BonusSlotCount));
+        Assert.Equal(("Ann", Ann.SessionId), (kept.DruidName, kept.SessionId));
+
+        update.IsWorld = false;
+        var healed = Ask<UpdateDruidDataResponse>(update);
+        Assert.Equal((1000, 1000), (healed.Health.HealthCurr, healed.Health.HealthMax));
+    }
+
+    [Fact]
+    public void AReleaseTakesTheFirstOfTheWeakestAndCostsOneInTheField()
+    {
+        var druid = Druid();
+        var (strong, first, second) = (Spawn(Rabbit, druid), Spawn(Rabbit, druid), Spawn(Rabbit, druid));
+        Hurt(strong, 50);
+        Hurt(first, 80);
+        Hurt(second, 80);
+
+        var answer = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit });
+
+        Assert.Equal(first.RvId, answer.RvId);
+        AssertItems(answer.ListAddItem, (Rabbit, -1));
+        Assert.Equal((0, UnitState.Die), (first.Health, first.UnitState));
+        Assert.Equal([strong.RvId, second.RvId], Room.AnimalsOf(druid.RvId).Select(animal => animal.RvId));
+        Assert.Contains(first.RvId, Room.DeadAnimals.RvIds);
+        AssertSeen(RemoveAnimalRes);
+    }
+
+    [Fact]
+    public void ANewAnimalIsShownBeforeItIsAnnouncedAndAWildOneStartsAtLevelOne()
+    {
+        Put(new RT_TDataRaidInfo { Id = Sandbag, LimitTime = 90 });
+        var request = new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = Rabbit, OwnerRvId = 4242, ListAttribute = { 2, 7 } };
+
+        Send(request);
+
+        AssertSeen(UpdateUnitStatusRes, GenerateAnimalRes);
+        var answer = Seen<GenerateAnimalResponse>().Single();
+        var rabbit = Room.DicAnimalStatus[request.RvId];
+        Assert.Equal((TeamFlag.Enemy, 100, 100, 50), (rabbit.TeamFlag, rabbit.Health, rabbit.HealthMax, rabbit.Attack));
+        Assert.Equal((-1, 4242), (answer.BerserkLimitTime, answer.OwnerRvId));
+        Assert.Equal([2, 7], answer.ListAttribute);
+        Assert.Equal([2, 7], rabbit.ListAttribute);
+        Assert.Equal(new UnitBaseFactor(), answer.BaseFactor);
+        Assert.Equal(90000, Ask<GenerateAnimalResponse>(new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = Sandbag }).BerserkLimitTime);
+
+        var again = Ask<GenerateAnimalResponse>(request);
+        Assert.Equal((-1, request.RvId), (again.Result.ErrorCode, again.RvId));
+    }
+
+    [Fact]
+    public void ABuffRemovalIsAnsweredForAnyKnownUnitAndForNoOther()
+    {
+        var druid = Druid();
+        Send(new RemoveUnitBuffRequest { TargetRvId = 777, RemoveBuffId = Relic.StandStill });
+        AssertSeen();
+
+        Send(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = Relic.StandStill });
+        AssertSeen(UpdateUnitBuffRes);
+    }
+
+    [Fact]
+    public void AMissileWithoutDamageOnlySlowsAndAShortRowLaunchesNothing()
+    {
+        using var log = new RoomLogFile();
+        Put(new RT_TDataBuffList { Id = Ability.SlowingMissile, CoolTime = 10000, NearAttackRepeat = [1, 1, 0] });
+        var shooter = Spawn(HeroWith(Ability.SlowingMissile, 0, 3, 20, 10));
+        var druid = Druid();
+
+        Shoot(shooter, druid);
+        Assert.Empty(Seen<AttackResponse>());
+        Lasts(3, -20, () => SpeedBonus(druid));
+
+        var shortRow = Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20));
+        Send(new GenerateMissileRequest { MissileRvId = 9001, AttackerRvId = shortRow.RvId });
+        Send(new HitMissileRequest { MissileRvId = 9001, TargetsRvId = { druid.RvId } });
+        Assert.Empty(Seen<AttackResponse>());
+        Assert.Equal(0, SpeedBonus(druid));
+        Assert.Contains($"[CEL] [M] ApplyGenerateMissile Error Effect {Ability.SlowingMissile} needs at least 4 BuffValues.", log.Text());
+        TakeErrors();
+    }
+
+    [Fact]
+    public void ASkillAimedOnlyAtFriendsAndTheDeadIsNotAnnouncedAndLeavesTheGateOpen()
+    {
+        Put(new RT_TDataBuffList { Id = Ability.StunSkill, CoolTime = 5000, NearAttackRepeat = [3, 1, 4] });
+        var druid = Druid();
+        var stunner = Spawn(HeroWith(Ability.StunSkill, 50, 2, 10), druid);
+        stunner.Attack = 200;
+        var (friend, fallen) = (Spawn(Rabbit, druid), Spawn(Rabbit));
+        Kill(fallen);
+
+        Near(stunner, friend, fallen);
+        Assert.Empty(Seen<SkillResponse>());
+
+        var foe = Spawn(Rabbit);
+        foe.Health = 100;
+        Near(stunner, friend, foe);
+        Assert.Equal(foe.RvId, Assert.Single(Seen<SkillResponse>()).TargetRvId);
+        Send(new SkillRequest { AttackerRvId = stunner.RvId, TargetRvIdList = { foe.RvId }, EndSkill = true });
+
+        // 200 x 50 / 100 kills the rabbit of 100: the blow is told, then the statuses of no unit.
+        Assert.Equal([AttackRes, UpdateUnitStatusRes], Ann.Ids.Select(id => (GamePacketId)id).Where(id => id is AttackRes or UpdateUnitStatusRes));
+        Assert.Empty(Assert.Single(Seen<UpdateUnitStatusResponse>()).UnitStatusList);
+        Assert.False(foe.IsStun);
+    }
+
+    [Fact]
+    public void EventRequestsForAnotherEventOrBelowTheGoalSendNothing()
+    {
+        Put(new RT_TDataWorldEventType { Id = (int)EWorldEventType.Protect, TimeLimit = -1 });
+        Put(new RT_TDataWorldEventData { Id = 901, WorldEventType = (int)EWorldEventType.Protect, ClearValue = [1], TargetId = [Rabbit] });
+        Send(new WorldEventEnterRequest { EventId = 901 });
+        AssertSeen(WorldEventEnterRes);
+
+        var rabbit = Spawn(Rabbit);
+        foreach (var request in new Google.Protobuf.IMessage[]
+        {
+            new WorldEventFailRequest { EventId = 902 },
+            new WorldEventEndCheckRequest { EventId = 901 },
+            new WorldEventProtectAnimalRequest { EventId = 902, TargetRvId = rabbit.RvId },
+            new WorldEventEndCheckRequest { EventId = 902 },
+        })
+        {
+            Send(request);
+            AssertSeen();
+        }
+        Assert.NotNull(Room.FindAnimal(rabbit.RvId));
+    }
+
+    [Fact]
+    public void WhileAnOreOfRewardTypeTwoStandsNoOreAppears()
+    {
+        Put(new RT_TDataDiamondOre { Id = 1, RewardType = 2, Health = 5, ItemType = [], CoolTime = 10 });
+        Put(new RT_TDataDiamondOre { Id = 2, Health = 5, ItemType = [], CoolTime = 15 });
+        Enter();
+
+        Wait(10000);
+        Assert.Equal([1], Seen<DiamondOreGenerateResponse>().Select(ore => ore.OreId));
+        Wait(50000);
+        Assert.Empty(Seen<DiamondOreGenerateResponse>());
+    }
+
+    [Fact]
+    public void ARelicStrikeDealsItsShareOfTheAttackOnlyWhenItComesToAWholePoint()
+    {
+        var (fire, thunder, none) = (ItemWith(Relic.FireStorm, 50), ItemWith(Relic.Thunder, 0, 50), ItemWith(Relic.FireStorm, 0));
+        var druid = Druid();
+        druid.Attack = 150;
+        var foes = new[] { Spawn(Sandbag), Spawn(Sandbag) };
+
+        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = fire, TargetRvIdList = { foes.Select(foe => foe.RvId) } });
+        Assert.Equal([(75, 0, druid.RvId), (75, 0, druid.RvId)], Hits.Select(hit => (hit.AtkData.Damage, hit.AtkData.EffectId, hit.AttackerRvId)));
+        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = thunder, TargetRvIdList = { foes[0].RvId } });
+        Assert.Equal([(75, Relic.Thunder)], Hits.Select(hit => (hit.AtkData.Damage, hit.AtkData.EffectId)));
+        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = none, TargetRvIdList = { foes[0].RvId } });
+        AssertSeen();
+    }
+
+    [Fact]
+    public void AnAttackerThatIsGoneStillBringsItsTablesRowForNoDamage()
+    {
+        var druid = Druid();
+        var row = BossAttack(buffId: 0, seconds: 0, percent: 150);
+
+        var result = TryAttack(new AnimalStatus(31337, Rabbit), druid, row)!;
+
+        Assert.Equal((0, 1000), (result.AtkData.Damage, druid.Health));
+        Assert.Single(Hits);
+    }
+
+    [Fact]
+    public void ADruidsRaidBossBonusAndTheTableRowScaleItsBlow()
+    {
+        Put(new RT_TDataCharacterInfo { Id = 58050, Grade = 5, Hp = 1_000_000 });
+        var item = new EquipItem { ItemId = ItemWith(EquipmentBuffType.BuffDruidRaidBossDamage, 2500), ItemLevel = 1 };
+        var request = new GenerateDruidRequest { RvId = NewRvId(), ListAllEquipItem = { item } };
+        Send(request);
+        var druid = Room.DicDruidStatus[request.RvId];
+        var (boss, other) = (Spawn(58050), Spawn(Sandbag));
+
+        // 100 + 100 x 2500 / 10000 = 125 on the boss, then 125 x 150 / 100 = 187 by the row.
+        Assert.Equal(125, Attack(druid, boss).AtkData.Damage);
+        Assert.Equal(100, Attack(druid, other).AtkData.Damage);
+        Assert.Equal(187, TryAttack(druid, boss, BossAttack(buffId: 0, seconds: 0, percent: 150))!.AtkData.Damage);
+    }
+    [Fact]
+    public void ALonePlayerHasNoTimeLimitAndIsDoneWithItsOwnReport()
+    {
+        Druid();
+        Send(new ChangeSceneRequest { SceneName = "IngameWorld_001" });
+        Wait(120000);
+        Assert.False(Ann.IsClosed);
+
+        Send(new ChangeSceneOnLoadedRequest());
+        AssertSeen(ChangeSceneAllLoadedSuccessRes);
+    }
+
+    [Fact]
+    public void ASkillGoesToTheFocusAndAStunnedCasterOnlyClosesIt()
+    {
+        Put(new RT_TDataBuffList { Id = Ability.StunSkill, CoolTime = 5000, NearAttackRepeat = [3, 1, 4] });
+        var stunner = Spawn(HeroWith(Ability.StunSkill, 50, 2, 10), Druid());
+        var (near, focus) = (Spawn(Sandbag), Spawn(Sandbag));
+
+        Near(stunner.RvId, [near], targeting: focus.RvId);
+        Assert.Equal(focus.RvId, Assert.Single(Seen<SkillResponse>()).TargetRvId);
+        Near(stunner.RvId, [near], targeting: focus.RvId);
+        Assert.Empty(Seen<SkillResponse>());
+
+        stunner.IsStun = true;
+        Send(new SkillRequest { AttackerRvId = stunner.RvId, TargetRvIdList = { near.RvId }, EndSkill = true });
+        AssertSeen();
+        stunner.IsStun = false;
+        Send(new SkillRequest { AttackerRvId = stunner.RvId, TargetRvIdList = { near.RvId }, EndSkill = true });
+        AssertSeen();
+
+        // No cool time was started, so the next report announces the skill again at once.
+        Near(stunner.RvId, [near], targeting: focus.RvId);
+        Assert.Single(Seen<SkillResponse>());
+    }
+
+    [Fact]
+    public void AChargeIsToldAlsoWhenItHitsNobody()
+    {
+        Put(new RT_TDataBuffList { Id = Ability.ChargeSkill, CoolTime = 5000, NearAttackRepeat = [3, 1, 4] });
+        var charger = Spawn(HeroWith(Ability.ChargeSkill, 50, 8), Druid());
+        var foe = Spawn(Sandbag);
+        Near(charger, foe);
+        Assert.Single(Seen<SkillResponse>());
+
+        Send(new SkillRequest { AttackerRvId = charger.RvId, TargetRvIdList = { 31337 } });
+
+        Assert.Empty(Assert.Single(Seen<AttackResponse>()).AttackResults);
+    }
+
+    [Fact]
+    public void OnlyADruidWithCriticalChanceStrikesCritically()
+    {
+        var chance = ItemWith(EquipmentBuffType.BuffDruidCritical, 10000);
+        var power = ItemWith(EquipmentBuffType.BuffDruidCriticalDamage, 5000);
+        var sure = new GenerateDruidRequest { RvId = NewRvId(), ListAllEquipItem = { new EquipItem { ItemId = chance, ItemLevel = 1 }, new EquipItem { ItemId = power, ItemLevel = 1 } } };
+        var never = new GenerateDruidRequest { RvId = NewRvId(), ListAllEquipItem = { new EquipItem { ItemId = power, ItemLevel = 1 } } };
+        Send(sure);
+        Send(never);
+        var foe = Spawn(Sandbag);
+
+        // 100 + 100 x 5000 / 10000 on every blow of the sure one; the others never roll.
+        for (var i = 0; i < 5; i++)
+        {
+            var critical = Attack(Room.DicDruidStatus[sure.RvId], foe);
+            var plain = Attack(Room.DicDruidStatus[never.RvId], foe);
+            Assert.Equal((150, true, 100, false), (critical.AtkData.Damage, critical.AtkData.Critical, plain.AtkData.Damage, plain.AtkData.Critical));
+        }
+        var hero = Spawn(PlainHero, Room.DicDruidStatus[sure.RvId]);
+        Assert.False(Attack(hero, foe).AtkData.Critical);
+    }
+
+    [Fact]
+    public void ARelicStrikeAroundMarksItsFirstResultAndADyingHerosBurstNamesTheHero()
+    {
+        var (around, burst) = (ItemWith(Relic.AttackAround, 40), ItemWith(Relic.HeroDeathBurst, 40));
+        var druid = Druid();
+        druid.Attack = 200;
+        var hero = Spawn(PlainHero, druid);
+        hero.Attack = 200;
+        var foes = new[] { Spawn(Sandbag), Spawn(Sandbag) };
+        var targets = foes.Select(foe => foe.RvId).ToList();
+
+        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = around, TargetRvIdList = { targets } });
+        Assert.Equal([(80, Relic.AttackAround), (80, 0)], Hits.Select(hit => (hit.AtkData.Damage, hit.AttackEffectId)));
+        Send(new EquipmentSkillRequest { AttackerRvId = hero.RvId, EquipmentId = burst, TargetRvIdList = { targets } });
+        Assert.Equal([(80, hero.RvId), (80, hero.RvId)], Hits.Select(hit => (hit.AtkData.Damage, hit.AttackerRvId)));
+    }
+
+    [Fact]
+    public void AFrostRelicWithALimitOfTwoFreezesNoThird()
+    {
+        Put(new RT_TDataBuffList { Id = Relic.FrostAura, TargetLimit = 2 });
+        var druid = Druid(ItemWith(Relic.FrostAura, 3, 50, 20));
+        var foes = new[] { Spawn(Sandbag), Spawn(Sandbag) };
+        Near(druid, foes);
+        Wait(3000);
+        Assert.All(foes, foe => Assert.True(foe.HasBuff(Relic.FrostAura)));
+
+        var third = Spawn(Sandbag);
+        Near(druid, [.. foes, third]);
+        Wait(3000);
+
+        Assert.Empty(Hits);
+        Assert.False(third.HasBuff(Relic.FrostAura));
+    }
+    [Fact]
+    public void ARaidSceneInstallsFreshRaidRulesAndAVillageKeepsThem()
+    {
+        Rows(TableDataCustom_RT.WorldData)["Lair"] = new RT_TDataWorldData { Id = "Lair", RaidBossCharacterId = 59002 };
+        Rows(TableDataCustom_RT.WorldData)["Village"] = new RT_TDataWorldData { Id = "Village", RaidBossCharacterId = -1 };
+        var plain = Room.DataController;
+        Send(new ChangeSceneRequest { SceneName = "Village" });
+        Assert.Same(plain, Room.DataController);
+        Assert.False(Room.IsRaidMap());
+
+        Send(new ChangeSceneRequest { SceneName = "Lair" });
+        var raid = Assert.IsType<Garnwick.GameRoom.Raid.GarnwickRoomDataRaidController>(Room.DataController);
+        Assert.Equal(RaidState.Ready, Room.RaidState);
+        Send(new ChangeSceneRequest { SceneName = "Village" });
+        Assert.Same(raid, Room.DataController);
+        Send(new ChangeSceneRequest { SceneName = "Lair" });
+        Assert.NotSame(raid, Room.DataController);
+
+        // A scene without a row has no raid rules and goes on all the same.
+        Assert.Equal("Nowhere", Ask<ChangeSceneResponse>(new ChangeSceneRequest { SceneName = "Nowhere" }).SceneName);
+        Assert.False(Room.IsRaidMap());
+    }
+
+    [Fact]
+    public void AFireWithoutHealTicksStillBurnsOutAndAnUnknownFireIsStillRemoved()
+    {
+        Put(new RT_TDataCampfire { Id = 1, ItemType = [], ItemValue = [], HealTimeValue = 0, HealPointValue = 10, ActiveTime = 30, CoolTime = 10 });
+        Enter();
+        var guid = ComesAfter<CampfireGenerateResponse>(10000).Guid;
+        var druid = Druid();
+        Hurt(druid, 500);
+        var lit = Ask<CampfireUpdateResponse>(new CampfireActiveRequest { Guid = guid });
+        Assert.Equal((0, true, 30f), (lit.Result.ErrorCode, lit.IsActive, lit.RemainTime));
+        Send(new CampfireUpdateRequest { Guid = guid, ListRvId = { druid.RvId } });
+
+        Wait(29999);
+        Assert.Empty(Seen<RecoveryUnitResponse>());
+        Wait(1);
+        Assert.Equal([CampfireUpdateRes, CampfireRemoveRes], Ann.Ids.Select(id => (GamePacketId)id));
+        Assert.Equal(500, druid.Health);
+
+        var stranger = Guid.NewGuid().ToString();
+        Assert.Equal(stranger, Ask<CampfireRemoveResponse>(new CampfireRemoveRequest { Guid = stranger }).Guid);
+        Assert.Equal(-1, Ask<CampfireUpdateResponse>(new CampfireActiveRequest { Guid = stranger }).Result.ErrorCode);
+    }
+
+    [Fact]
+    public void AStoppedKillEventCountsNoMoreKills()
+    {
+        Put(new RT_TDataWorldEventType { Id = (int)EWorldEventType.Arena_Hero, TimeLimit = 60 });
+        Put(new RT_TDataWorldEventData { Id = 903, WorldEventType = (int)EWorldEventType.Arena_Hero, ClearValue = [3, 2], TargetId = [Rabbit] });
+        var druid = Druid();
+        Send(new WorldEventEnterRequest { EventId = 903 });
+        AssertCode(ErrorCode.WorldEventFailed_OutRange, Ask<WorldEventResultResponse>(new WorldEventFailRequest { EventId = 903 }).Result);
+
+        Attack(druid, Spawn(Rabbit, attributes: (int)UnitAttribute.WorldEvent));
+
+        Assert.Empty(Seen<WorldEventUpdateData>());
+        Wait(61000);
+        Assert.Empty(Seen<WorldEventResultResponse>());
+    }
+
+    [Fact]
+    public void ADruidMayStrikeItsOwnSideAndNothingStrikesTheDead()
+    {
+        var druid = Druid();
+        var friend = Spawn(Rabbit, druid);
+        Assert.Equal(100, TryAttack(druid, friend)!.AtkData.Damage);
+
+        var fallen = Spawn(Sandbag);
+        Kill(fallen);
+        Assert.Null(TryAttack(druid, fallen));
+        Assert.Equal(0, fallen.Health);
+    }
+}
