@@ -88,6 +88,12 @@ public sealed class EffectTimelineTests : RoomTest
     public void AFireBreathStopsAtTheFirstTickAfterItsBuffIsGone()
     {
         var druid = Druid();
+
+        // A breath of no hits, or of no interval, would carry its buff for good and bar every later breath.
+        Buffs.RavezuFireBreathDamageOverTime(druid, null, 500, 0, 60, RaidBossBuff.FireBreath);
+        Buffs.RavezuFireBreathDamageOverTime(druid, null, 0, 4, 60, RaidBossBuff.FireBreath);
+        Assert.Empty(druid.DicBuffDic);
+
         Buffs.RavezuFireBreathDamageOverTime(druid, null, 500, 4, 60, RaidBossBuff.FireBreath);
         Assert.True(druid.HasBuff(RaidBossBuff.FireBreath));
 
