@@ -101,10 +101,12 @@ public sealed class AnimalButtonActionHelper : Component
         UpdateUI();
     }
 
+    // Listed again at once, not after the next fixed step: a lesson that stops the game as the first body falls stops the fixed
+    // steps with it, and the body would never get the button that the lesson points at.
     private void OnAttackResponseEvent(AttackResponse response)
     {
         if (response.AttackResults.Any(static result => result.TargetState == UnitState.Die))
-            StartRoutine(UpdateUIAfterStep());
+            UpdateUI();
     }
 
     private void OnTameAnimalResponseEvent(TameAnimalResponse response)
