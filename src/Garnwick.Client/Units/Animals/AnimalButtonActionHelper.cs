@@ -101,12 +101,13 @@ public sealed class AnimalButtonActionHelper : Component
         UpdateUI();
     }
 
-    // Listed again at once, not after the next fixed step: a lesson that stops the game as the first body falls stops the fixed
-    // steps with it, and the body would never get the button that the lesson points at.
+    // Also at once: a fall that pauses the field, as the first lesson's does, would otherwise wait for a step that never comes.
     private void OnAttackResponseEvent(AttackResponse response)
     {
-        if (response.AttackResults.Any(static result => result.TargetState == UnitState.Die))
-            UpdateUI();
+        if (!response.AttackResults.Any(static result => result.TargetState == UnitState.Die))
+            return;
+        UpdateUI();
+        StartRoutine(UpdateUIAfterStep());
     }
 
     private void OnTameAnimalResponseEvent(TameAnimalResponse response)
