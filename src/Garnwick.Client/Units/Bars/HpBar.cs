@@ -75,9 +75,9 @@ public sealed class HpBar : BaseSceneBehaviour
     {
         var variant = Math.Clamp(index, Small, Large);
         bar.Size = Sizes[variant];
-        // Small, the numbers are small too, and shrink further so that four figures of each and a shield still fit.
+        // Small, the numbers are small too, so that four figures of each still fit; a shield's figures in brackets may shrink them further.
         bar.Caption.Style = Styles.Outlined(CaptionSizes[variant]);
-        bar.Caption.LeastScale = variant == Small ? 0.35f : 0.6f;
+        bar.Caption.LeastScale = 0.4f;
     }
 
     /// <param name="height">From the unit's feet, in world units.</param>
