@@ -69,6 +69,19 @@ public sealed class DataTableTests : ServiceTest
         Assert.Equal(lines, Log.Lines.Count);
     }
 
+    [Theory]
+    [InlineData("1,\"b,c\",7", "id=1 name=b{$}c value=7")]
+    [InlineData("2,\"\"x,y", "id=2 name=x value=y")]
+    // The first quoted piece is folded wherever its text recurs, here across the next quote: ","  ""  "","" becomes {$}{$}.
+    [InlineData("3,\",\"\"\",\"\",9", "id=3 name={$}{$} value=9")]
+    public void AQuotedPieceIsFoldedWhereverItStandsAndTheSearchStartsOver(string line, string cells)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder["rows.csv"], "id,name,value\nx\n" + line);
+
+        Assert.Equal(cells, Assert.Single(DataTableLocalLoader<int, Row>.Run(folder["rows.csv"])).Value.Cells);
+    }
+
     private sealed class Row : ITableData
     {
         public string Cells { get; private set; } = "";
