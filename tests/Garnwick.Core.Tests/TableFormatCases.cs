@@ -164,6 +164,19 @@ public sealed class TableFormatCases : IDisposable
     }
 
     [Fact]
+    public async Task TheRetryLoadsWhatTheFirstAttemptCouldNotOnceTheCauseHasGone()
+    {
+        var assets = new MemoryAssets { ["Config/app_setting"] = "{}", ["Config/fileConfig"] = "{" };
+        var host = new SteppedHost();
+        ClientLoadState? result = null;
+
+        new TableController(assets).Init(host, new AppSettingController(), null, state => result = state);
+        await host.RunToEnd(() => assets["Config/fileConfig"] = """{ "files": [] }""");
+
+        Assert.Equal((ClientLoadState.Success, 2), (result, host.Waits));
+    }
+
+    [Fact]
     public void ATitleThatIsNotRegisteredStopsTheLoadThereAndLeavesTheLaterTablesAlone()
     {
         var assets = new MemoryAssets
