@@ -80,8 +80,8 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
         // A timed wait may end a tick early, so it is repeated until the whole time has passed.
         using var pause = new ManualResetEventSlim();
         var waited = System.Diagnostics.Stopwatch.StartNew();
-        while (waited.Elapsed < ShutdownWait)
-            pause.Wait(ShutdownWait - waited.Elapsed);
+        for (var left = ShutdownWait; left > TimeSpan.Zero; left = ShutdownWait - waited.Elapsed)
+            pause.Wait(left);
     }
 
     protected bool Start(string projectName, Type customRoomType, ServerEventHandler eventHandler, RT_ClientAuthority clientAuthority)

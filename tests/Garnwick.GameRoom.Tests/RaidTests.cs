@@ -120,6 +120,24 @@ public sealed class RaidTests : RoomTest
         Lasts(20, true, () => annsDruid.HasBuff(RaidBossBuff.Water));
     }
 
+    // The seconds left are cut to whole ones, so a statue still reads 0 for the second after its end.
+    [Fact]
+    public void AStatueAnswersTheWholeSecondsLeftOfItsCoolDown()
+    {
+        // A statue starts ready from the moment the raid does, so it reads 0 for that first second too.
+        StartRaid();
+        UseStatue(0, ErrorCode.HaveCoolDown, 0);
+        Wait(1000);
+        UseStatue(0, ErrorCode.Success, 20);
+
+        Wait(5500);
+        UseStatue(0, ErrorCode.HaveCoolDown, 14);
+        Wait(15000);
+        UseStatue(0, ErrorCode.HaveCoolDown, 0);
+        Wait(1000);
+        UseStatue(0, ErrorCode.Success, 20);
+    }
+
     [Fact]
     public void WhenTheJailEndsEveryWateredDruidIsDriedAndToldTwice()
     {

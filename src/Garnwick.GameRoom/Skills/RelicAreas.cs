@@ -34,9 +34,14 @@ public sealed class RelicAreas(GarnwickRoom room)
             return;
 
         var area = new AreaBase(request.RvId, request.OwnerRvId, relic);
-        if (!dicArea.TryAdd(area.RvId, area))
-            return;
+        if (dicArea.TryAdd(area.RvId, area))
+            GarnwickRoom.Guard(() => Start(area), error => LogFailure(area, error.Message));
+    }, GarnwickRoom.InRoomLog("ApplyGenerateArea Error ", LogLevel.M));
 
+    // A row that fails leaves its area registered, without timers.
+    private void Start(AreaBase area)
+    {
+        var relic = area.Relic;
         switch (relic.BuffId)
         {
             case Relic.DamageArea:
@@ -56,7 +61,7 @@ public sealed class RelicAreas(GarnwickRoom room)
                 Run(area, relic.Ms(0), removed: true, () => RecoveryOnAreaByTimer(area));
                 break;
         }
-    }, GarnwickRoom.InRoomLog("ApplyGenerateArea Error ", LogLevel.M));
+    }
 
     /// <returns>False when the id names no area.</returns>
     public bool UpdateNearTargetArea(int areaRvId, IEnumerable<int> inside)
@@ -82,7 +87,7 @@ public sealed class RelicAreas(GarnwickRoom room)
     {
         if (owner is null)
         {
-            RealTimeLogMgr.Error($"[ApplyGenerateArea] Error : OwnerRvId: [{area.OwnerRvId}] is NULL, areaRvId: {area.RvId}");
+            LogFailure(area, $"OwnerRvId: [{area.OwnerRvId}] is NULL");
             RemoveAreaByTimer(area);
             return;
         }
@@ -103,6 +108,9 @@ public sealed class RelicAreas(GarnwickRoom room)
         if (removed)
             room.Timers.After(duration + LingerMs, () => RemoveAreaByTimer(area));
     }
+
+    private static void LogFailure(AreaBase area, string message) =>
+        RealTimeLogMgr.Error($"[ApplyGenerateArea] Error : {message}, areaRvId: {area.RvId}", memberName: nameof(ApplyGenerateArea));
 
     private void RecoveryOnAreaByTimer(AreaBase area)
     {

@@ -29,6 +29,18 @@ public sealed class ScreenStackTests : ManagerTest
     }
 
     [Fact]
+    public void TheBusyOverlayLeavesTheBackKeyToTheTopScreen()
+    {
+        var screen = Spawn(new UIScale { AutoOpen = true });
+        Client.Foundation.Alerts.LoadingScreenManager.Instance.SetActiveLoading(true);
+
+        PressKey(Key.Escape);
+        Seconds(0.6);
+
+        Assert.False(screen.Object.IsActive);
+    }
+
+    [Fact]
     public void RemoveAllRunsTheFirstScreensCloseOnceForEachScreenOpen()
     {
         var (first, second, third) = (Spawn(new UIBase { AutoOpen = true }), Spawn(new UIBase { AutoOpen = true }), Spawn(new UIBase { AutoOpen = true }));

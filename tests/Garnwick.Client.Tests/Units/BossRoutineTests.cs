@@ -275,6 +275,20 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Equal(counting, limit.Color);
     }
 
+    [Fact]
+    public void A_fire_breath_burns_for_its_own_time_whatever_the_boss_does_meanwhile()
+    {
+        var (_, mind) = Boss(RaidBosses.Ravezu);
+        var before = Stage.FindAll<ParticleObject>().Count;
+
+        ((RavezuBehaviour)mind).GenerateRavezuBreathParticle(0, 3, 0, 1, 0);
+        Seconds(2);
+        Assert.Equal(before + 1, Stage.FindAll<ParticleObject>().Count);
+
+        Seconds(4);
+        Assert.Equal(before, Stage.FindAll<ParticleObject>().Count);
+    }
+
     // The master's strike stays in its slot after the call, and a call for a row this client lacks still lays a warning.
     [Fact]
     public void A_warning_is_laid_also_without_its_row_and_takes_up_the_masters_last_strike()

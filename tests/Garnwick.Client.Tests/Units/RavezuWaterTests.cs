@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Engine.Audio;
 using Garnwick.Protocol.Game;
 using Garnwick.Testing;
@@ -26,6 +27,21 @@ public sealed class RavezuWaterTests : UnitTest
         var asked = Assert.Single(Sent<RaidRavezuRemoveFireJailRequest>(GamePacketId.RaidRavezuRemoveFireJailReq));
         Assert.Equal((carrier.RvId, jailed.RvId), (asked.UserRvId, asked.TargetRvId));
         Assert.Equal([$"send {carrier.RvId} to {jailed.RvId}"], log.At(LogEventLevel.Debug));
+    }
+
+    [Fact]
+    public void A_fire_jail_bursts_also_when_its_druid_goes_with_it()
+    {
+        BossTemplates.Register();
+        var jailed = Druid(0, 0);
+        jailed.ApplyUpdateUnitBuff([BuffIds.FireJail]);
+        Frames();
+        Assert.NotNull(jailed.Object.GetInChildren<RavezuFireJail>());
+
+        jailed.Object.Destroy();
+        Frames(2);
+
+        Assert.Contains(Stage.FindAll<ParticleObject>(), effect => effect.Object.Name.Contains("firejail_off"));
     }
 
     // The jail closes with its sound once the room says how strong it is; a list without its strength makes it silently.

@@ -46,7 +46,8 @@ public sealed class RaidDefeatScenario : Scenario
         var pack = p.CallPack(Rabbit, 1, new Vector2(0, -1.5f), tameable: 1);
         p.WaitUntil(() => pack[0].IsDown, 30);
         p.WaitFor("TameNearest");
-        p.Expect(AnimalButtonActionManager.Instance is { GetUICount: 1 }, "a button over the fallen animal while the boss stands");
+        // The bodies in reach are listed again a step after the fall, so the pair over the body may come a frame after the corner's.
+        p.WaitUntil(() => AnimalButtonActionManager.Instance is { GetUICount: 1 }, 1, "a button over the fallen animal while the boss stands");
 
         p.Step("of three fireballs, only the one that hits leaves fire");
         Restrict(boss, FireBallAttack);

@@ -57,13 +57,7 @@ public sealed partial class RavezuBehaviour : RaidBossBaseBehaviour
 
     [RealTimeRPC]
     public void GenerateRavezuBreathParticle(float posX, float posY, float posZ, float dirX, float dirZ) =>
-        StartRoutine(PutOutAfterBreath(BossEffects.FireBreath(new Vector3(posX, posY, posZ), new Vector3(dirX, 0, dirZ), this)));
-
-    private IEnumerator<Wait> PutOutAfterBreath(SceneObject fire)
-    {
-        yield return Reaches(BreathState, BreathEndPoint);
-        ParticleObject.Of(fire).Disappear(destroy: true);
-    }
+        BossEffects.FireBreath(new Vector3(posX, posY, posZ), new Vector3(dirX, 0, dirZ), this);
 
     private void SetMoving(bool moving)
     {

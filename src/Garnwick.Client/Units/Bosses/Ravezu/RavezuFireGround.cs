@@ -38,10 +38,14 @@ public sealed class RavezuFireGround(TargetFinder finder) : RealTimeBehaviour
     }
 
     [RealTimeRPC]
-    public void RPC_SetData(int owner) =>
-        (ownerRvId, attackInfoTable, time, intervalTime) = (owner, TableDataCustom.CharacterAttackInfo.Find(AttackRow), 0, 0);
+    public void RPC_SetData(int owner) => (ownerRvId, attackInfoTable) = (owner, TableDataCustom.CharacterAttackInfo.Find(AttackRow));
 
-    protected override void OnEnable() => GameSoundManager.Instance.PlayEffect("sfx_animal_ravezu_skill_04_02");
+    // A ground taken again from the pool starts as a new one.
+    protected override void OnEnable()
+    {
+        (ownerRvId, attackInfoTable, time, intervalTime) = (0, null, 0, 0);
+        GameSoundManager.Instance.PlayEffect("sfx_animal_ravezu_skill_04_02");
+    }
 
     protected override void OnFixedUpdate()
     {

@@ -22,8 +22,7 @@ public sealed class RavezuFireJail(GroundSector imageGauge) : Component, IFireJa
 
     protected override void OnDestroy()
     {
-        // Not when the whole scene is going.
-        if (Object.Parent.IsAlive() && ParticleManager.Instance.GenerateParticle(BurstEffect, out var burst))
+        if (ParticleManager.Instance is { } particles && particles.GenerateParticle(BurstEffect, out var burst))
             burst.Position = Position;
     }
 }

@@ -1,4 +1,5 @@
 using Garnwick.Client.Units.Effects;
+using Garnwick.Engine.Tweening;
 using static Garnwick.Client.Units.Effects.Recipes;
 
 namespace Garnwick.Client.Units.Bosses;
@@ -7,6 +8,9 @@ namespace Garnwick.Client.Units.Bosses;
 public static class BossEffects
 {
     private const float MouthJetReach = 4;
+
+    // As long as Ravezu breathes out, at its usual pace: the fire goes out by itself.
+    private const float FireBreathSeconds = 4.4f;
 
     /// <summary>A look that plays once removes itself.</summary>
     public static SceneObject Play(Look look, Vector3 place, Vector3 direction)
@@ -36,6 +40,8 @@ public static class BossEffects
         var patch = Decal("glow", Tints.Fire, width * 0.7f) + Blaze(width * 0.45f, 12, 1.1f);
         for (var along = width / 2; along < length; along += width / 2)
             fire.AddParticles(patch).Object.LocalPosition = new Vector3(0, 0, along);
+        var burning = ParticleObject.Of(fire);
+        Tween.After(FireBreathSeconds, () => burning.Disappear(destroy: true), burning);
         return fire;
     }
 }
