@@ -497,7 +497,7 @@ public sealed class RoomLifeTests : RoomTest
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code, CustomValue = { 5 } }));
         Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
 
-        Assert.Equal((0, false, (int?)null), (druid.Health, druid.CheatInvincible, druid.CheatPower));
+        Assert.Equal((0, false, 0), (druid.Health, druid.CheatInvincible, druid.CheatPower));
         Assert.DoesNotContain(Room.Saves.GetPlayerSaveData(Ann.SessionId)!.ListQuest, quest => quest.EndId == Rabbit);
     }
 

@@ -50,4 +50,12 @@ public sealed class DataRecordTests
         Assert.Equal(new SeasonInfo().JsonSerialize(), SeasonInfo.JsonDeserialize("{}").JsonSerialize());
         Assert.Equal((1L, 3L), (stream.Position, stream.Length));
     }
+
+    [Fact]
+    public void AFreshQuestInfoWritesNullsNotEmptyContainers()
+    {
+        Assert.Equal("""{"listQuestGroup":null,"DailyRewardInfo":null}""", new QuestInfo().JsonSerialize());
+        Assert.Equal(new QuestInfo().JsonSerialize(), QuestInfo.JsonDeserialize("{}").JsonSerialize());
+        Assert.Equal(5_000_000_000, ItemBaseInfo.JsonDeserialize(new ItemBaseInfo { Value = 5_000_000_000 }.JsonSerialize()).Value);
+    }
 }

@@ -269,6 +269,19 @@ public sealed class DatabaseModelTests
 
     private static Stored Message(string language) => new() { ["language"] = language };
 
+    [Fact]
+    public void AUserWithoutItsProfileReadsDefaultsAndWritesNothing()
+    {
+        var user = new Stored { ["user_season"] = new Stored { ["ranking_score"] = 3_000_000_000L, ["season_id"] = 4 } };
+
+        var profile = new DBModelUserInfo((IDatabaseItem)user) { UserName = "Fen", Trophy = 3 };
+        var season = new DBModelUserSeason((IDatabaseItem)user) { RankingGroupId = 4_000_000_000 };
+
+        Assert.Equal((null, 0), (profile.Attribute, new DBModelUserInfo((IDatabaseItem)user).Trophy));
+        Assert.Equal(["user_season"], user.Keys);
+        Assert.Equal((4, 3_000_000_000L, 4_000_000_000L), (season.SeasonId, season.RankingScore, (long)((Stored)user["user_season"]!)["ranking_group_id"]!));
+    }
+
     private sealed class Stored : Dictionary<string, object?>, IDatabaseItem, IDatabaseAttribute
     {
         public EDatabaseItemStatus Status { get; private set; }

@@ -87,4 +87,49 @@ public sealed class SupportTests : ServiceTest
 
         Assert.Equal((message, 0, null), (pool.Pop(), message.Data[0], message.Session));
     }
+
+    [Theory]
+    [InlineData("{0} of {1}", "2 of x", 2, "x")]
+    [InlineData("a {{b}}", "a {b}")]
+    [InlineData("plain", "plain")]
+    public void AnErrorsMessageIsItsFormatFilledWithItsValues(string format, string message, params object[] values)
+    {
+        var error = new TemplateException(7, format, values);
+        var answered = new TemplateException(new BaseResponse { errorCode = 12 }, format, values);
+
+        Assert.Equal((message, 7, null), (error.Message, error.ErrorCode, error.Response));
+        Assert.Equal((message, 12), (answered.Message, answered.ErrorCode));
+    }
+
+    [Fact]
+    public void SecondsAreWholeAndCountedFromNow()
+    {
+        // The clock stands at 10:20:00 UTC.
+        var now = GameClock.UtcNow;
+        Assert.Equal(90, Helpers.GetRemainTimeSecond(now.AddSeconds(90.7)));
+        Assert.Equal(0, Helpers.GetRemainTimeSecond(now.AddSeconds(-5)));
+        Assert.Equal(1, Helpers.GetDiffTimeSecond(now, now.AddSeconds(-1.5)));
+        Assert.Equal(2, Helpers.GetDiffTimeSecond(now.AddSeconds(-2.9)));
+        Assert.Equal(-1, Helpers.GetDiffDays(now.AddDays(1)));
+        Assert.Equal(now.AddSeconds(30), Helpers.GetAfterTime(30, isFixed: false));
+
+        // Seven-hour steps from midnight: 07:00, 14:00; at exactly 11:00 an hourly grid answers 11:00.
+        Assert.Equal(now.Date.AddHours(14), Helpers.GetAfterTime(7 * 3600, isFixed: true));
+        Clock.Advance(TimeSpan.FromMinutes(40));
+        Assert.Equal(now.Date.AddHours(11), Helpers.GetAfterTime(3600, isFixed: true));
+    }
+
+    [Fact]
+    public void AShuffleKeepsEveryElementAndAnIdIs32LowerCaseDigits()
+    {
+        var list = Enumerable.Range(0, 50).ToList();
+        var array = new[] { "a", "b", "c" };
+
+        Helpers.ShuffleList(list);
+        Helpers.ShuffleArray(array);
+
+        Assert.Equal(Enumerable.Range(0, 50), list.Order());
+        Assert.Equal(["a", "b", "c"], array.Order());
+        Assert.Matches("^[0-9a-f]{32}$", IdGen.NewGuid());
+    }
 }

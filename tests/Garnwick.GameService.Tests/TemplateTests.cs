@@ -4,6 +4,7 @@ using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
+using Garnwick.GameService.Templates.Account;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Matching;
 using Generic = Garnwick.GameService.Templates;
@@ -215,6 +216,35 @@ public sealed class TemplateTests : ServiceTest
 
         public void SetPreference(string key, string value) { }
     }
+
+    [Fact]
+    public void TheAccountTemplateAnswersLocallyFirstOnlyWhereItShould()
+    {
+        var account = new GameBaseAccountProtocol(sender, "api/");
+        LocalDispatch.Current = new Backend(new AccountHealthCheckResponse(), new BaseResponse(), new BaseResponse());
+        var got = new List<object?>();
+
+        Assert.True(account.AccountHealthCheckReq(new(), got.Add));
+        Assert.True(account.AccountPlatformLinkReq(new(), got.Add));
+        Assert.True(account.AccountWithdrawalReq(new(), null));
+        Assert.True(account.AccountLogoutReq(new(), got.Add));
+
+        Assert.Equal(0, Assert.IsType<AccountHealthCheckResponse>(got[0]).errorCode);
+        Assert.Equal(2, got.Count);
+        Assert.Null(got[1]);
+        Assert.Equal((10021, "api/accountlogout", """{"accessToken":"key","sequence":0}"""), Assert.Single(sender.Sent));
+        Assert.Equal(
+            [10001, 10002, 10011, 10012, 10021, 10022, 10031, 10032, 10041, 10042, 10051, 10052, 10061, 10062, 10071, 10072, 10081, 10082,
+                11031, 11032],
+            account.MessageControllers!.Keys);
+    }
+
+    [Fact]
+    public void AFreshLoginRequestHasEmptyTextsNoTokenAndAnEmptyList() =>
+        Assert.Equal(
+            """{"platformType":0,"login_token":null,"guid":"","appid":"","version":"","os":"","osVersion":"","device":"","country":"","""
+                + "\"listClauseState\":[],\"dataVersion\":\"\",\"accessToken\":\"\",\"sequence\":0}",
+            new AccountLoginRequest().JsonSerialize());
 
     /// <summary>Gives its answers in turn and then declines.</summary>
     private sealed class Backend(params BaseResponse[] answers) : ILocalDispatch

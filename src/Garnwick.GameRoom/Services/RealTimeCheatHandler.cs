@@ -8,9 +8,6 @@ namespace Garnwick.GameRoom.Services;
 /// </summary>
 public static class RealTimeCheatHandler
 {
-    private const int PowerModeAttack = 999_999;
-    private const int SubPowerModeAttack = 99_999;
-
     /// <summary>The counting commands count one when no amount is given.</summary>
     private const int DefaultCount = 1;
 
@@ -59,13 +56,13 @@ public static class RealTimeCheatHandler
                 room.AnimalsOf(druid.RvId).ForEach(animal => animal.CheatInvincible = code == ECheatCode.InvincibleAnimalActive);
                 break;
             case ECheatCode.PowerModeActive:
-                druid?.CheatPower = PowerModeAttack;
+                druid?.CheatPower = DruidStatus.CheatPowerOn;
                 break;
             case ECheatCode.SubPowerModeActive:
-                druid?.CheatPower = SubPowerModeAttack;
+                druid?.CheatPower = DruidStatus.CheatPowerSub;
                 break;
             case ECheatCode.PowerModeInactive or ECheatCode.SubPowerModeInactive:
-                druid?.CheatPower = null;
+                druid?.CheatPower = DruidStatus.CheatPowerOff;
                 break;
         }
 

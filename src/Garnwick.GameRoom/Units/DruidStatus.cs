@@ -3,7 +3,13 @@ namespace Garnwick.GameRoom.Units;
 /// <summary>A player's avatar, with the equipment and the party it brought into the room.</summary>
 public sealed class DruidStatus(int rvId, string ownerUserId) : UnitBaseStatus(rvId)
 {
+    public const int CheatPowerOff = 0;
+    public const int CheatPowerOn = 1;
+    public const int CheatPowerSub = 2;
+
     private const int SetTypeCount = 3;
+    private const int PowerModeAttack = 999_999;
+    private const int SubPowerModeAttack = 99_999;
 
     private readonly int[] equipmentTypeBonusDamagePercent = new int[SetTypeCount];
     private readonly Dictionary<int, int> dicRaidOnlyAnimalCount = [];
@@ -19,8 +25,8 @@ public sealed class DruidStatus(int rvId, string ownerUserId) : UnitBaseStatus(r
 
     public List<AnimalCharacter> ListAnimal { get; private set; } = [];
 
-    /// <summary>The attack that a debug command forces; null when none does.</summary>
-    public int? CheatPower { get; set; }
+    /// <summary>The attack mode that a debug command sets: 0 off, 1 the power mode, 2 the lesser one.</summary>
+    public int CheatPower { get; set; }
 
     public void SetLoadout(IEnumerable<EquipItem> worn, IEnumerable<EquipItem> owned, IEnumerable<AnimalCharacter> party)
     {
@@ -54,11 +60,11 @@ public sealed class DruidStatus(int rvId, string ownerUserId) : UnitBaseStatus(r
 
     public override int AttackValue(GarnwickRoom room, float addAtk = 0)
     {
-        if (CheatPower is not { } forced)
+        if (CheatPower == CheatPowerOff)
             return (int)((IncreaseAtkPercent + addAtk) * (Attack + Gear.GetBonusAtkDruid(Attack, ListEquipItem)));
 
         RealTimeLogMgr.Info($"Rv[{RvId}] is CheatPowerMode", LogLevel.H);
-        return forced;
+        return CheatPower == CheatPowerSub ? SubPowerModeAttack : PowerModeAttack;
     }
 
     public override int AttackOriginValue() => TableDataCustom_RT.CharacterInfo.GetData(Characters.Druid)?.Atk ?? 0;

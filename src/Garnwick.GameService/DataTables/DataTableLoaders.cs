@@ -86,10 +86,22 @@ internal sealed class NamedColumnReader(string commaPlaceholder)
 
     private string[] Split(string line)
     {
-        // Every second piece lies between two quotes.
-        var pieces = line.Split('"');
-        LastLine = string.Concat(pieces.Select((piece, index) => index % 2 == 1 ? piece.Replace(",", commaPlaceholder) : piece));
-        return pieces.Length % 2 == 1 ? LastLine.Split(',') : throw new FormatException("A quote is never closed.");
+        // The first quoted piece is folded wherever its text stands in the line, and the search starts over.
+        for (var open = line.IndexOf('"'); open >= 0; open = line.IndexOf('"'))
+        {
+            var close = line.IndexOf('"', open + 1);
+            if (close < 0)
+            {
+                LastLine = line;
+                throw new FormatException("A quote is never closed.");
+            }
+
+            var piece = line[open..(close + 1)];
+            line = line.Replace(piece, piece.Replace(",", commaPlaceholder).Replace("\"", ""), StringComparison.Ordinal);
+        }
+
+        LastLine = line;
+        return line.Split(',');
     }
 }
 

@@ -52,7 +52,8 @@ public static class Lessons
                     rows.Add(row);
                 if (shots && (isNew || Stage.Find<TutorialFinger>() is not null))
                     p.Shot($"{row} at {Time.RealNow:000.0}");
-                p.Expect(!WidgetSearch.TextFaults().Any(), $"the texts of row {row} to fit");
+                var faults = WidgetSearch.TextFaults().ToList();
+                p.Expect(faults.Count == 0, $"the texts of row {row} to fit: {string.Join("; ", faults)}");
                 p.Expect(ContinueCoversNothing(), $"the note to click on in row {row} to lie in its hint, under the text");
                 isNew = false;
                 move();

@@ -101,10 +101,13 @@ public sealed class AnimalButtonActionHelper : Component
         UpdateUI();
     }
 
+    // Also at once: a fall that pauses the field, as the first lesson's does, would otherwise wait for a step that never comes.
     private void OnAttackResponseEvent(AttackResponse response)
     {
-        if (response.AttackResults.Any(static result => result.TargetState == UnitState.Die))
-            StartRoutine(UpdateUIAfterStep());
+        if (!response.AttackResults.Any(static result => result.TargetState == UnitState.Die))
+            return;
+        UpdateUI();
+        StartRoutine(UpdateUIAfterStep());
     }
 
     private void OnTameAnimalResponseEvent(TameAnimalResponse response)

@@ -75,8 +75,9 @@ public sealed class HpBar : BaseSceneBehaviour
     {
         var variant = Math.Clamp(index, Small, Large);
         bar.Size = Sizes[variant];
-        // Small, the numbers are small too, so that four figures of each still fit.
+        // Small, the numbers are small too, so that four figures of each still fit; a shield's figures in brackets may shrink them further.
         bar.Caption.Style = Styles.Outlined(CaptionSizes[variant]);
+        bar.Caption.LeastScale = 0.4f;
     }
 
     /// <param name="height">From the unit's feet, in world units.</param>
