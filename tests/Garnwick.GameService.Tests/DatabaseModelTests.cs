@@ -282,6 +282,19 @@ public sealed class DatabaseModelTests
         Assert.Equal((4, 3_000_000_000L, 4_000_000_000L), (season.SeasonId, season.RankingScore, (long)((Stored)user["user_season"]!)["ranking_group_id"]!));
     }
 
+    [Theory]
+    [InlineData(typeof(IDatabaseItem),
+        "String Single Int32 Int16 Int64 Nullable`1 Byte Boolean DateTime List`1 List`1 List`1 List`1 List`1 IDatabaseAttribute List`1")]
+    [InlineData(typeof(IDatabaseAttribute),
+        "Int32 Int64 Double Int16 Byte SByte Boolean String DateTime List`1 List`1 List`1 List`1 List`1 IDatabaseAttribute List`1")]
+    public void AnOutsideStoreImplementsOnePairOfOverloadsPerTypeOfItsOwn(Type store, string types)
+    {
+        var pairs = store.GetMethods().Where(method => method.Name == "GetValue" && method.GetParameters().Length == 2).ToList();
+
+        Assert.Equal(types, string.Join(' ', pairs.Select(method => method.GetParameters()[1].ParameterType.GetElementType()!.Name)));
+        Assert.All(pairs, get => Assert.NotNull(store.GetMethod("SetValue", [typeof(string), get.GetParameters()[1].ParameterType.GetElementType()!])));
+    }
+
     private sealed class Stored : Dictionary<string, object?>, IDatabaseItem, IDatabaseAttribute
     {
         public EDatabaseItemStatus Status { get; private set; }
@@ -292,17 +305,55 @@ public sealed class DatabaseModelTests
 
         public static List<Stored> List(Stored store, string key) => [.. ((List<IDatabaseAttribute>)store[key]!).Cast<Stored>()];
 
-        public void SetValue<T>(string key, T value)
+        // One pair per type that either store holds.
+        public void SetValue(string key, string? value) => Set(key, value);
+        public bool GetValue(string key, out string? value) => Get(key, out value);
+        public void SetValue(string key, float value) => Set(key, value);
+        public bool GetValue(string key, out float value) => Get(key, out value);
+        public void SetValue(string key, int value) => Set(key, value);
+        public bool GetValue(string key, out int value) => Get(key, out value);
+        public void SetValue(string key, short value) => Set(key, value);
+        public bool GetValue(string key, out short value) => Get(key, out value);
+        public void SetValue(string key, long value) => Set(key, value);
+        public bool GetValue(string key, out long value) => Get(key, out value);
+        public void SetValue(string key, long? value) => Set(key, value);
+        public bool GetValue(string key, out long? value) => Get(key, out value);
+        public void SetValue(string key, byte value) => Set(key, value);
+        public bool GetValue(string key, out byte value) => Get(key, out value);
+        public void SetValue(string key, bool value) => Set(key, value);
+        public bool GetValue(string key, out bool value) => Get(key, out value);
+        public void SetValue(string key, DateTime value) => Set(key, value);
+        public bool GetValue(string key, out DateTime value) => Get(key, out value);
+        public void SetValue(string key, double value) => Set(key, value);
+        public bool GetValue(string key, out double value) => Get(key, out value);
+        public void SetValue(string key, sbyte value) => Set(key, value);
+        public bool GetValue(string key, out sbyte value) => Get(key, out value);
+        public void SetValue(string key, List<int>? value) => Set(key, value);
+        public bool GetValue(string key, out List<int>? value) => Get(key, out value);
+        public void SetValue(string key, List<bool>? value) => Set(key, value);
+        public bool GetValue(string key, out List<bool>? value) => Get(key, out value);
+        public void SetValue(string key, List<string>? value) => Set(key, value);
+        public bool GetValue(string key, out List<string>? value) => Get(key, out value);
+        public void SetValue(string key, List<DateTime>? value) => Set(key, value);
+        public bool GetValue(string key, out List<DateTime>? value) => Get(key, out value);
+        public void SetValue(string key, List<Dictionary<string, int>>? value) => Set(key, value);
+        public bool GetValue(string key, out List<Dictionary<string, int>>? value) => Get(key, out value);
+        public void SetValue(string key, IDatabaseAttribute? value) => Set(key, value);
+        public bool GetValue(string key, out IDatabaseAttribute? value) => Get(key, out value);
+        public void SetValue(string key, List<IDatabaseAttribute>? value) => Set(key, value);
+        public bool GetValue(string key, out List<IDatabaseAttribute>? value) => Get(key, out value);
+
+        private void Set<T>(string key, T value)
         {
             Calls.Add($"set {key}");
             this[key] = value;
             Writes++;
         }
 
-        public bool GetValue<T>(string key, out T? value)
+        private bool Get<T>(string key, out T value)
         {
             Calls.Add($"get {key}");
-            value = TryGetValue(key, out var stored) ? (T?)stored : default;
+            value = TryGetValue(key, out var stored) ? (T)stored! : default!;
             return ContainsKey(key);
         }
 

@@ -4,7 +4,10 @@ namespace Garnwick.GameService.Database;
 // attributes and the model's list together, while a setter of the list property only replaces the model's list.
 public abstract partial class DBModel
 {
-    protected static List<T> ReadList<T>(IDatabaseValues? source, string key, Converter<IDatabaseAttribute, T> wrap) =>
+    protected static List<T> ReadList<T>(IDatabaseItem? source, string key, Converter<IDatabaseAttribute, T> wrap) =>
+        Read<List<IDatabaseAttribute>>(source, key)?.ConvertAll(wrap) ?? [];
+
+    protected static List<T> ReadList<T>(IDatabaseAttribute? source, string key, Converter<IDatabaseAttribute, T> wrap) =>
         Read<List<IDatabaseAttribute>>(source, key)?.ConvertAll(wrap) ?? [];
 
     /// <summary>

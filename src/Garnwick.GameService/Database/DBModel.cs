@@ -4,10 +4,19 @@ namespace Garnwick.GameService.Database;
 /// Typed properties over stored values. A property that uses <see cref="Read"/> and <see cref="Write"/> is read once, when the model is
 /// made, and written through at every set; a plain one only describes the schema.
 /// </summary>
-public abstract partial class DBModel(IDatabaseValues? store)
+public abstract partial class DBModel
 {
-    /// <returns>The type's default when the key or the whole store is missing.</returns>
-    protected static T? Read<T>(IDatabaseValues? source, string key) =>
+    private readonly IDatabaseValues? store;
+
+    private protected DBModel(IDatabaseValues? store) => this.store = store;
+
+    /// <returns>The type's default when the key or the whole item is missing.</returns>
+    protected static T? Read<T>(IDatabaseItem? source, string key) => Read<T>(DatabaseAccess.Of(source), key);
+
+    /// <returns>The type's default when the key or the whole attribute is missing.</returns>
+    protected static T? Read<T>(IDatabaseAttribute? source, string key) => Read<T>(DatabaseAccess.Of(source), key);
+
+    private protected static T? Read<T>(IDatabaseValues? source, string key) =>
         source is not null && source.GetValue(key, out T? value) ? value : default;
 
     protected T Write<T>(string key, T value)
@@ -18,7 +27,7 @@ public abstract partial class DBModel(IDatabaseValues? store)
 }
 
 /// <summary>A model of a whole stored item. It only marks the item; saving is the client's business.</summary>
-public abstract class ItemModel(IDatabaseItem dbItem) : DBModel(dbItem)
+public abstract class ItemModel(IDatabaseItem dbItem) : DBModel(DatabaseAccess.Of(dbItem))
 {
     private readonly IDatabaseItem item = dbItem;
 
@@ -28,7 +37,7 @@ public abstract class ItemModel(IDatabaseItem dbItem) : DBModel(dbItem)
 }
 
 /// <summary>A model of an attribute. Without one it is a plain record.</summary>
-public abstract class AttributeModel(IDatabaseAttribute? attribute) : DBModel(attribute)
+public abstract class AttributeModel(IDatabaseAttribute? attribute) : DBModel(DatabaseAccess.Of(attribute))
 {
     public IDatabaseAttribute? Attribute { get; } = attribute;
 }

@@ -22,6 +22,7 @@ public sealed class BusyFieldBenchmark : IBenchmark
     private const int Tortoise = 50007;
     private const int Samples = 1200;
     private const int Rounds = 5;
+    private const int CrowdRounds = 7;
     private const int LeastTimesRealTime = 20;
     private const int PauseWatchSeconds = 30;
     private const int LeastScenery = 400;
@@ -62,9 +63,12 @@ public sealed class BusyFieldBenchmark : IBenchmark
         // The two fights run seconds apart, so a ratio of their wall times says more about how busy the machine was in each; the
         // processor time that the frames took is their own work. Each size is timed in as many rounds, and the middle round of
         // one is set against the middle round of the other: a busy spell of the machine that falls on one round moves neither.
+        // Both start each frame with cold caches: a hundred's frame otherwise finds its data where the last one left it when the
+        // machine is quiet and not when it is busy, and the four hundred's never does, so the ratio read the machine's load.
+        var hundred = Enumerable.Range(0, CrowdRounds).Select(_ => Fight(game, 100, cold: true)).ToList();
         WarmUp(game, 400);
-        var crowded = Enumerable.Range(0, Rounds).Select(_ => Fight(game, 400)).ToList();
-        yield return new Measurement("busy-field-400-units", MiddleRound(crowded) / MiddleRound(rounds), "times", 5);
+        var crowded = Enumerable.Range(0, CrowdRounds).Select(_ => Fight(game, 400, cold: true)).ToList();
+        yield return new Measurement("busy-field-400-units", MiddleRound(crowded) / MiddleRound(hundred), "times", 5);
 
         // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
         game.AllowError($"not found character. char_id: {Tortoise}");
@@ -89,7 +93,7 @@ public sealed class BusyFieldBenchmark : IBenchmark
         }
     }
 
-    private List<Sample> Fight(HeadlessGame game, int units)
+    private List<Sample> Fight(HeadlessGame game, int units, bool cold = false)
     {
         const int Mustering = 120;
         var samples = new List<Sample>(Mustering + Samples);
@@ -99,6 +103,8 @@ public sealed class BusyFieldBenchmark : IBenchmark
             Reinforce(1, units);
             game.Frame(() =>
             {
+                if (cold)
+                    Caches.Flush();
                 var (bytes, start, processor) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp(), ThreadClock.Now());
                 GameLoop.Tick(frame);
                 var (time, processorTime) = (Stopwatch.GetElapsedTime(start), ThreadClock.MillisecondsSince(processor));
