@@ -177,6 +177,21 @@ public sealed class CombatTests : RoomTest
     }
 
     [Fact]
+    public void ASecondLootOfTheSameBodyNamesNoAnimalAndRemovesNothing()
+    {
+        var (druid, rabbit) = (Druid(), Spawn(Rabbit));
+        Attack(druid, rabbit);
+        var request = new RootItemRequest { PlayerRvId = druid.RvId, TargetRvId = rabbit.RvId };
+        Ask<RootItemResponse>(request);
+
+        // The body is gone: the answer carries only its code, and no removal follows it.
+        var again = Ask<RootItemResponse>(request);
+        Assert.Equal((0, 0, 0), (again.TargetRvId, again.RootSessionId, again.ListAddItem.Count));
+        AssertCode(ErrorCode.AlreadyRootItem, again.Result);
+        AssertSeen(RootItemRes);
+    }
+
+    [Fact]
     public void ReleasingTakesTheWeakestOfASpecies()
     {
         var druid = Druid();

@@ -33,6 +33,16 @@ public sealed class SchemaTests
         { new Cheat_Request { CheatType = 10, CustomValue = { 5 } }, "080A120105" },
         { new Cheat_Response { ListAddQuestInfo = { new QuestInfo() }, ListDeltaItem = { new DropItem() } }, "12001A00" },
         { new CheatClearDruidRequest { UserRvId = -1 }, "08FFFFFFFFFFFFFFFFFF01" },
+        // Both options go out even at their defaults; a rejoin's team and name; a failure's reason; one other player.
+        { new C_G_Create_Room { RoomOption = new(), RejoinOption = new() }, "3A004200" },
+        { new C_G_ReJoin_Room { TeamType = 2, Nickname = "a" }, "1802220161" },
+        { new G_C_Fail_Create_Room { Reason = 1 }, "0801" },
+        { new G_C_Join_Room { IsRejoin = true, OtherPlayer = { new Player() } }, "10013A00" },
+        { new G_C_Instantiate_Object { SessionId = 2, ListObject = { new InstantiateObject() } }, "08021200" },
+        // The report skips field 13: the webhook is field 14 and the exception texts field 15.
+        { new G_B_ServerInfo { SlackUrl = "x", ExceMessage = { "a" } }, "7201787A0161" },
+        { new AttackRequest { AddTargetsRvId = { 1, 2 } }, "22020102" },
+        { new TameAnimalResponse { UpdateUnitStatusData = new() }, "3200" },
     };
 
     [Fact]

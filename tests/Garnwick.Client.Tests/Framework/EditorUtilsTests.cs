@@ -24,6 +24,22 @@ public sealed class EditorUtilsTests
     }
 
     [Fact]
+    public void AShorterTextOverwritesTheStartAndLinesRunTogether()
+    {
+        using var root = new TempFolder();
+        File.WriteAllText(root["six"], "abcdef");
+        TaliqEditorUtils.SaveNewFile(root["six"], "xyz");
+        Assert.Equal("xyzdef", File.ReadAllText(root["six"]));
+        TaliqEditorUtils.DeleteAndSaveNewFile(root["six"], "xyz");
+        Assert.Equal("xyz", File.ReadAllText(root["six"]));
+
+        File.WriteAllText(root["lines"], "a\r\nb\nc\rd");
+        Assert.Equal("abcd", TaliqEditorUtils.GetFileData(root["lines"]));
+        Assert.Equal("", TaliqEditorUtils.GetFileData(root["missing"]));
+        Assert.True(File.Exists(root["missing"]));
+    }
+
+    [Fact]
     public void AConsentHandlerAddedTwiceHearsOnceAndInTurn()
     {
         var heard = new List<string>();

@@ -48,4 +48,21 @@ public sealed class SealedPrefsTests : EngineTest
 
         Assert.Equal([error.Message], log.Lines);
     }
+
+    // The entry's name is the digest of the name followed by four draws of a generator seeded by the XOR of the name's bytes.
+    [Fact]
+    public void AnEntryIsNamedByTheDigestOfItsNameAndSalt()
+    {
+        SealedPrefs.SetInt("X", 5);
+
+        var draws = new Random('X');
+        var salt = string.Concat(Enumerable.Range(0, 4).Select(_ => draws.Next().ToString(CultureInfo.InvariantCulture)));
+        var entry = Convert.ToHexStringLower(SHA256.HashData(System.Text.Encoding.UTF8.GetBytes("X" + salt)));
+        Assert.Equal((5, true, false), (SealedPrefs.GetInt("X", 0), Preferences.Has(entry), Preferences.Has("X")));
+        Assert.Equal(5, int.Parse(SecurityAgent.Decrypt(Preferences.GetString(entry)), CultureInfo.InvariantCulture));
+
+        // "AB" and "BA" share a seed, but the name is part of what is digested.
+        Assert.NotEqual(SecurityAgent.ChangeToHash("AB"), SecurityAgent.ChangeToHash("BA"));
+        Assert.Equal(SecurityAgent.ChangeToHash("AB"), SecurityAgent.ChangeToHash("AB"));
+    }
 }
