@@ -129,6 +129,23 @@ public sealed class LeavingTests : RigTest
         Assert.Equal((0, false), (master.Count(G_C_OPEN_JOIN), guest.IsClosed));
     }
 
+    [Fact]
+    public void AFullRoomAskedToOpenStillTellsEveryoneAndStaysClosedWhileAClosedRoomAskedToCloseSaysNothingAndStaysShut()
+    {
+        // Opening a full room: the store leaves it closed, yet the notice goes to every member and the game hears of it.
+        var (master, guest) = (Rig.CreateRoom(new() { MaxPlayers = 2 }), Rig.JoinRoom());
+        Assert.Equal(RoomBaseState.Close, Room.State);
+        master.Send(C_G_OPEN_JOIN);
+        Assert.Equal((1, 1, RoomBaseState.Close), (master.Count(G_C_OPEN_JOIN), guest.Count(G_C_OPEN_JOIN), Room.State));
+
+        // Closing a room that is closed already only marks it as closed on request: no notice, no hook, and no reopening on a leave.
+        NotingRoom.Hooks.Clear();
+        master.Send(C_G_CLOSE_JOIN);
+        guest.Leave();
+        Assert.Equal((0, RoomBaseState.Close), (master.Count(G_C_CLOSE_JOIN), Room.State));
+        Assert.DoesNotContain("close", NotingRoom.Hooks);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
