@@ -103,6 +103,25 @@ public sealed class HttpClientTests : ServiceTest
         Assert.DoesNotContain(Log.Lines, line => line.Contains("secret"));
     }
 
+    // Only a 200 carries the answer; another status below 400 is no error and no answer, and from 400 up it is the error line.
+    [Theory]
+    [InlineData(200, 1, 0)]
+    [InlineData(201, 0, 0)]
+    [InlineData(302, 0, 0)]
+    [InlineData(404, 0, 1)]
+    public async Task APlainPostTakesItsAnswerOnlyWithStatus200(int status, int answers, int errors)
+    {
+        var post = Task.Run(() => client.HttpPost(40011, service.Address + "itemupgrade", "{}"));
+        await service.Receive();
+        service.Answer("""{"errorCode":0}""", status);
+        await post;
+
+        session.Update();
+        Assert.Equal(answers, session.Messages.Count(message => message.Id == 40012));
+        Assert.Equal(answers, Log.Lines.Count(line => line.Contains("[HTTP ACK - ")));
+        Assert.Equal(errors, Log.Errors.Count(line => line.Contains(", Error: ")));
+    }
+
     private bool Send(int id, string path) => client.Send(id, service.Address + path, new BaseRequest().JsonSerialize());
 
     private async Task<(string, int)> Receive()

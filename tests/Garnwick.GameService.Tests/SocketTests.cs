@@ -219,7 +219,7 @@ public sealed class SocketTests : ServiceTest
     }
 
     [Theory]
-    [InlineData(ENetState.Connecting, "CONNECT_CLIENT", 2)]
+    [InlineData(ENetState.Connecting, "CONNECT_CLIENT", 1)]
     [InlineData(ENetState.Reconnecting, "EXPIRED_CLIENT terminated", 1)]
     public async Task AConnectionThatLogsInAgainGoesThroughTheLoginAgain(ENetState again, string events, int acknowledgements)
     {

@@ -29,6 +29,28 @@ public sealed class RoomResultTests : BackendTest
         Assert.Equal((95, 3), (Count(Gold), Count(Bone)));
     }
 
+    [Theory]
+    [InlineData(RealTimeUserState.Complete_Out, "Empty", "Empty", "Empty", false)]
+    [InlineData(RealTimeUserState.Complete_Out, "{\\\"a\\\":\\\\1}", "Empty", "{\"a\":\\1}", true)]
+    [InlineData(RealTimeUserState.Complete_Out, "Empty", "", "Empty", true)]
+    [InlineData(RealTimeUserState.Complete_Join, "x", "y", "x", false)]
+    public void ACollectedResultLosesItsEscapesAndPaysOnlyWhenRewardedAndNotEmpty(
+        RealTimeUserState state, string customData, string rewardAllData, string collectedCustom, bool isReward)
+    {
+        // Each backslash goes and the character after it stays; "Empty" in both texts with no lines is nothing to collect.
+        Store.SetString(RedisServer.PLAYER_DATA, new RT_Cache_User
+        {
+            State = state,
+            RewardData = new RT_ResultReward(customData, rewardAllData, [], []),
+        }.JsonSerialize());
+
+        var collected = Collect();
+
+        Assert.Equal((collectedCustom, rewardAllData, isReward), (collected.customData, collected.rewardAllData, collected.isReward));
+        Assert.Null(Store.GetString(RedisServer.PLAYER_DATA));
+        Assert.False(Collect().isReward);
+    }
+
     [Fact]
     public void TakingMoreThanIsHeldStopsAtNothingAndKeepsTheLoot()
     {

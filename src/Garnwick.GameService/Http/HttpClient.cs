@@ -71,13 +71,14 @@ public sealed class HttpClient : ClientSession, IDisposable
 
     public bool Ping(string url) => HttpTransport.IsReachableAsync(url, PingTimeout).GetAwaiter().GetResult();
 
-    /// <summary>Posts plain JSON outside the queue and waits for the answer.</summary>
+    /// <summary>Posts plain JSON outside the queue and waits for the answer, which is taken only with status 200.</summary>
     public void HttpPost(int protocolId, string url, string json)
     {
         try
         {
             HttpLog.Request(url, json);
-            var answer = HttpTransport.PostAsync(url, json, PlainPostTimeout, keepAlive: false).GetAwaiter().GetResult();
+            if (HttpTransport.PostOnceAsync(url, json, PlainPostTimeout).GetAwaiter().GetResult() is not { } answer)
+                return;
             PushAnswer(protocolId, answer);
             HttpLog.Answer(url, answer);
         }

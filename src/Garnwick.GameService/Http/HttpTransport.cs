@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
 using System.Net.Http.Headers;
 using System.Text;
 using Garnwick.Core.Timing;
@@ -16,15 +17,19 @@ public static class HttpTransport
         Uri.TryCreate(url, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
 
     /// <exception cref="HttpRequestException">No host, no connection, no answer in time, or an error status.</exception>
-    public static Task<string> GetAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, null, timeout);
+    public static Task<string> GetAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, null, timeout, Read);
 
     /// <summary>A GET that says its answer is read as JSON, as the table service expects.</summary>
-    public static Task<string> GetJsonAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, "", timeout);
+    public static Task<string> GetJsonAsync(string url, TimeSpan timeout) => SendAsync(HttpMethod.Get, url, "", timeout, Read);
 
     /// <inheritdoc cref="GetAsync"/>
-    /// <param name="keepAlive">False to ask the server to close the connection after its answer.</param>
-    public static Task<string> PostAsync(string url, string body, TimeSpan timeout, bool keepAlive = true) =>
-        SendAsync(HttpMethod.Post, url, body, timeout, keepAlive);
+    public static Task<string> PostAsync(string url, string body, TimeSpan timeout) => SendAsync(HttpMethod.Post, url, body, timeout, Read);
+
+    /// <summary>A POST that asks the server to close the connection after its answer, which counts only with status 200.</summary>
+    /// <returns>Null for any other status below 400: no error, and no answer either.</returns>
+    /// <inheritdoc cref="GetAsync"/>
+    public static Task<string?> PostOnceAsync(string url, string body, TimeSpan timeout) =>
+        SendAsync(HttpMethod.Post, url, body, timeout, ReadOk, keepAlive: false);
 
     public static async Task<bool> IsReachableAsync(string url, TimeSpan timeout)
     {
@@ -39,7 +44,13 @@ public static class HttpTransport
         }
     }
 
-    private static async Task<string> SendAsync(HttpMethod method, string url, string? body, TimeSpan timeout, bool keepAlive = true)
+    private static async Task<T> SendAsync<T>(
+        HttpMethod method,
+        string url,
+        string? body,
+        TimeSpan timeout,
+        Func<HttpResponseMessage, CancellationToken, Task<T>> read,
+        bool keepAlive = true)
     {
         if (!IsWebAddress(url, out var uri))
             throw new HttpRequestException($"No host is configured for \"{url}\".");
@@ -57,11 +68,17 @@ public static class HttpTransport
         try
         {
             using var response = await Client.Value.SendAsync(request, deadline.Token).ConfigureAwait(false);
-            return await response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(deadline.Token).ConfigureAwait(false);
+            return await read(response, deadline.Token).ConfigureAwait(false);
         }
         catch (OperationCanceledException error)
         {
             throw new HttpRequestException("Request timeout", error);
         }
     }
+
+    private static Task<string> Read(HttpResponseMessage response, CancellationToken token) =>
+        response.EnsureSuccessStatusCode().Content.ReadAsStringAsync(token);
+
+    private static async Task<string?> ReadOk(HttpResponseMessage response, CancellationToken token) =>
+        response.StatusCode is not HttpStatusCode.OK and < HttpStatusCode.BadRequest ? null : await Read(response, token).ConfigureAwait(false);
 }

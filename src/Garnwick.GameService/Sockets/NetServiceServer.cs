@@ -211,8 +211,10 @@ public class NetServiceServer : NetServiceBase
             (sessionId, ESessionState.None, ENetState.Connected, GameSession);
         (earlier?.Peer ?? token.Peer ?? CreatePeer()).SetUserToken(token);
         Push(token, earlier is null ? EInternalProtocol.CONNECT_CLIENT : EInternalProtocol.RECONNECT_CLIENT);
-        authed.TryAdd(sessionId, token);
-        Acknowledge(token);
+
+        // A connection that logs in again under its own id is already acknowledged.
+        if (authed.TryAdd(sessionId, token))
+            Acknowledge(token);
     }
 
     private void Acknowledge(UserToken token)
