@@ -42,6 +42,19 @@ public sealed class LocalizationTests : ManagerTest
         Assert.Equal(1, Errors.RemoveAll(error => error == "Taliq [Localization] Language key (French) is not found!  "));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.Afrikaans, "af")]
+    [InlineData(SystemLanguage.Chinese, "zh")]
+    [InlineData(SystemLanguage.Norwegian, "no")]
+    [InlineData(SystemLanguage.SerboCroatian, "sr")]
+    [InlineData(SystemLanguage.Vietnamese, "vi")]
+    [InlineData(SystemLanguage.ChineseSimplified, "zh")]
+    [InlineData(SystemLanguage.ChineseTraditional, "zh-TW")]
+    [InlineData(SystemLanguage.Unknown, "en")]
+    [InlineData((SystemLanguage)99, "en")]
+    public void EachLanguageHasItsIsoCodeAndAnyOtherIsEnglish(SystemLanguage language, string code) =>
+        Assert.Equal(code, DeviceLocale.IsoCodeOf(language));
+
     [Fact]
     public void ChoosingKoreanSurvivesARestart()
     {

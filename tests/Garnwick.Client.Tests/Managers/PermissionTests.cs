@@ -80,6 +80,25 @@ public sealed class PermissionTests : ManagerTest
         Assert.Null(Consent.GetClauseState());
     }
 
+    // Pieces are taken in pairs; a pair with an empty piece is left out, and a text without a separator is no answer at all.
+    [Theory]
+    [InlineData("175;True;", 1)]
+    [InlineData("175;True", 1)]
+    [InlineData("175;False;176", 1)]
+    [InlineData(";", 0)]
+    [InlineData("175", -1)]
+    [InlineData("", -1)]
+    public void StoredAnswersAreReadInPairs(string stored, int answers)
+    {
+        Preferences.SetString("PermissionSaveData", stored);
+
+        Consent.LoadLocalData();
+
+        Assert.Equal(answers, Consent.GetClauseState()?.Count ?? -1);
+        if (answers == 1)
+            Assert.Equal(175, Consent.GetClauseState()![0].clauseId);
+    }
+
     [Fact]
     public void WithoutTermsForTheRegionNothingIsShown()
     {

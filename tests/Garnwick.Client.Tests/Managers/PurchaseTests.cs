@@ -165,8 +165,29 @@ public sealed class PurchaseTests : ManagerTest
     [InlineData(4.99, "4.99")]
     [InlineData(1.5, "1.50")]
     [InlineData(1200.004, "1200")]
+    [InlineData(1000, "1000")]
+    [InlineData(0.999, "1.00")]
     public void PricesShowCentsOnlyWhenTheyHaveAny(decimal price, string text) =>
         Assert.Equal(text, IAPManager.ConvertDecimalClipping(price));
+
+    // Only the exact name of a reason has its own code; any other text is a failed purchase.
+    [Theory]
+    [InlineData("None", 0)]
+    [InlineData("Uninitialized", 100014)]
+    [InlineData("DuplicateTransaction", 100018)]
+    [InlineData("ExistingPurchasePending", 100018)]
+    [InlineData("NotFoundProductId", 100015)]
+    [InlineData("SignatureInvalid", 100015)]
+    [InlineData("Unknown", 100017)]
+    [InlineData("InvalidTableDataCustom", 100017)]
+    [InlineData("uninitialized", 100017)]
+    [InlineData("1", 100017)]
+    public void AReasonBecomesTheShopsCodeByItsExactName(string reason, int code)
+    {
+        Assert.Equal(code, (int)IAPUtils.Str2PurchaseErrorCode(reason));
+        Assert.Equal(IAPFailureReason.UserCancelled, IAPUtils.GetFailureReason("USERCANCELLED", IAPFailureReason.Unknown));
+        Assert.Equal(IAPFailureReason.Unknown, IAPUtils.GetFailureReason("cancelled", IAPFailureReason.Unknown));
+    }
 
     private int shopOfLastAnswer;
 

@@ -89,15 +89,15 @@ public sealed class ScreenStackTests : ManagerTest
     {
         var place = new Vector2(0, 350);
         Ui.OnToast("full", place);
-        Seconds(1.5);
+        Seconds(1.2);
         Ui.OnToast("full", place);
 
         var shown = Ui.listToast.Where(toast => toast.Object.IsActive).ToArray();
         Assert.Equal(["full", "full"], shown.Select(toast => toast.Label.Text));
         Assert.All(shown, toast => Assert.Equal(place, Placed(toast)));
 
-        // The first keeps its own life: 1.6 s, and half a second of fading.
-        Seconds(0.7);
+        // The first keeps its own life: half a second in, out from 1 s, gone at 1.5 s.
+        Seconds(0.4);
         Assert.Equal([shown[1]], Ui.listToast.Where(toast => toast.Object.IsActive));
     }
 

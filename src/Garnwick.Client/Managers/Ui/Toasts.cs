@@ -70,7 +70,7 @@ public abstract class Toast : Component
 /// <summary>One of the pooled toasts. It is busy for as long as it is active.</summary>
 public sealed class UIToast : Toast
 {
-    private const float LifeSeconds = 1.6f;
+    private const float LifeSeconds = 1;
 
     public static UIToast Build(SceneObject canvas)
     {

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Loading;
@@ -16,9 +17,12 @@ public sealed class MonkeyErrands(Player p, Monkey monkey, Random dice)
 {
     private static readonly Vector2 Ground = Overlay.Area.At(new Vector2(0.5f, 0.35f));
 
-    /// <summary>Nothing lies over the play screen, and there is a druid to steer.</summary>
+    /// <summary>
+    /// Nothing lies over the play screen, and there is a druid to steer. A message script stops the game without covering it:
+    /// any tap turns its lines.
+    /// </summary>
     public static bool IsInTheOpen =>
-        Druid is not null && WorldManager.Instance.IsLoadDone
+        Druid is not null && WorldManager.Instance.IsLoadDone && MessageManager.Instance is not { currentScriptsId: not 0 }
         && Overlay.HitTest(Ground)?.GetInParent<Canvas>()?.Order <= CanvasOrders.Hud;
 
     private static SceneObject? Druid => GameManager.Instance?.Player.OrNull();
