@@ -64,24 +64,32 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
             return;
 
         isRunning = false;
-        roomSession?.Disconnect();
+        try
+        {
+            roomSession?.Disconnect();
 
-        // The player's gains are saved by the leave that is now in the queue.
-        if (!WaitUntilIdle())
-            LogMgr.SysError("RoomServer Shutdown:the rooms did not finish their work");
+            // The player's gains are saved by the leave that is now in the queue.
+            if (!WaitUntilIdle())
+                LogMgr.SysError("RoomServer Shutdown:the rooms did not finish their work");
 
-        roomSession = null;
-        backOffice.Clear();
-        housekeeper?.Dispose();
-        foreach (var group in groups)
-            group.Dispose();
-        globalChannel?.Dispose();
-        base.Shutdown();
-        // A timed wait may end a tick early, so it is repeated until the whole time has passed.
-        using var pause = new ManualResetEventSlim();
-        var waited = System.Diagnostics.Stopwatch.StartNew();
-        for (var left = ShutdownWait; left > TimeSpan.Zero; left = ShutdownWait - waited.Elapsed)
-            pause.Wait(left);
+            roomSession = null;
+            backOffice.Clear();
+            housekeeper?.Dispose();
+            foreach (var group in groups)
+                group.Dispose();
+            globalChannel?.Dispose();
+            base.Shutdown();
+            // A timed wait may end a tick early, so it is repeated until the whole time has passed.
+            using var pause = new ManualResetEventSlim();
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            for (var left = ShutdownWait; left > TimeSpan.Zero; left = ShutdownWait - waited.Elapsed)
+                pause.Wait(left);
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // The game is quitting: what could not be let go of is only written down.
+            LogMgr.SysError("RoomServer Shutdown:" + error.Message);
+        }
     }
 
     protected bool Start(string projectName, Type customRoomType, ServerEventHandler eventHandler, RT_ClientAuthority clientAuthority)

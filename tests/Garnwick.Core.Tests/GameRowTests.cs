@@ -1,3 +1,4 @@
+using System.Globalization;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Csv;
 using Garnwick.Core.Tables.Rows;
@@ -147,6 +148,49 @@ public sealed class GameRowTests
         Assert.Equal(("x", ""), (guide.PlayGuideTypeId, guide.PlayGuideLangId));
         Assert.Equal("-1", Read<TDataTutorial>("1,-1,-1,0,0,1,-1,0,0").Text_langId);
     }
+
+    // "-1" leaves a list or a date out, but a single number of -1 is the number; decimals use "." in every language.
+    [Fact]
+    public void NoneMarksListsAndDatesButNotNumbersInAnyLanguage()
+    {
+        var before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            var world = Read<TDataWorldData>("Field_01,2,-1,false,3,4,-1,1,6.5,12.25,101010,ffeedd");
+            Assert.Equal((-1, (int[]?)null, 6.5f, 12.25f), (world.RaidBossCharacterId, world.FieldBossCharacterId, world.CameraSize, world.MinimapCameraSize));
+            Assert.Equal([7, -1, 9], Read<TDataWorldData>("Field_02,1,-1,true,3,4,7|-1|9,2,1,1,a,b").FieldBossCharacterId!);
+            var kind = Read<TDataWorldEventType>("100,3.5,-1,-1,60,mark");
+            Assert.Equal((3.5f, -1f, -1), (kind.StartRange, kind.EventRange, kind.TimeLimit));
+            Assert.Null(Read<TDataQuestData>("1,Q,0,1,1,-1,2,-1,5,100|3,TRUE").UserClass);
+            Assert.Equal(4_000_000_000L, Read<TDataPlayHistoryData>("3,1,0,4000000000").MaxValue);
+            var shop = Read<TDataShopInfo>("1,Event,4,1,1,1|2,-1,-1,true,86400,1|2,100|200,true,true,false");
+            Assert.Equal((0L, 0L), (shop.StartDate.Ticks, shop.EndDate.Ticks));
+            Assert.Equal([1, 2], shop.ResetItemId!);
+            var cells = Enumerable.Repeat("0", 48).ToArray();
+            (cells[10], cells[14], cells[47]) = ("1.99", "-1", "2");
+            (cells[36], cells[40], cells[45]) = ("false", "false", "true");
+            var product = new TDataShopProductList();
+            product.Serialize(cells);
+            Assert.Equal((1.99f, -1, 2), (product.BuyPrice, product.ItemId01, product.PackageBackgoundType));
+            Assert.Null(Read<TDataCommonGameData>("Character_DefaultPartyPet,0,-1").Value02);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    // No numeric or list column has a default: an empty cell, or a line short of a column, drops the row.
+    [Theory]
+    [InlineData(typeof(TDataTutorial), "1,-1,-1,0,0,1,,0,0")]
+    [InlineData(typeof(TDataCommonGameData), "Ingame_DayTime,,-1")]
+    [InlineData(typeof(TDataCommonGameData), "Ingame_DayTime,600,")]
+    [InlineData(typeof(TDataRaidInfo), "5001,1|2,3,Raid_01")]
+    [InlineData(typeof(TDataBannedtermList), "1,1,a,b,c,d,e,f,g,h")]
+    [InlineData(typeof(TDataShopInfo), "1,Event,4,1,1,1|2,,-1,true,86400,1|2,100|200,true,true,false")]
+    public void AnEmptyOrMissingCellFailsTheRow(Type rowType, string line) =>
+        Assert.Throws<FormatException>(() => { ((dynamic)Activator.CreateInstance(rowType)!).Serialize(line.Split(',')); });
 
     [Fact]
     public void ACloneOfAnAttackSharesOnlyItsLists()

@@ -38,6 +38,17 @@ public sealed class Well512Tests
         Assert.Equal(Enumerable.Range(-10, 20), seen);
     }
 
+    // Bounds are exclusive: a range of one value gives that value, and a roll out of 101 stays within 0 to 100.
+    [Fact]
+    public void BoundedDrawsStayBelowTheirEnd()
+    {
+        Well512.Reset(Pattern);
+
+        Assert.All(Enumerable.Range(0, 200), _ => Assert.Equal(5u, Well512.Next(5, 6)));
+        Assert.All(Enumerable.Range(0, 2000), _ => Assert.InRange(Well512.Next(101), 0u, 100u));
+        Assert.All(Enumerable.Range(0, 2000), _ => Assert.InRange(Well512.Next(0, 100), 0u, 99u));
+    }
+
     [Fact]
     public void ALiveGameSeedsItselfFromTheLowWordOfTheClocksTicks()
     {

@@ -60,6 +60,29 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Fact]
+    public void AShutdownThatBreaksOnTheWayIsWrittenDownAndDoesNotStopTheQuit()
+    {
+        using var log = new RoomLog();
+        var second = new BrokenDisconnectServer { CountRoomGroup = 1 };
+        RealTimeConfig.GAME_SERVER_PORT = 0;
+        Assert.True(second.Init("Second", typeof(NotingRoom), null));
+        Assert.NotNull(second.AcceptLoopback());
+        log.Complaints();
+
+        second.Shutdown();
+
+        // The quit goes on past the fault, with the one line that names it.
+        Assert.Equal(["RoomServer Shutdown:the link is already gone"], log.Complaints());
+        Assert.False(second.IsRunning);
+    }
+
+    private sealed class BrokenDisconnectServer : RealTimeServer
+    {
+        protected override void OnDisconnected(Garnwick.Transport.Sessions.LSession session) =>
+            throw new InvalidOperationException("the link is already gone");
+    }
+
+    [Fact]
     public void ANoticeWithoutASessionThatIsNotTheServersOwnIsDroppedWithAWord()
     {
         using var log = new RoomLog();

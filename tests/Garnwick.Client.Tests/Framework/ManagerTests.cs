@@ -166,6 +166,49 @@ public sealed class ManagerTests : EngineTest
         await Assert.ThrowsAsync<TimeoutException>(() => AsyncUtil.WaitUntil(() => false, timeout: 0));
     }
 
+    // Cancelling stops keyed and plain calls alike; the key can be used again at once.
+    [Fact]
+    public void CancellingStopsEveryCallAndLeavesItsKeysUsable()
+    {
+        TaliqUtility.WaitCallEvent("Open", 0.5f, () => Trace.Add("keyed"));
+        TaliqUtility.WaitCallEventUnscaledTime(0.5f, () => Trace.Add("plain"));
+        TaliqUtility.AllCancel();
+        TaliqUtility.WaitCallEvent("Open", 0.5f, () => Trace.Add("again"));
+        TaliqUtility.WaitCallEvent("SpawnTeleportZone", 0.5f, () => Trace.Add("stopped"));
+        TaliqUtility.StopWaitCallEvent("SpawnTeleportZone");
+
+        Seconds(1);
+
+        Saw("again");
+    }
+
+    [Fact]
+    public void TheTypedWalkSkipsObjectsWithoutTheComponent()
+    {
+        var root = new SceneObject("root");
+        var a = root.AddChild("A");
+        var a1 = a.AddChild("A1").Add<Mark>();
+        root.AddChild("B");
+        var self = root.Add<Mark>();
+
+        Assert.Equal([a1, self], TaliqUtility.GetAllChild<Mark>(root));
+        Assert.Equal([a1], TaliqUtility.GetAllChild<Mark>(root, addSelf: false));
+    }
+
+    [Fact]
+    public void ClearingAnAlphaKeepsTheColour()
+    {
+        var image = new Image { Color = new Color(0.2f, 0.4f, 0.6f, 0.8f) };
+
+        TaliqUtility.ResetColorAlpha(image);
+
+        Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 0), image.Color);
+        Assert.Equal(new Color(1, 0.92156863f, 0.015686275f, 1), TaliqUtility.ColorYellow);
+        Assert.Equal(new Vector3(0.5f, 0.5f, 0), TaliqUtility.Vector2Half);
+    }
+
+    private sealed class Mark : Component;
+
     private sealed class Keeper : ManagerSingleton<Keeper>;
 
     private sealed class Fresh : ManagerSingleton<Fresh>;

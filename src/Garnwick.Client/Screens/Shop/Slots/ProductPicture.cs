@@ -55,6 +55,7 @@ public sealed class ProductPicture : Image
     {
         var row = TableDataCustom.TapInfo.Find(tapType);
         tag.Hidden(row is null).Sprite = Skin.Button(tapType switch { 1 => Tone.Green, 2 => Tone.Red, _ => Tone.Blue });
-        tag.Text = string.Format(CultureInfo.InvariantCulture, row?.taptext ?? "", value);
+        // Only "{0}" is a placeholder: a label may hold other braces, which it shows as they stand.
+        tag.Text = (row?.taptext ?? "").Replace("{0}", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }
