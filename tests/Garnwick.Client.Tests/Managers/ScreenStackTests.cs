@@ -28,8 +28,9 @@ public sealed class ScreenStackTests : ManagerTest
         Saw("quit");
     }
 
+    // A screen that waits for an answer under the busy overlay must stay to hear it: nothing else lifts the overlay.
     [Fact]
-    public void TheBusyOverlayLeavesTheBackKeyToTheTopScreen()
+    public void TheBusyOverlayKeepsTheBackKeyFromTheScreenThatWaitsUnderIt()
     {
         var screen = Spawn(new UIScale { AutoOpen = true });
         Client.Foundation.Alerts.LoadingScreenManager.Instance.SetActiveLoading(true);
@@ -37,7 +38,7 @@ public sealed class ScreenStackTests : ManagerTest
         PressKey(Key.Escape);
         Seconds(0.6);
 
-        Assert.False(screen.Object.IsActive);
+        Assert.True(screen.Object.IsActive);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Garnwick.Engine.Tweening;
 namespace Garnwick.Client.Foundation.Alerts;
 
 /// <summary>The two waiting displays: a busy overlay, and the progress screen of a scene change. Both run in real time.</summary>
-public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager>
+public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager>, IBlocksBackKey
 {
     public const float FadeInSeconds = 0.4f;
     public const float FadeOutSeconds = 0.5f;
@@ -17,6 +17,9 @@ public sealed class LoadingScreenManager : ManagerSingleton<LoadingScreenManager
     private Routine? step;
 
     public bool IsBusy => Busy.IsActive;
+
+    /// <summary>A screen that waits for an answer must stay open to hear it, or nothing would lift the overlay.</summary>
+    public bool BlocksBackKey => IsBusy;
 
     /// <summary>Also while it fades out.</summary>
     public bool IsProgressShown => View.Root.IsActive;
