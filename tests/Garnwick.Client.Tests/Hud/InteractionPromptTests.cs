@@ -25,6 +25,23 @@ public sealed class InteractionPromptTests : UnitTest
         Assert.Equal(new Vector2(631, 332), plate.Size);
     }
 
+    [Theory]
+    [InlineData(eEvent.UI_SELECT_STAGE, eEvent.UI_PANEL_SELECT_STAGE, false)]
+    [InlineData(eEvent.UI_TELEPORT, eEvent.UI_PANEL_TELEPORT, false)]
+    [InlineData(eEvent.UI_MAILBOX, eEvent.UI_PANEL_MAILBOX, false)]
+    [InlineData(eEvent.UI_MANAGEMENT_EQUIPMENT, eEvent.UI_PANEL_EQUIPMENT, true)]
+    public void OnlyAnActionWithSomethingToSayUnrollsANoteBesideItsButton(eEvent zone, eEvent action, bool noted)
+    {
+        Stage.Add(new Canvas()).Add(new ObjectInteractionUIManager());
+        Stage.Add(new SceneObject("Site")).AddPrompt(zone, action);
+        Frames();
+        EventManager.Raise(zone, true);
+        Frames(2);
+
+        Assert.Single(Stage.FindAll<ObjectInteractionButtonUI>());
+        Assert.Equal(noted, Stage.FindAll<ObjectInteractionInfoPanelUI>().Count == 1);
+    }
+
     [Fact]
     public void ARefillingWellGreysItsIconUnderACountDownAndTurnsWhiteWhenItEnds()
     {

@@ -42,6 +42,10 @@ public static class InteractionLooks
             _ => Glyphs.Sword,
         };
 
+    /// <summary>Whether <see cref="Note"/> says anything for the action, in whatever state the player is.</summary>
+    public static bool HasNote(eEvent action) => action is eEvent.UI_PANEL_EQUIPMENT or eEvent.UI_PANEL_ANIMAL_NORMAL
+        or eEvent.UI_PANEL_ANIMAL_HERO or eEvent.UI_PANEL_RAID or eEvent.UI_PANEL_NOTICE or eEvent.UI_PANEL_MOUNT or eEvent.CAMPFIRE_ACTIVE;
+
     public static string Note(eEvent action) => action switch
     {
         eEvent.UI_PANEL_EQUIPMENT => Localized.Text("TEXT_OBJECT_INFO_01"),

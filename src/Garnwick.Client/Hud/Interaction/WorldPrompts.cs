@@ -12,7 +12,9 @@ public static class WorldPrompts
     /// <summary>A button, and the action's note if it has one, while the druid is in the zone.</summary>
     public static ObjectInteractionUIEventHelper AddPrompt(this SceneObject site, eEvent zone, eEvent action, int? key = null)
     {
-        site.Add(new ObjectInteractionInfoPanelUIEventHelper(zone, action) { Key = key });
+        // An action with nothing to say gets no note: an empty plate would only hide the druid.
+        if (InteractionLooks.HasNote(action))
+            site.Add(new ObjectInteractionInfoPanelUIEventHelper(zone, action) { Key = key });
         return site.Add(new ObjectInteractionUIEventHelper(zone, action) { Key = key });
     }
 
