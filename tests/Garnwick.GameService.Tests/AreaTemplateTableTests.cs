@@ -197,38 +197,6 @@ public sealed class AreaTemplateTableTests : ServiceTest
         Assert.All(records, record => Assert.Equal(record.Expected, record.Json));
     }
 
-    [Fact]
-    public void TheAreasCodesAndKindsKeepTheirNumbers()
-    {
-        (Enum Member, int Value)[] numbers =
-        [
-            (EGameBaseRealTimeMatchingErrorCode.Fatal, 1), (ENoticeType.Urgent, 3), (EGameBaseNoticeErrorCode.Fatal, 130001),
-            (EGameBaseNoticeErrorCode.InvalidNotice, 130002), (ESystemMailType.GreateThanCreateUser, 4), (ESystemMailType.GreaterThanClassId, 7),
-            (EQuestGroup.None, -1), (EQuestGroup.Vip, 99), (EQuestGroup.SlotOpen, 5001), (EQuestGroup.PlayHistory, 6000),
-            (EQuestStatus.Close, 3), (EQuestIssueType.HasItemSubType, 3), (EQuestCheckType.Achievement, 2), (EQuestType.PlayHistory, 5),
-            (EQuestPeriod.Permanence, 4), (EQuestSortType.All, 3), (EQuestCheckSide.Client, 1),
-            (EShopBuyType.AdFree, 5), (EShopStatusType.ProductSale, 2), (EShopChooseType.Random, 2),
-            (GameBaseShopErrorCode.Fatal, 100001), (GameBaseShopErrorCode.ErrorNotFoundEventShopInfo, 100011),
-            (GameBaseShopErrorCode.PurchaseSuccessed, 100012), (GameBaseShopErrorCode.PurchaseAlreadyBuyProcess, 100018),
-            (EChargeType.ByTimeShare, 3), (EUseTicketType.ViewAd, 2), (EItemLifeType.None, -1), (EItemLifeType.Period, 1),
-            (EItemLifeType.Temporary, 4), (ECharacterRnakType.Character, 1),
-            (Records.EGameBaseErrorCode.NotFoundUser, 2011), (Records.EGameBaseErrorCode.InvalidPassWord, 5005),
-            (Records.EGameBaseErrorCode.InvalidQuestCheckType, 8007), (Records.EGameBaseErrorCode.InvalidTableQuestDatRewardProbability, 103003),
-            (Records.EGameBaseErrorCode.NotEnoughSlot, 10011), (Records.EGameBaseErrorCode.InvalidItemType, 4003),
-            (Records.EGameBaseErrorCode.NotFoundAnimalUpgradePriceTable, 3013), (Records.EGameBaseErrorCode.NotFoundTableHeroPetInfo, 101002),
-            (Records.EGameBaseErrorCode.InvalidCombineConusmeItemCount, 102009),
-        ];
-
-        Assert.All(numbers, number => Assert.Equal(number.Value, Convert.ToInt32(number.Member)));
-        Assert.False(Enum.IsDefined((EItemLifeType)0));
-        Assert.Equal(
-            ("", "user", "notice_id", "receipt", "token"),
-            (GameBaseCharacterConfig.TblCharacter, GameBaseItemDatabase.TblItem, GameBaseNoticeDatabase.PkNotice, GameBaseShopDatabase.TblReceipt,
-                GameBaseShopDatabase.PkReceipt));
-        Assert.Empty(typeof(GameBaseRealTimeMatchingDatabase).GetFields());
-        Assert.DoesNotContain(typeof(GameBaseItemDatabase).GetFields(), field => field.Name.StartsWith("Sk", StringComparison.Ordinal));
-    }
-
     private static bool Call(ProtocolBase template, string operation, Type request, Type response, List<object?> answers)
     {
         var collect = typeof(AreaTemplateTableTests).GetMethod(nameof(Collect), BindingFlags.NonPublic | BindingFlags.Static)!

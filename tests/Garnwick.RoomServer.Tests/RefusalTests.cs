@@ -104,6 +104,23 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(RoomBaseState.Sleep, Room.State);
     }
 
+    // The session reads whatever frame still reaches it after it was ended: a room message from outside a room is refused by
+    // name, as from a live session.
+    [Fact]
+    public void AFrameThatReachesAnEndedSessionIsStillReadAndRefusedOnItsOwnGrounds()
+    {
+        var sender = Rig.Connect();
+        sender.Send(RTBufferMgr.MakePacketBufer(1500, new Position()));
+        Assert.True(sender.IsClosed);
+        var before = log.Complaints().Count;
+
+        var taken = sender.ServerSide.Receive(RTBufferMgr.MakePacketBufer((ushort)C_G_OUT_PLAYER, new C_G_Out_Player()));
+        Rig.Settle();
+
+        Assert.False(taken);
+        Assert.Equal(["Maybe Hack Not Authorized"], log.Complaints()[before..]);
+    }
+
     private static T Outside<T>(T request, int groupId, int roomId) where T : Google.Protobuf.IMessage
     {
         var descriptor = request.Descriptor;
