@@ -212,6 +212,21 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(first.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
     }
 
+    [Fact]
+    public void AGamePacketFromSomebodyOutsideThePlayingRoomIsRefusedAndEndsItsSession()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 3 });
+        var stranger = Rig.Connect();
+        log.Complaints();
+
+        Rig.Server.OnRecvPacket(0, 0, (ushort)TestPacket.Echo, stranger.ServerSide, new Position { X = 7 });
+        Rig.Settle();
+
+        Assert.Equal((0, true), (stranger.Count(TestPacket.Echo), stranger.IsClosed));
+        Assert.Empty(log.Complaints());
+        AssertStillServes(master);
+    }
+
     protected override void Disposing() => log.Dispose();
 }
 
