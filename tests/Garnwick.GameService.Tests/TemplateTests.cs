@@ -49,6 +49,57 @@ public sealed class TemplateTests : ServiceTest
         Assert.Equal(3, Assert.Single(answers)!.itemLevel);
     }
 
+    /// <summary>One waiting callback per request kind: a later remote call takes its place, a local answer leaves it alone.</summary>
+    [Fact]
+    public void TheLastAcceptedRemoteCallerGetsTheAnswerAndALocalCallDoesNotDisplaceIt()
+    {
+        var game = new GarnwickColProtocol(sender, "api/");
+        var local = new ItemUpgradeResponse { itemLevel = 9 };
+        LocalDispatch.Current = new Backend();
+        List<string> heard = [];
+
+        game.ItemUpgradeReq(new(), response => heard.Add($"first {response?.itemLevel}"));
+        game.ItemUpgradeReq(new(), response => heard.Add($"second {response?.itemLevel}"));
+        LocalDispatch.Current = new Backend(local);
+        game.ItemUpgradeReq(new(), response => heard.Add($"local {response?.itemLevel}"));
+        var body = """{"itemLevel":4}"""u8.ToArray();
+        game.MessageControllers![40012](sender, body, body.Length);
+
+        Assert.Equal(["local 9", "second 4"], heard);
+
+        // A template made without a session has nowhere to send a declined request to: it says so and keeps no callback.
+        var unsent = new GarnwickColProtocol();
+        Assert.False(unsent.ItemUpgradeReq(new(), _ => Assert.Fail("An unsent request was answered.")));
+        unsent.MessageControllers![40012](sender, body, body.Length);
+    }
+
+    [Fact]
+    public void TheRequestControllerAnswersOnlyThroughAnInstalledHandler()
+    {
+        var game = new GarnwickColProtocol();
+        var body = """{"itemId":12,"accessToken":"t"}"""u8.ToArray();
+        Assert.Null(game.MessageControllers![40011](sender, body, body.Length));
+
+        game.GetOperation<ItemUpgradeRequest, ItemUpgradeResponse>().OnReqCallback = (session, request) =>
+            new ItemUpgradeResponse { itemId = request.itemId, itemLevel = session == sender ? 1 : 0 };
+        var reply = Assert.IsType<ItemUpgradeResponse>(game.MessageControllers[40011](sender, body, body.Length));
+
+        Assert.Equal((12, 1), (reply.itemId, reply.itemLevel));
+    }
+
+    [Fact]
+    public void RecordsHaveNoBinaryForm()
+    {
+        var request = new ItemUpgradeRequest { itemId = 3, sequence = 2 };
+        var response = new ItemUpgradeResponse { itemLevel = 5, listUpdateItem = [new() { ItemId = 1 }] };
+        var (requestJson, responseJson) = (request.JsonSerialize(), response.JsonSerialize());
+
+        Assert.Equal((0, 0), (request.BinarySerialize().Length, response.BinarySerialize().Length));
+        request.BinaryDeserialize([1, 2, 3, 4, 5, 6, 7, 8]);
+        response.BinaryDeserialize(Encoding.UTF8.GetBytes(new ItemUpgradeResponse().JsonSerialize()));
+        Assert.Equal((requestJson, responseJson), (request.JsonSerialize(), response.JsonSerialize()));
+    }
+
     [Fact]
     public void ASessionHoldsNoTemplateClientOrSettingsUntilItIsSetUp()
     {

@@ -106,6 +106,23 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(RoomBaseState.Sleep, Room.State);
     }
 
+    // The session reads whatever frame still reaches it after it was ended: a room message from outside a room is refused by
+    // name, as from a live session.
+    [Fact]
+    public void AFrameThatReachesAnEndedSessionIsStillReadAndRefusedOnItsOwnGrounds()
+    {
+        var sender = Rig.Connect();
+        sender.Send(RTBufferMgr.MakePacketBufer(1500, new Position()));
+        Assert.True(sender.IsClosed);
+        var before = log.Complaints().Count;
+
+        var taken = sender.ServerSide.Receive(RTBufferMgr.MakePacketBufer((ushort)C_G_OUT_PLAYER, new C_G_Out_Player()));
+        Rig.Settle();
+
+        Assert.False(taken);
+        Assert.Equal(["Maybe Hack Not Authorized"], log.Complaints()[before..]);
+    }
+
     private static T Outside<T>(T request, int groupId, int roomId) where T : Google.Protobuf.IMessage
     {
         var descriptor = request.Descriptor;
@@ -195,6 +212,21 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(0, master.Count(G_C_EXPIRED_REJOIN));
         Rig.Advance(1);
         Assert.Equal(first.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
+    }
+
+    [Fact]
+    public void AGamePacketFromSomebodyOutsideThePlayingRoomIsRefusedAndEndsItsSession()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 3 });
+        var stranger = Rig.Connect();
+        log.Complaints();
+
+        Rig.Server.OnRecvPacket(0, 0, (ushort)TestPacket.Echo, stranger.ServerSide, new Position { X = 7 });
+        Rig.Settle();
+
+        Assert.Equal((0, true), (stranger.Count(TestPacket.Echo), stranger.IsClosed));
+        Assert.Empty(log.Complaints());
+        AssertStillServes(master);
     }
 
     protected override void Disposing() => log.Dispose();
