@@ -106,6 +106,22 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(RoomBaseState.Sleep, Room.State);
     }
 
+    // The room requests are registered in a fixed order, so a second registration stops at the first of them, 61000; a second game
+    // handler for an id is refused before its parser is.
+    [Fact]
+    public void AnIdTakesOneParserAndOneGameHandler()
+    {
+        var handlers = new ServerEventHandler();
+        handlers.RegisterSystem();
+        handlers.RegisterNet<Position>(1000, (_, _, _) => { });
+
+        Assert.Equal("duplicated deserializer id. 61000", Assert.Throws<ArgumentException>(handlers.RegisterSystem).Message);
+        Assert.Throws<ArgumentException>(() => handlers.RegisterNet<Position>(1000, (_, _, _) => { }));
+        Assert.Single(handlers.DicPckHandler);
+        var frame = RTBufferMgr.MakePacketBufer(1000, new Position { X = 3 });
+        Assert.Equal(3, ((Position)handlers.Parse(1000, frame)!).X);
+    }
+
     // The session reads whatever frame still reaches it after it was ended: a room message from outside a room is refused by
     // name, as from a live session.
     [Fact]
