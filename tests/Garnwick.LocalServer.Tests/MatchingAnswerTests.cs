@@ -1,5 +1,6 @@
 using Garnwick.GameService.Net;
 using Garnwick.GameService.Templates.Matching;
+using Garnwick.GameService.Templates.Quest;
 using Garnwick.Transport.Store;
 using static Garnwick.LocalServer.Tests.Fixture;
 using static Garnwick.Transport.Definitions.RTDefine;
@@ -84,5 +85,25 @@ public sealed class MatchingAnswerTests : BackendTest
         Assert.Equal(["m_ap", "m_us"], regions.regions);
         Assert.Equal((2, 3, 4), (result.sender, result.roomGroupId, result.roomId));
         Assert.Null(Store.GetString(RedisServer.PLAYER_DATA));
+    }
+
+    [Fact]
+    public void ARoomsQuestLinesMoveTheQuestsAndComeBackWithItsTextWhenCollected()
+    {
+        Ask<QuestInfoRequest, QuestInfoResponse>(new());
+        var cache = new RT_Cache_User
+        {
+            State = RealTimeUserState.Ready_Out,
+            SavePlayerData = { CustomData = "well:3", ListQuest = [new((int)EQuestCompleteType.GetItemById, Bone, 4)] },
+        };
+        Store.SetString(RedisServer.PLAYER_DATA, cache.JsonSerialize());
+        Send(new RealTimeGameResultRequest { listPlayerResult = [new PlayerResult()] });
+
+        var collected = Ask<ApiResultRequest, ApiResultResponse>(new());
+
+        Assert.Equal((true, "well:3"), (collected.isReward, collected.customData));
+        Assert.Empty(collected.listRewardItem);
+        Assert.Equal(
+            [(BoneQuest, 4L, (byte)EQuestStatus.Open)], collected.listUpdateQuest.Select(quest => (quest.QuestId, quest.Value, quest.Status)));
     }
 }
