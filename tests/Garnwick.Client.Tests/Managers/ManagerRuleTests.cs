@@ -4,6 +4,7 @@ using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.MailBox;
+using Garnwick.GameService.Templates.Notice;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.User;
 using Garnwick.Testing;
@@ -127,6 +128,48 @@ public sealed class ManagerRuleTests : ManagerTest
                 "Taliq [Quest] Error : RewardQuest ErrorQuestDataNotFound", "Taliq [Quest] Request DailyReward Quest",
                 "Taliq [Quest] RewardDailyQuest response is null", "Taliq [MailBox] Mail ID is null", "Taliq [MailBox] Request Receive Mail",
                 "Taliq [MailBox] Receive Failed : 6001", "Taliq [MailBox] Request Receive Mail", "Taliq [MailBox] Receive Failed : 6001",
+            ],
+            log.Lines);
+    }
+
+    [Fact]
+    public void TheRarerAnswersSpeakInTheirOwnWords()
+    {
+        Connect();
+        var (user, mailbox, notices) = (Managers.UserManager, Managers.MailBoxManager, Managers.NoticeManager);
+        (user.isLog, mailbox.isLog, notices.isLog) = (true, true, true);
+        var stray = new QuestRewardResponse();
+        using var log = new LogCapture();
+
+        Answer(ClassRewardGetRequest.ProtocolId, new ClassRewardGetResponse { rewardId = 31 });
+        user.ClassReward(default, 31, (result, id, lines, quests) => Trace.Add($"{result}:{id}:{lines is null}:{quests is null}"));
+        Answer(ClassRewardGetRequest.ProtocolId, new ClassRewardGetResponse { errorCode = 5, rewardId = 32 });
+        user.ClassReward(default, 32, (result, id, lines, quests) => Trace.Add($"{result}:{id}:{lines is null}:{quests is null}"));
+        Answer(ClassRewardGetRequest.ProtocolId, stray);
+        user.ClassReward(default, 33, (_, _, _, _) => { });
+        Answer(ReviewEndRequest.ProtocolId, stray);
+        user.ReviewEnd(result => Trace.Add($"{result}"));
+        Answer(UserNameChangeRequest.ProtocolId, stray);
+        user.SetChangeUserName("Rowan", (result, name, lines) => Trace.Add($"{result}:{name}:{lines is null}"));
+        Answer(MailBoxRefreshRequest.ProtocolId, new MailBoxRefreshResponse { errorCode = 7 });
+        mailbox.RefreshMailList(result => Trace.Add($"{result}"));
+        Answer(MailReceiveAllRequest.ProtocolId, stray);
+        mailbox.ReceiveAllMail((result, lines) => Trace.Add($"{result}:{lines is null}"));
+        foreach (var code in new[] { 130002, 130001, 5 })
+        {
+            Answer(GetNoticeRequest.ProtocolId, new GetNoticeResponse { errorCode = code, listNoticeInfo = [new() { noticeType = 1 }] });
+            notices.GetNormalNotice((result, list) => Trace.Add($"{result}:{list is null}"));
+        }
+
+        Saw("0:31:False:False 5:-1:True:True -1 -1::True 7 -1:True 130002:True 130001:True 5:True");
+        Assert.Equal(31, user.GetUserData()!.userInfo.classRewardIds![^1]);
+        Assert.Equal(
+            [
+                "Taliq [UserManager] ClassReward Successed", "Taliq [UserManager] ClassReward response is error",
+                "Taliq [UserManager] ClassReward response is null", "Taliq [UserManager] Review response is null",
+                "Taliq [UserManager] Change Name response is null", "Taliq [MailBox] Refresh Mail List", "Taliq [MailBox] Refresh Failed : 7",
+                "Taliq [MailBox] Request Receive All Mail", "Taliq [MailBox] Receive All response is null",
+                "Taliq [NoticeManager] NormalNotice InvalidNotice", "Taliq [NoticeManager] NormalNotice Fatal",
             ],
             log.Lines);
     }
