@@ -2,7 +2,11 @@ using Garnwick.GameService.Database;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.Event;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.MailBox;
 using Garnwick.GameService.Templates.Matching;
+using Garnwick.GameService.Templates.Notice;
+using Garnwick.GameService.Templates.Quest;
+using Garnwick.GameService.Templates.Shop;
 
 namespace Garnwick.GameService.Tests;
 
@@ -26,6 +30,38 @@ public sealed class EnumerationTests
         { typeof(CoreDefine.RoomBaseState), "Sleep 0, Open 1, Close 2, Private 3, End 4", true },
         { typeof(CoreDefine.QuerySequence), "Type 0, Compare 1, Value 2, AndOr 3", true },
         { typeof(CoreDefine.RoomPropertyValueType), "None 0, P1 1, P2 2, P3 3, P4 4, P5 5", true },
+        { typeof(EGameBaseRealTimeMatchingErrorCode), "Success 0, Fatal 1", true },
+        { typeof(ENoticeType), "None 0, Normal 1, InGame 2, Urgent 3", true },
+        { typeof(EGameBaseNoticeErrorCode), "Success 0, Fatal 130001, InvalidNotice 130002", true },
+        {
+            typeof(ESystemMailType),
+            "None 0, AppVersion 1, EqualCreateUser 2, LessThanCreateUser 3, GreateThanCreateUser 4, EqualClassId 5, LessThanClassId 6, " +
+            "GreaterThanClassId 7",
+            true
+        },
+        { typeof(EQuestPeriod), "None 0, Daily 1, Weekly 2, Monthly 3, Permanence 4", true },
+        { typeof(EQuestSortType), "None 0, Order 1, Random 2, All 3", true },
+        {
+            typeof(EQuestGroup),
+            "None -1, Match 0, Shop 1, Item 2, Monster 3, Vip 99, Complete 1000, Continuous 5000, SlotOpen 5001, PlayHistory 6000", true
+        },
+        { typeof(EQuestStatus), "None -1, Lock 0, Open 1, Complete 2, Close 3", true },
+        { typeof(EQuestIssueType), "None -1, HasItemId 1, HasItemType 2, HasItemSubType 3", true },
+        { typeof(EQuestCheckType), "None -1, Aquire 1, Achievement 2", true },
+        { typeof(EQuestCheckSide), "Server 0, Client 1", true },
+        { typeof(EQuestType), "KillCount 1, TamingCount 2, UpgradeLevel 3, AchieveItem 4, PlayHistory 5", true },
+        { typeof(EShopBuyType), "None 0, Gold 1, Diamond 2, Cash 3, Free 4, AdFree 5", true },
+        { typeof(EShopStatusType), "None 0, ProductChange 1, ProductSale 2", true },
+        { typeof(EShopChooseType), "None 0, Fixed 1, Random 2", true },
+        {
+            typeof(GameBaseShopErrorCode),
+            "Success 0, Fatal 100001, ErrorNotFoundShopInfo 100002, ErrorIgnorePurchaseRecovery 100003, ErrorNotFoundDailyShopInfo 100004, " +
+            "ErrorShopResetTime 100005, ErrorShopResetProduct 100006, ErrorShopNotFoundProduct 100007, ErrorShopBuyItemLack 100008, " +
+            "ErrorShopConfirmBilling 100009, ErrorShopResetNotAllow 100010, ErrorNotFoundEventShopInfo 100011, PurchaseSuccessed 100012, " +
+            "PurchaseNotFound 100013, PurchaseInitError 100014, PurchaseException 100015, PurchaseNotSupportOS 100016, " +
+            "PurchaseFailed 100017, PurchaseAlreadyBuyProcess 100018",
+            true
+        },
         { typeof(EDatabaseItemStatus), "None 0, Insert 1, Update 2, Delete 3", true },
         { typeof(EItemType), "Resource 1, Equipment 2, Consume 3, Box 4, Point 5, Pass 6, Character 11, Emoticon 12, Period 13, Unconsume 14", false },
         {

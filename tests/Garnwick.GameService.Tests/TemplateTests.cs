@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
@@ -296,30 +295,4 @@ public sealed class TemplateTests : ServiceTest
             """{"platformType":0,"login_token":null,"guid":"","appid":"","version":"","os":"","osVersion":"","device":"","country":"","""
                 + "\"listClauseState\":[],\"dataVersion\":\"\",\"accessToken\":\"\",\"sequence\":0}",
             new AccountLoginRequest().JsonSerialize());
-
-    /// <summary>Gives its answers in turn and then declines.</summary>
-    private sealed class Backend(params BaseResponse[] answers) : ILocalDispatch
-    {
-        public List<int> Offered { get; } = [];
-
-        public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
-        {
-            response = answers.ElementAtOrDefault(Offered.Count);
-            Offered.Add(protocolId);
-            return response is not null;
-        }
-    }
-
-    private sealed class Sender : ClientSession
-    {
-        public bool Accepts { get; set; } = true;
-
-        public List<(int, string, string)> Sent { get; } = [];
-
-        public override bool Send(int protocolId, string method, string json)
-        {
-            Sent.Add((protocolId, method, json));
-            return Accepts;
-        }
-    }
 }

@@ -54,6 +54,18 @@ public sealed class DispatchTests : BackendTest
     }
 
     [Fact]
+    public void TheCheatsOfTheUserAndTheGenericItemTemplatesAreAnsweredAtOnceTheGenericOneAsNull()
+    {
+        List<object?> answers = [];
+
+        Assert.True(new GameBaseUserProtocol().CheatUserReq(new() { listParam = ["class", "5"] }, answers.Add));
+        Assert.True(new GameService.Templates.Item.GameBaseItemProtocol().CheatItemReq(new() { listParam = ["item", "add"] }, answers.Add));
+
+        Assert.IsType<CheatUserResponse>(answers[0]);
+        Assert.Equal([null], answers.Skip(1));
+    }
+
+    [Fact]
     public void TheLocalLoginNamesTheOnePlayerOnTheAskedPlatformWithTheUtcClock()
     {
         var answer = Ask<AccountLoginRequest, AccountLoginResponse>(new() { platformType = 3 });

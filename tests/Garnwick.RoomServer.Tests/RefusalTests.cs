@@ -104,6 +104,22 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(RoomBaseState.Sleep, Room.State);
     }
 
+    // The room requests are registered in a fixed order, so a second registration stops at the first of them, 61000; a second game
+    // handler for an id is refused before its parser is.
+    [Fact]
+    public void AnIdTakesOneParserAndOneGameHandler()
+    {
+        var handlers = new ServerEventHandler();
+        handlers.RegisterSystem();
+        handlers.RegisterNet<Position>(1000, (_, _, _) => { });
+
+        Assert.Equal("duplicated deserializer id. 61000", Assert.Throws<ArgumentException>(handlers.RegisterSystem).Message);
+        Assert.Throws<ArgumentException>(() => handlers.RegisterNet<Position>(1000, (_, _, _) => { }));
+        Assert.Single(handlers.DicPckHandler);
+        var frame = RTBufferMgr.MakePacketBufer(1000, new Position { X = 3 });
+        Assert.Equal(3, ((Position)handlers.Parse(1000, frame)!).X);
+    }
+
     // The session reads whatever frame still reaches it after it was ended: a room message from outside a room is refused by
     // name, as from a live session.
     [Fact]
@@ -210,6 +226,21 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(0, master.Count(G_C_EXPIRED_REJOIN));
         Rig.Advance(1);
         Assert.Equal(first.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
+    }
+
+    [Fact]
+    public void AGamePacketFromSomebodyOutsideThePlayingRoomIsRefusedAndEndsItsSession()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 3 });
+        var stranger = Rig.Connect();
+        log.Complaints();
+
+        Rig.Server.OnRecvPacket(0, 0, (ushort)TestPacket.Echo, stranger.ServerSide, new Position { X = 7 });
+        Rig.Settle();
+
+        Assert.Equal((0, true), (stranger.Count(TestPacket.Echo), stranger.IsClosed));
+        Assert.Empty(log.Complaints());
+        AssertStillServes(master);
     }
 
     protected override void Disposing() => log.Dispose();
