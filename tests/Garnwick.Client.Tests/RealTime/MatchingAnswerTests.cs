@@ -116,6 +116,21 @@ public sealed class MatchingAnswerTests : RoomClientTest
         Saw("rooms:0/3 disconnected");
     }
 
+    /// <summary>A ping asked for on the way to a room is -1 at the next pump, and the way to the room stays blocked.</summary>
+    [Fact]
+    public void APingDuringAMatchingCallIsMinusOneAndLeavesThatCallUnderWay()
+    {
+        MatchingHelper.InitJoin(Me);
+
+        RealTimeNetwork.GetPing();
+        Saw("");
+        Pump();
+
+        Saw("ping:-1");
+        Assert.Equal((true, SesionState.Try_Connect_GameServer_And_Join_Room), (RealTimeNetwork.TryInRoom, RealTimeInfo.STATE));
+        Assert.Contains("You Alreay Called Api", Assert.Single(RoomLog("WRN", "CEL")), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AnEndOfRoomWithoutSavesCarriesNoEntries()
     {
