@@ -97,6 +97,43 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Fact]
+    public void AnEntryForARoomThatTheGroupLacksIsDroppedAndAPlayersOneEndsItsSession()
+    {
+        using var log = new RoomLog();
+
+        // The hand-in now lets through ids up to 24, while each group still has its 20 rooms.
+        Rig.Server.CountRoomPerGroup = 25;
+        try
+        {
+            Rig.Server.OnRecvPacket(0, 22, (ushort)W_G_RESPONSE_GAME_RESULT, session: null);
+            var player = Rig.CreateRoom(new() { RoomId = 22 });
+
+            // The result answer went nowhere without a word; the player's request said which room it lacked.
+            Assert.Equal($"room_id:22, session_id:{player.ServerSide.SessionId}", log.Complaints()[0]);
+            Assert.True(player.IsClosed);
+            Assert.DoesNotContain(Rig.TakeFaults(), fault => fault.Contains($"{(int)W_G_RESPONSE_GAME_RESULT}"));
+        }
+        finally
+        {
+            Rig.Server.CountRoomPerGroup = DEFAULT_COUNT_ROOM_PER_GROUP;
+        }
+    }
+
+    [Fact]
+    public void APacketWhoseSessionNoLongerNamesARoomWhenItIsRunEndsTheSession()
+    {
+        var player = Rig.CreateRoom();
+        Rig.Server.RunInLockstep();
+        player.Post(TestPacket.Echo, new Position { X = 1 });
+
+        // As a session handed back to the pool is, while its packet still waits.
+        player.ServerSide.Reset();
+        Rig.Server.WaitUntilIdle();
+
+        Assert.Equal((0, true), (player.Count(TestPacket.Echo), player.IsClosed));
+    }
+
+    [Fact]
     public void ASeededRunDoesNotDependOnTheNumberOfProcessors()
     {
         Assert.Equal(FirstDrawAfterStart(groups: 1), FirstDrawAfterStart(groups: 3));
@@ -249,19 +286,25 @@ public sealed class HousekeepingTests : RigTest
         Assert.Equal("Game Server Is Running", Rig.Server.ExceptionTexts.First());
     }
 
+    // Sixty samples make a plain mean; the first smoothed one after them stops scale-out at 70 or more, memory first.
     [Theory]
-    [InlineData(80, 0, true)]
-    [InlineData(0, 70, true)]
-    [InlineData(69, 69, false)]
-    public void LoadStopsScaleOutOnlyAfterItsFirstMinute(int cpu, int memory, bool stops)
+    [InlineData(80, 0, "Stop Scale Out, Ema:80")]
+    [InlineData(80, 70, "Stop Scale Out, Memory:70")]
+    [InlineData(0, 70, "Stop Scale Out, Memory:70")]
+    [InlineData(69, 69, null)]
+    public void LoadStopsScaleOutOnlyAfterItsFirstMinute(int cpu, int memory, string? line)
     {
+        using var log = new RoomLog();
         var load = new LoadMonitor();
         for (var i = 0; i < 60; i++)
             load.Sample(cpu, memory);
         Assert.False(load.IsOverloaded);
 
         load.Sample(cpu, memory);
-        Assert.Equal(stops, load.IsOverloaded);
+        Assert.Equal(line is not null, load.IsOverloaded);
+        Assert.Equal(line is null ? [] : [line], log.Messages().Where(text => text.Contains("Stop Scale Out")).Select(Message));
+
+        static string Message(string text) => text[(text.IndexOf("Stop", StringComparison.Ordinal))..text.LastIndexOf(" | ", StringComparison.Ordinal)];
     }
 
     private TestPlayer Create(int group, int room)
