@@ -22,9 +22,12 @@ public static class LogMgr
     private static LogLevel logLevel = LogLevel.H;
     private static bool isInit;
 
-    /// <summary>Starts writing one file an hour, for the rest of the process. A second call changes nothing.</summary>
+    /// <summary>Starts writing to the console and to one file an hour, for the rest of the process. A second call changes nothing.</summary>
     /// <param name="path">The folder, absolute or relative to the program's.</param>
-    public static void Init(string name, LogLevel level, string path, bool alsoToConsole = true)
+    public static void Init(string name, LogLevel level, string path) => Init(name, level, path, alsoToConsole: true);
+
+    /// <summary>For tests, which share one console among many and read the file alone.</summary>
+    internal static void Init(string name, LogLevel level, string path, bool alsoToConsole)
     {
         lock (Gate)
         {
@@ -82,13 +85,15 @@ public static class LogMgr
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
         Info(Format("SYS", level, msg, member, line));
 
+    /// <summary>Written whatever the log's level, as <see cref="SysInfo"/> is.</summary>
     public static void SysWarn(
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
-        Warn(Format("SYS", level, msg, member, line), level);
+        Warn(Format("WRN", level, msg, member, line));
 
+    /// <summary>Written whatever the log's level, as <see cref="SysInfo"/> is.</summary>
     public static void SysError(
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
-        Error(Format("SYS", level, msg, member, line), level);
+        Error(Format("ERR", level, msg, member, line));
 
     public static void SysExce(
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
