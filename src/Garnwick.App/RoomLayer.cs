@@ -22,7 +22,7 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink, IRoomFailureSink
     public RoomLayer(string dataFolder, ICoolDownStore coolDowns)
     {
         RealTimeConfigLoader.Prepare();
-        LogMgr.Init("room", RealTimeConfig.LOG_LEVEL, Path.GetFullPath(Path.Combine(dataFolder, "logs")));
+        LogMgr.Init("room", RealTimeConfig.LOG_LEVEL, Path.GetFullPath(Path.Combine(dataFolder, "logs")), alsoToConsole: false);
         if (!GarnwickRealTimeServer.Start(coolDowns))
             throw new InvalidDataException("The room server could not start. The log in the data folder says why.");
 

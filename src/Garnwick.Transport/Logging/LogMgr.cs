@@ -22,12 +22,11 @@ public static class LogMgr
     private static LogLevel logLevel = LogLevel.H;
     private static bool isInit;
 
-    /// <summary>Starts writing to the console and to one file an hour, for the rest of the process. A second call changes nothing.</summary>
+    /// <summary>Starts writing to one file an hour and to the console, for the rest of the process. A second call changes nothing.</summary>
     /// <param name="path">The folder, absolute or relative to the program's.</param>
-    public static void Init(string name, LogLevel level, string path) => Init(name, level, path, alsoToConsole: true);
-
-    /// <summary>For tests, which share one console among many and read the file alone.</summary>
-    internal static void Init(string name, LogLevel level, string path, bool alsoToConsole)
+    /// <param name="alsoToConsole">False where the console is kept for something else: the game's shows the player only what is
+    /// meant for them, and the room's lines, some of them errors by name only, belong in the file.</param>
+    public static void Init(string name, LogLevel level, string path, bool alsoToConsole = true)
     {
         lock (Gate)
         {
