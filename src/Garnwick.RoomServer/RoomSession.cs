@@ -80,9 +80,6 @@ public sealed class RoomSession(RoomServer server) : LSession(server), IProperty
 
     protected override bool CompleteRecvPacket(ushort id, ArraySegment<byte> frame)
     {
-        if (!IsConnected)
-            return false;
-
         var isRaw = (SystemPacketId)id is SystemPacketId.C_G_TRUNK_PROPERTY or SystemPacketId.C_C_RPC;
         var packet = isRaw ? null : server.EventHandler.Parse(id, frame);
         if (!isRaw && packet is null)

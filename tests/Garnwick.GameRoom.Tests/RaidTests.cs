@@ -214,6 +214,30 @@ public sealed class RaidTests : RoomTest
         Assert.Equal(1, bob.Count(Transport.Definitions.RTDefine.SystemPacketId.G_C_END_ROOM));
     }
 
+    // The raid is decided once: whichever of the win and the loss comes second says nothing to anybody.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void OnceTheRaidIsDecidedNeitherTheBossNorTheLastDruidEndsItAgain(bool won)
+    {
+        var boss = StartRaid();
+        if (won)
+            Kill(boss);
+        else
+            new[] { annsDruid, bobsDruid }.ToList().ForEach(druid => Kill(druid));
+        Assert.Equal(won, Assert.Single(Seen<BossRaidResultResponse>(bob)).Clear);
+        bob.Clear();
+
+        if (won)
+            new[] { annsDruid, bobsDruid }.ToList().ForEach(druid => Kill(druid));
+        else
+            Kill(boss);
+
+        Assert.Empty(Seen<BossRaidResultResponse>());
+        Assert.Empty(Seen<BossRaidResultResponse>(bob));
+        Assert.Equal(won ? 0 : 1, Held(Ticket));
+    }
+
     private static RaidRavezuUseStatueRequest Statue(int id, DruidStatus druid) => new() { StatueId = id, DruidRvId = druid.RvId };
 
     private void UseStatue(int id, ErrorCode code, int remainTime)

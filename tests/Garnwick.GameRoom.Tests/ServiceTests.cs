@@ -101,6 +101,24 @@ public sealed class ServiceTests : RoomTest
         Assert.Equal(gold + boughtGold - 80, answer.ListDeltaItem.Sum(delta => delta.ItemValue));
     }
 
+    // Point 1 is priced 300 in diamonds and point 2 100 in gold: either way the difference, 200, in the destination's item.
+    [Theory]
+    [InlineData(1, 2, ItemIds.Gold, 100, 500)]
+    [InlineData(2, 1, ItemIds.Diamond, 300, 300)]
+    public void AFastMoveIsPaidInTheDestinationsItemWhicheverWayItGoes(int from, int to, int paidIn, long gold, long diamonds)
+    {
+        Put(new RT_TDataFastMoveInfo { Id = 1, PriceItemType = ItemIds.Diamond, PriceItemValue = 300 });
+        Put(new RT_TDataFastMoveInfo { Id = 2, PriceItemType = ItemIds.Gold, PriceItemValue = 100 });
+        Enter(RoomKind.Game, (ItemIds.Gold, 300), (ItemIds.Diamond, 500));
+
+        var answer = Ask<FastMoveResponse>(new FastMoveRequest { StartMoveId = from, DestMoveId = to });
+
+        AssertCode(ErrorCode.Success, answer.Result);
+        Assert.Equal(to, answer.DestMoveId);
+        AssertItems(answer.ListDeltaItem, (paidIn, -200));
+        Assert.Equal((gold, diamonds), (Held(ItemIds.Gold), Held(ItemIds.Diamond)));
+    }
+
     [Theory]
     [InlineData(3, 3, 2)]
     [InlineData(-1, 4, 3)]

@@ -177,6 +177,35 @@ public sealed class WorldTests : RoomTest
         Assert.Equal(expected, TakeErrors().Select(line => line[(line.IndexOf("] ", StringComparison.Ordinal) + 2)..]));
     }
 
+    [Fact]
+    public void AnEventWithoutATimeLimitIsToldAsTheLargestCountAndNeverTimesOut()
+    {
+        Assert.Equal(4_294_967_295u, EnterEvent(EWorldEventType.TimeAttack, timeLimit: -1).LeftTotalTimeSec);
+
+        Wait(24 * 3600 * 1000);
+
+        Assert.Empty(Seen<WorldEventResultResponse>());
+    }
+
+    // A second start while an event runs would add its goal to the first and leave both timers: it is let go.
+    [Fact]
+    public void AStartWhileAnEventRunsIsLetGoAndTheFirstKeepsItsGoalAndItsTime()
+    {
+        var druid = Druid();
+        EnterEvent(EWorldEventType.TimeAttack, timeLimit: 60);
+        Put(new RT_TDataWorldEventData { Id = EventId + 1, WorldEventType = (int)EWorldEventType.TimeAttack, ClearValue = [4] });
+
+        Send(new WorldEventEnterRequest { EventId = EventId + 1 });
+        AssertSeen();
+        Attack(druid, Spawn(Rabbit, attributes: Marked));
+        Assert.Equal([(EventId, 1, 5)], Seen<WorldEventUpdateData>().Select(data => (data.EventId, data.CurrentValue[0], data.TargetValue[0])));
+
+        var end = ComesAfter<WorldEventResultResponse>(60002);
+        Assert.Equal((EventId, (int)ErrorCode.WorldEventFailed_TimeOver), (end.EventId, end.Result.ErrorCode));
+        Wait(120_000);
+        Assert.Empty(Seen<WorldEventResultResponse>());
+    }
+
     private WorldEventEnterResponse EnterEvent(EWorldEventType type, int timeLimit)
     {
         Put(new RT_TDataWorldEventType { Id = (int)type, TimeLimit = timeLimit });

@@ -86,6 +86,71 @@ public sealed class DatabaseModelTests
     }
 
     [Fact]
+    public void ANoticeReadsItsTimesClearsBothListsAndIsMarkedDeleted()
+    {
+        var (start, end, made) = (new DateTime(2026, 1, 1), new DateTime(2026, 2, 1), new DateTime(2025, 12, 31));
+        var item = new Stored
+        {
+            ["notice_type"] = 2, ["start_time"] = start, ["end_time"] = end, ["create_time"] = made,
+            ["message_list"] = new List<IDatabaseAttribute> { Message("en") },
+        };
+        var notice = new DBModelNotice(item);
+        var (bare, added) = (new Stored(), new Stored());
+
+        notice.ClearMessageList();
+        notice.Delete();
+        new DBModelNotice(bare).AddMessageList(new(added) { Language = "fr" });
+
+        Assert.Equal((2, start, end, made), (notice.NoticeType, notice.StartTime, notice.EndTime, notice.CreateTime));
+        Assert.Empty(notice.MessageList);
+        Assert.Empty(Stored.List(item, "message_list"));
+        Assert.Equal(EDatabaseItemStatus.Delete, item.Status);
+        Assert.Equal([added], Stored.List(bare, "message_list"));
+    }
+
+    [Fact]
+    public void QuestModelsKeepTheirAttributeButNeitherReadNorWriteIt()
+    {
+        var expiry = new DateTime(2026, 1, 6);
+        var stored = new Stored { ["daily_reward_expire_time"] = expiry, ["quest_groups"] = new List<IDatabaseAttribute> { new Stored() } };
+        var quests = new DBModelQuestInfo((IDatabaseAttribute)stored);
+        var slot = new DBModelDailyReward(new Stored { ["item_id"] = 7 });
+
+        quests.DailyRewardExpireTime = DateTime.MaxValue;
+        slot.ItemId = 9;
+
+        Assert.Same(stored, quests.Attribute);
+        Assert.Equal((0, 0, 0L), (quests.QuestGroups.Count, quests.DailyRewards.Count, new DBModelQuestData(stored).Value));
+        Assert.Equal((expiry, 7), (stored["daily_reward_expire_time"], ((Stored)slot.Attribute!)["item_id"]));
+    }
+
+    [Fact]
+    public void AReceiptReadsEveryMemberInOrderWritesEachSetThroughAndOnlyMarksItsItem()
+    {
+        var bought = new DateTime(2026, 1, 5, 10, 0, 0, DateTimeKind.Utc);
+        var item = new Stored
+        {
+            ["user_id"] = "u1", ["product_id"] = "gem_pack", ["order_id"] = "o1", ["receipt_data"] = "r", ["purchase_state"] = 1,
+            ["consumption_state"] = 2, ["item_info"] = "i", ["purchase_time"] = bought, ["is_test"] = true,
+        };
+
+        var receipt = new DBModelReceiptInfo(item);
+        var reads = item.Calls.ToList();
+        item.Calls.Clear();
+        receipt.ConsumptionState = 3;
+        receipt.Update();
+        receipt.Delete();
+
+        Assert.Equal(item.Keys.Select(key => "get " + key), reads);
+        Assert.Equal(
+            ("u1", "gem_pack", "o1", "r", 1, "i", bought, true),
+            (receipt.UserId, receipt.ProductId, receipt.OrderId, receipt.ReceiptData, receipt.PurchaseState, receipt.ItemInfo,
+                receipt.PurchaseTime, receipt.IsTest));
+        Assert.Equal(["set consumption_state", "status Update", "status Delete"], item.Calls);
+        Assert.Equal((3, 3, EDatabaseItemStatus.Delete), (receipt.ConsumptionState, item["consumption_state"], item.Status));
+    }
+
+    [Fact]
     public void AnAccountWritesThroughWithItsNestedModels()
     {
         var item = new Stored { ["level"] = 3 };
@@ -251,6 +316,7 @@ public sealed class DatabaseModelTests
     [InlineData("character_info")]
     [InlineData("play_history_info")]
     [InlineData("world_map_info")]
+    [InlineData("shop_info")]
     public void AGameRootModelReadsItsOwnKeyAndUpdatesItBeforeMarkingTheItem(string key)
     {
         var user = new Stored { [key] = new Stored() };
@@ -258,6 +324,7 @@ public sealed class DatabaseModelTests
         {
             "character_info" => new DBModelCharacterInfo((IDatabaseItem)user),
             "play_history_info" => new DBModelPlayHistoryInfo((IDatabaseItem)user),
+            "shop_info" => new DBModelShopInfo((IDatabaseItem)user),
             _ => new DBModelWorldMapInfo((IDatabaseItem)user),
         };
 

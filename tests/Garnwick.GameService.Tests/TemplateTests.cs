@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
@@ -47,6 +46,57 @@ public sealed class TemplateTests : ServiceTest
 
         Assert.Equal((40011, "api/itemupgrade", """{"itemId":7,"accessToken":"key","sequence":0}"""), sender.Sent[0]);
         Assert.Equal(3, Assert.Single(answers)!.itemLevel);
+    }
+
+    /// <summary>One waiting callback per request kind: a later remote call takes its place, a local answer leaves it alone.</summary>
+    [Fact]
+    public void TheLastAcceptedRemoteCallerGetsTheAnswerAndALocalCallDoesNotDisplaceIt()
+    {
+        var game = new GarnwickColProtocol(sender, "api/");
+        var local = new ItemUpgradeResponse { itemLevel = 9 };
+        LocalDispatch.Current = new Backend();
+        List<string> heard = [];
+
+        game.ItemUpgradeReq(new(), response => heard.Add($"first {response?.itemLevel}"));
+        game.ItemUpgradeReq(new(), response => heard.Add($"second {response?.itemLevel}"));
+        LocalDispatch.Current = new Backend(local);
+        game.ItemUpgradeReq(new(), response => heard.Add($"local {response?.itemLevel}"));
+        var body = """{"itemLevel":4}"""u8.ToArray();
+        game.MessageControllers![40012](sender, body, body.Length);
+
+        Assert.Equal(["local 9", "second 4"], heard);
+
+        // A template made without a session has nowhere to send a declined request to: it says so and keeps no callback.
+        var unsent = new GarnwickColProtocol();
+        Assert.False(unsent.ItemUpgradeReq(new(), _ => Assert.Fail("An unsent request was answered.")));
+        unsent.MessageControllers![40012](sender, body, body.Length);
+    }
+
+    [Fact]
+    public void TheRequestControllerAnswersOnlyThroughAnInstalledHandler()
+    {
+        var game = new GarnwickColProtocol();
+        var body = """{"itemId":12,"accessToken":"t"}"""u8.ToArray();
+        Assert.Null(game.MessageControllers![40011](sender, body, body.Length));
+
+        game.GetOperation<ItemUpgradeRequest, ItemUpgradeResponse>().OnReqCallback = (session, request) =>
+            new ItemUpgradeResponse { itemId = request.itemId, itemLevel = session == sender ? 1 : 0 };
+        var reply = Assert.IsType<ItemUpgradeResponse>(game.MessageControllers[40011](sender, body, body.Length));
+
+        Assert.Equal((12, 1), (reply.itemId, reply.itemLevel));
+    }
+
+    [Fact]
+    public void RecordsHaveNoBinaryForm()
+    {
+        var request = new ItemUpgradeRequest { itemId = 3, sequence = 2 };
+        var response = new ItemUpgradeResponse { itemLevel = 5, listUpdateItem = [new() { ItemId = 1 }] };
+        var (requestJson, responseJson) = (request.JsonSerialize(), response.JsonSerialize());
+
+        Assert.Equal((0, 0), (request.BinarySerialize().Length, response.BinarySerialize().Length));
+        request.BinaryDeserialize([1, 2, 3, 4, 5, 6, 7, 8]);
+        response.BinaryDeserialize(Encoding.UTF8.GetBytes(new ItemUpgradeResponse().JsonSerialize()));
+        Assert.Equal((requestJson, responseJson), (request.JsonSerialize(), response.JsonSerialize()));
     }
 
     [Fact]
@@ -245,30 +295,4 @@ public sealed class TemplateTests : ServiceTest
             """{"platformType":0,"login_token":null,"guid":"","appid":"","version":"","os":"","osVersion":"","device":"","country":"","""
                 + "\"listClauseState\":[],\"dataVersion\":\"\",\"accessToken\":\"\",\"sequence\":0}",
             new AccountLoginRequest().JsonSerialize());
-
-    /// <summary>Gives its answers in turn and then declines.</summary>
-    private sealed class Backend(params BaseResponse[] answers) : ILocalDispatch
-    {
-        public List<int> Offered { get; } = [];
-
-        public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response)
-        {
-            response = answers.ElementAtOrDefault(Offered.Count);
-            Offered.Add(protocolId);
-            return response is not null;
-        }
-    }
-
-    private sealed class Sender : ClientSession
-    {
-        public bool Accepts { get; set; } = true;
-
-        public List<(int, string, string)> Sent { get; } = [];
-
-        public override bool Send(int protocolId, string method, string json)
-        {
-            Sent.Add((protocolId, method, json));
-            return Accepts;
-        }
-    }
 }

@@ -54,6 +54,39 @@ public sealed class DispatchTests : BackendTest
     }
 
     [Fact]
+    public void TheCheatsOfTheUserAndTheGenericItemTemplatesAreAnsweredAtOnceTheGenericOneAsNull()
+    {
+        List<object?> answers = [];
+
+        Assert.True(new GameBaseUserProtocol().CheatUserReq(new() { listParam = ["class", "5"] }, answers.Add));
+        Assert.True(new GameService.Templates.Item.GameBaseItemProtocol().CheatItemReq(new() { listParam = ["item", "add"] }, answers.Add));
+
+        Assert.IsType<CheatUserResponse>(answers[0]);
+        Assert.Equal([null], answers.Skip(1));
+    }
+
+    [Fact]
+    public void TheLocalLoginNamesTheOnePlayerOnTheAskedPlatformWithTheUtcClock()
+    {
+        var answer = Ask<AccountLoginRequest, AccountLoginResponse>(new() { platformType = 3 });
+
+        var account = answer.accountInfo!;
+        Assert.Equal(("LOCAL", 3, 0), (account.platformId, account.platformType, account.listClauseState!.Count));
+        Assert.Equal([(3, true, "0")], answer.platformList.Select(entry => (entry.platformType, entry.isLinked, entry.platformId)));
+        Assert.Equal(new DateTime(2026, 1, 5, 15, 0, 0).Ticks, answer.serverTime);
+    }
+
+    [Fact]
+    public void ARequestThatOnlyReadsStillRewritesTheFile()
+    {
+        File.Delete(DataBase.File.Path);
+
+        Ask<UserInfoRequest, UserInfoResponse>(new());
+
+        Assert.True(File.Exists(DataBase.File.Path));
+    }
+
+    [Fact]
     public void ARecordOfTheWrongTemplateIsRefused() =>
         Refused(InvalidParamOrEmpty, new GameService.Templates.Item.CheatItemRequest { listParam = ["item", "add", "10001", "5"] });
 

@@ -1,3 +1,4 @@
+using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates.User;
 using static Garnwick.LocalServer.Tests.Fixture;
 
@@ -65,6 +66,45 @@ public sealed class FirstUserTests : BackendTest
         Assert.Equal(9, DataBase.user.user_info.end_tutorial_id);
         Assert.Equal(
             ["[ERROR][Server] invalid tutorial User_EndTutorialId", "[ERROR][Server] invalid tutorial User_TutorialReward"], Log.Lines);
+    }
+
+    [Fact]
+    public void ANewPlayersStaminaIsDueOneChargeTimeAfterTheStartAndEachPeriodGetsAGroup()
+    {
+        // Off the five-minute grid, so that a due time snapped to it would show.
+        Wait(10);
+
+        StartAfresh();
+
+        var user = DataBase.user;
+        Assert.Equal(GameClock.UtcNow.AddSeconds(300), user.FindItem(Stamina)!.RemainChargeTime);
+        Assert.Equal([(4, 0), (1, 0)], user.quest_info.quest_groups.Select(group => (group.period_type, group.reset_count)));
+        Assert.Equal(
+            Enum.GetValues<EPlayHistory>().Select(id => ((int)id, 0L)),
+            user.play_history_info.play_histories.Select(entry => (entry.id, entry.value)));
+    }
+
+    [Fact]
+    public void WithoutADruidNobodyIsDressedOrJoinedButTheRestIsMade()
+    {
+        TableDataCustom.CommonGameData.KeyValues.Remove("Character_DefaultDruid");
+
+        StartAfresh();
+
+        Assert.All(DataBase.user.character_info.characters, character => Assert.Empty(character.equip_item_list));
+        Assert.All(DataBase.user.character_info.characters, character => Assert.Empty(character.pet_list));
+        Assert.Equal([Druid, Hero], DataBase.user.character_info.characters.Select(character => character.char_id));
+    }
+
+    [Fact]
+    public void AStepPaysItsTriplesInOrderAndIgnoresAnIncompleteLastOne()
+    {
+        Tune("User_TutorialReward", 0, 4, Bone, 2, 3, Gold, 5, 4, Diamond, 3, 4, Gold);
+
+        var step = Ask<TutorialUpdateRequest, TutorialUpdateResponse>(new() { endTutorialId = 4 });
+
+        Assert.Equal([(Bone, 2, 2), (Diamond, 3, 3)], Lines(step.listRewardItem));
+        Assert.Equal((100, 4), (Count(Gold), DataBase.user.user_info.end_tutorial_id));
     }
 
     private void StartAfresh()

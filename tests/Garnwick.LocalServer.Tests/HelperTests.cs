@@ -41,4 +41,42 @@ public sealed class HelperTests : BackendTest
         Assert.Equal((0, ""), (DataBase.user.advert_info.last_advert_type, DataBase.user.advert_info.reward_info));
         Assert.Equal(["[ERROR][Server] invalid advert type. ad_reward_type: ResetQuest"], Log.Lines);
     }
+
+    [Fact]
+    public void DifferencesHaveNoSignAndAnUnsetTimeNeverPasses()
+    {
+        var now = GameClock.UtcNow;
+
+        Assert.Equal((2, 2), (Helpers.GetDiffTimeSecond(now.AddSeconds(-2.9)), Helpers.GetDiffTimeSecond(now.AddSeconds(2.9), now)));
+        Assert.Equal((now.AddSeconds(90), now.Date), (Helpers.GetAfterTime(90, isFixed: false), Helpers.GetAfterTime(0, isFixed: true)));
+        var inTwelveAndAHalf = Model.TimeText.Write(now.AddSeconds(12.5));
+        Assert.Equal((0, 12), (Helpers.GetRemainTimeSecond(now.AddSeconds(-30)), Helpers.GetRemainTimeSecond(inTwelveAndAHalf)));
+        var never = DateTime.MinValue;
+        Assert.Equal(
+            (-1, -1, false),
+            (Helpers.GetRemainTimeSecond(never), Helpers.GetRemainTimeSecond("0001-01-01T00:00:00Z"), Helpers.IsElapsedTime(never)));
+    }
+
+    [Fact]
+    public void ACharacterIsAnsweredWithItsGearAndPartyInOrder()
+    {
+        var character = new Model.CharacterInfo.Character
+        {
+            char_id = 7, level = 3, exp = 40, rank = 2, rank_exp = 5, count = 6, expand_slot = 1,
+            equip_item_list =
+            [
+                new() { equip_item_id = 25001, equip_type = 0, equip_order = 2 },
+                new() { equip_item_id = 23001, equip_type = 3, equip_order = -1 },
+            ],
+            pet_list = [new() { id = 51001, count = 2 }, new() { id = 50001, count = 1 }],
+        };
+
+        var info = character.ToCharacterInfo();
+
+        Assert.Equal((7, 3, 40, 2, 5, 6, 1), (info.CharId, info.Level, info.Exp, info.Rank, info.RankExp, info.Count, info.expandSlot));
+        Assert.Equal(
+            [(0, 25001, 2), (3, 23001, -1)],
+            info.equipItemList!.Select(worn => (worn.equipType, worn.equipItemId, worn.equipOrder)));
+        Assert.Equal([(51001, 2), (50001, 1)], info.petList!.Select(pet => (pet.petId, pet.count)));
+    }
 }

@@ -153,6 +153,8 @@ public sealed class ItemTests : BackendTest
     [InlineData(1, -1, 650, 0, 0, 30, 250)]
     [InlineData(2, 1, 650, 50, 9999, 15, 100)]
     [InlineData(2, 1, 650, 50, 310, 14, 250)]
+    [InlineData(1, 5, 650, 0, 0, 15, 250)] // a fixed refill of 5, next on the five-minute grid
+    [InlineData(3, 5, 650, 50, 310, 15, 250)] // by share, boost over: three short steps give 4 (of 4.5), one plain step 1 (of 1.5)
     public void StaminaChargesForTheTimeAway(int type, int step, int overdue, int boost, int boostSeconds, int count, int nextIn)
     {
         (TableDataCustom.ItemResource[Stamina].ChargeType, TableDataCustom.ItemResource[Stamina].ChargeValue) = (type, step);

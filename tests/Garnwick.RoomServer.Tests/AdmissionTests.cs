@@ -219,6 +219,24 @@ public sealed class AdmissionTests : RigTest
         Assert.Equal([1, 0, 0, 1, 1], named);
     }
 
+    // Only the room properties that are not lists are shown, each with its kind and its value as text; the reset forgets the play.
+    [Fact]
+    public void TheRoomInfoShowsPlainRoomPropertiesAsTextAndForgetsThePlayAtTheReset()
+    {
+        Dictionary<string, object> properties = new() { ["hp"] = 100, ["ids"] = new[] { 1, 2 }, ["speed"] = 1.5f, ["title"] = "Den" };
+        var master = Rig.CreateRoom(new() { RoomProperties = properties });
+
+        var info = RT_RedisRoomInfo.JsonDeserialize(Store.GetString(RK_ROOM_LIST + Room.MatchKey));
+        Assert.Equal(
+            [new(RTDataType.VX_Int32, "hp", "100"), new(RTDataType.VX_float, "speed", "1.5"), new(RTDataType.VX_string, "title", "Den")],
+            info.ListCustomRoomProperty.OrderBy(property => property.Key, StringComparer.Ordinal));
+        Assert.Equal((RoomBaseState.Open, Room.RoomPlayId, 1), (info.State, info.RoomPlayId, info.CurPlayerCount));
+
+        master.Leave();
+        info = RT_RedisRoomInfo.JsonDeserialize(Store.GetString(RK_ROOM_LIST + Room.MatchKey));
+        Assert.Equal((RoomBaseState.Sleep, 0L, 0, 0), (info.State, info.RoomPlayId, info.CurPlayerCount, info.ListCustomRoomProperty.Count));
+    }
+
     private void AssertListed(RoomBaseState state, params string[] sets)
     {
         string[] all = [RK_MATCH_SLEEP, RK_MATCH_OPEN, RK_MATCH_OPEN_PVE, RK_MATCH_PT_P1, RK_MATCH_CODE];

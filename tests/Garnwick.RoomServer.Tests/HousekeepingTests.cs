@@ -249,19 +249,25 @@ public sealed class HousekeepingTests : RigTest
         Assert.Equal("Game Server Is Running", Rig.Server.ExceptionTexts.First());
     }
 
+    // Sixty samples make a plain mean; the first smoothed one after them stops scale-out at 70 or more, memory first.
     [Theory]
-    [InlineData(80, 0, true)]
-    [InlineData(0, 70, true)]
-    [InlineData(69, 69, false)]
-    public void LoadStopsScaleOutOnlyAfterItsFirstMinute(int cpu, int memory, bool stops)
+    [InlineData(80, 0, "Stop Scale Out, Ema:80")]
+    [InlineData(80, 70, "Stop Scale Out, Memory:70")]
+    [InlineData(0, 70, "Stop Scale Out, Memory:70")]
+    [InlineData(69, 69, null)]
+    public void LoadStopsScaleOutOnlyAfterItsFirstMinute(int cpu, int memory, string? line)
     {
+        using var log = new RoomLog();
         var load = new LoadMonitor();
         for (var i = 0; i < 60; i++)
             load.Sample(cpu, memory);
         Assert.False(load.IsOverloaded);
 
         load.Sample(cpu, memory);
-        Assert.Equal(stops, load.IsOverloaded);
+        Assert.Equal(line is not null, load.IsOverloaded);
+        Assert.Equal(line is null ? [] : [line], log.Messages().Where(text => text.Contains("Stop Scale Out")).Select(Message));
+
+        static string Message(string text) => text[(text.IndexOf("Stop", StringComparison.Ordinal))..text.LastIndexOf(" | ", StringComparison.Ordinal)];
     }
 
     private TestPlayer Create(int group, int room)

@@ -107,6 +107,39 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(RoomBaseState.Sleep, Room.State);
     }
 
+    // The room requests are registered in a fixed order, so a second registration stops at the first of them, 61000; a second game
+    // handler for an id is refused before its parser is.
+    [Fact]
+    public void AnIdTakesOneParserAndOneGameHandler()
+    {
+        var handlers = new ServerEventHandler();
+        handlers.RegisterSystem();
+        handlers.RegisterNet<Position>(1000, (_, _, _) => { });
+
+        Assert.Equal("duplicated deserializer id. 61000", Assert.Throws<ArgumentException>(handlers.RegisterSystem).Message);
+        Assert.Throws<ArgumentException>(() => handlers.RegisterNet<Position>(1000, (_, _, _) => { }));
+        Assert.Single(handlers.DicPckHandler);
+        var frame = RTBufferMgr.MakePacketBufer(1000, new Position { X = 3 });
+        Assert.Equal(3, ((Position)handlers.Parse(1000, frame)!).X);
+    }
+
+    // The session reads whatever frame still reaches it after it was ended: a room message from outside a room is refused by
+    // name, as from a live session.
+    [Fact]
+    public void AFrameThatReachesAnEndedSessionIsStillReadAndRefusedOnItsOwnGrounds()
+    {
+        var sender = Rig.Connect();
+        sender.Send(RTBufferMgr.MakePacketBufer(1500, new Position()));
+        Assert.True(sender.IsClosed);
+        var before = log.Complaints().Count;
+
+        var taken = sender.ServerSide.Receive(RTBufferMgr.MakePacketBufer((ushort)C_G_OUT_PLAYER, new C_G_Out_Player()));
+        Rig.Settle();
+
+        Assert.False(taken);
+        Assert.Equal(["Maybe Hack Not Authorized"], log.Complaints()[before..]);
+    }
+
     // The notice of a released session that was in no room names the group and room it had and how many there are.
     private string OutOfEveryRoom(TestPlayer session) =>
         $"[{session.ServerSide.DisplayName}] Fail Room Out: -1:{Rig.Server.CountRoomGroup} - -1:{Rig.Server.CountRoomPerGroup}";
@@ -200,6 +233,21 @@ public sealed class RefusalTests : RigTest
         Assert.Equal(0, master.Count(G_C_EXPIRED_REJOIN));
         Rig.Advance(1);
         Assert.Equal(first.SessionId, master.Last<G_C_Expired_ReJoin>(G_C_EXPIRED_REJOIN).SessionId);
+    }
+
+    [Fact]
+    public void AGamePacketFromSomebodyOutsideThePlayingRoomIsRefusedAndEndsItsSession()
+    {
+        var master = Rig.CreateRoom(new() { MaxPlayers = 3 });
+        var stranger = Rig.Connect();
+        log.Complaints();
+
+        Rig.Server.OnRecvPacket(0, 0, (ushort)TestPacket.Echo, stranger.ServerSide, new Position { X = 7 });
+        Rig.Settle();
+
+        Assert.Equal((0, true), (stranger.Count(TestPacket.Echo), stranger.IsClosed));
+        Assert.Empty(log.Complaints());
+        AssertStillServes(master);
     }
 
     protected override void Disposing() => log.Dispose();

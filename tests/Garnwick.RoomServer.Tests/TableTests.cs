@@ -46,12 +46,17 @@ public sealed class TableTests
         Assert.Equal((0.2f, null), (rows[8].MovingSpeed, rows[8].BuffValue));
     }
 
-    [Fact]
-    public void ACarriageReturnStaysInTheLastCellSoTheLastColumnIsNotFound()
+    // Saved with CR LF line ends, a line end after the last row, and a blank row in between: every row loads whole, and the
+    // ignored second line is still the second line even when it is empty.
+    [Theory]
+    [InlineData("Id,Atk\r\n\r\n1,5\r\n2,6\r\n")]
+    [InlineData("Id,Atk\n\n1,5\n\n2,6\n")]
+    [InlineData("Id,Atk\r\nnotes\r\n1,5\r\n\r\n2,6")]
+    public void ALineEndsCarriageReturnAndBlankRowsAreLeftOut(string text)
     {
-        var rows = Load<RT_TDataCharacterInfo>("Id,Atk\r\n\r\n1,5\r\n2,6");
+        var rows = Load<RT_TDataCharacterInfo>(text);
 
-        Assert.Equal([(1, 0), (2, 0)], rows.Select(row => (row.Key, row.Value.Atk)));
+        Assert.Equal([(1, 5), (2, 6)], rows.Select(row => (row.Key, row.Value.Atk)));
     }
 
     [Fact]
@@ -88,7 +93,7 @@ public sealed class TableTests
     [InlineData("2,1,True,1e40", "MovingSpeed")]
     [InlineData("2,1,True,NaN", "MovingSpeed")]
     [InlineData("2,1,True", "fewer cells")]
-    [InlineData("", "fewer cells")]
+    [InlineData(" ", "fewer cells")]
     [InlineData("2,\"1,True,0", "no partner")]
     public void ABadRowFailsTheTableAndNamesFileAndLine(string row, string complaint)
     {

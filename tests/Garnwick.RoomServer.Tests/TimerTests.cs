@@ -65,6 +65,29 @@ public sealed class TimerTests : RigTest
         Assert.Equal(100, Timer.GetRemainTimerTime(pausing));
     }
 
+    // A 1,000 ms timer lengthened by 500 with 400 left has 900 left; a second pause or resume only warns; a timer that has run
+    // its three times is forgotten.
+    [Fact]
+    public void ALengthenedTimerTellsWhatIsLeftAndAFinishedOneIsForgotten()
+    {
+        using var log = new RoomLog();
+        var thrice = Push("three", 100, 3);
+        var longer = Push("long", 1000, 1);
+        Rig.Advance(600);
+
+        Assert.Equal(900, Timer.AddTimerTime(longer, 500));
+        Timer.PauseTimer(longer);
+        Timer.PauseTimer(longer);
+        Timer.ResumeTimer(longer);
+        Timer.ResumeTimer(longer);
+        Assert.Equal(900, Timer.GetRemainTimerTime(longer));
+        Rig.Advance(1000);
+
+        Assert.Equal(["three@100", "three@200", "three@300", "long@1500"], runs);
+        Assert.Equal((0d, 0d), (Timer.GetRemainTimerTime(thrice), Timer.AddTimerTime(thrice, 500)));
+        Assert.Equal(["Already Timer Is Pause", "Already Timer Is Resume"], log.Complaints());
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(double.NaN, 1)]

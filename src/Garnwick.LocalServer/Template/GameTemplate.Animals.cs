@@ -19,7 +19,12 @@ public static partial class GameTemplate
         if (animal.level >= (prices.UpgradeLv?.Length ?? 0))
             throw ServerLog.Stop(AlreadyMaxLevelCharacter, $"MAX LEVEL : {animal.level + 1}");
 
-        var (costId, cost) = (prices.UpgradeItemType.At(animal.level), prices.UpgradeItemValue.At(animal.level));
+        // A level that the price lists do not reach has no price, which is not the same as a free one.
+        if (prices is not { UpgradeItemType: { } costIds, UpgradeItemValue: { } costs }
+            || animal.level >= Math.Min(costIds.Length, costs.Length))
+            throw ServerLog.Stop(InvalidTableData);
+
+        var (costId, cost) = (costIds[animal.level], costs[animal.level]);
         var changes = costId == -1 || cost == -1 ? new ItemChanges() : PayCurrency(costId, cost, quiet: true);
         var level = ++animal.level;
         changes.AddQuestInput(EQuestCompleteType.UpgradeCharacterById, id, level);

@@ -55,8 +55,9 @@ public static partial class GameTemplate
             throw ServerLog.Stop(NotFoundEquipmentDataTableForGrade, $"not found equipment data table for {outcome} grade, Grade: {grade}");
         }
 
+        var relic = relics[(int)Well512.Next(relics.Count)];
         changes.Add(PayCurrency(recipe.PriceItemId, recipe.PriceItemValue, quiet: true));
-        changes.Add(TemplateContext.AddItem(relics[(int)Well512.Next(relics.Count)].Id, 1, updateHistory: false));
+        changes.Add(TemplateContext.AddItem(relic.Id, 1, updateHistory: false));
         return new ItemCombineResponse
         {
             isSuccess = isSuccess,

@@ -60,7 +60,8 @@ public static partial class GameTemplate
         if (!template.Equals("item", StringComparison.OrdinalIgnoreCase))
             ServerLog.Error($"invalid template. template: {template}");
 
-        Func<int, long, ItemChanges>? apply = command.ToLowerInvariant() switch
+        var word = command.ToLowerInvariant();
+        Func<int, long, ItemChanges>? apply = word switch
         {
             "add" => (id, amount) => TemplateContext.AddItem(id, amount),
             "delete" => (id, amount) => TemplateContext.Pay(id, amount, quiet: true),
@@ -69,21 +70,23 @@ public static partial class GameTemplate
         if (apply is null)
             return new CheatItemResponse();
 
+        // Every pair is read, and every deletion found held, before the first one is applied.
+        var pairs = request.listParam.Skip(2).Chunk(2).Select(CheatPair).ToList();
+        if (word == "delete" && pairs.Exists(pair => TemplateContext.CountHeld(pair.Id) < pair.Amount))
+            throw ServerLog.Stop(NotEnoughNeedItem);
+
         var changes = new ItemChanges();
-        foreach (var pair in request.listParam.Skip(2).Chunk(2))
-        {
-            if (pair.Length < 2
-                || !int.TryParse(pair[0], CultureInfo.InvariantCulture, out var id)
-                || !long.TryParse(pair[1], CultureInfo.InvariantCulture, out var amount))
-            {
-                throw ServerLog.Stop(InvalidParamOrEmpty);
-            }
-
+        foreach (var (id, amount) in pairs)
             changes.Add(apply(id, amount));
-        }
-
         return new CheatItemResponse { listUpdateItem = changes.Lines, listUpdateQuest = changes.UpdateQuests() };
     }
+
+    private static (int Id, long Amount) CheatPair(string[] pair) =>
+        pair.Length == 2
+        && int.TryParse(pair[0], CultureInfo.InvariantCulture, out var id)
+        && long.TryParse(pair[1], CultureInfo.InvariantCulture, out var amount)
+            ? (id, amount)
+            : throw ServerLog.Stop(InvalidParamOrEmpty);
 
     private static void UpdateItemTime()
     {

@@ -30,7 +30,9 @@ internal sealed class LoadMonitor
             return;
         }
 
-        EmaCpu = (1 - Smoothing) * EmaCpu + Smoothing * cpu;
+        // Worked in double and kept in single precision, so that a steady load keeps its figure: in single precision throughout, a
+        // steady 80 would fall to 79.99999.
+        EmaCpu = (float)((1 - (double)Smoothing) * EmaCpu + (double)Smoothing * cpu);
         if (EmaCpu >= THRESHOLD_OS_RESOURCE_USAGE)
             Stop($"Stop Scale Out, Ema:{EmaCpu}");
     }

@@ -2,8 +2,8 @@ namespace Garnwick.RoomServer.Tables;
 
 /// <summary>
 /// Reads the lines of a room table: a line of column names ("~" first marks a comment column), an ignored line, then one row a line
-/// with its key in the first remaining cell. A carriage return is kept as part of the line's last cell, and a blank line is a row
-/// like any other, so it fails.
+/// with its key in the first remaining cell. A line's closing carriage return is dropped, so that a table saved with CR LF line ends
+/// still finds its last column, and a blank row is skipped, so that a line end after the last row does not stop the server.
 /// </summary>
 internal static class TableText
 {
@@ -19,7 +19,10 @@ internal static class TableText
         List<int> comments = [];
         foreach (var (index, text) in lines.Index())
         {
-            var line = text;
+            var line = text.EndsWith('\r') ? text[..^1] : text;
+            if (index >= HeaderLines && line.Length == 0)
+                continue;
+
             try
             {
                 var cells = Unquote(ref line, commaMark).Split(',');
