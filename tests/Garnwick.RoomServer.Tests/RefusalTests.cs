@@ -246,7 +246,7 @@ public sealed class RefusalTests : RigTest
         Rig.Settle();
 
         Assert.Equal((0, true), (stranger.Count(TestPacket.Echo), stranger.IsClosed));
-        Assert.Empty(log.Complaints());
+        Assert.Equal([OutOfEveryRoom(stranger)], log.Complaints());
         AssertStillServes(master);
     }
 
