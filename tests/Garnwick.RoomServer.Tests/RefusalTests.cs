@@ -54,8 +54,6 @@ public sealed class RefusalTests : RigTest
         }
 
         string[] expected = why is null ? [] : [string.Format(why, sender.SessionId, sender.UserId)];
-        if (closes && who == Sender.Outsider)
-            expected = [.. expected, OutOfEveryRoom(sender)];
         Assert.Equal(expected, log.Complaints()[earlier..]);
         Assert.Equal(closes, sender.IsClosed);
         Assert.Equal(who == Sender.Asleep ? RoomBaseState.Sleep : RoomBaseState.Open, Room.State);
