@@ -298,7 +298,7 @@ public sealed class AdvertTests : PublisherTest
     }
 
     [Fact]
-    public void TheTrackersChannelIsTheDefaultUntilItsConfigurationIsRead()
+    public void TheTrackerStartsItsServiceWithItsAccountThenRegistersTheUser()
     {
         Settings["TDConf"] = """{"AnalyticsAppID": "a1", "AnalyticsChannelID": "c9"}""";
         Assert.Equal("morrel8", ForgelaneTrackerMgr.Instance.GetChannelID());
@@ -306,6 +306,7 @@ public sealed class AdvertTests : PublisherTest
         ForgelaneSystem.InitAllSystem();
 
         Assert.Equal("c9", ForgelaneTrackerMgr.Instance.GetChannelID());
+        Assert.Equal(["init has_app_id=True channel=c9", "register user=android" + FLCoreUtils.GetDeviceCRC() + " type=anonymous"], Reports);
     }
 
     private void ShowVideo() => GameAdManager.Instance.ShowVideo(() => Trace.Add("reward"), () => Trace.Add("failed"));
