@@ -10,6 +10,7 @@ using Garnwick.Transport.Settings;
 using Serilog;
 using static Garnwick.Transport.Definitions.RTDefine;
 using ResultRequest = Garnwick.GameService.Templates.Matching.RealTimeGameResultRequest;
+using ResultResponse = Garnwick.GameService.Templates.Matching.RealTimeGameResultResponse;
 
 namespace Garnwick.App;
 
@@ -48,7 +49,10 @@ public sealed class RoomLayer : IAppLayer, IGameResultSink, IRoomFailureSink
 
     void IRoomFailureSink.RoomFailProcess(FailReasonType reason) => RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(reason);
 
-    string? IGameResultSink.Request(int protocolId, string requestJson) =>
-        LocalServer.Server.Request(protocolId, ResultRequest.JsonDeserialize(requestJson), out var response)
-            ? response?.JsonSerialize() : null;
+    bool IGameResultSink.Request(int protocolId, string requestJson, out string? answerJson)
+    {
+        var isTaken = LocalServer.Server.Request(protocolId, ResultRequest.JsonDeserialize(requestJson), out var response);
+        answerJson = (response as ResultResponse)?.JsonSerialize();
+        return isTaken;
+    }
 }

@@ -74,9 +74,9 @@ public abstract partial class RoomServer : Listener, ILoopbackServer
 
             roomSession = null;
             backOffice.Clear();
-            housekeeper?.Dispose();
             foreach (var group in groups)
                 group.Dispose();
+            housekeeper?.Dispose();
             globalChannel?.Dispose();
             base.Shutdown();
             // A timed wait may end a tick early, so it is repeated until the whole time has passed.

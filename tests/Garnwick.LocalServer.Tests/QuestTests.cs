@@ -218,6 +218,61 @@ public sealed class QuestTests : BackendTest
         Refused(DailyRewardAlreadyAcquired, new QuestDailyRewardRequest());
     }
 
+    // One amount offered to one quest at 8 or 7 of 10: added or put in place, never past the goal; a quest that watches
+    // another target, or is not open, is left alone; an unknown way of counting keeps the value but still completes.
+    [Theory]
+    [InlineData(1, -1, 5, Open, 8, 5, true, 10, Complete)]
+    [InlineData(2, -1, 5, Open, 7, 3, true, 3, Open)]
+    [InlineData(1, -1, -1, Open, 0, 4, true, 4, Open)]
+    [InlineData(1, 5, -1, Open, 0, 4, false, 0, Open)]
+    [InlineData(1, 5, 6, Open, 0, 4, false, 0, Open)]
+    [InlineData(1, -1, 5, EQuestStatus.Lock, 8, 5, false, 8, EQuestStatus.Lock)]
+    [InlineData(2, -1, 5, Complete, 10, 3, false, 10, Complete)]
+    [InlineData(7, -1, 5, Open, 10, 3, true, 10, Complete)]
+    [InlineData(7, -1, 5, Open, 4, 3, true, 4, Open)]
+    public void AnAmountIsAddedOrPutInPlaceUpToTheGoal(
+        int check, int questTarget, int eventTarget, EQuestStatus status, int value, int amount, bool reached, int after, EQuestStatus then)
+    {
+        var quest = new Model.QuestInfo.QuestGroup.QuestData { quest_id = 30, value = value, Status = status };
+
+        var answer = QuestTemplate.UpdateQuestDataValue(
+            quest, Quest(30, 1, 1, type: 1, questTarget, goal: 10), eventTarget, amount, (EQuestCheckType)check);
+
+        Assert.Equal((reached, after, then), (answer, quest.value, quest.Status));
+        Assert.Equal(check == 7 && reached ? ["[ERROR][Server] invalid quest check type. check_type: 7"] : [], Log.Errors);
+    }
+
+    [Fact]
+    public void AnEventThatCompletesAQuestIsTheLastItSeesAndItIsListedOnce()
+    {
+        List(Permanent);
+
+        var moved = QuestTemplate.UpdateQuest([
+            new() { QuestType = 111, EndId = Bone, Value = 10 },
+            new() { QuestType = 111, EndId = Bone, Value = 10 },
+            new() { QuestType = 111, EndId = Gold, Value = 3 },
+        ]);
+
+        Assert.Equal([(BoneQuest, 10, Complete)], States(moved));
+        Assert.Empty(QuestTemplate.UpdateQuest([]));
+        Assert.Empty(QuestTemplate.UpdateQuest(null));
+    }
+
+    [Fact]
+    public void ARefreshOfAllLeavesAQuestWhoseCountIsUnchangedAsItIs()
+    {
+        List(Permanent);
+        Give(KillMark, 3);
+        var pieces = DataBase.user.quest_info.FindGroup(EQuestPeriod.Permanence)!.FindQuest(PieceQuest)!;
+        (pieces.value, pieces.Status) = (3, Open);
+
+        Assert.Empty(Refresh());
+        Assert.Equal((3, Open), (pieces.value, pieces.Status));
+
+        Give(KillMark);
+        Assert.Equal([(PieceQuest, 4, Complete)], States(Refresh()));
+    }
+
     private static void Add(params TDataQuestData[] rows) => Array.ForEach(rows, row => TableDataCustom.QuestData.Add(row.Id, row));
 
     private static QuestGroup List(int period) =>

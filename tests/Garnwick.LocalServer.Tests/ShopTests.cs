@@ -170,6 +170,58 @@ public sealed class ShopTests : BackendTest
         Assert.Equal(60, Ask<ShopInfoRequest, ShopInfoResponse>(new()).listShopInfo[1].resetRemainTime);
     }
 
+    [Fact]
+    public void AnEndedChangeHidesTheProductItNamesAndRunningStatesAreReported()
+    {
+        _ = Listed;
+        var shop = DataBase.user.shop_info.shop_products[0];
+        shop.product_status.AddRange([
+            new() { status_type = 1, value2 = Limited, end_time = Model.TimeText.Write(GameClock.UtcNow.AddSeconds(-1)) },
+            new() { status_type = 2, value1 = 4, value2 = 5, end_time = Model.TimeText.Write(GameClock.UtcNow.AddSeconds(60)) },
+            new() { status_type = 1, value2 = Unique, end_time = "" },
+        ]);
+
+        var listed = Listed;
+
+        Assert.Equal([Unique, AnimalOffer, CashOffer], listed.listProductInfo!.Select(offer => offer.shopProductId));
+        Assert.Equal(
+            [(2, 4, 5, 60), (1, 0, Unique, -1)],
+            listed.ProductStatusList!.Select(status => (status.statusType, status.value1, status.value2, status.remainEndTime)));
+        Assert.Equal(4, shop.products.Count);
+        var reset = Ask<ShopResetRequest, ShopResetResponse>(new() { shopId = Shop, resetType = (int)EShopBuyType.Free });
+        Assert.Null(reset.shopInfo!.ProductStatusList);
+    }
+
+    // The table asks for gold at the first reset: another currency is taken all the same, free resets count, adverts and the
+    // other kinds neither pay nor count, and every reset is written down, also where the table allows none.
+    [Theory]
+    [InlineData(EShopBuyType.Gold, 1, Gold, -20)]
+    [InlineData(EShopBuyType.Diamond, 1, Diamond, -20)]
+    [InlineData(EShopBuyType.Free, 1, 0, 0)]
+    [InlineData(EShopBuyType.AdFree, 0, 0, 0)]
+    [InlineData(EShopBuyType.Cash, 0, 0, 0)]
+    [InlineData(EShopBuyType.None, 0, 0, 0)]
+    public void EachKindOfResetPaysAndCountsByItsOwnRule(EShopBuyType type, int count, int paidId, int paid)
+    {
+        Give(Diamond, 30);
+        TableDataCustom.ShopInfo[Shop].IsReset = false;
+        DataBase.user.advert_info.last_advert_type = (int)EAdvertType.ResetShop;
+
+        var reset = Ask<ShopResetRequest, ShopResetResponse>(new() { shopId = Shop, resetType = (int)type });
+
+        Assert.Equal(count, reset.shopInfo!.pointResetCount);
+        (int, long)? expected = paid == 0 ? null : (paidId, paid);
+        Assert.Equal(expected, reset.deleteItemInfo is { } line ? (line.ItemId, line.Value) : null);
+        Assert.Equal(type == EShopBuyType.AdFree ? 0 : (int)EAdvertType.ResetShop, DataBase.user.advert_info.last_advert_type);
+        Assert.Equal(
+            [
+                "[ERROR][Server] Not allowed reset. shop_id: 1",
+                .. type == EShopBuyType.Diamond ? ["[ERROR][Server] Invalid reset buy type. shopId: 1 resetBuyType: Diamond"] : Array.Empty<string>(),
+                $"[ERROR][Server] Reset shop. shopId: 1, resetTime: {DataBase.user.shop_info.shop_products[0].reset_time}",
+            ],
+            Log.Errors);
+    }
+
     private static ShopBuyRequest Order(int product) => new() { shopId = Shop, shopProductId = product };
 
     private static ShopBuyResponse Buy(int product) => Ask<ShopBuyRequest, ShopBuyResponse>(Order(product));

@@ -138,11 +138,12 @@ public sealed class RoomServerRig : IGameResultSink, IRoomFailureSink, IDisposab
         GameClock.Provider = clockBefore;
     }
 
-    string IGameResultSink.Request(int protocolId, string requestJson)
+    bool IGameResultSink.Request(int protocolId, string requestJson, out string? answerJson)
     {
         Reporting?.Invoke();
         reports.Enqueue(RealTimeGameResultRequest.JsonDeserialize(requestJson));
-        return "{}";
+        answerJson = "{}";
+        return true;
     }
 
     void IRoomFailureSink.RoomFailProcess(FailReasonType reason) => roomFailures.Enqueue((reason, reports.Count));

@@ -97,6 +97,43 @@ public sealed class HousekeepingTests : RigTest
     }
 
     [Fact]
+    public void AnEntryForARoomThatTheGroupLacksIsDroppedAndAPlayersOneEndsItsSession()
+    {
+        using var log = new RoomLog();
+
+        // The hand-in now lets through ids up to 24, while each group still has its 20 rooms.
+        Rig.Server.CountRoomPerGroup = 25;
+        try
+        {
+            Rig.Server.OnRecvPacket(0, 22, (ushort)W_G_RESPONSE_GAME_RESULT, session: null);
+            var player = Rig.CreateRoom(new() { RoomId = 22 });
+
+            // The result answer went nowhere without a word; the player's request said which room it lacked.
+            Assert.Equal($"room_id:22, session_id:{player.ServerSide.SessionId}", log.Complaints()[0]);
+            Assert.True(player.IsClosed);
+            Assert.DoesNotContain(Rig.TakeFaults(), fault => fault.Contains($"{(int)W_G_RESPONSE_GAME_RESULT}"));
+        }
+        finally
+        {
+            Rig.Server.CountRoomPerGroup = DEFAULT_COUNT_ROOM_PER_GROUP;
+        }
+    }
+
+    [Fact]
+    public void APacketWhoseSessionNoLongerNamesARoomWhenItIsRunEndsTheSession()
+    {
+        var player = Rig.CreateRoom();
+        Rig.Server.RunInLockstep();
+        player.Post(TestPacket.Echo, new Position { X = 1 });
+
+        // As a session handed back to the pool is, while its packet still waits.
+        player.ServerSide.Reset();
+        Rig.Server.WaitUntilIdle();
+
+        Assert.Equal((0, true), (player.Count(TestPacket.Echo), player.IsClosed));
+    }
+
+    [Fact]
     public void ASeededRunDoesNotDependOnTheNumberOfProcessors()
     {
         Assert.Equal(FirstDrawAfterStart(groups: 1), FirstDrawAfterStart(groups: 3));

@@ -34,8 +34,10 @@ public sealed class RefusalTests : RigTest
     {
         // A member other than the master, so that the room plays on when it is sent away.
         var master = who == Sender.Asleep ? null : Rig.CreateRoom(new() { MaxPlayers = 3 });
-        var sender = who is Sender.Guest or Sender.Member ? Rig.JoinRoom() : Rig.Connect();
-        log.Complaints();
+        // Anyone else plays in another room of the server.
+        var sender = who is Sender.Guest or Sender.Member ? Rig.JoinRoom() : Rig.CreateRoom(new() { RoomId = 1 });
+        Rig.Settle();
+        var earlier = log.Complaints().Count;
 
         if (who == Sender.Guest)
             sender.Send(id, new C_G_Ban_Player { BanSessionId = master!.SessionId });
@@ -52,7 +54,7 @@ public sealed class RefusalTests : RigTest
         }
 
         string[] expected = why is null ? [] : [string.Format(why, sender.SessionId, sender.UserId)];
-        Assert.Equal(expected, log.Complaints());
+        Assert.Equal(expected, log.Complaints()[earlier..]);
         Assert.Equal(closes, sender.IsClosed);
         Assert.Equal(who == Sender.Asleep ? RoomBaseState.Sleep : RoomBaseState.Open, Room.State);
     }

@@ -70,6 +70,33 @@ public sealed class ReporterTests : RigTest
         Assert.Equal(101, events);
     }
 
+    [Theory]
+    [InlineData(false, """{"sender":1,"roomId":4}""", null)]
+    [InlineData(true, null, "0 0 0")] // taken, but with no answer of its kind: the caller still hears, of an empty one
+    [InlineData(true, """{"sender":1,"roomGroupId":2,"roomId":4}""", "1 2 4")]
+    public void AWaitingCallerHearsOfEveryReportThatTheServiceTookAndOfNoOther(bool isTaken, string? answer, string? heard)
+    {
+        var session = new GameBaseClientSession(new(), Rig.Server).HttpClient;
+        var protocol = new GameBaseRealTimeMatchingProtocol(new OneAnswerSink(isTaken, answer), session, "");
+        List<string> answers = [];
+
+        Assert.True(protocol.RealTimeGameResultReq(new(), got => answers.Add($"{got.sender} {got.roomGroupId} {got.roomId}")));
+
+        Assert.Equal(heard is null ? [] : [heard], answers);
+    }
+
+    [Fact]
+    public void AWaitedPostThatFailsIsOnlyWrittenDown()
+    {
+        using var log = new RoomLog();
+        var http = new GameBaseClientSession(new(), Rig.Server).HttpClient;
+
+        http.HttpPost(RealTimeGameResultRequest.Id, "http://127.0.0.1:1/", "{}");
+
+        Assert.Single(log.Complaints());
+        Assert.Equal(EClientSessionState.None, http.Session.SessionState);
+    }
+
     [Fact]
     public async Task AnUnreachableServiceIsANetworkError()
     {
@@ -79,5 +106,14 @@ public sealed class ReporterTests : RigTest
 
         Assert.Equal(EClientSessionState.NetError, http.Session.SessionState);
         Assert.False(http.Ping("http://127.0.0.1:1/"));
+    }
+
+    private sealed record OneAnswerSink(bool IsTaken, string? Answer) : IGameResultSink
+    {
+        public bool Request(int protocolId, string requestJson, out string? answerJson)
+        {
+            answerJson = Answer;
+            return IsTaken;
+        }
     }
 }

@@ -41,6 +41,42 @@ public sealed class ValueTests
     }
 
     [Fact]
+    public void TagsTypesAndSizesMapAsAgreed()
+    {
+        // Text is tested before arrays, so a text array is an array; a type that cannot travel is taken as int32.
+        Assert.Equal(
+            [RTDataType.VX_string, RTDataType.VX_array, RTDataType.VX_Int32, RTDataType.VX_Int32],
+            new[] { typeof(string), typeof(string[]), typeof(char), typeof(decimal) }.Select(RTBufferMgr.GetVXType));
+        Assert.Equal(
+            [typeof(string), typeof(int), typeof(byte[]), typeof(string[]), typeof(int)],
+            new[]
+            {
+                RTBufferMgr.GetVXType(RTDataType.VX_string), RTBufferMgr.GetVXType(RTDataType.VX_array),
+                RTBufferMgr.GetVXTypeArray(RTDataType.VX_byte), RTBufferMgr.GetVXTypeArray(RTDataType.VX_string),
+                RTBufferMgr.GetVXTypeArray(RTDataType.VX_delete),
+            });
+
+        // Sizes in bytes: text by its UTF-16 code units, an array of texts and anything that cannot travel as 0.
+        Assert.Equal(
+            [4, 8, 0, 0, 6, 0],
+            new[]
+            {
+                RTBufferMgr.GetSize(typeof(string), "ab"), RTBufferMgr.GetSize(typeof(double)), RTBufferMgr.GetSize(typeof(int[])),
+                RTBufferMgr.GetSize(typeof(char)), RTBufferMgr.GetArraySize(new short[3]), RTBufferMgr.GetArraySize(new[] { "ab" }),
+            });
+        Assert.Equal([true, false, false], new[] { typeof(string[]), typeof(int[][]), typeof(char) }.Select(RTBufferMgr.CheckTemplateType));
+    }
+
+    [Theory]
+    [InlineData(RTDataType.VX_bool, "TRUE", true)]
+    [InlineData(RTDataType.VX_bool, "false", false)]
+    [InlineData(RTDataType.VX_Int16, "-7", (short)-7)]
+    [InlineData(RTDataType.VX_string, "7", "7")]
+    [InlineData(RTDataType.VX_array, "7", null)]
+    [InlineData(RTDataType.VX_delete, "7", null)]
+    public void AStoredTextIsReadByItsTag(RTDataType tag, string text, object? value) => Assert.Equal(value, RTBufferMgr.GetVXObject(tag, text));
+
+    [Fact]
     public void EveryKindAndItsArrayComesBackWithItsTypeAndValue()
     {
         object[] values = [.. OneOfEachKind, .. OneOfEachKind.Select(Twice)];

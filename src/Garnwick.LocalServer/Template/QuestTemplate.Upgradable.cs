@@ -27,7 +27,10 @@ public static partial class QuestTemplate
         var response = new UpdateUpgradableQuestAllResponse();
         foreach (var quest in UnfinishedUpgradables)
         {
-            if (TableDataCustom.QuestData.Find(quest.quest_id) is { QuestGroup: > LastOrdinaryFamily } row && FollowItemCount(quest, row))
+            // A count that has not moved leaves the quest as it is, its status too.
+            if (TableDataCustom.QuestData.Find(quest.quest_id) is { QuestGroup: > LastOrdinaryFamily } row
+                && DataBase.user.FindItem(row.QuestEndId)?.count != quest.value
+                && FollowItemCount(quest, row))
                 response.listQuestData.Add(GetQuestData(quest));
         }
 

@@ -123,17 +123,27 @@ internal sealed class RoomGroup : IDisposable
             case SystemPacketId.G_G_DISCONNECT_PLAYER:
                 rooms[packet.RoomId].OnRecvPacket(packet);
                 return true;
+            // The result service may name a room that this server never had.
             case SystemPacketId.W_G_RESPONSE_GAME_RESULT:
-                return rooms[packet.RoomId].OnRecvPacket(packet);
+                return !HasRoom(packet.RoomId) || rooms[packet.RoomId].OnRecvPacket(packet);
             default:
                 if (packet.Session is null)
                 {
                     LogMgr.SysError($"null == _session:{packet.SessionId}");
                     return true;
                 }
+                if (!packet.Session.CheckRoomInfo())
+                    return false;
+                if (!HasRoom(packet.RoomId))
+                {
+                    LogMgr.SysError($"room_id:{packet.RoomId}, session_id:{packet.SessionId}");
+                    return false;
+                }
                 return rooms[packet.RoomId].OnRecvPacket(packet);
         }
     }
+
+    private bool HasRoom(int roomId) => (uint)roomId < rooms.Count;
 
     private void AddRooms(int count)
     {

@@ -32,8 +32,8 @@ internal sealed class Housekeeper : IDisposable
 
     public void Dispose()
     {
-        stopping.Cancel();
         timer.Dispose();
+        stopping.Cancel();
     }
 
     internal static GcpState Describe(RoomServer server, LoadMonitor load)

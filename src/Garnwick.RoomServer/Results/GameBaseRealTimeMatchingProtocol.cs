@@ -19,7 +19,8 @@ public sealed class GameBaseRealTimeMatchingProtocol(IGameResultSink? sink, Clie
         OnRealTimeGameResultResCallback = callback;
         if (sink is not null)
         {
-            if (sink.Request(RealTimeGameResultRequest.Id, request.JsonSerialize()) is { } answer)
+            // A taken request always answers a waiting caller, with an empty answer when the service gave none of this kind.
+            if (sink.Request(RealTimeGameResultRequest.Id, request.JsonSerialize(), out var answer))
                 callback?.Invoke(RealTimeGameResultResponse.JsonDeserialize(answer));
         }
         else if (serverAddr.Length > 0)

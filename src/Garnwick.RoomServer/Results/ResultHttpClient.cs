@@ -9,7 +9,6 @@ namespace Garnwick.RoomServer.Results;
 /// </summary>
 public sealed class ResultHttpClient(MessageQueue messages, RoomServer server) : ClientSession
 {
-    private static readonly TimeSpan ReportTimeout = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan PostTimeout = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan PingTimeout = TimeSpan.FromSeconds(3);
 
@@ -19,18 +18,21 @@ public sealed class ResultHttpClient(MessageQueue messages, RoomServer server) :
         return true;
     }
 
-    /// <summary>Posts a report. The answer to a room's end goes back to that room as a notice.</summary>
+    /// <summary>
+    /// Posts a report. The answer to a room's end goes back to that room as a notice, however late it comes: the report gives up on no
+    /// answer.
+    /// </summary>
     public async Task HttpPostAsync(string url, string json)
     {
-        var answer = RealTimeGameResultResponse.JsonDeserialize(await Post(url, json, ReportTimeout).ConfigureAwait(false));
+        var answer = RealTimeGameResultResponse.JsonDeserialize(await Post(url, json, Timeout.InfiniteTimeSpan, keepsFailure: true).ConfigureAwait(false));
         if (answer.sender == (int)ServerApiResultSenderType.EndRoom)
             server.OnRecvPacket(answer.roomGroupId, answer.roomId, (ushort)SystemPacketId.W_G_RESPONSE_GAME_RESULT, session: null);
     }
 
-    /// <summary>Posts a request, waits, and queues the answer under the next protocol id.</summary>
+    /// <summary>Posts a request, waits, and queues the answer under the next protocol id. A failure is only logged.</summary>
     public void HttpPost(int protocolId, string url, string json)
     {
-        if (Post(url, json, PostTimeout).GetAwaiter().GetResult() is { } answer)
+        if (Post(url, json, PostTimeout, keepsFailure: false).GetAwaiter().GetResult() is { } answer)
             messages.Enqueue(this, protocolId + 1, Encoding.UTF8.GetBytes(answer));
     }
 
@@ -49,17 +51,19 @@ public sealed class ResultHttpClient(MessageQueue messages, RoomServer server) :
         }
     }
 
-    public void CheckNetError(string answerJson)
+    public bool CheckNetError(string answerJson)
     {
         Session.SessionState = EClientSessionState.Fatal;
         messages.Enqueue(this, (int)EInternalProtocol.SESSION_ERROR, Encoding.UTF8.GetBytes(answerJson));
+        return true;
     }
 
     // The service sends nested objects and arrays as quoted strings.
     private static string Unquote(string body) =>
         Regex.Unescape(body).Replace("\"{", "{").Replace("}\"", "}").Replace("\"[", "[").Replace("]\"", "]");
 
-    private async Task<string?> Post(string url, string json, TimeSpan timeout)
+    /// <param name="keepsFailure">Whether a failure is also kept in the session's state.</param>
+    private async Task<string?> Post(string url, string json, TimeSpan timeout, bool keepsFailure)
     {
         try
         {
@@ -72,8 +76,11 @@ public sealed class ResultHttpClient(MessageQueue messages, RoomServer server) :
         catch (Exception error)
         {
             LogMgr.SysError(error.Message);
-            Session.SessionState =
-                error is HttpRequestException or TaskCanceledException ? EClientSessionState.NetError : EClientSessionState.Fatal;
+            if (keepsFailure)
+            {
+                Session.SessionState =
+                    error is HttpRequestException or TaskCanceledException ? EClientSessionState.NetError : EClientSessionState.Fatal;
+            }
             return null;
         }
     }

@@ -74,6 +74,30 @@ public sealed class EventBusTests : EngineTest
     }
 
     [Fact]
+    public void ADeliveryCallsTheListAsItStoodWhenItBeganAndTwoNamesOfOneIdShareIt()
+    {
+        // Added during a delivery: not called by it. Removed during it but later in the list: still called by it.
+        bus.AddEvent(eEvent.DIAMOND_ORE_INTERACTION_ICON, Changes);
+        bus.AddEvent(eEvent.DIAMOND_ORE_INTERACTION_ICON, Later);
+        bus.Event(eEvent.GAMESYSTEM_REFRESH_RECOVERY_ALPHA_ADS, "first");
+        Frames();
+        Saw("changes later");
+
+        bus.EventImmediatelyCall(eEvent.DIAMOND_ORE_INTERACTION_ICON, "second");
+        Saw("second");
+
+        void Changes(object?[] args)
+        {
+            Trace.Add("changes");
+            bus.RemoveEvent(eEvent.GAMESYSTEM_REFRESH_RECOVERY_ALPHA_ADS, Later);
+            bus.AddEvent(eEvent.GAMESYSTEM_REFRESH_RECOVERY_ALPHA_ADS, Note);
+            bus.RemoveEvent(eEvent.GAMESYSTEM_REFRESH_RECOVERY_ALPHA_ADS, Changes);
+        }
+
+        void Later(object?[] args) => Trace.Add("later");
+    }
+
+    [Fact]
     public void AFailingListenerEndsOnlyItsOwnDelivery()
     {
         var fails = true;

@@ -98,6 +98,26 @@ public sealed class NoticeTests : ShippedTablesTest
     }
 
     [Fact]
+    public void TheBusyOverlayShowsAtOnceAndStandsStill()
+    {
+        var loading = LoadingScreenManager.Instance;
+        loading.SetActiveLoading(true);
+        Frames();
+        var shown = Looks();
+
+        // Fully there in its first frame, and nothing in it moves or fades while the wait goes on.
+        Assert.All(shown, look => Assert.Equal(1f, look.Opacity));
+        Seconds(2);
+        Assert.Equal(shown, Looks());
+
+        List<(float Opacity, Vector3 Scale)> Looks() =>
+        [
+            .. loading.Object.SelfAndDescendants().First(each => each.Name == "Busy").SelfAndDescendants().OfType<Widget>()
+                .Select(each => (each.Opacity, each.LocalScale)),
+        ];
+    }
+
+    [Fact]
     public void AnAlertClosesEvenWhenItsCallbackFails()
     {
         AlertManager.Instance.GenerateTextMessage("text", () => throw new InvalidOperationException()).Confirm();

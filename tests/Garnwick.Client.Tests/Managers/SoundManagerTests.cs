@@ -1,5 +1,6 @@
 using Garnwick.Client.Managers;
 using Garnwick.Engine.Audio;
+using Garnwick.Engine.Storage;
 
 namespace Garnwick.Client.Tests.Managers;
 
@@ -9,6 +10,18 @@ public sealed class SoundManagerTests : EngineTest
 
     public SoundManagerTests() =>
         sound.SFXAudioClipList.AddRange(new[] { "a", "b" }.Select(name => new AudioClip(name, 100, 1, 1000, () => new short[1000])));
+
+    [Fact]
+    public void WithoutPreferencesMusicPlaysAtHalfAndSettingOneVolumeWritesBoth()
+    {
+        Assert.False(Preferences.Has("bgmVolume") || Preferences.Has("sfxVolume"));
+        Assert.Equal((0.5f, 1f), (sound.GetBGMVolume(), sound.GetSFXVolume()));
+        Assert.Equal((0.5f, 0.5f), (sound.BGMAudioSource1.Volume, sound.BGMAudioSource2.Volume));
+
+        sound.SetSFXVolume(0.3f);
+
+        Assert.Equal((0.3f, 0.5f), (Preferences.GetFloat("sfxVolume"), Preferences.GetFloat("bgmVolume")));
+    }
 
     [Fact]
     public void MusicCrossFadesAtAConstantSum()
