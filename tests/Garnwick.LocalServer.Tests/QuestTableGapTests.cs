@@ -84,6 +84,23 @@ public sealed class QuestTableGapTests : BackendTest
             Log.Errors);
     }
 
+    // The gap is reported first, then whatever else is wrong with the claim, and the claim stops where the row is needed.
+    [Theory]
+    [InlineData(true, Complete, NotFoundTableQuestList, "not found quest. quest_id: 5100101")]
+    [InlineData(false, Open, NotFoundTableQuestList, "parameter 'isUpgradable' and 'quest_id' is not matched. quest_id : 5100101, isUpgradable : False")]
+    [InlineData(true, Open, QuestStatusInvalid, "invalid quest status. status: 1")]
+    public void AClaimOfAQuestWhoseRowIsGoneSaysWhatElseIsWrongAndStops(
+        bool isUpgradable, EQuestStatus status, EGameBaseErrorCode code, string second)
+    {
+        List();
+        DataBase.user.quest_info.FindGroup(EQuestPeriod.Permanence)!.FindQuest(PieceQuest)!.Status = status;
+        TableDataCustom.QuestData.KeyValues.Remove(PieceQuest);
+
+        Refused(code, new QuestRewardRequest { periodType = Permanent, questId = PieceQuest, isUpgradable = isUpgradable });
+
+        Assert.Equal(["[ERROR][Server] not found data - TDataQuestData. quest_id: 5100101", $"[ERROR][Server] {second}"], Log.Errors);
+    }
+
     [Theory]
     [InlineData(1, Bone, 5, false, 0, EQuestStatus.Lock)]
     [InlineData(NoSuchType, Bone, 5, false, 0, EQuestStatus.Lock)]

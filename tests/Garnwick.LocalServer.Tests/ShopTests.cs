@@ -1,6 +1,7 @@
 using Garnwick.Core.Tables;
 using Garnwick.Core.Timing;
 using Garnwick.GameService.Templates.GarnwickCol;
+using Garnwick.GameService.Templates.Quest;
 using Garnwick.GameService.Templates.Shop;
 using static Garnwick.LocalServer.Tests.Fixture;
 
@@ -220,6 +221,25 @@ public sealed class ShopTests : BackendTest
                 $"[ERROR][Server] Reset shop. shopId: 1, resetTime: {DataBase.user.shop_info.shop_products[0].reset_time}",
             ],
             Log.Errors);
+    }
+
+    [Fact]
+    public void AnAnimalPurchaseCountsTheAnimalsFirstAndThePurchaseLast()
+    {
+        TableDataCustom.QuestType.Add(6, new() { Id = 6, QuestCompleteType = 301, QuestCheckType = 1 });
+        foreach (var row in new[] { Quest(30, 2, 1, type: 6, -1, goal: 5), Quest(31, 6000, 1, type: 5, (int)EPlayHistory.PurchaseAnimal, goal: 9) })
+            TableDataCustom.QuestData.Add(row.Id, row);
+        Ask<QuestInfoRequest, QuestInfoResponse>(new());
+        Ask<QuestInfoRequest, QuestInfoResponse>(new());
+        (TableDataCustom.ShopProductList[AnimalOffer].ItemValue01, TableDataCustom.ShopProductList[AnimalOffer].QuestId) = (2, BoneQuest);
+
+        var bought = Buy(AnimalOffer);
+
+        // The prerequisite is only written down: the quest is open, not claimed.
+        Assert.Equal([(31, 2L), (30, 1L)], bought.listQuestData.Select(quest => (quest.QuestId, quest.Value)));
+        Assert.Equal(2, History(EPlayHistory.PurchaseAnimal));
+        Assert.Empty(bought.deleteItemInfo);
+        Assert.Equal(["[ERROR][Server] not completed permanence quest, QuestID: 1"], Log.Errors);
     }
 
     private static ShopBuyRequest Order(int product) => new() { shopId = Shop, shopProductId = product };

@@ -10,7 +10,10 @@ public static partial class QuestTemplate
         var id = request.questId;
         var quest = GroupOf(request.periodType).FindQuest(id)
             ?? throw ServerLog.Stop(QuestDataNotFound, $"not found quest data. quest_id: {id}");
-        var row = RowOf(id);
+        // A row that has left the tables is reported here, and the claim stops where it would first be needed.
+        var row = TableDataCustom.QuestData.Find(id);
+        if (row is null)
+            ServerLog.Error($"not found data - TDataQuestData. quest_id: {id}");
         if (request.isUpgradable != IsUpgradable(id))
             ServerLog.Error(
                 $"parameter 'isUpgradable' and 'quest_id' is not matched. quest_id : {id}, isUpgradable : {request.isUpgradable}");
@@ -21,6 +24,8 @@ public static partial class QuestTemplate
         var response = new QuestRewardResponse();
         if (request.isUpgradable)
             (response.listRemovedInfo, response.listQuestData) = CloseUpgradableQuest(quest, row);
+        else if (row is null)
+            throw ServerLog.Stop(NotFoundTableQuestList);
         else if (row.QuestType == (int)EQuestType.PlayHistory)
             response.listQuestData = ClosePlayHistoryQuest(quest, row);
         else
@@ -118,7 +123,4 @@ public static partial class QuestTemplate
         quest.Status = EQuestStatus.Close;
         return GetQuestData(quest);
     }
-
-    private static TDataQuestData RowOf(int questId) => TableDataCustom.QuestData.Find(questId)
-        ?? throw ServerLog.Stop(NotFoundTableQuestList, $"not found data - TDataQuestData. quest_id: {questId}");
 }

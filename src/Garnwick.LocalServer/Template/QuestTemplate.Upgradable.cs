@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Garnwick.GameService.Templates.Quest;
 
 namespace Garnwick.LocalServer.Template;
@@ -56,12 +57,14 @@ public static partial class QuestTemplate
     }
 
     /// <summary>The successor is stored at once, so that it can be claimed in the same sitting.</summary>
-    private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) CloseUpgradableQuest(SavedQuest quest, TDataQuestData row)
+    private static (List<ItemBaseInfo> Taken, List<QuestData> Changed) CloseUpgradableQuest(SavedQuest quest, [NotNull] TDataQuestData? row)
     {
         // Only a complete quest is claimed: otherwise its reward would be paid with nothing taken, and the quest, still open,
         // could be claimed again. Pieces that came in since the last refresh count once the refresh has seen them.
         if (quest.Status != EQuestStatus.Complete)
             throw ServerLog.Stop(QuestStatusInvalid, $"invalid quest status. status: {quest.status}");
+        if (row is null)
+            throw ServerLog.Stop(NotFoundTableQuestList, $"not found quest. quest_id: {quest.quest_id}");
 
         var goal = TableDataCustom.ItemList.Find(row.QuestEndId)
             ?? throw ServerLog.Stop(NotFoundTableItemList, $"not found ItemList. quest_end_id: {row.QuestEndId}");

@@ -139,7 +139,10 @@ public sealed class CacheTests : ManagerTest
         user.LoadMapFogData(1, (result, fog) => Trace.Add($"{result}:{fog?.Length}"));
         user.SaveMapFogData(1, "AQID", Succeeds);
         user.LoadMapFogData(1, (result, fog) => Trace.Add($"{result}:{fog?.Length}"));
-        Saw("16001: 0:3");
+        // Fog that a damaged save no longer decodes is no fog, not a crash.
+        user.SaveMapFogData(1, "not*base64", Succeeds);
+        user.LoadMapFogData(1, (result, fog) => Trace.Add($"{result}:{fog?.Length}"));
+        Saw("16001: 0:3 0:");
 
         user.StartWorldEvent(1, 1, (result, _) => Succeeds(result));
         var coolTime = TableDataCustom.WorldEventType[TableDataCustom.WorldEventData[1].WorldEventType].CoolTime;

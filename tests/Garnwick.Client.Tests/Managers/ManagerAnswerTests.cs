@@ -149,7 +149,4 @@ public sealed class ManagerAnswerTests : ManagerTest
         Assert.Equal(["Taliq [NoticeManager] NormalNotice Successed: 0"], seen);
         Assert.Single(notices.GetLastedNoticeInfo);
     }
-
-    private static void Answer(int protocolId, BaseResponse answer) =>
-        LocalDispatch.Current = new Answering(LocalDispatch.Current!, protocolId, answer);
 }

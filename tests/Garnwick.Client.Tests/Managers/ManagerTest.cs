@@ -2,6 +2,7 @@ using Garnwick.Client.Managers;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Timing;
+using Garnwick.GameService.Net;
 using Garnwick.GameService.Templates;
 using Garnwick.LocalServer;
 
@@ -51,6 +52,10 @@ public abstract class ManagerTest : EngineTest
         Managers.QuestManager.LoadQuest((result, _) => Succeeds(result));
         Managers.IAPManager.ShopInfoReq((result, _) => Succeeds(result));
     }
+
+    /// <summary>Has the backend give this answer to every later request of that id.</summary>
+    protected static void Answer(int protocolId, BaseResponse answer) =>
+        LocalDispatch.Current = new Answering(LocalDispatch.Current!, protocolId, answer);
 
     protected static void Click(string name) => Stage.FindAll<Button>().Single(button => button.Name == name).Click();
 

@@ -13,51 +13,52 @@ public sealed partial class CharacterManager
     /// <summary>Calls back with the selected character's id and all characters.</summary>
     public void LoadCharacterData(Action<int, int, List<CharacterInfo>?>? callback) => Template.CharacterInfoReq(new(), response =>
     {
-        var done = response.IfSuccessful();
+        var (result, done) = (ResultOf(response, nameof(LoadCharacterData)), response.IfSuccessful());
         if (done is not null)
         {
             ReplaceData(done.listCharacterInfo);
             selectedCharacter = GetCharacter(done.selectedCharacterId);
         }
 
-        callback?.Invoke(ResultOf(response, nameof(LoadCharacterData)), done?.selectedCharacterId ?? -1, done?.listCharacterInfo);
+        callback?.Invoke(result, done?.selectedCharacterId ?? -1, done?.listCharacterInfo);
     });
 
     public void CreateCharacter(int charecterID, int skinID, int hairID, Action<int, CharacterInfo?, List<ItemBaseInfo>?>? callback) =>
         Template.CreateCharacterReq(new() { charId = charecterID, skinId = skinID, hairId = hairID }, response =>
         {
-            var done = response.IfSuccessful();
+            var (result, done) = (ResultOf(response, nameof(CreateCharacter)), response.IfSuccessful());
             if (done is not null)
             {
                 Forward.Items(done.listUpdateItem);
                 ChangeData(done.characterInfo);
             }
 
-            callback?.Invoke(ResultOf(response, nameof(CreateCharacter)), done?.characterInfo, done?.listUpdateItem);
+            callback?.Invoke(result, done?.characterInfo, done?.listUpdateItem);
         });
 
     public void SelectCharacter(int charId, Action<int>? callback) =>
         Template.SelectCharacterReq(new() { characterId = charId }, response =>
     {
-        if (response is { errorCode: 0 })
+        var result = ResultOf(response, nameof(SelectCharacter));
+        if (result == 0)
             selectedCharacter = GetCharacter(charId);
-        callback?.Invoke(ResultOf(response, nameof(SelectCharacter)));
+        callback?.Invoke(result);
     });
 
     public void CharacterRankingInfo(int rankType, int charId, int fromRank, int toRank, Action<int, List<CharacterRank>?>? callback) =>
         Template.CharacterRankingInfoReq(
             new() { rankType = rankType, characterId = charId, fromRank = fromRank, toRank = toRank }, response =>
         {
-            var ranks = response.IfSuccessful()?.characterRankingList;
-            if (response is { errorCode: 0 })
+            var (result, ranks) = (ResultOf(response, nameof(CharacterRankingInfo)), response.IfSuccessful()?.characterRankingList);
+            if (result == 0)
                 listCharacterRank = ranks;
-            callback?.Invoke(ResultOf(response, nameof(CharacterRankingInfo)), ranks);
+            callback?.Invoke(result, ranks);
         });
 
     public void PetUpgrade(int characterID, Action<int, CharacterInfo?, List<QuestData>?, List<ItemBaseInfo>?>? callback) =>
         Template.PetUpgradeReq(new() { petId = characterID }, response =>
         {
-            var done = response.IfSuccessful();
+            var (result, done) = (ResultOf(response, nameof(PetUpgrade)), response.IfSuccessful());
             if (done is not null)
             {
                 Forward.Items(done.listUpdateItem);
@@ -65,7 +66,7 @@ public sealed partial class CharacterManager
                 ReplaceData(done.charInfo);
             }
 
-            callback?.Invoke(ResultOf(response, nameof(PetUpgrade)), done?.charInfo, done?.listQuestData, done?.listUpdateItem);
+            callback?.Invoke(result, done?.charInfo, done?.listQuestData, done?.listUpdateItem);
         });
 
     public void EquipItemToCharacter(int equipmentId, int equipmentType, int equipOrder, Action<int, CharacterInfo?>? callback) =>
@@ -88,10 +89,11 @@ public sealed partial class CharacterManager
     public void SellCharacterRequest(int characterId, Action<int>? callback) =>
         Template.SellItemReq(new() { itemId = characterId, count = 1 }, response =>
         {
-            if (response is { errorCode: 0 })
+            var result = ResultOf(response, nameof(SellCharacterRequest));
+            if (result == 0)
             {
                 // The proceeds and the sold animal's removal both come as item lines.
-                foreach (var line in response.listUpdateItem)
+                foreach (var line in response!.listUpdateItem)
                 {
                     if (TableDataCustom.CharacterInfo.ContainsKey(line.ItemId))
                         ChangeData(line);
@@ -102,7 +104,7 @@ public sealed partial class CharacterManager
                 Forward.Quests(response.listUpdateQuest);
             }
 
-            callback?.Invoke(ResultOf(response, nameof(SellCharacterRequest)));
+            callback?.Invoke(result);
         });
 
     /// <returns>Whether there is an answer.</returns>

@@ -50,7 +50,12 @@ public sealed partial class CharacterManager() : ContentManager<CharacterManager
 
     public void ChangeData(ItemBaseInfo? line) => ChangeData(AsCharacter(line));
 
-    public void ChangeData(List<ItemBaseInfo>? lines) => lines?.ForEach(ChangeData);
+    public void ChangeData(List<ItemBaseInfo>? lines)
+    {
+        if (lines is null)
+            Log($"ReplaceData value is null");
+        lines?.ForEach(ChangeData);
+    }
 
     protected override void OnCreate()
     {

@@ -10,10 +10,10 @@ public sealed partial class QuestManager
         Log($"Request Load Quest");
         Session.QuestTemplate!.QuestInfoReq(new(), response =>
         {
-            var done = response.IfSuccessful();
+            var (result, done) = (Check(response, nameof(LoadQuest)), response.IfSuccessful());
             if (done is not null)
                 questInfo = done.questInfo;
-            callback?.Invoke(Check(response, nameof(LoadQuest)), done?.questInfo);
+            callback?.Invoke(result, done?.questInfo);
         });
     }
 
@@ -24,14 +24,14 @@ public sealed partial class QuestManager
         Log($"Request Reward Quest");
         Session.QuestTemplate!.QuestRewardReq(new() { periodType = periodType, questId = questID, isUpgradable = isUpgradable }, response =>
         {
-            var done = response.IfSuccessful();
+            var (result, done) = (Check(response, nameof(RewardQuest)), response.IfSuccessful());
             if (done is not null)
             {
                 Forward.Rewards(done.listRewardInfo);
                 Receive(done.listRemovedInfo, done.listQuestData);
             }
 
-            callback?.Invoke(Check(response, nameof(RewardQuest)), done?.listQuestData, done?.listRewardInfo);
+            callback?.Invoke(result, done?.listQuestData, done?.listRewardInfo);
         });
     }
 
@@ -40,14 +40,14 @@ public sealed partial class QuestManager
         Log($"Request DailyReward Quest");
         Session.QuestTemplate!.QuestDailyRewardReq(new() { slotIndex = slotIndex }, response =>
         {
-            var done = response.IfSuccessful();
+            var (result, done) = (Check(response, nameof(RewardDailyQuest)), response.IfSuccessful());
             if (done is not null)
                 Receive(done.listRewardInfo, done.listQuestData);
 
             var slots = questInfo?.DailyRewardInfo?.listSlotInfo ?? [];
             if (done?.rewardSlotInfo is { } claimed && slots.FindIndex(slot => slot.ItemId == claimed.ItemId) is >= 0 and var index)
                 slots[index] = claimed;
-            callback?.Invoke(Check(response, nameof(RewardDailyQuest)), done?.listQuestData, done?.listRewardInfo, done?.rewardSlotInfo);
+            callback?.Invoke(result, done?.listQuestData, done?.listRewardInfo, done?.rewardSlotInfo);
         });
     }
 
@@ -56,10 +56,10 @@ public sealed partial class QuestManager
         Log($"Request RewardAll Quest");
         Session.QuestTemplate!.QuestRewardAllReq(new() { periodType = periodType }, response =>
         {
-            var done = response.IfSuccessful();
+            var (result, done) = (Check(response, nameof(RewardAllQuest)), response.IfSuccessful());
             if (done is not null)
                 Receive(done.listUpdateItem, done.listUpdateQuest);
-            callback?.Invoke(Check(response, nameof(RewardAllQuest)), done?.listUpdateQuest, done?.listUpdateItem);
+            callback?.Invoke(result, done?.listUpdateQuest, done?.listUpdateItem);
         });
     }
 
@@ -69,10 +69,10 @@ public sealed partial class QuestManager
         Log($"Request RefreshQuest Quest");
         Session.QuestTemplate!.QuestResetReq(new() { periodType = periodType, isViewAd = isViewAd }, response =>
         {
-            var done = response.IfSuccessful();
+            var (result, done) = (Check(response, nameof(RefreshQuest)), response.IfSuccessful());
             if (done is not null)
                 RefreshQuestData(done.questGroup);
-            callback?.Invoke(Check(response, nameof(RefreshQuest)), done is null ? null : Groups);
+            callback?.Invoke(result, done is null ? null : Groups);
         });
     }
 

@@ -92,13 +92,14 @@ public sealed partial class UserManager() : ContentManager<UserManager>("UserMan
     public void TutorialUpdate(int tutorialStep, Action<int, List<ItemBaseInfo>?>? ended) =>
         Session.UserTemplate!.TutorialUpdateReq(new() { endTutorialId = tutorialStep }, response =>
         {
+            var result = ResultOf(response, nameof(TutorialUpdate));
             if (response is not null)
             {
                 Forward.Rewards(response.listRewardItem);
                 Forward.Quests(response.listUpdateQuest);
             }
 
-            ended?.Invoke(ResultOf(response, nameof(TutorialUpdate)), response?.listRewardItem);
+            ended?.Invoke(result, response?.listRewardItem);
         });
 
     public void ClassReward(
