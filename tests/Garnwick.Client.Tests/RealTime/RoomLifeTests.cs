@@ -195,6 +195,26 @@ public sealed class RoomLifeTests : RoomClientTest
         Assert.NotNull(RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND]);
     }
 
+    /// <summary>
+    /// A creator's cache holds the very properties that the create sent: leaving keeps them, and emptying the session record
+    /// empties them there too.
+    /// </summary>
+    [Fact]
+    public void TheCreatorsRoomPropertiesOutliveTheRoomUntilTheSessionRecordIsEmptied()
+    {
+        EnterRoom();
+        var kind = RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND];
+        Assert.NotNull(kind);
+
+        RealTimeNetwork.OutRoom();
+        Pump(4);
+        Saw("disconnected");
+        Assert.Equal(kind, RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND]);
+
+        RealTimeNetwork.Reset();
+        Assert.Null(RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.ROOM_KIND]);
+    }
+
     [Fact]
     public void AJoinAnswerWithoutTheMasterMarkLeavesTheMasterAsItWas()
     {
