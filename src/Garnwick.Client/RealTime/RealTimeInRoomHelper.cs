@@ -10,9 +10,6 @@ public static class RealTimeInRoomHelper
 {
     private static readonly HashSet<RoomCallApiWaitType> Waits = [];
 
-    /// <summary>Whether work is under way that leaving the room would cut short.</summary>
-    public static bool IsWaiting => Waits.Count > 0;
-
     /// <summary>The local service has answered when <paramref name="webCall"/> returns. A paused game stays paused.</summary>
     public static void CallWebAPI(Action? webCall, Action? completion = null)
     {

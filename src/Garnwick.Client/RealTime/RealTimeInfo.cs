@@ -32,8 +32,8 @@ public static class RealTimeInfo
     public static RT_RoomOption? ROOM_OPTION { get; set; }
     public static RT_ReJoinOption? REJOIN_OPTION { get; set; }
     public static List<RT_MatchingProperty> MATCHING_PROPERTY_VALUE { get; set; } = [];
-    public static Dictionary<string, CP_Value> CUSTOM_ROOM_PROPERTY { get; set; } = [];
-    public static Dictionary<string, CP_Value> PLAYER_PROPERTY { get; set; } = [];
+    public static Dictionary<string, CP_Value> CUSTOM_ROOM_PROPERTY { get; } = [];
+    public static Dictionary<string, CP_Value> PLAYER_PROPERTY { get; } = [];
 
     /// <summary>The room chosen from a list, or found by a rejoin check.</summary>
     public static RT_RoomInfo? CACHE_ROOM_INFO { get; set; }

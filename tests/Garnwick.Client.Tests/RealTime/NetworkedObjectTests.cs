@@ -230,9 +230,13 @@ public sealed class NetworkedObjectTests : RoomClientTest
         Pump(3);
         Assert.InRange(guests!.Position.X, 0.01f, 1);
         Assert.InRange(guests.EulerAngles.Y, 35, 55);
+        // A copy on its way shows it in the same marks that an own object sends by, and has nothing to send.
+        var follower = guests.Require<RealTimeTransformView>();
+        Assert.Equal((true, true, false), (follower.IsChangePos, follower.IsChangeRot, follower.IsChangeTrans));
         Pump(57);
         Assert.Equal(5, guests.Position.X, tolerance: 0.001f);
         Assert.Equal(90, guests.EulerAngles.Y, tolerance: 0.2f);
+        Assert.Equal((false, false, false), (follower.IsChangePos, follower.IsChangeRot, follower.IsChangeTrans));
         Assert.Equal("Bob", Events.GetPlayerName(Guest));
 
         Inject(G_C_OUT_PLAYER, new G_C_Out_Player { SessionId = Guest });

@@ -38,8 +38,8 @@ public static class MatchingHelper
         Begin(SesionState.Try_Connect_GameServer_And_Create_Room, info);
         ROOM_OPTION = option.RoomOption;
         REJOIN_OPTION = option.RejoinOption;
-        CUSTOM_ROOM_PROPERTY = AsUpdates(option.CustomRoomProperty);
-        PLAYER_PROPERTY = AsUpdates(info.PlayerProperty);
+        Refill(CUSTOM_ROOM_PROPERTY, option.CustomRoomProperty);
+        Refill(PLAYER_PROPERTY, info.PlayerProperty);
         MATCHING_PROPERTY_VALUE = [.. option.MatchingProperty ?? []];
         return true;
     }
@@ -48,8 +48,8 @@ public static class MatchingHelper
     {
         Begin(SesionState.Try_Connect_GameServer_And_Join_Room, info);
         PRIVATE_CODE = privateCode;
-        CUSTOM_ROOM_PROPERTY = [];
-        PLAYER_PROPERTY = AsUpdates(info.PlayerProperty);
+        Refill(CUSTOM_ROOM_PROPERTY, null);
+        Refill(PLAYER_PROPERTY, info.PlayerProperty);
     }
 
     public static void InitReJoin(RT_MatchingInfo info) => Begin(SesionState.Try_Connect_GameServer_And_ReJoin_Room, info);
@@ -72,8 +72,8 @@ public static class MatchingHelper
         DISCONNECT_TYPE = DisconnectType.UnstableConnection;
         API_RESULT_SENDER_TYPE = ClientApiResultSenderType.Disconnect;
         MATCHING_PROPERTY_VALUE = [];
-        CUSTOM_ROOM_PROPERTY = [];
-        PLAYER_PROPERTY = [];
+        Refill(CUSTOM_ROOM_PROPERTY, null);
+        Refill(PLAYER_PROPERTY, null);
         REJOIN_OPTION = null;
         CACHE_ROOM_INFO = null;
         CACHE_ROOM_LIST = null;
@@ -127,6 +127,12 @@ public static class MatchingHelper
         UPDATE_TRY_IN_ROOM(true);
     }
 
-    private static Dictionary<string, CP_Value> AsUpdates(Dictionary<string, object>? values) =>
-        values?.ToDictionary(each => each.Key, each => new CP_Value(CP_JobType.Update_Or_Create, each.Value)) ?? [];
+    // After a create the property cache holds these very maps as the room's and the player's entries, so they are emptied in
+    // place: what empties the record empties those entries too.
+    private static void Refill(Dictionary<string, CP_Value> properties, Dictionary<string, object>? values)
+    {
+        properties.Clear();
+        foreach (var (name, value) in values ?? [])
+            properties.Add(name, new CP_Value(CP_JobType.Update_Or_Create, value));
+    }
 }

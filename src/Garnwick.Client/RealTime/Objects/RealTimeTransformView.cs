@@ -18,12 +18,14 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
     private double nextSampleAt;
     private float sinceReceived;
     private float degreesPerFrame;
-    private bool isMoving;
-    private bool isTurning;
 
     /// <summary>Something is marked to go out in the next frame.</summary>
-    public bool IsChangeTrans => IsChangePos || IsChangeRot;
+    public bool IsChangeTrans { get; private set; }
+
+    /// <summary>Where this client drives the object, its position is marked to go out; elsewhere the copy is still on its way.</summary>
     public bool IsChangePos { get; private set; }
+
+    /// <summary>The same for the rotation: marked to go out, or still turning towards the one received.</summary>
     public bool IsChangeRot { get; private set; }
 
     public bool SynchronizePosition { get; set; } = true;
@@ -32,16 +34,16 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
     /// <summary>The master drives the object, whoever owns it.</summary>
     public bool isSynchronizeFromMaster { get; set; }
 
-    internal void Init() => isMoving = isTurning = false;
+    internal void Init() => IsChangeTrans = IsChangePos = IsChangeRot = false;
 
     internal void OnGameObjectSync(GameObject change)
     {
         if (change.Position is { } position)
-            (knownPosition, sinceReceived, isMoving) = (position.ToVector(), 0, true);
+            (knownPosition, sinceReceived, IsChangePos) = (position.ToVector(), 0, true);
 
         if (change.Rotation is { } rotation)
         {
-            (knownRotation, isTurning) = (rotation.ToQuaternion(), true);
+            (knownRotation, IsChangeRot) = (rotation.ToQuaternion(), true);
             degreesPerFrame = DegreesBetween(Object.Rotation, knownRotation) * TurnPerFrame;
         }
     }
@@ -59,9 +61,9 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
             return;
         }
 
-        if (isMoving)
-            isMoving = Following.Step(Object, knownPosition, from: Position, share: sinceReceived += Time.Delta);
-        if (isTurning)
+        if (IsChangePos)
+            IsChangePos = Following.Step(Object, knownPosition, from: Position, share: sinceReceived += Time.Delta);
+        if (IsChangeRot)
             Turn();
     }
 
@@ -76,9 +78,9 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
 
         nextSampleAt = Time.Now + SamplePeriod;
         if (SynchronizePosition && HasMoved(Vector3.DistanceSquared(Position, knownPosition), isTakenOver))
-            (knownPosition, IsChangePos) = (Position, true);
+            (knownPosition, IsChangePos, IsChangeTrans) = (Position, true, true);
         if (SynchronizeRotation && Quaternion.Dot(Object.Rotation, knownRotation) <= SameRotation)
-            (knownRotation, IsChangeRot) = (Object.Rotation, true);
+            (knownRotation, IsChangeRot, IsChangeTrans) = (Object.Rotation, true, true);
     }
 
     // The master minds a departed owner's object to the engine's own precision, and in a room of its own too.
@@ -96,15 +98,15 @@ public sealed class RealTimeTransformView : RealTimeBehaviour
             Position = IsChangePos ? knownPosition.ToMessage() : null,
             Rotation = IsChangeRot ? knownRotation.ToMessage() : null,
         };
-        (IsChangePos, IsChangeRot) = (false, false);
+        (IsChangePos, IsChangeRot, IsChangeTrans) = (false, false, false);
         RealTimeNetwork.SendMsg(SystemPacketId.C_G_GAME_OBJECT_SYNC, new C_G_GameObject_Sync { Transfrom = change });
     }
 
     private void Turn()
     {
         var left = DegreesBetween(Object.Rotation, knownRotation);
-        isTurning = left > 0;
-        if (isTurning)
+        IsChangeRot = left > 0;
+        if (IsChangeRot)
             Object.Rotation = Quaternion.Slerp(Object.Rotation, knownRotation, Math.Min(1, degreesPerFrame / left));
     }
 }
