@@ -333,6 +333,27 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("SAVE FILE IN WRONG FORMAT")));
     }
 
+    [Theory]
+    [InlineData("""{"region":"CN"}""")]
+    [InlineData("""{"region":"CN","codeword":""}""")]
+    public void Without_a_codeword_of_its_own_the_store_is_still_scrambled(string settings)
+    {
+        Settings["compliance"] = settings;
+        SharedPreferences.SetString("plk.userToken", Token);
+
+        var onDisk = SharedPreferences.GetSaveFileAsJson();
+        Assert.DoesNotContain(Token, onDisk);
+        Assert.Equal($$"""{"StringData":[{"Key":"plk.userToken","Value":"{{Token}}"}],"IntData":[],"FloatData":[],"BoolData":[]}""",
+            SharedPreferences.DataScrambler(onDisk));
+    }
+
+    [Fact]
+    public void An_identity_number_that_cannot_be_read_is_logged_and_refused()
+    {
+        Assert.False(UnitUtils.checkIdentify(null));
+        Assert.Equal(1, Errors.RemoveAll(error => error.Contains("checkIdentify")));
+    }
+
     [Fact]
     public void A_store_file_that_has_gone_is_put_back_empty_at_the_next_read_which_still_knows_its_values()
     {
