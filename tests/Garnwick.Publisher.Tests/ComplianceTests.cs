@@ -399,6 +399,20 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     }
 
     [Fact]
+    public void One_quit_listener_stays_across_scenes_and_saves_the_store_when_the_focus_changes()
+    {
+        var first = Stage.AddComponent(new SharedPreferencesQuitListener());
+        var second = Stage.AddComponent(new SharedPreferencesQuitListener());
+        Seconds(0.1);
+        Assert.True(first.IsAlive() && first.Object.IsPersistent && !second.IsAlive());
+
+        SharedPreferences.SetString("a", Token);
+        File.Delete(SharedPreferences.GetSaveFilePath());
+        GameLoop.NotifyFocus(false);
+        Assert.Contains(Token, SharedPreferences.DataScrambler(SharedPreferences.GetSaveFileAsJson()));
+    }
+
+    [Fact]
     public void An_identity_number_that_cannot_be_read_is_logged_and_refused()
     {
         Assert.False(UnitUtils.checkIdentify(null));
