@@ -23,6 +23,27 @@ public sealed class HelperTests : EngineTest
     public void StatsShowAtMostOneDecimal(int hundredths, string expected) =>
         Assert.Equal(expected, GameHelper.GetStatValueString(hundredths));
 
+    [Fact]
+    public void NamesAndRaidIconsTakeTheirOwnColoursAndAnythingElseIsWhite()
+    {
+        // Red, green, blue and alpha bytes, each over 255.
+        Assert.Equal(Color.FromBytes(172, 191, 88), GameHelper.GetColor(GameHelper.ColorType.Player));
+        Assert.Equal(Color.FromBytes(95, 214, 191), GameHelper.GetColor(GameHelper.ColorType.Others));
+        Assert.Equal(Color.White, GameHelper.GetColor((GameHelper.ColorType)2));
+        Color[] icons = [Color.FromBytes(224, 126, 126), Color.FromBytes(221, 188, 122), Color.FromBytes(119, 191, 171), Color.White, Color.White];
+        Assert.Equal(icons, new[] { 0, 1, 2, 3, -1 }.Select(GameHelper.GetRaidIconColor));
+    }
+
+    [Theory]
+    [InlineData(0, 0.18f, 1.77f, 0.36f)]
+    [InlineData(1, 0.447f, 2.094f, 0.627f)]
+    [InlineData(2, 0.68f, 2.37f, 0.86f)]
+    [InlineData(3, 1.61f, 3.487f, 1.796f)]
+    [InlineData(4, 0, 0, 0)]
+    [InlineData(-1, 0, 0, 0)]
+    public void EffectsSitAboveAUnitByItsSize(int size, float x, float y, float z) =>
+        Assert.Equal(new Vector3(x, y, z), GameStaticUtil.GetEffectHeightBySize(size));
+
     [Theory]
     [InlineData(5, 0.9f, true)]
     [InlineData(5, 1, false)]
@@ -69,6 +90,26 @@ public sealed class HelperTests : EngineTest
         Frames();
 
         Assert.Equal((-5, -55, 120), (rows[0].Y, rows[2].Y, group.Height));
+    }
+
+    [Fact]
+    public void AReversedStackFromTheBottomStartsWithTheLastChildAndAnEmptyOneIsItsPadding()
+    {
+        var group = Stage.Add(new Canvas()).Box();
+        Widget[] rows = [group.Box().Tall(40), group.Box().Tall(60)];
+        var layout = group.Add(new CustomVerticalLayoutGroup
+        {
+            Spacing = 10, Padding = new Insets(0, 5, 0, 7), ChildAlignment = CustomVerticalLayoutGroup.StartPos.Bottom, IsReverse = true,
+        });
+
+        layout.Calculate();
+        Assert.Equal((75, 5, 122), (rows[0].Y, rows[1].Y, group.Height));
+        Assert.Equal((0, 0), (rows[0].Pivot.Y, rows[0].AnchorMin.Y));
+
+        foreach (var row in rows)
+            row.Hidden();
+        layout.Calculate();
+        Assert.Equal(12, group.Height);
     }
 
     [Fact]
