@@ -54,7 +54,7 @@ public sealed class UIMainManager(Widget hud) : InGameSingleton<UIMainManager>
         GameSoundManager.Instance.PlayEffect("sfx_druid_dead_gameover");
         var (text, tip) = (Localized.Text("POPUP_GAMEOVER_SINGLE_TEXT"), Localized.Text($"TEXT_DEAD_TIP_{Dice.Range(1, TipCount + 1):D2}"));
         AlertManager.Instance.GenerateTextMessage(text, tip, LeaveField, isConfirmOnly: true, isDontDestory: true, disableBackKey: true)
-            .SetTitleText(Localized.Text("POPUP_GAMEOVER_SINGLE_TITLE"), isBadNews: true);
+            .SetTitleText(Localized.Text("POPUP_GAMEOVER_SINGLE_TITLE"));
     }
 
     private static void LeaveField()

@@ -24,7 +24,8 @@ public sealed class CheatManager() : ReservedManager<CheatManager>(isAvailable: 
 
 public sealed class FriendManager : ReservedManager<FriendManager>;
 
-public sealed class HelpShiftManager : ReservedManager<HelpShiftManager>;
+/// <summary>The customer service's place: it has no operations, not even a switch.</summary>
+public sealed class HelpShiftManager : ManagerSingleton<HelpShiftManager>;
 
 /// <summary>The store login's place: unlike the others it has nothing of its own, not even a switch.</summary>
 public sealed class LoginManager : ManagerSingleton<LoginManager>;

@@ -108,9 +108,10 @@ public static partial class RealTimeNetwork
 
     public static void SetCustomRoomProperty_Master(string name, object value) => SetCustomRoomProperty_Master(One(name, value));
 
+    /// <summary>Before the room has named this session its id is 0, and the properties then go out as the room's.</summary>
     public static void SetPlayerProperty_Me(Dictionary<string, CP_Value> properties)
     {
-        if (!SendPlayerProperties(new() { [SessionId] = properties }))
+        if (!Connector.SendProperties(new() { [SessionId] = properties }))
             RealTimeLogMgr.Error("Fail SetPlayerProperty_Me");
     }
 
@@ -165,8 +166,9 @@ public static partial class RealTimeNetwork
     // Outside a room this says so; a client that is not the master is not told why nothing happens.
     private static bool IsMasterInRoom() => CanRoomAPI() && IsMasterClient;
 
+    // Owner 0 is the room itself, which only the room's own operation speaks for.
     private static bool SendPlayerProperties(Dictionary<ulong, Dictionary<string, CP_Value>> properties) =>
-        Connector.SendProperties(properties);
+        !properties.ContainsKey(TrunkProperty.RoomOwner) && Connector.SendProperties(properties);
 
     private static Dictionary<string, CP_Value> One(string name, object value) =>
         new() { [name] = new(CP_JobType.Update_Or_Create, value) };

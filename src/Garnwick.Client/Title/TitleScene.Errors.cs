@@ -50,7 +50,7 @@ public sealed partial class TitleScene
         .GenerateTextMessage(
             Localized.Text(loss == SaveLoss.All ? "Common_Save_Lost" : "Common_Save_Restored"),
             Localized.Text("Common_Save_Lost_Kept", Preferences.DataFolder), null, isConfirmOnly: true)
-        .SetTitleText(Localized.Text("Common_Save_Lost_Title"), isBadNews: true);
+        .SetTitleText(Localized.Text("Common_Save_Lost_Title"));
 
     private static void AbandonPlay(bool recordExit)
     {

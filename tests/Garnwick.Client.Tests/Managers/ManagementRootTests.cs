@@ -5,7 +5,7 @@ namespace Garnwick.Client.Tests.Managers;
 public sealed class ManagementRootTests : ManagerTest
 {
     [Fact]
-    public void TheAreasTheGameLacksAreSwitchedOffExceptTheCheatsAndTheLoginHasNoSwitch()
+    public void TheAreasTheGameLacksAreSwitchedOffExceptTheCheatsAndTheLoginAndCustomerServiceHaveNoSwitch()
     {
         var root = Managers;
 
@@ -15,7 +15,10 @@ public sealed class ManagementRootTests : ManagerTest
                 root.SeasonManager.active, root.ReportManager.active, root.RankingManager.active, root.MatchManager.active,
                 root.FriendManager.active, root.BattleManager.active, root.AttendanceManager.active, root.CheatManager.active,
             ]);
-        Assert.Null(typeof(LoginManager).GetMethod("Active"));
-        Assert.Null(typeof(LoginManager).GetProperty("active"));
+        foreach (var manager in new[] { typeof(LoginManager), typeof(HelpShiftManager) })
+        {
+            Assert.Null(manager.GetMethod("Active"));
+            Assert.Null(manager.GetProperty("active"));
+        }
     }
 }

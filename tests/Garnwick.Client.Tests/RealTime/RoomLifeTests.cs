@@ -227,17 +227,29 @@ public sealed class RoomLifeTests : RoomClientTest
         Assert.True(RealTimeNetwork.IsMasterClient);
     }
 
-    [Fact]
-    public void APlayerPropertyForOwnerNoughtGoesOutAsTheRoomsOwn()
+    /// <summary>The master's player operations speak for players only: owner 0 is the room, and an empty map names nobody.</summary>
+    [Theory]
+    [InlineData("other for owner 0", "Fail SetOtherPlayerProperty_Master")]
+    [InlineData("all with owner 0", "Fail SetAllPlayerProperty_Master")]
+    [InlineData("all, empty", "Fail SetAllPlayerProperty_Master")]
+    public void APlayerPropertyForOwnerNoughtOrForNobodyIsRefusedAndNothingGoesOut(string call, string error)
     {
         EnterRoom();
-        Events.OnChangeCustomRoomPropertyEvent += changes => Trace.Add("room:" + changes.Single().Key);
+        Events.OnChangeCustomRoomPropertyEvent += _ => Trace.Add("room");
+        Events.OnChangePlayerPropertyEvent += _ => Trace.Add("player");
+        var properties = new Dictionary<string, CP_Value> { ["Target_Animal"] = new(CP_JobType.Update_Or_Create, 7) };
+        var me = RealTimeNetwork.SessionId;
 
-        RealTimeNetwork.SetOtherPlayerProperty_Master(0, new() { ["Target_Animal"] = new CP_Value(CP_JobType.Update_Or_Create, 7) });
+        if (call == "other for owner 0")
+            RealTimeNetwork.SetOtherPlayerProperty_Master(0, properties);
+        else if (call == "all with owner 0")
+            RealTimeNetwork.SetAllPlayerProperty_Master(new() { [me] = properties, [0] = properties });
+        else
+            RealTimeNetwork.SetAllPlayerProperty_Master([]);
         Pump();
 
-        Saw("room:Target_Animal");
-        Assert.Empty(RoomLog("ERR", "CEL"));
+        Saw("");
+        Assert.Contains(error, Assert.Single(RoomLog("ERR", "CEL")), StringComparison.Ordinal);
     }
 
     /// <summary>A trunk with no block is turned away by the client itself, before the merge that would speak of it in the room log.</summary>

@@ -4,7 +4,7 @@ namespace Garnwick.Harness.Campaign;
 /// What a player does beyond what the game asks: how often the quest board is looked at, whether the druid stays with the
 /// herd through a fight or walks on and leaves it to fight alone, and how full the herd is kept.
 /// </summary>
-public sealed class Habits(TimeSpan boardEvery, int walksOnFromOneFightIn, bool fillsEverySlot)
+public sealed class Habits(TimeSpan boardEvery, int walksOnFromOneFightIn, bool fillsEverySlot, bool buysTheCheapest = false)
 {
     private readonly Random dice = new(7);
     private TimeSpan? lastLook;
@@ -13,13 +13,16 @@ public sealed class Habits(TimeSpan boardEvery, int walksOnFromOneFightIn, bool 
     public static Habits Steady => new(TimeSpan.Zero, 0, false);
 
     /// <summary>
-    /// Claims only now and then, going by the board's dot, walks on from one fight in three, and buys an animal for every
+    /// Claims only every 25 minutes, walks on from one fight in two before it ends, and buys the cheapest animal for every
     /// empty slot from the first visit on, when the shop has only the starter animals.
     /// </summary>
-    public static Habits Newcomer => new(TimeSpan.FromMinutes(25), 3, true);
+    public static Habits Newcomer => new(TimeSpan.FromMinutes(25), 2, true, buysTheCheapest: true);
 
     /// <summary>The share of the slots below which the herd is restocked.</summary>
     public float RestocksBelow => fillsEverySlot ? 1 : 0.75f;
+
+    /// <summary>Whether the price decides which animal is bought, rather than how strong it is.</summary>
+    public bool BuysTheCheapest => buysTheCheapest;
 
     /// <summary>Asked at each visit to the village.</summary>
     public bool LooksAtTheBoard(TimeSpan now)

@@ -10,7 +10,8 @@ namespace Garnwick.Harness.Campaign;
 
 /// <summary>
 /// The first two hours of a player new to such games: the starter animals bought in the village, some fights walked away from,
-/// the quest board looked at only now and then. The raid must open within about 75 minutes and its boss fall within two hours.
+/// the quest board looked at only now and then. No herd may be lost in the first meadow, the raid must open within 90 minutes and
+/// its boss fall within two hours.
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
@@ -27,7 +28,7 @@ public sealed class NewcomerScenario : Scenario
     {
         var chronicle = new Chronicle(p);
         var playthrough = new Playthrough(p, chronicle, Habits.Newcomer);
-        var (herd, losses, falls, wasDown) = (0, 0, 0, false);
+        var (herd, losses, meadowLosses, falls, wasDown) = (0, 0, 0, 0, false);
 
         p.Step("the tutorial");
         p.ReachVillage();
@@ -40,9 +41,10 @@ public sealed class NewcomerScenario : Scenario
 
         p.Step("the pace");
         chronicle.Summarise();
-        Console.WriteLine($"    the herd was lost {losses} times, and the druid fell {falls} times");
+        Console.WriteLine($"    the herd was lost {losses} times ({meadowLosses} in the first meadow), and the druid fell {falls} times");
         var (open, boss) = (chronicle.TimeOf(RaidOpen), chronicle.TimeOf(Items.Name(RaidBosses.Cockatrice)));
-        p.Expect(open?.TotalMinutes <= 80, $"the raid to open within about 75 minutes, not {open?.TotalMinutes:0}");
+        p.Expect(meadowLosses == 0, $"no herd to be lost in the first meadow, not {meadowLosses}");
+        p.Expect(open?.TotalMinutes <= 90, $"the raid to open within 90 minutes, not {open?.TotalMinutes:0}");
         p.Expect(boss <= TwoHours, $"the first boss to fall within two hours, not {boss?.TotalMinutes:0}");
 
         // The herd counts as lost when every animal that came out with the druid has fallen; heroes come back, so they are left out.
@@ -64,6 +66,7 @@ public sealed class NewcomerScenario : Scenario
             if (herd > 0 && count == 0)
             {
                 losses++;
+                meadowLosses += Scenes.CurrentName == Travel.Field ? 1 : 0;
                 chronicle.Milestone(HerdLost);
             }
 

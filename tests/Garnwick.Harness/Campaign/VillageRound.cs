@@ -20,11 +20,17 @@ public sealed class VillageRound(Player p, Legs legs, Chronicle chronicle, Habit
     // A person reads the cards and weighs one against another; the script would be through in an instant.
     private const float ThinkingSeconds = 30;
 
-    private static TDataShopProductList? BestAnimal => TableDataCustom.ShopProductList.Values
-        .Where(row => row.ShopId == AnimalShop && row.BuyPrice <= Wallet.Gold / 4)
-        .Where(row => TableDataCustom.QuestData.Find(row.QuestId) is not { } quest
-            || QuestManager.Instance.GetQuestData(quest.Id)?.Value >= quest.QuestEndValue)
-        .MaxBy(row => Sight.Might(row.ItemId01));
+    private TDataShopProductList? BestAnimal
+    {
+        get
+        {
+            var offered = TableDataCustom.ShopProductList.Values
+                .Where(row => row.ShopId == AnimalShop && row.BuyPrice <= Wallet.Gold / 4)
+                .Where(row => TableDataCustom.QuestData.Find(row.QuestId) is not { } quest
+                    || QuestManager.Instance.GetQuestData(quest.Id)?.Value >= quest.QuestEndValue);
+            return habits.BuysTheCheapest ? offered.MinBy(row => row.BuyPrice) : offered.MaxBy(row => Sight.Might(row.ItemId01));
+        }
+    }
 
     private bool IsHerdThin => UserDataHelper.GetUserNormalCount() < (int)(UserDataHelper.GetUserNormalAnimalSlotCount() * habits.RestocksBelow);
 

@@ -46,6 +46,9 @@ public sealed class LostSaveScenario : Scenario
         p.Expect(p.Sees("Your save could not be read. A new game begins."));
         p.Expect(p.Sees($"The damaged files were kept in {folder}"));
         p.ExpectEqual(damagedFiles, Directory.GetFiles(folder, "*.damaged*").Length);
+
+        // An alert's title is dressed as every other's, whatever the news.
+        p.Expect(Stage.FindAll<Image>().All(image => image.Sprite != Client.Screens.Kit.Skin.RedRibbon));
         p.Wait(0.6f);
     }
 }

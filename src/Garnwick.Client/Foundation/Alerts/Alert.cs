@@ -59,9 +59,8 @@ public sealed class Alert : Component
         return SetTitleText("");
     }
 
-    public Alert SetTitleText(string title, bool isBadNews = false)
+    public Alert SetTitleText(string title)
     {
-        frame.Ribbon.Sprite = isBadNews ? Skin.RedRibbon : Skin.Ribbon;
         frame.Title.Text = title;
         frame.Ribbon.SetActive(title.Length > 0);
         return this;
