@@ -189,5 +189,125 @@ public sealed class AdvertTests : PublisherTest
         Assert.Null(ForgelaneTrackerMgr.Instance.GetChannelID());
     }
 
+    [Fact]
+    public void EachFormatFollowsItsOwnNetworkAndTheBridgePassesItsArgumentsOn()
+    {
+        Settings["FLAdConfigData"] = """{"AndroidVideoPlatform": 0}""";
+        Settings["FLADLocalData"] = """{"Video.AppId": "v1"}""";
+        PublisherHost.Adverts = (_, method, arguments) => Trace.Add($"{method}({string.Join('|', arguments)})");
+        var adverts = ForgelaneAdMgr.Instance;
+
+        adverts.Init();
+        Saw("initialize()");
+        Assert.IsType<ForgelaneAdPCStub>(adverts.GetRewardPlugin());
+        Assert.Same(adverts.GetBannerPlugin(), adverts.GetInstPlugin());
+        Assert.Equal(("v1", null), (ForgelaneAdMgr.GetConfig()!.GetAdConfigureID("video.appid"), ForgelaneAdMgr.GetConfig()!.GetAdConfigureID("video")));
+
+        var banner = adverts.GetBannerPlugin();
+        banner.SetBannerLayout(ForgelaneAdBannerGravity.TOP, 320, 50);
+        banner.SetBannerLayout(ForgelaneAdBannerGravity.BOTTOM, 320, 50);
+        banner.SetBannerLayout((ForgelaneAdBannerGravity)17, 320, 50);
+        banner.ReportCustomEvent("e");
+        banner.ReportCustomEvent("e", new() { ["k"] = "v w" });
+        adverts.GetRewardPlugin().ShowRewardAd(() => Trace.Add("reward"), null);
+
+        Saw("setBannerLayoutGravity(48) setBannerLayoutGravity(80) setBannerLayoutGravity(80) reportCustomEvent(e|) "
+            + "reportCustomEvent(e|{\"k\":\"v w\"}) reward");
+    }
+
+    [Fact]
+    public void WithoutAConfigurationEveryChoiceWarnsAndTakesTheStub()
+    {
+        using var log = new LogCapture();
+        var adverts = ForgelaneAdMgr.Instance;
+
+        Assert.IsType<ForgelaneAdPCStub>(adverts.GetBannerPlugin());
+        Assert.IsType<ForgelaneAdPCStub>(adverts.GetRewardPlugin());
+        Assert.Equal(Enumerable.Repeat("Ad config ScriptableFLADConfig not found", 2), log.Warnings);
+    }
+
+    [Fact]
+    public void ACloseOrFailureWithoutItsActionOnlyLogsAndTheStoredActionsServeAgain()
+    {
+        var bridge = FLADSDK.Instance;
+        using (var log = new LogCapture())
+        {
+            bridge.onShowFailedCallback("");
+            bridge.onADCloseCallback("");
+            Assert.Equal(["onShowFailedCallback", "onShowFailedCallback - failAction is null", "onADCloseCallback"], log.Lines);
+        }
+
+        bridge.ShowVideoAd(() => Trace.Add("watched"), () => Trace.Add("failed"));
+        bridge.onADCloseCallback("");
+        bridge.onADCloseCallback("");
+        bridge.onShowFailedCallback("");
+
+        Saw("showVideoAd watched watched failed");
+    }
+
+    [Fact]
+    public void BeforeItsStartTheManagerShowsNoInterstitialAndAfterItOneIsReportedWhenClosed()
+    {
+        Settings["FLAdConfigData"] = "{}";
+        using (var log = new LogCapture())
+        {
+            GameAdManager.Instance.RequestAds();
+            GameAdManager.Instance.ShowInterstitial();
+            Assert.Equal(["GameAdManager is not init, return"], log.Errors);
+            Assert.Equal(["GameAdManager is not init, return", "GameAdManager is not init, return"], log.Lines);
+        }
+
+        Saw("");
+        GameAdManager.Instance.Init();
+        Seconds(1);
+        Trace.Clear();
+        GameAdManager.Instance.ShowInterstitial();
+        FLADSDK.Instance.onADCloseCallback("");
+
+        Saw("showInterstitialAd");
+        Assert.Equal(["adevent ad_type=inst ad_inst_show_success=1"], Reports);
+        Assert.Equal(0, GameAdManager.Instance.m_time);
+    }
+
+    [Fact]
+    public void TheSwitchIsReadBeforeTheStartIsLogged()
+    {
+        File.WriteAllBytes(Data[XPlayerPrefs.SaveFileName], PrefsImage.Wrap("{ not json"u8));
+        Settings["FLAdConfigData"] = "{}";
+        using var log = new LogCapture();
+
+        GameAdManager.Instance.Init();
+
+        Assert.Equal(log.Errors[0], log.Lines[0]);
+        Assert.Equal("GameAdManager init", log.Lines[1]);
+    }
+
+    [Fact]
+    public void TheBroadcastRegistersATrackerOnceAndTakesTheFirstOnesChannel()
+    {
+        var broadcast = new AddonBroadcast();
+        Assert.Equal("morrel8", broadcast.GetChannelID());
+
+        broadcast.RegisterAddon<ForgelaneTrackerAttribution>();
+        broadcast.RegisterAddon<ForgelaneTrackerTD>();
+        broadcast.RegisterAddon<ForgelaneTrackerAttribution>();
+        broadcast.OnRecordEvent("e");
+
+        Assert.Equal("googleplay", broadcast.GetChannelID());
+        Assert.Equal(["connect has_key=False", "e ", "e "], Reports);
+    }
+
+    [Fact]
+    public void TheTrackerStartsItsServiceWithItsAccountThenRegistersTheUser()
+    {
+        Settings["TDConf"] = """{"AnalyticsAppID": "a1", "AnalyticsChannelID": "c9"}""";
+        Assert.Equal("morrel8", ForgelaneTrackerMgr.Instance.GetChannelID());
+
+        ForgelaneSystem.InitAllSystem();
+
+        Assert.Equal("c9", ForgelaneTrackerMgr.Instance.GetChannelID());
+        Assert.Equal(["init has_app_id=True channel=c9", "register user=android" + FLCoreUtils.GetDeviceCRC() + " type=anonymous"], Reports);
+    }
+
     private void ShowVideo() => GameAdManager.Instance.ShowVideo(() => Trace.Add("reward"), () => Trace.Add("failed"));
 }

@@ -151,6 +151,30 @@ public sealed class AppLifeTests : PublisherTest
         }
     }
 
+    [Theory]
+    [InlineData("Elk", "【Elk】\nSee it link ABCD")]
+    [InlineData("", "See it link ABCD")]
+    [InlineData(null, "See it link ABCD")]
+    public void ASharedTextPutsTheTitleInBracketsOnALineOfItsOwn(string? title, string shared)
+    {
+        File.WriteAllBytes(Data["picture"], [0xAB, 0xCD]);
+
+        FLCoreUtils.SocialShare(title, "See it", "link", Data["picture"]);
+
+        Saw(shared);
+    }
+
+    [Fact]
+    public void JsonIsCompactUnlessIndentedAndAnEmptyTextGivesNothing()
+    {
+        var values = new Dictionary<string, int> { ["a"] = 1, ["b"] = 2 };
+
+        Assert.Equal("""{"a":1,"b":2}""", FrameworkUtils.JsonSerialize(values));
+        Assert.Equal("{\n  \"a\": 1,\n  \"b\": 2\n}", FrameworkUtils.JsonSerialize(values, isIntend: true).ReplaceLineEndings("\n"));
+        Assert.Null(FrameworkUtils.JsonDeserialize<GameConf>("\uFEFF"));
+        Assert.Equal(new GameConf(), FLCoreUtils.GetGameConf());
+    }
+
     [Fact]
     public void AScreenshotIsSharedAsAJpeg()
     {

@@ -62,7 +62,57 @@ public sealed class PreferenceFileTests : PublisherTest
         {
             Assert.Equal(7, XPlayerPrefs.GetInt("kept"));
             Assert.Equal(isError ? 1 : 0, log.Lines.Count);
+            Assert.All(log.Lines, line => Assert.DoesNotContain(Data.Path, line, StringComparison.Ordinal));
         }
+
+        // The next save says that this load found the file unusable.
+        XPlayerPrefs.SetInt("kept", 8);
+        XPlayerPrefs.Save();
+        Assert.EndsWith("\"IsLoaded\":true}", Encoding.UTF8.GetString(File.ReadAllBytes(SaveFile)), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ASaveWithoutAChangeDoesNothingAndOneWithTheSameValuesWritesNothingButReports()
+    {
+        XPlayerPrefs.SetInt("n", 1);
+        XPlayerPrefs.Save();
+        File.Delete(SaveFile);
+
+        using var log = new LogCapture();
+        XPlayerPrefs.Save();
+        Assert.Empty(log.Lines);
+        XPlayerPrefs.SetInt("N", 1);
+        XPlayerPrefs.Save();
+
+        Assert.Equal(["XPlayerPref Data saved."], log.Lines);
+        Assert.False(File.Exists(SaveFile));
+    }
+
+    [Fact]
+    public void AKeyIsWrittenInItsFirstCaseAndAVectorRecordTakesTheNewOne()
+    {
+        XPlayerPrefs.SetInt("Key", 1);
+        XPlayerPrefs.SetInt("KEY", 2);
+        XPlayerPrefs.SetVector2("Pos", new Vector2(1, 2));
+        XPlayerPrefs.SetVector2("POS", new Vector2(3, 4.5f));
+        XPlayerPrefs.Save();
+
+        var json = Encoding.UTF8.GetString(File.ReadAllBytes(SaveFile)[16..]);
+        Assert.Contains("\"intPool\":{\"Key\":{\"Key\":\"Key\",\"Value\":2}}", json, StringComparison.Ordinal);
+        Assert.Contains("\"vector2Pool\":{\"Pos\":{\"Key\":\"POS\",\"ValueX\":3,\"ValueY\":4.5}}", json, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AfterDeletingAllARestartFindsNothing()
+    {
+        XPlayerPrefs.SetInt("a", 1);
+        XPlayerPrefs.SetString("b", "two");
+        XPlayerPrefs.Save();
+
+        XPlayerPrefs.DeleteAll();
+        Restart();
+
+        Assert.False(XPlayerPrefs.HasKey("a") || XPlayerPrefs.HasKey("b"));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class RefusalTests : RigTest
         Assert.Equal((false, false, true), (master.IsClosed, guest.IsClosed, Room.Members.Find(master.SessionId)!.IsMasterClient));
     }
 
-    // The parser's own line is the only word on a frame the server cannot take.
+    // The parser's own line is the only word on a frame the server cannot take, but for the release of a session that was in no room.
     public static TheoryData<byte[], string[]> UnreadableFrames => new()
     {
         { RTBufferMgr.MakePacketBufer(1500, new Position()), [] },
@@ -100,8 +100,9 @@ public sealed class RefusalTests : RigTest
         sender.Send(frame);
 
         var complaints = log.Complaints()[before..];
-        Assert.Equal(starts.Length, complaints.Count);
+        Assert.Equal(starts.Length + 1, complaints.Count);
         Assert.All(starts.Zip(complaints), pair => Assert.StartsWith(pair.First, pair.Second, StringComparison.Ordinal));
+        Assert.Equal(OutOfEveryRoom(sender), complaints[^1]);
         Assert.True(sender.IsClosed);
         Assert.Equal(RoomBaseState.Sleep, Room.State);
     }
@@ -138,6 +139,10 @@ public sealed class RefusalTests : RigTest
         Assert.False(taken);
         Assert.Equal(["Maybe Hack Not Authorized"], log.Complaints()[before..]);
     }
+
+    // The notice of a released session that was in no room names the group and room it had and how many there are.
+    private string OutOfEveryRoom(TestPlayer session) =>
+        $"[{session.ServerSide.DisplayName}] Fail Room Out: -1:{Rig.Server.CountRoomGroup} - -1:{Rig.Server.CountRoomPerGroup}";
 
     private static T Outside<T>(T request, int groupId, int roomId) where T : Google.Protobuf.IMessage
     {
@@ -241,7 +246,7 @@ public sealed class RefusalTests : RigTest
         Rig.Settle();
 
         Assert.Equal((0, true), (stranger.Count(TestPacket.Echo), stranger.IsClosed));
-        Assert.Empty(log.Complaints());
+        Assert.Equal([OutOfEveryRoom(stranger)], log.Complaints());
         AssertStillServes(master);
     }
 

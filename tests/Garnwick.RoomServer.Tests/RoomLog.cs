@@ -20,11 +20,13 @@ public sealed partial class RoomLog : IDisposable
         return [.. lines.Select(Message)];
     }
 
-    // A server line loses its level as well; a room line keeps its own prefix. Neither keeps the place that wrote it.
+    // A server line, whose prefix repeats its kind, loses its level as well; a room line keeps its own prefix. Neither keeps the place
+    // that wrote it.
     private static string Message(string line)
     {
-        var server = line.IndexOf("[SYS] ", StringComparison.Ordinal);
-        var start = server >= 0 ? line.IndexOf("] ", server + 6, StringComparison.Ordinal) + 2 : line.IndexOf("] ", StringComparison.Ordinal) + 2;
+        var kind = line.IndexOf("] ", StringComparison.Ordinal) + 2;
+        var server = line.AsSpan(kind).StartsWith("[WRN] [") || line.AsSpan(kind).StartsWith("[ERR] [");
+        var start = server ? line.IndexOf("] ", kind + 6, StringComparison.Ordinal) + 2 : kind;
         var end = line.LastIndexOf(" | ", StringComparison.Ordinal);
         return line[start..(end > start ? end : line.Length)];
     }

@@ -10,7 +10,7 @@ public sealed class CapturedLog : IDisposable
 
     public CapturedLog() => LogMgr.Init("captured", LogLevel.D, folder.Path, alsoToConsole: false);
 
-    /// <summary>Closes the log and gives its lines from the severity on, as "[ERR] [SYS] [L] text | member:line".</summary>
+    /// <summary>Closes the log and gives its lines from the severity on, as "[ERR] [ERR] [L] text | member:line".</summary>
     public List<string> Lines()
     {
         LogMgr.Restart();

@@ -26,6 +26,126 @@ public sealed class HelperTests
     }
 
     [Fact]
+    public void ServerWarningsAndErrorsAreWrittenWhateverTheLevelUnderPrefixesOfTheirOwn()
+    {
+        using var folder = new TempFolder();
+        LogMgr.Init("room", LogLevel.L, folder.Path, alsoToConsole: false);
+        LogMgr.SysWarn("slow", LogLevel.D, "Beat", 3);
+        LogMgr.SysError("lost", LogLevel.H, "Send", 4);
+        LogMgr.Warn("too detailed", LogLevel.M);
+        LogMgr.GcpInfo("also too detailed", LogLevel.M);
+        LogMgr.SysExce("detailed as well", LogLevel.M);
+        LogMgr.Restart();
+
+        var lines = File.ReadAllLines(Assert.Single(Directory.GetFiles(folder.Path)));
+        Assert.Equal(["[WRN] [WRN] [D] slow | Beat:3", "[ERR] [ERR] [H] lost | Send:4"], lines.Select(line => line[line.IndexOf('[')..]));
+
+        // The file's lines begin with the date, the time to the millisecond and the offset from universal time.
+        Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} [+-]\d\d:\d\d \[", line));
+    }
+
+    [Fact]
+    public void TheLogAlsoShowsEachLineOnTheConsoleInItsShortForm()
+    {
+        using var folder = new TempFolder();
+        var console = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            LogMgr.Init("room", LogLevel.L, folder.Path);
+            LogMgr.SysError("lost", LogLevel.L, "Send", 4);
+            LogMgr.Restart();
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+
+        Assert.Matches(@"^\[\d\d:\d\d:\d\d ERR\] \[ERR\] \[L\] lost \| Send:4\r?$", console.ToString().Split('\n')[0]);
+        Assert.Single(Directory.GetFiles(folder.Path));
+    }
+
+    [Fact]
+    public void ARelativeFolderOfTheLogLiesInTheProgramsOwn()
+    {
+        var relative = "log-" + Guid.NewGuid().ToString("N");
+        var folder = Path.Combine(AppContext.BaseDirectory, relative);
+        try
+        {
+            LogMgr.Init("room", LogLevel.L, relative, alsoToConsole: false);
+            LogMgr.SysInfo("here");
+            LogMgr.Restart();
+
+            Assert.Matches(@"room_\d{10}\.log$", Assert.Single(Directory.GetFiles(folder)));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TheSessionPoolStartsWithOneStepAndGrowsByWhatItIsGiven()
+    {
+        var pool = new FixedSizePool<Pooled>();
+        pool.Init(max: 1000, increaseStep: 20, () => new Pooled());
+        Assert.Equal((1000, 20, 20), (pool.MaxCount, pool.AllocatedCount, pool.Count));
+
+        pool.IncreaseMaxSize(200);
+        Assert.Equal((1200, 220, 220), (pool.MaxCount, pool.AllocatedCount, pool.Count));
+    }
+
+    [Fact]
+    public void AFullPoolSaysWhyItRefusesAndMakesOneMoreForEachLostObject()
+    {
+        using var log = new CapturedLog();
+        var pool = new FixedSizePool<Pooled>();
+        pool.Init(max: 20, increaseStep: 20, () => new Pooled());
+        for (var i = 0; i < 20; i++)
+            Assert.True(pool.TryPop(out _));
+
+        Assert.False(pool.TryPop(out _));
+        pool.LoseObject();
+        Assert.True(pool.TryPop(out _));
+        Assert.Equal((20, 0), (pool.AllocatedCount, pool.Count));
+        Assert.Matches(@"^\[ERR\] \[ERR\] \[L\] allocated_count_\(20\) >= max_count_\(20\) \| \w+:\d+$", log.Line("allocated_count_"));
+    }
+
+    [Fact]
+    public void AOneThreadPoolMakesAStepWhenEmptyAndHandsOutTheLastMade()
+    {
+        var made = new List<Pooled>();
+        var pool = new ObjectPool<Pooled>(size: 0, step: 10, () => { made.Add(new Pooled()); return made[^1]; });
+
+        Assert.Empty(made);
+        var first = pool.Pop();
+        Assert.Equal((10, 9, 10), (made.Count, pool.Count, pool.TotalCount));
+        Assert.Same(made[^1], first);
+
+        pool.Push(null);
+        pool.Push(first);
+        Assert.True(first.WasReset);
+        Assert.Same(first, pool.Pop());
+    }
+
+    [Fact]
+    public void HashesSignExtendTheirHalvesAndSequencesStartAtOne()
+    {
+        // 7 shifted left by 31 bits is 15,032,385,536.
+        Assert.Equal(15_032_385_541, Util.MakeHash(5, 7));
+        Assert.Equal((5, 7), Util.UnHash(15_032_385_541));
+        Assert.Equal(-1, Util.MakeHash(-1, 0));
+        Assert.Equal((int.MaxValue, int.MaxValue), Util.UnHash(-1));
+
+        var sequence = new Sequencer();
+        Assert.Equal([1, 2, 3], [sequence.Next(), sequence.Next(), sequence.Next()]);
+        Assert.Equal(Sequencer<Pooled>.Next() + 1, Sequencer<Pooled>.Next());
+        Assert.Same(Counted.Instance, Counted.Instance);
+        Assert.Equal(1, Counted.Instance.Inits);
+    }
+
+    [Fact]
     public void TheBoundedPoolRefusesAtItsMaximumUntilAnObjectIsLost()
     {
         var pool = new FixedSizePool<Pooled>();
@@ -127,6 +247,13 @@ public sealed class HelperTests
     private sealed record Ranked(int Rank, string Tag) : IComparable<Ranked>
     {
         public int CompareTo(Ranked? other) => Rank.CompareTo(other!.Rank);
+    }
+
+    private sealed class Counted : Singleton<Counted>
+    {
+        public int Inits { get; private set; }
+
+        protected override void Init() => Inits++;
     }
 
     private sealed class Pooled : IPoolingObject

@@ -156,6 +156,66 @@ public sealed class LoopbackTests : PeerTest
         Assert.EndsWith($"[{session.DisplayName}] Lose ReturnSession | ReturnSession", StripLine(log.Line("ReturnSession")));
     }
 
+    [Fact]
+    public void AFrameIsWrittenAtItsOffsetAndOnlyWhereItFits()
+    {
+        // Title "ab" is field 1 with two bytes: 0A 02 61 62, after the length 8 and the id 61050 (EE7A).
+        var frame = new SendBridgeBuffer((ushort)SystemPacketId.C_G_CHANGE_ROOM_DATA, new C_G_ChangeRoomData { Title = "ab" });
+        var buffer = new byte[10];
+
+        frame.FillBuffer(buffer, 1);
+
+        Assert.Equal(8, frame.Length);
+        Assert.Equal(Hex("00 08 00 7A EE 0A 02 61 62 00"), buffer);
+        Assert.Throws<ArgumentOutOfRangeException>(() => frame.FillBuffer(buffer, 3));
+        Assert.ThrowsAny<ArgumentException>(() => new SendBridgeBuffer(Hex("04 00 E9")));
+    }
+
+    [Fact]
+    public void AHeartbeatIsAnsweredOnceAndAReleasedSessionCanBeArmedAgain()
+    {
+        var client = Connect(new ClientPeer());
+        var server = Server.Last;
+        var toClient = new SilentLink();
+        server.Link = toClient;
+
+        client.SendHeartbeat();
+        Assert.Equal([65001], toClient.Ids);
+        Assert.Equal(0, server.Received.Reader.Count);
+
+        server.Disconnect();
+        server.ResetConnected();
+        Assert.Equal((true, 1), (server.IsConnected, server.ReferenceCount));
+        server.Disconnect();
+        Assert.Equal([65002, 65002], Server.Releases.Select(id => (int)id));
+    }
+
+    [Fact]
+    public void AConnectorUnheardSinceItsLastCheckIsEndedWithAWarning()
+    {
+        using var log = new CapturedLog();
+        var client = Connect(new ClientPeer());
+        client.Link = new SilentLink();
+
+        Assert.Equal([false, true, true], [client.IsZombie(), client.IsZombie(), client.IsZombie()]);
+        Assert.Equal(["closed"], client.Events);
+        Assert.Matches(@"^\[WRN\] \[WRN\] \[L\] \[Connector\] Expire Heartbeat \| \w+:\d+$", log.Line("Expire Heartbeat"));
+    }
+
+    [Fact]
+    public void AConnectorMarkedFailedButStillConnectedIsEndedWhenAskedWhetherItHasEnded()
+    {
+        using var log = new CapturedLog();
+        var client = new ClientPeer();
+        client.Init(null, 0);
+
+        Assert.Equal(ConnectorState.Fail_Connect, client.State);
+        Assert.False(client.IsEndIO());
+        Assert.False(client.IsConnected);
+        Assert.True(client.IsEndIO());
+        Assert.Contains("[ERR] [ERR] [L] No Way : Connector IsConnected |", log.Line("No Way"), StringComparison.Ordinal);
+    }
+
     private static ClientPeer Connect(ClientPeer client)
     {
         client.Connect("", 0);

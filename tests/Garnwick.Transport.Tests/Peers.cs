@@ -42,8 +42,16 @@ public sealed class ServerPeer(Listener listener) : LSession(listener)
     /// <summary>When set, the packet handler throws it.</summary>
     public Exception? Fault { get; set; }
 
+    /// <summary>When set, the packet handler takes no frame.</summary>
+    public bool Refuses { get; set; }
+
+    /// <summary>When set, the listener's check of this session throws it.</summary>
+    public Exception? CheckFault { get; set; }
+
+    public override bool ConnectorIsZombie() => CheckFault is null ? false : throw CheckFault;
+
     protected override bool CompleteRecvPacket(ushort id, ArraySegment<byte> frame) =>
-        Fault is null ? Received.Writer.TryWrite(frame.ToArray()) : throw Fault;
+        Fault is null ? !Refuses && Received.Writer.TryWrite(frame.ToArray()) : throw Fault;
 }
 
 public sealed class ClientPeer(ConnectorTimerType timerType = ConnectorTimerType.ClientMainLoop) : Connector(timerType)

@@ -5,10 +5,10 @@ using Garnwick.Transport.Sockets;
 
 namespace Garnwick.Transport.Tests;
 
-/// <summary>What the transport reports, and where: the log's lines read "[severity] [SYS] [level] text | member:line".</summary>
+/// <summary>What the transport reports, and where: its warnings and errors read "[WRN] [WRN] [level] text | member:line" and "[ERR] [ERR] …".</summary>
 public sealed class ReportTests : PeerTest
 {
-    private const string Error = @"^\[ERR\] \[SYS\] \[L\] ";
+    private const string Error = @"^\[ERR\] \[ERR\] \[L\] ";
 
     [Fact]
     public void AReadyFrameWhoseLengthFieldDisagreesIsCopiedAsItStandsAndReported()
@@ -127,7 +127,7 @@ public sealed class ReportTests : PeerTest
         await Eventually(() => !reading.IsConnected && !writing.IsConnected);
 
         Assert.Matches(Error + Regex(reading.DisplayName) + @"\] RecvProcess Exception\. .+ \|", log.Line("RecvProcess Exception"));
-        Assert.Matches(@"^\[WRN\] \[SYS\] \[L\] " + Regex(writing.DisplayName) + @"\] send failed .+ \|", log.Line("send failed"));
+        Assert.Matches(@"^\[WRN\] \[WRN\] \[L\] " + Regex(writing.DisplayName) + @"\] send failed .+ \|", log.Line("send failed"));
     }
 
     [Fact]
@@ -144,6 +144,39 @@ public sealed class ReportTests : PeerTest
 
         Assert.Matches(
             Error + Regex(session.DisplayName) + @"\] OnRecvComplete exception:broken handler(\r?\n|$)", log.Line("OnRecvComplete"));
+    }
+
+    [Fact]
+    public async Task AFrameTheSessionRefusesIsReportedByItsLengthAloneAndEndsTheConnection()
+    {
+        using var log = new CapturedLog();
+        using var pair = await SocketPair();
+        pair.Session.Refuses = true;
+
+        new Receiver(pair.Session, pair.Socket, bufferSize: 64).Start();
+        await pair.Client.GetStream().WriteAsync(Hex("06 00 E8 03 01 02"));
+        await Eventually(() => Server.Releases.Count > 0);
+
+        Assert.Matches(Error + @"6 \| OnReceived:\d+$", log.Line("[L] 6 |"));
+    }
+
+    [Fact]
+    public async Task ASendTracesTheBytesItStartsAndTheirEnd()
+    {
+        using var log = new CapturedLog();
+        using var pair = await SocketPair();
+        var session = pair.Session;
+        session.Trace = new TraceLogger(session);
+
+        new Sender(session, pair.Socket, bufferSize: 64).PushMessage(new SendBridgeBuffer(1000, null));
+        await Eventually(() => session.ReferenceCount == 1);
+
+        // Each trace line names the session, the point reached and the place that wrote it, at level H whatever the log's level.
+        var traces = log.Lines().Where(line => line.Contains("@@@ ", StringComparison.Ordinal)).ToList();
+        Assert.All(traces, line => Assert.Matches(@"^\[INF\] \[SYS\] \[H\] @@@ " + Regex(session.DisplayName) + @"\] .+ \(Sender\.cs\.\d+\) \| WriteLine:\d+$", line));
+        var points = traces.Select(line => line[(line.IndexOf("] send", StringComparison.Ordinal) + 2)..line.LastIndexOf(" (", StringComparison.Ordinal)]).ToList();
+        Assert.Equal(points.IndexOf("send trace 4 4") + 1, points.IndexOf("send trace 4 - end"));
+        Assert.Contains("send trace 6 4, 4 / Success", points);
     }
 
     [Fact]

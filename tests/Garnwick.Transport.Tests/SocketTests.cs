@@ -74,6 +74,23 @@ public sealed class SocketTests : PeerTest
         Assert.Equal(0, Server.SessionCount);
     }
 
+    [Fact]
+    public async Task ACheckThatBreaksIsWrittenDownAndTheNextCheckStillComes()
+    {
+        using var log = new CapturedLog();
+        using var client = new TcpClient();
+        var session = await Connect(client, patrols: true);
+        var check = TimeSpan.FromMilliseconds(1002 * VXDefine.CHECK_ZOMBIE_TIME_SEC);
+
+        session.CheckFault = new InvalidOperationException("broken check");
+        Clock.Advance(check);
+        session.CheckFault = null;
+        Clock.Advance(check);
+
+        await AssertClosed(client);
+        Assert.Matches(@"^\[ERR\] \[EXC\] \[L\] ListenerThread:broken check \| \w+:\d+$", log.Line("ListenerThread"));
+    }
+
     private static async Task AssertClosed(TcpClient client)
     {
         try

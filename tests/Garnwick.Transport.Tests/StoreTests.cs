@@ -25,6 +25,37 @@ public sealed class StoreTests
     }
 
     [Fact]
+    public void EachCacheClientKeepsItsOwnEntriesAndThePoolHandsOutOne()
+    {
+        var pool = new StoreCacheClientPool("host", 1, 60, "game", "env", "match");
+        var cache = pool.New();
+        Assert.Same(cache, pool.New());
+
+        Assert.Equal(0, cache.GetInc("count"));
+        Assert.Null(cache.GetString("count"));
+        cache.SetString("count", "41", TimeSpan.FromSeconds(1));
+        Assert.Equal((42, "42"), (cache.GetInc("count"), cache.GetString("count")));
+        Assert.Null(new StoreCacheClient().GetString("count"));
+
+        cache.SetSortedValue("set", 1, "a");
+        cache.SetSortedValue("set", 3, "b");
+        cache.SetSortedValue("set", 2, "c");
+        cache.GetSortedValue("set", 0, 0, out var top);
+        cache.GetSortedValueByScore("set", 2, 3, out var upper);
+        Assert.Equal(1.0, cache.GetSortedValueScore("set", "a"));
+        Assert.Equal(["b"], top);
+        Assert.Equal(["b", "c"], upper);
+
+        cache.SetSortedValue("set", 7, "a");
+        cache.RemoveSortedValue("set", "b");
+        cache.GetSortedValue("set", 0, 9, out var left);
+        Assert.Equal(["a", "c"], left);
+        Assert.Equal(2, cache.GetSortedValueCount("set"));
+        Assert.Equal(0, new StoreCacheClient().GetSortedValueCount("set"));
+        Assert.True(cache.Delete("count") && cache.Delete("count") && cache.IsConnected);
+    }
+
+    [Fact]
     public void OnlyAnExistingNumberCountsUpAndNoThreadLosesAStep()
     {
         Assert.Equal(0, new RedisServer().GetInc("counter"));

@@ -29,9 +29,10 @@ public sealed class GameAdManager : SingletonMono<GameAdManager>
 
     public void Init()
     {
+        var removed = IsAdRemoved();
         Log.Information("GameAdManager init");
         isInit = true;
-        if (IsAdRemoved())
+        if (removed)
             return;
 
         ForgelaneAdMgr.Instance.Init();

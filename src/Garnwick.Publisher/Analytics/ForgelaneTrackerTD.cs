@@ -18,6 +18,7 @@ public sealed class ForgelaneTrackerTD : ForgelaneTrackerTemplate
         if (config is not null)
             return;
         config = QConfigFile.Load("TDConf.json");
+        Connect(config);
         RecordUser();
     }
 
@@ -70,6 +71,13 @@ public sealed class ForgelaneTrackerTD : ForgelaneTrackerTemplate
     public override void OnRecordPurchaseFail(string orderId, string productId) => NoteCharge("TD::OnRecordPurchaseFail()");
 
     public override void OnRecordPurchaseSuccessOnly(Purchase purchase) => NoteCharge("TD::OnRecordPurchaseSuccessOnly()");
+
+    // The sink is a log, so it learns only whether there is an application id, not the id itself.
+    private static void Connect(QConfigFile account) => PublisherHost.Analytics("init", new Values
+    {
+        ["has_app_id"] = !string.IsNullOrEmpty(account.AnalyticsAppID),
+        ["channel"] = account.AnalyticsChannelID ?? "",
+    });
 
     private static string PriceBand(float price)
     {

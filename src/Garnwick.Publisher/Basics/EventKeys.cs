@@ -29,3 +29,6 @@ public enum TGlobalEvents
     RECORD_PURCHASE_PURCHASE_FAIL = 6002,
     RECORD_PURCHASE_PURCHASE_SUCCESSONLY = 6003,
 }
+
+/// <summary>Settings of the bus; it has none yet.</summary>
+public sealed class TGameEventMgrSettings;

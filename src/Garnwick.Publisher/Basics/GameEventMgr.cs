@@ -59,6 +59,10 @@ public sealed class GameEventMgr : Singleton<GameEventMgr>
 
     public void CleanUpAll() => listeners.Clear();
 
+    public void InitModule()
+    {
+    }
+
     private static int Combine<T>(T key, LayerEnum layer) where T : IConvertible =>
         ((int)layer * maxEventCount) + key.ToInt32(CultureInfo.InvariantCulture);
 

@@ -99,7 +99,7 @@ public sealed class XPlayerPrefsSaveModel
         }
         catch (Exception error) when (IsLoadFailure(error))
         {
-            Log.Error("{File:l}: {Reason:l}", file, error.Message);
+            Log.Error("{Reason:l}", error.Message);
             return null;
         }
     }

@@ -22,8 +22,10 @@ public static class LogMgr
     private static LogLevel logLevel = LogLevel.H;
     private static bool isInit;
 
-    /// <summary>Starts writing one file an hour, for the rest of the process. A second call changes nothing.</summary>
+    /// <summary>Starts writing to one file an hour and to the console, for the rest of the process. A second call changes nothing.</summary>
     /// <param name="path">The folder, absolute or relative to the program's.</param>
+    /// <param name="alsoToConsole">False where the console is kept for something else: the game's shows the player only what is
+    /// meant for them, and the room's lines, some of them errors by name only, belong in the file.</param>
     public static void Init(string name, LogLevel level, string path, bool alsoToConsole = true)
     {
         lock (Gate)
@@ -82,13 +84,15 @@ public static class LogMgr
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
         Info(Format("SYS", level, msg, member, line));
 
+    /// <summary>Written whatever the log's level, as <see cref="SysInfo"/> is.</summary>
     public static void SysWarn(
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
-        Warn(Format("SYS", level, msg, member, line), level);
+        Warn(Format("WRN", level, msg, member, line));
 
+    /// <summary>Written whatever the log's level, as <see cref="SysInfo"/> is.</summary>
     public static void SysError(
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>
-        Error(Format("SYS", level, msg, member, line), level);
+        Error(Format("ERR", level, msg, member, line));
 
     public static void SysExce(
         string msg, LogLevel level = LogLevel.L, [CallerMemberName] string member = "", [CallerLineNumber] int line = 0) =>

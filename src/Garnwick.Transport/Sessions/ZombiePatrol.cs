@@ -34,7 +34,7 @@ internal sealed class ZombiePatrol : IDisposable
         }
         catch (Exception error)
         {
-            LogMgr.SysExce("ListenerThread:" + error);
+            LogMgr.SysExce("ListenerThread:" + error.Message);
         }
     }
 

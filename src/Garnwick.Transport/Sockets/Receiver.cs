@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Net.Sockets;
 using Garnwick.Transport.Frames;
 using Garnwick.Transport.Logging;
@@ -107,7 +108,7 @@ public sealed class Receiver(Session owner, Socket socket, int bufferSize)
                 owner.Trace?.WriteLine($"recv packet start. id.{id}, size:{length}");
                 if (!owner.Receive(frame[..length]))
                 {
-                    LogMgr.SysError($"{owner.DisplayName}] refused a frame of {length} bytes");
+                    LogMgr.SysError(length.ToString(CultureInfo.InvariantCulture));
                     return false;
                 }
                 owner.Trace?.WriteLine($"recv packet end. {id}");

@@ -109,6 +109,7 @@ public sealed class Sender(Session owner, Socket socket, int bufferSize)
             // A send that has failed before it was under way was never started.
             if (sending.IsFaulted)
                 sending.GetAwaiter().GetResult();
+            owner.Trace?.WriteLine("send trace 4 - end");
         }
         catch (ObjectDisposedException)
         {

@@ -23,6 +23,27 @@ public sealed class HelperTests : EngineTest
     public void StatsShowAtMostOneDecimal(int hundredths, string expected) =>
         Assert.Equal(expected, GameHelper.GetStatValueString(hundredths));
 
+    [Fact]
+    public void NamesAndRaidIconsTakeTheirOwnColoursAndAnythingElseIsWhite()
+    {
+        // Red, green, blue and alpha bytes, each over 255.
+        Assert.Equal(Color.FromBytes(172, 191, 88), GameHelper.GetColor(GameHelper.ColorType.Player));
+        Assert.Equal(Color.FromBytes(95, 214, 191), GameHelper.GetColor(GameHelper.ColorType.Others));
+        Assert.Equal(Color.White, GameHelper.GetColor((GameHelper.ColorType)2));
+        Color[] icons = [Color.FromBytes(224, 126, 126), Color.FromBytes(221, 188, 122), Color.FromBytes(119, 191, 171), Color.White, Color.White];
+        Assert.Equal(icons, new[] { 0, 1, 2, 3, -1 }.Select(GameHelper.GetRaidIconColor));
+    }
+
+    [Theory]
+    [InlineData(0, 0.18f, 1.77f, 0.36f)]
+    [InlineData(1, 0.447f, 2.094f, 0.627f)]
+    [InlineData(2, 0.68f, 2.37f, 0.86f)]
+    [InlineData(3, 1.61f, 3.487f, 1.796f)]
+    [InlineData(4, 0, 0, 0)]
+    [InlineData(-1, 0, 0, 0)]
+    public void EffectsSitAboveAUnitByItsSize(int size, float x, float y, float z) =>
+        Assert.Equal(new Vector3(x, y, z), GameStaticUtil.GetEffectHeightBySize(size));
+
     [Theory]
     [InlineData(5, 0.9f, true)]
     [InlineData(5, 1, false)]

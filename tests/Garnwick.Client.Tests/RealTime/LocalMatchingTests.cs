@@ -118,7 +118,7 @@ public sealed class LocalMatchingTests : RoomClientTest
         else
         {
             Assert.Equal(away.JsonSerialize(), store.GetString(RedisServer.PLAYER_DATA));
-            Assert.Contains(RoomLog("ERR", "SYS"), line => line.Contains("Fail Session State:ReJoin", StringComparison.Ordinal));
+            Assert.Contains(RoomLog("ERR", "ERR"), line => line.Contains("Fail Session State:ReJoin", StringComparison.Ordinal));
         }
     }
 
@@ -151,7 +151,7 @@ public sealed class LocalMatchingTests : RoomClientTest
         Pump();
 
         Saw("ping:-1");
-        Assert.Equal(asks, RoomLog("ERR", "SYS").Count(line => line.Contains("No Sleep, Need More Server", StringComparison.Ordinal)));
+        Assert.Equal(asks, RoomLog("ERR", "ERR").Count(line => line.Contains("No Sleep, Need More Server", StringComparison.Ordinal)));
         store.GetSortedValue(RK_MATCH_SLEEP, 0, long.MaxValue, out var left);
         left.ForEach(key => store.RemoveSortedValue(RK_MATCH_SLEEP, key));
         foreach (var (key, score) in scores)

@@ -70,7 +70,7 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
         RealTimeInfo.RealTimeConnector.OnRecvComplete_Local(RTBufferMgr.MakePacketBufer(Convert.ToUInt16(id), message));
 
     /// <summary>
-    /// The lines of one kind ("WRN", "ERR") that one writer of the room log ("CEL" the client, "SYS" the room server) has written, each
+    /// The lines of one kind ("WRN", "ERR") that one writer of the room log ("CEL" the client, "WRN" or "ERR" the room server) has written, each
     /// without its time, kind and writer.
     /// </summary>
     protected List<string> RoomLog(string kind, string writer)

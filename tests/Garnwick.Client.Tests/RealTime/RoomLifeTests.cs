@@ -265,7 +265,7 @@ public sealed class RoomLifeTests : RoomClientTest
 
         Saw("");
         Assert.Contains("Error OnChangeProperty", Assert.Single(RoomLog("ERR", "CEL")), StringComparison.Ordinal);
-        Assert.DoesNotContain(RoomLog("ERR", "SYS"), line => line.Contains("_dic_tmp_property", StringComparison.Ordinal));
+        Assert.DoesNotContain(RoomLog("ERR", "ERR"), line => line.Contains("_dic_tmp_property", StringComparison.Ordinal));
     }
 
     private void GainGold(int amount)
