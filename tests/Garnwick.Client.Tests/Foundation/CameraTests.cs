@@ -48,6 +48,40 @@ public sealed class CameraTests : EngineTest
     }
 
     [Fact]
+    public void EveryFrameOfAShakeDrawsItsPunchEvenTheLast()
+    {
+        // A period of 0.125 s in frames of 0.0625 s: the first frame's punch is thrown away, the second moves and is back at rest,
+        // the third wraps, and the fourth picks one more before the shake ends at 0.25 s: three draws in all.
+        Frames(1, 0.0625);
+        Dice.Seed(11);
+        rig.ShakeCameraPosition(1, 0.25f, CameraController.ShakeType.Vertical, 2, false, false, () => Trace.Add("done"));
+        Frames(6, 0.0625);
+
+        var expected = new Random(11);
+        for (var draw = 0; draw < 3; draw++)
+            expected.NextSingle();
+        Assert.Equal(expected.NextSingle(), Dice.Value);
+        Assert.Equal(new Vector3(0, 0, -30), rig.CameraMain.Object.LocalPosition);
+        Saw("done");
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-3)]
+    public void AShakeWithoutPunchesStillEndsAtRest(int vibrato)
+    {
+        rig.ShakeCameraPosition(1, 0.5f, CameraController.ShakeType.All, vibrato, true, false);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frames();
+            Assert.True(float.IsFinite(rig.CameraMain.Object.LocalPosition.Length()));
+        }
+
+        Assert.Equal(new Vector3(0, 0, -30), rig.CameraMain.Object.LocalPosition);
+    }
+
+    [Fact]
     public void AWashTurnedOnDuringItsFadeOutStays()
     {
         rig.SetActiveBackgroundColor(true, Color.Black);

@@ -248,6 +248,33 @@ public sealed class GameRuleTests : ShippedTablesTest
         Assert.Equal("unknown", GameStaticUtil.GetBaseLocalizedValue("unknown"));
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.ChineseSimplified, "cn")]
+    [InlineData(SystemLanguage.ChineseTraditional, "tw")]
+    [InlineData(SystemLanguage.Japanese, "jp")]
+    [InlineData(SystemLanguage.Korean, "kr")]
+    [InlineData(SystemLanguage.Spanish, "es")]
+    [InlineData(SystemLanguage.English, "en")]
+    [InlineData(SystemLanguage.French, "en")]
+    public void ABuiltInTextComesInTheSelectedLanguageAndInEnglishForAnyOther(SystemLanguage language, string expected)
+    {
+        LocalizationManager.Instance.SetLanguage(language);
+        Errors.Clear(); // a language without tables of its own is reported, and English stands in
+
+        Assert.Equal(expected, new BaseLocalizationObj("id", "kr", "en", "cn", "tw", "es", "jp").GetText);
+    }
+
+    [Fact]
+    public void TheChosenRegionIsEmptyUntilOneIsStoredUnderItsKey()
+    {
+        var regions = RegionSelectHelper.Instance;
+        Assert.Equal("", regions.GetSelectRegionKey());
+
+        regions.ChangeRegion("eu");
+
+        Assert.Equal(("eu", "eu"), (regions.GetSelectRegionKey(), Preferences.GetString("SelectRegionKey")));
+    }
+
     [Fact]
     public void BuiltInTextsFallBackToTheirIdAndAPlatformLabelNeedsItsAndroidKey()
     {

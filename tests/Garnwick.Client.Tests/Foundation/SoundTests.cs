@@ -90,6 +90,54 @@ public sealed class SoundTests : EngineTest
         Assert.True(sound.PlayEffect("hit", 0.1f));
     }
 
+    [Theory]
+    [InlineData("druid", 4, "sfx_druid_attack_01 sfx_druid_attack_02 sfx_druid_attack_03 sfx_druid_attack_03")]
+    [InlineData("sand", 5, "sfx_druid_walk_cave_01 sfx_druid_walk_cave_02 sfx_druid_walk_cave_03 sfx_druid_walk_cave_04 sfx_druid_walk_cave_04")]
+    [InlineData("grass", 4, "sfx_druid_walk_grass_01 sfx_druid_walk_grass_02 sfx_druid_walk_grass_03 sfx_druid_walk_grass_03")]
+    [InlineData("mine", 3, "sfx_action_mine1 sfx_action_mine2 sfx_action_mine3")]
+    public void AFamilyPlaysTheTakeOfAUniformDraw(string family, int draws, string takesByDraw)
+    {
+        var takes = takesByDraw.Split(' ');
+        UseClips(takes);
+        for (var seed = 0; seed < 12; seed++)
+        {
+            sound.StopAllEffect();
+            Dice.Seed(seed);
+            Action play = family switch
+            {
+                "druid" => () => sound.PlayAttack(GameSoundManager.AttackKind.Druid),
+                "sand" => () => sound.PlayFootStep(GroundType.Sand),
+                "grass" => () => sound.PlayFootStep(GroundType.Grass),
+                _ => sound.PlayMine,
+            };
+            play();
+
+            Assert.Equal([takes[new Random(seed).Next(draws)]], Effects);
+        }
+    }
+
+    [Fact]
+    public void ARepeatRefusedByItsWindowDrawsNoTake()
+    {
+        UseClips(["sfx_druid_hit_01", "sfx_druid_hit_02"]);
+        sound.PlayHitDruid();
+        Assert.Single(Effects);
+
+        Seconds(0.05);
+        Dice.Seed(3);
+        sound.PlayHitDruid();
+
+        Assert.Single(Effects);
+        Assert.Equal(new Random(3).NextSingle(), Dice.Value);
+    }
+
+    private void UseClips(IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            WriteOneSecond(folder[name + ".wav"]);
+        sound.Clips = new AudioClips(folder.Path);
+    }
+
     private string[] Effects =>
         [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Group == AudioGroup.Effects).Select(source => source.Clip!.Name)];
 

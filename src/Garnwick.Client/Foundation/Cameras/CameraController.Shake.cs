@@ -24,6 +24,7 @@ public sealed partial class CameraController
             CameraMain.Object.LocalPosition = RestPosition;
         }
 
+        // A boss's shake comes from the room; a count of 0 would make the period endless and put the camera nowhere.
         shake = StartRoutine(Shake(duration, duration / Math.Max(vibrato, 1), Punch, onComplete));
 
         Vector3 Punch(float progress)
@@ -50,9 +51,11 @@ public sealed partial class CameraController
         var camera = CameraMain.Object;
         var rest = RestPosition;
         var (from, to, needsPunch) = (rest, rest, true);
-        var withinPunch = period;
-        for (var elapsed = Time.RealDelta; elapsed < duration; elapsed += Time.RealDelta)
+        var (elapsed, withinPunch) = (0f, period);
+        while (true)
         {
+            // The last frame picks its punch too, though it ends at rest: every frame draws the same dice.
+            elapsed += Time.RealDelta;
             withinPunch += Time.RealDelta;
             if (needsPunch)
                 (from, to) = (camera.LocalPosition, rest + choosePunch(elapsed / duration));
@@ -62,6 +65,8 @@ public sealed partial class CameraController
                 withinPunch -= period;
             else
                 camera.LocalPosition = Maths.Lerp(from, to, 1 - MathF.Abs((2 * withinPunch / period) - 1));
+            if (elapsed >= duration)
+                break;
             yield return Wait.Frame;
         }
 
