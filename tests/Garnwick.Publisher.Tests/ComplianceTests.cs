@@ -185,6 +185,40 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Errors.RemoveAll(error => error.Contains("服务器数据错误"));
     }
 
+    /// <summary>A refused payment is explained by the payer's age: under 8, 8 to 15, 16 and 17, and grown up.</summary>
+    [Theory]
+    [InlineData(1, 5, "健康游戏提示", "mentionMessage payLimitDay8")]
+    [InlineData(1, 8, "健康游戏提示", "mentionMessage payLimitDay15")]
+    [InlineData(1, 17, "健康游戏提示", "mentionMessage payLimitDay17")]
+    [InlineData(1, 18, "温馨提示", "当前游戏暂时无法充值。")]
+    [InlineData(2, 7, "健康游戏提示", "payLimitDay8")]
+    [InlineData(2, 15, "健康游戏提示", "payLimitMonth15")]
+    [InlineData(2, 16, "健康游戏提示", "payLimitMonth17")]
+    [InlineData(2, 40, "温馨提示", "当前游戏暂时无法充值。")]
+    public void A_refused_payment_names_the_limit_of_the_payers_age(int restrictType, int age, string title, string texts)
+    {
+        var config = CommonConfig.Instance;
+        var text = string.Join('\n', texts.Split(' ').Select(name =>
+            typeof(CommonConfig).GetProperty(name)?.GetValue(config) as string ?? name));
+        LogIn(User(PlayLimitKit.USER_TYPE_TEEN, age));
+        Saw("playing");
+
+        Pay($$"""{"restrictType":{{restrictType}}}""");
+        Assert.Contains($"{title}|{text}|", Shown);
+        Press("Quit");
+
+        Saw($"restrictType:{restrictType}");
+    }
+
+    [Fact]
+    public void A_request_keeps_its_members_in_order_with_a_space_after_each_colon_and_only_three_escapes()
+    {
+        var request = new JSONObject().put("state", "login").put("token", "a\"b\\c\nd\te").put("n", 5).put("l", -7L).put("ok", true);
+
+        Assert.Equal("{\"state\": \"login\",\"token\": \"a\\\"b\\\\c\\nd\te\",\"n\": 5,\"l\": -7,\"ok\": true}", request.ToString());
+        Assert.Equal("a\"b\\c\nd\te", request.optString("token"));
+    }
+
     [Fact]
     public void An_open_dialog_dims_the_game_behind_it_until_it_has_gone()
     {
