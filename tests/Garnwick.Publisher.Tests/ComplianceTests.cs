@@ -220,6 +220,23 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
     }
 
     [Fact]
+    public void Only_a_dialog_that_does_not_decide_on_play_gives_way_to_the_next_and_at_once()
+    {
+        LimitTipDialog.showLimitTipDialog(e_DialogType.PAYMENT_LIMIT, 1, "", "first", null);
+        Seconds(0.5);
+        LimitTipDialog.showLimitTipDialog(e_DialogType.PAYMENT_LIMIT, 1, "", "second", null);
+        Frames(2);
+        Assert.Equal((false, true), (Shown.Contains("first"), Shown.Contains("second")));
+
+        LimitTipDialog.forceClose();
+        LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, PlayLimitKit.USER_RESTRICT_TYPE_LIMIT, "", "evening", null);
+        Seconds(0.5);
+        LimitTipDialog.showLimitTipDialog(e_DialogType.PAYMENT_LIMIT, 1, "", "third", null);
+        Seconds(0.5);
+        Assert.Equal((true, false), (Shown.Contains("evening"), Shown.Contains("third")));
+    }
+
+    [Fact]
     public void An_open_dialog_dims_the_game_behind_it_until_it_has_gone()
     {
         Stage.Add(new Canvas("Game")).Solid(Color.White).Fill();
@@ -379,6 +396,20 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Assert.DoesNotContain(Token, onDisk);
         Assert.Equal($$"""{"StringData":[{"Key":"plk.userToken","Value":"{{Token}}"}],"IntData":[],"FloatData":[],"BoolData":[]}""",
             SharedPreferences.DataScrambler(onDisk));
+    }
+
+    [Fact]
+    public void One_quit_listener_stays_across_scenes_and_saves_the_store_when_the_focus_changes()
+    {
+        var first = Stage.AddComponent(new SharedPreferencesQuitListener());
+        var second = Stage.AddComponent(new SharedPreferencesQuitListener());
+        Seconds(0.1);
+        Assert.True(first.IsAlive() && first.Object.IsPersistent && !second.IsAlive());
+
+        SharedPreferences.SetString("a", Token);
+        File.Delete(SharedPreferences.GetSaveFilePath());
+        GameLoop.NotifyFocus(false);
+        Assert.Contains(Token, SharedPreferences.DataScrambler(SharedPreferences.GetSaveFileAsJson()));
     }
 
     [Fact]
