@@ -89,6 +89,24 @@ public sealed class AnimalButtonTests : UnitTest
     }
 
     [Fact]
+    public void A_body_that_the_room_deletes_loses_its_buttons_while_it_still_fades()
+    {
+        Druid();
+        var manager = Stage.Add(new Canvas()).Box("Corpses").Fill().Add<AnimalButtonActionManager>();
+        var (deleted, kept) = (Fallen(Rabbit, 1, 0), Fallen(Rabbit, -1, 0));
+        var (gone, stays) = (manager.GenerateControlUI(deleted), manager.GenerateControlUI(kept));
+        Frames();
+
+        Inject(GamePacketId.DeleteAnimalRes, new DeleteAnimalResponse { RvId = { deleted.RvId }, Result = new() });
+        Pump();
+        Frames();
+
+        Assert.True(deleted.IsAlive() && deleted.Object.IsActive);
+        Assert.True(gone.IsClosing);
+        Assert.False(stays.IsClosing);
+    }
+
+    [Fact]
     public void A_protect_event_adds_the_protect_button_to_its_quarry_only()
     {
         var protect = TableDataCustom.WorldEventData.Values.First(row =>
