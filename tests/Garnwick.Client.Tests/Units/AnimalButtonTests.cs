@@ -82,10 +82,17 @@ public sealed class AnimalButtonTests : UnitTest
         for (var i = 0; i < heap.Length; i++)
         {
             Assert.Equal(new Vector3(1.8f), buttons[i].LocalScale);
-            var point = WorldFollower.Project(heap[i].Position)!.Value + AnimalButtonActionUI.Lift;
+            // Each pair stands on its own body's point, not above it.
+            var point = WorldFollower.Project(heap[i].Position)!.Value;
             Assert.Equal(point, new System.Numerics.Vector2(buttons[i].Position.X, buttons[i].Position.Y));
             Assert.Equal(1, buttons[i].Opacity);
         }
+
+        // A body that is pushed along takes its pair with it at the end of the frame.
+        heap[0].Object.Position += new Vector3(1, 0, 0);
+        Frames();
+        var moved = WorldFollower.Project(heap[0].Position)!.Value;
+        Assert.Equal(moved, new System.Numerics.Vector2(buttons[0].Position.X, buttons[0].Position.Y));
     }
 
     [Fact]
