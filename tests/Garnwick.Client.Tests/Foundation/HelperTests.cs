@@ -93,6 +93,26 @@ public sealed class HelperTests : EngineTest
     }
 
     [Fact]
+    public void AReversedStackFromTheBottomStartsWithTheLastChildAndAnEmptyOneIsItsPadding()
+    {
+        var group = Stage.Add(new Canvas()).Box();
+        Widget[] rows = [group.Box().Tall(40), group.Box().Tall(60)];
+        var layout = group.Add(new CustomVerticalLayoutGroup
+        {
+            Spacing = 10, Padding = new Insets(0, 5, 0, 7), ChildAlignment = CustomVerticalLayoutGroup.StartPos.Bottom, IsReverse = true,
+        });
+
+        layout.Calculate();
+        Assert.Equal((75, 5, 122), (rows[0].Y, rows[1].Y, group.Height));
+        Assert.Equal((0, 0), (rows[0].Pivot.Y, rows[0].AnchorMin.Y));
+
+        foreach (var row in rows)
+            row.Hidden();
+        layout.Calculate();
+        Assert.Equal(12, group.Height);
+    }
+
+    [Fact]
     public void AButtonBackgroundRestsOnItsThirdSpriteAtTheStartAndWhenHidden()
     {
         Sprite[] sprites = [Image.White with { Name = "face" }, Image.White with { Name = "grey" }, Image.White with { Name = "rest" }];
