@@ -75,6 +75,21 @@ public sealed class SessionDruidTests : RoomClientTest
         Assert.Equal(before, Sent(GamePacketId.GenerateAnimalReq).Count);
     }
 
+    [Fact]
+    public void SavesAreAnsweredInTheOrderAskedAndAnAnswerNobodyWaitsForIsDropped()
+    {
+        var session = GameManager.Instance!;
+        Trace.Clear();
+        session.CallSaveData(answer => Trace.Add($"first {answer.Result.ErrorCode}"));
+        session.CallSaveData(null);
+        session.CallSaveData(answer => Trace.Add($"third {answer.Result.ErrorCode}"));
+        Pump();
+        Inject(GamePacketId.SaveDataRes, new SaveDataResponse { Result = new() { ErrorCode = 7 } });
+        Pump();
+
+        Saw("first 0 third 0");
+    }
+
     // Leaving the room is answered with its loss, which must not send a player who has come home back to the title.
     [Fact]
     public void ComingHomeStillInARoomLeavesItAndStaysHome()
