@@ -67,10 +67,14 @@ public partial class UnitBaseView
         Model.ShowFront(IsFront);
     }
 
+    // A fallen unit keeps the place where it fell, so that a move while it was down shows as its first step up.
     protected override void OnUpdate()
     {
+        if (IsDown)
+            return;
+
         var position = Position;
-        if (prevPosition is { } before && !IsDown && !Behaviour.IsHeld && State != UnitState.AttackRush)
+        if (prevPosition is { } before && !Behaviour.IsHeld && State != UnitState.AttackRush)
             ShowMotion(position - before);
         prevPosition = position;
     }
