@@ -9,6 +9,8 @@ namespace Garnwick.Client.Tests.Units;
 
 public sealed class MissileTests : UnitTest
 {
+    private const int HeroSquirrel = 51005;
+
     private int nextMissile = 9000;
 
     public MissileTests() => MissileTemplates.Register();
@@ -62,6 +64,24 @@ public sealed class MissileTests : UnitTest
         var hurts = Sent<EquipmentSkillRequest>(GamePacketId.EquipmentSkillReq);
         Assert.Equal(4, hurts.Count);
         Assert.All(hurts, hurt => Assert.Equal([prey.RvId], hurt.TargetRvIdList));
+    }
+
+    // A missile skill whose target went in the wind-up still fires at its moment; the missile then finds nobody and says so.
+    [Fact]
+    public void A_missile_skill_fires_at_its_moment_also_when_its_target_has_gone()
+    {
+        var squirrel = Animal(HeroSquirrel, 0, 0, Druid(-12, 0));
+        var target = Held(Animal(Rabbit, 4, 0));
+        squirrel.ApplySkillPacket(needRequest: false, target, (int)SkillTargetType.NearTarget, 0, isMissile: true, 0);
+        Seconds(0.1);
+        Assert.Equal(UnitBaseView.UnitState.AttackSkill, squirrel.State);
+
+        target.Object.DestroyNow();
+        Seconds(2);
+        Pump();
+
+        Assert.Empty(Sent(GamePacketId.CancelMissileReq));
+        Assert.Empty(Assert.Single(Sent<HitMissileRequest>(GamePacketId.HitMissileReq)).TargetsRvId);
     }
 
     // Its life over, it fades; only the client that owns it takes it off, on every client at once.

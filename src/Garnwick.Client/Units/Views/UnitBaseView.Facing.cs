@@ -37,9 +37,10 @@ public partial class UnitBaseView
             return;
 
         var sign = x < 0 ? 1 : -1;
+        onChangeHorizontalDirection?.Invoke(sign);
         if (Pivot.LocalScale.X != sign)
             Pivot.LocalScale = new Vector3(sign, 1, 1);
-        onChangeHorizontalDirection?.Invoke(sign);
+        SkillAttackHelper?.SetDirection(sign);
         AttackRustHelper?.SetDir(x >= 0);
         OnSetDirection(sign);
     }
