@@ -112,6 +112,36 @@ public sealed class AppLifeTests : PublisherTest
         Saw("back front");
     }
 
+    [Fact]
+    public void AnUnboundNameRunsNeitherOnTheWayOutNorOnTheWayBack()
+    {
+        FLAppState.Instance.BindEvent_OnGameInBackgroud(() => Trace.Add("back"), "gone");
+        FLAppState.Instance.BindEvent_OnGameIsFocused(() => Trace.Add("front"), "gone");
+        FLAppState.Instance.BindEvent_OnGameIsFocused(() => Trace.Add("kept"), "kept");
+        FLAppState.Instance.UnBindEvent("gone");
+
+        GameLoop.NotifyPause(true);
+        GameLoop.NotifyFocus(false);
+        GameLoop.NotifyFocus(true);
+
+        Saw("kept");
+    }
+
+    [Theory]
+    [InlineData(true, "app start times1")]
+    [InlineData(false, "")]
+    public void WithoutItsLogSwitchTheStartUpObjectSilencesTheWholeProgram(bool logOn, string counted)
+    {
+        using var log = new LogCapture();
+        Spawn(new MorrelRec { LogON = logOn });
+        Serilog.Log.Warning("later");
+        Seconds(9);
+
+        Assert.Equal(logOn, log.Lines.Contains("later"));
+        Assert.Equal(counted, string.Join("", log.Lines.Where(line => line.StartsWith("app start times", StringComparison.Ordinal))));
+        Assert.Equal(1, XPlayerPrefs.GetInt("APPSTART_TIMES"));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, true)]

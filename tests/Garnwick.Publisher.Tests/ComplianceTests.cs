@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Garnwick.Engine.Graphics;
 using Garnwick.Engine.Ui;
@@ -109,6 +110,57 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Assert.Equal("29", Left());
     }
 
+    [Fact]
+    public void The_background_moves_the_count_only_once_the_kit_has_started_and_a_second_start_only_renames_the_game()
+    {
+        Clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("West", TimeSpan.FromHours(-8), null, null));
+        CountTimeService.start(new DateTimeOffset(2026, 3, 6, 20, 30, 0, TimeSpan.FromHours(-8)).ToUnixTimeSeconds());
+        PlayLimitKit.onPause();
+        Assert.Equal((false, CountTimeService.e_TimerStatus.Start), (PlayLimitKit.isinitialized, CountTimeService.timerStatus));
+
+        PlayLimitKit.init("game", this);
+        PlayLimitKit.init("other", null);
+        Assert.Equal((true, "other", 1), (PlayLimitKit.isinitialized, CommonConfig.bundleId, Stage.FindAll<PLKLifecycle>().Count()));
+        PlayLimitCore.Instance.handleExit();
+        Saw("quit");
+
+        PlayLimitKit.onPause();
+        Assert.Equal(CountTimeService.e_TimerStatus.Paused, CountTimeService.timerStatus);
+        PlayLimitKit.onResume();
+        Assert.Equal(CountTimeService.e_TimerStatus.Start, CountTimeService.timerStatus);
+    }
+
+    [Fact]
+    public void A_dialog_closed_twice_is_logged_once_and_the_count_down_is_logged_with_its_seconds()
+    {
+        using var log = new LogCapture();
+        LimitTipDialog.showLimitTipDialog(e_DialogType.DEFAULT, 1, "", "first", null);
+        Seconds(0.5);
+        Stage.FindAll<Button>().Single(button => button.Name == "Confirm").Click();
+        LimitTipDialog.forceClose();
+        Seconds(0.5);
+        PLKRoot.updateCountDownTips(121);
+
+        Assert.DoesNotContain("first", Shown);
+        Assert.Matches("^dismiss:LimitTipDialog_[0-9]+withAnimation:True$", Assert.Single(log.Lines, line => line.StartsWith("dismiss:", StringComparison.Ordinal)));
+        Assert.Contains("updateCountDownTips:121", log.Lines);
+    }
+
+    [Theory]
+    [InlineData(-1, "1969-12-31T23:59:59")]
+    [InlineData(-86_400, "1969-12-31T00:00:00")]
+    [InlineData(1_772_800_000, "2026-03-06T12:26:40")]
+    [InlineData(long.MaxValue, "9998-12-31T23:59:59")]
+    [InlineData(long.MinValue, "0002-01-01T00:00:00")]
+    public void A_unix_time_counts_from_the_epoch_both_ways_and_one_beyond_the_calendar_stops_at_its_edge(long seconds, string utc) =>
+        Assert.Equal(DateTimeOffset.Parse(utc + "Z", CultureInfo.InvariantCulture), CountTimeService.readUnixTimestamp(seconds));
+
+    [Theory]
+    [InlineData(-1_500, -1)]
+    [InlineData(1_999, 1)]
+    public void Milliseconds_are_cut_to_whole_seconds(long milliseconds, long seconds) =>
+        Assert.Equal(DateTimeOffset.UnixEpoch.AddSeconds(seconds), JavaDate.FromUnixTimestampMilliSeconds(milliseconds));
+
     [Theory]
     [InlineData("""{"restrictType":0}""", null, null, "paid")]
     [InlineData("""{"restrictType":2}""", "您已超额", "Confirm", "restrictType:2")]
@@ -131,6 +183,57 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
 
         Saw(outcome);
         Errors.RemoveAll(error => error.Contains("服务器数据错误"));
+    }
+
+    /// <summary>A refused payment is explained by the payer's age: under 8, 8 to 15, 16 and 17, and grown up.</summary>
+    [Theory]
+    [InlineData(1, 5, "健康游戏提示", "mentionMessage payLimitDay8")]
+    [InlineData(1, 8, "健康游戏提示", "mentionMessage payLimitDay15")]
+    [InlineData(1, 17, "健康游戏提示", "mentionMessage payLimitDay17")]
+    [InlineData(1, 18, "温馨提示", "当前游戏暂时无法充值。")]
+    [InlineData(2, 7, "健康游戏提示", "payLimitDay8")]
+    [InlineData(2, 15, "健康游戏提示", "payLimitMonth15")]
+    [InlineData(2, 16, "健康游戏提示", "payLimitMonth17")]
+    [InlineData(2, 40, "温馨提示", "当前游戏暂时无法充值。")]
+    public void A_refused_payment_names_the_limit_of_the_payers_age(int restrictType, int age, string title, string texts)
+    {
+        var config = CommonConfig.Instance;
+        var text = string.Join('\n', texts.Split(' ').Select(name =>
+            typeof(CommonConfig).GetProperty(name)?.GetValue(config) as string ?? name));
+        LogIn(User(PlayLimitKit.USER_TYPE_TEEN, age));
+        Saw("playing");
+
+        Pay($$"""{"restrictType":{{restrictType}}}""");
+        Assert.Contains($"{title}|{text}|", Shown);
+        Press("Quit");
+
+        Saw($"restrictType:{restrictType}");
+    }
+
+    [Fact]
+    public void A_request_keeps_its_members_in_order_with_a_space_after_each_colon_and_only_three_escapes()
+    {
+        var request = new JSONObject().put("state", "login").put("token", "a\"b\\c\nd\te").put("n", 5).put("l", -7L).put("ok", true);
+
+        Assert.Equal("{\"state\": \"login\",\"token\": \"a\\\"b\\\\c\\nd\te\",\"n\": 5,\"l\": -7,\"ok\": true}", request.ToString());
+        Assert.Equal("a\"b\\c\nd\te", request.optString("token"));
+    }
+
+    [Fact]
+    public void Only_a_dialog_that_does_not_decide_on_play_gives_way_to_the_next_and_at_once()
+    {
+        LimitTipDialog.showLimitTipDialog(e_DialogType.PAYMENT_LIMIT, 1, "", "first", null);
+        Seconds(0.5);
+        LimitTipDialog.showLimitTipDialog(e_DialogType.PAYMENT_LIMIT, 1, "", "second", null);
+        Frames(2);
+        Assert.Equal((false, true), (Shown.Contains("first"), Shown.Contains("second")));
+
+        LimitTipDialog.forceClose();
+        LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, PlayLimitKit.USER_RESTRICT_TYPE_LIMIT, "", "evening", null);
+        Seconds(0.5);
+        LimitTipDialog.showLimitTipDialog(e_DialogType.PAYMENT_LIMIT, 1, "", "third", null);
+        Seconds(0.5);
+        Assert.Equal((true, false), (Shown.Contains("evening"), Shown.Contains("third")));
     }
 
     [Fact]
@@ -279,6 +382,41 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         SharedPreferences.OverwriteLocalSaveFile("{\"StringData\":[{");
         Assert.Empty(SharedPreferences.Keys());
         Assert.Equal(1, Errors.RemoveAll(error => error.Contains("SAVE FILE IN WRONG FORMAT")));
+    }
+
+    [Theory]
+    [InlineData("""{"region":"CN"}""")]
+    [InlineData("""{"region":"CN","codeword":""}""")]
+    public void Without_a_codeword_of_its_own_the_store_is_still_scrambled(string settings)
+    {
+        Settings["compliance"] = settings;
+        SharedPreferences.SetString("plk.userToken", Token);
+
+        var onDisk = SharedPreferences.GetSaveFileAsJson();
+        Assert.DoesNotContain(Token, onDisk);
+        Assert.Equal($$"""{"StringData":[{"Key":"plk.userToken","Value":"{{Token}}"}],"IntData":[],"FloatData":[],"BoolData":[]}""",
+            SharedPreferences.DataScrambler(onDisk));
+    }
+
+    [Fact]
+    public void One_quit_listener_stays_across_scenes_and_saves_the_store_when_the_focus_changes()
+    {
+        var first = Stage.AddComponent(new SharedPreferencesQuitListener());
+        var second = Stage.AddComponent(new SharedPreferencesQuitListener());
+        Seconds(0.1);
+        Assert.True(first.IsAlive() && first.Object.IsPersistent && !second.IsAlive());
+
+        SharedPreferences.SetString("a", Token);
+        File.Delete(SharedPreferences.GetSaveFilePath());
+        GameLoop.NotifyFocus(false);
+        Assert.Contains(Token, SharedPreferences.DataScrambler(SharedPreferences.GetSaveFileAsJson()));
+    }
+
+    [Fact]
+    public void An_identity_number_that_cannot_be_read_is_logged_and_refused()
+    {
+        Assert.False(UnitUtils.checkIdentify(null));
+        Assert.Equal(1, Errors.RemoveAll(error => error.Contains("checkIdentify")));
     }
 
     [Fact]

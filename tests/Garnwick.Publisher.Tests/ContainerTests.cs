@@ -96,6 +96,69 @@ public sealed class ContainerTests
     }
 
     [Fact]
+    public void A_lookup_walks_its_keys_as_they_stand_and_a_collection_keeps_its_snapshot()
+    {
+        var lookup = new TestLookup { { "a", 1 }, { "b", 2 }, { "a", 3 } };
+        List<string> keys = [];
+        foreach (var group in lookup)
+        {
+            keys.Add(group.Key);
+            if (group.Key == "a")
+                lookup.Add("c", 4);
+        }
+
+        // The walk over the keys checks no version, so the key added on the way is met at the end.
+        Assert.Equal(["a", "b", "c"], keys);
+
+        var values = new int[4];
+        var ofA = (ICollection<int>)lookup["a"];
+        ofA.CopyTo(values, 2);
+        Assert.Equal([0, 0, 1, 3], values);
+
+        // A collection read to its end answers false after a change, yet its next value or copy fails.
+        var read = lookup["a"].GetEnumerator();
+        var early = lookup["a"].GetEnumerator();
+        while (read.MoveNext())
+        {
+        }
+
+        lookup.Add("a", 5);
+        Assert.False(read.MoveNext());
+        Fails(SR.InvalidOperation_EnumFailedVersion, () => early.MoveNext());
+        Fails(SR.InvalidOperation_EnumFailedVersion, () => ofA.CopyTo(values, 0));
+        Assert.Equal(2, ofA.Count);
+        Assert.Empty(lookup["missing"]);
+    }
+
+    [Fact]
+    public void A_dictionary_reuses_the_place_freed_last_and_clears_only_what_it_holds()
+    {
+        var numbers = new TestDictionary();
+        var walk = numbers.GetEnumerator();
+        numbers.Clear();
+        Assert.False(walk.MoveNext());
+
+        (numbers["a"], numbers["b"], numbers["c"]) = (1, 2, 3);
+        numbers.Remove("c");
+        numbers.Remove("a");
+        numbers["d"] = 4;
+        Assert.Equal(["d", "b"], numbers.Keys);
+
+        walk = numbers.GetEnumerator();
+        numbers.TrimExcess();
+        Assert.True(walk.MoveNext());
+        Assert.Equal(["d", "b"], numbers.Keys);
+
+        numbers.Clear();
+        Fails(SR.InvalidOperation_EnumFailedVersion, () => walk.MoveNext());
+        numbers.CopyTo([], 0);
+        Assert.Throws<ArgumentOutOfRangeException>(() => numbers.CopyTo([], 1));
+        IDictionary untyped = numbers;
+        Assert.Null(untyped[3]);
+        Assert.Equal("value", Assert.Throws<ArgumentNullException>(() => untyped["a"] = null).ParamName);
+    }
+
+    [Fact]
     public void Tuples_hash_and_print_in_their_fixed_forms()
     {
         Assert.Equal((1152, 1252), (new Three(1, 2, 3).GetHashCode(), new Four(1, 2, 3, 4).GetHashCode()));

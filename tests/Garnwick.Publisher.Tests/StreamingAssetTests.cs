@@ -60,6 +60,25 @@ public sealed class StreamingAssetTests : IDisposable
     }
 
     [Fact]
+    public void A_window_moves_the_stream_under_it_as_it_seeks_and_leaves_it_open_when_asked()
+    {
+        var under = new MemoryStream([.. Enumerable.Range(0, 20).Select(i => (byte)i)]);
+        using (var window = new ReadOnlyStream(under, offset: 5, length: 10, leaveOpen: true))
+        {
+            Assert.Equal((3L, 8L), (window.Seek(3, SeekOrigin.Begin), under.Position));
+            Assert.Equal((9L, 14L), (window.Seek(-1, SeekOrigin.End), under.Position));
+            var bytes = new byte[100];
+            Assert.Equal((1, (byte)14, 10L), (window.Read(bytes), bytes[0], window.Position));
+        }
+
+        Assert.True(under.CanRead);
+        var closed = new ReadOnlyStream(under, leaveOpen: true);
+        closed.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => closed.Seek(0, SeekOrigin.Begin));
+        Assert.Throws<ObjectDisposedException>(() => closed.Read(new byte[1]));
+    }
+
+    [Fact]
     public void More_entries_than_sixteen_bits_count_are_read() =>
         Assert.Equal("assets/65999", Pack([.. Enumerable.Range(0, 66000).Select(i => $"assets/{i}")]).ReadAllText("65999"));
 

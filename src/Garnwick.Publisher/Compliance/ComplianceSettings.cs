@@ -14,8 +14,10 @@ public sealed record ComplianceSettings
     /// <summary>Scheme and host of the service. There is none unless one is set.</summary>
     public string Service { get; init; } = "";
 
-    /// <summary>Scrambles the kit's store.</summary>
-    public string Codeword { get; init; } = "";
+    /// <summary>Scrambles the kit's store; an empty one keeps the built-in word, so the store is never kept in the clear.</summary>
+    public string Codeword { get; init => field = value is { Length: > 0 } ? value : BuiltInCodeword; } = BuiltInCodeword;
+
+    private const string BuiltInCodeword = "gw.plk-store/7Hq2Vd9Xm4Rt8Lp3Ns6";
 
     /// <summary>Null when unset, or when it would carry a legal name over a plain connection to another machine.</summary>
     public Uri? Endpoint =>

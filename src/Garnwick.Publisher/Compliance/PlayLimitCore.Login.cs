@@ -66,7 +66,8 @@ public sealed partial class PlayLimitCore
         }
     }
 
-    public void showLoginMessage(int accountType, int restrictType)
+    /// <param name="age">Not read: the service's type and restriction decide.</param>
+    public void showLoginMessage(int accountType, int age, int restrictType)
     {
         if (accountType >= USER_TYPE_ADULT)
             return;
@@ -105,7 +106,7 @@ public sealed partial class PlayLimitCore
         }
 
         LimitTipDialog.forceClose();
-        showLoginMessage(reply.accountType, reply.restrictType);
+        showLoginMessage(reply.accountType, reply.age, reply.restrictType);
         startCountDown(reply.restrictType);
         loginListener?.onResponse(reply);
     }

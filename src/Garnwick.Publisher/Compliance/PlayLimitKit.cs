@@ -29,7 +29,6 @@ public static class PlayLimitKit
 
     public const string DEBUG_LOG_TAG = "PlayLimitKit";
 
-    private static PLKLifecycle? lifecycle;
 
     public interface IPlayLimitCallback
     {
@@ -39,7 +38,8 @@ public static class PlayLimitKit
         void onQuitGameProcess();
     }
 
-    public static bool isinitialized => lifecycle.IsAlive();
+    /// <summary>Set by the first <see cref="init"/>; a later one only changes the bundle id.</summary>
+    public static bool isinitialized { get; private set; }
 
     public static void init(string bundleId, IPlayLimitCallback? protectCallBack)
     {
@@ -49,8 +49,9 @@ public static class PlayLimitKit
         if (isinitialized)
             return;
 
-        lifecycle = Stage.AddComponent(new PLKLifecycle(), persistent: true);
+        Stage.AddComponent(new PLKLifecycle(), persistent: true);
         PlayLimitCore.Instance.init(protectCallBack);
+        isinitialized = true;
     }
 
     public static void login(ISrvListener<LoginResponseData>? loginListener) => PlayLimitCore.Instance.login(loginListener);
@@ -64,9 +65,21 @@ public static class PlayLimitKit
 
     public static void DeleteData() => UserService.clearLocalUsers();
 
-    public static void onResume() => CountTimeService.onResume();
+    /// <summary>Only a started kit counts play time, so the background means nothing before <see cref="init"/>.</summary>
+    public static void onResume()
+    {
+        if (isinitialized)
+            CountTimeService.onResume();
+    }
 
-    public static void onPause() => CountTimeService.onPause();
+    public static void onPause()
+    {
+        if (isinitialized)
+            CountTimeService.onPause();
+    }
+
+    /// <summary>The kit ends with its object, which lives as long as the game does.</summary>
+    internal static void Ended() => isinitialized = false;
 }
 
 /// <summary>Tells the play-time counter when the game goes to the background and comes back.</summary>
@@ -98,5 +111,6 @@ public sealed class PLKLifecycle : Component
     {
         CountTimeService.stop();
         PlayLimitCore.Instance.Dispose();
+        PlayLimitKit.Ended();
     }
 }

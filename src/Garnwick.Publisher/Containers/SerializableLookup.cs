@@ -55,7 +55,12 @@ public class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement> where 
             values.TrimExcess();
     }
 
-    public IEnumerator<IGrouping<TKey, TElement>> GetEnumerator() => Groups.Keys.Select(key => new Grouping(this, key)).GetEnumerator();
+    /// <summary>Each key once, in the order of its first value. It keeps no version: a key added meanwhile comes at the end.</summary>
+    public IEnumerator<IGrouping<TKey, TElement>> GetEnumerator()
+    {
+        for (var at = 0; at < Groups.Count; at++)
+            yield return new Grouping(this, Groups.GetAt(at).Key);
+    }
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

@@ -19,9 +19,9 @@ public abstract class SerializableTuple
 public abstract class SerializableTuple<T1, T2>(T1 item1 = default!, T2 item2 = default!)
     : SerializableTuple, IEquatable<SerializableTuple<T1, T2>>
 {
-    public T1 Item1 { get; init; } = item1;
+    public T1 Item1 { get; } = item1;
 
-    public T2 Item2 { get; init; } = item2;
+    public T2 Item2 { get; } = item2;
 
     private protected override object?[] Items => [Item1, Item2];
 
@@ -31,11 +31,11 @@ public abstract class SerializableTuple<T1, T2>(T1 item1 = default!, T2 item2 = 
 public abstract class SerializableTuple<T1, T2, T3>(T1 item1 = default!, T2 item2 = default!, T3 item3 = default!)
     : SerializableTuple, IEquatable<SerializableTuple<T1, T2, T3>>
 {
-    public T1 Item1 { get; init; } = item1;
+    public T1 Item1 { get; } = item1;
 
-    public T2 Item2 { get; init; } = item2;
+    public T2 Item2 { get; } = item2;
 
-    public T3 Item3 { get; init; } = item3;
+    public T3 Item3 { get; } = item3;
 
     private protected override object?[] Items => [Item1, Item2, Item3];
 
@@ -45,13 +45,13 @@ public abstract class SerializableTuple<T1, T2, T3>(T1 item1 = default!, T2 item
 public abstract class SerializableTuple<T1, T2, T3, T4>(T1 item1 = default!, T2 item2 = default!, T3 item3 = default!, T4 item4 = default!)
     : SerializableTuple, IEquatable<SerializableTuple<T1, T2, T3, T4>>
 {
-    public T1 Item1 { get; init; } = item1;
+    public T1 Item1 { get; } = item1;
 
-    public T2 Item2 { get; init; } = item2;
+    public T2 Item2 { get; } = item2;
 
-    public T3 Item3 { get; init; } = item3;
+    public T3 Item3 { get; } = item3;
 
-    public T4 Item4 { get; init; } = item4;
+    public T4 Item4 { get; } = item4;
 
     private protected override object?[] Items => [Item1, Item2, Item3, Item4];
 

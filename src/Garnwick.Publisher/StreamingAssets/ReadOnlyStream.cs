@@ -47,9 +47,11 @@ public sealed class ReadOnlyStream : Stream
 
     public override long Seek(long offset, SeekOrigin origin)
     {
-        ObjectDisposedException.ThrowIf(m_actualStream is null, this);
+        var stream = Actual;
         var target = offset + origin switch { SeekOrigin.Current => position, SeekOrigin.End => Length, _ => 0 };
-        return position = target >= 0 ? target : throw new IOException("The position lies before the start of the entry.");
+        if (target < 0)
+            throw new IOException("The position lies before the start of the entry.");
+        return position = stream.Seek(m_offset + target, SeekOrigin.Begin) - m_offset;
     }
 
     public override void Flush() => throw new NotSupportedException();

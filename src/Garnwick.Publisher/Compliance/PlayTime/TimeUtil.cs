@@ -36,9 +36,9 @@ public static class JavaDate
     public static long GetJavaTimeStampMilliSeconds(DateTimeOffset dt) =>
         (long)Math.Round((dt - DateTimeOffset.UnixEpoch).TotalMilliseconds);
 
-    /// <summary>A time beyond the calendar, as a service might send, is taken for its last year.</summary>
-    public static DateTimeOffset FromUnixTimestamp(long unixTimeSeconds) =>
-        DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(unixTimeSeconds, 0, DateTimeOffset.MaxValue.AddYears(-1).ToUnixTimeSeconds()));
+    /// <summary>A time beyond the calendar, as a service might send, is taken for its first or last year.</summary>
+    public static DateTimeOffset FromUnixTimestamp(long unixTimeSeconds) => DateTimeOffset.FromUnixTimeSeconds(Math.Clamp(
+        unixTimeSeconds, DateTimeOffset.MinValue.AddYears(1).ToUnixTimeSeconds(), DateTimeOffset.MaxValue.AddYears(-1).ToUnixTimeSeconds()));
 
     public static DateTimeOffset FromUnixTimestampMilliSeconds(long unixTimeMilliSeconds) => FromUnixTimestamp(unixTimeMilliSeconds / 1000);
 }

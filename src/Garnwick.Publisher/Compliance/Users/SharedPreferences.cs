@@ -55,6 +55,9 @@ public static class SharedPreferences
 
     public static void Save() => WriteToSaveFile(FrameworkUtils.JsonSerialize(GetSaveFile()));
 
+    /// <param name="manualSave">Not read: every save is the same.</param>
+    public static void SaveSaveFile(bool manualSave = false) => Save();
+
     public static void OverwriteLocalSaveFile(string json)
     {
         WriteToSaveFile(json);
@@ -69,9 +72,11 @@ public static class SharedPreferences
     }
 
     /// <summary>Its own inverse.</summary>
-    public static string DataScrambler(string text) => ComplianceSettings.Current.Codeword is { Length: > 0 } codeword
-        ? string.Concat(text.Select((letter, index) => (char)(letter ^ codeword[index % codeword.Length])))
-        : text;
+    public static string DataScrambler(string text)
+    {
+        var codeword = ComplianceSettings.Current.Codeword;
+        return string.Concat(text.Select((letter, index) => (char)(letter ^ codeword[index % codeword.Length])));
+    }
 
     private static void Change(Action<SharedPreferencesSaveFileModel> change)
     {

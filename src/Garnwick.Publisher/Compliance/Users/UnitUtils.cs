@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Serilog;
 
 namespace Garnwick.Publisher.Compliance;
 
@@ -13,8 +14,20 @@ public static partial class UnitUtils
 
     public static bool checkName(string name) => LegalName().IsMatch(name);
 
-    public static bool checkIdentify(string identify) => IdentityNumber().IsMatch(identify)
-        && char.ToUpperInvariant(identify[^1]) == CheckCharacters[WeightedSum(identify) % CheckCharacters.Length];
+    /// <returns>False, after a line in the log, when the number cannot be read at all.</returns>
+    public static bool checkIdentify(string? identify)
+    {
+        try
+        {
+            return IdentityNumber().IsMatch(identify!)
+                && char.ToUpperInvariant(identify![^1]) == CheckCharacters[WeightedSum(identify) % CheckCharacters.Length];
+        }
+        catch (ArgumentException error)
+        {
+            Log.Error("checkIdentify: {Reason:l}", error.Message);
+            return false;
+        }
+    }
 
     /// <returns>0 when the number holds no birth date.</returns>
     public static int getAgetFromIdentify(string? identify)

@@ -9,6 +9,9 @@ public static class UserService
     private const string UserKey = "plk.user.";
     private const int TokenLength = 32;
 
+    // One of the kit's declared names; users are stored under UserKey.
+    public const string USER_PREFIX = "PLKUser";
+
     public static bool validateToken([NotNullWhen(true)] string? token) => token?.Length == TokenLength;
 
     public static string getLastestToken() => SharedPreferences.GetString(TokenKey, "") ?? "";

@@ -33,7 +33,7 @@ public abstract class BaseDialog : Component
         if (IsDismissing)
             return;
 
-        Log.Debug("dismiss:{Name:l}withAnimation:{WithAnimation}", View.Name, withAnimation);
+        Log.Information("dismiss:{Name:l}withAnimation:{WithAnimation}", View.Name, withAnimation);
         IsDismissing = View.IgnoresPointer = true;
         View.KillTweens();
         var fades = withAnimation && View.Opacity > 0;

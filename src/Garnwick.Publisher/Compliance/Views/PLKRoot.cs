@@ -56,7 +56,7 @@ public sealed class PLKRoot : Component
 
     public static void updateCountDownTips(int secondsLeft)
     {
-        Log.Debug("updateCountDownTips:{Seconds}", secondsLeft);
+        Log.Information("updateCountDownTips:{Seconds}", secondsLeft);
         var label = GetInstance().m_LabelCountDown;
         var (amount, unit) = secondsLeft > MinutesFrom ? (secondsLeft / 60, "分钟") : (secondsLeft, "秒");
         label.Text = FormattableString.Invariant($"距防沉迷下线还剩:{amount}{unit}");
