@@ -66,6 +66,28 @@ public sealed class MessageHelperTests : RoomClientTest
     }
 
     [Fact]
+    public void TheUnitBuildersSendWhatTheyAreGivenWithLevelsOfAtLeastOneAndTheSlotsThatTheCacheHolds()
+    {
+        var slotItem = TableDataCustom.CommonGameData.Find("Character_SlotExpandItemId")!.Value01;
+        ItemManager.Instance.listItemBaseInfos!.RemoveAll(item => item.ItemId == slotItem);
+        RealTimeUnitEventHelper.SendGenerateDruidRequest(
+            7, RealTimeNetwork.SessionId, [], [new ItemBaseInfo { ItemId = 11, ItemLevel = 5 }, new ItemBaseInfo { ItemId = 12 }], []);
+        ItemManager.Instance.listItemBaseInfos!.Add(new ItemBaseInfo { ItemId = slotItem, Value = 4 });
+        RealTimeUnitEventHelper.SendGenerateDruidRequest(7, RealTimeNetwork.SessionId, [], [], []);
+        var animalId = TableDataCustom.CharacterInfo.Values.First(row => row.Tier == 0 && row.Id != CharacterManager.DruidId).Id;
+        RealTimeUnitEventHelper.SendGenerateAnimalRequest(9, animalId, 7, isCanTame: true, new(3, 7, 9));
+        RealTimeUnitEventHelper.SendSkillRequest(9, null, end: true);
+
+        var druids = Sent(GamePacketId.GenerateDruidReq).Select(frame => GenerateDruidRequest.Parser.ParseFrom(frame[4..])).ToList();
+        Assert.Equal([(11, 5), (12, 1)], druids[0].ListAllEquipItem.Select(item => (item.ItemId, item.ItemLevel)));
+        Assert.Equal([0, 4], druids.Select(druid => druid.BonusAnimalSlotCount));
+        var animal = GenerateAnimalRequest.Parser.ParseFrom(Assert.Single(Sent(GamePacketId.GenerateAnimalReq))[4..]);
+        Assert.Equal((3f, 9f, 7, 0), (animal.SpawnPos.PosX, animal.SpawnPos.PosZ, animal.OwnerRvId, animal.ListAttribute.Count));
+        var skill = SkillRequest.Parser.ParseFrom(Assert.Single(Sent(GamePacketId.SkillReq))[4..]);
+        Assert.Equal((9, 0, true), (skill.AttackerRvId, skill.TargetRvIdList.Count, skill.EndSkill));
+    }
+
+    [Fact]
     public void ADruidOrGhostWithoutItsEquipmentListIsNotSent()
     {
         RealTimeUnitEventHelper.SendGenerateDruidRequest(7, RealTimeNetwork.SessionId, null, [], []);
