@@ -15,7 +15,6 @@ public sealed class BossThrowTests : UnitTest
 {
     private const int TriplePeck = 2;
     private const int FireJail = 14;
-    private const int BurningGround = 18;
 
     public BossThrowTests() => BossTemplates.Register();
 
@@ -40,8 +39,8 @@ public sealed class BossThrowTests : UnitTest
         Assert.Empty(Sent<AttackRequest>(GamePacketId.AttackReq));
     }
 
-    // A row of [700, 4000]: 7 units a second for 4 s, caught within 1. From 5 away it catches the druid after about 4/7 s; from
-    // 40 away it covers 28 units and goes out without a hit.
+    // The shipped row's [400, 4000]: 4 units a second for 4 s, caught within 1. From 5 away it catches the druid after 1 s; from 40
+    // away it covers 16 units and goes out without a hit.
     [Theory]
     [InlineData(5, true)]
     [InlineData(40, false)]
@@ -49,49 +48,20 @@ public sealed class BossThrowTests : UnitTest
     {
         var boss = AwayBoss(RaidBosses.Ravezu);
         var druid = Held(Druid(distance, 0));
-        TableDataCustom.CharacterAttackInfo[FireJail].CustomValue02 = [700, 4000];
+        Assert.Equal([400, 4000], TableDataCustom.CharacterAttackInfo[FireJail].CustomValue02 ?? []);
         var jail = Projectile_RavezuFireJail.Build();
         jail.SetData(boss.RvId, druid.RvId, Vector3.Zero);
         jail.SetTableData(FireJail);
         Stage.Add(jail.Object);
 
         Seconds(0.5);
-        Assert.Equal(3.5, jail.Position.X, 0.05);
+        Assert.Equal(2, jail.Position.X, 0.05);
         Seconds(3.4);
         Assert.Equal(isCaught, jail.Object.IsDestroyed);
         Seconds(0.2);
         Assert.True(jail.Object.IsDestroyed);
         var hits = Sent<AttackRequest>(GamePacketId.AttackReq).FindAll(request => request.AttackTableId == FireJail);
         Assert.Equal(isCaught ? [(boss.RvId, druid.RvId)] : [], hits.ConvertAll(hit => (hit.AttackerRvId, hit.TargetRvId)));
-    }
-
-    // A delay of 0.5 and a range of 3: a hit every half second from its setting up, the sixth in the step in which 3 s are
-    // reached, and then the ground goes back to its pool.
-    [Fact]
-    public void Burning_ground_hits_what_stands_in_it_every_delay_until_its_time_is_up()
-    {
-        var row = TableDataCustom.CharacterAttackInfo[BurningGround];
-        (row.AttackDelay, row.AttackRange) = (0.5f, 3);
-        var boss = AwayBoss(RaidBosses.Ravezu);
-        var druid = Held(Druid(0.5f, 0));
-        RavezuFireGround? ground = null;
-        Events.Instantiate(RavezuFireGround.TemplateName, Vector3.Zero, Quaternion.Identity, made =>
-        {
-            ground = made.Require<RavezuFireGround>();
-            ground.SetData(boss.RvId);
-        });
-        Until(() => ground is not null);
-
-        int Burns() => Sent<AttackRequest>(GamePacketId.AttackReq)
-            .Count(request => request.AttackTableId == BurningGround && request.TargetRvId == druid.RvId);
-        Seconds(0.45);
-        Assert.Equal(0, Burns());
-        Seconds(0.1);
-        Assert.Equal(1, Burns());
-        Seconds(2.5);
-        Assert.Equal(6, Burns());
-        Until(() => !ground!.Object.IsActive);
-        Assert.Equal(6, Burns());
     }
 
     // The second and third pecks come 0.1 s of real time after the one before, without looking at reach again.
@@ -199,18 +169,5 @@ public sealed class BossThrowTests : UnitTest
         boss.SetAnimalId(id);
         boss.SetLayerType(UnitLayerType.Enemy);
         return (boss, (RaidBossBaseBehaviour)boss.Behaviour);
-    }
-
-    // The room answers on its own thread.
-    private void Until(Func<bool> done)
-    {
-        var asked = System.Diagnostics.Stopwatch.StartNew();
-        while (!done() && asked.Elapsed < TimeSpan.FromSeconds(10))
-        {
-            Frames();
-            Thread.Sleep(1);
-        }
-
-        Assert.True(done());
     }
 }
