@@ -35,5 +35,8 @@ public static class UnitSpace
 
     public static bool IsWithin(this Vector3 point, float distance, Vector3 of) => Vector3.DistanceSquared(point, of) < distance * distance;
 
+    /// <summary>Farther than the distance: a point just at it is not beyond it.</summary>
+    public static bool IsBeyond(this Vector3 point, float distance, Vector3 of) => Vector3.DistanceSquared(point, of) > distance * distance;
+
     public static bool IsOnScreen(Vector3 point) => CameraController.Instance?.GetViewportFromWorldPosition(point, out _) == true;
 }

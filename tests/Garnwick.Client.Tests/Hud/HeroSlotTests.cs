@@ -7,7 +7,7 @@ namespace Garnwick.Client.Tests.Hud;
 public sealed class HeroSlotTests : UnitTest
 {
     [Fact]
-    public void AFallenHerosShadeStartsFullAndUnwindsWithTheRebirthWhileItsTimeReadsASecondAhead()
+    public void AFallenHerosShadeStartsWithTheFrameOfTheFallAndUnwindsWithTheRebirthWhileItsTimeReadsASecondAhead()
     {
         var hero = Animal(HeroBoar, 20, 0, Druid());
         var slot = Stage.Add(new Canvas()).AddChild(new HeroAnimalIndicatorSlot(HeroBoar, hero));
@@ -16,7 +16,9 @@ public sealed class HeroSlotTests : UnitTest
 
         hero.ApplyAttackPacket(Blow(hero, 0));
         slot.UpdateUI();
-        Assert.Equal((1f, 0f), (shade.Share, slot.Health.Value));
+        // The count takes in the frame of the fall.
+        Assert.Equal(1 / 60f, hero.ResurrectionTime, 0.001f);
+        Assert.Equal((1 - (hero.ResurrectionTime / total), 0f), (shade.Share, slot.Health.Value));
 
         Seconds(total / 2.0);
         slot.UpdateUI();
@@ -30,6 +32,7 @@ public sealed class HeroSlotTests : UnitTest
     {
         var hero = Animal(HeroBoar, 20, 0, Druid());
         var total = GameStaticUtil.GetRebornTimeForAlphaAnimal();
+        Frames(1, 0.07);
         hero.ApplyAttackPacket(Blow(hero, 0));
 
         Frames((int)(total / 0.07) + 10, 0.07);

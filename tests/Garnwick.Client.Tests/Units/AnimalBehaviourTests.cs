@@ -475,6 +475,81 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Null(sight.GetNearUnitBase());
     }
 
+    // A druid's animal that strays more than 8 from it walks back; one that is just 8 away is not far enough to be called a stray.
+    [Theory]
+    [InlineData(8f, false)]
+    [InlineData(8.1f, true)]
+    public void Only_an_animal_more_than_eight_from_its_druid_walks_back(float away, bool walksBack)
+    {
+        var druid = Held(Druid());
+        var animal = Animal(Rabbit, away, 0, druid);
+        Seconds(3);
+
+        Assert.Equal(walksBack, animal.Position.X < away - 1);
+    }
+
+    // Only more than 30 behind a walking druid is lost: then it is put down 0.8 to 1.5 behind the druid.
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(30.5f, true)]
+    public void Only_a_follower_more_than_thirty_behind_its_druid_is_put_down_beside_it(float behind, bool isLost)
+    {
+        var druid = Druid();
+        var follower = Animal(Rabbit, -behind, 0, druid);
+        ((AnimalBehaviour)follower.Behaviour).SetFollowDelayTime(0);
+
+        druid.Behaviour.Movement(new UnitBaseBehaviour.MovementValue(Vector3.Zero, Vector3.UnitX, 1));
+
+        Assert.Equal(isLost, Vector3.Distance(follower.Position, druid.Position) <= 1.5f);
+    }
+
+    // Called back from its walk home by a mate's quarry, a stray goes after it in the same decision, not one decision later.
+    [Fact]
+    public void A_stray_whose_walk_back_is_broken_off_for_a_quarry_goes_after_it_at_once()
+    {
+        var druid = Held(Druid());
+        var stray = Animal(Rabbit, 0, -12, druid);
+        var mind = (AnimalBehaviour)stray.Behaviour;
+        for (var frame = 0; frame < 60 * 3 && stray.Position.Z < -11.5f; frame++)
+            Frames();
+        Assert.True(stray.Position.Z >= -11.5f, "the stray walks back");
+
+        mind.ChangeTarget(Held(Animal(Rabbit, 0, 30)), beforeNull: true);
+        var frames = 0;
+        for (; frames < 30 && stray.State != State.ChaseTarget; frames++)
+            Frames();
+
+        Assert.InRange(frames, 0, 2);
+    }
+
+    // The first decision is taken as soon as the first 0.2 s are over: at 60 frames a second, by the twelfth frame after waking.
+    [Fact]
+    public void An_animal_first_decides_as_soon_as_its_first_fifth_of_a_second_is_over()
+    {
+        Held(Druid(6, 0));
+        var rabbit = Animal(Rabbit, 0, 0);
+        var frames = 1;
+        for (; frames < 30 && rabbit.State != State.ChaseTarget; frames++)
+            Frames();
+
+        Assert.InRange(frames, 11, 13);
+    }
+
+    // A druid decides as soon as it rises: beside an enemy in reach, and with its last blow long rested, it swings at once.
+    [Fact]
+    public void A_druid_that_rises_beside_an_enemy_in_reach_swings_at_once()
+    {
+        var druid = Druid();
+        Held(Animal(Rabbit, 1.5f, 0));
+        Seconds(1);
+        druid.ApplyAttackPacket(Blow(druid, 0));
+        Seconds(3);
+
+        druid.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
+
+        Assert.Equal(State.Attack, druid.State);
+    }
+
     private static void Order(AnimalView hero, UnitBaseView? target, SkillTargetType kind) =>
         hero.ApplySkillPacket(needRequest: true, target, (int)kind, 0, isMissile: false, 0);
 

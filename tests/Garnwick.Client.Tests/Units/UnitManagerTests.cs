@@ -8,6 +8,9 @@ using Garnwick.Core.Tables;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
+using Garnwick.Testing;
+using Garnwick.Transport.Logging;
+using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.Tests.Units;
 
@@ -101,6 +104,31 @@ public sealed class UnitManagerTests : UnitTest
         Assert.Same(druid.Behaviour, animal.Behaviour.OwnerUnit);
         Assert.DoesNotContain(animal, Manager.UnitWildAnimalList);
         Assert.True(animal.Object.GetInChildren<IUnitMarker>()?.Object.IsActiveSelf);
+    }
+
+    [Fact]
+    public void A_vanished_animal_is_put_to_the_room_to_destroy_whoever_drives_it_and_leaves_the_register()
+    {
+        var (mine, theirs) = (Animal(Rabbit, 3, 3), Animal(Rabbit, 6, 6, isMine: false));
+        using var folder = new TempFolder();
+        LogMgr.Restart();
+        LogMgr.Init("client", LogLevel.L, folder.Path, alsoToConsole: false);
+        try
+        {
+            Inject(GamePacketId.DeleteAnimalRes, new DeleteAnimalResponse { RvId = { mine.RvId, theirs.RvId } });
+            Seconds(3);
+        }
+        finally
+        {
+            LogMgr.Restart();
+        }
+
+        // Only the animal that this client drives is destroyed by its request; the other's is refused with an error.
+        Assert.Single(Sent(SystemPacketId.C_G_DESTORY_OBJECT));
+        var errors = Directory.GetFiles(folder.Path).SelectMany(File.ReadLines).Where(line => line.Contains("[ERR]", StringComparison.Ordinal));
+        Assert.Single(errors, line => line.Contains("!rv.IsOutOwner", StringComparison.Ordinal));
+        Assert.False(theirs.Object.IsActiveSelf);
+        Assert.Null(Manager.GetUnitBaseView(theirs.RvId));
     }
 
     [Fact]

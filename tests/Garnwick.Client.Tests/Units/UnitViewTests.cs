@@ -51,6 +51,18 @@ public sealed class UnitViewTests : UnitTest
         Assert.All(rows, row => Assert.Null(GameHelper.GenerateUIAnimal(Templates.Find(row.Name), menu)!.GetInChildren<UnitBaseView>()));
     }
 
+    // The count to a hero's rebirth takes in the frame of its fall: it adds each frame's time before it waits for the next.
+    [Fact]
+    public void A_fallen_heros_count_to_rebirth_takes_in_the_frame_of_its_fall()
+    {
+        var hero = Animal(HeroBoar, 20, 0, Druid());
+        Frames(3);
+
+        hero.ApplyAttackPacket(Blow(hero, 0));
+
+        Assert.Equal(1 / 60f, hero.ResurrectionTime, 0.001f);
+    }
+
     [Fact]
     public void Death_is_announced_once_and_lasts_until_the_room_says_otherwise()
     {

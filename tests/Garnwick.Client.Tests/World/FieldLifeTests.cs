@@ -167,6 +167,69 @@ public sealed class FieldLifeTests : RoomClientTest
         Assert.Equal(new Vector3(0, 0, 1), trial.Range.Disc.Object.LocalScale);
     }
 
+    // A retry's faint disc fills in from the clear one that the lost run faded to, not from a paler one of its own.
+    [Fact]
+    public void ARetrysRangeFillsInFromTheClearDiscThatTheLostRunLeft()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary()[1];
+        Druid.Position = trial.Position;
+        EventManager.Raise(eEvent.UI_WORLD_EVENT_TRIGGER, true, trial.WorldEventId);
+        Pump();
+        EventManager.Raise(eEvent.WORLD_EVENT_START_REQ);
+        Pump(80);
+        Druid.Position += new Vector3(13, 0, 0);
+        Pump(30);
+        Assert.False(trial.IsStarted);
+        Pump(40);
+        Assert.Equal(0, trial.Range.Disc.Color.A, 0.01f);
+
+        Druid.Position = trial.Position;
+        AskToStart(trial);
+        for (var frame = 0; frame < 30 && !trial.IsStarted; frame++)
+            Pump(1);
+        Assert.True(trial.IsStarted);
+        Assert.InRange(trial.Range.Disc.Color.A, 0, 30 / 255f);
+    }
+
+    // The counter comes for 1.7 s after each change and fades over 0.8 s; above the goal it reads the goal and points home.
+    // A run lost on time ends on the defeat panel, with the widget gone and the start circle back.
+    [Fact]
+    public void AProtectCounterShowsAWhileAfterEachChangeAndALostRunEndsOnItsDefeat()
+    {
+        var trial = MapManager.Instance.GetWorldEventDictionary().Values
+            .First(each => TableDataCustom.WorldEventData[each.WorldEventId].WorldEventType == (int)EWorldEventType.Protect);
+        var goal = TableDataCustom.WorldEventData[trial.WorldEventId].ClearValue![0];
+        Druid.Position = trial.Position;
+        EventManager.Raise(eEvent.UI_WORLD_EVENT_TRIGGER, true, trial.WorldEventId);
+        Pump();
+        EventManager.Raise(eEvent.WORLD_EVENT_START_REQ);
+        for (var frame = 0; frame < 80 && !trial.IsStarted; frame++)
+            Pump(1);
+        var widget = Assert.Single(Stage.FindAll<WorldEventProtectUI>());
+        Assert.Equal($"0/{goal}", widget.Counter.Text);
+        Assert.False(widget.IsArrowShown);
+        Pump(60);
+        Assert.Equal(1, widget.Counter.Opacity, 0.01f);
+        Pump(102);
+        Assert.Equal(0, widget.Counter.Opacity, 0.01f);
+
+        Inject(GamePacketId.WorldEventUpdateDataRes, new WorldEventUpdateData { EventId = trial.WorldEventId, CurrentValue = { 5 }, TargetValue = { 4 } });
+        Pump(10);
+        Assert.Equal("4/4", widget.Counter.Text);
+        Assert.Equal(1, widget.Counter.Opacity, 0.01f);
+        Assert.True(widget.IsArrowShown);
+
+        Inject(GamePacketId.WorldEventResultRes, new WorldEventResultResponse
+        {
+            EventId = trial.WorldEventId, Result = new() { ErrorCode = (int)ErrorCode.WorldEventFailed_TimeOver },
+        });
+        Pump();
+        Assert.NotNull(Stage.Find<WorldEventResultPanel>());
+        Assert.Empty(Stage.FindAll<WorldEventProtectUI>());
+        Assert.True(trial.objTrigger.IsActiveSelf);
+        Assert.False(UserManager.Instance.GetWorldEventInfo(trial.WorldEventId)?.isClear ?? false);
+    }
+
     [Fact]
     public void AnEventStillHearsOfItsProgressAfterItsVerdict()
     {

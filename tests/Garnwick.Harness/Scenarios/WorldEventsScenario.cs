@@ -144,6 +144,10 @@ public sealed class WorldEventsScenario : Scenario
         p.SkipTime(TimeSpan.FromMinutes(3));
         p.WaitUntil(() => !Trials.Site(Protect).IsStarted);
         p.Expect(!Trials.IsCleared(Protect));
+        p.WaitFor<WorldEventResultPanel>();
+        p.Wait(1);
+        p.Shot("protect defeat");
+        ExpectDefeatBelow(p, Travel.Druid.Position);
         p.Wait(16);
 
         p.Step("the second try is won in the circle");

@@ -113,10 +113,10 @@ public sealed partial class AnimalBehaviour
             if (target is null or { IsDown: true })
                 target = animal.TargetFinder?.GetNearUnitBase();
 
-            if (animal.IsWithDruid && (target is null || !animal.Position.IsWithin(DruidLeash, animal.OwnerUnit!.Position)))
+            if (animal.IsWithDruid && (target is null || animal.Position.IsBeyond(DruidLeash, animal.OwnerUnit!.Position)))
                 return GiveUp(animal.ReturnToDruid(), Phase.BackAtDruid);
 
-            if (target is null || !animal.Position.IsWithin(LongestChase, animal.startChasePos))
+            if (target is null || animal.Position.IsBeyond(LongestChase, animal.startChasePos))
             {
                 animal.ClearTarget();
                 return !animal.IsWithDruid && !IsPlaying(animal.returning)

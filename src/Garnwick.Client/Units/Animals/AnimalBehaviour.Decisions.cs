@@ -10,7 +10,8 @@ public sealed partial class AnimalBehaviour
     // The decision loop, written out as steps that a pooled animal runs again in each of its lives: made anew for each, they were
     // young objects hanging from the old animal when the collector came. In effect:
     //   wait DecisionSeconds; set up roaming;
-    //   forever: wait a fixed step; unless busy or held: do the errand Decide() gives, wait DecisionSeconds.
+    //   forever: unless busy or held: look (a stray walks back first), do the errand its target gives, wait DecisionSeconds;
+    //   wait a fixed step.
     // It ends for an animal with no id, or on a field without its session.
     private sealed class Decisions(AnimalBehaviour animal) : IEnumerator<Wait>
     {
@@ -21,6 +22,7 @@ public sealed partial class AnimalBehaviour
             Start,
             FirstRest,
             Step,
+            WalkedBack,
             Errand,
             Rest,
         }
@@ -46,14 +48,18 @@ public sealed partial class AnimalBehaviour
                         animal.roamBehaviour.ResetSpawnPosition();
                     else
                         animal.SetRoamBehaviour((AnimalRoamBehaviour.RoamType)Dice.Range(1, 3));
-                    return Yield(Wait.FixedStep, Phase.Step);
+                    goto case Phase.Step;
                 case Phase.Step:
                     if (animal.HasNoPart)
                         return false;
                     if (animal.IsBusyOrHeld())
                         return Yield(Wait.FixedStep, Phase.Step);
+                    if (animal.LookAndStray() is { } walkBack)
+                        return Yield(walkBack, Phase.WalkedBack);
 
-                    return animal.Decide(out var isGone) is { } errand
+                    goto case Phase.WalkedBack;
+                case Phase.WalkedBack:
+                    return animal.GoForTarget(out var isGone) is { } errand
                         ? Yield(errand, Phase.Errand)
                         : isGone ? Yield(Wait.Frame, Phase.Step) : Yield(Wait.Seconds(DecisionSeconds), Phase.Rest);
                 case Phase.Errand:

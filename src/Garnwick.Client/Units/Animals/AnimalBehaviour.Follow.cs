@@ -47,7 +47,7 @@ public sealed partial class AnimalBehaviour
         if (movement.power <= 0)
             followDelayTimer = 0;
 
-        if (!Position.IsWithin(LostDistance, owner.Position))
+        if (Position.IsBeyond(LostDistance, owner.Position))
         {
             var behind = Rotations.Yaw(Dice.Range(-10f, 10f)).Rotate(-movement.moveDir);
             JumpTo(UnitSpace.Beside(owner.Position, behind * Dice.Range(0.8f, 1.5f)));

@@ -17,6 +17,9 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     private readonly AnimalRoamBehaviour roamBehaviour = new();
     private float idleTotalTime;
+
+    // What the decision under way found as it looked; with none, it goes for the target it has by then.
+    private UnitBaseView? seen;
     private Decisions? decisions;
 
     public enum AnimalBehaviourType
@@ -63,7 +66,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     internal override void StopActing()
     {
-        buttTarget = null;
+        (buttTarget, seen) = (null, null);
         base.StopActing();
         DropTarget();
         forceTarget = null;
@@ -98,12 +101,11 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     protected override IEnumerator<Wait> RepeatableBehaviour() => (decisions ??= new Decisions(this)).Rewind();
 
-    /// <returns>What the animal is busy with before it decides again.</returns>
-    /// <param name="isGone">Its target lies dead or was put away: it looks again on the next frame.</param>
-    private Wait? Decide(out bool isGone)
+    /// <summary>Looks for a target; a stray with none sets off back to its druid.</summary>
+    /// <returns>The walk back, which the decision waits out before it goes on with its target.</returns>
+    private Routine? LookAndStray()
     {
-        isGone = false;
-        var seen = GetNearTarget();
+        seen = GetNearTarget();
         // A target that has come over to its side (tamed meanwhile) is no target: struck at, it would be a blow at a friend.
         if (seen is not null && TargetManager.Instance?.IsTeamUnit(UnitBaseView, seen) == true)
             seen = null;
@@ -111,14 +113,24 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
             LookAround();
 
         idleTotalTime += Time.FixedDelta + DecisionSeconds;
-        if (!IsPlaying(returning) && idleTotalTime > StraySeconds && nearTarget is null
-            && OwnerUnit is DruidBehaviour druid && !Position.IsWithin(StrayDistance, druid.Position))
+        if (IsPlaying(returning) || idleTotalTime <= StraySeconds || nearTarget is not null
+            || OwnerUnit is not DruidBehaviour druid || !Position.IsBeyond(StrayDistance, druid.Position))
         {
-            idleTotalTime = 0;
-            return ReturnToDruid();
+            return null;
         }
 
-        if ((seen ?? nearTarget) is not { } target)
+        idleTotalTime = 0;
+        return ReturnToDruid();
+    }
+
+    /// <returns>What the animal is busy with before it decides again.</returns>
+    /// <param name="isGone">Its target lies dead or was put away: it looks again on the next frame.</param>
+    private Wait? GoForTarget(out bool isGone)
+    {
+        isGone = false;
+        var target = seen ?? nearTarget;
+        seen = null;
+        if (target is null)
             return null;
         if (target.State == UnitState.Dead || !target.Object.IsActive)
         {

@@ -217,7 +217,12 @@ public sealed class AnimalView(Rig model, int unassignedId = AnimalView.NoAnimal
 
     private IEnumerator<Wait> CountToRebirth(float seconds)
     {
-        for (ResurrectionTime = 0; ResurrectionTime < seconds; ResurrectionTime += Time.Delta)
+        // The frame of the fall counts already.
+        ResurrectionTime = 0;
+        while (ResurrectionTime < seconds)
+        {
+            ResurrectionTime += Time.Delta;
             yield return Wait.Frame;
+        }
     }
 }

@@ -48,13 +48,14 @@ public sealed class DruidBehaviour : UnitBaseBehaviour
     {
         while (true)
         {
-            yield return Wait.FixedStep;
-            if (IsHeld || UnitBaseView.IsDown || IsPlaying(attack) || isMovement)
-                continue;
+            if (!IsHeld && !UnitBaseView.IsDown && !IsPlaying(attack) && !isMovement)
+            {
+                if (CanAttack)
+                    StartAttack();
+                yield return Wait.Seconds(DecisionSeconds);
+            }
 
-            if (CanAttack)
-                StartAttack();
-            yield return Wait.Seconds(DecisionSeconds);
+            yield return Wait.FixedStep;
         }
     }
 

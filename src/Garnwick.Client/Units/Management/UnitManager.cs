@@ -99,10 +99,11 @@ public sealed partial class UnitManager : InGameSingleton<UnitManager>
         dicWildAnimal.Clear();
     }
 
+    // Every client asks; the room's call refuses, with an error, a unit that another client drives, whose own client destroys it.
     private static void Dismiss(UnitBaseView unit)
     {
         unit.Object.SetActive(false);
-        if (RealTimeInfo.IS_IN_ROOM && (unit.IsMine || (unit.realtimeView.IsOutOwner && RealTimeNetwork.IsMasterClient)))
+        if (RealTimeInfo.IS_IN_ROOM)
             RealTimeNetwork.Destroy(unit.Object);
     }
 }

@@ -23,6 +23,7 @@ public sealed class WorldEventRange
     public WorldEventRange(SceneObject site)
     {
         disc = site.AddDecal("event_range", 0, order: -12);
+        disc.Color = Color.White.WithAlpha(0.5f);
         var rim = site.AddChild(new SceneObject("Outline") { LocalRotation = Rotations.Euler(90, 0, 0), IsActiveSelf = false });
         rim.Add(new LineRenderer { SortLayer = SortLayer.Decal });
         outline = rim.Add(new LineRendererPolygon { VertexNumber = 72, Width = 0.3f });
@@ -35,8 +36,9 @@ public sealed class WorldEventRange
     {
         var isBounded = radius != Unbounded;
         motes.Play();
+        // The pale fill comes from wherever the last run left it: a retry's disc grows out of nothing.
         disc.KillTweens();
-        (disc.Object.LocalScale, disc.Color) = (Vector3.Zero, Color.White.WithAlpha(0.5f));
+        disc.Object.LocalScale = Vector3.Zero;
         disc.Object.TweenScale((isBounded ? radius : UnboundedRadius) / DiscRadius, 1);
         disc.TweenColor(isBounded ? Fill : Fill.WithAlpha(0), 1);
         if (!isBounded)

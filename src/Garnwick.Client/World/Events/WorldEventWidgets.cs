@@ -74,6 +74,10 @@ public sealed class WorldEventProtectUI(Captioned counter, GuideArrowCanvasUI ar
         return widget;
     }
 
+    internal Captioned Counter => counter;
+
+    internal bool IsArrowShown => arrow.OrNull()?.Object.IsActiveSelf == true;
+
     public void SetEventData(int currValue, int maxValue)
     {
         counter.Text = $"{Math.Min(currValue, maxValue)}/{maxValue}";
