@@ -1,3 +1,5 @@
+using Garnwick.Client.Screens.Menus;
+using Garnwick.Client.World;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
@@ -63,5 +65,38 @@ public sealed class WayHomeCoolDownTests : UnitTest
         Assert.DoesNotContain(Stage.FindAll<Button>(), button => button.Name == "Yes" && !button.IsDestroyed);
         Pump();
         Assert.Empty(Sent<ReturnHomeRequest>(GamePacketId.ReturnHomeReq));
+    }
+}
+
+public sealed class FieldHoldTests : UnitTest
+{
+    [Fact]
+    public void TheWayHomeQuestionLetsAFieldRunOnWhileTheSettingsHoldItAndAFallenHerosRebirth()
+    {
+        Spawn(new MapManager("IngameWorld_001"));
+        Stage.AddComponent(new UserDataHelper());
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
+        var hero = Animal(HeroBoar, 1, 0, druid);
+        hero.ApplyAttackPacket(Blow(hero, 0));
+        var home = ReturnToVillageButton.AddTo(Stage.Add(new Canvas()).Box("Menu").AsColumn());
+        Frames();
+
+        home.OnClickReturn();
+        Frames();
+        var before = hero.ResurrectionTime;
+        Seconds(1);
+        Assert.Equal((1f, true), (Time.Scale, hero.ResurrectionTime > before + 0.9f));
+        Stage.FindAll<Button>().Single(button => button.Name == "No").Click();
+
+        var settings = Stage.Add(SettingPanel.Build());
+        Frames();
+        before = hero.ResurrectionTime;
+        Seconds(1);
+        Assert.Equal((0f, before), (Time.Scale, hero.ResurrectionTime));
+
+        settings.Destroy();
+        Frames();
+        Assert.Equal(1f, Time.Scale);
     }
 }
