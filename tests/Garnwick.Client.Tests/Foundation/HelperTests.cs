@@ -141,21 +141,6 @@ public sealed class HelperTests : EngineTest
         Assert.Equal((last.Width + 20, 80, 0), (framed.Width, framed.Height, bare.Width));
     }
 
-    [Fact]
-    public void ATurningDecalSpinsInTheGroundPlane()
-    {
-        var decal = new SceneObject("Portal").AddTurningDecal("rune_circle", 1, degreesPerSecond: 90);
-        Stage.Add(decal.Object.Parent!.Parent!);
-        var start = decal.Object.Rotation.Rotate(Vector3.UnitX);
-        Seconds(1);
-
-        // The picture lies in its object's own plane, so that plane's normal is the vertical.
-        var (right, normal) = (decal.Object.Rotation.Rotate(Vector3.UnitX), decal.Object.Rotation.Rotate(Vector3.UnitZ));
-        Assert.Equal(1, MathF.Abs(Vector3.Dot(normal, Vector3.UnitY)), 3);
-        Assert.Equal(0, right.Y, 3);
-        Assert.Equal(0, Vector3.Dot(start, right), 1);
-    }
-
     [Theory]
     [InlineData(0.5f, 2.1, 0.05f)]
     [InlineData(120, 1.0 / 60, 1)]

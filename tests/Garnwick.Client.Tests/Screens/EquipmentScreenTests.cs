@@ -1,5 +1,6 @@
 using System.Globalization;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
@@ -7,6 +8,7 @@ using Garnwick.Client.Screens.Equipment;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Core.Tables;
+using Garnwick.Engine.Audio;
 
 namespace Garnwick.Client.Tests.Screens;
 
@@ -73,6 +75,23 @@ public sealed class EquipmentScreenTests : ManagerTest
 
         var altar = Stage.FindAll<RelicCombinePanel>().Single().Object.GetAllInChildren<Showcase>().Single();
         Assert.Equal(["Chosen 0", "Chosen 1", "Chosen 2"], altar.GetAllInChildren<Slot>(includeInactive: true).ConvertAll(slot => slot.Name));
+    }
+
+    [Fact]
+    public void CombiningWithTooFewRelicsOnlySaysSoWithoutTheButtonsSound()
+    {
+        var sound = GameSoundManager.Instance;
+        sound.Clips = AudioClips.Shipped;
+        var screen = Stage.Add(EquipmentManagementPanel.Build()).Get<EquipmentManagementPanel>()!;
+        Frames(2);
+        screen.OnClickCombine();
+        Frames(2);
+        sound.StopAllEffect();
+
+        Click("Fuse");
+
+        Assert.Contains(Stage.FindAll<Label>(), label => label.Text == Localized.Text("ALERT_SYSTEM_NO_CONSUME_COMBINE"));
+        Assert.DoesNotContain(Stage.FindAll<AudioSource>(), source => source.IsPlaying && source.Group == AudioGroup.Effects);
     }
 
     [Fact]

@@ -82,10 +82,35 @@ public sealed class AnimalButtonTests : UnitTest
         for (var i = 0; i < heap.Length; i++)
         {
             Assert.Equal(new Vector3(1.8f), buttons[i].LocalScale);
-            var point = WorldFollower.Project(heap[i].Position)!.Value + AnimalButtonActionUI.Lift;
+            // Each pair stands on its own body's point, not above it.
+            var point = WorldFollower.Project(heap[i].Position)!.Value;
             Assert.Equal(point, new System.Numerics.Vector2(buttons[i].Position.X, buttons[i].Position.Y));
             Assert.Equal(1, buttons[i].Opacity);
         }
+
+        // A body that is pushed along takes its pair with it at the end of the frame.
+        heap[0].Object.Position += new Vector3(1, 0, 0);
+        Frames();
+        var moved = WorldFollower.Project(heap[0].Position)!.Value;
+        Assert.Equal(moved, new System.Numerics.Vector2(buttons[0].Position.X, buttons[0].Position.Y));
+    }
+
+    [Fact]
+    public void A_body_that_the_room_deletes_loses_its_buttons_while_it_still_fades()
+    {
+        Druid();
+        var manager = Stage.Add(new Canvas()).Box("Corpses").Fill().Add<AnimalButtonActionManager>();
+        var (deleted, kept) = (Fallen(Rabbit, 1, 0), Fallen(Rabbit, -1, 0));
+        var (gone, stays) = (manager.GenerateControlUI(deleted), manager.GenerateControlUI(kept));
+        Frames();
+
+        Inject(GamePacketId.DeleteAnimalRes, new DeleteAnimalResponse { RvId = { deleted.RvId }, Result = new() });
+        Pump();
+        Frames();
+
+        Assert.True(deleted.IsAlive() && deleted.Object.IsActive);
+        Assert.True(gone.IsClosing);
+        Assert.False(stays.IsClosing);
     }
 
     [Fact]

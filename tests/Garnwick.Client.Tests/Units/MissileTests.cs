@@ -3,11 +3,14 @@ using Garnwick.Client.Units;
 using Garnwick.Client.Units.Missiles;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
+using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.Tests.Units;
 
 public sealed class MissileTests : UnitTest
 {
+    private const int HeroSquirrel = 51005;
+
     private int nextMissile = 9000;
 
     public MissileTests() => MissileTemplates.Register();
@@ -63,6 +66,39 @@ public sealed class MissileTests : UnitTest
         Assert.All(hurts, hurt => Assert.Equal([prey.RvId], hurt.TargetRvIdList));
     }
 
+    // A missile skill whose target went in the wind-up still fires at its moment; the missile then finds nobody and says so.
+    [Fact]
+    public void A_missile_skill_fires_at_its_moment_also_when_its_target_has_gone()
+    {
+        var squirrel = Animal(HeroSquirrel, 0, 0, Druid(-12, 0));
+        var target = Held(Animal(Rabbit, 4, 0));
+        squirrel.ApplySkillPacket(needRequest: false, target, (int)SkillTargetType.NearTarget, 0, isMissile: true, 0);
+        Seconds(0.1);
+        Assert.Equal(UnitBaseView.UnitState.AttackSkill, squirrel.State);
+
+        target.Object.DestroyNow();
+        Seconds(2);
+        Pump();
+
+        Assert.Empty(Sent(GamePacketId.CancelMissileReq));
+        Assert.Empty(Assert.Single(Sent<HitMissileRequest>(GamePacketId.HitMissileReq)).TargetsRvId);
+    }
+
+    // Its life over, it fades; only the client that owns it takes it off, on every client at once.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_roaming_missile_at_the_end_of_its_life_is_taken_off_by_its_owner_only(bool isMine)
+    {
+        var druid = Druid(-40, 0);
+        var missile = Fire<MissileMovingView>("Missile_Storm", druid, isMine);
+        missile.SetMissileLifeTime(druid, (int)SkillTargetType.None, damageRadius: 1, lifeTime: 0.5f, intervalDamage: 1, 0);
+        Seconds(3);
+
+        Assert.Equal(isMine ? 1 : 0, Sent(SystemPacketId.C_G_DESTORY_OBJECT).Count);
+        Assert.False(missile.IsDestroyed);
+    }
+
     [Fact]
     public void A_burst_with_nobody_in_reach_sends_nothing()
     {
@@ -84,10 +120,10 @@ public sealed class MissileTests : UnitTest
         Assert.Empty(Sent(GamePacketId.HitMissileReq));
     }
 
-    private T Fire<T>(string name, UnitBaseView from) where T : MissileBaseView
+    private T Fire<T>(string name, UnitBaseView from, bool isMine = true) where T : MissileBaseView
     {
         var missile = Templates.Require(MissileHelper.Folder + name).Spawn(position: from.Position).Require<T>();
-        missile.realtimeView.Init(nextMissile++, Garnwick.Client.RealTime.RealTimeNetwork.SessionId);
+        missile.realtimeView.Init(nextMissile++, Garnwick.Client.RealTime.RealTimeNetwork.SessionId + (isMine ? 0UL : 1));
         return missile;
     }
 }

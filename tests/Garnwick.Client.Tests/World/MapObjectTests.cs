@@ -1,5 +1,7 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Helpers;
+using Garnwick.Client.Units.Effects;
 using Garnwick.Client.World.Billboards;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.MapObjects;
@@ -120,6 +122,15 @@ public sealed class MapObjectTests : WorldTest
         Tints(false, false);
         root.SetActive(true);
         Assert.Equal("lit", Tints());
+    }
+
+    [Fact]
+    public void The_boss_portal_stands_still_while_it_waits()
+    {
+        var root = BossRoomTeleportObjectTrigger.Build(Vector3.Zero);
+
+        Assert.Empty(root.GetAllInChildren<RotateSelfRigid>());
+        Assert.Empty(root.GetAllInChildren<ParticleGroup>());
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Framework;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tutorial;
@@ -9,6 +10,7 @@ using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Tweening;
 using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Hud;
 
@@ -18,6 +20,7 @@ public sealed class AnimalButtonActionUI : WorldPrompt
     private const float ButtonSize = 68;
     private const float OpenScale = 1.8f;
 
+    private readonly RealTimeUnitEventHelper messages = RealTimeEventManager.Instance.unitEventHelper;
     private readonly UnitBaseView corpse;
     private readonly int animalRvId;
 
@@ -70,12 +73,22 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     public void OnClickWorldEventProtectAnimal() => Act(CorpseActions.Protect);
 
+    /// <summary>A body that the room takes away fades out for a while; its buttons go at once.</summary>
+    public void OnDeleteAnimalResponseEvent(DeleteAnimalResponse response)
+    {
+        if (response.RvId.Contains(animalRvId))
+            DestroySelf();
+    }
+
     protected override void Open()
     {
         this.TweenScale(OpenScale, 0.4f).WithEase(Ease.OutBack).InRealTime();
+        messages.OnDeleteAnimalResponseEvent += OnDeleteAnimalResponseEvent;
         EventManager.Listen(Owner, eEvent.ITEM_REFRESH_CHARACTER, _ => ShowWhetherTameable());
         ShowWhetherTameable();
     }
+
+    protected override void Close() => messages.OnDeleteAnimalResponseEvent -= OnDeleteAnimalResponseEvent;
 
     protected override Tween Shrink()
     {

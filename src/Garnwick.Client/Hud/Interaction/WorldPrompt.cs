@@ -46,6 +46,11 @@ public abstract class WorldPrompt : Widget
     {
     }
 
+    /// <summary>Undoes what <see cref="Open"/> subscribed to beyond the owner's own listeners.</summary>
+    protected virtual void Close()
+    {
+    }
+
     private void Follow()
     {
         if (!target.IsAlive() || !target.IsActive)
@@ -76,5 +81,7 @@ public abstract class WorldPrompt : Widget
         }
 
         protected override void OnLateUpdate() => prompt.Follow();
+
+        protected override void OnDestroy() => prompt.Close();
     }
 }

@@ -144,7 +144,8 @@ public partial class UnitBaseBehaviour
         // A skill that has taken effect owes the room nothing more, unless it could not fire the missile it was given.
         if (!order.IsMissile)
             UnansweredSkill = null;
-        if (view.IsMine && order.IsMissile && missile is not null && target is not null)
+        // A target gone by now leaves the missile nobody to fly to; it reports its empty hit itself.
+        if (view.IsMine && order.IsMissile && missile is not null)
         {
             UnansweredSkill = null;
             GameManager.Instance?.InstantiateRTMissile(

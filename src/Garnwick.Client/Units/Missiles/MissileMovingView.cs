@@ -39,10 +39,17 @@ public sealed class MissileMovingView : MissileBaseView
             yield return Wait.Frame;
         }
 
+        // The owner takes it off every client; another client's copy waits for that word.
         if (Object.Get<ParticleObject>() is { } effect)
-            effect.Disappear(destroy: false, onDone: Remove);
+            effect.Disappear(destroy: false, onDone: EndIfMine);
         else
-            Remove();
+            EndIfMine();
+    }
+
+    private void EndIfMine()
+    {
+        if (realtimeView.IsMine)
+            RealTimeNetwork.Destroy(Object);
     }
 
     private void PickDestination()

@@ -37,9 +37,10 @@ public partial class UnitBaseView
             return;
 
         var sign = x < 0 ? 1 : -1;
+        onChangeHorizontalDirection?.Invoke(sign);
         if (Pivot.LocalScale.X != sign)
             Pivot.LocalScale = new Vector3(sign, 1, 1);
-        onChangeHorizontalDirection?.Invoke(sign);
+        SkillAttackHelper?.SetDirection(sign);
         AttackRustHelper?.SetDir(x >= 0);
         OnSetDirection(sign);
     }
@@ -67,10 +68,14 @@ public partial class UnitBaseView
         Model.ShowFront(IsFront);
     }
 
+    // A fallen unit keeps the place where it fell, so that a move while it was down shows as its first step up.
     protected override void OnUpdate()
     {
+        if (IsDown)
+            return;
+
         var position = Position;
-        if (prevPosition is { } before && !IsDown && !Behaviour.IsHeld && State != UnitState.AttackRush)
+        if (prevPosition is { } before && !Behaviour.IsHeld && State != UnitState.AttackRush)
             ShowMotion(position - before);
         prevPosition = position;
     }

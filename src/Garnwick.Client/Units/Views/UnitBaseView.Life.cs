@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Units.Effects;
 using Garnwick.Protocol;
 
@@ -81,6 +82,7 @@ public partial class UnitBaseView
         {
             SetLayerType(UnitLayerType.Player);
             State = UnitState.Move;
+            Animator.SetFloat(GameStaticUtil.Str_Animation_MoveDelta, 1);
             Animator.Play("Run");
         }
 

@@ -20,7 +20,6 @@ public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer,
     public const float Radius = 3.6f;
 
     private const float DecalRadius = 2;
-    private const float RuneDegreesPerSecond = 12;
 
     private static readonly Color Waiting = Color.Hex(0xFFFFFF, 58 / 255f);
     private static readonly Color Entered = Color.Hex(0x8DFFC5, 58 / 255f);
@@ -32,9 +31,8 @@ public sealed class BossRoomTeleportObjectTrigger(SpriteRenderer spriteRenderer,
     {
         var root = new SceneObject("BossPortal");
         var disc = root.AddDecal("event_range", Radius / DecalRadius, order: -11);
-        root.AddTurningDecal("rune_circle", Radius / DecalRadius, RuneDegreesPerSecond).Color = Tints.Purple;
+        root.AddDecal("rune_circle", Radius / DecalRadius).Color = Tints.Purple;
         root.AddBeam(Tints.Purple.WithAlpha(0.7f), new Vector3(3, 1.4f, 1), Radius);
-        root.AddParticles(Recipes.Motes("dot", Tints.Purple, 14, Radius, 0.22f));
         root.AddMinimapIcon("map_raid");
         root.AddTrigger(
             new BossRoomTeleportObjectTrigger(disc, arrival)

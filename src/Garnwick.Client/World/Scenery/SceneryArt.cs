@@ -66,16 +66,6 @@ public static class SceneryArt
         return decal.Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Object, SortLayer = SortLayer.Decal, Order = order });
     }
 
-    /// <summary>A decal that turns about the vertical, on a body whose flat plane is laid on the ground.</summary>
-    public static SpriteRenderer AddTurningDecal(this SceneObject parent, string sprite, float scale, float degreesPerSecond)
-    {
-        var body = parent.AddChild(new SceneObject("Turning") { LocalRotation = LyingFlat });
-        body.Add(new RotateSelfRigid(new Vector3(0, 0, degreesPerSecond)));
-        var decal = body.AddDecal(sprite, scale);
-        decal.Object.LocalRotation = Quaternion.Inverse(LyingFlat) * ViewAxes.Flat;
-        return decal;
-    }
-
     public static SpriteRenderer AddMinimapIcon(this SceneObject parent, string sprite) => parent
         .AddChild(new SceneObject(MinimapIconName) { Layer = MapLayers.Minimap, LocalScale = new Vector3(MinimapIconScale) })
         .Add(new SpriteRenderer { Sprite = Sprite(sprite), Facing = Facing.Camera });

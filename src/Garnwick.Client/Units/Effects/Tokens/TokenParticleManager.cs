@@ -60,24 +60,29 @@ public sealed class TokenParticleManager : InGameSingleton<TokenParticleManager>
         foreach (var share in Shares(burstSeconds))
         {
             var eased = Ease.OutQuad.Apply(share);
+            Follow();
             Pose(from + (spread * eased), spin * eased);
             yield return Wait.Frame;
         }
 
+        // The counter is followed while it is there; the token lands, and is spent, in the frame its flight is over.
         from = token.Position;
         foreach (var share in Shares(flightSeconds))
         {
+            Follow();
             Pose(Vector3.Lerp(from, target, FlightEase.Apply(share)), spin * (1 - share));
-            yield return Wait.Frame;
+            if (share < 1)
+                yield return Wait.Frame;
         }
 
         token.Stop();
         onGoal?.Invoke();
         onArrival?.Invoke();
 
-        void Pose(Vector3 position, float degrees)
+        void Pose(Vector3 position, float degrees) => (token.Position, token.myImage.LocalRotation) = (position, Rotations.Roll(degrees));
+
+        void Follow()
         {
-            (token.Position, token.myImage.LocalRotation) = (position, Rotations.Roll(degrees));
             if (end.IsAlive())
                 target = CentreOf(end);
         }
