@@ -304,13 +304,14 @@ public sealed class MenuTests : ManagerTest
         Assert.False(LoadingScreenManager.Instance.IsBusy);
     }
 
-    // The banned terms are the popup's only rule for a name, beside the separator that a party room puts between its members.
+    // Beside the banned terms, a name must say something and must not hold the separator that a party room puts between its
+    // members.
     [Theory]
     [InlineData("Ann", true)]
-    [InlineData(" ", true)]
-    [InlineData("", true)]
+    [InlineData(" ", false)]
+    [InlineData("", false)]
     [InlineData("Ann|Bo", false)]
-    public void ANameGoesToTheServiceUnlessItHoldsABannedTermOrThePartySeparator(string name, bool isSent)
+    public void ANameGoesToTheServiceUnlessItIsBlankOrHoldsABannedTermOrThePartySeparator(string name, bool isSent)
     {
         Connect();
         var before = SettingPanel.User.userName;
@@ -350,17 +351,15 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void ARegionListThatNeverCameLeavesThePopupFlatAndFreesTheBackKey()
+    public void ARegionListThatNeverCameClosesThePopupAndFreesTheBackKey()
     {
         Connect();
         var backend = LocalDispatch.Current!;
         LocalDispatch.Current = new RefusingRegions(backend);
         var popup = (Widget)Stage.Add(ChangeRegionPopup.Build());
-        Frames(3);
+        Seconds(1);
 
-        Assert.False(popup.IsDestroyed);
-        Assert.Equal(new Vector3(1, 0, 1), popup.Find("Panel")!.LocalScale);
-        Assert.DoesNotContain(popup.SelfAndDescendants(), each => each.Name.StartsWith("Button ChangeRegion", StringComparison.Ordinal));
+        Assert.True(popup.IsDestroyed);
         Assert.False(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton);
     }
 
