@@ -106,6 +106,7 @@ public sealed class HeroHealButtonTests : UnitTest
         EventManager.Raise(eEvent.REFRESH_MAP_DATA);
         Frames(3);
         var shade = (CoolDownShade)hud.Find("Heroes/HealHeroes/CoolDown")!;
+        Assert.Equal((654f, true), (((Widget)hud.Find("Heroes")!).Width, hud.Find("Heroes/HealHeroes")!.IsActiveSelf));
         Assert.Equal(1f, shade.Share, 0.01f);
 
         Seconds(150);

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Garnwick.Testing;
 using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Menus;
@@ -193,6 +194,30 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal(Skin.TabSelected, tabs[1].Sprite);
         Assert.Equal([false, true], tabs.Select(tab => tab.Children.Any(child => child.Name == "Badge" && child.IsActive)));
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
+    }
+
+    [Fact]
+    public void AFreeChestThatComesBackIntoAnOpenPopupIsHadForAnAdvertAgain()
+    {
+        Connect();
+        var shop = Stage.Add(ShopPanel.Build()).Get<ShopPanel>()!;
+        Frames(3);
+
+        // The free chest is bought, and the popup moves on to the paid one that takes its place.
+        shop.OnSelectItem(21005);
+        var popup = Stage.Find<ShpoPurchasePopupPanel>()!;
+        shop.OnPurchase(21005);
+        Frames(3);
+        Assert.Equal(21001, popup.ShopProductId);
+
+        // Past the shop's reset the free chest is back in the same popup, and its button asks for an advert first.
+        Clock.Advance(TimeSpan.FromMinutes(31));
+        shop.RefreshShopInfoReset([]);
+        Frames(3);
+        Assert.Equal(21005, popup.ShopProductId);
+        using var log = new LogCapture(LogEventLevel.Information);
+        popup.OnClickPurchase();
+        Assert.Contains(log.Lines, line => line.Contains("video ad", StringComparison.Ordinal));
     }
 
 
