@@ -51,6 +51,9 @@ public sealed class IndicatorTests : ShippedTablesTest
         Seconds(0.15);
         Assert.Equal([Gold, Bone], Shown());
 
+        // A slot shows its count as any item slot does.
+        Assert.Equal(["5", "2"], column.Children.Cast<ItemSlot>().Select(slot => slot.Count.Text));
+
         // In 0.4 s, held 1 s, out in 1 s, then gone from the column: the first at 2.4 s, the second 0.18 s later.
         Seconds(2.1);
         Assert.Equal([Gold, Bone], Shown());

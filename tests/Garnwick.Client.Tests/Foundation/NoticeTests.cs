@@ -98,23 +98,43 @@ public sealed class NoticeTests : ShippedTablesTest
     }
 
     [Fact]
-    public void TheBusyOverlayShowsAtOnceAndStandsStill()
+    public void TheBusyOverlayStopsPressesAtOnceAndShowsOnlyOnceTheWaitPassesASecond()
     {
         var loading = LoadingScreenManager.Instance;
         loading.SetActiveLoading(true);
-        Frames();
-        var shown = Looks();
+        var overlay = (Widget)loading.Object.SelfAndDescendants().First(each => each.Name == "Busy").Children[0];
+        var dots = overlay.SelfAndDescendants().OfType<Image>().Where(each => each.Size == new Vector2(44)).ToList();
+        Assert.Equal(8, dots.Count);
+        var now = 0.0;
 
-        // Fully there in its first frame, and nothing in it moves or fades while the wait goes on.
-        Assert.All(shown, look => Assert.Equal(1f, look.Opacity));
-        Seconds(2);
-        Assert.Equal(shown, Looks());
+        // Game time stands still here: all of it runs on real time. Dot i of 8 starts at i / 8 and shrinks to nothing over
+        // i / 8 s, i x 0.08 s late, then pulses 0 to 1 and back, a second each way, 0.2 s after that.
+        At(0.02);
+        Assert.True(loading.IsBusy);
+        Assert.Equal((0f, 0.5f), (overlay.Opacity, dots[4].LocalScale.X));
+        At(0.57);
+        Assert.Equal(0.25f, dots[4].LocalScale.X, 0.03f);
+        At(0.7);
+        Assert.Equal(0.5f, dots[0].LocalScale.X, 0.15f);
+        At(0.95);
+        Assert.Equal(0f, overlay.Opacity);
+        At(1.15);
+        Assert.InRange(overlay.Opacity, 0.3f, 0.9f);
+        At(1.52);
+        Assert.Equal(1f, overlay.Opacity);
+        Assert.Equal(0.5f, dots[4].LocalScale.X, 0.15f);
 
-        List<(float Opacity, Vector3 Scale)> Looks() =>
-        [
-            .. loading.Object.SelfAndDescendants().First(each => each.Name == "Busy").SelfAndDescendants().OfType<Widget>()
-                .Select(each => (each.Opacity, each.LocalScale)),
-        ];
+        // A wait that comes again starts the same way.
+        loading.SetActiveLoading(false);
+        loading.SetActiveLoading(true);
+        At(1.6);
+        Assert.Equal(0f, overlay.Opacity);
+
+        void At(double seconds)
+        {
+            Seconds(seconds - now);
+            now = seconds;
+        }
     }
 
     [Fact]

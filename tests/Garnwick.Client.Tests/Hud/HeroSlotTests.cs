@@ -1,6 +1,12 @@
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Tests.Units;
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Framework;
+using Garnwick.Client.World;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Tests.Hud;
 
@@ -56,5 +62,58 @@ public sealed class HeroSlotTests : UnitTest
             Assert.Equal((true, 1f, ""), (shade.IsActiveSelf, shade.Share, ((Label)shade.Find("Time")!).Text));
             Assert.All(place.GetAllInChildren<Image>(), image => Assert.NotEqual("action_heroes", image.Sprite?.Name));
         }
+    }
+}
+
+public sealed class HeroRowTests : UnitTest
+{
+    [Fact]
+    public void AHeroThatTheRoomDeletesLeavesTheRowForAFreePlaceAndDoesNotComeBack()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
+        var hero = Animal(HeroBoar, 1, 0, druid);
+        var hud = Stage.Add(new Canvas()).Box("Hud").Fill();
+        var row = HeroAnimalIndicator.AddTo(hud);
+        Frames(3);
+        Assert.Equal([hero], row.Slots.Select(slot => slot.Hero));
+        var freeBefore = FreePlaces();
+
+        Inject(GamePacketId.DeleteAnimalRes, new DeleteAnimalResponse { RvId = { hero.RvId }, Result = new() });
+        Pump();
+        Assert.Empty(row.Slots);
+        Assert.Equal(freeBefore + 1, FreePlaces());
+
+        // The rebuild that follows half a second on keeps it out, though the druid's list of heroes still holds it.
+        Seconds(1);
+        Assert.Empty(row.Slots);
+        Assert.Equal(freeBefore + 1, FreePlaces());
+
+        int FreePlaces() => hud.GetAllInChildren<Widget>().Count(widget => widget.Name == "FreePlace" && !widget.IsDestroyed);
+    }
+}
+
+public sealed class HeroHealButtonTests : UnitTest
+{
+    [Fact]
+    public void EachMapRefreshStartsTheHealShadeAgainFromTheTimeThatIsLeft()
+    {
+        Spawn(new MapManager("IngameWorld_001"));
+        var store = Stage.AddComponent(new UserDataHelper());
+        store.SetDateTime(UserDataHelper.AdsRecoveryHeroUnit, GameTimeManager.Instance.GetNowTime().AddSeconds(300));
+        var hud = Stage.Add(new Canvas()).Box("Hud").Fill();
+        HeroAnimalIndicator.AddTo(hud);
+        EventManager.Raise(eEvent.REFRESH_MAP_DATA);
+        Frames(3);
+        var shade = (CoolDownShade)hud.Find("Heroes/HealHeroes/CoolDown")!;
+        Assert.Equal((654f, true), (((Widget)hud.Find("Heroes")!).Width, hud.Find("Heroes/HealHeroes")!.IsActiveSelf));
+        Assert.Equal(1f, shade.Share, 0.01f);
+
+        Seconds(150);
+        Assert.Equal(0.5f, shade.Share, 0.02f);
+
+        EventManager.Raise(eEvent.REFRESH_MAP_DATA);
+        Frames(2);
+        Assert.Equal(1f, shade.Share, 0.01f);
     }
 }

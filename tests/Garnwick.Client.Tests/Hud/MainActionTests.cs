@@ -1,6 +1,12 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
+using Garnwick.Client.Managers;
 using Garnwick.Client.Tests.Units;
+using Garnwick.Client.World;
+using Garnwick.Client.World.DayNight;
+using Garnwick.Client.World.Session;
+using Garnwick.Protocol;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Tests.Hud;
 
@@ -25,6 +31,55 @@ public sealed class MainActionTests : UnitTest
         Frames(2);
         Assert.Equal([true, true], shown);
         Assert.Equal(Color.White, tame.Picture.Color);
+    }
+
+    [Fact]
+    public void TheRoomsFullSlotsAnswerIsToldAndTheBodyIsOfferedAgain()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object, Enabled = false });
+        var actions = MainActionButton.AddTo(Stage.Add(new Canvas()));
+        var body = Animal(Rabbit, 2, 0);
+        body.Behaviour.SetAttribute(UnitAttribute.Tame);
+        body.ApplyAttackPacket(Blow(body, 0));
+        Frames(3);
+        Assert.Same(body, actions.Selected);
+
+        // Asked for, the body is no longer offered; the room's answer that the slots are full is told, and frees it.
+        Manager.SendTameAnimalPacket(body.RvId, druid.RvId);
+        Frames();
+        Assert.Null(actions.Selected);
+        Inject(GamePacketId.TameAnimalRes, new TameAnimalResponse
+        {
+            TargetRvId = body.RvId,
+            OwnerRvId = druid.RvId,
+            Result = new() { ErrorCode = (int)ErrorCode.NotEnoughAnimalSlot },
+        });
+        Pump();
+        Frames();
+
+        Assert.Contains(Stage.FindAll<Label>(), label => label.IsActive && label.Text == Localized.Text("COMMON_TAMING_ERROR_01"));
+        Assert.Same(body, actions.Selected);
+
+        // The room never met this druid, which the test put down itself, and says so.
+        Errors.RemoveAll(line => line.Contains("[Tame] no druid", StringComparison.Ordinal));
+    }
+
+    // Fresh into the night, the dial stands at the night's share of it; a raid has no day and night, and its dial stays put.
+    [Theory]
+    [InlineData("IngameWorld_001", 0.24f)]
+    [InlineData("IngameWorld_Raid_Cockatrice", 1f)]
+    public void TheDayDialFollowsTheClockOffRaidMapsOnly(string world, float fill)
+    {
+        Spawn(new MapManager(world));
+        Spawn(new DayManager(DayManager.Place.Test));
+        var minimap = Stage.Add(new Canvas()).AddChild(new Minimap());
+        Frames(2);
+        DayManager.Instance!.OnClickNight();
+        Frames(2);
+
+        var gauge = minimap.Find("DayDial")!.Children.OfType<Image>().First();
+        Assert.Equal(fill, gauge.FillAmount, 0.01f);
     }
 
     [Fact]

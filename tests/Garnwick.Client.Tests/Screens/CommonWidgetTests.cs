@@ -97,6 +97,20 @@ public sealed class CommonWidgetTests : EngineTest
     }
 
     [Fact]
+    public void AToggleWithNoPanelLeftToCloseIsNeverLocked()
+    {
+        var (button, gone) = (canvas.Button("Toggle", null), canvas.Box());
+        var toggle = button.Add(new ToggleButton(gone) { IsShown = true });
+        Stage.Add(canvas);
+        gone.Destroy();
+        Frames();
+
+        button.Click();
+        button.Click();
+        Assert.True(toggle.IsShown);
+    }
+
+    [Fact]
     public void MoneyCountsOnFromWhereItHadGot()
     {
         Spawn(new EventManager());

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
@@ -10,6 +11,50 @@ namespace Garnwick.Client.Tests.Screens;
 public sealed class HeroUpgradeTests : ManagerTest
 {
     private const int HeroRabbit = 51001;
+
+    [Fact]
+    public void AHeroNotYetWonHasItsInfoButtonWhichFillsTheInfoArea()
+    {
+        Connect();
+        Managers.CharacterManager.listCharacterInfos!.RemoveAll(record => record.CharId == HeroRabbit);
+        var screen = Stage.Add(AnimalHeroManagementPanel.Build()).Get<AnimalHeroManagementPanel>()!;
+        Frames(2);
+
+        var cell = screen.ListHeroAnimalSlot.Single(slot => slot.AnimalId == HeroRabbit);
+        var info = cell.Object.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Info");
+        Assert.True(info.Interactable);
+        Assert.False(cell.GetBtnEquip.Interactable);
+
+        info.Click();
+        var infoText = GameHelper.GetCharacterBuffInfo(TableDataCustom.CharacterInfo[HeroRabbit]);
+        Assert.Contains(screen.Object.SelfAndDescendants().OfType<Label>(), label => label.Text == infoText && label.IsActive);
+    }
+
+    [Fact]
+    public void APressOnAHerosCardTurnsItToItsAbilityAndBackAndOnlyThePartyChangesItsGround()
+    {
+        Connect();
+        Managers.CharacterManager.listCharacterInfos!.RemoveAll(record => record.CharId == HeroRabbit);
+        var screen = Stage.Add(AnimalHeroManagementPanel.Build()).Get<AnimalHeroManagementPanel>()!;
+        Frames(2);
+        var cell = screen.ListHeroAnimalSlot.Single(slot => slot.AnimalId == HeroRabbit);
+        var figures = cell.Object.SelfAndDescendants().OfType<Widget>().Single(widget => widget.Name == "Figures");
+        var ability = cell.Object.SelfAndDescendants().OfType<Label>()
+            .Single(label => label.Text == GameHelper.GetCharacterBuffInfo(TableDataCustom.CharacterInfo[HeroRabbit]));
+        string Face() => $"{figures.IsActiveSelf} {ability.IsActiveSelf}";
+
+        var faces = new List<string> { Face() };
+        cell.Card.Click();
+        faces.Add(Face());
+        cell.Card.Click();
+        faces.Add(Face());
+
+        Assert.Equal(["True False", "False True", "True False"], faces);
+        var grounds = screen.ListHeroAnimalSlot.Where(slot => !slot.IsEquipped).Select(slot => slot.Card.Color).Distinct().ToList();
+        Assert.Single(grounds);
+        cell.SetEquipped(true);
+        Assert.NotEqual(grounds.Single(), cell.Card.Color);
+    }
 
     [Fact]
     public void APriceReadsADashOnlyWhenItsRowLacksTheLevelAndMissingRowsLeaveWhatWasShown()

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Garnwick.Testing;
 using Garnwick.Client.Foundation.Alerts;
+using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Menus;
@@ -195,6 +196,30 @@ public sealed class MenuTests : ManagerTest
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
     }
 
+    [Fact]
+    public void AFreeChestThatComesBackIntoAnOpenPopupIsHadForAnAdvertAgain()
+    {
+        Connect();
+        var shop = Stage.Add(ShopPanel.Build()).Get<ShopPanel>()!;
+        Frames(3);
+
+        // The free chest is bought, and the popup moves on to the paid one that takes its place.
+        shop.OnSelectItem(21005);
+        var popup = Stage.Find<ShpoPurchasePopupPanel>()!;
+        shop.OnPurchase(21005);
+        Frames(3);
+        Assert.Equal(21001, popup.ShopProductId);
+
+        // Past the shop's reset the free chest is back in the same popup, and its button asks for an advert first.
+        Clock.Advance(TimeSpan.FromMinutes(31));
+        shop.RefreshShopInfoReset([]);
+        Frames(3);
+        Assert.Equal(21005, popup.ShopProductId);
+        using var log = new LogCapture(LogEventLevel.Information);
+        popup.OnClickPurchase();
+        Assert.Contains(log.Lines, line => line.Contains("video ad", StringComparison.Ordinal));
+    }
+
 
     [Fact]
     public void OnlyTheFirstNameReadsAsFreeAndARenameShowsItsPriceOfNothing()
@@ -304,13 +329,14 @@ public sealed class MenuTests : ManagerTest
         Assert.False(LoadingScreenManager.Instance.IsBusy);
     }
 
-    // The banned terms are the popup's only rule for a name, beside the separator that a party room puts between its members.
+    // Beside the banned terms, a name must say something and must not hold the separator that a party room puts between its
+    // members.
     [Theory]
     [InlineData("Ann", true)]
-    [InlineData(" ", true)]
-    [InlineData("", true)]
+    [InlineData(" ", false)]
+    [InlineData("", false)]
     [InlineData("Ann|Bo", false)]
-    public void ANameGoesToTheServiceUnlessItHoldsABannedTermOrThePartySeparator(string name, bool isSent)
+    public void ANameGoesToTheServiceUnlessItIsBlankOrHoldsABannedTermOrThePartySeparator(string name, bool isSent)
     {
         Connect();
         var before = SettingPanel.User.userName;
@@ -350,17 +376,15 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void ARegionListThatNeverCameLeavesThePopupFlatAndFreesTheBackKey()
+    public void ARegionListThatNeverCameClosesThePopupAndFreesTheBackKey()
     {
         Connect();
         var backend = LocalDispatch.Current!;
         LocalDispatch.Current = new RefusingRegions(backend);
         var popup = (Widget)Stage.Add(ChangeRegionPopup.Build());
-        Frames(3);
+        Seconds(1);
 
-        Assert.False(popup.IsDestroyed);
-        Assert.Equal(new Vector3(1, 0, 1), popup.Find("Panel")!.LocalScale);
-        Assert.DoesNotContain(popup.SelfAndDescendants(), each => each.Name.StartsWith("Button ChangeRegion", StringComparison.Ordinal));
+        Assert.True(popup.IsDestroyed);
         Assert.False(LoadingScreenManager.Instance.IsBusy || UIManager.Instance.isBlockBackButton);
     }
 

@@ -535,14 +535,15 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.InRange(frames, 11, 13);
     }
 
-    // A druid decides as soon as it rises: beside an enemy in reach, and with its last blow long rested, it swings at once.
+    // A druid decides as soon as it rises: beside an enemy in reach, with no blow to rest from, it swings at once.
     [Fact]
     public void A_druid_that_rises_beside_an_enemy_in_reach_swings_at_once()
     {
-        var druid = Druid();
+        var druid = Held(Druid());
         Held(Animal(Rabbit, 1.5f, 0));
         Seconds(1);
         druid.ApplyAttackPacket(Blow(druid, 0));
+        druid.Behaviour.RemoveAttribute(UnitAttribute.Stun);
         Seconds(3);
 
         druid.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });

@@ -36,12 +36,14 @@ public sealed class DruidBodyTests : UnitTest
         using var log = new LogCapture(LogEventLevel.Debug);
         var druid = Stage.Add(new SceneObject("Druid"));
         var hook = druid.AddChild("Pivot").AddChild("Front");
-        var (hung, lost) = (new SceneObject("Hung"), new SceneObject("Lost"));
+        var (hung, lost) = (new SceneObject("Hung") { LocalScale = new Vector3(3), LocalRotation = Rotations.Yaw(40) }, new SceneObject("Lost"));
         var parts = druid.AddChild("Parts");
         parts.Add(new EquipmentSkillObjectHelper(new EquipmentObject(hung, "Pivot/Front"), new EquipmentObject(lost, "Pivot/Back")) { BuffId = 1 });
         Frames();
 
+        // Hung at its own size and turn, whatever it was built with.
         Assert.Same(hook, hung.Parent);
+        Assert.Equal((Vector3.One, Quaternion.Identity), (hung.LocalScale, hung.LocalRotation));
         Assert.False(hung.IsActiveSelf || lost.IsActiveSelf);
         Assert.Equal(["[SetEquipObjects] child is null. path : Pivot/Back"], log.Warnings);
 

@@ -1,6 +1,7 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Animals;
+using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
@@ -72,6 +73,42 @@ public sealed class FollowerListTests : UnitTest
             Inject(GamePacketId.RemoveAnimalRes, new RemoveAnimalResponse { RvId = rvId });
             Pump();
         }
+    }
+
+    [Fact]
+    public void An_animal_that_the_room_deletes_takes_its_cell_with_it_at_once()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
+        var (deleted, _) = (Animal(Rabbit, 1, 0, druid), Animal(Hedgehog, -1, 0, druid));
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        var cell = list.GetListAnimalSlot.Single(each => each.RvId == deleted.RvId);
+
+        Inject(GamePacketId.DeleteAnimalRes, new DeleteAnimalResponse { RvId = { deleted.RvId }, Result = new() });
+        Pump();
+
+        Assert.True(cell.Frame.IsDestroyed);
+        Assert.Equal([Hedgehog], list.GetListAnimalSlot.Select(each => each.AnimalId));
+    }
+
+    [Fact]
+    public void A_completed_unlock_closes_the_bubble_and_asks_every_red_dot_again()
+    {
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        var (bubble, catcher) = ((UnlockToolTipPanel)canvas.Find("UnlockTip")!, canvas.Find("CloseUnlockTip")!);
+        list.OnClickLockedSlot(0, Stage.FindAll<AnimalSlot>().Single(cell => cell.Frame.Name == "Locked slot"));
+        Seconds(0.3);
+        var asked = 0;
+        EventManager.Listen(list, eEvent.REFRESH_NOTICE_ICON, _ => asked++);
+
+        bubble.onCompleteUnlock!();
+        Seconds(0.3);
+
+        Assert.Equal((1, false, false), (asked, bubble.IsActive, catcher.IsActive));
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using Garnwick.Client.Foundation.Cameras;
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Hud;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
@@ -343,6 +345,22 @@ public sealed class UnitViewTests : UnitTest
         foreach (var power in (float[])[0, 0.4f, 1, 0.7f, 0, 0, 0.2f])
             stone.Movement(System.Numerics.Vector2.UnitX, power, 0.02f);
         Assert.Equal([false, true, false], Sent<MovementCheckRequest>(GamePacketId.MovementCheckReq).Select(report => report.IsStop));
+    }
+
+    // Outside a room there is nobody to tell of the stick, and a helper made there never listens to it.
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void Only_a_stick_reporter_made_in_a_room_hears_the_stick(bool isInRoom, int listens)
+    {
+        var pad = TouchPad.AddTo(Stage.Add(new Canvas()).Box("Hud").Fill());
+        var druid = Druid();
+        RealTimeInfo.UPDATE_IS_IN_ROOM(isInRoom);
+        var stone = druid.Object.AddChild("Stone").Add(new MovementCheckHelper());
+        RealTimeInfo.UPDATE_IS_IN_ROOM(true);
+        Frames(2);
+
+        Assert.Equal(listens, pad.OnTouchPadCallback?.GetInvocationList().Count(listener => listener.Target == stone) ?? 0);
     }
 
     [Fact]

@@ -120,8 +120,10 @@ public sealed class WorldMapScenario : Scenario
         InputQueue.Post(new InputEvent(InputKind.KeyDown) { Key = Key.Escape });
         InputQueue.Post(new InputEvent(InputKind.KeyUp) { Key = Key.Escape });
         p.Finger(InputKind.PointerUp, travel);
-        p.WaitFor("Busy");
-        p.WaitUntil(() => LoadingScreenManager.Instance.IsProgressShown);
+        var dim = (Widget)p.WaitFor("Busy").Children[0];
+        var darkest = 0f;
+        p.WaitUntil(() => (darkest = MathF.Max(darkest, dim.IsActive ? dim.Opacity : 0)) >= 0 && LoadingScreenManager.Instance.IsProgressShown);
+        p.Expect(darkest == 0, "the spinner to start afresh on the way, so that the dim never comes up");
         p.WaitUntil(() => !LoadingScreenManager.Instance.IsProgressShown);
         p.ExpectEqual(0, ItemManager.Instance.GetTotalGold());
         p.Expect(Vector3.Distance(Travel.Druid.Position, Travel.Waypoint(1)) < 6);

@@ -26,18 +26,20 @@ internal sealed class LoadingView
 
     public Bar Bar { get; }
 
-    /// <summary>Stops the pointer, and shows a ring of dots.</summary>
+    /// <summary>Stops the pointer at once, and shows a ring of pulsing dots once the wait has lasted a second.</summary>
     public static Canvas AddBusyOverlay(SceneObject parent)
     {
         var canvas = parent.Canvas("Busy", CanvasOrders.Busy).Hidden();
-        var plate = canvas.Solid(Inks.Dim.WithAlpha(0.35f)).Fill().Blocking().Plate().Sized(260);
-        for (var index = 0; index < SpinnerDots; index++)
+        var overlay = canvas.Solid(Inks.Dim.WithAlpha(0.35f)).Fill().Blocking();
+        var plate = overlay.Plate().Sized(260);
+        canvas.Add(new LoadingScreen(overlay, [.. Enumerable.Range(0, SpinnerDots).Select(AddDot)]));
+        return canvas;
+
+        Widget AddDot(int index)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * index / SpinnerDots);
-            plate.Image(Skin.Circle).Sized(44).At(72 * sin, 72 * cos).Tinted(Inks.Gold);
+            return plate.Image(Skin.Circle).Sized(44).At(72 * sin, 72 * cos).Tinted(Inks.Gold);
         }
-
-        return canvas;
     }
 
     public void Show(string tip)

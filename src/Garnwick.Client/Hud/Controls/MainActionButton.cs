@@ -152,8 +152,13 @@ public sealed class MainActionButton : Component
         && unit.Behaviour.IsHaveAttribute(UnitAttribute.Tame)
         && !setIgnoreUnit.Contains(unit.RvId);
 
-    // The druid's own helper hears the same answer, and tells the player when the room finds the slots full.
-    private void OnTameAnimalResponseEvent(TameAnimalResponse response) => setIgnoreUnit.Remove(response.TargetRvId);
+    // Any answer frees the body, so that one the room would not let the druid tame can still be looted.
+    private void OnTameAnimalResponseEvent(TameAnimalResponse response)
+    {
+        if (response.Result?.ErrorCode == (int)ErrorCode.NotEnoughAnimalSlot)
+            CorpseActions.ToastSlotsFull();
+        setIgnoreUnit.Remove(response.TargetRvId);
+    }
 
     private void OnRootItemResponseEvent(RootItemResponse response) => setIgnoreUnit.Remove(response.TargetRvId);
 }

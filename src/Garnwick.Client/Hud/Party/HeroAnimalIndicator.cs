@@ -4,6 +4,7 @@ using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
+using Garnwick.Protocol.Game;
 
 namespace Garnwick.Client.Hud;
 
@@ -12,7 +13,12 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
 {
     private readonly List<HeroAnimalIndicatorSlot> slots = [];
     private readonly List<AnimalView> heroes = [];
+
+    // The druid keeps every hero that ever followed it on its list, so those the room took away are left out by hand.
+    private readonly HashSet<(AnimalView Hero, int RvId)> deleted = [];
+    private readonly RealTimeUnitEventHelper messages = RealTimeEventManager.Instance.unitEventHelper;
     private const float RaiseDelay = 0.5f;
+    private const string FreePlaceName = "FreePlace";
 
     private bool showsRoom;
     private bool isRaisePending;
@@ -26,6 +32,10 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
         HeroHealButton.AddTo(bar);
         return bar.Add(new HeroAnimalIndicator(row));
     }
+
+    protected override void OnCreate() => messages.OnDeleteAnimalResponseEvent += OnDeleteAnimalResponseEvent;
+
+    protected override void OnDestroy() => messages.OnDeleteAnimalResponseEvent -= OnDeleteAnimalResponseEvent;
 
     protected override void OnStart()
     {
@@ -51,7 +61,7 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
         var followers = (CorpseActions.Druid?.Behaviour as DruidBehaviour)?.ListHeroFollowerUnits;
         for (var i = 0; i < followers?.Count; i++)
         {
-            if (followers[i].OrNull()?.UnitBaseView is AnimalView hero)
+            if (followers[i].OrNull()?.UnitBaseView is AnimalView hero && !deleted.Contains((hero, hero.RvId)))
                 heroes.Add(hero);
         }
     }
@@ -69,6 +79,36 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
             ? heroes.Select(hero => new HeroAnimalIndicatorSlot(hero.AnimalId, hero))
             : Hero.Party.Select(animalId => new HeroAnimalIndicatorSlot(animalId, null)));
         slots.ForEach(slot => row.AddChild(slot).UpdateUI());
+        CheckEmptySlot(isRaised);
+    }
+
+    // The room's answer takes its heroes out of the row at once, and their places become free.
+    private void OnDeleteAnimalResponseEvent(DeleteAnimalResponse response)
+    {
+        var gone = slots.FindAll(slot => slot.Hero.OrNull() is { } hero && response.RvId.Contains(hero.RvId));
+        if (gone.Count == 0)
+            return;
+
+        foreach (var slot in gone)
+        {
+            deleted.Add((slot.Hero!, slot.Hero!.RvId));
+            slots.Remove(slot);
+            slot.SetActive(false);
+            slot.Destroy();
+        }
+
+        CheckEmptySlot(isRaised: false);
+    }
+
+    /// <summary>Fills the row up with free places after the heroes.</summary>
+    private void CheckEmptySlot(bool isRaised)
+    {
+        foreach (var old in row.Children.Where(static child => child.Name == FreePlaceName && !child.IsDestroyed).ToList())
+        {
+            old.SetActive(false);
+            old.Destroy();
+        }
+
         var free = 0;
         for (var place = slots.Count; place < Hero.PartyLimit; place++, free++)
             AddFreePlace();
@@ -89,7 +129,7 @@ public sealed class HeroAnimalIndicator(Widget row) : Component
     // A free place is a slot under the full shade of a rebirth, with no picture.
     private void AddFreePlace()
     {
-        var place = row.Box("FreePlace").Sized(HeroAnimalIndicatorSlot.Side);
+        var place = row.Box(FreePlaceName).Sized(HeroAnimalIndicatorSlot.Side);
         place.Slot("Picture", HeroAnimalIndicatorSlot.Side).Show(null);
         place.AddChild(new CoolDownShade(HeroAnimalIndicatorSlot.Side * 0.84f, isSpaced: false)).At(0, 2).ShowFull();
     }

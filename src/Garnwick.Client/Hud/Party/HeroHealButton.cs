@@ -73,9 +73,9 @@ public sealed class HeroHealButton : Component
         row.Width = isField ? FieldRowWidth : RowWidth;
         advertMark.SetActive(!UserDataHelper.HaveNoAds());
         noAdvertMark.SetActive(UserDataHelper.HaveNoAds());
+        // Each refresh starts the shade again, full, over the time that is left.
         var stored = UserDataHelper.Instance!.GetDateTime(UserDataHelper.AdsRecoveryHeroUnit);
-        if (stored != end)
-            (end, length) = (stored, CoolDownShade.SecondsUntil(stored));
+        (end, length) = (stored, CoolDownShade.SecondsUntil(stored));
     }
 
     private void OnAnswer(ShowAdsRecoveryHeroUnitResponse response)

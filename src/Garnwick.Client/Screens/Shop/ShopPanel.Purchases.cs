@@ -69,8 +69,13 @@ public sealed partial class ShopPanel
         if (panelPurchasePopup.OrNull() is not { } open)
             return;
 
-        if (currecntTab == EventTab && ShopOffers.StandingPredecessor(EventShop, open.ShopProductId) is { } free)
+        // The free chest that came back is again had for an advert, whatever the popup bought before.
+        if (currecntTab == EventTab && ShopOffers.StandingPredecessor(EventShop, open.ShopProductId) is { } free
+            && TableDataCustom.ShopProductList.Find(free) is { } row)
+        {
+            open.onShopPurchase = _ => OnShowAds(() => OnPurchase(free), row.ItemId01);
             open.SetShopId(free);
+        }
         else
             open.Close();
     }

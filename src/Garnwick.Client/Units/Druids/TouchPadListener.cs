@@ -11,6 +11,9 @@ public abstract class TouchPadListener : RealTimeBehaviour
     /// <summary>The village's druid has no view id, and is the player's too.</summary>
     protected bool IsOwnDruid => !RealTimeInfo.IS_IN_ROOM || realtimeView is { IsMine: true } or { RvId: 0 };
 
+    /// <summary>Whether it hears the stick once its owner is known.</summary>
+    protected virtual bool IsListening => IsOwnDruid;
+
     public abstract void Movement(Vector2 direction, float power, float timeDelta);
 
     /// <summary>Its owner is known, which is not yet so when it wakes.</summary>
@@ -30,7 +33,7 @@ public abstract class TouchPadListener : RealTimeBehaviour
     {
         yield return Wait.EndOfFrame;
         OnOwnerKnown();
-        if (!IsOwnDruid)
+        if (!IsListening)
             yield break;
 
         while ((pad = TouchPad.Instance) is null)
@@ -43,6 +46,10 @@ public abstract class TouchPadListener : RealTimeBehaviour
 public sealed class MovementCheckHelper : TouchPadListener
 {
     private bool isStop = true;
+    private bool isMadeInRoom;
+
+    // Only a druid made in a room has anybody to tell, and only its owner's client tells.
+    protected override bool IsListening => isMadeInRoom && realtimeView is { IsMine: true };
 
     public override void Movement(Vector2 direction, float power, float timeDelta)
     {
@@ -53,4 +60,6 @@ public sealed class MovementCheckHelper : TouchPadListener
         Serilog.Log.Debug("Movement power : {Power}", power);
         RealTimeUnitEventHelper.SendMovementCheckRequest(view.RvId, isStop);
     }
+
+    protected override void OnCreate() => isMadeInRoom = RealTimeInfo.IS_IN_ROOM;
 }

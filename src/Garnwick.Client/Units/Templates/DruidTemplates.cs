@@ -96,10 +96,11 @@ public static class DruidTemplates
 
     private static EquipmentObject Ember(string side)
     {
-        var glow = new SceneObject("Ember") { LocalScale = new Vector3(2.2f) };
-        glow.Add(
+        // The helper hangs the part at its own size, so the glow's size is the child's.
+        var ember = new SceneObject("Ember");
+        ember.AddChild(new SceneObject("Glow") { LocalScale = new Vector3(2.2f) }).Add(
             new SpriteRenderer { Sprite = UnitArt.Get("unit_glow"), Color = Color.Hex(0xFF7A2E, 0.45f), IsAdditive = true, Order = -1 });
-        return new EquipmentObject(glow, "Pivot/Druid/Druid_" + side) { LocalPosition = Vector3.UnitY * 0.8f };
+        return new EquipmentObject(ember, "Pivot/Druid/Druid_" + side) { LocalPosition = Vector3.UnitY * 0.8f };
     }
 
     private static void AddDruid(SceneObject druid, string rigName, UnitBaseBehaviour behaviour, FootStepPtcl? steps)

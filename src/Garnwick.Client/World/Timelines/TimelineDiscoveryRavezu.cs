@@ -54,13 +54,13 @@ public sealed class TimelineDiscoveryRavezu(Timeline timeline, SceneObject oldDr
 
     private void OnStopped()
     {
-        // The stage is already put away by now; only a scene that went away leaves no one to speak.
-        if (!oldDruidFront.IsAlive() || MessageManager.Instance is not { } scripts)
+        // The stage is already put away by now.
+        if (!oldDruidFront.IsAlive())
             return;
 
         oldDruidFront.SetParent(null, keepWorldPose: true);
         oldDruidFront.SetActive(true);
-        if (TableDataCustom.TimelineData.Find(TimelineManager.DiscoveryRavezu) is { } row)
+        if (TableDataCustom.TimelineData.Find(TimelineManager.DiscoveryRavezu) is { } row && MessageManager.Instance is { } scripts)
             scripts.StartScript(row.EndScript, () => oldDruidFront.FadeOut(1, () => oldDruidFront.SetActive(false)));
     }
 }

@@ -23,12 +23,12 @@ public sealed class LettersScenario : Scenario
         ReadMail(p);
         ReadNotices(p);
 
-        p.Step("a failed list of regions leaves the popup flat, and the back key takes it away with the settings");
+        p.Step("a failed list of regions closes its popup, and the back key then takes the settings away");
         p.Game.AllowError("GetRTRegions");
         p.Press("Settings");
         p.Press("SettingPanel/Line/Region");
-        p.Wait(0.5f);
-        p.Expect(Stage.Find<ChangeRegionPopup>() is not null && p.WaitFor("ChangeRegionPopup/Panel").LocalScale.Y == 0, "a flat popup");
+        p.WaitUntil(() => Stage.Find<ChangeRegionPopup>() is null);
+        p.Expect(Stage.Find<SettingPanel>() is not null, "the settings still open");
         p.Back();
         p.WaitUntil(() => Stage.Find<SettingPanel>() is null && Stage.Find<ChangeRegionPopup>() is null);
         LocalDispatch.Current = backend;

@@ -161,7 +161,8 @@ public sealed class PartyScenario : Scenario
         p.Press("Party");
         p.Wait(0.6f);
         p.ExpectEqual($"{OwnName}'s Party", room.Option.Title);
-        p.Expect(p.Sees("482913") && p.Read("Member 0/Name") == OwnName);
+        p.Expect(WidgetSearch.VisibleTexts().Contains("482913"), "the code as a bare number");
+        p.Expect(p.Read("Member 0/Name") == OwnName && !p.Sees("Member 0/Icon"), "the master's name with no mark beside it");
 
         p.Step("a new title, however long, is told to the chat as it was typed");
         p.TypeInto("PartyTitle", "<size=200>Owls of the old pinewood, who hunt at dusk");

@@ -28,7 +28,8 @@ public sealed partial class AnimalHeroListSlot
     private AnimalHeroListSlot(Button card)
         : base(card.Slot("Equip", PictureSize).At(Anchor.Left, Gap.Medium - 4, 4))
     {
-        Card = card.OnClick(OnClickSlot);
+        // A press on the card, off its buttons, turns it between its figures and its ability.
+        Card = card.OnClick(OnClickToggleInfo);
         Frame.ShowsState = false;
         objEquipped = Frame.Mark(Glyphs.Check, Tone.Green);
 

@@ -43,7 +43,9 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
         textHpValue.Text = Invariant($"{hero.HealthAt(hero.Level)}");
         textAtkValue.Text = Invariant($"{hero.AttackAt(hero.Level)}");
         textContent.Text = GameHelper.GetCharacterBuffInfo(hero.Row);
-        (btnObjUpgrade.Interactable, btnInfoToggle.Interactable) = (hero.IsOwned, hero.IsOwned);
+        // A hero still to be won keeps its info button: it is the one way to read what the hero does.
+        if (hero.IsOwned)
+            btnObjUpgrade.Interactable = btnInfoToggle.Interactable = true;
         SetEquipped(IsEquipped);
     }
 
@@ -56,7 +58,8 @@ public sealed partial class AnimalHeroListSlot : AnimalSlot
 
     public void SetActiveFocus(bool isFocused) => objFocus.SetActive(isFocused);
 
-    public void UpdateBackgroundImageUI() => Card.Color = CardLooks.Tint(IsEquipped, Frame.Interactable);
+    /// <summary>The card has one ground while its hero is in the party and another while it is not.</summary>
+    public void UpdateBackgroundImageUI() => Card.Color = CardLooks.Tint(IsEquipped, isOwned: true);
 
     /// <summary>Turns the card between its figures and the text of its ability.</summary>
     public void OnClickToggleInfo()

@@ -19,7 +19,8 @@ public sealed class ToggleButton(params SceneObject[] panels) : Component
             return;
 
         IsShown = !IsShown;
-        foreach (var panel in panels.Where(panel => panel.IsAlive()))
+        var targets = panels.Where(panel => panel.IsAlive()).ToList();
+        foreach (var panel in targets)
         {
             if (!IsShown && panel.Get<PopupAction>() is { } popup)
                 popup.CallCloseAction();
@@ -27,7 +28,8 @@ public sealed class ToggleButton(params SceneObject[] panels) : Component
                 panel.SetActive(IsShown);
         }
 
-        isDelayed = !IsShown && LockAfterClose > 0;
+        // The lock comes with the closing of a panel: with none left to close there is nothing to wait for.
+        isDelayed = !IsShown && LockAfterClose > 0 && targets.Count > 0;
         if (isDelayed)
             Tween.After(LockAfterClose, () => isDelayed = false, this);
     }

@@ -68,7 +68,8 @@ public sealed class ChangeNamePopup : Component
         var name = inputFieldName.Text;
         if (!TextFiltering.StringFiltering(ref name, out var banned, false))
             Log.Debug("{Term:l}", banned);
-        if (name.Contains(MemberSeparator) || banned != "")
+        // A blank name would leave the druid nameless.
+        if (string.IsNullOrWhiteSpace(name) || name.Contains(MemberSeparator) || banned != "")
         {
             ShowError("Common_NameChange_Error_0");
             return;

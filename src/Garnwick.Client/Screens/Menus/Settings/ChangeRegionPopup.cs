@@ -78,8 +78,9 @@ public sealed class ChangeRegionPopup : Component
                 return;
             }
 
-            // Without a list the popup stays as it is, flat, and the settings screen takes it away when it closes.
+            // Without a list there is nothing to choose: a flat popup left behind would be open and unseen.
             SetBusy(false);
+            window.Close();
         });
     }
 

@@ -45,7 +45,8 @@ public sealed class EquipmentSkillObjectHelper(params EquipmentObject[] equipmen
         foreach (var each in equipmentObjects)
         {
             if (druid.Find(each.Path) is { } hook)
-                hook.AddChild(each.Part).LocalPosition = PlaceOn(hook, each);
+                (hook.AddChild(each.Part).LocalPosition, each.Part.LocalRotation, each.Part.LocalScale) =
+                    (PlaceOn(hook, each), Quaternion.Identity, Vector3.One);
             else
                 Log.Warning("[SetEquipObjects] child is null. path : {Path:l}", each.Path);
         }

@@ -81,7 +81,6 @@ public sealed class GetItemIndicator : RealTimeBehaviour
             return;
 
         var slot = transPivot.ItemSlot(SlotSize, name: "Gain");
-        slot.CountFormat = "+{0}";
         slot.SetItem(item.ItemId, item.ItemValue).Opacity = 0;
         slot.TweenOpacity(1, 0.4f).OnComplete(() => slot.TweenOpacity(0, 1).WithDelay(1).OnComplete(() => slot.OrNull()?.Destroy()));
     }
