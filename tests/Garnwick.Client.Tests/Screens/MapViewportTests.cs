@@ -17,6 +17,13 @@ public sealed class MapViewportTests
         }
     }
 
+    // 5.3 picture units for each unit of the world's side, but never less than 2000: 300 gives 1590, raised to the least.
+    [Theory]
+    [InlineData(300, 2000)]
+    [InlineData(1000, 5300)]
+    public void ThePictureGrowsWithTheWorldButNotBelowItsLeast(float mapSize, float side) =>
+        Assert.Equal(side, new MapViewport { MapSize = mapSize }.PictureSide, 0.01f);
+
     [Theory]
     [InlineData(0.25f, 0.15f)]
     [InlineData(0.45f, 0.0731f)]

@@ -28,4 +28,23 @@ public sealed class MessengerTests : ShippedTablesTest
         Seconds(0.1);
         Assert.True(messenger.IsEnd && messenger.objNext.IsActive);
     }
+
+    [Fact]
+    public void TheNextLineMarkerStaysStillOnceShown()
+    {
+        var messenger = TutorialMessenger.AddTo(Stage.Add(new Canvas("Canvas", 0)));
+        messenger.DrawMessage("ab", next: true);
+        Seconds(1);
+        Assert.True(messenger.objNext.IsActive);
+
+        var marker = (Widget)messenger.objNext;
+        var places = new HashSet<float>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            places.Add(marker.Y);
+            Frames();
+        }
+
+        Assert.Single(places);
+    }
 }

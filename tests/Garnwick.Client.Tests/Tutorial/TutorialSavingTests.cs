@@ -72,4 +72,28 @@ public sealed class TutorialSavingTests : ManagerTest
         tutorial.EndTutorial();
         Assert.Equal(0, tutorial.CurrentTutorial);
     }
+
+    // A lost room takes the scene away in the middle of a lesson that stops play; the next scene must not start frozen.
+    [Fact]
+    public void ALessonThatStopsPlayGivesTheClockBackWhenItsSceneGoesInTheMiddleOfIt()
+    {
+        tutorial.PlayPortalTutorial();
+        Assert.Equal(0, Time.Scale);
+
+        tutorial.Object.Destroy();
+        Frames();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    // No map is loaded here, so the herd counts as full, and with no list of the herd the lesson is over at once: it has run
+    // when it is counted. What else has stopped the clock does not matter.
+    [Fact]
+    public void TheLessonOnAFullHerdStartsWhileTheGameStandsStill()
+    {
+        Time.Scale = 0;
+        tutorial.EventAnimalActionUI([]);
+        Seconds(0.5);
+
+        Assert.Equal(1, UserDataHelper.PlayHistory(EPlayHistory.TutorialReleaseAnimal));
+    }
 }

@@ -45,10 +45,10 @@ public sealed class WorldEventResultPanel(Canvas root, PopupAction popup) : Comp
     private void ShowWinnings(string line, IReadOnlyList<ItemBaseInfo> items)
     {
         var frame = root.Popup(Localized.Text("POPUP_WORLD_EVENT_RESULT_CLEAR"));
+        frame.Close.SetActive(false);
 
         // Hung from under the quest notices, which a win often brings, so that however many winnings it grows by the title stays clear of them.
         frame.Panel.Pin(Anchor.Top, Anchor.Top, 0, -(QuestNoticeManager.Reach + Gap.Huge));
-        frame.Backdrop.Rays(1700).At(0, 200);
         frame.Body.Label(line, Styles.Heading).Wide(frame.Body.Width);
         var grid = frame.Body.Row().Hidden(items.Count == 0).Grid(190, 190, Gap.Medium, Math.Clamp(items.Count, 1, MostItems / 2));
         frame.Body.Row().TextButton("Confirm", Localized.Text("Common_Confirm"), popup.CallCloseAction);

@@ -1,0 +1,78 @@
+using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Managers;
+using Garnwick.Client.Tests.Units;
+using Garnwick.Client.Tutorial;
+using Garnwick.Core.Tables.Rows;
+using Garnwick.Engine.Input;
+
+namespace Garnwick.Client.Tests.Tutorial;
+
+/// <summary>The first lesson's rows, on a panel of their own without step objects.</summary>
+public sealed class BasicLessonStepTests : UnitTest
+{
+    private readonly PanelTutorialBasic panel = PanelTutorialBasic.Build();
+
+    public BasicLessonStepTests()
+    {
+        var canvas = Stage.Add(new Canvas("UICanvas"));
+        canvas.AddChild(panel.Object);
+        panel.RowFinished += () => Trace.Add($"next at {Time.Scale}");
+    }
+
+    // Without a step object there is no arrow to lead the player, so the fight's wait ends after its half second of
+    // gathering, wild animals or not; the next row is asked for first, and only then does the field stand still.
+    [Fact]
+    public void AFightWithoutAStepObjectEndsAfterItsGatheringAndTheNextRowStartsBeforeTheFieldStops()
+    {
+        Animal(Rabbit, 3, 3);
+        Animal(Rabbit, -3, 3);
+        panel.PlayTutorial(Row(BasicStep.Battle, Rabbit, 2, 1, 0, 0));
+
+        Seconds(0.4);
+        Saw("");
+        Seconds(0.2);
+        Saw("next at 1");
+        Assert.Equal(0, Time.Scale);
+    }
+
+    // The row that shows the sale closes whatever screen is on top once the player has tapped, and moves on.
+    [Fact]
+    public void TheSaleRowClosesTheTopScreenAfterATap()
+    {
+        var screen = Stage.Add(new SceneObject("Sell")).Add(new UIBase());
+        UIManager.Instance.AddUI(screen, () => Trace.Add("closed"));
+        panel.PlayTutorial(Row(BasicStep.ShowSelling, Rabbit));
+
+        Seconds(0.2);
+        Saw("");
+        Tap();
+        Saw("closed next at 1");
+    }
+
+    // The animal keeper's screen opens under the lesson, which must stay drawn over it.
+    [Fact]
+    public void OnTheWayToTheKeeperTheLessonIsDrawnOverTheScreenThatOpens()
+    {
+        panel.PlayTutorial(Row(BasicStep.WalkToAnimals));
+        Frames(2);
+        panel.Object.Parent!.AddChild(new SceneObject("AnimalScreen"));
+
+        EventManager.Raise(eEvent.UI_PANEL_ANIMAL_NORMAL, true, (int)eEvent.UI_PANEL_ANIMAL_NORMAL);
+        Frames(2);
+
+        Assert.Equal(panel.Object, panel.Object.Parent!.Children[^1]);
+    }
+
+    private static TDataTutorial Row(BasicStep type, params int[] values) => new()
+    {
+        Id = 1011, Text_langId = PanelTutorial.NoText, TextKind = PanelTutorial.NoSpeaker, Type = (int)type, Values = values, ObjectId = -1,
+    };
+
+    private void Tap()
+    {
+        InputQueue.Post(new InputEvent(InputKind.PointerDown) { Pixel = new Vector2(100) });
+        Frames();
+        InputQueue.Post(new InputEvent(InputKind.PointerUp) { Pixel = new Vector2(100) });
+        Frames();
+    }
+}
