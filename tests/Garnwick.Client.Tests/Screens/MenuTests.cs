@@ -196,6 +196,33 @@ public sealed class MenuTests : ManagerTest
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
     }
 
+    [Fact]
+    public void AShopPriceReadsAlikeWithinAndBeyondThePurseAndAnAdvertsChestReadsFree()
+    {
+        Connect();
+        Assert.True(ItemManager.Instance.GetTotalDiamond() < 300);
+        var shelf = Stage.Add(new Canvas()).AddChild(new ShopContentPanel((int)EShopInfoKey.event_shop, [21005, 27001, 27003], _ => { }));
+        string Price(int productId)
+        {
+            var button = shelf.SelfAndDescendants().Single(each => each.Name == $"Product {productId}").GetInChildren<PriceButton>()!;
+            return $"{button.Amount.Text} {button.Amount.Color == Inks.Cream}";
+        }
+
+        Assert.Equal([Localized.Text("Common_Free") + " True", "30 True", "300 True"], new[] { 21005, 27001, 27003 }.Select(Price));
+    }
+
+    [Fact]
+    public void APackagePopupSaysNothingOfItsPackageLineOrItsOnceOnlyMark()
+    {
+        Connect();
+        var popup = Stage.Add(ShopPackagePopup.Build(22001, () => { }));
+        var texts = popup.SelfAndDescendants().OfType<Label>().Select(label => label.Text).ToList();
+
+        Assert.DoesNotContain(Localized.Text("MOUNT_INFO_24001"), texts);
+        Assert.DoesNotContain(Localized.Text("POPUP_SHOP_ONLY_ONCE"), texts);
+        Assert.Contains(Localized.Text("Common_Shop_Purchase_shot"), texts);
+    }
+
     [Theory]
     [InlineData(21005, true)]
     [InlineData(27001, false)]
