@@ -383,15 +383,20 @@ public sealed class RoomLifeTests : RoomTest
         Assert.Equal(relayed, receiver.Count(RTDefine.SystemPacketId.C_C_RPC));
     }
 
+    // Ann made the room and is its master; Bob joined it.
     [Theory]
-    [InlineData("Somebody", "ann", "bob")]
-    [InlineData("Somebody", "bob", "bob")]
-    [InlineData("", "none", "system")]
-    [InlineData("Somebody", "none", "system")]
-    [InlineData(null, null, null)]
-    public void ChatReachesEveryoneUnderTheSendersRealNameOrAsTheSystem(string? name, string? claimed, string? relayed)
+    [InlineData("bob", "Somebody", "ann", "bob")]
+    [InlineData("bob", "Somebody", "bob", "bob")]
+    [InlineData("ann", "", "none", "system")]
+    [InlineData("ann", "Somebody", "none", "system")]
+    [InlineData("bob", "", "none", "bob")]
+    [InlineData("bob", "Somebody", "none", "bob")]
+    [InlineData("bob", null, null, null)]
+    public void ChatReachesEveryoneUnderTheSendersRealNameOrFromTheMasterAsTheSystem(
+        string sender, string? name, string? claimed, string? relayed)
     {
         var (ann, bob) = (Ann, Rig.JoinRoom());
+        var speaker = sender == "ann" ? ann : bob;
         ChatBase? Speaker(string? who) => who switch
         {
             null => null,
@@ -402,14 +407,14 @@ public sealed class RoomLifeTests : RoomTest
         var said = name is null ? null : new ChatBase { Name = name, SessionId = Of(claimed!) };
 
         using var log = new RoomLogFile();
-        Send(new ChatMessageData { Base = said, Content = { "Hel", "lo" } }, bob);
+        Send(new ChatMessageData { Base = said, Content = { "Hel", "lo" } }, speaker);
         Assert.All([ann, bob], player =>
             Assert.Equal([new ChatMessageData { Base = Speaker(relayed), Content = { "Hel", "lo" } }], Seen<ChatMessageData>(player)));
         var text = log.Text();
         Assert.Contains($"[INF] [CEL] [L] [{Speaker(relayed)?.Name}]: Hel |", text);
         Assert.Contains($"[{Speaker(relayed)?.Name}]: lo |", text);
 
-        Assert.Equal(Speaker(relayed), Ask<ChatEmoticonData>(new ChatEmoticonData { Base = said, Content = 3 }, bob).Base);
+        Assert.Equal(Speaker(relayed), Ask<ChatEmoticonData>(new ChatEmoticonData { Base = said, Content = 3 }, speaker).Base);
     }
 
     [Fact]

@@ -1,7 +1,8 @@
 namespace Garnwick.GameRoom.Services;
 
 /// <summary>Relays chat to every player. A player's line goes out under the sender's real name and session, so that
-/// nobody can speak for another; a line with session 0 is the system's and goes out with no name.</summary>
+/// nobody can speak for another. Only the master posts the room's notices: its line with session 0 goes out with no name,
+/// as the system's, and anybody else's such line under the sender's own name.</summary>
 public static class RealTimeChatMessageHandler
 {
     public static void ChatMessageRequest(ulong sessionId, GarnwickRoom room, ChatMessageData message)
@@ -21,7 +22,7 @@ public static class RealTimeChatMessageHandler
     private static ChatBase? Speaker(ulong sessionId, GarnwickRoom room, ChatBase? claimed) => claimed switch
     {
         null => null,
-        { SessionId: 0 } => new ChatBase(),
+        { SessionId: 0 } when room.IsMaster(sessionId) => new ChatBase(),
         _ => new ChatBase { Name = room.GetPlayerName(sessionId) ?? "", SessionId = sessionId },
     };
 }
