@@ -192,12 +192,12 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
-    public void AnItemsNameShowsSilentlyAndStaysUntilItsOwnCloseButton()
+    public void AnItemsNameOpensWithThePopupSoundAndStaysUntilItsOwnCloseButton()
     {
         var bubble = Stage.Add(new Canvas()).AddChild(new ToolTipItemName());
         bubble.SetItem(10001);
         Frames();
-        Assert.Empty(Effects);
+        Assert.Equal(["sfx_ui_popup_open"], Effects);
 
         InputQueue.Post(new InputEvent(InputKind.PointerDown) { Pixel = new Vector2(5) });
         Frames(2);

@@ -1,9 +1,11 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Raids;
 using Garnwick.Client.Tests.Managers;
+using Garnwick.Client.World.Session;
 using Serilog.Events;
 using static Garnwick.Transport.Definitions.RTDefine;
 
@@ -41,6 +43,23 @@ public sealed class RaidLobbyTests : ManagerTest
         Assert.Equal(4, Searches().Count);
 
         List<string> Searches() => log.Lines.FindAll(line => line.StartsWith("search start:", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ALockedBossLeavesTheCreateButtonAtHalfAlphaAndUnpressable()
+    {
+        var popup = new CreateRoomPopup();
+        Stage.Add(popup.Object);
+        Frames(2);
+        var create = popup.Object.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Create");
+        var bosses = GameHelper.GetRaidBossTableList(isCheckUnlock: false);
+        Assert.Contains(bosses, boss => !UserDataHelper.IsUnlockRaid(boss.Id));
+
+        foreach (var (index, boss) in bosses.Index())
+        {
+            popup.OnChangeValue(index);
+            Assert.Equal(UserDataHelper.IsUnlockRaid(boss.Id) ? (1f, true) : (0.5f, false), (create.Opacity, create.Interactable));
+        }
     }
 
     [Fact]

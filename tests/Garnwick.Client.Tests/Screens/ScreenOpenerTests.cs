@@ -64,6 +64,23 @@ public sealed class ScreenOpenerTests : EngineTest
         Assert.Equal("UI_PANEL_MOUNT", opener.OpenScreen?.Name);
     }
 
+    [Fact]
+    public void EvenAClosingRequestForTheAdvertFreePackageOpensItAndItsPurchaseRefreshesTheVillageThenTheHerosHeal()
+    {
+        bus.AddEvent(eEvent.REFRESH_VILLAGE_NOADS, _ => Trace.Add("village"));
+        bus.AddEvent(eEvent.GAMESYSTEM_REFRESH_RECOVERY_ALPHA_ADS, _ => Trace.Add("heal"));
+        bus.Event(NoAds, false, NoAds);
+        Frames(3);
+        Assert.Equal("12001", opener.OpenScreen?.Name);
+
+        opener.OpenScreen!.Destroy();
+        completePurchase!();
+        Frames(2);
+
+        Saw("village heal");
+        Assert.Null(opener.OpenScreen);
+    }
+
     private SceneObject Package(int product, Action onComplete)
     {
         completePurchase = onComplete;

@@ -36,6 +36,19 @@ public sealed class ScriptTests : ShippedTablesTest
         Saw("done@1");
     }
 
+    /// <summary>The lines dim and hold back nothing: a press goes on to the screen behind them, and also turns the line.</summary>
+    [Fact]
+    public void APlayingScriptLeavesTheScreenBehindItPressable()
+    {
+        AddRows(PanelTutorial.GoOn);
+        Stage.Add(new Canvas("Behind", 0)).Area("Button", () => Trace.Add("pressed")).Fill();
+        scripts.StartScript(Script);
+
+        Seconds(0.2);
+        Press();
+        Saw("pressed");
+    }
+
     [Fact]
     public void AScriptStartedDuringAnotherTellsBothCallersOnce()
     {

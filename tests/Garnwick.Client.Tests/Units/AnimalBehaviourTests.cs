@@ -551,6 +551,23 @@ public sealed class AnimalBehaviourTests : UnitTest
         Assert.Equal(State.Attack, druid.State);
     }
 
+    // Roaming asks only that a wild animal stand or walk with nothing to chase: one revived as it fades away roams on.
+    [Fact]
+    public void A_wild_animal_revived_as_it_fades_away_roams_again()
+    {
+        var rabbit = Animal(Rabbit, 0, 0);
+        ((AnimalBehaviour)rabbit.Behaviour).SetRoamBehaviour(AnimalRoamBehaviour.RoamType.ConstantlyMove);
+        rabbit.ApplyAttackPacket(Blow(rabbit, 0));
+        rabbit.StartDisappear(null, DisappearType.None);
+        rabbit.ApplyUpdateUnitStatus(new UpdateUnitStatusData { TargetState = UnitState.Alive });
+        Assert.True(rabbit.IsDisappearing);
+
+        var start = rabbit.Position;
+        Frames(20);
+
+        Assert.True(Vector3.Distance(start, rabbit.Position) > 0.5f, $"{rabbit.Position}");
+    }
+
     private static void Order(AnimalView hero, UnitBaseView? target, SkillTargetType kind) =>
         hero.ApplySkillPacket(needRequest: true, target, (int)kind, 0, isMissile: false, 0);
 

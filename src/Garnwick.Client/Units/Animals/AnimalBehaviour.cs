@@ -90,7 +90,7 @@ public sealed partial class AnimalBehaviour : UnitBaseBehaviour
 
     protected override void OnFixedUpdate()
     {
-        if (OwnerUnit is null && UnitBaseView is { State: UnitState.Idle or UnitState.Move, IsDisappearing: false }
+        if (OwnerUnit is null && UnitBaseView.State is UnitState.Idle or UnitState.Move
             && GetAnimalView.AnimalId != AnimalView.NoAnimal && GetNearTarget() is null && !IsGamePause)
         {
             roamBehaviour.UpdateMove(Time.FixedDelta);

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Screens.Kit;
 
 namespace Garnwick.Client.Screens.Common;
@@ -21,6 +22,9 @@ public sealed class ToolTipItemName : Bubble
     {
         Balloon.Text = Items.Name(itemId);
         SetActive(true);
+
+        // Each showing replays the popup's opening, its sound with it.
+        GameSoundManager.Instance.PlayEffect("sfx_ui_popup_open");
         OpenAction();
     }
 

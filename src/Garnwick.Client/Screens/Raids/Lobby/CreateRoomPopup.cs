@@ -56,6 +56,7 @@ public sealed class CreateRoomPopup : Component
         raidRoomInfo.SetTargetAnimalId(boss);
         textUnlockAttention.SetActive(!isUnlocked);
         btnCreate.Interactable = isUnlocked;
+        btnCreate.ShowReady(isUnlocked);
         if (!isUnlocked)
             raidRoomInfo.SetUndefined();
     }
