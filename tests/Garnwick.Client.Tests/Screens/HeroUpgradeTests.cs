@@ -57,6 +57,23 @@ public sealed class HeroUpgradeTests : ManagerTest
     }
 
     [Fact]
+    public void ChoosingATabLeavesTheListWhereItWasScrolled()
+    {
+        Connect();
+        var screen = Stage.Add(AnimalHeroManagementPanel.Build()).Get<AnimalHeroManagementPanel>()!;
+        Frames(2);
+        var list = screen.Object.SelfAndDescendants().OfType<ScrollView>().Single();
+        Assert.True(list.MaxScrolled > 0);
+
+        list.Scrolled = list.MaxScrolled / 2;
+        var scrolled = list.Scrolled;
+        screen.OnSelectTab(0);
+        Frames(2);
+
+        Assert.Equal(scrolled, list.Scrolled);
+    }
+
+    [Fact]
     public void APriceReadsADashOnlyWhenItsRowLacksTheLevelAndMissingRowsLeaveWhatWasShown()
     {
         Connect();

@@ -196,6 +196,21 @@ public sealed class MenuTests : ManagerTest
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
     }
 
+    [Theory]
+    [InlineData(21005, true)]
+    [InlineData(27001, false)]
+    public void OnlyAChestsPopupOffersItsListOfRelics(int productId, bool hasList)
+    {
+        Connect();
+        var shop = Stage.Add(ShopPanel.Build()).Get<ShopPanel>()!;
+        Frames(3);
+
+        shop.OnSelectItem(productId);
+        var popup = Stage.Find<ShpoPurchasePopupPanel>()!;
+
+        Assert.Equal(hasList, popup.Object.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Relics").IsActiveSelf);
+    }
+
     [Fact]
     public void AFreeChestThatComesBackIntoAnOpenPopupIsHadForAnAdvertAgain()
     {

@@ -19,6 +19,9 @@ public sealed class BattleSimulatorScenario : Scenario
 
     public override bool Development => true;
 
+    // The damage record's save, with a file where its folder should be.
+    public override string[] ExpectedErrors => ["RecordDatas"];
+
     public override void Play(Player p)
     {
         p.Step("the scene");
@@ -75,6 +78,8 @@ public sealed class BattleSimulatorScenario : Scenario
         Directory.Move(folder, folder + ".away");
         File.WriteAllText(folder, "in the way");
         p.Press("Save");
+        p.Wait(0.2f);
+        p.Expect(!WidgetSearch.VisibleTexts().Any(text => text.Contains("RecordDatas", StringComparison.Ordinal)), "the failure to show no message of its own");
         File.Delete(folder);
         Directory.Move(folder + ".away", folder);
         p.Press("Save");

@@ -124,6 +124,6 @@ public sealed partial class TestSceneManager
         if (battleInfos.Count == 0)
             Log.Information("배틀 데이터가 없습니다.");
         else
-            Save("BattleData", () => RecordFiles.Default.WriteBattles(battleInfos));
+            Saved("BattleData", RecordFiles.Default.WriteBattles(battleInfos));
     }
 }

@@ -56,8 +56,10 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
 
     public void ClickToRecordSaveRecordData()
     {
-        if (Save("RecordData", () => RecordFiles.Default.WriteDamage(recordDatas), logsPath: true))
-            recordDatas.Clear();
+        var path = RecordFiles.Default.WriteDamage(recordDatas);
+        Log.Information("SaveRecordData path : {Path:l}", path);
+        Saved("RecordData", path);
+        recordDatas.Clear();
     }
 
     protected override void OnCreate()
@@ -97,23 +99,9 @@ public sealed partial class TestSceneManager : InGameSingleton<TestSceneManager>
         });
     }
 
-    /// <param name="logsPath">Only the damage record tells where it went.</param>
-    private static bool Save(string what, Func<string> write, bool logsPath = false)
-    {
-        try
-        {
-            var path = write();
-            if (logsPath)
-                Log.Information("Save{What:l} path : {Path:l}", what, path);
-            UIManager.Instance.OnToast($"Save {what} {Path.GetFileNameWithoutExtension(path)}");
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            UIManager.Instance.OnToast(error.Message);
-            return false;
-        }
-    }
+    /// <summary>A write that fails throws, and the records stay for the next try.</summary>
+    private static void Saved(string what, string path) =>
+        UIManager.Instance.OnToast($"Save {what} {Path.GetFileNameWithoutExtension(path)}");
 
     private IEnumerator<Wait> DoUpdateToRecord()
     {

@@ -29,10 +29,7 @@ public sealed class AnimalTabs : Widget
     {
         foreach (var cell in cells)
             cell.Object.SetActive(TypeOf(cell) == type);
-        ScrollToTop();
     }
-
-    public void ScrollToTop() => list.Progress = 0;
 
     /// <summary>Each tab wears the badge of its cells; a diamond wins over a plain dot.</summary>
     public void ShowBadges(IEnumerable<AnimalSlot> cells)

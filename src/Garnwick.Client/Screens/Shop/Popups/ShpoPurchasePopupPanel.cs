@@ -54,6 +54,9 @@ public sealed class ShpoPurchasePopupPanel : ShopProductSlot
     {
         var box = TableDataCustom.ItemBox.Find(product.ItemId01);
         var reward = TableDataCustom.RewardData.Values.FirstOrDefault(row => row.RewardDataId == box?.RewardDataId);
+
+        // Only a chest's popup has the list of the relics it may hold.
+        relicDetail.Hidden(box is null);
         grades = reward?.RandomItemGrade ?? [];
         chances.Hidden(reward is null).RemoveRows();
         var known = grades.Index().Where(entry => RelicGrades.IsKnown(entry.Item));
