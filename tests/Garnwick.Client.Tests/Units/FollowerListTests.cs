@@ -1,10 +1,12 @@
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Session;
+using Garnwick.Engine.Audio;
 using Garnwick.Engine.Ui;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
@@ -91,6 +93,25 @@ public sealed class FollowerListTests : UnitTest
 
         Assert.True(cell.Frame.IsDestroyed);
         Assert.Equal([Hedgehog], list.GetListAnimalSlot.Select(each => each.AnimalId));
+    }
+
+    [Fact]
+    public void Unfolding_the_list_plays_its_opening_sound_alone_and_folding_it_plays_none()
+    {
+        var sound = GameSoundManager.Instance;
+        sound.Clips = AudioClips.Shipped;
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        Assert.True(list.IsOpen);
+
+        list.Close.Click();
+        Assert.Empty(Effects());
+        list.Tab.Click();
+        Assert.Equal(["sfx_ui_popup_setup"], Effects());
+
+        string[] Effects() =>
+            [.. Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Group == AudioGroup.Effects).Select(source => source.Clip!.Name)];
     }
 
     [Fact]

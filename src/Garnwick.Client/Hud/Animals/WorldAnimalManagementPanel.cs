@@ -102,7 +102,7 @@ public sealed class WorldAnimalManagementPanel : Component
     // Both toggles show the count against the slots, and each shakes when a tame is refused while it is the one on show.
     private (Button Toggle, Label Count, TameAnimalIndicator Counter) AddToggle(Widget parent, string name, Sprite arrow)
     {
-        var toggle = parent.Button(name, Skin.Pill, OnClickToggle).Sized(ToggleWidth, ToggleHeight).At(Anchor.TopLeft).Clicking();
+        var toggle = parent.Button(name, Skin.Pill, OnClickToggle).Sized(ToggleWidth, ToggleHeight).At(Anchor.TopLeft);
         toggle.Icon(Skin.Get("hud_herd"), 84).At(Anchor.Left, -4);
         var count = toggle.Label("", Styles.Light).Named("AnimalCount").Fill(84, 0, 66, 0).OneLine();
         toggle.Icon(arrow, 44).At(Anchor.Right, -Gap.Small);
