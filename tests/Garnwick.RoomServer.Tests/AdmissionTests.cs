@@ -1,5 +1,6 @@
 using Garnwick.Transport.Logging;
 using Garnwick.Transport.Store;
+using Garnwick.Transport.Values;
 using Google.Protobuf;
 
 namespace Garnwick.RoomServer.Tests;
@@ -65,6 +66,38 @@ public sealed class AdmissionTests : RigTest
         master.Send(C_G_END_ROOM);
 
         Assert.Equal([(RoomBaseState.End, 1)], seen);
+        Assert.Equal((RoomBaseState.Sleep, 0), (Room.State, Rig.Server.RunningRoomCount));
+    }
+
+    // Between plays the room does none of what the game logic asks of it, and says nothing about it either.
+    [Fact]
+    public void WhatTheGameLogicAsksOfAnEndedRoomIsLeftUndoneWithoutAWord()
+    {
+        var master = Rig.CreateRoom();
+        var id = master.ServerSide.SessionId;
+        using var log = new RoomLog();
+        var answers = new List<object>();
+        NotingRoom.Initialising = () =>
+        {
+            var game = Room.CustomRoom;
+            game.BanPlayer(id, isRejoin: false);
+            game.ChangeMaster(id);
+            game.OpenJoin();
+            game.PrivateJoin();
+            game.CloseJoin();
+            game.StartReJoin();
+            game.SetSessionReJoinState(id, true);
+            game.EndRoom(null);
+            answers.Add(game.SetCustomRoomProperty(new() { ["Score"] = new CP_Value(CP_JobType.Update_Or_Create, 1) }));
+            answers.Add(game.SetPlayerProperty(id, new() { ["Score"] = new CP_Value(CP_JobType.Update_Or_Create, 1) }));
+            answers.Add(game.GenerateSessionId());
+        };
+
+        master.Send(C_G_END_ROOM);
+        Rig.Advance(3_000);
+
+        Assert.Equal(new object[] { false, false, 0UL }, answers);
+        Assert.Empty(log.Complaints());
         Assert.Equal((RoomBaseState.Sleep, 0), (Room.State, Rig.Server.RunningRoomCount));
     }
 

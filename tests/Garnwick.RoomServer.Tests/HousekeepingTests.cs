@@ -307,6 +307,28 @@ public sealed class HousekeepingTests : RigTest
         static string Message(string text) => text[(text.IndexOf("Stop", StringComparison.Ordinal))..text.LastIndexOf(" | ", StringComparison.Ordinal)];
     }
 
+    [Fact]
+    public async Task ALoadSampleThatBreaksIsWrittenDownAndTheSamplingGoesOn()
+    {
+        using var log = new RoomLog();
+        using var stop = new CancellationTokenSource();
+        var calls = 0;
+
+        await Housekeeper.SampleCpuUntilStopped(_ =>
+        {
+            if (++calls < 3)
+                throw new IOException($"no reading {calls}");
+            stop.Cancel();
+            return Task.CompletedTask;
+        }, stop.Token);
+
+        Assert.Equal(3, calls);
+        var written = log.Messages().Where(text => text.Contains("CpuCalcThread:")).ToList();
+        Assert.Equal(2, written.Count);
+        Assert.Contains("no reading 1", written[0]);
+        Assert.Contains("no reading 2", written[1]);
+    }
+
     private TestPlayer Create(int group, int room)
     {
         var request = new RoomRequest { RoomId = room }.ToCreate(Rig.Prepare(new()));

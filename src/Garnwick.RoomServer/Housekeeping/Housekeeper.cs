@@ -13,6 +13,7 @@ internal sealed class Housekeeper : IDisposable
     private const int BackOfficePeriodSeconds = 5;
     private const int StatisticsPeriodSeconds = 300;
     private static readonly TimeSpan Second = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan CpuSamplePause = TimeSpan.FromMilliseconds(10);
 
     private readonly RoomServer server;
     private readonly RedisServer store = new();
@@ -97,16 +98,36 @@ internal sealed class Housekeeper : IDisposable
             server.OnForceEndRoom();
     }
 
-    private async Task SampleCpuUntilStopped()
+    private Task SampleCpuUntilStopped() =>
+        SampleCpuUntilStopped(cancel => CpuMemoryMetrics4LinuxUtils.SampleCpuUsage(cancel), stopping.Token);
+
+    /// <summary>Refreshes the processor load until stopped; a sample that breaks is written down and the next one is taken.</summary>
+    internal static async Task SampleCpuUntilStopped(Func<CancellationToken, Task> sample, CancellationToken stop)
     {
-        try
+        while (!stop.IsCancellationRequested)
         {
-            while (true)
-                await CpuMemoryMetrics4LinuxUtils.SampleCpuUsage(stopping.Token).ConfigureAwait(false);
-        }
-        catch (Exception error) when (error is not OperationCanceledException)
-        {
-            LogMgr.SysExce("CpuCalcThread:" + error);
+            try
+            {
+                await sample(stop).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException) when (stop.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (Exception error)
+            {
+                LogMgr.SysExce("CpuCalcThread:" + error);
+            }
+
+            // The pause follows a broken sample too, so that a reader that keeps failing cannot spin.
+            try
+            {
+                await Task.Delay(CpuSamplePause, stop).ConfigureAwait(false);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
         }
     }
 }

@@ -35,6 +35,9 @@ public sealed partial class RoomBase
     /// <summary>Tells the player, and completes the ban on the acknowledgement or after two seconds.</summary>
     internal void BanPlayer(ulong sessionId, bool mayRejoin)
     {
+        if (!IsPlaying)
+            return;
+
         if (Members.Find(sessionId) is not { } banned)
         {
             Fail($"null == ban_session{sessionId}");

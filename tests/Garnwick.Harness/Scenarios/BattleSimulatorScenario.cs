@@ -95,6 +95,14 @@ public sealed class BattleSimulatorScenario : Scenario
         p.Expect(Stage.FindAll<AnimalView>().FindAll(animal => animal.AnimalId == HeroRabbit) is [{ IsOnPlayerSide: false }]);
         p.Press("End");
 
+        p.Step("a speed below nought is taken as typed");
+        p.Press("Wild hero");
+        p.TypeInto("Speed field", "-1");
+        p.Press("Fight");
+        p.WaitUntil(() => Time.Scale == -1);
+        p.Press("End");
+        p.ExpectEqual(1, Time.Scale);
+
         p.Step("night");
         p.Press("Room");
         p.Press("Night");
