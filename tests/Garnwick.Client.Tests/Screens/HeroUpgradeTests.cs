@@ -74,6 +74,28 @@ public sealed class HeroUpgradeTests : ManagerTest
     }
 
     [Fact]
+    public void TheKeepersShowNoPurseAndALockedShopAnimalKeepsThePlainGuide()
+    {
+        Connect();
+        var keeper = Stage.Add(AnimalNormalManagementPanel.Build()).Get<AnimalNormalManagementPanel>()!;
+        var heroes = Stage.Add(AnimalHeroManagementPanel.Build());
+        var mounts = Stage.Add(MountManagementPanel.Build());
+        Frames(3);
+
+        var locked = keeper.ListShopAnimalSlot.First(cell => !cell.IsUnlock);
+        keeper.OnClickBuySlot(locked.AnimalId, locked);
+        var texts = keeper.Object.SelfAndDescendants().OfType<Label>().Where(label => label.IsActive).Select(label => label.Text).ToList();
+
+        Assert.Contains(Localized.Text("POPUP_ANIMAL_SHOP_GUIDE"), texts);
+        Assert.DoesNotContain(texts, text => text.Contains(Localized.Text("POPUP_ANIMAL_SHOP_LOCKED"), StringComparison.Ordinal));
+        // The hero upgrade's own counters are where its rewards fly to.
+        var upgrade = heroes.Get<AnimalHeroManagementPanel>()!.animalHeroUpgradePanel.Object.SelfAndDescendants();
+        Assert.DoesNotContain(
+            new[] { keeper.Object, heroes, mounts }.SelectMany(screen => screen.SelfAndDescendants()).Except(upgrade),
+            each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APriceReadsADashOnlyWhenItsRowLacksTheLevelAndMissingRowsLeaveWhatWasShown()
     {
         Connect();
