@@ -175,11 +175,10 @@ public sealed class GameRuleTests : ShippedTablesTest
     [Fact]
     public void OnlyTheShortAdvertEventGoesOutBeforeTheStartAndOnlyFieldsHaveExits()
     {
-        var settings = GameSettings.Current;
-        GameSettings.Current = settings with { Development = true };
+        List<string> sent = [];
+        EventLogManager.eventWatch = (name, parameters) => sent.Add($"{name} {string.Join(", ", parameters)}");
         try
         {
-            using var log = new LogCapture(LogEventLevel.Debug);
             var events = GameEventManager.Instance;
             events.SendEventAdComplete((GameEventManager.AdPlace)7);
             events.SendEventShop(enter: true);
@@ -192,28 +191,40 @@ public sealed class GameRuleTests : ShippedTablesTest
 
             Assert.Equal(
             [
-                "Analytics ad_completed [\"placement\", \"animal_care\"]",
-                "Analytics field_exit [\"world_id\", 3, \"player_position\", \"(4, 0)\", \"reason\", \"die\"]",
-                "Analytics ad_load [\"ad_type\", \"rewardedVideo\", \"tier\", 0]",
-            ], log.Lines);
+                "ad_completed placement, animal_care",
+                "field_exit world_id, 3, player_position, (4, 0), reason, die",
+                "ad_load ad_type, rewardedVideo, tier, 0",
+            ], sent);
+        }
+        finally
+        {
+            EventLogManager.eventWatch = null;
+        }
+    }
+
+    // The events go nowhere in this edition, so neither a player's log nor a developer's holds them; only a bad call is written.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLogSaysNothingOfTheEventsThatAnalyticsWouldSend(bool development)
+    {
+        var settings = GameSettings.Current;
+        GameSettings.Current = settings with { Development = development };
+        try
+        {
+            using var log = new LogCapture(LogEventLevel.Debug);
+            GameEventManager.Instance.Initialize();
+
+            GameEventManager.Instance.SendEventShop(enter: true);
+            EventLogManager.Instance.Event("shop_enter", "a", 1, "b");
+
+            Assert.Equal(
+                ["Taliq [EventLog] Invalid parameters value. The value must be an even number consisting of two KEY and VALUE."], log.Lines);
         }
         finally
         {
             GameSettings.Current = settings;
         }
-    }
-
-    [Fact]
-    public void APlayersLogSaysNothingOfTheEventsThatAnalyticsWouldSend()
-    {
-        using var log = new LogCapture(LogEventLevel.Debug);
-        GameEventManager.Instance.Initialize();
-
-        GameEventManager.Instance.SendEventShop(enter: true);
-        EventLogManager.Instance.Event("shop_enter", "a", 1, "b");
-
-        Assert.Equal(
-            ["Taliq [EventLog] Invalid parameters value. The value must be an even number consisting of two KEY and VALUE."], log.Lines);
     }
 
     [Fact]

@@ -17,14 +17,14 @@ public sealed class EventLogManager() : ContentManager<EventLogManager>("EventLo
 {
     public LogPlatform logPlatform { get; private set; } = LogPlatform.Taliq;
 
+    /// <summary>Sees each well-formed event as it would be sent, since nothing else does.</summary>
+    internal static Action<string, object?[]>? eventWatch;
+
+    /// <summary>Checks that the parameters pair up; nothing is sent or written beyond that.</summary>
     public void Event(string eventName, params object?[] parameters)
     {
-        // A developer sees what would be sent; a player's log says nothing of it.
         if (parameters.Length % 2 == 0)
-        {
-            if (GameSettings.Current.Development)
-                Serilog.Log.Debug("Analytics {Event:l} {Parameters}", eventName, parameters);
-        }
+            eventWatch?.Invoke(eventName, parameters);
         else
             Serilog.Log.Error(
                 "Taliq [EventLog] Invalid parameters value. The value must be an even number consisting of two KEY and VALUE.");
