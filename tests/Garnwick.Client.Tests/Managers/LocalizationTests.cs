@@ -70,6 +70,16 @@ public sealed class LocalizationTests : ManagerTest
     }
 
     [Fact]
+    public void AnAddedTextNeverTakesThePlaceOfOneAlreadyThere()
+    {
+        Texts.AddLocalizeText("ADDED_ONCE", new() { id = "ADDED_ONCE", En = "first" });
+        Texts.AddLocalizeText("ADDED_ONCE", new() { id = "ADDED_ONCE", En = "second" });
+        Texts.SetLanguage(SystemLanguage.English);
+
+        Assert.Equal("first", Localized.Text("ADDED_ONCE"));
+    }
+
+    [Fact]
     public void TheSpectatorCaptionNamesThePlayerWatchedInEveryLanguage()
     {
         Texts.SetLanguage(SystemLanguage.Korean);

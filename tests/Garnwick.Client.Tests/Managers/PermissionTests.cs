@@ -108,12 +108,26 @@ public sealed class PermissionTests : ManagerTest
         Saw("PermissionLoadError PermissionJsonNotFound");
     }
 
+    // A declined data consent in Europe stays declined when a later asking finds no terms at all to show.
+    [Fact]
+    public void AnAskingWithoutTermsKeepsTheRegionOfTheLastOnesShown()
+    {
+        Ask("de-DE", EuropeOnly);
+        Click("Terms");
+        Click("Start");
+
+        Ask("de-DE", "{}", force: true);
+
+        Saw("PermissionSuccessed PermissionJsonNotFound");
+        Assert.False(Consent.CheckGDPR());
+    }
+
     [Fact]
     public void NoPageIsShippedAndOnlyHttpsWouldBeOpened() => Assert.DoesNotContain(
         [WebPages.Current.TermsOfService, WebPages.Current.Privacy, WebPages.Current.OtherGames, "file:///etc/passwd", "-x; ls"],
         WebPages.Open);
 
-    private void Ask(string locale, string? document)
+    private void Ask(string locale, string? document, bool force = false)
     {
         if (document is not null)
         {
@@ -122,6 +136,10 @@ public sealed class PermissionTests : ManagerTest
         }
 
         DeviceLocale.Name = locale;
-        Consent.OnPermission(state => Trace.Add($"{state}"));
+        Action<PermissionState> answered = state => Trace.Add($"{state}");
+        if (force)
+            Consent.StartPermissionPopup(answered);
+        else
+            Consent.OnPermission(answered);
     }
 }

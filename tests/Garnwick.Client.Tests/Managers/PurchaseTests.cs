@@ -1,4 +1,5 @@
 using Garnwick.Client.Managers;
+using Garnwick.Core.Settings;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Engine.Audio;
@@ -187,6 +188,31 @@ public sealed class PurchaseTests : ManagerTest
         Assert.Equal(code, (int)IAPUtils.Str2PurchaseErrorCode(reason));
         Assert.Equal(IAPFailureReason.UserCancelled, IAPUtils.GetFailureReason("USERCANCELLED", IAPFailureReason.Unknown));
         Assert.Equal(IAPFailureReason.Unknown, IAPUtils.GetFailureReason("cancelled", IAPFailureReason.Unknown));
+    }
+
+    // The store's record sits as text inside "json", which sits as text inside "Payload"; the service is sent four of its facts.
+    [Theory]
+    [InlineData("""{"Payload":"{\"json\":\"{\\\"purchaseToken\\\":\\\"tok\\\",\\\"orderId\\\":\\\"GPA.7\\\"}\"}"}""", true)]
+    [InlineData("""{"Store":"GooglePlay"}""", false)]
+    [InlineData("""{"Payload":"not json"}""", false)]
+    [InlineData("""{"Payload":"{\"signature\":\"x\"}"}""", false)]
+    [InlineData("", false)]
+    public void AnAndroidReceiptIsRewrittenFromItsInnerRecordOrIsEmpty(string receipt, bool readable)
+    {
+        var package = TaliqSettings.AppIDAndroidPackage;
+        TaliqSettings.AppIDAndroidPackage = "com.example.game";
+        try
+        {
+            var text = IAPUtils.CreateAndroidReceiptInfo(new StoreProduct("gems_1", StoreProductType.Consumable) { Receipt = receipt });
+
+            string[] lines = ["{", "  \"token\": \"tok\",", "  \"orderId\": \"GPA.7\",", "  \"packageName\": \"com.example.game\",",
+                "  \"productId\": \"gems_1\"", "}"];
+            Assert.Equal(readable ? string.Join(Environment.NewLine, lines) : "", text);
+        }
+        finally
+        {
+            TaliqSettings.AppIDAndroidPackage = package;
+        }
     }
 
     private int shopOfLastAnswer;

@@ -41,6 +41,27 @@ public sealed class ShopCacheTests : ManagerTest
         Assert.Equal("1:3 1:1", Describe(shop));
     }
 
+    // The cached shop takes the answer's offers as a list of its own and its three counters; its product statuses stay.
+    [Fact]
+    public void AChangedShopTakesTheOffersAndCountersButKeepsItsStatuses()
+    {
+        Connect();
+        var shop = FirstShop;
+        List<ProductStatus> statuses = [];
+        shop.ProductStatusList = statuses;
+        List<ShopProductInfo> offers = [Offer(4, 0)];
+
+        Shops.ChangeData(new ShopInfo
+        {
+            shopId = shop.shopId, listProductInfo = offers, pointResetCount = 2, adResetCount = 3, resetRemainTime = 10,
+            ProductStatusList = [new ProductStatus()],
+        });
+        offers.Add(Offer(5, 0));
+
+        Assert.Equal(("4:0", 2, 3, 10), (Describe(shop), (int)shop.pointResetCount, (int)shop.adResetCount, shop.resetRemainTime));
+        Assert.Same(statuses, shop.ProductStatusList);
+    }
+
     [Fact]
     public void TheAdvertChestGivesWayToTheWoodenChestWhichTheShopStillListsOnce()
     {

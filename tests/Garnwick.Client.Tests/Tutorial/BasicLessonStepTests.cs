@@ -1,9 +1,11 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tests.Units;
 using Garnwick.Client.Tutorial;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.Engine.Input;
+using Garnwick.Engine.Ui;
 
 namespace Garnwick.Client.Tests.Tutorial;
 
@@ -18,6 +20,11 @@ public sealed class BasicLessonStepTests : UnitTest
         canvas.AddChild(panel.Object);
         panel.RowFinished += () => Trace.Add($"next at {Time.Scale}");
     }
+
+    // The rewards rise into view on their own; nothing turns or shines behind them.
+    [Fact]
+    public void TheRewardsRowHasNoRaysBehindIt() =>
+        Assert.DoesNotContain(panel.Object.GetAllInChildren<Image>(includeInactive: true), image => image.Sprite == Skin.Rays);
 
     // Without a step object there is no arrow to lead the player, so the fight's wait ends after its half second of
     // gathering, wild animals or not; the next row is asked for first, and only then does the field stand still.

@@ -42,12 +42,15 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
         endCallback = callback;
         Log.Information("Permission Region : {Region:l}", DeviceLocale.Region);
         var json = FindDocument();
-        document = json is null ? null : PermissionDocument.For(DeviceLocale.Region, json);
-        if (document is null)
+
+        // Without terms to show, the region and texts of the last ones shown still hold.
+        if ((json is null ? null : PermissionDocument.For(DeviceLocale.Region, json)) is not { } found)
         {
             EndPermission(json is null ? PermissionState.PermissionLoadError : PermissionState.PermissionJsonNotFound);
             return;
         }
+
+        document = found;
 
         popup ??= PermissionPopup.Build(Object.Canvas("Permission", CanvasOrders.Alert));
         toast ??= PermissionToast.Build(Object.Canvas("PermissionToast", CanvasOrders.Toast));

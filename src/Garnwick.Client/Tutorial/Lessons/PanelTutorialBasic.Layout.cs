@@ -41,14 +41,14 @@ public sealed partial class PanelTutorialBasic
 
     private static void AddRewardStep(TutorialObject step)
     {
-        var rays = step.Covered().Root.Rays(1100).At(0, 200);
+        step.Covered();
         var row = step.Root.Row(Gap.Large).At(0, 200);
         var toolTip = step.Explaining(800).Root.AddChild(new ToolTipItemName());
         step.tutorialRewards = [.. Enumerable.Range(0, RewardSlots).Select(_ => row.ItemSlot(240).Hidden())];
         foreach (var slot in step.tutorialRewards)
             slot.Clicked += () => toolTip.Show(slot);
         step.tutorialAnimation = step.Object.Add(new Timeline())
-            .During(0, 0.5f, share => row.LocalScale = rays.LocalScale = new Vector3(share), Ease.OutBack);
+            .During(0, 0.5f, share => row.LocalScale = new Vector3(share), Ease.OutBack);
     }
 
     private void AddVillageSteps(Widget steps)
