@@ -122,6 +122,23 @@ public sealed class PermissionTests : ManagerTest
         Assert.False(Consent.CheckGDPR());
     }
 
+    // Taller than 16:9, the popup starts 200 units below the top, where a strip covers the notch; 16:9 itself changes nothing.
+    [Theory]
+    [InlineData(1080, 2400, 200)]
+    [InlineData(1080, 1920, 0)]
+    public void OnATallScreenThePopupStartsBelowTheNotch(int width, int height, float notch)
+    {
+        Screen.Resize(width, height);
+        Ask("de-DE", EuropeOnly);
+        Frames();
+
+        Widget Named(string name) => Stage.FindAll<Widget>().Single(widget => widget.Name == name);
+        var panelBase = Named("Base");
+        var canvas = (Widget)panelBase.Parent!;
+        Assert.Equal((notch, notch), (canvas.Height - panelBase.Height, Named("Notch").Height));
+        Assert.Equal(canvas.CanvasBounds.Max.Y, panelBase.CanvasBounds.Max.Y + notch, 1);
+    }
+
     [Fact]
     public void NoPageIsShippedAndOnlyHttpsWouldBeOpened() => Assert.DoesNotContain(
         [WebPages.Current.TermsOfService, WebPages.Current.Privacy, WebPages.Current.OtherGames, "file:///etc/passwd", "-x; ls"],

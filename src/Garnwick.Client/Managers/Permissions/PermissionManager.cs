@@ -53,6 +53,7 @@ public sealed class PermissionManager : ManagerSingleton<PermissionManager>
         document = found;
 
         popup ??= PermissionPopup.Build(Object.Canvas("Permission", CanvasOrders.Alert));
+        popup.FitNotch();
         toast ??= PermissionToast.Build(Object.Canvas("PermissionToast", CanvasOrders.Toast));
         var texts = document.Texts;
         popup.InitPopup(texts.Title, texts.AllAgree, texts.Start, document.Terms, OnPopupEnded);

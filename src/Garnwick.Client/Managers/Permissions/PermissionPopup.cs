@@ -9,6 +9,8 @@ public sealed class PermissionPopup : Component
 {
     private const float EndDelay = 0.1f;
     private const int TermsWithoutScrolling = 3;
+    private const float NotchRatio = 1.78f;
+    private const float NotchHeight = 200;
 
     private readonly List<PermissionItem> liveItems = [];
     private Label? textTitle;
@@ -17,12 +19,16 @@ public sealed class PermissionPopup : Component
     private ScrollView? scroll;
     private Action<List<ClauseState>>? endedCallback;
     private bool isEnded;
+    private Widget? panelBase;
+    private Widget? panelNotch;
 
     /// <summary>The popup's frame, hidden until it is given its terms.</summary>
     public static PermissionPopup Build(Widget root)
     {
-        var popup = root.Add(new PermissionPopup());
-        var frame = root.Popup("");
+        var panelBase = root.Box("Base").Fill();
+        var panelNotch = root.Image(Image.White).Tinted(Color.Black).Named("Notch").DockTop(0);
+        var popup = root.Add(new PermissionPopup { panelBase = panelBase, panelNotch = panelNotch });
+        var frame = panelBase.Popup("");
         frame.Close.SetActive(false);
         popup.textTitle = frame.Title;
         popup.scroll = frame.Body.Box("Terms").Tall(TermsWithoutScrolling * (PermissionItem.Height + Gap.Medium) + Gap.Medium).ScrollWell();
@@ -32,6 +38,16 @@ public sealed class PermissionPopup : Component
         popup.startButton = buttons.TextButton("Start", "", popup.AgreeStart).FrameworkClick();
         root.SetActive(false);
         return popup;
+    }
+
+    /// <summary>On a screen taller than 16:9 the popup starts below the notch, and a strip covers the notch.</summary>
+    public void FitNotch()
+    {
+        if ((float)Screen.Height / Screen.Width <= NotchRatio)
+            return;
+
+        panelBase!.Fill(0, NotchHeight, 0, 0);
+        panelNotch!.DockTop(NotchHeight);
     }
 
     /// <summary>Shows the terms afresh, none of them ticked.</summary>
