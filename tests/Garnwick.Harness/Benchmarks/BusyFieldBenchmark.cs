@@ -2,7 +2,6 @@ using System.Diagnostics;
 using System.Runtime;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
-using Garnwick.Client.RealTime;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Loading;
@@ -15,7 +14,7 @@ namespace Garnwick.Harness.Benchmarks;
 
 /// <summary>
 /// A hundred animals fighting in the wood, through the real room and under the play screen; then four hundred on four times the ground,
-/// the two sizes taking turns for as many rounds.
+/// timed in as many rounds.
 /// A frame's own work is its simulation and its draw list. The fallen are replaced, so their coming and going counts too.
 /// </summary>
 public sealed class BusyFieldBenchmark : IBenchmark
@@ -43,8 +42,8 @@ public sealed class BusyFieldBenchmark : IBenchmark
         Fights.Druid.SetIgnoreTargetFinder(true);
         p.Expect(Stage.FindAll<PoolObjectMap>().Count >= LeastScenery);
 
-        // Each size is warmed before it is timed: a size timed while the runtime is still optimising what it calls reads dearer
-        // than it is.
+        // Each size is warmed just before it is timed: the crowd never shrinks, so a hundred fought after four hundred would be four
+        // hundred still, and a size timed while the runtime is still optimising what it calls reads dearer than it is.
         WarmUp(game, 100);
         var rounds = Enumerable.Range(0, Rounds).Select(_ => Fight(game, 100)).ToList();
         var busy = rounds.SelectMany(round => round).ToList();
@@ -61,20 +60,14 @@ public sealed class BusyFieldBenchmark : IBenchmark
         yield return new Measurement("busy-field-collection-pause", LongestPause(game), "ms", 4);
         yield return new Measurement("busy-field-undrawn-second", UndrawnSecond(game), "ms", 1000 / LeastTimesRealTime);
 
-        // Processor time is the frames' own work, whatever else the machine was doing. The two sizes take turns, round by round,
-        // so that a slow spell of the machine or a drift of its clock falls on both alike; the middle round of one is set against
-        // the middle round of the other. Both start each frame with cold caches: a hundred's frame otherwise finds its data where
-        // the last one left it when the machine is quiet and not when it is busy, and the four hundred's never does, so the ratio
-        // read the machine's load.
+        // The two fights run seconds apart, so a ratio of their wall times says more about how busy the machine was in each; the
+        // processor time that the frames took is their own work. Each size is timed in as many rounds, and the middle round of
+        // one is set against the middle round of the other: a busy spell of the machine that falls on one round moves neither.
+        // Both start each frame with cold caches: a hundred's frame otherwise finds its data where the last one left it when the
+        // machine is quiet and not when it is busy, and the four hundred's never does, so the ratio read the machine's load.
+        var hundred = Enumerable.Range(0, CrowdRounds).Select(_ => Fight(game, 100, cold: true)).ToList();
         WarmUp(game, 400);
-        var (hundred, crowded) = (new List<List<Sample>>(), new List<List<Sample>>());
-        for (var i = 0; i < CrowdRounds; i++)
-        {
-            Thin(100);
-            hundred.Add(Fight(game, 100, cold: true));
-            crowded.Add(Fight(game, 400, cold: true));
-        }
-
+        var crowded = Enumerable.Range(0, CrowdRounds).Select(_ => Fight(game, 400, cold: true)).ToList();
         yield return new Measurement("busy-field-400-units", MiddleRound(crowded) / MiddleRound(hundred), "times", 5);
 
         // The druid's side was called up from nowhere, so its losses are not in the save to be struck from it.
@@ -152,22 +145,6 @@ public sealed class BusyFieldBenchmark : IBenchmark
             Reinforce(0, 100);
             Reinforce(1, 100);
             game.Frames();
-        }
-    }
-
-    // Puts away what a larger fight left beyond each side's share of the smaller one, as the development tools' clearing does.
-    private void Thin(int units)
-    {
-        foreach (var side in sides)
-        {
-            side.RemoveAll(animal => animal.IsDown);
-            foreach (var animal in side.Skip(units / 2))
-            {
-                UnitManager.Instance!.RemoveDicUnit(animal.RvId);
-                RealTimeNetwork.Destroy(animal.Object);
-            }
-
-            side.RemoveRange(Math.Min(units / 2, side.Count), Math.Max(0, side.Count - (units / 2)));
         }
     }
 
