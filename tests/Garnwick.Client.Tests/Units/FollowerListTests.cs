@@ -96,6 +96,24 @@ public sealed class FollowerListTests : UnitTest
     }
 
     [Fact]
+    public void The_open_list_shows_the_locked_cell_and_seven_followers_whole()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
+        for (var i = 0; i < 7; i++)
+            Animal(Rabbit, i, 0, druid);
+        var canvas = Stage.Add(new Canvas());
+        var list = WorldAnimalManagementPanel.AddTo(canvas, canvas);
+        Frames(3);
+        Seconds(0.5);
+
+        var view = list.List.GetInChildren<ScrollView>()!.CanvasBounds;
+        var cells = Stage.FindAll<AnimalSlot>().Select(cell => cell.Frame.CanvasBounds).ToList();
+        Assert.Equal(8, cells.Count);
+        Assert.All(cells, cell => Assert.True(view.Contains(cell.Min) && cell.Max.Y <= view.Max.Y, $"{cell} inside {view}"));
+    }
+
+    [Fact]
     public void Unfolding_the_list_plays_its_opening_sound_alone_and_folding_it_plays_none()
     {
         var sound = GameSoundManager.Instance;

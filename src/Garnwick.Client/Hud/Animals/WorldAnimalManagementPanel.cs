@@ -22,7 +22,8 @@ public sealed class WorldAnimalManagementPanel : Component
     private const string OpenKey = "AnimalListOpen";
     // The furthest a cell draws beyond its frame: the diamond badge on its corner, the focus ring and the release button.
     internal const float CellReach = 40;
-    internal const float CellSize = 116;
+    // The open list holds eight whole cells, the locked one and seven animals, so that none stands cut off at its foot.
+    internal const float CellSize = 96;
 
     private const float Margin = 14;
     private const float ToggleHeight = 80;

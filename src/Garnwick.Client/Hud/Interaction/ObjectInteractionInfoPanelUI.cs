@@ -8,13 +8,14 @@ namespace Garnwick.Client.Hud;
 public sealed class ObjectInteractionInfoPanelUI : WorldPrompt
 {
     private static readonly Vector2 OpenSize = new(631, 332);
-    private const float Lift = 400;
+    // Below the object's foot, where the druid comes to stand, so that it hides neither the object nor whoever keeps it.
+    private const float Drop = 260;
 
     private readonly eEvent callEvent;
     private readonly Image plate;
 
     public ObjectInteractionInfoPanelUI(SceneObject target, eEvent callEvent, string text)
-        : base("Note", target, new Vector2(0, Lift))
+        : base("Note", target, new Vector2(0, -Drop))
     {
         this.callEvent = callEvent;
         plate = this.Sized(OpenSize.X, OpenSize.Y).Plate().Sized(0, OpenSize.Y).Clipped();
