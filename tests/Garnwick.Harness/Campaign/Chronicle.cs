@@ -53,13 +53,14 @@ public sealed class Chronicle(Player p)
             Print($"  new: {string.Join(", ", news)}");
     }
 
-    public void NoteStanding()
+    /// <param name="chores">How long the chores of this visit took.</param>
+    public void NoteStanding(TimeSpan chores)
     {
         var heroes = Hero.Party.Select(id => Hero.Find(id)!).Select(hero => $"{hero.Row.Name[4..]} {hero.Level}");
         var pieces = SmithChores.Pieces.Where(SmithChores.IsOwned).Select(SmithChores.LevelOf);
         var relics = SmithChores.Relics.Where(row => Outfit.IsWorn(row.Id)).Select(row => "CBAS"[row.Grade]);
         var kills = UserDataHelper.PlayHistory(EPlayHistory.KillAnimal);
-        Print($"  village: {string.Join(", ", heroes)}; pieces {string.Join(' ', pieces)}; relics {string.Concat(relics)}; "
+        Print($"  village, {chores.TotalSeconds:0} s: {string.Join(", ", heroes)}; pieces {string.Join(' ', pieces)}; relics {string.Concat(relics)}; "
             + $"herd {UserDataHelper.GetUserNormalCount()}; gold {Wallet.Gold}; kills {kills}");
     }
 

@@ -58,6 +58,9 @@ public static class Interruptions
     /// <summary>For a button that the game may take away at any moment.</summary>
     public static bool TryPress(this Player p, string widget)
     {
+        if (!p.CanPress(widget))
+            return false;
+        p.Look();
         if (WidgetSearch.Matches(widget).FirstOrDefault(WidgetSearch.IsPressable) is not { } found)
             return false;
         p.Tap(found.CanvasBounds.Center);
@@ -70,16 +73,20 @@ public static class Interruptions
     /// </summary>
     public static bool TryPressBeside(this Player p, Vector3 place)
     {
-        const float SameSpot = 30;
-        if (WorldFollower.Project(place) is not { } spot)
+        if (Beside(place) is null)
             return false;
-
-        var own = WidgetSearch.Matches("Interact").Where(WidgetSearch.IsPressable).FirstOrDefault(button =>
-            button.GetInParent<WorldPrompt>() is { } prompt && Vector2.Distance(prompt.Point - prompt.Shift, spot) < SameSpot);
-        if (own is null)
+        p.Look();
+        if (Beside(place) is not { } own)
             return false;
         p.Tap(own.CanvasBounds.Center);
         return true;
+    }
+
+    private static Widget? Beside(Vector3 place)
+    {
+        const float SameSpot = 30;
+        return WorldFollower.Project(place) is not { } spot ? null : WidgetSearch.Matches("Interact").Where(WidgetSearch.IsPressable)
+            .FirstOrDefault(button => button.GetInParent<WorldPrompt>() is { } prompt && Vector2.Distance(prompt.Point - prompt.Shift, spot) < SameSpot);
     }
 
     private static void PressAnyOf(this Player p, params string[] widgets)

@@ -25,13 +25,20 @@ public sealed class Legs(Player p)
         var (goal, frame, world) = (place.OnGround(), 0, Scenes.CurrentName);
         var way = Routes.Find(Here(), goal, closeEnough - 0.3f);
         var aim = goal;
-        p.Steer(Push, IsOver, seconds + 1);
+        p.Look();
+        p.Steer(Push, IsOver, seconds + (float)p.LookEvery.TotalSeconds + 1);
         return Scenes.CurrentName == world && IsThere();
 
         bool IsThere() => Vector2.Distance(Here(), goal) <= closeEnough;
 
-        bool IsOver() => Scenes.CurrentName != world || IsThere() || frame >= seconds * HeadlessGame.FramesPerSecond
-            || (frame % FramesBetweenLooks == 0 && frame > 0 && (Interruptions.IsAnyDue || stop?.Invoke() == true));
+        // One who looks only now and then lets go of the stick at a look, or where it was aimed.
+        bool IsOver() => Scenes.CurrentName != world || IsThere() || (p.LookEvery > TimeSpan.Zero
+            ? frame > 0 && p.Glances() && (IsTimeUp() || IsReason())
+            : IsTimeUp() || (frame % FramesBetweenLooks == 0 && frame > 0 && IsReason()));
+
+        bool IsTimeUp() => frame >= seconds * HeadlessGame.FramesPerSecond;
+
+        bool IsReason() => Interruptions.IsAnyDue || stop?.Invoke() == true;
 
         Vector2 Push()
         {

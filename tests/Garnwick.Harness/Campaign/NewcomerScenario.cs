@@ -9,15 +9,19 @@ using Garnwick.Harness.Playing;
 namespace Garnwick.Harness.Campaign;
 
 /// <summary>
-/// The first two hours of a player new to such games: the starter animals bought in the village, some fights walked away from,
-/// the quest board looked at only now and then. No herd may be lost in the first meadow, the raid must open within 90 minutes and
-/// its boss fall within two hours.
+/// The first hour and a half of a slow player new to such games: one who looks at the screen only every 8 seconds and knows
+/// only what it shows, buys the starter animals, walks away from some fights and looks at the quest board now and then. The
+/// first rune stone must come within 45 minutes, the raid open within 90, and the herd be lost at most once in the first hour.
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
     private const string RaidOpen = "the raid opens";
     private const string HerdLost = "the herd is lost";
-    private static readonly TimeSpan TwoHours = TimeSpan.FromHours(2);
+    private const string RuneStone = "the first rune stone";
+    private const int MostLossesInTheFirstHour = 1;
+    private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan FirstHour = TimeSpan.FromHours(1);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromHours(2);
 
     public override bool IsLong => true;
 
@@ -28,30 +32,42 @@ public sealed class NewcomerScenario : Scenario
     {
         var chronicle = new Chronicle(p);
         var playthrough = new Playthrough(p, chronicle, Habits.Newcomer);
-        var (herd, losses, meadowLosses, falls, wasDown) = (0, 0, 0, 0, false);
+        var stones = TableDataCustom.RaidInfo[RaidBosses.Cockatrice].NeedItem ?? [];
+        var (herd, losses, earlyLosses, falls, wasDown) = (0, 0, 0, 0, false);
 
         p.Step("the tutorial");
         p.ReachVillage();
         p.FollowTutorial();
         p.CollectRewards();
 
-        p.Step("the first two hours");
-        using (p.Game.Clock.CreateTimer(_ => Watch(), null, TimeSpan.Zero, TimeSpan.FromSeconds(1)))
-            playthrough.PlayUntil(() => Raider.Next?.Id != RaidBosses.Cockatrice || chronicle.Now > TwoHours);
+        p.Step("the first hour and a half");
+        try
+        {
+            Sight.SeesOnlyTheScreen = true;
+            using (p.LookingEvery(LookEvery))
+            using (p.Game.Clock.CreateTimer(_ => Watch(), null, TimeSpan.Zero, TimeSpan.FromSeconds(1)))
+                playthrough.PlayUntil(() => Raider.IsOpen || chronicle.Now > LongestWait);
+        }
+        finally
+        {
+            Sight.SeesOnlyTheScreen = false;
+        }
 
         p.Step("the pace");
         chronicle.Summarise();
-        Console.WriteLine($"    the herd was lost {losses} times ({meadowLosses} in the first meadow), and the druid fell {falls} times");
-        var (open, boss) = (chronicle.TimeOf(RaidOpen), chronicle.TimeOf(Items.Name(RaidBosses.Cockatrice)));
-        p.Expect(meadowLosses == 0, $"no herd to be lost in the first meadow, not {meadowLosses}");
+        Console.WriteLine($"    the herd was lost {losses} times ({earlyLosses} in the first hour), and the druid fell {falls} times");
+        var (stone, open) = (chronicle.TimeOf(RuneStone), chronicle.TimeOf(RaidOpen));
+        p.Expect(stone?.TotalMinutes <= 45, $"the first rune stone within 45 minutes, not {stone?.TotalMinutes:0}");
         p.Expect(open?.TotalMinutes <= 90, $"the raid to open within 90 minutes, not {open?.TotalMinutes:0}");
-        p.Expect(boss <= TwoHours, $"the first boss to fall within two hours, not {boss?.TotalMinutes:0}");
+        p.Expect(earlyLosses <= MostLossesInTheFirstHour, $"the herd to be lost at most once in the first hour, not {earlyLosses} times");
 
         // The herd counts as lost when every animal that came out with the druid has fallen; heroes come back, so they are left out.
         void Watch()
         {
             if (Raider.IsOpen)
                 chronicle.Milestone(RaidOpen);
+            if (stones.Any(id => Items.Held(id) > 0))
+                chronicle.Milestone(RuneStone);
             if (GameManager.Instance?.Player.OrNull() is null || !MapManager.Instance.IsInGameField())
             {
                 (herd, wasDown) = (0, false);
@@ -66,8 +82,8 @@ public sealed class NewcomerScenario : Scenario
             if (herd > 0 && count == 0)
             {
                 losses++;
-                meadowLosses += Scenes.CurrentName == Travel.Field ? 1 : 0;
-                chronicle.Milestone(HerdLost);
+                earlyLosses += chronicle.Now <= FirstHour ? 1 : 0;
+                chronicle.Mishap($"{HerdLost} in area {Traveller.AreaAt(Sight.Here)}");
             }
 
             herd = count;

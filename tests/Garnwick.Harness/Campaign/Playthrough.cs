@@ -57,8 +57,9 @@ public sealed class Playthrough
             return;
         }
 
+        var arrived = chronicle.Now;
         village.DoChores();
-        chronicle.NoteStanding();
+        chronicle.NoteStanding(chronicle.Now - arrived);
         if (!Raider.IsOpen || outing.IsTraining)
             village.SetOutFor(outing.Begin());
         else if (!raider.Attempt(Raider.Next!.Id))

@@ -25,9 +25,22 @@ public static class Sight
     /// <summary>The one that the corner buttons are for.</summary>
     public static AnimalView? OfferedCorpse => Stage.Find<MainActionButton>()?.Selected as AnimalView;
 
+    /// <summary>
+    /// Whether the player knows only the animals that the screen shows clear of the herd list, the menu and the minimap, rather
+    /// than all those about the druid.
+    /// </summary>
+    public static bool SeesOnlyTheScreen { get; set; }
+
     private static IEnumerable<AnimalView> Wild => UnitManager.Instance!.UnitWildAnimalList.OfType<AnimalView>()
         .Where(animal => animal is { Object.IsActive: true, IsDisappearing: false, IsOnPlayerSide: false })
-        .Where(animal => animal.AnimalId != AnimalView.NoAnimal);
+        .Where(animal => animal.AnimalId != AnimalView.NoAnimal && (!SeesOnlyTheScreen || IsInPlainView(animal.Position)));
+
+    private static bool IsInPlainView(Vector3 place)
+    {
+        if (!UnitSpace.IsOnScreen(place) || WorldFollower.Project(place) is not { } point)
+            return false;
+        return MainUI.Instance is not { } hud || hud.ClearOfFixed(point, Vector2.One) == point;
+    }
 
     public static float DistanceTo(Vector3 place) => (place - Here).OnGround().Length();
 

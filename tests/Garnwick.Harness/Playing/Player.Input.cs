@@ -10,9 +10,9 @@ public sealed partial class Player
     /// <summary>
     /// Clicks a widget (see <see cref="WaitFor(string, float)"/>) once it is uncovered, usable and at rest, scrolling to it if need be.
     /// </summary>
-    public void Press(string widget, float within = Patience) => Tap(Reach(() => WidgetSearch.Matches(widget), widget, within));
+    public void Press(string widget, float within = Patience) => Press(() => WidgetSearch.Matches(widget), widget, within);
 
-    public void Press(Widget widget, float within = Patience) => Tap(Reach(() => [widget], widget.Path, within));
+    public void Press(Widget widget, float within = Patience) => Press(() => [widget], widget.Path, within);
 
     /// <summary>Whether a click would get to such a widget right now.</summary>
     public bool CanPress(string widget) => WidgetSearch.Matches(widget).Any(WidgetSearch.IsPressable);
@@ -86,6 +86,18 @@ public sealed partial class Player
             $"to walk to {target}");
     }
 
+    // One who looks only now and then sees the widget first and presses it at the next look, if it is still there.
+    private void Press(Func<IEnumerable<Widget>> candidates, string what, float within)
+    {
+        if (LookEvery > TimeSpan.Zero)
+        {
+            Reach(candidates, what, within);
+            Look();
+        }
+
+        Tap(Reach(candidates, what, within));
+    }
+
     private Vector2 Reach(Func<IEnumerable<Widget>> candidates, string what, float within)
     {
         Rect? earlier = null;
@@ -108,6 +120,8 @@ public sealed partial class Player
 
     private void Send(InputEvent input)
     {
+        if (input.Kind is InputKind.PointerDown or InputKind.KeyDown)
+            Look();
         InputQueue.Post(input);
         game.Frames();
     }
