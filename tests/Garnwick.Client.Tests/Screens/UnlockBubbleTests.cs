@@ -47,17 +47,19 @@ public sealed class UnlockBubbleTests : ManagerTest
         var unlock = bubble.SelfAndDescendants().OfType<Button>().Single(button => button.Name == "Unlock");
         QuestManager.Instance.ChangeData([new QuestData { QuestId = first, Status = (byte)EQuestStatus.Open, Value = 2 }]);
 
-        Complete(second, 6);
+        Complete(second, Goal(second));
         bubble.SetActive(true);
         Frames(1);
         Assert.Equal((null, false), (notices.Showing, unlock.Interactable));
-        Assert.Contains(bubble.SelfAndDescendants().OfType<Label>(), label => label.Text.EndsWith("(<color=#ffcd00>2</color>/3)"));
+        Assert.Contains(bubble.SelfAndDescendants().OfType<Label>(), label => label.Text.EndsWith($"(<color=#ffcd00>2</color>/{Goal(first)})"));
 
         bubble.SetActive(false);
-        Complete(first, 3);
+        Complete(first, Goal(first));
         bubble.SetActive(true);
         Frames(1);
         Assert.Equal((Localized.Text("ALERT_SYSTEM_ANIMAL_SLOT_OPEN"), true), (notices.Showing, unlock.Interactable));
+
+        static int Goal(int quest) => TableDataCustom.QuestData[quest].QuestEndValue;
 
         void Complete(int quest, int value)
         {

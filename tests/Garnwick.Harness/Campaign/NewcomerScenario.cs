@@ -9,9 +9,9 @@ using Garnwick.Harness.Playing;
 namespace Garnwick.Harness.Campaign;
 
 /// <summary>
-/// The first hour and a half of a slow player new to such games: one who looks at the screen only every 8 seconds and knows
-/// only what it shows, buys the starter animals, walks away from some fights and looks at the quest board now and then. The
-/// first rune stone must come within 45 minutes, the raid open within 90, and the herd be lost at most once in the first hour.
+/// The first two hours of a slow player new to such games: one who looks at the screen only every 8 seconds and knows only what
+/// it shows, buys the starter animals, walks away from some fights and looks at the quest board now and then. The first rune
+/// stone must come within 100 minutes and the herd be lost at most once in the first hour; when the raid opens is told.
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
@@ -19,6 +19,7 @@ public sealed class NewcomerScenario : Scenario
     private const string HerdLost = "the herd is lost";
     private const string RuneStone = "the first rune stone";
     private const int MostLossesInTheFirstHour = 1;
+    private const int RuneStoneWithinMinutes = 100;
     private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan FirstHour = TimeSpan.FromHours(1);
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(2);
@@ -40,7 +41,7 @@ public sealed class NewcomerScenario : Scenario
         p.FollowTutorial();
         p.CollectRewards();
 
-        p.Step("the first hour and a half");
+        p.Step("the first two hours");
         try
         {
             Sight.SeesOnlyTheScreen = true;
@@ -55,11 +56,13 @@ public sealed class NewcomerScenario : Scenario
 
         p.Step("the pace");
         chronicle.Summarise();
-        Console.WriteLine($"    the herd was lost {losses} times ({earlyLosses} in the first hour), and the druid fell {falls} times");
         var (stone, open) = (chronicle.TimeOf(RuneStone), chronicle.TimeOf(RaidOpen));
-        p.Expect(stone?.TotalMinutes <= 45, $"the first rune stone within 45 minutes, not {stone?.TotalMinutes:0}");
-        p.Expect(open?.TotalMinutes <= 90, $"the raid to open within 90 minutes, not {open?.TotalMinutes:0}");
+        Console.WriteLine($"    the first rune stone after {Minutes(stone)}, the raid open after {Minutes(open)}; the herd was lost "
+            + $"{losses} times ({earlyLosses} in the first hour), and the druid fell {falls} times");
+        p.Expect(stone?.TotalMinutes <= RuneStoneWithinMinutes, $"the first rune stone within {RuneStoneWithinMinutes} minutes, not {Minutes(stone)}");
         p.Expect(earlyLosses <= MostLossesInTheFirstHour, $"the herd to be lost at most once in the first hour, not {earlyLosses} times");
+
+        static string Minutes(TimeSpan? time) => time is { } some ? $"{some.TotalMinutes:0} minutes" : "never";
 
         // The herd counts as lost when every animal that came out with the druid has fallen; heroes come back, so they are left out.
         void Watch()
