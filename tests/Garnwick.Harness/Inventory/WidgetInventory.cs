@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Garnwick.Engine.Audio;
+using Garnwick.Engine.Rigs;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Harness.Inventory;
@@ -15,14 +16,18 @@ public sealed partial class WidgetInventory : IDisposable
     private readonly List<string> heard = [];
     private string cause = "the start";
 
-    public WidgetInventory(string folder)
+    /// <param name="atEveryStep">Writes the whole interface at the end of every step, for a scenario that writes nothing itself.</param>
+    public WidgetInventory(string folder, bool atEveryStep = false)
     {
+        AtEveryStep = atEveryStep;
         this.folder = Directory.CreateDirectory(folder).FullName;
         TweenOrigins.IsRecording = true;
         AudioMixer.Started += Hear;
     }
 
     public List<string> Written { get; } = [];
+
+    public bool AtEveryStep { get; }
 
     /// <summary>What the next file's "since" names: an opening, a press.</summary>
     public void Cause(string what)
@@ -40,8 +45,8 @@ public sealed partial class WidgetInventory : IDisposable
         text.AppendLine($"Since {cause}:");
         foreach (var sound in heard)
             text.AppendLine($"  heard {sound}");
-        foreach (var (target, origin) in TweenOrigins.Take())
-            text.AppendLine($"  tween on {Describe.Of(target)}: {origin}");
+        foreach (var (target, tween, origin) in TweenOrigins.Take())
+            text.AppendLine($"  tween on {Describe.Of(target)}, {tween}: {origin}");
         text.AppendLine();
         foreach (var root in roots)
             WriteTree(text, root, 0);
@@ -68,6 +73,13 @@ public sealed partial class WidgetInventory : IDisposable
         text.Append(indent).AppendLine(Describe.Heading(node));
         foreach (var line in Describe.Details(node))
             text.Append(indent).Append("  | ").AppendLine(line);
+
+        // A creature's bones are its art, not the screen's.
+        if (node.Get<Rig>() is not null)
+        {
+            text.Append(indent).AppendLine($"  | a rig of {node.SelfAndDescendants().Count() - 1} parts");
+            return;
+        }
 
         // Rows of a list that differ only in where they stand are written once.
         string? last = null;
