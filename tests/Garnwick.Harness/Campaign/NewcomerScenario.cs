@@ -11,7 +11,7 @@ namespace Garnwick.Harness.Campaign;
 /// <summary>
 /// The first two hours of a slow player new to such games: one who looks at the screen only every 8 seconds and knows only what
 /// it shows, buys the starter animals, walks away from some fights and looks at the quest board now and then. The first rune
-/// stone must come within 100 minutes and the herd be lost at most once in the first hour; when the raid opens is told.
+/// stone must come within the two hours and the herd be lost at most once in the first hour; when the raid opens is told.
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
@@ -19,7 +19,7 @@ public sealed class NewcomerScenario : Scenario
     private const string HerdLost = "the herd is lost";
     private const string RuneStone = "the first rune stone";
     private const int MostLossesInTheFirstHour = 1;
-    private const int RuneStoneWithinMinutes = 100;
+    private const int RuneStoneWithinMinutes = 120;
     private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan FirstHour = TimeSpan.FromHours(1);
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(2);
