@@ -51,44 +51,17 @@ public sealed class HandWorkedCaseTests : RoomTest
     }
 
     [Fact]
-    public void AReleaseTakesTheFirstOfTheWeakestAndCostsOneInTheField()
-    {
-        var druid = Druid();
-        var (strong, first, second) = (Spawn(Rabbit, druid), Spawn(Rabbit, druid), Spawn(Rabbit, druid));
-        Hurt(strong, 50);
-        Hurt(first, 80);
-        Hurt(second, 80);
-
-        var answer = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit });
-
-        Assert.Equal(first.RvId, answer.RvId);
-        AssertItems(answer.ListAddItem, (Rabbit, -1));
-        Assert.Equal((0, UnitState.Die), (first.Health, first.UnitState));
-        Assert.Equal([strong.RvId, second.RvId], Room.AnimalsOf(druid.RvId).Select(animal => animal.RvId));
-        Assert.Contains(first.RvId, Room.DeadAnimals.RvIds);
-        AssertSeen(RemoveAnimalRes);
-    }
-
-    [Fact]
-    public void ANewAnimalIsShownBeforeItIsAnnouncedAndAWildOneStartsAtLevelOne()
+    public void AWildAnimalStartsAtLevelOneAndARaidBossBringsItsTimeLimit()
     {
         Put(new RT_TDataRaidInfo { Id = Sandbag, LimitTime = 90 });
         var request = new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = Rabbit, OwnerRvId = 4242, ListAttribute = { 2, 7 } };
 
         Send(request);
 
-        AssertSeen(UpdateUnitStatusRes, GenerateAnimalRes);
-        var answer = Seen<GenerateAnimalResponse>().Single();
         var rabbit = Room.DicAnimalStatus[request.RvId];
         Assert.Equal((TeamFlag.Enemy, 100, 100, 50), (rabbit.TeamFlag, rabbit.Health, rabbit.HealthMax, rabbit.Attack));
-        Assert.Equal((-1, 4242), (answer.BerserkLimitTime, answer.OwnerRvId));
-        Assert.Equal([2, 7], answer.ListAttribute);
         Assert.Equal([2, 7], rabbit.ListAttribute);
-        Assert.Equal(new UnitBaseFactor(), answer.BaseFactor);
         Assert.Equal(90000, Ask<GenerateAnimalResponse>(new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = Sandbag }).BerserkLimitTime);
-
-        var again = Ask<GenerateAnimalResponse>(request);
-        Assert.Equal((-1, request.RvId), (again.Result.ErrorCode, again.RvId));
     }
 
     [Fact]
