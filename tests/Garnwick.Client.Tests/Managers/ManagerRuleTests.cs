@@ -25,6 +25,8 @@ public sealed class ManagerRuleTests : ManagerTest
     [InlineData("item upgrade", 3001, "-1,-1,-1,-1,False,True,True", "Taliq [ItemManager] [ItemUpgrade] Error : This is not Item Protocol response code : NotFoundCharacter")]
     [InlineData("item upgrade", 103, "103,-1,-1,-1,False,True,True", "Taliq [ItemManager] [ItemUpgrade] Error : ErrorItemNotEnough")]
     [InlineData("item upgrade", -1, "-1,-1,-1,-1,False,True,True", "Taliq [ItemManager] [ItemUpgrade] Error : Fatal")]
+    [InlineData("item upgrade", 0, "0,10001,9,0,False,False,False", "Taliq [ItemManager] [ItemUpgrade] Success.")]
+    [InlineData("select character", 0, "0", "Taliq [CharacterManager] [SelectCharacter] Success.")]
     [InlineData("select character", 3001, "3001", "Taliq [CharacterManager] [SelectCharacter] Error : NotFoundCharacter")]
     [InlineData("select character", 3002, "3002", "Taliq [CharacterManager] [SelectCharacter] Error: AlreadyMaxLevelCharacter")]
     [InlineData("select character", 103, "103", "Taliq [CharacterManager] [SelectCharacter] Error : NotEnoughNeedItem")]
@@ -36,6 +38,7 @@ public sealed class ManagerRuleTests : ManagerTest
     [InlineData("class reward", Missing, "", "Taliq [UserManager] ClassReward response is null")]
     [InlineData("review end", Missing, "-1", "Taliq [UserManager] Review response is null")]
     [InlineData("change name", Missing, "-1::True", "Taliq [UserManager] Change Name response is null")]
+    [InlineData("reward quest", 0, "0:False:False", "Taliq [Quest] Request Reward Quest|Taliq [Quest] RewardQuest Success")]
     [InlineData("reward quest", 8000, "8000:True:True", "Taliq [Quest] Request Reward Quest|Taliq [Quest] Error : RewardQuest ErrorQuestDataNotFound")]
     [InlineData("daily quest", Missing, "1:True:True:True", "Taliq [Quest] Request DailyReward Quest|Taliq [Quest] RewardDailyQuest response is null")]
     // A mail without an id is never asked for; a failed receive keeps the mail and lets the next one go at once.
