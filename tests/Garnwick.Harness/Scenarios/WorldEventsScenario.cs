@@ -8,6 +8,7 @@ using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Client.World.Timelines;
+using Garnwick.Core.Tables;
 using Garnwick.GameService.Records;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
@@ -149,7 +150,7 @@ public sealed class WorldEventsScenario : Scenario
         SaveSquirrels(p);
         p.Shot("the way back");
         var verdicts = Verdicts();
-        p.SkipTime(TimeSpan.FromMinutes(3));
+        p.SkipTime(TimeSpan.FromSeconds(TableDataCustom.WorldEventType[(int)EWorldEventType.Protect].TimeLimit));
         p.WaitUntil(() => !Trials.Site(Protect).IsStarted);
         p.Expect(!Trials.IsCleared(Protect));
         p.WaitFor<WorldEventResultPanel>();
