@@ -27,6 +27,9 @@ public sealed class WorldMapScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("WORLDMAP_LEGEND_HEROES")));
         p.Wait(0.6f);
         p.Shot("open");
+        var picture = p.WaitFor("WorldMapPanel/Map/Picture");
+        p.Expect(picture.Width == View.PictureSide && MathF.Abs(picture.LocalScale.X - 0.45f) < 1e-4f,
+            $"the picture to open at its own side and scale 0.45, not {picture.Width} at {picture.LocalScale.X}");
         ExpectLegendOnScreen(p);
         p.Press("LegendToggle");
         p.Press("WorldMapPanel/Close");
@@ -102,17 +105,19 @@ public sealed class WorldMapScenario : Scenario
         p.BringPartyTo(Travel.Waypoint(2));
         p.Walk(Travel.Druid, Travel.Waypoint(2), closeEnough: 2);
         p.Press("Interact");
-        p.WaitFor("YouAreHere");
+        var here = p.WaitFor("YouAreHere");
         p.Wait(0.5f);
+        p.Expect(here.X == -32 && here.Y is >= 152 and <= 175, $"the marker to sway between 152 and 175 at -32, not to stand at {here.Offset}");
         p.Expect(!p.CanPress("Waypoint 3"), "a waypoint under the fog to be out of reach");
         var purses = WorldMapPanel.Instance!.Object.GetAllInChildren<Client.Screens.Common.MoneyResourceIndicator>();
         p.Expect(purses.Count == 0 && !p.Sees("WaypointStrip"), "the map on a waypoint to show the map, its title and its legend, nothing more");
 
-        p.Step("the way back costs the difference, asked in the popup's own words");
+        p.Step("the way back costs the difference");
         p.Press("Waypoint 1");
         p.WaitFor("300");
         p.Wait(0.5f);
-        p.Expect(p.Sees(Localized.Text("WORLDMAP_FASTMOVE_TEXT")));
+        var question = p.WaitFor("FastMovePopup").SelfAndDescendants().OfType<Label>().Where(label => label.IsActive).Select(label => label.Text);
+        p.ExpectEqual($"{Localized.Text("WORLDMAP_FASTMOVE_GO")}|300", string.Join('|', question), "the words of the question");
 
         p.Step("the party travels too, even if the back key is struck before the room has answered");
         var travel = p.WaitFor("Travel").CanvasBounds.Center;

@@ -70,8 +70,8 @@ public sealed class WorldMapIconWayPoint(int teleportKey, SceneObject gate, MapV
 
     public void SetActivePlayerPosition()
     {
-        var marker = this.Icon(SceneryArt.Sprite("map_druid"), 140).Named("YouAreHere").At(0, 130);
-        Sway(marker.TweenY(153, 0.4f));
+        var marker = this.Icon(SceneryArt.Sprite("map_druid"), 140).Named("YouAreHere").At(-32, 152);
+        Sway(marker.TweenY(175, 0.4f));
     }
 
     private static void Sway(Tween tween) => tween.WithEase(Ease.InOutSine).Looping(backAndForth: true).InRealTime();
