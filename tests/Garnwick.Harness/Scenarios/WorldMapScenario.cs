@@ -5,6 +5,7 @@ using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Fog;
+using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Core.Tables;
@@ -48,6 +49,9 @@ public sealed class WorldMapScenario : Scenario
         p.Press("PlayGuide");
         p.Wait(0.5f);
         p.Expect(Time.Scale == 0 && p.Sees("GuideIcon") && p.Sees("DruidIcon"));
+        // Its shift of (160, 0) is taken at the scale at which it was placed, the opening 0.45.
+        var (guide, goal) = (p.WaitFor("GuideIcon"), Stage.Find<PlayGuideManager>()!.Target!.Position);
+        p.Expect(Vector2.Distance(guide.Offset, View.ToPicture(goal) + new Vector2(72, 0)) < 0.5f, $"the guide's mark at {guide.Offset}");
         p.Expect(!p.CanPress("Waypoint 1"), "no fast move away from a waypoint");
         p.ExpectEqual(0, Preferences.GetInt(WorldMapLegend.Preference));
         p.Press("LegendToggle");

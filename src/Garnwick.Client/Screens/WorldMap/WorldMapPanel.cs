@@ -38,7 +38,8 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         var ground = root.Solid(fog?.fogColor ?? Inks.Outline).Named("Map").Fill().Blocking().Clipped();
         rectWorldMap = ground.Image(map.Picture).Named("Picture").Sized(View.PictureSide).Turned(MapViewport.Turn);
         rectTransIconPivot = rectWorldMap.Box("Icons").Fill();
-        transMinimapFogImage = rectTransIconPivot.Image(fog?.minimapMask is { } mask ? Sprite.Whole(mask) : null).Named("Fog").Fill(-2);
+        transMinimapFogImage = rectTransIconPivot.Image(fog?.minimapMask is { } mask ? Sprite.Whole(mask) : null).Named("Fog").Fill(-2)
+            .Hidden(fog is null);
         AddGrid(transMinimapFogImage);
 
         root.Icon(Skin.Get("map_compass"), 230).At(Anchor.TopRight, -Gap.Large, -310);
@@ -48,7 +49,7 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         var zoom = root.Column(Gap.Medium).At(Anchor.BottomLeft, Gap.Large, Gap.Huge);
         btnZoomIn = zoom.RoundButton("ZoomIn", Glyphs.Plus, OnClickZoomIn);
         btnZoomOut = zoom.RoundButton("ZoomOut", Glyphs.Minus, OnClickZoomOut);
-        if (!map.IsRaidMap())
+        if (map.WorldData?.Id.Contains("Raid", StringComparison.Ordinal) != true)
             root.AddChild(new WorldMapLegend(map.IsVillageMap()));
         fastMove = root.Add(new FastMove(popup, root));
     }
