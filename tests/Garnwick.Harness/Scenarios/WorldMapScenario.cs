@@ -122,6 +122,7 @@ public sealed class WorldMapScenario : Scenario
         p.Wait(0.5f);
         var question = p.WaitFor("FastMovePopup").SelfAndDescendants().OfType<Label>().Where(label => label.IsActive).Select(label => label.Text);
         p.ExpectEqual($"{Localized.Text("WORLDMAP_FASTMOVE_GO")}|300", string.Join('|', question), "the words of the question");
+        p.Inventory?.Write("world map on a waypoint", WorldMapPanel.Instance!.Object);
 
         p.Step("the party travels too, even if the back key is struck before the room has answered");
         var travel = p.WaitFor("Travel").CanvasBounds.Center;
