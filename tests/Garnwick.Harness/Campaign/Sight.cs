@@ -3,6 +3,7 @@ using Garnwick.Client.Units;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables;
 using Garnwick.Harness.Journeys;
+using Garnwick.Harness.Playing;
 using Garnwick.Protocol;
 
 namespace Garnwick.Harness.Campaign;
@@ -39,7 +40,17 @@ public static class Sight
     {
         if (!UnitSpace.IsOnScreen(place) || WorldFollower.Project(place) is not { } point)
             return false;
-        return MainUI.Instance is not { } hud || hud.ClearOfFixed(point, Vector2.One) == point;
+        return !Columns().Any(column => column.IsActive && column.CanvasBounds.Contains(point));
+    }
+
+    private static IEnumerable<Widget> Columns()
+    {
+        if (Stage.Find<WorldAnimalManagementPanel>() is { } herd)
+            yield return herd.IsOpen ? herd.List : herd.Tab;
+        if (MainUI.Instance is { } hud)
+            yield return hud.Minimap;
+        foreach (var menu in WidgetSearch.Matches("Menu"))
+            yield return menu;
     }
 
     public static float DistanceTo(Vector3 place) => (place - Here).OnGround().Length();
