@@ -155,6 +155,7 @@ public sealed class CraftingRuleTests : BackendTest
     [Fact]
     public void AnAnimalSaleCountsEveryAnimalSold()
     {
+        Give(SlotItem);
         Give(Rabbit, 3);
 
         Ask<SellItemRequest, SellItemResponse>(new() { itemId = Rabbit, count = 2 });
