@@ -15,7 +15,10 @@ using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Scenarios;
 
-/// <summary>Tours every screen of the screen table, and the popups that its buttons lead to, in every language.</summary>
+/// <summary>
+/// Tours every screen of the screen table, and the popups that its buttons lead to, in every language; or in one, writing the
+/// widget trees, for the inventory.
+/// </summary>
 public sealed class EveryScreenScenario : Scenario
 {
     private static readonly eEvent[] FieldScreens = [eEvent.UI_PANEL_WORLDMAP, eEvent.UI_PANEL_TELEPORT];
@@ -27,12 +30,14 @@ public sealed class EveryScreenScenario : Scenario
         p.StartInVillage(OwnSomeOfEverything);
         var inspector = new TextInspector();
         var screens = 0;
-        foreach (var (language, code) in LocalizationManager.ShippedLanguages)
+        // The widget trees are the same in every language; one will do for them.
+        foreach (var (language, code) in LocalizationManager.ShippedLanguages.Take(p.Inventory is null ? int.MaxValue : 1))
         {
             LocalizationManager.Instance.SetLanguage(language);
             foreach (var world in new[] { WorldManager.Village, Travel.Field })
             {
                 var tour = new ScreenTour(p, inspector, world, code);
+                tour.Survey();
                 foreach (var (name, open) in world == Travel.Field ? InField() : InVillage(p))
                     tour.Visit(name, open);
                 foreach (var (name, show) in world == Travel.Field ? Announcements() : [])
