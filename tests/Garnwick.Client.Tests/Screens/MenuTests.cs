@@ -314,9 +314,9 @@ public sealed class MenuTests : ManagerTest
     }
 
     // A gold pouch given a sort index before the ruby chest's stands before it, in the chests' one grid and as a chest's slot;
-    // of a card, its price button alone takes a press.
+    // a card does not name what it sells, and its price button alone takes a press.
     [Fact]
-    public void TheChestsPanelListsEveryProductInOneGridBySortIndexAndOnlyItsButtonTakesAPress()
+    public void TheChestsPanelListsEveryProductInOneGridBySortIndexUnnamedAndOnlyItsButtonTakesAPress()
     {
         Connect();
         var pouch = TableDataCustom.ShopProductList[27001];
@@ -331,6 +331,7 @@ public sealed class MenuTests : ManagerTest
             Assert.All(grid.Children, card => Assert.NotNull(card.Get<ShopItemBoxSlot>()));
             var card = grid.Children[0];
             Assert.Equal([card.GetInChildren<PriceButton>()!], card.SelfAndDescendants().OfType<Button>());
+            Assert.DoesNotContain(card.SelfAndDescendants().OfType<Label>(), label => label.Text == Localized.Text("ITEM_NAME_10001"));
         }
         finally
         {

@@ -73,7 +73,7 @@ public sealed class ShopItemBoxSlot : ShopProductSlot
 }
 
 /// <summary>A bundle of up to six items, across the whole list.</summary>
-public sealed class ShopPackageSlot(Widget card) : ShopProductSlot(ProductParts.OnCard(card, 320))
+public sealed class ShopPackageSlot(Widget card) : ShopProductSlot(ProductParts.OnCard(card, 320, isTitled: true))
 {
     public static ShopPackageSlot AddTo(Widget column)
     {
@@ -83,7 +83,7 @@ public sealed class ShopPackageSlot(Widget card) : ShopProductSlot(ProductParts.
 
     protected override void ShowDetails(TDataShopProductList product)
     {
-        Parts.Name.Text = Localized.Text(product.PackageName);
+        Parts.Name!.Text = Localized.Text(product.PackageName);
         Parts.Picture.Fill(20, 86, 20, 450).Color = product.PackageBackgoundType switch { 2 => Inks.Gold, 1 => Inks.Blue, _ => Inks.Green };
         var details = card.Box("Details").DockBottom(280, 160, Gap.Large).AsColumn(Gap.Tiny, Anchor.Center, stretch: true);
         PackageNotes.AddTo(details, product);
