@@ -5,6 +5,7 @@ using Garnwick.Client.Tests.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Session;
+using Garnwick.Engine.Audio;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
@@ -47,12 +48,14 @@ public sealed class MainActionTests : UnitTest
         Frames(3);
         Assert.Same(body, actions.Selected);
 
-        // Asked for by the buttons over the body, it is still offered here; asked for here, it is no longer offered, and the
-        // room's answer that the slots are full is told, and frees it.
+        // Asked for by the buttons over the body, it is still offered here; asked for here, with the tame's sound alone, it is
+        // no longer offered, and the room's answer that the slots are full is told, and frees it.
         Manager.SendTameAnimalPacket(body.RvId, druid.RvId);
         Frames();
         Assert.Same(body, actions.Selected);
-        actions.OnClickTame();
+        ((Button)actions.Object.Find("Buttons/Corpse/TameNearest")!).Click();
+        var heard = Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Group == AudioGroup.Effects).Select(source => source.Clip!.Name);
+        Assert.Equal(["sfx_action_tame"], heard.Where(clip => clip.StartsWith("sfx_ui", StringComparison.Ordinal) || clip.StartsWith("sfx_action", StringComparison.Ordinal)));
         Frames();
         Assert.Null(actions.Selected);
         Inject(GamePacketId.TameAnimalRes, new TameAnimalResponse

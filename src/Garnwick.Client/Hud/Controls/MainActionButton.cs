@@ -43,8 +43,9 @@ public sealed class MainActionButton : Component
     {
         group = root.Box("Buttons").Fill();
         animalGroup = group.Box("Corpse").Fill().Hidden();
-        tame = animalGroup.ActionButton("TameNearest", Skin.Get("action_tame"), OnClickTame, LargeSize).At(Anchor.Right);
-        loot = animalGroup.ActionButton("LootNearest", null, OnClickRoot, 170).At(Anchor.BottomRight, -LargeSize - Gap.Small);
+        // Each plays its own sound, and only when it asks the room for something.
+        tame = animalGroup.ActionButton("TameNearest", Skin.Get("action_tame"), OnClickTame, LargeSize).Silent().At(Anchor.Right);
+        loot = animalGroup.ActionButton("LootNearest", null, OnClickRoot, 170).Silent().At(Anchor.BottomRight, -LargeSize - Gap.Small);
         Caption(tame, Localized.Text("HUD_TAME"));
         Caption(loot, Localized.Text("HUD_LOOT"));
         main = group.ActionButton("MainAction", Glyphs.Right, OnClickMainAction, LargeSize).At(Anchor.Right).Hidden();
