@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.RegularExpressions;
 using Garnwick.Engine.Audio;
+using Garnwick.Engine.Rigs;
 using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Harness.Inventory;
@@ -68,6 +69,13 @@ public sealed partial class WidgetInventory : IDisposable
         text.Append(indent).AppendLine(Describe.Heading(node));
         foreach (var line in Describe.Details(node))
             text.Append(indent).Append("  | ").AppendLine(line);
+
+        // A creature's bones are its art, not the screen's.
+        if (node.Get<Rig>() is not null)
+        {
+            text.Append(indent).AppendLine($"  | a rig of {node.SelfAndDescendants().Count() - 1} parts");
+            return;
+        }
 
         // Rows of a list that differ only in where they stand are written once.
         string? last = null;

@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
@@ -30,6 +31,7 @@ public sealed class EveryScreenScenario : Scenario
         p.StartInVillage(OwnSomeOfEverything);
         var inspector = new TextInspector();
         var screens = 0;
+        var first = LocalizationManager.ShippedLanguages.Keys.First();
         // The widget trees are the same in every language; one will do for them.
         foreach (var (language, code) in LocalizationManager.ShippedLanguages.Take(p.Inventory is null ? int.MaxValue : 1))
         {
@@ -44,6 +46,10 @@ public sealed class EveryScreenScenario : Scenario
                     tour.Glance(name, show);
                 if (world == WorldManager.Village)
                     tour.Peek("chat", () => { PressInParty(p, "Chat"); return Stage.Find<ChatPanel>()!.Object; }, () => p.Press("Log/Close"));
+
+                // These are the same in every language but for their texts, which the first one's texts stand for.
+                foreach (var (name, show, hide) in world == WorldManager.Village && language == first ? Overlays.All() : [])
+                    tour.Glance(name, show, hide);
                 screens += tour.Seen;
             }
         }
@@ -58,6 +64,8 @@ public sealed class EveryScreenScenario : Scenario
         foreach (var id in built.Union([eEvent.UI_PANEL_NOTICE, eEvent.UI_PANEL_NOADS]).Except(FieldScreens))
             yield return (id.ToString(), () => ScreenTable.Open(id));
         yield return ("mount for sale", () => ScreenTable.OpenPackage(eEvent.UI_PANEL_MOUNT, GameStaticUtil.ShopProduct.MountId));
+        yield return ("network error", () => AlertManager.Instance.GenerateNetworkError(404));
+        yield return ("lost session", ClientSessionErrorHandler.SessionErrorNetError);
         yield return ("quit", p.Back);
         yield return ("party", () => PressInParty(p, "Party"));
     }

@@ -70,15 +70,18 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
     }
 
     /// <summary>Inspects something without pressing it, and takes it away.</summary>
-    public void Glance(string name, Func<SceneObject> show)
+    public void Glance(string name, Func<SceneObject> show) => Glance(name, show, shown => shown.Destroy());
+
+    /// <summary>Inspects something that goes over whatever is there, and lets <paramref name="hide"/> take it away.</summary>
+    public void Glance(string name, Func<SceneObject> show, Action<SceneObject> hide)
     {
         p.Step($"{language} {name}");
         p.Inventory?.Cause($"showing {name}");
         var shown = show();
         p.Wait(GlanceSeconds);
         Look(shown, name);
-        shown.Destroy();
-        p.Frames();
+        hide(shown);
+        p.Wait(1);
     }
 
     // Slots that differ only in a number or an id are of one kind.
