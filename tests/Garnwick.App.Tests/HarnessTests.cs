@@ -26,6 +26,26 @@ public sealed class HarnessTests
         Assert.True(exitCode == 0, output);
     }
 
+    // The inventory reads private members of the engine by name; a rename would leave the trees silent about what they are for.
+    [Fact]
+    public async Task InventoryWritesWhatAScreenShowsPlaysAndTakes()
+    {
+        var folder = Directory.CreateTempSubdirectory("inventory-");
+        try
+        {
+            var (exitCode, output) = await Run("inventory", "--out", folder.FullName);
+            Assert.True(exitCode == 0, output);
+            Assert.True(File.Exists(Path.Combine(folder.FullName, "hud-ingame-village.txt")), output);
+            var settings = File.ReadAllText(Path.Combine(folder.FullName, "settingpanel.txt"));
+            Assert.Contains("heard sfx_ui_popup_open", settings);
+            Assert.Matches(@"Close \(Button\) at .*\n( +\| .*\n)* +\| sound: on click the back tap\n +\| takes: Clicked -> UIBase.CallCloseAction", settings);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static string[] Names(bool isLong) =>
         [.. Catalogue.Of<Scenario>().Where(each => each.Value.IsLong == isLong).Select(each => each.Key)];
 

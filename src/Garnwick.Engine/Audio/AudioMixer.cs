@@ -56,8 +56,12 @@ public static class AudioMixer
         }
     }
 
+    /// <summary>Every sound that starts, device or none: for tools that record what a screen plays.</summary>
+    public static event Action<AudioSource, AudioClip>? Started;
+
     internal static Voice Start(AudioSource source, AudioClip clip, float delay)
     {
+        Started?.Invoke(source, clip);
         var voice = new Voice(source, clip, delay);
         if (!HasDevice)
             return voice;

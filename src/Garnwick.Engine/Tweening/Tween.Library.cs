@@ -39,6 +39,10 @@ public abstract partial class Tween
         }
     }
 
+    /// <summary>The tweens playing on a target, sequences whole.</summary>
+    public static IEnumerable<Tween> Of(object target) =>
+        Playing.Where(tween => !tween.IsDone && !tween.IsNested && Equals(tween.Target, target)).ToList();
+
     internal static void AdvanceAll()
     {
         for (int i = 0, count = Playing.Count; i < count; i++)

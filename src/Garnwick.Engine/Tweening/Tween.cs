@@ -17,11 +17,15 @@ public abstract partial class Tween
     private protected Tween(object? target)
     {
         Target = target;
+        Origin = TweenOrigins.Record(target);
         Playing.Add(this);
     }
 
     /// <summary>What <see cref="KillAll"/> finds it by.</summary>
     public object? Target { get; }
+
+    /// <summary>The code that made it, while <see cref="TweenOrigins.IsRecording"/>.</summary>
+    public string? Origin { get; }
 
     /// <summary>Completed or killed.</summary>
     public bool IsDone { get; private set; }
@@ -58,6 +62,19 @@ public abstract partial class Tween
         if (complete && !IsDone && loops != Forever)
             Seek(TotalDuration);
         IsDone = true;
+    }
+
+    /// <summary>Its timing, such as "0.4 s, for ever back and forth, in real time, after 0.2 s".</summary>
+    public override string ToString()
+    {
+        var repeats = loops switch
+        {
+            Forever => ", for ever",
+            1 => "",
+            _ => $", {loops} times",
+        };
+        return $"{Duration:0.##} s{repeats}{(yoyo ? " back and forth" : "")}{(inRealTime ? ", in real time" : "")}"
+            + (delay > 0 ? $", after {delay:0.##} s" : "");
     }
 
     /// <summary>Shows the state at <paramref name="time"/>, and fires the callbacks passed on the way there.</summary>

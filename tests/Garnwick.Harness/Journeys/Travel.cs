@@ -28,7 +28,10 @@ public static class Travel
     /// <summary>Through the title with the save as it is, as after a restart.</summary>
     public static void ReachVillage(this Player p)
     {
+        if (Stage.Find<Splash_Velmora>() is { } splash)
+            p.Inventory?.Write("splash", splash.Object);
         p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true }, LoadPatience);
+        p.Inventory?.Write("title", [.. Overlay.Canvases]);
         p.Press("Start");
         p.WaitForWorld(WorldManager.Village);
     }

@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Garnwick.App;
+using Garnwick.Harness.Inventory;
 
 namespace Garnwick.Harness.Playing;
 
 /// <param name="Restart">0 for the first process, then 1, 2 and so on.</param>
-public sealed record PlayRequest(string Name, string? Shots, int Height, string? DataFolder, int Seed, int Restart);
+/// <param name="Inventory">A folder for the widget trees of the screens that the scenario writes them for.</param>
+public sealed record PlayRequest(string Name, string? Shots, int Height, string? DataFolder, int Seed, int Restart, string? Inventory = null);
 
 /// <summary>Runs a scenario, with a further process for each of its restarts.</summary>
 public static class PlayVerb
@@ -57,7 +59,8 @@ public static class PlayVerb
             FirstScene = scenario.FirstScene,
         };
         using var game = new HeadlessGame(options, isFirst ? null : diary.Closed + scenario.TimeAway);
-        var player = new Player(game, diary, request.Shots);
+        using var inventory = request.Inventory is null ? null : new WidgetInventory(request.Inventory);
+        var player = new Player(game, diary, request.Shots) { Inventory = inventory };
         foreach (var error in scenario.ExpectedErrors)
             game.AllowError(error);
         try
@@ -92,6 +95,7 @@ public static class PlayVerb
             typeof(PlayVerb).Assembly.Location, "play", request.Name, "--data-dir", dataFolder, "--restart", $"{request.Restart}",
             "--seed", $"{request.Seed}", "--height", $"{request.Height}",
             .. request.Shots is null ? [] : new[] { "--shots", request.Shots },
+            .. request.Inventory is null ? [] : new[] { "--inventory", request.Inventory },
         ];
         using var next = Process.Start("dotnet", arguments);
         next.WaitForExit();

@@ -3,6 +3,8 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 
+using Garnwick.Harness.Inventory;
+
 namespace Garnwick.Harness.Playing;
 
 /// <summary>Plays the game as a person would: looks at the screen, waits, and uses the pointer and the keys. Times are seconds.</summary>
@@ -13,6 +15,9 @@ public sealed partial class Player(HeadlessGame game, Diary diary, string? shots
     private bool isInStep;
 
     public HeadlessGame Game => game;
+
+    /// <summary>Where the screens' widget trees go, when they are asked for.</summary>
+    public WidgetInventory? Inventory { get; init; }
 
     public string StepName { get; private set; } = "start";
 

@@ -11,6 +11,9 @@ public sealed class AudioMixerHelper(bool isSfx) : Component
 /// <summary>Gives a button its click sound: its own effect, or the tap (a back button's tap for a back button).</summary>
 public sealed class SoundButtonObj(string sfkID = "") : Component
 {
+    /// <summary>Its own effect, or empty for the tap.</summary>
+    public string Effect => sfkID;
+
     public bool Mute { get; set; }
 
     public bool BackButton { get; set; }
@@ -33,6 +36,9 @@ public sealed class SoundButtonObj(string sfkID = "") : Component
 /// <summary>What animation events call to make sounds.</summary>
 public sealed class AnimationCallSound(params string[] sfxList) : Component
 {
+    /// <summary>What <see cref="PlayIndexSFX"/> plays, by index.</summary>
+    public IReadOnlyList<string> Effects => sfxList;
+
     public event Action? Called;
 
     public void CallEvent() => Called?.Invoke();

@@ -1,3 +1,4 @@
+using Garnwick.Engine.Tweening;
 using Serilog;
 
 namespace Garnwick.Client.Framework.Tweening;
@@ -39,11 +40,15 @@ public sealed class TweenObject
     internal TweenObject(IDestroyable target, Func<TweenedValue> read, Vector4 given, float time, TweenTraits traits = TweenTraits.None)
     {
         (Target, this.read, this.given, this.time, this.traits) = (target, read, given, time, traits);
+        Origin = TweenOrigins.Record(target);
         Tween.AddTweenObject(this);
         driver = TaliqTweenController.Instance.StartRoutine(Drive());
     }
 
     public IDestroyable Target { get; }
+
+    /// <summary>The code that made it, while <see cref="TweenOrigins.IsRecording"/>.</summary>
+    public string? Origin { get; }
 
     /// <summary>Holds the tween between its delay and its first play; a play under way goes on.</summary>
     public bool IsPause { get; set; }
@@ -61,6 +66,11 @@ public sealed class TweenObject
     public TweenObject SetLoop(int index) => With(() => loop = index);
 
     public TweenObject OnCompleted(Action? action) => With(() => endEvent = action);
+
+    /// <summary>Its timing, such as "0.4 s, 3 more times, after 0.2 s".</summary>
+    public override string ToString() =>
+        $"{time:0.##} s{(loop < 0 ? ", for ever" : loop > 0 ? $", {loop} more times" : "")}{(isRelative ? ", relative" : "")}"
+        + (delayTime > 0 ? $", after {delayTime:0.##} s" : "");
 
     /// <summary>Stops where it is, without the end action.</summary>
     public void Kill()

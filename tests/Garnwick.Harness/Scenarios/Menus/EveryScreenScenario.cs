@@ -1,3 +1,4 @@
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
@@ -15,7 +16,10 @@ using Garnwick.Harness.Playing;
 
 namespace Garnwick.Harness.Scenarios;
 
-/// <summary>Tours every screen of the screen table, and the popups that its buttons lead to, in every language.</summary>
+/// <summary>
+/// Tours every screen of the screen table, and the popups that its buttons lead to, in every language; or in one, writing the
+/// widget trees, for the inventory.
+/// </summary>
 public sealed class EveryScreenScenario : Scenario
 {
     private static readonly eEvent[] FieldScreens = [eEvent.UI_PANEL_WORLDMAP, eEvent.UI_PANEL_TELEPORT];
@@ -27,18 +31,25 @@ public sealed class EveryScreenScenario : Scenario
         p.StartInVillage(OwnSomeOfEverything);
         var inspector = new TextInspector();
         var screens = 0;
-        foreach (var (language, code) in LocalizationManager.ShippedLanguages)
+        var first = LocalizationManager.ShippedLanguages.Keys.First();
+        // The widget trees are the same in every language; one will do for them.
+        foreach (var (language, code) in LocalizationManager.ShippedLanguages.Take(p.Inventory is null ? int.MaxValue : 1))
         {
             LocalizationManager.Instance.SetLanguage(language);
             foreach (var world in new[] { WorldManager.Village, Travel.Field })
             {
                 var tour = new ScreenTour(p, inspector, world, code);
+                tour.Survey();
                 foreach (var (name, open) in world == Travel.Field ? InField() : InVillage(p))
                     tour.Visit(name, open);
                 foreach (var (name, show) in world == Travel.Field ? Announcements() : [])
                     tour.Glance(name, show);
                 if (world == WorldManager.Village)
                     tour.Peek("chat", () => { PressInParty(p, "Chat"); return Stage.Find<ChatPanel>()!.Object; }, () => p.Press("Log/Close"));
+
+                // These are the same in every language but for their texts, which the first one's texts stand for.
+                foreach (var (name, show, hide) in world == WorldManager.Village && language == first ? Overlays.All() : [])
+                    tour.Glance(name, show, hide);
                 screens += tour.Seen;
             }
         }
@@ -53,6 +64,8 @@ public sealed class EveryScreenScenario : Scenario
         foreach (var id in built.Union([eEvent.UI_PANEL_NOTICE, eEvent.UI_PANEL_NOADS]).Except(FieldScreens))
             yield return (id.ToString(), () => ScreenTable.Open(id));
         yield return ("mount for sale", () => ScreenTable.OpenPackage(eEvent.UI_PANEL_MOUNT, GameStaticUtil.ShopProduct.MountId));
+        yield return ("network error", () => AlertManager.Instance.GenerateNetworkError(404));
+        yield return ("lost session", ClientSessionErrorHandler.SessionErrorNetError);
         yield return ("quit", p.Back);
         yield return ("party", () => PressInParty(p, "Party"));
     }

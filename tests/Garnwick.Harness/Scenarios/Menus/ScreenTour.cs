@@ -44,6 +44,7 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         {
             GoToStart();
             var wasInRoom = RealTimeNetwork.IsInRoom;
+            p.Inventory?.Cause($"opening {name}");
             open();
             Settle();
             p.Expect(Stack.Count == 1, $"{name} to open one screen");
@@ -58,6 +59,7 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
     {
         p.Step($"{language} {name}");
         GoToStart();
+        p.Inventory?.Cause($"opening {name}");
         var shown = open();
         Settle();
         p.Expect(Stack.Count == 0, $"{name} to open no screen of the stack");
@@ -68,14 +70,18 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
     }
 
     /// <summary>Inspects something without pressing it, and takes it away.</summary>
-    public void Glance(string name, Func<SceneObject> show)
+    public void Glance(string name, Func<SceneObject> show) => Glance(name, show, shown => shown.Destroy());
+
+    /// <summary>Inspects something that goes over whatever is there, and lets <paramref name="hide"/> take it away.</summary>
+    public void Glance(string name, Func<SceneObject> show, Action<SceneObject> hide)
     {
         p.Step($"{language} {name}");
+        p.Inventory?.Cause($"showing {name}");
         var shown = show();
         p.Wait(GlanceSeconds);
         Look(shown, name);
-        shown.Destroy();
-        p.Frames();
+        hide(shown);
+        p.Wait(1);
     }
 
     // Slots that differ only in a number or an id are of one kind.
@@ -94,6 +100,7 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         {
             var depth = Stack.Count;
             tab = IsTab(button) ? button.Name : tab;
+            p.Inventory?.Cause($"a press on {button.Path}");
             p.Tap(button.CanvasBounds.Center);
             Settle();
             if (IsTravelling || !Stack.Contains(screen))
@@ -115,11 +122,26 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         .OrderBy(IsTab)
         .FirstOrDefault(button => WidgetSearch.IsPressable(button) && pressed.Add(KindOf(button, screen) + (IsTab(button) ? "" : tab)));
 
+    /// <summary>Writes the whole interface at rest, the HUD with no screen open, when the widget trees are asked for.</summary>
+    public void Survey()
+    {
+        if (p.Inventory is null)
+            return;
+        p.Step($"{language} the interface in {world}");
+        GoToStart();
+        p.Inventory.Cause($"arriving in {world}");
+        Settle();
+        p.Inventory.Write($"hud {world}", [.. Overlay.Canvases]);
+    }
+
     private void Look(SceneObject screen, string page)
     {
         inspector.Inspect(screen);
-        if (seen.Add($"{screen.Name} {page} {screen.Get<Alert>()?.Message}"))
-            p.Shot($"{seen.Count:00} {screen.Name}");
+        var message = screen.Get<Alert>()?.Message;
+        if (!seen.Add($"{screen.Name} {page} {message}"))
+            return;
+        p.Shot($"{seen.Count:00} {screen.Name}");
+        p.Inventory?.Write(string.Join(' ', new[] { screen.Name, page }.Concat(message?.Split(' ').Take(6) ?? [])), screen);
     }
 
     private void CloseWithBackKey(UIBase screen)
