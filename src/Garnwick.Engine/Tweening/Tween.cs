@@ -17,7 +17,7 @@ public abstract partial class Tween
     private protected Tween(object? target)
     {
         Target = target;
-        Origin = TweenOrigins.Record(target);
+        Origin = TweenOrigins.Record(this, target);
         Playing.Add(this);
     }
 

@@ -8,24 +8,25 @@ namespace Garnwick.Engine.Tweening;
 /// </summary>
 public static class TweenOrigins
 {
-    private static readonly List<(object? Target, string Origin)> Made = [];
+    private static readonly List<(object? Target, object Tween, string Origin)> Made = [];
 
     public static bool IsRecording { get; set; }
 
     /// <summary>Notes a tween being made for <paramref name="target"/>, from the caller's caller on.</summary>
+    /// <param name="tween">Kept to say its timing later, once it has been set.</param>
     /// <returns>"TweenOffset from Screens/Bag.cs:40 (Bag.Open) from ...", or null while nothing is recorded.</returns>
-    public static string? Record(object? target)
+    public static string? Record(object tween, object? target)
     {
         if (!IsRecording)
             return null;
         var origin = Describe(new StackTrace(1, fNeedFileInfo: true));
         lock (Made)
-            Made.Add((target, origin));
+            Made.Add((target, tween, origin));
         return origin;
     }
 
     /// <summary>The tweens made since the last call, oldest first.</summary>
-    public static List<(object? Target, string Origin)> Take()
+    public static List<(object? Target, object Tween, string Origin)> Take()
     {
         lock (Made)
         {

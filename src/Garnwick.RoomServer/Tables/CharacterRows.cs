@@ -72,7 +72,7 @@ public sealed class RT_TDataBuffList : ITableData
     public int TargetLimit { get; init; }
 }
 
-/// <summary>An animal's growth at one level, in hundredths of its base values.</summary>
+/// <summary>An animal's growth at one level, in percent of its base values (10 makes a hundred health 110).</summary>
 public sealed class RT_TDataAnimalUpgrade : ITableData
 {
     public int Level { get; init; }

@@ -39,14 +39,25 @@ public sealed class SealedPrefsTests : EngineTest
         Errors.Clear();
     }
 
+    // The cipher's failure goes to the console, not to the log; the read that meets it logs it as a damaged entry.
     [Fact]
     public void ADamagedCipherIsWrittenOutAndRaisedAgainWithItsMessage()
     {
         using var log = new LogCapture();
+        var (console, before) = (new StringWriter(), Console.Out);
+        Console.SetOut(console);
+        CryptographicException error;
+        try
+        {
+            error = Assert.ThrowsAny<CryptographicException>(() => SecurityAgent.Decrypt("AAAAAAAAAAAAAAAAAAAAAA=="));
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
 
-        var error = Assert.ThrowsAny<CryptographicException>(() => SecurityAgent.Decrypt("AAAAAAAAAAAAAAAAAAAAAA=="));
-
-        Assert.Equal([error.Message], log.Lines);
+        Assert.Equal(error.Message + Environment.NewLine, console.ToString());
+        Assert.Empty(log.Lines);
     }
 
     // The entry's name is the digest of the name followed by four draws of a generator seeded by the XOR of the name's bytes.

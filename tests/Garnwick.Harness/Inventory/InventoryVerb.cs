@@ -14,7 +14,7 @@ public static class InventoryVerb
         foreach (var old in written.EnumerateFiles("*.txt"))
             old.Delete();
 
-        var verdict = PlayVerb.Run(new PlayRequest(Tour, shots, 960, null, 1, 0, written.FullName));
+        var verdict = PlayVerb.Run(new PlayRequest(Tour, shots, 960, null, 1, 0, written.FullName, EveryStep: false));
         var count = written.EnumerateFiles("*.txt").Count();
         return verdict.Held
             ? new Verdict(true, $"{count} widget trees in {written.FullName}")

@@ -16,14 +16,18 @@ public sealed partial class WidgetInventory : IDisposable
     private readonly List<string> heard = [];
     private string cause = "the start";
 
-    public WidgetInventory(string folder)
+    /// <param name="atEveryStep">Writes the whole interface at the end of every step, for a scenario that writes nothing itself.</param>
+    public WidgetInventory(string folder, bool atEveryStep = false)
     {
+        AtEveryStep = atEveryStep;
         this.folder = Directory.CreateDirectory(folder).FullName;
         TweenOrigins.IsRecording = true;
         AudioMixer.Started += Hear;
     }
 
     public List<string> Written { get; } = [];
+
+    public bool AtEveryStep { get; }
 
     /// <summary>What the next file's "since" names: an opening, a press.</summary>
     public void Cause(string what)
@@ -41,8 +45,8 @@ public sealed partial class WidgetInventory : IDisposable
         text.AppendLine($"Since {cause}:");
         foreach (var sound in heard)
             text.AppendLine($"  heard {sound}");
-        foreach (var (target, origin) in TweenOrigins.Take())
-            text.AppendLine($"  tween on {Describe.Of(target)}: {origin}");
+        foreach (var (target, tween, origin) in TweenOrigins.Take())
+            text.AppendLine($"  tween on {Describe.Of(target)}, {tween}: {origin}");
         text.AppendLine();
         foreach (var root in roots)
             WriteTree(text, root, 0);

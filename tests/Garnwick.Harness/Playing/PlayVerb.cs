@@ -5,8 +5,9 @@ using Garnwick.Harness.Inventory;
 namespace Garnwick.Harness.Playing;
 
 /// <param name="Restart">0 for the first process, then 1, 2 and so on.</param>
-/// <param name="Inventory">A folder for the widget trees of the screens that the scenario writes them for.</param>
-public sealed record PlayRequest(string Name, string? Shots, int Height, string? DataFolder, int Seed, int Restart, string? Inventory = null);
+/// <param name="Inventory">A folder for widget trees: of the whole interface at the end of each step, or only where the scenario writes them.</param>
+public sealed record PlayRequest(
+    string Name, string? Shots, int Height, string? DataFolder, int Seed, int Restart, string? Inventory = null, bool EveryStep = true);
 
 /// <summary>Runs a scenario, with a further process for each of its restarts.</summary>
 public static class PlayVerb
@@ -59,7 +60,7 @@ public static class PlayVerb
             FirstScene = scenario.FirstScene,
         };
         using var game = new HeadlessGame(options, isFirst ? null : diary.Closed + scenario.TimeAway);
-        using var inventory = request.Inventory is null ? null : new WidgetInventory(request.Inventory);
+        using var inventory = request.Inventory is null ? null : new WidgetInventory(request.Inventory, request.EveryStep);
         var player = new Player(game, diary, request.Shots) { Inventory = inventory };
         foreach (var error in scenario.ExpectedErrors)
             game.AllowError(error);

@@ -116,6 +116,8 @@ public sealed partial class Player(HeadlessGame game, Diary diary, string? shots
             return;
         isInStep = false;
         Shot();
+        if (Inventory is { AtEveryStep: true })
+            Inventory.Write($"{diary.Steps:00} {StepName}", [.. Overlay.Canvases]);
         if (WidgetSearch.TextFaults().ToList() is [_, ..] faults)
             throw new HarnessFailure(string.Join("; ", faults));
     }

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using Garnwick.Core.Settings;
-using Serilog;
 
 namespace Garnwick.Client.Framework.Security;
 
@@ -57,7 +56,7 @@ public static class SecurityAgent
         }
         catch (CryptographicException error)
         {
-            Log.Warning("{Message:l}", error.Message);
+            Console.WriteLine(error.Message);
             throw new CryptographicException(error.Message, error.InnerException);
         }
     }

@@ -40,7 +40,7 @@ public sealed class TweenObject
     internal TweenObject(IDestroyable target, Func<TweenedValue> read, Vector4 given, float time, TweenTraits traits = TweenTraits.None)
     {
         (Target, this.read, this.given, this.time, this.traits) = (target, read, given, time, traits);
-        Origin = TweenOrigins.Record(target);
+        Origin = TweenOrigins.Record(this, target);
         Tween.AddTweenObject(this);
         driver = TaliqTweenController.Instance.StartRoutine(Drive());
     }

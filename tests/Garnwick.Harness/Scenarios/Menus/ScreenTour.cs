@@ -167,7 +167,15 @@ public sealed class ScreenTour(Player p, TextInspector inspector, string world, 
         }
 
         if (Stage.Find<GetRewardPanel>() is not null)
-            p.CollectRewards(() => inspector.Inspect(Stage.Find<GetRewardPanel>()!.Object));
+        {
+            p.CollectRewards(() =>
+            {
+                var panel = Stage.Find<GetRewardPanel>()!.Object;
+                inspector.Inspect(panel);
+                if (seen.Add(panel.Name))
+                    p.Inventory?.Write(panel.Name, panel);
+            });
+        }
     }
 
     // Loading the world anew also gives it the language.
