@@ -44,6 +44,32 @@ public sealed class ContentServerTests : IDisposable
     }
 
     [Fact]
+    public async Task ARecordReadsItsMissingMembersAndItsNumbersAsTheyShould()
+    {
+        var empty = new AppSettingController();
+        Assert.Equal((false, 0, null, null), (empty.GetEventStatus(), empty.GetServerStatus(), empty.GetTableVersion(), empty.GetNoticeData()));
+        TaliqSettings.IngameVersion = "1.5";
+
+        AppSettingController settings;
+        using (var log = new LogCapture())
+        {
+            (settings, _) = await FetchSettings("""{ "server_mode": "prod", "address": "p" }, { "server_mode": "dev" }""", notice: "[ 1 ]");
+
+            // The parse shows what it read, and keeps to itself what it did not find.
+            Assert.Contains("count 2", log.Warnings);
+            Assert.Contains(log.Warnings, line => line.StartsWith("appsettingJson {", StringComparison.Ordinal));
+            Assert.DoesNotContain(log.Lines, line => line.Contains("IngameVersion", StringComparison.Ordinal));
+        }
+        Assert.Equal(("p", true, 0, ""), (settings.GetApiAddress(), settings.GetEventStatus(), settings.GetServerStatus(), settings.GetTableVersion()));
+        Assert.Null(settings.GetNoticeData()); // a notice that is not an object is none
+
+        (settings, _) = await FetchSettings(
+            """{ "app_version": 1.5, "address": "mine", "event_status": false, "server_status": 3, "table_version": 12 }""", notice: """{ "platform": 1 }""");
+        Assert.Equal(("mine", false, 3, "12"), (settings.GetApiAddress(), settings.GetEventStatus(), settings.GetServerStatus(), settings.GetTableVersion()));
+        Assert.NotNull(settings.GetNoticeData());
+    }
+
+    [Fact]
     public async Task AMemberGivenTwiceKeepsItsLastValue()
     {
         TaliqSettings.IngameVersion = "1.0.0";
@@ -136,9 +162,9 @@ public sealed class ContentServerTests : IDisposable
         Assert.Equal(server["/BuyType"], File.ReadAllBytes(folder["BuyType"]));
     }
 
-    private async Task<(AppSettingController, ClientLoadState)> FetchSettings(string records)
+    private async Task<(AppSettingController, ClientLoadState)> FetchSettings(string records, string notice = "null")
     {
-        server.Put("/app_setting.json", $$"""{ "api_address_aos": [ {{records}} ] }""");
+        server.Put("/app_setting.json", $$"""{ "notice": {{notice}}, "api_address_aos": [ {{records}} ] }""");
         var (settings, host, result) = (new AppSettingController(), new SteppedHost(), ClientLoadState.Success);
         settings.Init(server.Address, state => result = state);
         _ = settings.LoadAppSetting();

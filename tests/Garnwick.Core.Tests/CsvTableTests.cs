@@ -24,6 +24,7 @@ public sealed class CsvTableTests
     [Theory]
     [InlineData("H\r\n\r\nx\r\n1,gold\r\n2,\"a,b\"\r\n")] // a one-character line of CR LF is still a line; a lone CR is not
     [InlineData("H\nHead\nx\nnote\n\n1,gold\n2,\"a,b\"\n")]
+    [InlineData("\"Id,Name\nHd\n1,skip\n1,gold\n2,\"a,b\"\n")] // nor is a line with an open quote: counted, it would make "1,skip" a row
     public void ShortLinesAreJudgedBeforeTheirCarriageReturnGoes(string text) =>
         Assert.Equal([(1, "gold"), (2, "a,b")], Load<int, TDataBuyType>(text).Values.Select(row => (row.Id, row.Name)));
 
@@ -106,6 +107,36 @@ public sealed class CsvTableTests
 
         Assert.Equal("first", Assert.Single(table.Values).Name);
         Assert.True(Assert.Single(faults).IsFatal);
+
+        // A second load into the same table adds to it and stops at the first key that it already holds.
+        Load(Head + "4,x\n1,y\n5,z", table);
+        Assert.Equal([(1, "first"), (4, "x")], table.Values.Select(row => (row.Id, row.Name)));
+        Assert.True(faults[1].IsFatal);
+    }
+
+    [Fact]
+    public void ATableKeepsItsOrderAndHandsOutCopiesOfItsLists()
+    {
+        var table = new TableData<int, TDataBuyType>();
+        TDataBuyType Row(int id, string name) => new() { Id = id, Name = name };
+        table.Add(3, Row(3, "c"));
+        table.Add(1, Row(1, "a"));
+        table.Add(3, Row(3, "ignored"));
+        table[3] = Row(3, "C");
+        table[2] = Row(2, "b");
+
+        Assert.Equal([3, 1, 2], table.Keys);
+        Assert.Equal("C", table[3].Name);
+        Assert.Throws<KeyNotFoundException>(() => table[9]);
+        Assert.True(table.GetData(row => row.Id < 3, out TDataBuyType? first));
+        Assert.Equal(1, first.Id);
+        Assert.False(table.GetData(row => row.Id > 3, out TDataBuyType? none));
+        Assert.Null(none);
+        Assert.True(table.GetData(row => row.Id > 3, out TDataBuyType[] rows));
+        Assert.Empty(rows);
+        table.Keys.Clear();
+        table.Values.Clear();
+        Assert.Equal(3, table.Count);
     }
 
     [Fact]
@@ -117,9 +148,10 @@ public sealed class CsvTableTests
             .Sample(picks => { Load<int, TDataWorldEventType>(string.Concat(picks.Select(pick => pieces[pick]))); }, iter: 500, threads: 1);
     }
 
-    private TableData<TKey, TRow> Load<TKey, TRow>(string text) where TKey : notnull where TRow : class, ITableData<TKey>, new()
+    private TableData<TKey, TRow> Load<TKey, TRow>(string text, TableData<TKey, TRow>? table = null)
+        where TKey : notnull where TRow : class, ITableData<TKey>, new()
     {
-        var table = new TableData<TKey, TRow>();
+        table ??= new TableData<TKey, TRow>();
         var loader = new TableLoaderLocalCSV<TKey, TRow>(new MemoryAssets { ["Statics/Test"] = text }, faults.Add);
         Assert.True(table.Init(loader, "", "Test", "").IsCompletedSuccessfully);
         return table;

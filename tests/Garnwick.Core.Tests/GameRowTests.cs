@@ -181,7 +181,7 @@ public sealed class GameRowTests
         }
     }
 
-    // No numeric or list column has a default: an empty cell, or a line short of a column, drops the row.
+    // No numeric or list column has a default: an empty cell, a line short of a column, or a flag written as a digit drops the row.
     [Theory]
     [InlineData(typeof(TDataTutorial), "1,-1,-1,0,0,1,,0,0")]
     [InlineData(typeof(TDataCommonGameData), "Ingame_DayTime,,-1")]
@@ -189,7 +189,8 @@ public sealed class GameRowTests
     [InlineData(typeof(TDataRaidInfo), "5001,1|2,3,Raid_01")]
     [InlineData(typeof(TDataBannedtermList), "1,1,a,b,c,d,e,f,g,h")]
     [InlineData(typeof(TDataShopInfo), "1,Event,4,1,1,1|2,,-1,true,86400,1|2,100|200,true,true,false")]
-    public void AnEmptyOrMissingCellFailsTheRow(Type rowType, string line) =>
+    [InlineData(typeof(TDataItemList), "7,1,2,n,i,1,1,0,0")]
+    public void AnEmptyMissingOrMistypedCellFailsTheRow(Type rowType, string line) =>
         Assert.Throws<FormatException>(() => { ((dynamic)Activator.CreateInstance(rowType)!).Serialize(line.Split(',')); });
 
     [Fact]

@@ -54,12 +54,16 @@ public sealed class TableControllerTests
     [InlineData("{}")]
     [InlineData("""{ "files": [ {} ] }""")]
     [InlineData("""{ "files": [ { "title": "BuyType" }, { "title": "BuyType" } ] }""")]
-    [InlineData("""{ "files": [ { "title": "DayRewardData" } ] }""")]
-    public void AWrongFileListIsAnError(string list)
+    [InlineData("""{ "files": [ { "title": "BuyType" }, { "title": "DayRewardData" }, { "title": "FieldHeroInfo" } ] }""")]
+    public void AWrongFileListIsAnErrorThatLeavesTheLaterTablesAlone(string list)
     {
         assets["Config/fileConfig"] = list;
+        assets["Statics/FieldHeroInfo"] = "header\nnotes\n1,2";
+        var heroes = TableDataCustom.FieldHeroInfo;
 
         Assert.Throws<InvalidDataException>(() => new TableController(assets).Init_Local());
+        Assert.Same(heroes, TableDataCustom.FieldHeroInfo);
+        Assert.Null(TableDataCustom.DayRewardData); // a title that is not registered loads nothing
     }
 
     [Fact]
@@ -85,10 +89,12 @@ public sealed class TableControllerTests
     }
 
     [Theory]
-    [InlineData("Statics/BuyType", "header\nnotes\n1,gold", ClientLoadState.Success, 1, false)]
-    [InlineData("Statics/BuyType", "header\nnotes\n1,gold\n1,again", ClientLoadState.LoadFail, 2, true)] // the table tells of its key
-    [InlineData("Config/fileConfig", "{", ClientLoadState.LoadFail, 2, false)]
-    public async Task TheSessionLoadRetriesOnceAndTellsHowItEnded(string asset, string text, ClientLoadState expected, int attempts, bool logs)
+    [InlineData("Statics/BuyType", "header\nnotes\n1,gold", null, ClientLoadState.Success, 1, false)]
+    [InlineData("Statics/BuyType", "header\nnotes\n1,gold\n1,again", null, ClientLoadState.LoadFail, 2, true)] // the table tells of its key
+    [InlineData("Config/fileConfig", "{", null, ClientLoadState.LoadFail, 2, false)]
+    [InlineData("Config/fileConfig", "{", """{ "files": [] }""", ClientLoadState.Success, 2, false)] // the cause gone by the retry
+    public async Task TheSessionLoadRetriesOnceAndTellsHowItEnded(
+        string asset, string text, string? mended, ClientLoadState expected, int attempts, bool logs)
     {
         assets[asset] = text;
         var (host, calls) = (new SteppedHost(), new List<object>());
@@ -96,7 +102,7 @@ public sealed class TableControllerTests
 
         new TableController(assets).Init(host, new AppSettingController(), () => calls.Add("auto"), state => calls.Add(state));
         Assert.Empty(calls);
-        await host.RunToEnd();
+        await host.RunToEnd(() => assets[asset] = mended ?? text);
 
         Assert.Equal([expected, "auto"], calls);
         Assert.Equal(attempts, host.Waits);

@@ -44,6 +44,7 @@ public sealed class BodyAndPartyTests : RoomTest
         var echo = Ask<DeleteAnimalResponse>(new DeleteAnimalRequest { RvId = { 999, first.RvId } });
         Assert.Equal([999, first.RvId], echo.RvId);
         AssertCode(ErrorCode.Success, echo.Result);
+        Assert.Equal((int)DisappearType.None, echo.DisappearType);
         Assert.Null(Room.FindAnimal(first.RvId));
 
         Send(new DeleteAnimalAllRequest());
@@ -56,11 +57,14 @@ public sealed class BodyAndPartyTests : RoomTest
     public void ADruidBroughtBackIsAtItsMaximumAndAnUnknownOneIsStillAnswered()
     {
         var druid = Druid();
+        var bob = Rig.JoinRoom();
         Hurt(druid, 300);
 
         var revived = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
-        Assert.Equal((1000, 1000, 0, false), (revived.Health.HealthCurr, revived.Health.HealthMax, revived.Health.Shield, revived.Health.Invincible));
+        Assert.Equal((0, 1000, 1000, 0, false),
+            (revived.Result.ErrorCode, revived.Health.HealthCurr, revived.Health.HealthMax, revived.Health.Shield, revived.Health.Invincible));
         Assert.Equal(1000, druid.Health);
+        Assert.Equal(revived, Assert.Single(Seen<DruidResurrectionResponse>(bob)));
 
         var unknown = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = 999 });
         Assert.Equal((-1, (UnitHealthStatus?)null), (unknown.Result.ErrorCode, unknown.Health));

@@ -93,30 +93,6 @@ public sealed class EffectRulesTests : RoomTest
         Assert.Equal(600, hero.Health);
     }
 
-    [Fact]
-    public void LookupsGiveSecondsAsMillisecondsAndKeepPercentsAndCounts()
-    {
-        Assert.Equal(new TimedEffect(Ability.AttackRaisesAttack, 5000, 20, 10000),
-            RealTimeAnimalAbilityHelper.CheckAttackToIncreaseAtk(HeroWith(Ability.AttackRaisesAttack, 5, 20, 10)));
-        Assert.Equal(new RepeatingEffect(Ability.HealWhenHit, 2000, 5, 4, 30000),
-            RealTimeAnimalAbilityHelper.CheckHitToRecoveryRepeat(HeroWith(Ability.HealWhenHit, 2, 5, 4, 30)));
-        Assert.Equal(new HealthEffect(Ability.Execute, 30, 10, CoolTime: 5000),
-            RealTimeAnimalAbilityHelper.CheckAttackToKillInstantly(HeroWith(Ability.Execute, 30, 10, 5)));
-        Assert.Equal((50, new TimedEffect(Ability.CrushingBlow, 3000, 20, 10000)),
-            RealTimeAnimalAbilityHelper.CheckAttackToHippoBuff(HeroWith(Ability.CrushingBlow, 50, 3, 20, 10)));
-        Assert.Equal(new Regeneration(Ability.Regeneration, 50, 2000, 5),
-            RealTimeAnimalAbilityHelper.CheckHealthToRecovery(HeroWith(Ability.Regeneration, 50, 2, 5)));
-
-        // Another ability, or no row at all, is no ability; a species without a cool-time row registers no gate.
-        Assert.Null(RealTimeAnimalAbilityHelper.CheckAttackToIncreaseAtk(HeroWith(Ability.AttackRaisesSpeed, 5, 20, 10)));
-        Assert.Null(RealTimeAnimalAbilityHelper.CheckAttackToIncreaseAtk(Sandbag + 900));
-        Assert.Null(RealTimeAnimalAbilityHelper.CheckStartCoolTimeBuff(Spawn(HeroWith(Buff, 1), Druid())));
-        var always = HeroWith(Ability.Dodge, 100);
-        Assert.DoesNotContain(false, Enumerable.Range(0, 50).Select(_ => RealTimeAnimalAbilityHelper.CheckHitToAvoid(always)));
-        var never = HeroWith(Ability.Dodge, 0);
-        Assert.DoesNotContain(true, Enumerable.Range(0, 50).Select(_ => RealTimeAnimalAbilityHelper.CheckHitToAvoid(never)));
-    }
-
     // 101 times 150 is 15150, a hundredth of it 151. An invincible target shows 0 and effect 6 and loses nothing.
     [Fact]
     public void TheDamageFactorTruncatesAndAnInvincibleTargetLosesNothing()

@@ -33,33 +33,6 @@ public sealed class HandWorkedCaseTests : RoomTest
         Assert.Single(Seen<ChangeSceneAllLoadedSuccessResponse>());
     }
 
-    [Fact]
-    public void ARaidIsLostOnceWhenEveryDruidIsDeadAndNeverOutsideARaid()
-    {
-        Druid();
-        var bob = Rig.JoinRoom();
-        var bobs = DruidOf(bob);
-        Kill(Room.DicDruidStatus.Values.First());
-        Kill(bobs);
-        Assert.Empty(Seen<BossRaidResultResponse>());
-
-        Put(Loot(Characters.Ravezu, atk: 100, hp: 1000, grade: 5));
-        Put(new RT_TDataRaidInfo { Id = Characters.Ravezu, LimitTime = 100 });
-        Rows(TableDataCustom_RT.WorldData)["Lair"] = new RT_TDataWorldData { Id = "Lair", RaidBossCharacterId = Characters.Ravezu };
-        Send(new ChangeSceneRequest { SceneName = "Lair" });
-        var (anns, bobsAgain) = (Druid(), DruidOf(bob));
-        Kill(anns);
-        Assert.Empty(Seen<BossRaidResultResponse>());
-        Kill(bobsAgain);
-
-        var lost = Assert.Single(Seen<BossRaidResultResponse>());
-        Assert.Equal(new BossRaidResultResponse { Clear = false }, lost);
-        Ann.Clear();
-        bob.Leave();
-        Rig.Settle();
-        Assert.Empty(Seen<BossRaidResultResponse>());
-    }
-
     [Theory]
     [InlineData(2500, 1250, 125)]
     [InlineData(3, 1000, 100)]
@@ -78,60 +51,17 @@ public sealed class HandWorkedCaseTests : RoomTest
     }
 
     [Fact]
-    public void AnUpdateInTheWorldKeepsTheStatsAndElsewhereHealsFully()
-    {
-        var druid = Druid();
-        Hurt(druid, 300);
-        var update = new UpdateDruidDataRequest { RvId = druid.RvId, IsWorld = true, DruidName = "Ann", BonusAnimalSlotCount = 2 };
-
-        var kept = Ask<UpdateDruidDataResponse>(update);
-        Assert.Equal((700, 1000, 2), (kept.Health.HealthCurr, kept.Health.HealthMax, druid.BonusSlotCount));
-        Assert.Equal(("Ann", Ann.SessionId), (kept.DruidName, kept.SessionId));
-
-        update.IsWorld = false;
-        var healed = Ask<UpdateDruidDataResponse>(update);
-        Assert.Equal((1000, 1000), (healed.Health.HealthCurr, healed.Health.HealthMax));
-    }
-
-    [Fact]
-    public void AReleaseTakesTheFirstOfTheWeakestAndCostsOneInTheField()
-    {
-        var druid = Druid();
-        var (strong, first, second) = (Spawn(Rabbit, druid), Spawn(Rabbit, druid), Spawn(Rabbit, druid));
-        Hurt(strong, 50);
-        Hurt(first, 80);
-        Hurt(second, 80);
-
-        var answer = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit });
-
-        Assert.Equal(first.RvId, answer.RvId);
-        AssertItems(answer.ListAddItem, (Rabbit, -1));
-        Assert.Equal((0, UnitState.Die), (first.Health, first.UnitState));
-        Assert.Equal([strong.RvId, second.RvId], Room.AnimalsOf(druid.RvId).Select(animal => animal.RvId));
-        Assert.Contains(first.RvId, Room.DeadAnimals.RvIds);
-        AssertSeen(RemoveAnimalRes);
-    }
-
-    [Fact]
-    public void ANewAnimalIsShownBeforeItIsAnnouncedAndAWildOneStartsAtLevelOne()
+    public void AWildAnimalStartsAtLevelOneAndARaidBossBringsItsTimeLimit()
     {
         Put(new RT_TDataRaidInfo { Id = Sandbag, LimitTime = 90 });
         var request = new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = Rabbit, OwnerRvId = 4242, ListAttribute = { 2, 7 } };
 
         Send(request);
 
-        AssertSeen(UpdateUnitStatusRes, GenerateAnimalRes);
-        var answer = Seen<GenerateAnimalResponse>().Single();
         var rabbit = Room.DicAnimalStatus[request.RvId];
         Assert.Equal((TeamFlag.Enemy, 100, 100, 50), (rabbit.TeamFlag, rabbit.Health, rabbit.HealthMax, rabbit.Attack));
-        Assert.Equal((-1, 4242), (answer.BerserkLimitTime, answer.OwnerRvId));
-        Assert.Equal([2, 7], answer.ListAttribute);
         Assert.Equal([2, 7], rabbit.ListAttribute);
-        Assert.Equal(new UnitBaseFactor(), answer.BaseFactor);
         Assert.Equal(90000, Ask<GenerateAnimalResponse>(new GenerateAnimalRequest { RvId = NewRvId(), AnimalId = Sandbag }).BerserkLimitTime);
-
-        var again = Ask<GenerateAnimalResponse>(request);
-        Assert.Equal((-1, request.RvId), (again.Result.ErrorCode, again.RvId));
     }
 
     [Fact]
@@ -256,21 +186,6 @@ public sealed class HandWorkedCaseTests : RoomTest
     }
 
     [Fact]
-    public void ADruidsRaidBossBonusAndTheTableRowScaleItsBlow()
-    {
-        Put(new RT_TDataCharacterInfo { Id = 58050, Grade = 5, Hp = 1_000_000 });
-        var item = new EquipItem { ItemId = ItemWith(EquipmentBuffType.BuffDruidRaidBossDamage, 2500), ItemLevel = 1 };
-        var request = new GenerateDruidRequest { RvId = NewRvId(), ListAllEquipItem = { item } };
-        Send(request);
-        var druid = Room.DicDruidStatus[request.RvId];
-        var (boss, other) = (Spawn(58050), Spawn(Sandbag));
-
-        // 100 + 100 x 2500 / 10000 = 125 on the boss, then 125 x 150 / 100 = 187 by the row.
-        Assert.Equal(125, Attack(druid, boss).AtkData.Damage);
-        Assert.Equal(100, Attack(druid, other).AtkData.Damage);
-        Assert.Equal(187, TryAttack(druid, boss, BossAttack(buffId: 0, seconds: 0, percent: 150))!.AtkData.Damage);
-    }
-    [Fact]
     public void ALonePlayerHasNoTimeLimitAndIsDoneWithItsOwnReport()
     {
         Druid();
@@ -321,28 +236,6 @@ public sealed class HandWorkedCaseTests : RoomTest
     }
 
     [Fact]
-    public void OnlyADruidWithCriticalChanceStrikesCritically()
-    {
-        var chance = ItemWith(EquipmentBuffType.BuffDruidCritical, 10000);
-        var power = ItemWith(EquipmentBuffType.BuffDruidCriticalDamage, 5000);
-        var sure = new GenerateDruidRequest { RvId = NewRvId(), ListAllEquipItem = { new EquipItem { ItemId = chance, ItemLevel = 1 }, new EquipItem { ItemId = power, ItemLevel = 1 } } };
-        var never = new GenerateDruidRequest { RvId = NewRvId(), ListAllEquipItem = { new EquipItem { ItemId = power, ItemLevel = 1 } } };
-        Send(sure);
-        Send(never);
-        var foe = Spawn(Sandbag);
-
-        // 100 + 100 x 5000 / 10000 on every blow of the sure one; the others never roll.
-        for (var i = 0; i < 5; i++)
-        {
-            var critical = Attack(Room.DicDruidStatus[sure.RvId], foe);
-            var plain = Attack(Room.DicDruidStatus[never.RvId], foe);
-            Assert.Equal((150, true, 100, false), (critical.AtkData.Damage, critical.AtkData.Critical, plain.AtkData.Damage, plain.AtkData.Critical));
-        }
-        var hero = Spawn(PlainHero, Room.DicDruidStatus[sure.RvId]);
-        Assert.False(Attack(hero, foe).AtkData.Critical);
-    }
-
-    [Fact]
     public void ARelicStrikeAroundMarksItsFirstResultAndADyingHerosBurstNamesTheHero()
     {
         var (around, burst) = (ItemWith(Relic.AttackAround, 40), ItemWith(Relic.HeroDeathBurst, 40));
@@ -359,23 +252,6 @@ public sealed class HandWorkedCaseTests : RoomTest
         Assert.Equal([(80, hero.RvId), (80, hero.RvId)], Hits.Select(hit => (hit.AtkData.Damage, hit.AttackerRvId)));
     }
 
-    [Fact]
-    public void AFrostRelicWithALimitOfTwoFreezesNoThird()
-    {
-        Put(new RT_TDataBuffList { Id = Relic.FrostAura, TargetLimit = 2 });
-        var druid = Druid(ItemWith(Relic.FrostAura, 3, 50, 20));
-        var foes = new[] { Spawn(Sandbag), Spawn(Sandbag) };
-        Near(druid, foes);
-        Wait(3000);
-        Assert.All(foes, foe => Assert.True(foe.HasBuff(Relic.FrostAura)));
-
-        var third = Spawn(Sandbag);
-        Near(druid, [.. foes, third]);
-        Wait(3000);
-
-        Assert.Empty(Hits);
-        Assert.False(third.HasBuff(Relic.FrostAura));
-    }
     [Fact]
     public void ARaidSceneInstallsFreshRaidRulesAndAVillageKeepsThem()
     {

@@ -2,11 +2,14 @@ using static Garnwick.GameRoom.Effects.RealTimeEquipmentDataHelper;
 
 namespace Garnwick.GameRoom.Tests;
 
-/// <summary>The equipment look-ups worked out by hand: each effect's parameters, in the rules' units, and the stat bonuses.</summary>
+/// <summary>The equipment and ability look-ups worked out by hand: each effect's parameters, in the rules' units, and the stat bonuses.</summary>
 public sealed class LookupCaseTests : RoomTest
 {
     // E0 to E4 of every row below; a time in seconds comes out in milliseconds.
     private static readonly int[] E = [11, 12, 13, 14, 15];
+
+    // An ability that no buff-list row describes.
+    private const int UnlistedAbility = 787;
 
     /// <summary>For each effect: how to read it, and what it must give, given the item's id.</summary>
     private static readonly (int Effect, Func<List<EquipItem>, object?> Read, Func<int, object> Expected)[] Effects =
@@ -68,6 +71,30 @@ public sealed class LookupCaseTests : RoomTest
         // The heal of the weakest hero: interval E2 and percent E1, in seconds and percent, its cool time E3.
         var weakest = CheckHealthToRecoveryWeaklyAlphaAnimal([Worn(ItemWith(Relic.HeroHealWeakest, E))])!.Value;
         Assert.Equal((31306, 13000, 12, 14000), (weakest.BuffId, weakest.Interval, weakest.Percent, weakest.CoolTime));
+    }
+
+    [Fact]
+    public void AnAnimalsAbilityGivesItsParametersInTheRulesUnitsToo()
+    {
+        Assert.Equal(new TimedEffect(Ability.AttackRaisesAttack, 5000, 20, 10000),
+            RealTimeAnimalAbilityHelper.CheckAttackToIncreaseAtk(HeroWith(Ability.AttackRaisesAttack, 5, 20, 10)));
+        Assert.Equal(new RepeatingEffect(Ability.HealWhenHit, 2000, 5, 4, 30000),
+            RealTimeAnimalAbilityHelper.CheckHitToRecoveryRepeat(HeroWith(Ability.HealWhenHit, 2, 5, 4, 30)));
+        Assert.Equal(new HealthEffect(Ability.Execute, 30, 10, CoolTime: 5000),
+            RealTimeAnimalAbilityHelper.CheckAttackToKillInstantly(HeroWith(Ability.Execute, 30, 10, 5)));
+        Assert.Equal((50, new TimedEffect(Ability.CrushingBlow, 3000, 20, 10000)),
+            RealTimeAnimalAbilityHelper.CheckAttackToHippoBuff(HeroWith(Ability.CrushingBlow, 50, 3, 20, 10)));
+        Assert.Equal(new Regeneration(Ability.Regeneration, 50, 2000, 5),
+            RealTimeAnimalAbilityHelper.CheckHealthToRecovery(HeroWith(Ability.Regeneration, 50, 2, 5)));
+
+        // Another ability, or no row at all, is no ability; a species without a cool-time row registers no gate.
+        Assert.Null(RealTimeAnimalAbilityHelper.CheckAttackToIncreaseAtk(HeroWith(Ability.AttackRaisesSpeed, 5, 20, 10)));
+        Assert.Null(RealTimeAnimalAbilityHelper.CheckAttackToIncreaseAtk(Sandbag + 900));
+        Assert.Null(RealTimeAnimalAbilityHelper.CheckStartCoolTimeBuff(Spawn(HeroWith(UnlistedAbility, 1), Druid())));
+        var always = HeroWith(Ability.Dodge, 100);
+        Assert.DoesNotContain(false, Enumerable.Range(0, 50).Select(_ => RealTimeAnimalAbilityHelper.CheckHitToAvoid(always)));
+        var never = HeroWith(Ability.Dodge, 0);
+        Assert.DoesNotContain(true, Enumerable.Range(0, 50).Select(_ => RealTimeAnimalAbilityHelper.CheckHitToAvoid(never)));
     }
 
     [Fact]

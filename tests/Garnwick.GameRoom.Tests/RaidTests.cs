@@ -59,6 +59,17 @@ public sealed class RaidTests : RoomTest
     }
 
     [Fact]
+    public void DruidsThatAllFallOutsideARaidLoseNoRaid()
+    {
+        Druid();
+        bob = Rig.JoinRoom();
+        Kill(Room.DicDruidStatus.Values.First());
+        Kill(DruidOf(bob));
+
+        Assert.Empty(Seen<BossRaidResultResponse>());
+    }
+
+    [Fact]
     public void EachRescueTakesOneStackOffTheFireJail()
     {
         StartRaid();

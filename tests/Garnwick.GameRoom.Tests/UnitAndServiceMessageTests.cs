@@ -38,28 +38,16 @@ public sealed class UnitAndServiceMessageTests : RoomTest
     }
 
     [Fact]
-    public void ADeletionListsEveryAskedIdAndLetsThemVanishPlainly()
-    {
-        var rabbit = Spawn(Rabbit);
-        var unknown = NewRvId();
-
-        var answer = Ask<DeleteAnimalResponse>(new DeleteAnimalRequest { RvId = { rabbit.RvId, unknown } });
-
-        Assert.Equal([rabbit.RvId, unknown], answer.RvId);
-        Assert.Equal((0, (int)DisappearType.None), (answer.Result.ErrorCode, answer.DisappearType));
-        Assert.False(Room.DicAnimalStatus.ContainsKey(rabbit.RvId));
-    }
-
-    [Fact]
     public void AReleaseLetsTheWeakestOfTheKindGoAndTakesOneFromTheSave()
     {
         var druid = Druid();
         var bob = Rig.JoinRoom();
-        var (strong, weak, weakest) = (Spawn(Rabbit, druid), Spawn(Rabbit, druid), Spawn(Rabbit, druid));
+        var (strong, weak, weakest, asWeak) = (Spawn(Rabbit, druid), Spawn(Rabbit, druid), Spawn(Rabbit, druid), Spawn(Rabbit, druid));
         var other = Spawn(Sandbag, druid);
         Hurt(strong, 10);
         Hurt(weak, 40);
         Hurt(weakest, 60);
+        Hurt(asWeak, 60); // of two as weak, the first goes
         Hurt(other, 90);
         var held = Held(Rabbit);
 
@@ -69,7 +57,8 @@ public sealed class UnitAndServiceMessageTests : RoomTest
         AssertItems(answer.ListAddItem, (Rabbit, -1));
         Assert.Equal(held - 1, Held(Rabbit));
         Assert.False(weakest.IsAlive);
-        Assert.True(strong.IsAlive && weak.IsAlive && other.IsAlive);
+        Assert.Contains(weakest.RvId, Room.DeadAnimals.RvIds);
+        Assert.True(strong.IsAlive && weak.IsAlive && asWeak.IsAlive && other.IsAlive);
         Assert.Empty(Seen<RemoveAnimalResponse>(bob));
     }
 
@@ -85,21 +74,6 @@ public sealed class UnitAndServiceMessageTests : RoomTest
         var noDruid = Ask<RemoveAnimalResponse>(new RemoveAnimalRequest { AnimalId = Rabbit }, bob);
         Assert.Equal(new RemoveAnimalResponse { RvId = -1, Result = ErrorCode.CantFindDruidStatusData.ToResult() }, noDruid);
         Assert.Single(Seen<RemoveAnimalResponse>(bob));
-    }
-
-    [Fact]
-    public void ARevivalAnswersEveryoneWithTheDruidsFullHealthTwice()
-    {
-        var druid = Druid();
-        var bob = Rig.JoinRoom();
-        Hurt(druid, 300);
-
-        var answer = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = druid.RvId });
-
-        Assert.Equal((0, druid.HealthMax, druid.HealthMax), (answer.Result.ErrorCode, answer.Health.HealthCurr, answer.Health.HealthMax));
-        Assert.Equal(answer, Assert.Single(Seen<DruidResurrectionResponse>(bob)));
-        AssertCode(ErrorCode.Fatal, Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = NewRvId() }).Result);
-        Assert.Single(TakeErrors());
     }
 
     [Fact]

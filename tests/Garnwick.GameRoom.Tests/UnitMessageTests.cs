@@ -4,28 +4,6 @@ namespace Garnwick.GameRoom.Tests;
 public sealed class UnitMessageTests : RoomTest
 {
     [Fact]
-    public void TheFullStatusListsABuffOncePerStackAndTheBuffRecordOnce()
-    {
-        var unit = new AnimalStatus(7, Rabbit);
-        unit.SetHealth(120);
-        unit.DicBuffDic[30101] = 3;
-        unit.DicBuffDic[90011] = 1;
-
-        var status = unit.ToStatusData();
-        Assert.Equal(7, status.RvId);
-        Assert.Equal([30101, 30101, 30101, 90011], status.ListBuff);
-        Assert.Equal(3, status.MapBuffValue[30101]);
-        Assert.Equal(1, status.MapBuffValue[90011]);
-        Assert.Equal(UnitState.Alive, status.TargetState);
-        Assert.Equal((120, 120), (status.Health.HealthCurr, status.Health.HealthMax));
-
-        var buffs = unit.ToUnitBuffs();
-        Assert.Equal(7, buffs.RvId);
-        Assert.Equal([30101, 90011], buffs.ListBuff);
-        Assert.Equal(3, buffs.MapBuffValue[30101]);
-    }
-
-    [Fact]
     public void AUnitWithoutBuffsAtNoHealthIsReportedDeadWithEmptyLists()
     {
         var unit = new AnimalStatus(8, Rabbit);

@@ -7,18 +7,6 @@ namespace Garnwick.LocalServer.Tests;
 
 public sealed class CharacterTests : BackendTest
 {
-    [Fact]
-    public void AFourthRelicReplacesTheOneInItsSlot()
-    {
-        for (var slot = 0; slot < 3; slot++)
-            Equip(Relic + slot, EEquipType.Relics, slot);
-        Equip(RareStaff, EEquipType.Weapon, 0);
-
-        Assert.Equal([(RareStaff, 0), (Relic, 0), (Relic + 2, 2), (Relic + 3, 1)], Equip(Relic + 3, EEquipType.Relics, 1));
-        Refused(InvalidParamOrEmpty, EquipRequest(Relic, EEquipType.Relics, 1));
-        Refused(InvalidParamOrEmpty, EquipRequest(RareRelic, EEquipType.Relics, 3));
-    }
-
     [Theory]
     [InlineData(Staff, 1)]
     [InlineData(-1, 2)]

@@ -53,8 +53,8 @@ public sealed class CraftingRuleTests : BackendTest
         Assert.Equal(2, Count(Bone));
     }
 
+    // A hundred points and more: ItemTests.AHundredPointsSucceedWithoutADraw.
     [Theory]
-    [InlineData(100, 0, 50, true, 0, false)]
     [InlineData(99, 0, 25, false, 124, true)]
     [InlineData(0, 0, 150, false, 100, true)]
     [InlineData(0, 100, 50, true, 0, true)]
@@ -150,16 +150,6 @@ public sealed class CraftingRuleTests : BackendTest
 
         Refused(code, new SellItemRequest { itemId = itemId, count = count });
         Assert.Equal(["[ERROR][Server] " + line], Log.Lines);
-    }
-
-    [Fact]
-    public void AnAnimalSaleCountsEveryAnimalSold()
-    {
-        Give(Rabbit, 3);
-
-        Ask<SellItemRequest, SellItemResponse>(new() { itemId = Rabbit, count = 2 });
-
-        Assert.Equal(2, History(EPlayHistory.SellAnimal));
     }
 
     [Fact]

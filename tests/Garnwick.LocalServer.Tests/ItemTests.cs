@@ -117,6 +117,7 @@ public sealed class ItemTests : BackendTest
         var sale = Ask<SellItemRequest, SellItemResponse>(new() { itemId = Rabbit, count = 2 });
 
         Assert.Equal([(Gold, 14, 114), (Rabbit, -2, 1)], Lines(sale.listUpdateItem));
+        Assert.Equal(2, History(EPlayHistory.SellAnimal));
         Refused(NotEnoughCharacterCount, new SellItemRequest { itemId = Rabbit, count = 2 });
         Refused(InvalidParamOrEmpty, new SellItemRequest { itemId = Rabbit, count = 0 });
         Refused(InvalidParamOrEmpty, new SellItemRequest { itemId = Rabbit, count = -1 });

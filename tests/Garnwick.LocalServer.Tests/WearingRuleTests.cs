@@ -18,6 +18,8 @@ public sealed class WearingRuleTests : BackendTest
         Assert.Equal([(Staff, 0, 0), (Relic + 2, 3, 2), (Relic + 1, 3, 1), (Relic + 3, 3, 0)], Equip(Relic + 3, EEquipType.Relics, 0));
         Refused(InvalidParamOrEmpty, Request(Relic + 1, EEquipType.Relics, 2));
         Assert.Equal(["[ERROR][Server] Already equiped this relic item. item_id: 23002"], Log.Lines);
+        Give(RareRelic);
+        Refused(InvalidParamOrEmpty, Request(RareRelic, EEquipType.Relics, 3)); // there are three relic slots
     }
 
     [Fact]

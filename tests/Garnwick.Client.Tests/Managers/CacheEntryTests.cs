@@ -40,6 +40,8 @@ public sealed class CacheEntryTests : ManagerTest
 
         characters.DependencyEventCall(DependencyEvents.ChangeData, new ItemBaseInfo { ItemId = 50001, Value = 1 });
         characters.ReplaceData((CharacterInfo?)null);
+        characters.ChangeData((List<ItemBaseInfo>?)null); // a change writes the replacement's words
+        characters.DependencyEventCall(DependencyEvents.ChangeDataFromItemInfoList, [null]);
 
         Managers.UserManager.isLog = true;
         Managers.UserManager.ReplaceUserData(new() { tutorialId = 3 });
@@ -65,6 +67,7 @@ public sealed class CacheEntryTests : ManagerTest
         Assert.Equal(
             [
                 "Taliq [CharacterManager] ReplaceData listCharacterInfos is null", "Taliq [CharacterManager] ReplaceData value is null",
+                "Taliq [CharacterManager] ReplaceData value is null", "Taliq [CharacterManager] ReplaceData value is null",
                 "Taliq [UserManager] UserData is null", "Taliq [ItemManager] listItemBaseInfos is null",
                 "Taliq [ItemManager] ChangeData listItemBaseInfos is null", "Taliq [ItemManager] ReplaceData listItemBaseInfos is null",
                 "Taliq [ItemManager] ChangeData listTicketInfos is null",

@@ -14,164 +14,122 @@ namespace Garnwick.Client.Tests.Managers;
 /// <summary>How the managers read an answer's code, and in what order they say so and keep what it brings.</summary>
 public sealed class ManagerRuleTests : ManagerTest
 {
-    [Fact]
-    public void EachCheckSpeaksBeforeTheAnswerIsKept()
-    {
-        Connect();
-        var (characters, quests, user, items) = (Managers.CharacterManager, Managers.QuestManager, Managers.UserManager, Managers.ItemManager);
-        (characters.isLog, quests.isLog, user.isLog) = (true, true, true);
-        var druid = characters.GetCharacter(CharacterManager.DruidId)!;
-        var (level, count) = (druid.Level, characters.GetCharacterInfos()!.Count);
-        var quest = quests.AllQuests.First();
-        var (status, next) = (quest.Status, (byte)(quest.Status == 3 ? 2 : 3));
-        var gold = items.GetTotalGold();
-        Answer(PetUpgradeRequest.ProtocolId, new PetUpgradeResponse { charInfo = new() { CharId = CharacterManager.DruidId, Level = level + 5 } });
-        Answer(QuestRewardRequest.ProtocolId, new QuestRewardResponse { listQuestData = [new() { QuestId = quest.QuestId, Status = next }] });
-        Answer(TutorialUpdateRequest.ProtocolId, new TutorialUpdateResponse
-        {
-            errorCode = -1,
-            listRewardItem = [new() { ItemId = ItemManager.Gold, Value = 5 }],
-        });
-        Answer(CharacterInfoRequest.ProtocolId, new CharacterInfoResponse { selectedCharacterId = CharacterManager.DruidId });
-        var seen = new List<string>();
-        using var log = new LogCapture(line => seen.Add(line switch
-        {
-            _ when line.Contains("PetUpgrade", StringComparison.Ordinal) => $"{line}: level {characters.GetCharacter(CharacterManager.DruidId)!.Level - level}",
-            _ when line.Contains("RewardQuest", StringComparison.Ordinal) => $"{line}: status {quests.GetQuestData(quest.QuestId)!.Status}",
-            _ when line.Contains("TutorialUpdate", StringComparison.Ordinal) => $"{line}: gold {items.GetTotalGold() - gold}",
-            _ => $"{line}: {characters.GetCharacterInfos()?.Count == count}",
-        }));
+    // The code that stands for an answer of another kind, which each check reads as a missing answer.
+    private const int Missing = int.MinValue;
 
-        // The answer is judged first; only then does the cache take what it brings (also a failed tutorial step's rewards).
-        characters.PetUpgrade(CharacterManager.DruidId, (result, _, _, _) => Succeeds(result));
-        quests.RewardQuest(1, quest.QuestId, (result, _, _) => Succeeds(result));
-        user.TutorialUpdate(1, (result, _) => Trace.Add($"{result}"));
-        characters.LoadCharacterData((result, _, _) => Succeeds(result));
-
-        Saw("-1");
-        Assert.Equal(
-            [
-                "Taliq [CharacterManager] [PetUpgrade] Success.: level 0", "Taliq [Quest] Request Reward Quest: True",
-                "Taliq [Quest] RewardQuest Success: status " + status, "Taliq [UserManager] TutorialUpdate error : Fatal: gold 0",
-                "Taliq [CharacterManager] [LoadCharacterData] Success.: True",
-            ],
-           seen);
-        Assert.Equal((next, 5L, 0), (quests.GetQuestData(quest.QuestId)!.Status, items.GetTotalGold() - gold, characters.GetCharacterInfos()!.Count));
-    }
-
-    [Fact]
-    public void ACharacterChangeWithNoListIsLoggedAsAMissingValue()
-    {
-        Connect();
-        var characters = Managers.CharacterManager;
-        characters.isLog = true;
-        using var log = new LogCapture();
-
-        characters.ChangeData((List<ItemBaseInfo>?)null);
-        characters.DependencyEventCall(DependencyEvents.ChangeDataFromItemInfoList, [null]);
-
-        Assert.Equal(["Taliq [CharacterManager] ReplaceData value is null", "Taliq [CharacterManager] ReplaceData value is null"], log.Lines);
-    }
-
-    // A code of another area: the item check turns it into -1, the character check passes it on; each names it in its own words.
+    /// <summary>
+    /// Each manager's check turns an answer's code into the result that its caller hears and names it in its own words: the item check
+    /// turns a code of another area into -1, the others pass every code on.
+    /// </summary>
     [Theory]
-    [InlineData(3001, -1, "Taliq [ItemManager] [ItemUpgrade] Error : This is not Item Protocol response code : NotFoundCharacter",
-        3001, "Taliq [CharacterManager] [SelectCharacter] Error : NotFoundCharacter")]
-    [InlineData(3002, -1, "Taliq [ItemManager] [ItemUpgrade] Error : This is not Item Protocol response code : AlreadyMaxLevelCharacter",
-        3002, "Taliq [CharacterManager] [SelectCharacter] Error: AlreadyMaxLevelCharacter")]
-    [InlineData(103, 103, "Taliq [ItemManager] [ItemUpgrade] Error : ErrorItemNotEnough",
-        103, "Taliq [CharacterManager] [SelectCharacter] Error : NotEnoughNeedItem")]
-    [InlineData(-1, -1, "Taliq [ItemManager] [ItemUpgrade] Error : Fatal", -1, "Taliq [CharacterManager] [SelectCharacter] Error : Fatal")]
-    public void TheItemAndCharacterChecksReadACodeEachInItsOwnWay(int code, int itemResult, string itemLine, int characterResult, string characterLine)
+    [InlineData("item upgrade", 3001, "-1,-1,-1,-1,False,True,True", "Taliq [ItemManager] [ItemUpgrade] Error : This is not Item Protocol response code : NotFoundCharacter")]
+    [InlineData("item upgrade", 103, "103,-1,-1,-1,False,True,True", "Taliq [ItemManager] [ItemUpgrade] Error : ErrorItemNotEnough")]
+    [InlineData("item upgrade", -1, "-1,-1,-1,-1,False,True,True", "Taliq [ItemManager] [ItemUpgrade] Error : Fatal")]
+    [InlineData("item upgrade", 0, "0,10001,9,0,False,False,False", "Taliq [ItemManager] [ItemUpgrade] Success.")]
+    [InlineData("select character", 0, "0", "Taliq [CharacterManager] [SelectCharacter] Success.")]
+    [InlineData("select character", 3001, "3001", "Taliq [CharacterManager] [SelectCharacter] Error : NotFoundCharacter")]
+    [InlineData("select character", 3002, "3002", "Taliq [CharacterManager] [SelectCharacter] Error: AlreadyMaxLevelCharacter")]
+    [InlineData("select character", 103, "103", "Taliq [CharacterManager] [SelectCharacter] Error : NotEnoughNeedItem")]
+    [InlineData("select character", -1, "-1", "Taliq [CharacterManager] [SelectCharacter] Error : Fatal")]
+    [InlineData("first name", 2000, "2000:Rowan", "Taliq [UserManager] First Name error : Duplicate User Name")]
+    [InlineData("tutorial update", -1, "-1:gold 5", "Taliq [UserManager] TutorialUpdate error : Fatal")] // a failed step still pays
+    [InlineData("class reward", 0, "0:31:False:False:31", "Taliq [UserManager] ClassReward Successed")]
+    [InlineData("class reward", 5, "5:-1:True:True:", "Taliq [UserManager] ClassReward response is error")]
+    [InlineData("class reward", Missing, "", "Taliq [UserManager] ClassReward response is null")]
+    [InlineData("review end", Missing, "-1", "Taliq [UserManager] Review response is null")]
+    [InlineData("change name", Missing, "-1::True", "Taliq [UserManager] Change Name response is null")]
+    [InlineData("reward quest", 0, "0:False:False", "Taliq [Quest] Request Reward Quest|Taliq [Quest] RewardQuest Success")]
+    [InlineData("reward quest", 8000, "8000:True:True", "Taliq [Quest] Request Reward Quest|Taliq [Quest] Error : RewardQuest ErrorQuestDataNotFound")]
+    [InlineData("daily quest", Missing, "1:True:True:True", "Taliq [Quest] Request DailyReward Quest|Taliq [Quest] RewardDailyQuest response is null")]
+    // A mail without an id is never asked for; a failed receive keeps the mail and lets the next one go at once.
+    [InlineData("receive mail", 6001, "6001:1 6001:1 mails:1",
+        "Taliq [MailBox] Mail ID is null|Taliq [MailBox] Request Receive Mail|Taliq [MailBox] Receive Failed : 6001|Taliq [MailBox] Request Receive Mail|Taliq [MailBox] Receive Failed : 6001")]
+    [InlineData("refresh mail", 7, "7", "Taliq [MailBox] Refresh Mail List|Taliq [MailBox] Refresh Failed : 7")]
+    [InlineData("receive all mail", Missing, "-1:True", "Taliq [MailBox] Request Receive All Mail|Taliq [MailBox] Receive All response is null")]
+    [InlineData("normal notice", 130002, "130002:True", "Taliq [NoticeManager] NormalNotice InvalidNotice")]
+    [InlineData("normal notice", 130001, "130001:True", "Taliq [NoticeManager] NormalNotice Fatal")]
+    [InlineData("normal notice", 5, "5:True", "")]
+    public void EachCheckReadsTheCodeAndNamesItInItsOwnWords(string call, int code, string heard, string lines)
     {
         Connect();
-        var (items, characters) = (Managers.ItemManager, Managers.CharacterManager);
-        (items.isLog, characters.isLog) = (true, true);
-        Answer(ItemUpgradeRequest.ProtocolId, new ItemUpgradeResponse { errorCode = code, itemId = ItemManager.Gold, itemLevel = 9 });
-        Answer(SelectCharacterRequest.ProtocolId, new SelectCharacterResponse { errorCode = code });
-        using var log = new LogCapture();
-
-        items.ItemUpgrade(ItemManager.Gold, (result, id, itemLevel, points, isSuccess, lines, quests) =>
-            Trace.Add($"{result},{id},{itemLevel},{points},{isSuccess},{lines is null},{quests is null}"));
-        characters.SelectCharacter(CharacterManager.DruidId, result => Trace.Add($"{result}"));
-
-        Saw($"{itemResult},-1,-1,-1,False,True,True {characterResult}");
-        Assert.Equal([itemLine, characterLine], log.Lines);
-    }
-
-    [Fact]
-    public void TheUserQuestAndMailChecksNameTheirCodesAndPassThemOn()
-    {
-        Connect();
-        var (user, quests, mailbox) = (Managers.UserManager, Managers.QuestManager, Managers.MailBoxManager);
-        (user.isLog, quests.isLog, mailbox.isLog) = (true, true, true);
-        mailbox.SettingMailInfo([new() { mailId = "m", expireRemainTime = 600 }]);
-        Answer(UserNameInitRequest.ProtocolId, new UserNameInitResponse { errorCode = 2000, userName = "Rowan" });
-        Answer(QuestRewardRequest.ProtocolId, new QuestRewardResponse { errorCode = 8000 });
-        Answer(QuestDailyRewardRequest.ProtocolId, new QuestRewardResponse());
-        Answer(MailReceiveRequest.ProtocolId, new MailReceiveResponse { errorCode = 6001, listMailItemInfo = [new() { ItemId = ItemManager.Gold }] });
-        using var log = new LogCapture();
-
-        user.SetFirstUserName("Rowan", (result, name) => Trace.Add($"{result}:{name}"));
-        quests.RewardQuest(1, 7, (result, changed, rewards) => Trace.Add($"{result}:{changed is null}:{rewards is null}"));
-        quests.RewardDailyQuest(0, (result, changed, rewards, slot) => Trace.Add($"{result}:{changed is null}:{rewards is null}:{slot is null}"));
-        mailbox.ReceiveMail("", (_, _) => Trace.Add("never"));
-        mailbox.ReceiveMail("m", (result, lines) => Trace.Add($"{result}:{lines?.Count}"));
-        // A failed receive keeps the mail and lets the next one go at once.
-        mailbox.ReceiveMail("m", (result, _) => Trace.Add($"{result}"));
-
-        Saw("2000:Rowan 8000:True:True 1:True:True:True 6001:1 6001");
-        Assert.Single(mailbox.GetMailInfo()!);
-        Assert.Equal(
-            [
-                "Taliq [UserManager] First Name error : Duplicate User Name", "Taliq [Quest] Request Reward Quest",
-                "Taliq [Quest] Error : RewardQuest ErrorQuestDataNotFound", "Taliq [Quest] Request DailyReward Quest",
-                "Taliq [Quest] RewardDailyQuest response is null", "Taliq [MailBox] Mail ID is null", "Taliq [MailBox] Request Receive Mail",
-                "Taliq [MailBox] Receive Failed : 6001", "Taliq [MailBox] Request Receive Mail", "Taliq [MailBox] Receive Failed : 6001",
-            ],
-            log.Lines);
-    }
-
-    [Fact]
-    public void TheRarerAnswersSpeakInTheirOwnWords()
-    {
-        Connect();
-        var (user, mailbox, notices) = (Managers.UserManager, Managers.MailBoxManager, Managers.NoticeManager);
-        (user.isLog, mailbox.isLog, notices.isLog) = (true, true, true);
-        var stray = new QuestRewardResponse();
-        using var log = new LogCapture();
-
-        Answer(ClassRewardGetRequest.ProtocolId, new ClassRewardGetResponse { rewardId = 31 });
-        user.ClassReward(default, 31, (result, id, lines, quests) => Trace.Add($"{result}:{id}:{lines is null}:{quests is null}"));
-        Answer(ClassRewardGetRequest.ProtocolId, new ClassRewardGetResponse { errorCode = 5, rewardId = 32 });
-        user.ClassReward(default, 32, (result, id, lines, quests) => Trace.Add($"{result}:{id}:{lines is null}:{quests is null}"));
-        Answer(ClassRewardGetRequest.ProtocolId, stray);
-        user.ClassReward(default, 33, (_, _, _, _) => { });
-        Answer(ReviewEndRequest.ProtocolId, stray);
-        user.ReviewEnd(result => Trace.Add($"{result}"));
-        Answer(UserNameChangeRequest.ProtocolId, stray);
-        user.SetChangeUserName("Rowan", (result, name, lines) => Trace.Add($"{result}:{name}:{lines is null}"));
-        Answer(MailBoxRefreshRequest.ProtocolId, new MailBoxRefreshResponse { errorCode = 7 });
-        mailbox.RefreshMailList(result => Trace.Add($"{result}"));
-        Answer(MailReceiveAllRequest.ProtocolId, stray);
-        mailbox.ReceiveAllMail((result, lines) => Trace.Add($"{result}:{lines is null}"));
-        foreach (var code in new[] { 130002, 130001, 5 })
+        var (items, characters, user, quests, mailbox, notices) = (Managers.ItemManager, Managers.CharacterManager, Managers.UserManager,
+            Managers.QuestManager, Managers.MailBoxManager, Managers.NoticeManager);
+        (items.isLog, characters.isLog, user.isLog, quests.isLog, mailbox.isLog, notices.isLog) = (true, true, true, true, true, true);
+        var gold = items.GetTotalGold();
+        BaseResponse Reply(BaseResponse answer)
         {
-            Answer(GetNoticeRequest.ProtocolId, new GetNoticeResponse { errorCode = code, listNoticeInfo = [new() { noticeType = 1 }] });
-            notices.GetNormalNotice((result, list) => Trace.Add($"{result}:{list is null}"));
+            answer.errorCode = code;
+            return code == Missing ? new QuestRewardResponse() : answer;
+        }
+        using var log = new LogCapture();
+
+        switch (call)
+        {
+            case "item upgrade":
+                Answer(ItemUpgradeRequest.ProtocolId, Reply(new ItemUpgradeResponse { itemId = ItemManager.Gold, itemLevel = 9 }));
+                items.ItemUpgrade(ItemManager.Gold, (result, id, itemLevel, points, isSuccess, rewards, changed) =>
+                    Trace.Add($"{result},{id},{itemLevel},{points},{isSuccess},{rewards is null},{changed is null}"));
+                break;
+            case "select character":
+                Answer(SelectCharacterRequest.ProtocolId, Reply(new SelectCharacterResponse()));
+                characters.SelectCharacter(CharacterManager.DruidId, result => Trace.Add($"{result}"));
+                break;
+            case "first name":
+                Answer(UserNameInitRequest.ProtocolId, Reply(new UserNameInitResponse { userName = "Rowan" }));
+                user.SetFirstUserName("Rowan", (result, name) => Trace.Add($"{result}:{name}"));
+                break;
+            case "tutorial update":
+                Answer(TutorialUpdateRequest.ProtocolId, Reply(new TutorialUpdateResponse { listRewardItem = [new() { ItemId = ItemManager.Gold, Value = 5 }] }));
+                user.TutorialUpdate(1, (result, _) => Trace.Add($"{result}:gold {items.GetTotalGold() - gold}"));
+                break;
+            case "class reward":
+                Answer(ClassRewardGetRequest.ProtocolId, Reply(new ClassRewardGetResponse { rewardId = 31 }));
+                // What a caller hears of a missing answer is not settled; only its line is.
+                user.ClassReward(default, 31, (result, id, rewards, changed) => Trace.Add(code == Missing ? "" :
+                    $"{result}:{id}:{rewards is null}:{changed is null}:{Last(user.GetUserData()!.userInfo.classRewardIds)}"));
+                break;
+            case "review end":
+                Answer(ReviewEndRequest.ProtocolId, Reply(new ReviewEndResponse()));
+                user.ReviewEnd(result => Trace.Add($"{result}"));
+                break;
+            case "change name":
+                Answer(UserNameChangeRequest.ProtocolId, Reply(new UserNameChangeResponse()));
+                user.SetChangeUserName("Rowan", (result, name, rewards) => Trace.Add($"{result}:{name}:{rewards is null}"));
+                break;
+            case "reward quest":
+                Answer(QuestRewardRequest.ProtocolId, Reply(new QuestRewardResponse()));
+                quests.RewardQuest(1, 7, (result, changed, rewards) => Trace.Add($"{result}:{changed is null}:{rewards is null}"));
+                break;
+            case "daily quest":
+                Answer(QuestDailyRewardRequest.ProtocolId, Reply(new QuestDailyRewardResponse()));
+                quests.RewardDailyQuest(0, (result, changed, rewards, slot) => Trace.Add($"{result}:{changed is null}:{rewards is null}:{slot is null}"));
+                break;
+            case "receive mail":
+                mailbox.SettingMailInfo([new() { mailId = "m", expireRemainTime = 600 }]);
+                Answer(MailReceiveRequest.ProtocolId, Reply(new MailReceiveResponse { listMailItemInfo = [new() { ItemId = ItemManager.Gold }] }));
+                mailbox.ReceiveMail("", (_, _) => Trace.Add("never"));
+                mailbox.ReceiveMail("m", (result, rewards) => Trace.Add($"{result}:{rewards?.Count}"));
+                mailbox.ReceiveMail("m", (result, rewards) => Trace.Add($"{result}:{rewards?.Count}"));
+                Trace.Add($"mails:{mailbox.GetMailInfo()!.Count}");
+                break;
+            case "refresh mail":
+                Answer(MailBoxRefreshRequest.ProtocolId, Reply(new MailBoxRefreshResponse()));
+                mailbox.RefreshMailList(result => Trace.Add($"{result}"));
+                break;
+            case "receive all mail":
+                Answer(MailReceiveAllRequest.ProtocolId, Reply(new MailReceiveAllResponse()));
+                mailbox.ReceiveAllMail((result, rewards) => Trace.Add($"{result}:{rewards is null}"));
+                break;
+            case "normal notice":
+                Answer(GetNoticeRequest.ProtocolId, Reply(new GetNoticeResponse { listNoticeInfo = [new() { noticeType = 1 }] }));
+                notices.GetNormalNotice((result, list) => Trace.Add($"{result}:{list is null}"));
+                break;
         }
 
-        Saw("0:31:False:False 5:-1:True:True -1 -1::True 7 -1:True 130002:True 130001:True 5:True");
-        Assert.Equal(31, user.GetUserData()!.userInfo.classRewardIds![^1]);
-        Assert.Equal(
-            [
-                "Taliq [UserManager] ClassReward Successed", "Taliq [UserManager] ClassReward response is error",
-                "Taliq [UserManager] ClassReward response is null", "Taliq [UserManager] Review response is null",
-                "Taliq [UserManager] Change Name response is null", "Taliq [MailBox] Refresh Mail List", "Taliq [MailBox] Refresh Failed : 7",
-                "Taliq [MailBox] Request Receive All Mail", "Taliq [MailBox] Receive All response is null",
-                "Taliq [NoticeManager] NormalNotice InvalidNotice", "Taliq [NoticeManager] NormalNotice Fatal",
-            ],
-            log.Lines);
+        Saw(heard);
+        Assert.Equal(lines, string.Join('|', log.Lines));
+
+        static string Last(List<int>? ids) => ids is [.., var last] ? $"{last}" : "";
     }
 
     [Fact]

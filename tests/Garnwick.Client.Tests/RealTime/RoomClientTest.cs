@@ -57,7 +57,14 @@ public abstract class RoomClientTest : ManagerTest, ILoopbackServer
         base.Dispose();
     }
 
-    Session ILoopbackServer.AcceptLoopback() => new Tap(Rooms.Server.AcceptLoopback()!, sent);
+    Session ILoopbackServer.AcceptLoopback()
+    {
+        BeforeAccept?.Invoke();
+        return new Tap(Rooms.Server.AcceptLoopback()!, sent);
+    }
+
+    /// <summary>Runs while the client's next connection is being made, before the server has taken it.</summary>
+    protected Action? BeforeAccept { get; set; }
 
     protected static RT_CreateRoomOption Party(int players = 1) => new()
     {

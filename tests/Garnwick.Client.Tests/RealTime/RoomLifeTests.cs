@@ -57,15 +57,31 @@ public sealed class RoomLifeTests : RoomClientTest
         }
     }
 
-    [Fact]
-    public void TheRoomServersWordThatARoomEndedSparesAConnectionThatIsStillUp()
+    /// <summary>
+    /// The room server tells of an end on its own thread, after it has closed the room's sessions; by then the client may be in that room
+    /// still, or already making the next connection.
+    /// </summary>
+    [Theory]
+    [InlineData("in the room")]
+    [InlineData("connecting again")]
+    public void TheRoomServersWordThatARoomEndedSparesAConnectionThatIsUpOrComingUp(string when)
     {
         EnterRoom();
-
-        RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(FailReasonType.Error);
-        Pump();
-        Saw("");
-        Assert.True(RealTimeNetwork.IsInRoom);
+        if (when == "in the room")
+        {
+            RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(FailReasonType.Error);
+            Pump();
+            Saw("");
+        }
+        else
+        {
+            RealTimeNetwork.EndRoom_Master();
+            Pump(4);
+            Saw("disconnected");
+            BeforeAccept = () => RealTimeInfo.RealTimeConnector.ServerRoomFailProcess(FailReasonType.Error);
+            EnterRoom();
+        }
+        Assert.True(RealTimeNetwork.IsInRoom && RealTimeNetwork.TryInRoom);
 
         RealTimeNetwork.OutRoom();
         Pump(4);

@@ -81,14 +81,21 @@ public sealed class WorldEventsScenario : Scenario
         p.Expect(top < lowest, $"the defeat to lie below the druid and the trial's circle, not to reach {top} over {lowest}");
     }
 
+    /// <summary>The codes of the results that the room sends from now on.</summary>
+    private static List<int> Verdicts()
+    {
+        var verdicts = new List<int>();
+        RealTimeEventManager.Instance.worldEventqHelper.OnWorldEventResultResponseEvent += result => verdicts.Add(result.Result.ErrorCode);
+        return verdicts;
+    }
+
     private static void LoseTimeAttack(Player p)
     {
         p.Step("leaving the ring loses it");
         p.ExpectEqual(101, p.StartTrial(TimeAttack, "the offer"));
         p.Wait(1.2f);
         p.Shot("count-down");
-        var verdicts = new List<int>();
-        RealTimeEventManager.Instance.worldEventqHelper.OnWorldEventResultResponseEvent += result => verdicts.Add(result.Result.ErrorCode);
+        var verdicts = Verdicts();
         p.Wait(2.2f);
         p.Walk(Travel.Druid, Trials.Site(TimeAttack).Position + ViewAxes.Offset(0, -9));
         p.Shot("the rim");
@@ -141,10 +148,12 @@ public sealed class WorldEventsScenario : Scenario
         p.Step("all are saved, but time runs out on the way back");
         SaveSquirrels(p);
         p.Shot("the way back");
+        var verdicts = Verdicts();
         p.SkipTime(TimeSpan.FromMinutes(3));
         p.WaitUntil(() => !Trials.Site(Protect).IsStarted);
         p.Expect(!Trials.IsCleared(Protect));
         p.WaitFor<WorldEventResultPanel>();
+        p.Expect(verdicts is [(int)ErrorCode.WorldEventFailed_TimeOver], "the room to end the rescue for its time");
         p.Wait(1);
         p.Shot("protect defeat");
         ExpectDefeatBelow(p, Travel.Druid.Position);

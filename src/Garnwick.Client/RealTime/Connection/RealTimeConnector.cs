@@ -101,12 +101,12 @@ public sealed class RealTimeConnector
         Queue.RoomFailProcess(reason, state ?? RealTimeInfo.STATE);
 
     /// <summary>
-    /// The room server's word that the room ended or refused the client. It is about the connection that the room has just closed, so a
-    /// newer connection that is up does not hear it.
+    /// The room server's word that the room ended or refused the client. It comes on the room's thread and is about the connection that
+    /// the room has just closed, so a newer connection, up or still being made, does not hear it.
     /// </summary>
     public void ServerRoomFailProcess(FailReasonType reason)
     {
-        if (connection is { IsConnected: false } ended)
+        if (connection is { IsConnected: false, HasClosed: true } ended)
             ended.ReportEnd(reason);
     }
 

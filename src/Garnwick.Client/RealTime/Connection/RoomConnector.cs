@@ -23,6 +23,7 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
 
     private readonly PacketQueue queue = new();
     private volatile bool isMasterClient;
+    private volatile bool hasClosed;
 
     // The state that this connection last put the client in.
     private SesionState reached;
@@ -31,6 +32,9 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
     private bool endReported;
 
     public bool IsMasterClient { get => isMasterClient; set => isMasterClient = value; }
+
+    /// <summary>True once the connection has been up and gone down; a connection still being made has not.</summary>
+    public bool HasClosed => hasClosed;
 
     public void Push(SystemPacketId id, IMessage? message = null) => queue.Push(new PacketMessage((ushort)id, message));
 
@@ -80,7 +84,11 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
 
     protected override void OnConnecFail() => RoomFailProcess(FailReasonType.Error, RealTimeInfo.STATE);
 
-    protected override void OnDisconnected() => Fail(new PacketMessage(Closed));
+    protected override void OnDisconnected()
+    {
+        hasClosed = true;
+        Fail(new PacketMessage(Closed));
+    }
 
     // The loopback answers a ping within the call that sent it, so this is still the main thread.
     protected override void OnPing()
