@@ -292,8 +292,10 @@ public sealed class ComplianceTests : PublisherTest, PlayLimitKit.IPlayLimitCall
         Assert.False(tip.IgnoresPointer);
         Seconds(9.2);
         Assert.True(tip.IsActive && tip.IgnoresPointer);
+
+        // Faded out, it is still up, as nothing hides it, and still passes every tap on.
         Seconds(0.5);
-        Assert.False(tip.IsActive);
+        Assert.Equal((true, 0f, true), (tip.IsActive, tip.Opacity, tip.IgnoresPointer));
     }
 
     [Fact]

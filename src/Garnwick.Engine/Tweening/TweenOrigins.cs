@@ -43,7 +43,9 @@ public static class TweenOrigins
         var first = Array.FindIndex(frames, frame => !IsLibrary(frame));
         if (first < 0)
             return "the tween library";
-        var asked = first > 0 ? frames[first - 1].GetMethod()?.Name : null;
+        var asked = first > 0 && frames[first - 1].GetMethod() is { } method
+            ? method.IsConstructor ? $"new {method.DeclaringType?.Name}" : method.Name
+            : null;
         var callers = frames.Skip(first).Take(2).Select(Where);
         return $"{asked ?? "a tween"} from {string.Join(" from ", callers)}";
     }

@@ -106,14 +106,14 @@ public sealed class PLKRoot : Component
         tip.IgnoresPointer = true;
         tip.SetActive(true);
 
-        // It takes a tap only while it stands fully shown.
+        // It takes a tap only while it stands fully shown. Faded out, it stays where it is, out of sight and out of the way.
         new Sequence(tip)
             .Then(tip.TweenOpacity(1, BaseDialog.FadeSeconds).WithEase(Ease.Linear))
             .Then(() => tip.IgnoresPointer = false)
             .Pause(TipSeconds)
             .Then(() => tip.IgnoresPointer = true)
             .Then(tip.TweenOpacity(0, BaseDialog.FadeSeconds).WithEase(Ease.Linear))
-            .InRealTime().OnComplete(dismissCountTimePop);
+            .InRealTime();
     }
 
     public void dismissCountTimePop()
