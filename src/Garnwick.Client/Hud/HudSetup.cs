@@ -22,10 +22,9 @@ public static class HudSetup
         // The tutorial teaches the buttons over the animals, and must not be got around.
         if (scene.Kind != PlayKind.Tutorial)
             MainActionButton.AddTo(hud);
-        var menu = MainUI.AddTo(hud);
+        MainUI.AddTo(hud);
         HeroAnimalIndicator.AddTo(hud);
-        var herd = WorldAnimalManagementPanel.AddTo(hud, overlay: scene.UICanvas);
-        menu.LeftColumn = [herd.Tab, herd.List];
+        WorldAnimalManagementPanel.AddTo(hud, overlay: scene.UICanvas);
         scene.Add(new UIEventPopupHelper());
         scene.Add(new UIMainManager(hud));
     }

@@ -64,7 +64,7 @@ public abstract partial class Tween
         IsDone = true;
     }
 
-    /// <summary>Its timing, such as "0.4 s, for ever back and forth, in real time, after 0.2 s".</summary>
+    /// <summary>Its timing, such as "0.4 s OutQuad, for ever back and forth, in real time, after 0.2 s".</summary>
     public override string ToString()
     {
         var repeats = loops switch
@@ -73,7 +73,7 @@ public abstract partial class Tween
             1 => "",
             _ => $", {loops} times",
         };
-        return $"{Duration:0.##} s{repeats}{(yoyo ? " back and forth" : "")}{(inRealTime ? ", in real time" : "")}"
+        return $"{Duration:0.##} s {Curve}{repeats}{(yoyo ? " back and forth" : "")}{(inRealTime ? ", in real time" : "")}"
             + (delay > 0 ? $", after {delay:0.##} s" : "");
     }
 

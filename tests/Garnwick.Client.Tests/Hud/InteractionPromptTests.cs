@@ -57,6 +57,26 @@ public sealed class InteractionPromptTests : UnitTest
         Assert.Equal([(new Color(0.5f, 0.5f, 0.5f, 1), GameHelper.GetTimeToString(2, true)), (Color.White, "")], [during, (icon.Color, time.Text)]);
     }
 
+    // Until the player has been shown the well or the waypoints, the button gives the lesson in place of the action; where there
+    // is no lesson to give, a press does nothing but take the badge away.
+    [Theory]
+    [InlineData(eEvent.UI_WELL_SHOWADS)]
+    [InlineData(eEvent.UI_PANEL_TELEPORT)]
+    public void AnUntaughtWellOrWaypointDoesNotActWithoutALessonToGive(eEvent action)
+    {
+        var raised = 0;
+        EventManager.Listen(Stage.AddComponent(new UserDataHelper()), action, _ => raised++);
+        var button = Stage.Add(new Canvas()).AddChild(
+            new ObjectInteractionButtonUI(Stage.Add(new SceneObject("Site")), ObjectInteractionUIManager.Side.Right, action, 0));
+        var badge = button.Find("Interact/Badge")!;
+        Frames();
+        var before = badge.IsActive;
+
+        button.OnClickCallEvent();
+        Frames(2);
+        Assert.Equal((true, false, 0), (before, badge.IsActive, raised));
+    }
+
     [Fact]
     public void ACampfireListsItsCostsAsItemSlots()
     {

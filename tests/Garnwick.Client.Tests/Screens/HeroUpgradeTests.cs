@@ -74,7 +74,7 @@ public sealed class HeroUpgradeTests : ManagerTest
     }
 
     [Fact]
-    public void TheKeepersShowNoPurseAndALockedShopAnimalKeepsThePlainGuide()
+    public void TheKeepersShowNoPurseNorAFigureOfTheChosenAnimalAndALockedShopAnimalKeepsThePlainGuide()
     {
         Connect();
         var keeper = Stage.Add(AnimalNormalManagementPanel.Build()).Get<AnimalNormalManagementPanel>()!;
@@ -88,6 +88,8 @@ public sealed class HeroUpgradeTests : ManagerTest
 
         Assert.Contains(Localized.Text("POPUP_ANIMAL_SHOP_GUIDE"), texts);
         Assert.DoesNotContain(texts, text => text.Contains(Localized.Text("POPUP_ANIMAL_SHOP_LOCKED"), StringComparison.Ordinal));
+        // The chosen animal is told by its bubble and its focused cell; the keeper stays where he stands.
+        Assert.DoesNotContain(keeper.Object.SelfAndDescendants(), each => each is AnimalModel);
         // The hero upgrade's own counters are where its rewards fly to.
         var upgrade = heroes.Get<AnimalHeroManagementPanel>()!.animalHeroUpgradePanel.Object.SelfAndDescendants();
         Assert.DoesNotContain(

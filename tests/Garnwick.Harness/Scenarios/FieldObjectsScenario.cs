@@ -29,6 +29,7 @@ public sealed class FieldObjectsScenario : Scenario
         WalkUpTo(p, fire.Position);
         p.WaitFor("Interact");
         p.Wait(0.7f);
+        p.Inventory?.Write("prompt campfire", ObjectInteractionUIManager.Instance!.Object);
 
         p.Step("it is not lit without gold");
         p.Press("Interact");
@@ -114,6 +115,7 @@ public sealed class FieldObjectsScenario : Scenario
         p.Walk(Travel.Druid, Well(1), closeEnough: 1.9f);
         p.Wait(0.6f);
         p.Shot("cooling down");
+        p.Inventory?.Write("prompt well", ObjectInteractionUIManager.Instance!.Object);
         var well = (ActionButton)p.WaitFor("Interact");
         p.Expect(well.Picture.Color == new Color(0.5f, 0.5f, 0.5f, 1) && p.Read("Interact/CoolDown") != "", "a grey icon under a running count-down");
         p.Press("Interact");

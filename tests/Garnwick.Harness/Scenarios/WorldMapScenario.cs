@@ -5,6 +5,7 @@ using Garnwick.Client.Screens.WorldMap;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Fog;
+using Garnwick.Client.World.Guide;
 using Garnwick.Client.World.Loading;
 using Garnwick.Client.World.Maps.Geometry;
 using Garnwick.Core.Tables;
@@ -27,6 +28,9 @@ public sealed class WorldMapScenario : Scenario
         p.WaitUntil(() => p.Sees(Localized.Text("WORLDMAP_LEGEND_HEROES")));
         p.Wait(0.6f);
         p.Shot("open");
+        var picture = p.WaitFor("WorldMapPanel/Map/Picture");
+        p.Expect(picture.Width == View.PictureSide && MathF.Abs(picture.LocalScale.X - 0.45f) < 1e-4f,
+            $"the picture to open at its own side and scale 0.45, not {picture.Width} at {picture.LocalScale.X}");
         ExpectLegendOnScreen(p);
         p.Press("LegendToggle");
         p.Press("WorldMapPanel/Close");
@@ -45,6 +49,9 @@ public sealed class WorldMapScenario : Scenario
         p.Press("PlayGuide");
         p.Wait(0.5f);
         p.Expect(Time.Scale == 0 && p.Sees("GuideIcon") && p.Sees("DruidIcon"));
+        // Its shift of (160, 0) is taken at the scale at which it was placed, the opening 0.45.
+        var (guide, goal) = (p.WaitFor("GuideIcon"), Stage.Find<PlayGuideManager>()!.Target!.Position);
+        p.Expect(Vector2.Distance(guide.Offset, View.ToPicture(goal) + new Vector2(72, 0)) < 0.5f, $"the guide's mark at {guide.Offset}");
         p.Expect(!p.CanPress("Waypoint 1"), "no fast move away from a waypoint");
         p.ExpectEqual(0, Preferences.GetInt(WorldMapLegend.Preference));
         p.Press("LegendToggle");
@@ -102,17 +109,20 @@ public sealed class WorldMapScenario : Scenario
         p.BringPartyTo(Travel.Waypoint(2));
         p.Walk(Travel.Druid, Travel.Waypoint(2), closeEnough: 2);
         p.Press("Interact");
-        p.WaitFor("YouAreHere");
+        var here = p.WaitFor("YouAreHere");
         p.Wait(0.5f);
+        p.Expect(here.X == -32 && here.Y is >= 152 and <= 175, $"the marker to sway between 152 and 175 at -32, not to stand at {here.Offset}");
         p.Expect(!p.CanPress("Waypoint 3"), "a waypoint under the fog to be out of reach");
         var purses = WorldMapPanel.Instance!.Object.GetAllInChildren<Client.Screens.Common.MoneyResourceIndicator>();
         p.Expect(purses.Count == 0 && !p.Sees("WaypointStrip"), "the map on a waypoint to show the map, its title and its legend, nothing more");
 
-        p.Step("the way back costs the difference, asked in the popup's own words");
+        p.Step("the way back costs the difference");
         p.Press("Waypoint 1");
         p.WaitFor("300");
         p.Wait(0.5f);
-        p.Expect(p.Sees(Localized.Text("WORLDMAP_FASTMOVE_TEXT")));
+        var question = p.WaitFor("FastMovePopup").SelfAndDescendants().OfType<Label>().Where(label => label.IsActive).Select(label => label.Text);
+        p.ExpectEqual($"{Localized.Text("WORLDMAP_FASTMOVE_GO")}|300", string.Join('|', question), "the words of the question");
+        p.Inventory?.Write("world map on a waypoint", WorldMapPanel.Instance!.Object);
 
         p.Step("the party travels too, even if the back key is struck before the room has answered");
         var travel = p.WaitFor("Travel").CanvasBounds.Center;

@@ -52,8 +52,6 @@ public sealed class AnimalButtonActionUI : WorldPrompt
 
     public ActionButton ProtectButton { get; }
 
-    protected override bool StaysOnScreen => false;
-
     public void OnClickTame()
     {
         if (IsClosing || UserDataHelper.IsCanAddNormalAnimal())

@@ -98,13 +98,14 @@ public sealed class ObjectInteractionButtonUI : WorldPrompt
         {
             EventManager.Raise(callEvent, false, callEvent);
         }
-        else if (IsUntaught && ITutorialGuide.Current is { } tutorial)
+        else if (IsUntaught)
         {
+            // The lesson stands in for the action, and without a lesson to give nothing is done.
             newBadge.SetActive(false);
             if (callEvent == eEvent.UI_WELL_SHOWADS)
-                tutorial.PlayWellTutorial();
+                ITutorialGuide.Current?.PlayWellTutorial();
             else
-                tutorial.PlayPortalTutorial();
+                ITutorialGuide.Current?.PlayPortalTutorial();
         }
         else if (IsMountForSale)
         {

@@ -3,7 +3,7 @@ using Garnwick.Engine.Tweening;
 
 namespace Garnwick.Client.Hud;
 
-/// <summary>Something that pops up beside an object of the world, follows it while staying on the screen, and goes when it goes.</summary>
+/// <summary>Something that pops up beside an object of the world, follows it on the screen, and goes when it goes.</summary>
 public abstract class WorldPrompt : Widget
 {
     private readonly SceneObject target;
@@ -25,9 +25,6 @@ public abstract class WorldPrompt : Widget
 
     /// <summary>The owner of its subscriptions.</summary>
     protected Component Owner { get; }
-
-    /// <summary>Whether it waits at the screen's edge for an object that has gone past it.</summary>
-    protected virtual bool StaysOnScreen => true;
 
     public void DestroySelf()
     {
@@ -59,17 +56,9 @@ public abstract class WorldPrompt : Widget
             return;
         }
 
-        var room = (Size / 2) + new Vector2(Gap.Small);
-        Position = new Vector3(StaysOnScreen ? OnScreen(room) : Point, 0);
+        // Where the object stands on the screen, even when that is under the menu or past the edge.
+        Position = new Vector3(Point, 0);
         Refresh();
-    }
-
-    // Clear of the menu and the herd list, which would take the press; then back inside the screen, in case that pushed it off.
-    private Vector2 OnScreen(Vector2 room)
-    {
-        var inside = Vector2.Clamp(Point, room, Overlay.Area.Size - room);
-        var clear = MainUI.Instance?.ClearOfFixed(inside, room) ?? inside;
-        return Vector2.Clamp(clear, room, Overlay.Area.Size - room);
     }
 
     private sealed class Behaviour(WorldPrompt prompt) : Component

@@ -61,35 +61,6 @@ public sealed class MainUI : InGameSingleton<MainUI>
 
     public Minimap Minimap { get; }
 
-    /// <summary>The herd list and its tab, which keep to the left-hand edge below the purse.</summary>
-    public IReadOnlyList<Widget> LeftColumn { get; set; } = [];
-
-    /// <summary>
-    /// Where something of the given half size, centred at a point, stands clear of what keeps to the screen's edges: to the
-    /// right of the herd list, and to the left of the menu column and the minimap, as near to the point as it can. The menu
-    /// would take the press, so it wins where the two leave no room between them.
-    /// </summary>
-    public Vector2 ClearOfFixed(Vector2 center, Vector2 halfSize)
-    {
-        foreach (var widget in LeftColumn)
-        {
-            if (IsShown(widget) && Overlaps(widget.CanvasBounds, center, halfSize))
-                center = center with { X = widget.CanvasBounds.Max.X + halfSize.X };
-        }
-
-        foreach (var widget in (ReadOnlySpan<Widget>)[menu, Minimap])
-        {
-            if (IsShown(widget) && Overlaps(widget.CanvasBounds, center, halfSize))
-                center = center with { X = widget.CanvasBounds.X - halfSize.X };
-        }
-
-        return center;
-
-        static bool IsShown(Widget widget) => widget.IsActive && widget.Opacity > 0;
-
-        static bool Overlaps(Rect area, Vector2 center, Vector2 halfSize) => Rect.FromCenter(center, halfSize * 2).Overlaps(area);
-    }
-
     public ReturnToVillageButton Home { get; }
 
     /// <summary>The party button, shown in the village while the player is in a raid party.</summary>

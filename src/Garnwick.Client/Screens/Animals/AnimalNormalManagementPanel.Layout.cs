@@ -13,9 +13,6 @@ public sealed partial class AnimalNormalManagementPanel
     private const float ShopCellSize = 190;
     private const float CounterWidth = 500;
 
-    private readonly Showcase showcase;
-    private readonly AnimalModel model;
-    private readonly Image keeper;
     private readonly Widget objBtnGroup;
     private readonly Image objGuideMessage;
     private readonly Widget ownedHeading;
@@ -31,9 +28,8 @@ public sealed partial class AnimalNormalManagementPanel
     {
         btnClose = window.Frame.Close;
 
-        showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
-        keeper = showcase.Inside.Icon(Skin.Get("portrait_animalkeeper"), 440).At(Anchor.BottomLeft, 70, Gap.Small);
-        model = showcase.Inside.AddChild(new AnimalModel(390)).At(Anchor.BottomLeft, 280, 56);
+        var showcase = window.Body.AddChild(new Showcase(ShowcaseHeight));
+        showcase.Inside.Icon(Skin.Get("portrait_animalkeeper"), 440).At(Anchor.BottomLeft, 70, Gap.Small);
         objGuideMessage = showcase.Card("Guide").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large);
         objGuideMessage.Label(Localized.Text("POPUP_ANIMAL_SHOP_GUIDE"), Styles.Body).Fill(Gap.Large, Gap.Medium);
         objBtnGroup = showcase.Plate("Deal").Sized(CounterWidth, 310).At(Anchor.Right, -Gap.Large).Hidden();

@@ -16,8 +16,8 @@ public sealed partial class AnimalNormalManagementPanel
     // speaks of.
     private (Widget Above, Widget? Below) bubbleKeepsClear;
 
-    // A shop animal's bubble lies over its own cell, which the showcase shows anyway: wherever it hung beside the cell it would
-    // hide the next animals of the shop's grid, or the tabs.
+    // A shop animal's bubble lies over its own cell: wherever it hung beside the cell it would hide the next animals of the
+    // shop's grid, or the tabs.
     private bool isBubbleOnCell;
 
     public void OnClickSellSlot(int animalId, AnimalSlot slot) => Select(animalId, slot, isForSale: false);
@@ -52,8 +52,6 @@ public sealed partial class AnimalNormalManagementPanel
     public void SetAnimalData(int animalId, AnimalSlot? slot)
     {
         selectedAnimalSlot.OrNull()?.SetFocus(false);
-        model.Show(animalId);
-        keeper.SetActive(animalId == None);
         if (TableDataCustom.CharacterInfo.Find(animalId) is { } row)
         {
             if (slot is not null)

@@ -86,7 +86,6 @@ public sealed partial class AnimalNormalManagementPanel : Component
     {
         OnClickSetNull(true);
         shop.ShowType(index, listShopAnimalSlot);
-        showcase.ShowLandscape(index);
     }
 
     public void OnUnlockComplete()

@@ -17,11 +17,28 @@ using Garnwick.Protocol.Game;
 namespace Garnwick.Client.Screens.WorldMap;
 
 /// <summary>The paid way from one waypoint to another: the question, the room's answer and the journey.</summary>
-public sealed class FastMove(PopupAction screen) : Component
+public sealed class FastMove : Component
 {
+    // Below the map's title, clear of the compass, the zoom buttons and the legend.
+    private const float QuestionTop = 198 + Gap.Medium;
+
     private static readonly Vector3 ArrivalOffset = new(-2.5f, 0, -3.85f);
 
     private readonly RealTimeWorldEventHelper room = RealTimeEventManager.Instance.worldEventqHelper;
+    private readonly PopupAction screen;
+    private readonly Widget objTeleportPopup;
+    private readonly PriceButton btnTeleport;
+    private (int Start, int Dest) chosen;
+
+    /// <param name="screen">The map, which closes for the journey.</param>
+    /// <param name="layer">Where the question waits, over the map, until a waypoint is chosen.</param>
+    public FastMove(PopupAction screen, Widget layer)
+    {
+        this.screen = screen;
+        objTeleportPopup = layer.Card("FastMovePopup").Sized(KitControls.ButtonWidth + (2 * Gap.Large), 190 + (2 * Gap.Large))
+            .At(Anchor.Top, 0, -QuestionTop).Blocking().Hidden();
+        btnTeleport = objTeleportPopup.PriceButton("Travel", Localized.Text("WORLDMAP_FASTMOVE_GO"), () => SendRequestFastMove(chosen.Start, chosen.Dest));
+    }
 
     /// <summary>Null when the table lacks one of the two.</summary>
     public static int? Price(int start, int dest) =>
@@ -29,22 +46,16 @@ public sealed class FastMove(PopupAction screen) : Component
             ? Math.Abs(to.PriceItemValue - from.PriceItemValue)
             : null;
 
+    /// <summary>Asks the price of the way there; the question stays until the map closes, and another choice asks anew.</summary>
     public void OnClickWayPoint(int key)
     {
         var start = MapManager.Instance.WayPointId;
         if (key == start || Price(start, key) is not { } price)
             return;
 
-        var question = ScreenWindow.Dialog("FastMovePopup", Localized.Text("WORLDMAP_FASTMOVE_TITLE"));
-        question.Body.Label(Localized.Text("WORLDMAP_FASTMOVE_TEXT"), Styles.Body);
-        var buttons = question.Body.Row(Gap.Medium);
-        buttons.TextButton("Cancel", Localized.Text("Common_Cancel"), question.Close, Tone.Wood);
-        buttons.PriceButton("Travel", Localized.Text("WORLDMAP_FASTMOVE_GO"), Confirm)
-            .Show(Glyphs.Gold, price);
-        Object.AddChild(question.Root);
-
-        // The question stays until the map closes for the journey, or the player closes it.
-        void Confirm() => SendRequestFastMove(start, key);
+        chosen = (start, key);
+        btnTeleport.Show(Glyphs.Gold, price);
+        objTeleportPopup.SetActive(true);
     }
 
     public static void SendRequestFastMove(int start, int dest)

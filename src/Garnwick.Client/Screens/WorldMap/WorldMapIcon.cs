@@ -14,6 +14,7 @@ public class WorldMapIcon : Widget
     private readonly SceneObject transFollower;
     private readonly MapViewport view;
     private Vector2 anchoredPositionOffset;
+    private Vector3 prevPos;
 
     public WorldMapIcon(SceneObject target, MapViewport view, Sprite sprite)
         : base(sprite.Name)
@@ -31,7 +32,7 @@ public class WorldMapIcon : Widget
 
     public bool IsFogVisible { get; private set; }
 
-    /// <summary>Along the picture's axes, at the icon's own scale.</summary>
+    /// <summary>Along the picture's axes, times the map's scale when the icon was last placed.</summary>
     public void SetOffset(float x, float y) => anchoredPositionOffset = new Vector2(x, y);
 
     public void SetIcon(Sprite sprite) => Picture.Sprite = sprite;
@@ -43,9 +44,13 @@ public class WorldMapIcon : Widget
         if (!transFollower.IsAlive())
             return;
 
-        Offset = view.ToPicture(transFollower.Position) + (anchoredPositionOffset * scale * Picture.LocalScale.X);
+        // Placed again only when its object has moved, so a still one keeps the offset of the scale it was placed at.
+        var position = transFollower.Position;
+        if (Vector3.DistanceSquared(position, prevPos) >= 1e-10f)
+            Offset = view.ToPicture(position) + (anchoredPositionOffset * mapScale);
         if (IsVisibleCheck)
-            IsFogVisible = FogOfWarEffect.IsVisibleInMap(transFollower.Position);
+            IsFogVisible = FogOfWarEffect.IsVisibleInMap(position);
+        prevPos = position;
     }
 
     /// <summary>Rings that keep closing in on the icon.</summary>
@@ -70,8 +75,8 @@ public sealed class WorldMapIconWayPoint(int teleportKey, SceneObject gate, MapV
 
     public void SetActivePlayerPosition()
     {
-        var marker = this.Icon(SceneryArt.Sprite("map_druid"), 140).Named("YouAreHere").At(0, 130);
-        Sway(marker.TweenY(153, 0.4f));
+        var marker = this.Icon(SceneryArt.Sprite("map_druid"), 140).Named("YouAreHere").At(-32, 152);
+        Sway(marker.TweenY(175, 0.4f));
     }
 
     private static void Sway(Tween tween) => tween.WithEase(Ease.InOutSine).Looping(backAndForth: true).InRealTime();

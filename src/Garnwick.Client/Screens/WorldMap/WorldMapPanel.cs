@@ -15,9 +15,6 @@ namespace Garnwick.Client.Screens.WorldMap;
 /// <summary>The whole world as a picture to drag and zoom. Opened on a waypoint, it offers the way to the others.</summary>
 public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandler, IDragHandler, IWheelHandler
 {
-    /// <summary>Enlarges the picture so that a field fills the screen at the opening scale.</summary>
-    private const float Lens = 2.2f;
-
     private const float ZoomSeconds = 0.3f;
     private const int Finger = 0;
 
@@ -36,13 +33,13 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
     {
         View = new MapViewport { MapSize = map.WorldData?.MapSize ?? 1 };
         var popup = root.Add(new PopupAction { AutoOpen = true, IsDestroy = true, Duration = 0.2f });
-        fastMove = root.Add(new FastMove(popup));
-
+        
         var fog = FogOfWarEffect.Instance;
         var ground = root.Solid(fog?.fogColor ?? Inks.Outline).Named("Map").Fill().Blocking().Clipped();
         rectWorldMap = ground.Image(map.Picture).Named("Picture").Sized(View.PictureSide).Turned(MapViewport.Turn);
         rectTransIconPivot = rectWorldMap.Box("Icons").Fill();
-        transMinimapFogImage = rectTransIconPivot.Image(fog?.minimapMask is { } mask ? Sprite.Whole(mask) : null).Named("Fog").Fill(-2);
+        transMinimapFogImage = rectTransIconPivot.Image(fog?.minimapMask is { } mask ? Sprite.Whole(mask) : null).Named("Fog").Fill(-2)
+            .Hidden(fog is null);
         AddGrid(transMinimapFogImage);
 
         root.Icon(Skin.Get("map_compass"), 230).At(Anchor.TopRight, -Gap.Large, -310);
@@ -52,8 +49,9 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         var zoom = root.Column(Gap.Medium).At(Anchor.BottomLeft, Gap.Large, Gap.Huge);
         btnZoomIn = zoom.RoundButton("ZoomIn", Glyphs.Plus, OnClickZoomIn);
         btnZoomOut = zoom.RoundButton("ZoomOut", Glyphs.Minus, OnClickZoomOut);
-        if (!map.IsRaidMap())
+        if (map.WorldData?.Id.Contains("Raid", StringComparison.Ordinal) != true)
             root.AddChild(new WorldMapLegend(map.IsVillageMap()));
+        fastMove = root.Add(new FastMove(popup, root));
     }
 
     public MapViewport View { get; }
@@ -84,7 +82,7 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
 
     public void OnRelease(Vector2 point, bool isClick) => View.OnPointerUp(Finger);
 
-    public void OnDrag(Vector2 point, Vector2 delta) => View.OnDrag(Finger, point, delta / Lens);
+    public void OnDrag(Vector2 point, Vector2 delta) => View.OnDrag(Finger, point, delta);
 
     /// <summary>Read once a frame, as one turn however many notches came.</summary>
     public bool OnWheel(float notches)
@@ -115,10 +113,10 @@ public sealed class WorldMapPanel : InGameSingleton<WorldMapPanel>, IPressHandle
         View.TurnWheel(wheel, Time.RealDelta);
         wheel = 0;
         View.ZoomUpdate(Time.RealDelta);
-        rectWorldMap.Pin(Anchor.Center, View.Centre).Scaled(View.Scale * Lens);
+        rectWorldMap.Pin(Anchor.Center, View.Centre).Scaled(View.Scale);
         (btnZoomIn.Interactable, btnZoomOut.Interactable) = (View.Level < MapViewport.TopLevel, View.Level > 0);
         foreach (var icon in rectTransIconPivot.Children.OfType<WorldMapIcon>())
-            icon.Follow(View.Scale * Lens);
+            icon.Follow(View.Scale);
     }
 
     // Rules the fog like a chart, so that dragging over unknown land is seen to move it.

@@ -51,6 +51,8 @@ public sealed class VillageHudScenario : Scenario
         p.Step("a pad offers its screen");
         p.Teleport(Travel.PadPosition("equipment"));
         p.Expect(p.Sees("Change and upgrade your equipment."));
+        p.Wait(0.6f);
+        p.Inventory?.Write("prompt equipment", ObjectInteractionUIManager.Instance!.Object);
 
         p.Step("the shrine is shut without its stones, but glows while the druid stands before it");
         var glow = Stage.Find<MapObjectRaid>()!.arrObjActive[0];
@@ -63,6 +65,7 @@ public sealed class VillageHudScenario : Scenario
             StoneShade(p, 0) == GameHelper.GetRaidIconColor(0) && StoneShade(p, 1) == StoneShade(p, 2) && StoneShade(p, 1) == Color.FromBytes(102, 96, 84),
             "the stone held in its place's own colour, the others grey");
         p.Shot("shrine");
+        p.Inventory?.Write("prompt raid", ObjectInteractionUIManager.Instance!.Object);
         p.Press("Interact");
         p.Wait(0.3f);
         p.Expect(Stage.Find<UIEventPopupHelper>()!.OpenScreen is null);

@@ -112,10 +112,11 @@ public sealed class PartyScenario : Scenario
         p.WaitFor("SearchRoomPanel/Empty");
     }
 
-    // Come at from the upper left, the beam stands at the right-hand edge, where the menu column would hide its button.
+    // Come at from the upper left, the beam stands at the right-hand edge, where its button is under the menu column: it stays
+    // by the beam all the same, and a step onto the beam brings it out.
     private static void BeamFromTheSide(Player p)
     {
-        p.Step("the beam's button keeps clear of the menu");
+        p.Step("the beam's button stays by the beam");
         var beam = Travel.PadPosition(VillagePad.RaidEntry);
         var side = new Vector3(-1.2f, 0, 1.2f);
         p.Walk(Travel.Druid, beam);
@@ -123,8 +124,11 @@ public sealed class PartyScenario : Scenario
         p.Wait(2);
         p.Walk(Travel.Druid, beam + side, 0.3f);
         p.Wait(0.3f);
-        var button = p.WaitFor("Interact").CanvasBounds;
-        p.Expect(!button.Overlaps(p.WaitFor("Menu").CanvasBounds) && p.CanPress("Interact"), "the button to stand beside the menu");
+        var button = p.WaitFor<Client.Hud.ObjectInteractionButtonUI>();
+        p.Expect(Vector2.Distance(button.Position.AsVector2(), button.Point) < 0.5f, $"the button at {button.Point}, not at {button.Position}");
+        p.Walk(Travel.Druid, beam, 0.3f);
+        p.Wait(0.3f);
+        p.Expect(p.CanPress("Interact"), "the button to be pressed from the beam");
     }
 
     private static void CreateParty(Player p)
