@@ -5,6 +5,7 @@ using Garnwick.Client.Tests.Units;
 using Garnwick.Client.World;
 using Garnwick.Client.World.DayNight;
 using Garnwick.Client.World.Session;
+using Garnwick.Engine.Audio;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
@@ -13,23 +14,25 @@ namespace Garnwick.Client.Tests.Hud;
 public sealed class MainActionTests : UnitTest
 {
     [Fact]
-    public void EveryPlaceTheDruidEntersPutsItsScreenOnTheButtonWhateverIsLockedAndTheTameButtonKeepsItsColour()
+    public void EveryPlaceTheDruidEntersShowsTheOneMainButtonWhateverIsLockedAndTheTameButtonKeepsItsColour()
     {
         var actions = MainActionButton.AddTo(Stage.Add(new Canvas()));
         var (main, tame) = ((ActionButton)actions.Object.Find("Buttons/MainAction")!, (ActionButton)actions.Object.Find("Buttons/Corpse/TameNearest")!);
         Frames();
 
-        var shown = new List<bool>();
+        var shown = new List<(bool, Sprite?)>();
+        var icon = main.Picture.Sprite;
         foreach (var zone in new[] { eEvent.UI_MANAGEMENT_RAID, eEvent.UI_MANAGEMENT_ANIMAL_NORMAL })
         {
             actions.CheckUI(zone, true);
-            shown.Add(main.IsActiveSelf);
+            shown.Add((main.IsActiveSelf, main.Picture.Sprite));
             actions.CheckUI(zone, false);
         }
 
         EventManager.Raise(eEvent.ITEM_REFRESH_CHARACTER);
         Frames(2);
-        Assert.Equal([true, true], shown);
+        Assert.NotNull(icon);
+        Assert.Equal([(true, icon), (true, icon)], shown);
         Assert.Equal(Color.White, tame.Picture.Color);
     }
 
@@ -45,8 +48,14 @@ public sealed class MainActionTests : UnitTest
         Frames(3);
         Assert.Same(body, actions.Selected);
 
-        // Asked for, the body is no longer offered; the room's answer that the slots are full is told, and frees it.
+        // Asked for by the buttons over the body, it is still offered here; asked for here, with the tame's sound alone, it is
+        // no longer offered, and the room's answer that the slots are full is told, and frees it.
         Manager.SendTameAnimalPacket(body.RvId, druid.RvId);
+        Frames();
+        Assert.Same(body, actions.Selected);
+        ((Button)actions.Object.Find("Buttons/Corpse/TameNearest")!).Click();
+        var heard = Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Group == AudioGroup.Effects).Select(source => source.Clip!.Name);
+        Assert.Equal(["sfx_action_tame"], heard.Where(clip => clip.StartsWith("sfx_ui", StringComparison.Ordinal) || clip.StartsWith("sfx_action", StringComparison.Ordinal)));
         Frames();
         Assert.Null(actions.Selected);
         Inject(GamePacketId.TameAnimalRes, new TameAnimalResponse
@@ -65,7 +74,30 @@ public sealed class MainActionTests : UnitTest
         Errors.RemoveAll(line => line.Contains("[Tame] no druid", StringComparison.Ordinal));
     }
 
-    // Fresh into the night, the dial stands at the night's share of it; a raid has no day and night, and its dial stays put.
+    [Fact]
+    public void AFallenDruidsButtonsGoAndTheBodyKeepsItsRing()
+    {
+        var druid = Druid();
+        Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object, Enabled = false });
+        var actions = MainActionButton.AddTo(Stage.Add(new Canvas()));
+        var corpse = actions.Object.Find("Buttons/Corpse")!;
+        var body = Animal(Rabbit, 2, 0);
+        body.Behaviour.SetAttribute(UnitAttribute.Tame);
+        body.ApplyAttackPacket(Blow(body, 0));
+        Frames(3);
+        Assert.True(corpse.IsActiveSelf);
+
+        druid.ApplyAttackPacket(Blow(druid, 0));
+        actions.UpdateTouchPadUI(isTouch: false);
+        Frames(2);
+
+        Assert.Equal((false, true), (corpse.IsActiveSelf, actions.Object.Find("Buttons")!.IsActiveSelf));
+        Assert.Same(body, actions.Selected);
+        Assert.True(body.FocusRing.Object.IsActiveSelf);
+    }
+
+    // Fresh into the night, the dial stands at the night's share of it; a raid has no day and night, and its dial stays put,
+    // shown as it stands.
     [Theory]
     [InlineData("IngameWorld_001", 0.24f)]
     [InlineData("IngameWorld_Raid_Cockatrice", 1f)]
@@ -78,8 +110,9 @@ public sealed class MainActionTests : UnitTest
         DayManager.Instance!.OnClickNight();
         Frames(2);
 
-        var gauge = minimap.Find("DayDial")!.Children.OfType<Image>().First();
-        Assert.Equal(fill, gauge.FillAmount, 0.01f);
+        var dial = minimap.Find("DayDial")!;
+        Assert.Equal(fill, dial.Children.OfType<Image>().First().FillAmount, 0.01f);
+        Assert.True(dial.IsActive);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
+using Garnwick.Client.RealTime;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Tests.Managers;
 using Garnwick.Client.World;
@@ -105,6 +106,36 @@ public sealed class BadgeTests : ManagerTest
         Complete(goals.First(row => TableDataCustom.ItemBox.ContainsKey(row.RewardItems![0])));
         Complete(goals.Last(row => row.RewardItems![0] == ItemManager.Diamond));
         Assert.Equal(QuestReward.Chest, MenuNotices.BestQuestReward());
+    }
+
+    // With a quest ready, its badge shows in a field or out of a room and goes off the fields during a lesson; in a room off
+    // the fields it is left as it was, shown since the play screen was made out of one.
+    [Theory]
+    [InlineData("Ingame_Meadow", true, false, true)]
+    [InlineData(WorldManager.Village, false, false, true)]
+    [InlineData(WorldManager.Village, true, false, true)]
+    [InlineData(WorldManager.Village, true, true, false)]
+    public void TheQuestBadgeShowsInAFieldOrOutOfARoomAndElsewhereInARoomIsLeftAsItWas(string world, bool inRoom, bool lesson, bool shown)
+    {
+        Spawn(new MapManager(world));
+        Stage.AddComponent(new UserDataHelper());
+        var guide = Spawn(new Lesson());
+        var hud = MainUI.AddTo(Stage.Add(new Canvas()));
+        Frames();
+        Complete(TableDataCustom.QuestData.Values.First(row => row.QuestGroup == (int)EQuestGroup.PlayHistory));
+        RealTimeInfo.UPDATE_IS_IN_ROOM(inRoom);
+        try
+        {
+            guide.IsPlayingTutorial = lesson;
+            hud.CheckNoticeIcon([]);
+
+            var badge = hud.Object.GetInChildren<QuestBadge>(includeInactive: true)!;
+            Assert.Equal((shown, true), (badge.IsActiveSelf, badge.Reward != QuestReward.None));
+        }
+        finally
+        {
+            RealTimeInfo.UPDATE_IS_IN_ROOM(false);
+        }
     }
 
     [Fact]

@@ -25,6 +25,20 @@ public sealed class ItemSlotTests : EngineTest
         Assert.EndsWith("\n1500", slot.FullLabel.Text, StringComparison.Ordinal);
     }
 
+    // A relic (type 3) of grade 3 shows the highest grade's letter and no kind; a fur weapon (type 0, set 0) the mammals'
+    // kind and no grade. Neither frame tells a grade.
+    [Theory]
+    [InlineData(23016, "S", false)]
+    [InlineData(25001, "", true)]
+    public void OnlyTheBadgeTellsARelicsGrade(int itemId, string grade, bool hasKind)
+    {
+        var slot = new ItemSlot("Slot", 200).WithBadges().SetItem(itemId, 1);
+
+        Assert.Equal(grade, slot.GradeBadge!.Text);
+        Assert.Equal(hasKind, slot.TypeBadge!.Sprite is not null);
+        Assert.Same(Skin.SlotPlain, slot.Sprite);
+    }
+
     [Fact]
     public void AnIconIsLookedUpByItsNameAsTheTableWritesIt()
     {

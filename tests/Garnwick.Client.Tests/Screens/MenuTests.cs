@@ -183,7 +183,7 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void TheShopOpensOnItsSecondTabWhichAloneCarriesTheFreeOfferDot()
+    public void TheShopOpensOnItsSecondTabWhichAloneCarriesTheFreeOfferDotAndShowsNoPurse()
     {
         Connect();
         var shop = Stage.Add(ShopPanel.Build());
@@ -194,6 +194,7 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal(Skin.TabSelected, tabs[1].Sprite);
         Assert.Equal([false, true], tabs.Select(tab => tab.Children.Any(child => child.Name == "Badge" && child.IsActive)));
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
+        Assert.DoesNotContain(shop.SelfAndDescendants(), each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -267,9 +268,12 @@ public sealed class MenuTests : ManagerTest
     public void OnlyTheFirstNameReadsAsFreeAndARenameShowsItsPriceOfNothing()
     {
         Connect();
+        // Each showing opens with an empty name that waits to be pressed before it takes the keys.
         string Price()
         {
             var popup = Stage.Add(ChangeNamePopup.Build());
+            Frames();
+            Assert.Equal((false, ""), (popup.GetInChildren<TextInput>()!.IsFocused, popup.GetInChildren<TextInput>()!.Text));
             var price = popup.GetInChildren<PriceButton>()!;
             var shown = $"{(price.Currency.IsActive ? "diamond " : "")}{price.Amount.Text}";
             popup.Destroy();
@@ -307,6 +311,32 @@ public sealed class MenuTests : ManagerTest
 
         var amounts = shelf.GetAllInChildren<Label>().Where(label => label.Name == "Amount").Select(label => label.Text);
         Assert.Equal(["x2200", "x1250"], amounts);
+    }
+
+    // A gold pouch given a sort index before the ruby chest's stands before it, in the chests' one grid and as a chest's slot;
+    // a card does not name what it sells, and its price button alone takes a press.
+    [Fact]
+    public void TheChestsPanelListsEveryProductInOneGridBySortIndexUnnamedAndOnlyItsButtonTakesAPress()
+    {
+        Connect();
+        var pouch = TableDataCustom.ShopProductList[27001];
+        var sortIndex = pouch.SortIndex;
+        pouch.SortIndex = 0;
+        try
+        {
+            var shelf = Stage.Add(new Canvas()).AddChild(new ShopContentPanel((int)EShopInfoKey.event_shop, [21003, 27001], _ => { }));
+
+            var grid = shelf.Find("Grid")!;
+            Assert.Equal(["Product 27001", "Product 21003"], grid.Children.Select(card => card.Name));
+            Assert.All(grid.Children, card => Assert.NotNull(card.Get<ShopItemBoxSlot>()));
+            var card = grid.Children[0];
+            Assert.Equal([card.GetInChildren<PriceButton>()!], card.SelfAndDescendants().OfType<Button>());
+            Assert.DoesNotContain(card.SelfAndDescendants().OfType<Label>(), label => label.Text == Localized.Text("ITEM_NAME_10001"));
+        }
+        finally
+        {
+            pouch.SortIndex = sortIndex;
+        }
     }
 
     // The chests' and the purchase popup's count-downs say when they start; the shop's own reset time on its title does not.

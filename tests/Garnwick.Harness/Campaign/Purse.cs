@@ -51,7 +51,7 @@ public static class Purse
 
     private static void Buy(Player p, int product)
     {
-        p.Press($"Product {product}");
+        p.Press($"Product {product}/Buy");
         p.Press("PurchasePopup/Buy");
         p.CollectRewards();
         p.Leave();

@@ -13,19 +13,16 @@ internal static class CorpseActions
     public static UnitBaseView? Druid => GameManager.Instance?.Player.OrNull()?.Get<UnitBaseView>();
 
     /// <summary>For the corner tame button. The animals that the player owns stay at home during a raid, so there only those
-    /// tamed on the way take up slots.</summary>
-    public static bool HasFreeSlot => MapManager.Instance.IsRaidMap()
-        ? NormalFollowers().Count() < UserDataHelper.GetUserNormalAnimalSlotCount()
-        : UserDataHelper.IsCanAddNormalAnimal();
+    /// tamed on the way take up slots; elsewhere every normal animal held does.</summary>
+    public static bool HasFreeSlot => (MapManager.Instance.IsRaidMap()
+        ? (Druid?.Behaviour.ListFollowerUnits ?? []).Count(follower => follower.OrNull()?.UnitBaseView is AnimalView { IsHero: false })
+        : UserDataHelper.NormalAnimals.Sum(animal => animal.Count)) < UserDataHelper.GetUserNormalAnimalSlotCount();
 
     /// <summary>The buttons over a fallen animal ask the player's data alone, which in a room off the fields counts the followers.</summary>
     public static Color TameTint => UserDataHelper.IsCanAddNormalAnimal() ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1);
 
     public static AnimalView? AsNormalAnimal(UnitBaseBehaviour follower) =>
         follower.OrNull()?.UnitBaseView is AnimalView { IsHero: false, IsDisappearing: false } animal ? animal : null;
-
-    public static IEnumerable<AnimalView> NormalFollowers() =>
-        (Druid?.Behaviour.ListFollowerUnits ?? []).Select(AsNormalAnimal).OfType<AnimalView>();
 
     public static Sprite LootIcon(UnitBaseView corpse) =>
         HudControls.LootIcon(TableDataCustom.CharacterInfo.Find(corpse.GetCharacterId())?.Type ?? 0);

@@ -7,6 +7,7 @@ using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Units;
 using Garnwick.Client.World.Raids;
 using Garnwick.Client.World.Session;
+using Garnwick.Core.Tables;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
 
@@ -42,11 +43,12 @@ public sealed class MainActionButton : Component
     {
         group = root.Box("Buttons").Fill();
         animalGroup = group.Box("Corpse").Fill().Hidden();
-        tame = animalGroup.ActionButton("TameNearest", Skin.Get("action_tame"), OnClickTame, LargeSize).At(Anchor.Right);
-        loot = animalGroup.ActionButton("LootNearest", null, OnClickRoot, 170).At(Anchor.BottomRight, -LargeSize - Gap.Small);
+        // Each plays its own sound, and only when it asks the room for something.
+        tame = animalGroup.ActionButton("TameNearest", Skin.Get("action_tame"), OnClickTame, LargeSize).Silent().At(Anchor.Right);
+        loot = animalGroup.ActionButton("LootNearest", null, OnClickRoot, 170).Silent().At(Anchor.BottomRight, -LargeSize - Gap.Small);
         Caption(tame, Localized.Text("HUD_TAME"));
         Caption(loot, Localized.Text("HUD_LOOT"));
-        main = group.ActionButton("MainAction", null, OnClickMainAction, LargeSize).At(Anchor.Right).Hidden();
+        main = group.ActionButton("MainAction", Glyphs.Right, OnClickMainAction, LargeSize).At(Anchor.Right).Hidden();
 
         static void Caption(Button button, string text) => button.Label(text, Styles.LightSmall).DockBottom(48, -Gap.Small).Blocking();
     }
@@ -68,14 +70,14 @@ public sealed class MainActionButton : Component
             CorpseActions.ToastSlotsFull(ToastPlace);
         }
         else if (Selected is { } corpse)
-            CorpseActions.Tame(corpse.RvId);
+            Ignore(corpse, CorpseActions.Tame);
         FocusNearest();
     }
 
     public void OnClickRoot()
     {
         if (Selected is { } corpse)
-            CorpseActions.Loot(corpse.RvId);
+            Ignore(corpse, CorpseActions.Loot);
         FocusNearest();
     }
 
@@ -91,7 +93,7 @@ public sealed class MainActionButton : Component
             zones.Remove(zone);
         else if (!zones.Contains(zone))
             zones.Add(zone);
-        main.Hidden(zones.Count == 0).Picture.Sprite = zones is [var first, ..] ? InteractionLooks.Icon(ScreenOfZone[first]) : null;
+        main.Hidden(zones.Count == 0);
     }
 
     protected override void OnCreate()
@@ -104,9 +106,7 @@ public sealed class MainActionButton : Component
 
     protected override void OnStart()
     {
-        TouchPad.Instance?.OnTouchActive += isTouched => group.SetActive(!isTouched);
-        UnitManager.Instance?.onTameRequestEvent += rvId => setIgnoreUnit.Add(rvId);
-        UnitManager.Instance?.onRootRequestEvent += rvId => setIgnoreUnit.Add(rvId);
+        TouchPad.Instance?.OnTouchActive += UpdateTouchPadUI;
     }
 
     protected override void OnDestroy()
@@ -117,10 +117,30 @@ public sealed class MainActionButton : Component
 
     protected override void OnLateUpdate() => FocusNearest();
 
+    /// <summary>A fallen druid's buttons go, and the ring stays on the body until the druid is up again.</summary>
+    public void UpdateTouchPadUI(bool isTouch)
+    {
+        if (IsDruidDead)
+        {
+            animalGroup.SetActive(false);
+            return;
+        }
+
+        group.SetActive(!isTouch);
+    }
+
+    private static bool IsDruidDead => CorpseActions.Druid is { State: UnitBaseView.UnitState.Dead };
+
+    private void Ignore(UnitBaseView corpse, Action<int> request)
+    {
+        request(corpse.RvId);
+        setIgnoreUnit.Add(corpse.RvId);
+    }
+
     private void FocusNearest()
     {
         var nearest = FindNearestCorpse();
-        animalGroup.SetActive(nearest is not null && zones.Count == 0);
+        animalGroup.SetActive(nearest is not null && zones.Count == 0 && !IsDruidDead);
         if (nearest == Selected)
             return;
 
@@ -129,12 +149,13 @@ public sealed class MainActionButton : Component
             previous.SetActiveFocus(false);
         Selected = nearest;
         nearest?.SetActiveFocus(true, FocusColor);
-        loot.Picture.Sprite = nearest is null ? null : CorpseActions.LootIcon(nearest);
+        if (nearest is not null && TableDataCustom.CharacterInfo.Find(nearest.GetCharacterId()) is { } row)
+            loot.Picture.Sprite = HudControls.LootIcon(row.Type);
     }
 
     private UnitBaseView? FindNearestCorpse()
     {
-        if (CorpseActions.Druid is not { State: not UnitBaseView.UnitState.Dead } druid || TargetManager.Instance is not { } targets)
+        if (CorpseActions.Druid is not { } druid || TargetManager.Instance is not { } targets)
             return null;
 
         var (nearest, least) = (default(UnitBaseView), float.MaxValue);

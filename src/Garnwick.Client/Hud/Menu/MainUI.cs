@@ -98,8 +98,12 @@ public sealed class MainUI : InGameSingleton<MainUI>
     public void CheckNoticeIcon(object?[] args)
     {
         var map = MapManager.Instance;
-        var isShown = map.IsInGameField() || !(RealTimeInfo.IS_IN_ROOM || ITutorialGuide.IsAnyPlaying);
-        questBadge.Show(isShown ? MenuNotices.BestQuestReward() : QuestReward.None);
+        questBadge.Show(MenuNotices.BestQuestReward());
+        // In a room off the fields, with no lesson playing, the badge stays as it was.
+        if (ITutorialGuide.IsAnyPlaying && !map.IsInGameField())
+            questBadge.SetActive(false);
+        else if (map.IsInGameField() || !RealTimeInfo.IS_IN_ROOM)
+            questBadge.SetActive(true);
         shopBadge.SetActive(ShopOffers.HasFreeProduct);
         if (map.IsTutorialMap())
             SetUIForTutorialWorld(false);

@@ -24,8 +24,6 @@ public sealed class Minimap : Button
         this.Icon(Skin.Get("menu_map"), 76).CenteredOn(Anchor.BottomRight, -52, 40);
 
         var dial = this.Image(Skin.Circle).Named("DayDial").Sized(104).Tinted(Inks.Outline).CenteredOn(Anchor.BottomLeft, 40, 40);
-        // A raid has no day and night.
-        dial.Add(new CheckUIRaidActive(isActiveInRaid: false));
         var gauge = dial.Image(Skin.Circle).Fill(6).Filled(1, FillDirection.Anticlockwise);
         gauge.Color = Inks.Gold;
         dial.Image(Skin.Circle).Fill(17).Tinted(Inks.Outline);

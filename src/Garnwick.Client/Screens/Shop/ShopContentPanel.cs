@@ -5,7 +5,7 @@ using Garnwick.Core.Tables.Rows;
 
 namespace Garnwick.Client.Screens.Shop;
 
-/// <summary>One shop's title and products: chests two to a row, then the other goods three to a row.</summary>
+/// <summary>One shop's title and its products, by their sort index.</summary>
 public sealed class ShopContentPanel : Widget
 {
     public ShopContentPanel(int shopId, IEnumerable<int> productIds, Action<int> onShopPurchase)
@@ -20,18 +20,20 @@ public sealed class ShopContentPanel : Widget
             Add(new ShopCountdown(timer, time => time)).SetDateTime(ShopManager.Instance.GetShopResetTime(shopId));
         }
 
-        var chests = this.Grid(505, 520, Gap.Small, 2);
-        var goods = this.Grid(331, 470, Gap.Small, 3);
+        // The chests' panel lists every product it is given as a chest's slot, in one grid; packages stand one to a row.
+        var isPackages = shopId == (int)EShopInfoKey.emotion_shop;
+        var grid = isPackages ? this : this.Grid(331, 470, Gap.Small, 3).Named("Grid");
         var sorted = productIds.Distinct()
             .Select(id => (Id: id, Row: TableDataCustom.ShopProductList.Find(id)))
+            .Where(product => !isPackages || product.Row is not null)
             .OrderBy(product => product.Row?.SortIndex ?? int.MaxValue);
-        foreach (var (id, row) in sorted)
+        foreach (var (id, _) in sorted)
         {
-            ShopProductSlot slot = row switch
+            ShopProductSlot slot = shopId switch
             {
-                not null when shopId == (int)EShopInfoKey.emotion_shop => ShopPackageSlot.AddTo(this),
-                not null when TableDataCustom.ItemBox.ContainsKey(row.ItemId01) => ShopItemBoxSlot.AddTo(chests),
-                _ => ShopConsumeSlot.AddTo(goods),
+                (int)EShopInfoKey.emotion_shop => ShopPackageSlot.AddTo(grid),
+                (int)EShopInfoKey.event_shop => ShopItemBoxSlot.AddTo(grid),
+                _ => ShopConsumeSlot.AddTo(grid),
             };
             slot.Object.Name = $"Product {id}";
             slot.onShopPurchase = onShopPurchase;

@@ -32,7 +32,6 @@ public sealed partial class ShopPanel : Component
     private ShopPanel(ScreenWindow window)
     {
         popup = window.Popup;
-        window.Frame.Header!.Purse();
         uiTab = new UITab(window.Frame.Tabs);
         arrTabNotiObj = [.. window.Frame.Tabs.Select(tab => tab.Badge().Hidden())];
         scrollRect = window.Body.ScrollWell();

@@ -23,13 +23,13 @@ public sealed class BagScenario : Scenario
         var edge = list.CanvasBounds;
         var cut = Names(list).Where(name => name.CanvasBounds.Overlaps(edge) && name.CanvasBounds.Intersect(edge) != name.CanvasBounds).ToList();
         p.Expect(cut.Count == 0, $"no name half shown at the list's edge, but {string.Join(", ", cut.Select(name => name.Text))}");
-        p.Expect(p.Sees("MoreBelow"), "an arrow to say that more lies below");
+        p.Expect(list.MaxScrolled > 0, "more than the window shows at once");
 
-        p.Step("at the end of the list the arrow goes");
+        p.Step("the wheel reaches the end of the list");
         p.TurnWheel(edge.Center, -20);
         p.Wait(1);
         p.Shot("end");
-        p.Expect(list.Scrolled == list.MaxScrolled && !p.Sees("MoreBelow"), "the arrow gone at the end");
+        p.Expect(list.Scrolled == list.MaxScrolled, "the list at its end");
     }
 
     private static IEnumerable<Label> Names(ScrollView list) =>

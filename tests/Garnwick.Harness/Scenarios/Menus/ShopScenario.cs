@@ -47,7 +47,7 @@ public sealed class ShopScenario : Scenario
         p.Wait(0.6f);
 
         p.Step("a chest tells its chances");
-        p.Press("Product 21005");
+        p.Press("Product 21005/Buy");
         p.Wait(0.6f);
         p.Expect(p.Sees("Grade C/100%") && p.Sees("Grade B/25%") && p.Sees("free to open"));
 
@@ -88,14 +88,14 @@ public sealed class ShopScenario : Scenario
         p.WaitUntil(() => p.Sees("Product 21005"));
         p.Expect(!p.Sees("Product 21001"));
         p.Shot("listed");
-        p.Press("Product 21005");
+        p.Press("Product 21005/Buy");
         p.Press("PurchasePopup/Buy");
         p.CollectRewards();
         p.Expect(p.Sees("Product 21001") && !p.Sees("Product 21005"));
         p.Back();
 
         p.Step("the free chest comes back, also in the open popup");
-        p.Press("Product 21001");
+        p.Press("Product 21001/Buy");
         p.SkipTime(TimeSpan.FromMinutes(31));
         p.WaitUntil(() => p.Sees("Product 21005"));
         p.ExpectEqual(21005, p.WaitFor<ShpoPurchasePopupPanel>().ShopProductId);
@@ -113,7 +113,7 @@ public sealed class ShopScenario : Scenario
         var (gold, diamonds) = (Wallet.Gold, Wallet.Diamonds);
         p.Step("a tab without shops does not freeze the list");
         p.WaitFor<ShopPanel>().OnChangeTab(2);
-        p.Press("Product 27001");
+        p.Press("Product 27001/Buy");
         p.Wait(0.6f);
 
         p.Step("diamonds buy gold");
@@ -125,7 +125,7 @@ public sealed class ShopScenario : Scenario
         p.Back();
 
         p.Step("a cancelled store purchase gives nothing");
-        p.Press("Product 27012");
+        p.Press("Product 27012/Buy");
         p.Press("Cancel");
         p.WaitFor("The purchase did not go through.");
         p.Press("OK");
@@ -133,7 +133,7 @@ public sealed class ShopScenario : Scenario
         p.ExpectWallet(gold + 600, diamonds - 30);
 
         p.Step("a confirmed one does");
-        p.Press("Product 27012");
+        p.Press("Product 27012/Buy");
         p.Press("Confirm");
         p.CollectRewards();
         p.ExpectWallet(gold + 600, diamonds + 520);
@@ -142,7 +142,7 @@ public sealed class ShopScenario : Scenario
         p.Step("a folder where the save writes refuses a purchase and names it");
         var folder = p.Game.App.Options.DataFolder;
         var blocked = Directory.CreateDirectory(Path.Combine(folder, SaveFile.Name + ".tmp"));
-        p.Press("Product 27001");
+        p.Press("Product 27001/Buy");
         p.Press("PurchasePopup/Buy");
         p.WaitFor("The purchase did not go through.");
         p.Expect(p.Sees($"The game could not save in {folder}: {blocked.FullName} is a folder where the save's file belongs."));

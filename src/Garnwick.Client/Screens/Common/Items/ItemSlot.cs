@@ -43,12 +43,14 @@ public class ItemSlot(string name, float size) : Slot(name, size)
         return this;
     }
 
+    /// <summary>The frame stays plain: a relic's grade is told by its badge alone, and an unknown item by its missing icon.</summary>
     public ItemSlot SetItem(int itemId, long count)
     {
         (ItemId, ItemValue) = (itemId, count);
         var grade = Items.RelicGrade(itemId);
         var digits = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        Show(IconFor(itemId), CountFormat.Length == 0 ? digits : string.Format(System.Globalization.CultureInfo.InvariantCulture, CountFormat, digits), grade);
+        Show(IconFor(itemId), CountFormat.Length == 0 ? digits : string.Format(System.Globalization.CultureInfo.InvariantCulture, CountFormat, digits));
+        Sprite = Skin.SlotPlain;
         Picture.Color = Color.White;
         Picture.SetActive(Picture.Sprite is not null);
         NameLabel?.Text = Items.Name(itemId);

@@ -11,9 +11,9 @@ public static class MaterialListPanel
 
     public static SceneObject Build()
     {
-        var window = ScreenWindow.Dialog("MaterialListPanel", Localized.Text("HUD_BAG"), height: 1500);
+        var window = ScreenWindow.Dialog("MaterialListPanel", Localized.Text("HUD_BAG"), height: 1416);
         window.Root.Add<FieldPause>();
-        var grid = MoreBelow.AddTo(window.Body.ScrollWell()).Content.AsGrid(274, 310, Gap.Small).Padded(Gap.Tiny, Gap.Medium);
+        var grid = window.Body.ScrollWell().Content.AsGrid(274, 310, Gap.Small).Padded(Gap.Tiny, Gap.Medium);
         grid.Add(new ScreenSizeGridHelper(isEndOfFrame: true));
         foreach (var itemId in HeldIds())
         {

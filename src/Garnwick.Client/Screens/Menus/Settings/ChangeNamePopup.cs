@@ -112,8 +112,6 @@ public sealed class ChangeNamePopup : Component
         }
     }
 
-    protected override void OnStart() => inputFieldName.Focus();
-
     // In real time, since the settings pause a field.
     private void ShowError(string textKey)
     {

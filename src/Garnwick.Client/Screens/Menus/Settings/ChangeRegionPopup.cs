@@ -25,8 +25,8 @@ public sealed class ChangeRegionPopup : Component
         list = window.Body.Column(Gap.Medium, stretch: true);
         window.Body.Divider();
         window.Body.Row().TextButton("Confirm", Localized.Text("Common_Confirm"), OnClickConfirm, Tone.Gold);
+        // Its sound comes back with the button's sound component when the popup wakes.
         window.Frame.Close.ClearListeners();
-        window.Frame.Close.Clicked += window.Frame.Close.Require<SoundButtonObj>().PlaySound;
         window.Frame.Close.Clicked += OnClickConfirm;
     }
 

@@ -48,7 +48,7 @@ public sealed class ShpoPurchasePopupPanel : ShopProductSlot
 
     public void Close() => window.Close();
 
-    public void OnClickRelicDetail() => Object.AddChild(ShopRelicListPanel.Build(Parts.Name.Text, grades));
+    public void OnClickRelicDetail() => Object.AddChild(ShopRelicListPanel.Build(Parts.Name!.Text, grades));
 
     protected override void ShowDetails(TDataShopProductList product)
     {

@@ -22,7 +22,7 @@ public sealed class ProductPicture : Image
     {
         Name = "Picture";
         var light = this.Box("Light").Fill(Gap.Tiny).Clipped();
-        light.Image(Skin.Glow).Sized(iconSize * 1.6f).Tinted(Inks.Cream.WithAlpha(0.7f));
+        Glow = light.Image(Skin.Glow).Named("Glow").Sized(iconSize * 1.6f).Tinted(PlainGlow);
         rays = light.Rays(iconSize * 2.2f, Inks.Cream.WithAlpha(0.6f));
         icon = this.Icon(null, iconSize);
         amount = this.Label("", Styles.Outlined(MathF.Max(iconSize * 0.16f, 52))).Named("Amount").Aligned(Anchor.Right).OneLine();
@@ -31,6 +31,11 @@ public sealed class ProductPicture : Image
             .Sized(150, 78).At(Anchor.TopLeft, -10, 12);
         tag.Caption.Fill(Gap.Tiny, 0, Gap.Tiny, 14).OneLine();
     }
+
+    public static Color PlainGlow { get; } = Inks.Cream.WithAlpha(0.7f);
+
+    /// <summary>The light behind the product.</summary>
+    public Image Glow { get; }
 
     public void Show(TDataShopProductList product)
     {
@@ -41,15 +46,23 @@ public sealed class ProductPicture : Image
         SetTapInfo(product.TapInfo, product.TapValue);
     }
 
-    private static Color GroundOf(int itemId) => Color.Hex(Items.Merged(itemId) switch
+    /// <summary>A list card's own ground, by its kind of slot.</summary>
+    public void SetGround(Color ground, Color glow)
     {
-        ItemManager.Gold => 0xF2C35Bu,
-        ItemManager.Diamond => 0x7CCBB0u,
-        (int)EItemBox.Rare => 0x7FB4DEu,
-        (int)EItemBox.Epic => 0xE88A7Au,
-        (int)EItemBox.Legendary => 0xB08AD6u,
-        _ => 0xA9C97Bu,
-    });
+        Color = ground;
+        Glow.Color = glow;
+    }
+
+    /// <summary>A popup's ground: the colour of what it sells.</summary>
+    private static Color GroundOf(int itemId) => Items.Merged(itemId) switch
+    {
+        ItemManager.Gold => Grounds.Gold,
+        ItemManager.Diamond => Grounds.Diamond,
+        (int)EItemBox.Rare => Grounds.Rare,
+        (int)EItemBox.Epic => Grounds.Epic,
+        (int)EItemBox.Legendary => Grounds.Legendary,
+        _ => Grounds.Plain,
+    };
 
     private void SetTapInfo(int tapType, int value)
     {
@@ -58,4 +71,15 @@ public sealed class ProductPicture : Image
         // Only "{0}" is a placeholder: a label may hold other braces, which it shows as they stand.
         tag.Text = (row?.taptext ?? "").Replace("{0}", value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
+}
+
+/// <summary>The colours that a product stands on.</summary>
+public static class Grounds
+{
+    public static readonly Color Plain = Color.Hex(0xA9C97Bu);
+    public static readonly Color Gold = Color.Hex(0xF2C35Bu);
+    public static readonly Color Diamond = Color.Hex(0x7CCBB0u);
+    public static readonly Color Rare = Color.Hex(0x7FB4DEu);
+    public static readonly Color Epic = Color.Hex(0xE88A7Au);
+    public static readonly Color Legendary = Color.Hex(0xB08AD6u);
 }

@@ -10,15 +10,15 @@ using Garnwick.GameService.Templates.Shop;
 namespace Garnwick.Client.Screens.Shop;
 
 /// <summary>The widgets that every display of a product has.</summary>
-public sealed record ProductParts(Label Name, ProductPicture Picture, PriceButton Button)
+/// <param name="Name">Where the product is named: a popup's title or a package's; a card of the list has none.</param>
+public sealed record ProductParts(Label? Name, ProductPicture Picture, PriceButton Button)
 {
-    /// <summary>Lays out a card of the shop's list. A press anywhere on it counts as one on its button.</summary>
-    public static ProductParts OnCard(Button card, float iconSize)
+    /// <summary>Lays out a card of the shop's list. Only its button takes a press.</summary>
+    public static ProductParts OnCard(Widget card, float iconSize, bool isTitled = false)
     {
-        var name = card.Label("", Styles.Body).Named("Name").DockTop(64, Gap.Small, Gap.Medium).OneLine();
-        var picture = card.AddChild(new ProductPicture(iconSize)).Fill(20, 86, 20, 156);
+        var name = isTitled ? card.Label("", Styles.Body).Named("Name").DockTop(64, Gap.Small, Gap.Medium).OneLine() : null;
+        var picture = card.AddChild(new ProductPicture(iconSize)).Fill(20, isTitled ? 86 : 20, 20, 156);
         var button = card.PriceButton("Buy").DockBottom(132, Gap.Small, 20);
-        card.Clicked += button.Click;
         return new ProductParts(name, picture, button);
     }
 
@@ -53,7 +53,7 @@ public abstract class ShopProductSlot : Component
         if (TableDataCustom.ShopProductList.Find(shopProductId) is not { } product)
             return;
 
-        Parts.Name.Text = Items.Name(product.ItemId01);
+        Parts.Name?.Text = Items.Name(product.ItemId01);
         Parts.Picture.Show(product);
         SetProductBuyType(product);
         ShowDetails(product);
