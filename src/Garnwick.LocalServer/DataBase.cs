@@ -25,6 +25,12 @@ public static class DataBase
     // field, find the copy of a room that is still there and will report.
     private static bool mayFindCutOuting;
 
+    // The first line of the copies written now: the id and the next outing of the save on disk. Read without the gate too.
+    private static volatile string tie = "";
+
+    // The save that loaded was written by an earlier version, which made copies without a tie.
+    private static bool loadedUntied;
+
     /// <summary>Guards the record and the file against the room threads.</summary>
     public static Lock Gate { get; } = new();
 
@@ -46,21 +52,22 @@ public static class DataBase
         lock (Gate)
         {
             (file, outing, current, isAheadOfFile, Loss) = (new SaveFile(dataFolder), new OutingFile(dataFolder), null, false, SaveLoss.None);
-            mayFindCutOuting = true;
+            (mayFindCutOuting, loadedUntied, tie) = (true, false, "");
         }
 
         // A change that the save has not caught up with is left out: the copy keeps the report that is still to be written.
         RedisServer.MirrorPlayerData(entry =>
         {
             if (!isAheadOfFile)
-                Outing.Write(entry);
+                Outing.Write(entry, tie);
         });
     }
 
     /// <summary>
     /// What a room had recorded when the last game ended before it could report, and that the loaded save lacks; the copy on
-    /// disk is gone once this returns. Null when there is none, when the save in which it belongs was lost, and after the first
-    /// call since <see cref="UseFolder"/>.
+    /// disk is gone once this returns. A copy that cannot be read or that breaks a limit is set aside and the player is told;
+    /// one made for another save, or already in this one, is set aside. Null for all these, when there is no copy, and after the
+    /// first call since <see cref="UseFolder"/>.
     /// </summary>
     internal static RT_Cache_User? TakeOuting()
     {
@@ -69,14 +76,49 @@ public static class DataBase
             if (!mayFindCutOuting)
                 return null;
             mayFindCutOuting = false;
-            if (Outing.Read() is not var (entry, over))
+            if (Outing.Read(out var isBroken) is not var (mark, kept))
+            {
+                if (isBroken)
+                    Loss = (SaveLoss)Math.Max((int)Loss, (int)SaveLoss.Outing);
                 return null;
+            }
 
-            Outing.Write(null);
-            var kept = RT_Cache_User.JsonDeserialize(entry);
-            var isReported = kept.State is not (RealTimeUserState.Complete_Join or RealTimeUserState.ReJoin or RealTimeUserState.Ready_Out)
-                || (over.Length > 0 && over != File.LoadedFingerprint);
-            return isReported || File.LoadedFingerprint.Length == 0 ? null : kept;
+            // Entering a room records nothing, and an entry that is out was reported: its report is in the save already.
+            if (kept.State is not (RealTimeUserState.Complete_Join or RealTimeUserState.ReJoin or RealTimeUserState.Ready_Out))
+            {
+                Outing.Write(null, tie);
+                return null;
+            }
+
+            var save = user.save_info;
+            var isTied = OutingFile.IsTie(mark, out var saveId, out var number);
+            var refusal = isTied
+                ? saveId != save.save_id ? "were made for another save" : number <= save.outings ? "are in the save already" : null
+                : !loadedUntied ? "were made by an earlier version for a save that has moved on since" : null;
+            if (refusal is not null)
+            {
+                Outing.SetAside(refusal, isDamaged: false);
+                return null;
+            }
+
+            // An earlier version marked a copy with the save file that its report was written over: if another loaded, it got through.
+            if (!isTied && mark.Length > 0 && mark != File.LoadedFingerprint)
+            {
+                Outing.Write(null, tie);
+                return null;
+            }
+
+            if (OutingCheck.FindFault(kept.SavePlayerData, user) is { } fault)
+            {
+                Outing.SetAside($"break a limit ({fault})", isDamaged: true);
+                Loss = (SaveLoss)Math.Max((int)Loss, (int)SaveLoss.Outing);
+                return null;
+            }
+
+            // The report counts one outing more: the one that the copy names, also when a backup that lags behind loaded.
+            save.outings = Math.Max(save.outings, number - 1);
+            Outing.Write(null, tie);
+            return kept;
         }
     }
 
@@ -107,23 +149,38 @@ public static class DataBase
                 return false;
 
             // Remembered until the player has been told, as a lost save is.
-            if (File.SetAside.Count > 0 && Loss == SaveLoss.None)
+            if (File.SetAside.Count > 0 && Loss < SaveLoss.LastMoments)
                 Loss = SaveLoss.LastMoments;
 
+            // A save of an earlier version gets its id on disk at once, before any copy of a room can name it.
+            loadedUntied = loaded.save_info.save_id.Length == 0;
+            if (loadedUntied)
+                loaded.save_info.save_id = FirstUser.NewSaveId();
+            else
+                tie = TieOf(loaded);
             Settle(loaded, isAhead: false);
             current = loaded;
+            if (loadedUntied)
+                TrySave();
             return true;
         }
     }
 
+    /// <summary>The first line of a copy of a room written now, for the save on disk.</summary>
+    internal static string Tie => tie;
+
     /// <exception cref="IOException">The file cannot be written; the old one is still whole.</exception>
+    /// <exception cref="InvalidDataException">The record breaks what a save must be, so it would not load; nothing is written.</exception>
     public static void Save()
     {
         lock (Gate)
         {
+            if (RecordCheck.FindFault(user) is { } fault)
+                throw new InvalidDataException($"The record would be refused when it loads: {fault}");
             nextJson.Write(user);
             File.Write(SaveFormat.ToFile(nextJson.Span, ref cipher, ref fileText));
             TakeNext(isAhead: false);
+            tie = TieOf(user);
         }
     }
 
@@ -165,12 +222,22 @@ public static class DataBase
     // The buffers change places, so that what was settled is written over by the next write, not what is now.
     private static void TakeNext(bool isAhead) => (settledJson, nextJson, isAheadOfFile) = (nextJson, settledJson, isAhead);
 
-    internal static bool TrySave()
+    internal static bool TrySave() => TrySave(out _);
+
+    /// <param name="isBroken">The record itself was at fault, not the disk.</param>
+    internal static bool TrySave(out bool isBroken)
     {
+        isBroken = false;
         try
         {
             Save();
             return true;
+        }
+        catch (InvalidDataException error)
+        {
+            isBroken = true;
+            ServerLog.Error($"did not write the save file. {error.Message}");
+            return false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
         {
@@ -178,4 +245,6 @@ public static class DataBase
             return false;
         }
     }
+
+    private static string TieOf(User record) => OutingFile.Tie(record.save_info.save_id, record.save_info.outings + 1);
 }

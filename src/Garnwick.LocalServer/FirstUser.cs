@@ -23,11 +23,15 @@ internal static class FirstUser
             mailbox_info = { last_mail_id = "0" },
             world_map_info = { world_maps = [new SavedWorldMap()] },
             custom_data = { well = Now(), return_home = Now(), ads_recovery_hero_unit = Now() },
+            save_info = { save_id = NewSaveId() },
         };
 
         // Each cool-down reads the clock for itself, so each is over.
         static string Now() => GameClock.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>Tells one save from another: a copy of the data folder is the same save, a new game is another.</summary>
+    public static string NewSaveId() => Guid.NewGuid().ToString("N");
 
     /// <summary>Runs once the record is installed, because the rules that it calls work on the installed record.</summary>
     public static void Furnish(User user)

@@ -54,8 +54,10 @@ public static class Server
 
             PlayerCache.Discard();
             response = Run(handler, request);
-            if (DataBase.TrySave())
+            if (DataBase.TrySave(out var isBroken))
                 PlayerCache.Commit();
+            else if (isBroken)
+                response = Refuse(handler, (int)Fatal);
             else if (request is RealTimeGameResultRequest)
                 response = Postpone(handler);
             else

@@ -112,6 +112,7 @@ public sealed class ItemTests : BackendTest
     [Fact]
     public void SellingPaysForEveryAnimal()
     {
+        Give(SlotItem);
         Give(Rabbit, 3);
 
         var sale = Ask<SellItemRequest, SellItemResponse>(new() { itemId = Rabbit, count = 2 });

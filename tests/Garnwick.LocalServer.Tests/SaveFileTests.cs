@@ -154,6 +154,16 @@ public sealed class SaveFileTests : BackendTest
     [InlineData("gold above its cap", false)]
     [InlineData("an animal count above its cap", false)]
     [InlineData("a counter above its cap", false)]
+    [InlineData("an unknown item", false)]
+    [InlineData("an unknown character", false)]
+    [InlineData("two gold rows", false)]
+    [InlineData("two entries of one animal", false)]
+    [InlineData("more animals than slots", false)]
+    [InlineData("a negative level", false)]
+    [InlineData("a level above its rows", false)]
+    [InlineData("a negative tutorial step", false)]
+    [InlineData("a name of a million characters", false)]
+    [InlineData("a malformed reset time", false)]
     [InlineData("no item list", false)]
     [InlineData("no item section", false)]
     [InlineData("no animal section", false)]
@@ -209,6 +219,16 @@ public sealed class SaveFileTests : BackendTest
             case "gold above its cap": items.AsArray().First(item => (int)item!["item_id"]! == Gold)!["count"] = 2_147_483_600; break;
             case "an animal count above its cap": characters[1]!["count"] = 1_000_001; break;
             case "a counter above its cap": user["play_history_info"]!["play_histories"]![0]!["value"] = 1_000_001; break;
+            case "an unknown item": items[0]!["item_id"] = 999; break;
+            case "an unknown character": characters.AsArray().Add(Copy(characters[1]!, ("char_id", 59999))); break;
+            case "two gold rows": items.AsArray().Add(items.AsArray().First(item => (int)item!["item_id"]! == Gold)!.DeepClone()); break;
+            case "two entries of one animal": characters.AsArray().Add(characters[1]!.DeepClone()); break;
+            case "more animals than slots": characters.AsArray().Add(Copy(characters[1]!, ("char_id", Rabbit), ("count", 3))); break;
+            case "a negative level": characters[1]!["level"] = -3; break;
+            case "a level above its rows": items.AsArray().First(item => (int)item!["item_id"]! == Staff)!["level"] = 3; break;
+            case "a negative tutorial step": user["user_info"]!["end_tutorial_id"] = -7; break;
+            case "a name of a million characters": user["user_info"]!["user_name"] = new string('x', 1_000_000); break;
+            case "a malformed reset time": user["shop_info"]!["shop_products"]![0]!["reset_time"] = "next Monday"; break;
             case "no item list": user["item_info"]!["items"] = null; break;
             case "no item section": user.AsObject().Remove("item_info"); break;
             case "no animal section": user.AsObject().Remove("character_info"); break;
@@ -218,6 +238,26 @@ public sealed class SaveFileTests : BackendTest
         }
 
         return user.ToJsonString();
+    }
+
+    private static JsonNode Copy(JsonNode entry, params (string Key, int Value)[] changes)
+    {
+        var copy = entry.DeepClone();
+        foreach (var (key, value) in changes)
+            copy[key] = value;
+        return copy;
+    }
+
+    /// <summary>What the check would set aside when it loads is never written: the request that made it is refused.</summary>
+    [Fact]
+    public void ARecordThatWouldNotLoadIsNeverWritten()
+    {
+        Refused(Fatal, new TestAddItemRequest { id = Rabbit, count = 3 });
+
+        Assert.Equal(
+            ["[ERROR][Server] did not write the save file. The record would be refused when it loads: " +
+                "character_info.characters holds 3 animals in 2 slots"],
+            Log.Lines);
     }
 
     [Fact]

@@ -44,11 +44,16 @@ public sealed partial class TitleScene
 
     private static string BaseText(string key) => GameStaticUtil.GetBaseLocalizedValue(key);
 
-    // Before the first click: the new game that follows would otherwise look like the old one wiped without a word, and the
-    // backup like a game that forgot what was just done.
+    // Before the first click: the new game that follows would otherwise look like the old one wiped without a word, the
+    // backup like a game that forgot what was just done, and an outing that did not come back like winnings taken away.
     private static void TellSaveLost(SaveLoss loss) => AlertManager.Instance
         .GenerateTextMessage(
-            Localized.Text(loss == SaveLoss.All ? "Common_Save_Lost" : "Common_Save_Restored"),
+            Localized.Text(loss switch
+            {
+                SaveLoss.All => "Common_Save_Lost",
+                SaveLoss.LastMoments => "Common_Save_Restored",
+                _ => "Common_Outing_Lost",
+            }),
             Localized.Text("Common_Save_Lost_Kept", Preferences.DataFolder), null, isConfirmOnly: true)
         .SetTitleText(Localized.Text("Common_Save_Lost_Title"));
 

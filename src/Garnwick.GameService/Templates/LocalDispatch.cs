@@ -19,7 +19,7 @@ public interface ILocalBackend : ILocalDispatch, ICoolDownStore
 
     /// <summary>
     /// Once after a start that found the save damaged and set it aside beside the save: whether the backup loaded in its place,
-    /// or was damaged too, so that a new game began.
+    /// or was damaged too, so that a new game began; or that only the copy of the last outing was damaged, and set aside.
     /// </summary>
     SaveLoss TakeSaveLoss();
 
@@ -31,6 +31,9 @@ public interface ILocalBackend : ILocalDispatch, ICoolDownStore
 public enum SaveLoss
 {
     None,
+
+    /// <summary>The copy that a room kept of the last outing could not be read or broke a limit, so it is not in the save.</summary>
+    Outing,
 
     /// <summary>The backup loaded: the version before the last write.</summary>
     LastMoments,

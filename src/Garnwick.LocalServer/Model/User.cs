@@ -31,6 +31,9 @@ public sealed class User
     [JsonRequired]
     public CustomData custom_data = new();
 
+    // Saves before this section were written without it.
+    public SaveInfo save_info = new();
+
     public ItemInfo.Item? FindItem(int itemId) => item_info.items.Find(item => item.item_id == itemId);
 
     public CharacterInfo.Character? FindCharacter(int charId) => character_info.characters.Find(character => character.char_id == charId);
@@ -77,6 +80,16 @@ public sealed class AdvertInfo
 {
     public string reward_info = "";
     public int last_advert_type;
+}
+
+/// <summary>
+/// Which save this is, and how many outings' reports it holds. A room's copy on disk names both, so that a copy is put in the save
+/// it was made for, and once.
+/// </summary>
+public sealed class SaveInfo
+{
+    public string save_id = "";
+    public int outings;
 }
 
 /// <summary>The ends of the rooms' cool-downs, as decimal ticks of the local clock.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Garnwick.LocalServer.Model;
 using Serilog;
 
@@ -22,9 +21,6 @@ public sealed class SaveFile(string folder)
 
     /// <summary>The <see cref="OutingFile.Fingerprint"/> of the file that the last <see cref="Read"/> loaded.</summary>
     public string LoadedFingerprint { get; private set; } = "";
-
-    /// <summary>The <see cref="OutingFile.Fingerprint"/> of the save file as it is on disk now.</summary>
-    public string Fingerprint() => OutingFile.Fingerprint(File.Exists(Path) ? File.ReadAllBytes(Path) : null);
 
     /// <summary>Reads the save, or else its backup. A damaged file is moved aside, never overwritten.</summary>
     /// <returns>Null when there is no good file.</returns>
@@ -62,10 +58,7 @@ public sealed class SaveFile(string folder)
             return user;
         }
 
-        var aside = Enumerable.InfiniteSequence(1, 1)
-            .Select(number => path + ".damaged" + number.ToString(CultureInfo.InvariantCulture))
-            .First(candidate => !File.Exists(candidate));
-        File.Move(path, aside);
+        var aside = FileAside.Move(path, ".damaged");
         setAside.Add(aside);
         Log.Error("The save file {Path} is damaged and was moved to {Aside}", path, aside);
         return null;

@@ -27,8 +27,10 @@ public static class RealTimeTemplate
     {
         if (request.listPlayerResult.Count > 0 && PlayerCache.Read() is { State: not RealTimeUserState.Complete_Out } cache)
         {
-            // Should the game end before the save is written, the next start applies this again, and only then.
-            DataBase.Outing.Write(cache.JsonSerialize(), over: DataBase.File.Fingerprint());
+            // Should the game end before the save is written, the next start applies this again, and only then: the save that
+            // holds the report counts this outing, so the copy is in it.
+            DataBase.Outing.Write(cache.JsonSerialize(), DataBase.Tie);
+            DataBase.user.save_info.outings++;
             var changes = SaveApiDataInDB(cache.SavePlayerData);
             var reward = cache.RewardData;
             reward.CustomData = cache.SavePlayerData.CustomData;

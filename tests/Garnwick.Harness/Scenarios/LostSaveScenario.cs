@@ -72,16 +72,56 @@ public sealed class RestoredSaveScenario : Scenario
     private static void Told(Player p)
     {
         p.Step("the backup loads, and the title says so before the first click");
-        var folder = p.Game.App.Options.DataFolder;
-        p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true });
-        p.WaitFor("Save damaged");
-        p.Expect(p.Sees("Your save could not be read, so the copy before it was loaded. The last moments of play may be gone."));
-        p.Expect(p.Sees($"The damaged files were kept in {folder}"));
-        p.ExpectEqual(1, Directory.GetFiles(folder, "*.damaged*").Length);
-        p.Wait(0.6f);
-        p.Shot("told");
+        SaveNotice.ExpectTold(p, "Your save could not be read, so the copy before it was loaded. The last moments of play may be gone.");
+        p.ExpectEqual(1, Directory.GetFiles(p.Game.App.Options.DataFolder, "*.damaged*").Length);
 
         p.Step("OK leads on to the village of the backup");
+        SaveNotice.Dismiss(p);
+    }
+}
+
+/// <summary>With the copy of the last outing damaged, the save loads without it, and the player is told so, and where it is kept.</summary>
+public sealed class LostOutingScenario : Scenario
+{
+    public override Action<Player>[] Restarts => [Told];
+
+    public override string[] ExpectedErrors => ["cannot be read and were moved to", "Base64 디코딩 오류"];
+
+    public override void Play(Player p)
+    {
+        p.Step("a game whose outing's copy is damaged");
+        p.StartInVillage();
+        p.Remember("gold", Wallet.Gold);
+        File.WriteAllText(Path.Combine(p.Game.App.Options.DataFolder, SaveFile.Name + ".room"), "cut sho");
+    }
+
+    private static void Told(Player p)
+    {
+        p.Step("the title says so before the first click");
+        SaveNotice.ExpectTold(p, "The last outing could not be brought back.");
+        p.ExpectEqual("cut sho", File.ReadAllText(Path.Combine(p.Game.App.Options.DataFolder, SaveFile.Name + ".room.damaged1")));
+
+        p.Step("OK leads on to the village of the save");
+        SaveNotice.Dismiss(p);
+        p.ExpectEqual(p.Recall<long>("gold"), Wallet.Gold);
+    }
+}
+
+/// <summary>The title's notice of a loss, which names the folder where the damaged files were kept.</summary>
+internal static class SaveNotice
+{
+    public static void ExpectTold(Player p, string news)
+    {
+        p.WaitUntil(() => Stage.Find<TitleScene>() is { IsReady: true });
+        p.WaitFor("Save damaged");
+        p.Expect(p.Sees(news));
+        p.Expect(p.Sees($"The damaged files were kept in {p.Game.App.Options.DataFolder}"));
+        p.Wait(0.6f);
+        p.Shot("told");
+    }
+
+    public static void Dismiss(Player p)
+    {
         p.Press("OK");
         p.WaitUntil(() => !p.Sees("Save damaged"));
         p.ReachVillage();
