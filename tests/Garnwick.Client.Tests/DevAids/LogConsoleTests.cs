@@ -27,9 +27,12 @@ public sealed class LogConsoleTests : EngineTest
         stream.Emit(Line(LogEventLevel.Warning, "before", null));
         var console = Spawn(new IngameLogUI(isSwitchedOn: true));
         stream.Emit(Line(LogEventLevel.Error, "broke", new InvalidOperationException("trace")));
+        for (var more = 0; more < 1000; more++)
+            stream.Emit(Line(LogEventLevel.Information, "more", null));
         Frames();
 
-        var line = Assert.Single(console.Book.Shown);
+        Assert.Equal(1001, console.Book.Shown.Count);
+        var line = console.Book.Shown[0];
         Assert.Equal(("broke", LogKind.Error, true), (line.Message, line.Kind, line.StackTrace.Contains("trace", StringComparison.Ordinal)));
 
         console.Object.Destroy();
@@ -77,15 +80,43 @@ public sealed class LogConsoleTests : EngineTest
         Assert.Equal((false, true), (console.IsOpen, console.IsVisible));
     }
 
-    [Theory]
-    [InlineData(5, 1, true)]
-    [InlineData(4, 1, false)]
-    [InlineData(5, -1, false)]
-    public void AnLGoesDownThenRight(int stepsAcross, int side, bool expected)
+    [Fact]
+    public void AFilterStartsTheListFromItsEndAndEachLineShowsOnlyItsLevelsIcon()
     {
-        var steps = Enumerable.Repeat(new Vector2(0, -60), 5).Concat(Enumerable.Repeat(new Vector2(60 * side, 0), stepsAcross));
+        var console = Spawn(new IngameLogUI(isSwitchedOn: true));
+        for (var line = 0; line < 100; line++)
+            console.HandleLog($"line {line}", "trace", line % 2 == 0 ? LogEventLevel.Warning : LogEventLevel.Error);
+        console.OnOpen();
+        Frames(2);
+        var list = console.Object.GetAllInChildren<ListView>().Single();
+        list.Scrolled = 0;
 
-        Assert.Equal(expected, Draw(steps).IsL());
+        console.Object.GetAllInChildren<Button>().Single(button => button.Name == "Normal").Click();
+        Frames();
+
+        Assert.Equal(list.MaxScrolled, list.Scrolled);
+        var last = console.Object.GetAllInChildren<Button>().Single(row => row.Caption?.Text.EndsWith("line 99") == true);
+        Assert.Equal(["Error"], last.GetAllInChildren<Widget>().Where(icon => icon.Parent?.Name == "Level" && icon.IsActive).Select(icon => icon.Name));
+    }
+
+    // Down, then right, in the screen's pixels: the test screen has fewer of them than the layout has units.
+    [Theory]
+    [InlineData(5, 1, 60, true)]
+    [InlineData(4, 1, 60, false)]
+    [InlineData(5, -1, 60, false)]
+    [InlineData(6, 1, 15, false)]
+    [InlineData(6, 1, 30, true)]
+    public void AnLGoesDownThenRight(int stepsAcross, int side, int step, bool expected)
+    {
+        var console = Spawn(new IngameLogUI(ViewOpenState.OPEN_GESTURE_L, isSwitchedOn: true));
+        var steps = Enumerable.Repeat(new Vector2(0, step), 5).Concat(Enumerable.Repeat(new Vector2(step * side, 0), stepsAcross));
+        var pixel = new Vector2(250, 200);
+        Touch(InputKind.PointerDown, pixel);
+        foreach (var each in steps)
+            Touch(InputKind.PointerMove, pixel += each);
+        Touch(InputKind.PointerUp, pixel);
+
+        Assert.Equal(expected, console.IsOpen);
     }
 
     [Theory]
@@ -101,6 +132,12 @@ public sealed class LogConsoleTests : EngineTest
 
     private static LogEvent Line(LogEventLevel level, string text, Exception? exception) =>
         new(DateTimeOffset.UnixEpoch, level, exception, new MessageTemplateParser().Parse(text), []);
+
+    private void Touch(InputKind kind, Vector2 pixel)
+    {
+        InputQueue.Post(new InputEvent(kind) { Pixel = pixel });
+        Frames();
+    }
 
     private static Stroke Draw(IEnumerable<Vector2> steps)
     {

@@ -177,6 +177,18 @@ public sealed class SoundTests : EngineTest
         Assert.Equal([heard], Effects);
     }
 
+    // A new alert opens as it is shown, and its filling opens it again (replays it, when only OK closes it).
+    [Theory]
+    [InlineData(eAlertType.Message)]
+    [InlineData(eAlertType.Dialog)]
+    [InlineData(eAlertType.MessageConfirmOnly)]
+    public void ANewAlertOpensWhenShownAndAgainWhenFilled(eAlertType type)
+    {
+        AlertManager.Instance.GenerateAlert(new AlertContent { message = "?", type = type });
+
+        Assert.Equal(["sfx_ui_popup_open", "sfx_ui_popup_open"], Effects);
+    }
+
     [Theory]
     [InlineData(0, "sfx_ui_item_relic_get_move")]
     [InlineData(1, "sfx_ui_item_relic_get_move")]

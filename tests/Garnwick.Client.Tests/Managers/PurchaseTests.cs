@@ -124,11 +124,12 @@ public sealed class PurchaseTests : ManagerTest
     }
 
     [Fact]
-    public void AProductTheStoreCannotSellNowIsTurnedAwayByTheStoreWithItsShop()
+    public void AProductTheStoreCannotSellNowIsTurnedAwayByTheStoreWithItsShopButShowsItsPrice()
     {
         var store = new RefusingStore();
         Shop.Store = store;
         Connect();
+        Assert.Equal(("4,99 €", "4.99", "EUR"), (Shop.GetPriceText(Diamonds), Shop.GetPriceOnly(Diamonds), Shop.GetPriceLocalizedText(Diamonds)));
 
         Buy(Diamonds.Id);
 
@@ -223,7 +224,7 @@ public sealed class PurchaseTests : ManagerTest
         Trace.Add($"{response.errorCode}");
     });
 
-    /// <summary>Knows every product but has none on sale, and says so when asked.</summary>
+    /// <summary>Knows every product and its price but has none on sale, and says so when asked.</summary>
     private sealed class RefusingStore : IStore
     {
         private IStoreListener? listener;
@@ -235,7 +236,7 @@ public sealed class PurchaseTests : ManagerTest
         public void Initialize(IStoreListener listener, IReadOnlyList<StoreProduct> wanted)
         {
             this.listener = listener;
-            Products = [.. wanted.Select(product => product with { IsAvailable = false })];
+            Products = [.. wanted.Select(product => product with { IsAvailable = false, Price = 4.99m, CurrencyCode = "EUR", PriceText = "4,99 €" })];
             listener.OnInitialized();
         }
 

@@ -124,6 +124,24 @@ public sealed class BossRoutineTests : UnitTest
         Assert.Single(Stage.FindAll<RavezuFireGround>());
     }
 
+    // A picked attack stops the walk before its routine runs, also one that ends at once because nobody is in reach.
+    [Fact]
+    public void A_picked_attack_stops_the_walk_even_when_it_finds_nobody_in_reach()
+    {
+        const int Shove = 12;
+        var (boss, mind) = Boss(RaidBosses.Ravezu);
+        Druid(20, 0);
+        mind.StartBattle();
+        mind.Repertoire = new BossRepertoire(new TDataCharacterPhaseInfo { PhaseStartHp = [100], Phase01Attack = [Shove] });
+        mind.Repertoire.CheckPhase(1);
+        mind.Repertoire.AddCoolDown(Shove, 0.5f, isBerserk: false);
+        Frames(10);
+        Assert.True(boss.Animator.GetBool("IsMoving"));
+
+        Seconds(1);
+        Assert.False(boss.Animator.GetBool("IsMoving"));
+    }
+
     [Fact]
     public void A_boss_without_its_rows_says_so_at_each_check_and_never_attacks()
     {

@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation.Rules;
+using Garnwick.Client.Tutorial;
 using Garnwick.Client.Units;
 using Garnwick.Client.Units.Bosses;
 using Garnwick.Client.Units.Effects;
@@ -154,6 +155,24 @@ public sealed class BossThrowTests : UnitTest
         Assert.True(elder.IsActiveSelf);
         Assert.NotSame(stage, elder.Parent);
         Assert.Equal(new Vector3(7, 0, 6), elder.Position);
+    }
+
+    // The cut-scene's own lines start once the cut-scene's manager has put time back, so that they hold the game while they are read.
+    [Fact]
+    public void Ravezus_cut_scene_starts_its_lines_after_its_manager_and_they_hold_the_game()
+    {
+        var scripts = MessageManager.AddTo(Stage.Add(new SceneObject("Scene")));
+        var timelines = Spawn(new TimelineManager());
+        var stage = Stage.Add(new SceneObject("Cut-scene"));
+        var timeline = stage.Add(new Timeline { Duration = 1 });
+        stage.Add(new TimelineDiscoveryRavezu(timeline, stage.AddChild(new SceneObject("OldDruid"))));
+        timelines.dicPlayableData[TimelineManager.DiscoveryRavezu] = new(PlayablePlayType.None, timeline);
+        Frames();
+
+        timelines.PlayTimeline(TimelineManager.DiscoveryRavezu);
+        Seconds(1.1);
+
+        Assert.Equal((TableDataCustom.TimelineData[TimelineManager.DiscoveryRavezu].EndScript, 0f), (scripts.currentScriptsId, Time.Scale));
     }
 
     private AnimalView AwayBoss(int id)

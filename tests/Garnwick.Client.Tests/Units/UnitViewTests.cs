@@ -379,6 +379,24 @@ public sealed class UnitViewTests : UnitTest
         Assert.Equal([ahead.RvId], requests[0].TargetRvIdList);
         Assert.Equal((3, ahead.RvId), (requests[1].TargetRvIdList.Distinct().Count(), requests[1].TargetRvIdList[^1]));
     }
+    // In play the circle starts mirrored whichever way the druid faces; from its first turn it is mirrored with the figure.
+    [Fact]
+    public void A_druids_relics_circle_mirrored_from_the_start_and_then_turn_with_it()
+    {
+        var druid = Druid();
+        Frames();
+        var circle = druid.Object.GetAllInChildren<SceneObject>().Single(part => part.Name == "Relics");
+
+        List<float> turns = [circle.LocalScale.X];
+        foreach (var way in new[] { -1, 1, -1 })
+        {
+            druid.SetDirection(way);
+            turns.Add(circle.LocalScale.X);
+        }
+
+        Assert.Equal([-1, 1, -1, 1], turns);
+    }
+
     [Fact]
     public void Seven_relics_stand_51_degrees_apart_and_a_grey_tint_laid_on_twice_comes_off_once()
     {

@@ -105,10 +105,12 @@ public sealed class IngameLogUI(ViewOpenState openState = ViewOpenState.OPEN_BUT
         if (Keyboard.BackPressed)
             OnClose();
 
+        // The gestures are measured in the screen's pixels, not in the layout's units.
+        var pixel = Pointer.Position * Overlay.PixelsPerUnit;
         if (Pointer.Pressed)
-            stroke.Begin(Pointer.Position);
+            stroke.Begin(pixel);
         else if (Pointer.IsDown)
-            stroke.MoveTo(Pointer.Position);
+            stroke.MoveTo(pixel);
         else if (Pointer.Released && IsOpeningGesture())
             OnOpen();
     }

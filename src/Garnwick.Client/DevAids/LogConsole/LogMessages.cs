@@ -11,8 +11,6 @@ namespace Garnwick.Client.DevAids.LogConsole;
 /// </summary>
 public sealed class LogMessages : ILogEventSink
 {
-    private const int MostWaiting = 1000;
-
     private readonly ConcurrentQueue<LogEvent> waiting = new();
     private volatile bool listening;
 
@@ -26,7 +24,7 @@ public sealed class LogMessages : ILogEventSink
 
     public void Emit(LogEvent logEvent)
     {
-        if (listening && waiting.Count < MostWaiting)
+        if (listening)
             waiting.Enqueue(logEvent);
     }
 

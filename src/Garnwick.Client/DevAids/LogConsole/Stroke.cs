@@ -2,7 +2,7 @@ using Garnwick.Client.Framework;
 
 namespace Garnwick.Client.DevAids.LogConsole;
 
-/// <summary>The path of one touch, with y up, and the gestures that it may spell.</summary>
+/// <summary>The path of one touch in screen pixels, with y up, and the gestures that it may spell.</summary>
 public sealed class Stroke
 {
     private const float LeastStep = 10;

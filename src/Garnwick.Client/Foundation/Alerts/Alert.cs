@@ -19,14 +19,14 @@ public sealed class Alert : Component
     private Action<bool>? onCheckBox;
     private bool isCalledClose;
 
-    /// <summary>Builds a dormant alert, which opens when it is put on the stage.</summary>
+    /// <summary>Builds a dormant alert, which opens when it is put on the stage and again when it is filled.</summary>
     internal Alert()
     {
         var canvas = new Canvas(nameof(Alert), CanvasOrders.Alert);
         frame = canvas.Popup("", Confirm, width: 1020);
         frame.Backdrop.Clicked += OnBackdrop;
         message = frame.Body.Label("", Styles.Body with { Size = 48 }).Named("Message");
-        message2 = frame.Body.Label("", Styles.Body with { Color = Inks.Bad }).Named("Message2");
+        message2 = frame.Body.Label("", Styles.Body).Named("Message2");
         checkBox = frame.Body.Row().CheckBox("Check", "");
         var buttons = frame.Body.Row(Gap.Medium);
         no = buttons.TextButton("No", Caption("Common_No"), No, Tone.Wood);

@@ -16,12 +16,13 @@ public sealed class AlertManager : ManagerSingleton<AlertManager>
     {
     }
 
+    /// <summary>The alert opens when it is shown and again when it is filled, so a new one plays its opening twice.</summary>
     public Alert GenerateAlert(AlertContent alertContent, bool isDontDestory = false)
     {
-        var alert = new Alert().SetAlertData(alertContent);
+        var alert = new Alert();
         alert.Object.IsPersistent = isDontDestory;
         Stage.Add(alert.Object);
-        return alert;
+        return alert.SetAlertData(alertContent);
     }
 
     /// <summary>An alert with two texts. It is the same layout, which shows the second text only when there is one.</summary>

@@ -121,5 +121,7 @@ public sealed partial class IAPManager : ContentManager<IAPManager>, IStoreListe
         Note("Initialize Success");
     }
 
-    private StoreProduct? ProductOf(TDataShopProductList row) => GetProductByStoreProductId(IAPUtils.GetStoreProductId(row));
+    // A price is shown for every product the store knows, also one it does not sell at the moment.
+    private StoreProduct? ProductOf(TDataShopProductList row) =>
+        IsInitialized ? Store.Products.FirstOrDefault(product => product.Id == IAPUtils.GetStoreProductId(row)) : null;
 }

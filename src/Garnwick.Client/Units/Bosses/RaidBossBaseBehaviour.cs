@@ -115,13 +115,13 @@ public abstract partial class RaidBossBaseBehaviour : UnitBaseBehaviour
             }
             else
             {
-                // The routine runs as part of this loop, and so ends with it when the boss dies.
+                // The routine runs as part of this loop, and so ends with it when the boss dies. A name no routine has starts nothing.
+                MoveStop();
                 Log.Debug("Attack name [{Name:l}]", row.MethodName);
-                if (AttackRoutine(row) is not { } routine)
-                    Log.Error("{Boss:l} has no attack named {Name}", Object.Name, row.MethodName);
-                else if (TableDataCustom.CharacterInfo.Find(GetAnimalView.AnimalId) is null)
+                var routine = AttackRoutine(row);
+                if (routine is not null && TableDataCustom.CharacterInfo.Find(GetAnimalView.AnimalId) is null)
                     Log.Error("AttackInfoTableData index[{Id}] is NULL", row.Id);
-                else
+                else if (routine is not null)
                     yield return Wait.For(routine);
             }
 

@@ -95,7 +95,7 @@ public sealed partial class DruidView(Rig model) : UnitBaseView(model), IMapVisi
     protected override void RefreshViewObjects()
     {
         base.RefreshViewObjects();
-        Equipment.ShowFacing(MathF.Sign(Pivot.LocalScale.X));
+        Equipment.ShowMask(MathF.Sign(Pivot.LocalScale.X));
         Animator.SetFloat(AttackSpeedParameter, AttackSpeedFactor);
         Animator.EventFired += name =>
         {

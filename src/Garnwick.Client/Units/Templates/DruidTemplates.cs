@@ -64,7 +64,7 @@ public static class DruidTemplates
         });
         var orbit = level.AddChild("Orbit");
         orbit.Add(new RotateSelf(Vector3.UnitY * RelicDegreesPerSecond));
-        body.Object.Add(new DruidEquipment(body, orbit)).ShowFacing(1);
+        body.Object.Add(new DruidEquipment(body, orbit)).ShowMask(1);
         return body;
     }
 

@@ -49,13 +49,20 @@ public sealed class DruidEquipment(Rig body, SceneObject relicPivot) : Component
     public void GetMaskObject(out SceneObject leftMask, out SceneObject rightMask) =>
         (leftMask, rightMask) = (maskLeft.Object, maskRight.Object);
 
+    /// <summary>A turn of the figure: the mask of that side shows, and the relics' circle is mirrored with the figure.</summary>
     /// <param name="sign">1 for a figure that faces left, -1 for a mirrored one.</param>
     public void ShowFacing(int sign)
     {
-        maskLeft.Object.SetActive(sign > 0);
-        maskRight.Object.SetActive(sign < 0);
+        ShowMask(sign);
         if (relicPivot.Parent is { } holder && holder.LocalScale.X != sign)
             holder.LocalScale = new Vector3(sign, 1, 1);
+    }
+
+    /// <summary>Only the mask of the side that shows; the relics' circle keeps its way round.</summary>
+    public void ShowMask(int sign)
+    {
+        maskLeft.Object.SetActive(sign > 0);
+        maskRight.Object.SetActive(sign < 0);
     }
 
     public void AddRelic(int itemId)
@@ -96,6 +103,13 @@ public sealed class DruidEquipment(Rig body, SceneObject relicPivot) : Component
         var factor = setGray ? 0.5f : 2;
         foreach (var part in Object.GetAllInChildren<SpriteRenderer>(includeInactive: true))
             part.Color *= new Color(factor, factor, factor);
+    }
+
+    // A druid in play starts with its relics' circle mirrored, whichever way it faces, until its first turn.
+    protected override void OnStart()
+    {
+        if (relicPivot.Parent is { } holder && Object.GetInParent<UnitBaseView>() is not null)
+            holder.LocalScale = new Vector3(-1, 1, 1);
     }
 
     private static Sprite? Find(string name) => SpriteAtlasManager.Find(Atlases.Druid, name);
