@@ -14,17 +14,22 @@ public sealed class AppLog : IDisposable
 
     public AppLog(AppOptions options)
     {
+        // A line that comes again within the minute reaches the file and the console once, with its count, as the room log's do.
+        var written = new LoggerConfiguration().MinimumLevel.Verbose().WriteTo.File(
+            Path.Combine(options.DataFolder, "logs", "game.log"), formatProvider: CultureInfo.InvariantCulture,
+            fileSizeLimitBytes: FileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: FilesKept);
+        if (options.LogSink is null)
+        {
+            written.WriteTo.Console(
+                options.Development ? LogEventLevel.Information : LogEventLevel.Warning, formatProvider: CultureInfo.InvariantCulture);
+        }
+
         var log = new LoggerConfiguration()
             .MinimumLevel.Is(options.Development ? LogEventLevel.Debug : LogEventLevel.Information)
-            .WriteTo.File(
-                Path.Combine(options.DataFolder, "logs", "game.log"), formatProvider: CultureInfo.InvariantCulture,
-                fileSizeLimitBytes: FileBytes, rollOnFileSizeLimit: true, retainedFileCountLimit: FilesKept)
+            .WriteTo.Sink(new FoldingSink(written.CreateLogger()))
             .WriteTo.Sink(LogMessages.Stream);
         if (options.LogSink is { } sink)
             log.WriteTo.Sink(sink);
-        else
-            log.WriteTo.Console(
-                options.Development ? LogEventLevel.Information : LogEventLevel.Warning, formatProvider: CultureInfo.InvariantCulture);
         Log.Logger = log.CreateLogger();
         Log.Information("Garnwick {Version} starts", GarnwickApp.Version);
     }

@@ -10,7 +10,7 @@ public sealed class BackendLayer(string dataFolder) : IAppLayer
     public LocalBackend Backend { get; } = LocalBackend.Install(dataFolder);
 
     /// <exception cref="InvalidDataException">The tables or the save's settings cannot be used.</exception>
-    public void Load() => Backend.Init();
+    public void Load() => Backend.Load();
 
     /// <summary>Every answered request is on disk already; only a room result whose write failed gets a last try.</summary>
     public void Dispose()

@@ -1,4 +1,6 @@
+using Garnwick.Client.Foundation.Helpers;
 using Garnwick.Client.Framework.Security;
+using Garnwick.Client.Managers;
 using Garnwick.Core.Content;
 using Garnwick.Core.Randomness;
 using Garnwick.Core.Settings;
@@ -33,6 +35,10 @@ public sealed partial class GarnwickApp : IDisposable
         // The title reads these when it starts its chain, where a wrong value would stop it with nothing shown.
         GameServiceSettings.Load();
         SecurityAgent.LoadSettings();
+
+        // The title's dialogs read these, where a broken file would fail inside a dialog, long after the start.
+        _ = BaseLocalizationManager.Load();
+        _ = WebPages.Current;
 
         Preferences.Open(options.DataFolder);
         GameLoop.Start(options.Clock, RandomSources.Create().Next());

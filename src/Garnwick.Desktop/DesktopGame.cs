@@ -52,8 +52,10 @@ internal static class DesktopGame
         if (app.StartWarning is { } warning)
         {
             Console.Error.WriteLine(warning);
+            // The box waits for a click. On a thread of its own it leaves the game drawing behind it and a quit signal obeyed;
+            // the process does not wait for it to end.
             if (!options.Development && SdlMessageBox.HasDisplay)
-                SdlMessageBox.ShowWarning("Garnwick", warning);
+                new Thread(() => SdlMessageBox.ShowWarning("Garnwick", warning)) { IsBackground = true, Name = "Start warning" }.Start();
         }
 
         window.SetIcon(SpriteLibrary.Shipped.Get(Atlases.Pictures, "emblem"));

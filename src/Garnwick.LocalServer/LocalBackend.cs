@@ -17,7 +17,25 @@ public sealed class LocalBackend : ILocalBackend
         return backend;
     }
 
-    public void Init() => Server.Init();
+    // Set by the load at the app's start, which the title's first Init then finds done.
+    private bool isFresh;
+
+    /// <summary>Loads the tables and the save as the app starts, so that ones it cannot use refuse the start.</summary>
+    /// <exception cref="InvalidDataException">The tables or the save's settings cannot be used.</exception>
+    public void Load()
+    {
+        Server.Init();
+        isFresh = true;
+    }
+
+    /// <summary>The first visit to the title after <see cref="Load"/> finds everything loaded; every later one loads again.</summary>
+    public void Init()
+    {
+        if (isFresh)
+            isFresh = false;
+        else
+            Server.Init();
+    }
 
     public SaveLoss TakeSaveLoss()
     {
@@ -27,6 +45,12 @@ public sealed class LocalBackend : ILocalBackend
             DataBase.Loss = SaveLoss.None;
             return lost;
         }
+    }
+
+    public string? FolderInTheSavesWay()
+    {
+        var save = DataBase.File;
+        return new[] { save.Path, save.TemporaryPath, save.BackupPath }.FirstOrDefault(Directory.Exists);
     }
 
     public bool Request(int protocolId, BaseRequest request, [NotNullWhen(true)] out BaseResponse? response) =>

@@ -53,6 +53,8 @@ public sealed class DesktopTests : IDisposable
     [InlineData("sealedPrefs.json", """{ "key": 7 }""", "wrong kind at key")]
     [InlineData("sealedPrefs.json", """{ "key": "0742755126493526917689027592237" }""", "a \"key\" of 32 digits")]
     [InlineData("sealedPrefs.json", """{ "iv": "208841787924989x" }""", "an \"iv\" of 16")]
+    [InlineData("BaseLocalization.json", "{ broken", "BaseLocalization.json")]
+    [InlineData("pages.json", """{ "Privacy": 7 }""", "wrong kind at Privacy")]
     public async Task ABrokenSettingsFileIsRefusedAtStartNamedAndLeftAlone(string file, string text, string named)
     {
         var path = Path.Combine(data.Path, file);
@@ -81,6 +83,21 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal(0, await game.ExitCode());
         Assert.Contains("Closed", game.Output);
         Assert.DoesNotContain(Path.Combine("game", "logs"), game.Output);
+    }
+
+    /// <summary>The data folder is a read-only disk that holds the lock of an earlier run, which nothing holds now.</summary>
+    [LinuxFact]
+    public async Task AReadOnlyFolderIsRefusedAsOneThatCannotBeWrittenNotAsOneInUse()
+    {
+        string[] readOnly =
+        [
+            "unshare", "--user", "--map-root-user", "--mount", "sh", "-c",
+            """mount -t tmpfs tmpfs "$0" && touch "$0/lock" && mount -o remount,ro "$0" || exit 9; exec "$@" """, data.Path,
+        ];
+        using var game = new ChildProcess("Garnwick.Desktop", ["--data-dir", data.Path], "dummy", launcher: readOnly);
+        Assert.Equal(1, await game.ExitCode().WaitAsync(TimeSpan.FromMinutes(1)));
+        Assert.Contains($"The data folder {data.Path} cannot be written", game.Output);
+        Assert.DoesNotContain("already running", game.Output);
     }
 
     [LinuxFact]
@@ -117,6 +134,18 @@ public sealed class DesktopTests : IDisposable
             .Where(match => match.Success).Sum(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
         Assert.InRange(refusals.Count, 2, 6);
         Assert.Equal(Connections, refusals.Count(line => !line.Contains("times more since")) + counts);
+    }
+
+    /// <summary>The advert stub is set up once for each of its three places at every start, with the same line.</summary>
+    [LinuxFact]
+    public async Task ALineThatARunRepeatsIsInTheGameLogOnceWithItsCount()
+    {
+        using var game = Start("dummy", "--dev");
+        await game.Prints("The window shows");
+        await Terminated(game);
+        var stub = File.ReadAllLines(Path.Combine(data.Path, "logs", "game.log")).Where(line => line.Contains("Init ForgelaneAdPCStub"));
+        Assert.Collection(
+            stub, line => Assert.DoesNotContain("times more since", line), line => Assert.Matches(@"\(and \d+ times more since", line));
     }
 
     private static int FreePort()

@@ -22,6 +22,9 @@ public interface ILocalBackend : ILocalDispatch, ICoolDownStore
     /// or was damaged too, so that a new game began; or that only the copy of the last outing was damaged, and set aside.
     /// </summary>
     SaveLoss TakeSaveLoss();
+
+    /// <summary>A folder that stands where the save writes one of its files, which no write can get past; null when none does.</summary>
+    string? FolderInTheSavesWay();
 }
 
 /// <summary>What a start lost of the save, from the least to the most.</summary>

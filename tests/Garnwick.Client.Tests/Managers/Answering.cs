@@ -22,6 +22,8 @@ internal sealed class Answering(ILocalDispatch backend, int protocolId, BaseResp
 
     public SaveLoss TakeSaveLoss() => Whole.TakeSaveLoss();
 
+    public string? FolderInTheSavesWay() => Whole.FolderInTheSavesWay();
+
     public bool TryReadEnd(CoolDownKind kind, out string? ticks) => Whole.TryReadEnd(kind, out ticks);
 
     public void WriteEnd(CoolDownKind kind, string ticks) => Whole.WriteEnd(kind, ticks);

@@ -15,6 +15,8 @@ public sealed class RefusingBackend(ILocalBackend inner, Predicate<BaseRequest> 
 
     public SaveLoss TakeSaveLoss() => inner.TakeSaveLoss();
 
+    public string? FolderInTheSavesWay() => inner.FolderInTheSavesWay();
+
     public bool TryReadEnd(CoolDownKind kind, [NotNullWhen(true)] out string? ticks) => inner.TryReadEnd(kind, out ticks);
 
     public void WriteEnd(CoolDownKind kind, string ticks) => inner.WriteEnd(kind, ticks);

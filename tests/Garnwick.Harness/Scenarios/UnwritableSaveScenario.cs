@@ -3,11 +3,11 @@ using Garnwick.LocalServer.Storage;
 
 namespace Garnwick.Harness.Scenarios;
 
-/// <summary>A save that cannot be written stops the start with an alert that says so and names the folder.</summary>
+/// <summary>A save that cannot be written stops the start with an alert that says why and names the folder.</summary>
 public sealed class UnwritableSaveScenario : Scenario
 {
-    // What stands where the next save is written first makes every write fail, as a full disk does.
-    public override void Prepare(string dataFolder) => Directory.CreateDirectory(Path.Combine(dataFolder, SaveFile.Name + ".tmp"));
+    // A folder where the save's file belongs makes every write fail; the alert names it, since no free space would help.
+    public override void Prepare(string dataFolder) => Directory.CreateDirectory(Path.Combine(dataFolder, SaveFile.Name));
 
     public override string[] ExpectedErrors => ["failed to write the save file", "LoadUserData errorCode: 101"];
 
@@ -15,7 +15,8 @@ public sealed class UnwritableSaveScenario : Scenario
     {
         p.Step("the first request cannot be saved");
         p.WaitUntil(() => p.Sees("(U:101)"));
-        p.Expect(p.Sees($"The game could not save in {p.Game.App.Options.DataFolder}. The disk may be full or the folder read-only."));
+        var folder = p.Game.App.Options.DataFolder;
+        p.Expect(p.Sees($"The game could not save in {folder}: {Path.Combine(folder, SaveFile.Name)} is a folder where the save's file belongs."));
         p.Wait(0.6f);
 
         p.Step("OK quits");

@@ -1,6 +1,7 @@
 using Garnwick.Client.Framework;
 using Garnwick.Client.Managers;
 using Garnwick.GameService.Records;
+using Garnwick.GameService.Templates;
 
 namespace Garnwick.Client.Foundation.Alerts;
 
@@ -62,7 +63,12 @@ public sealed class AlertManager : ManagerSingleton<AlertManager>
     }
 
     /// <summary>What the player can act on in a failure, or empty: a save that cannot be written names its folder.</summary>
-    public static string CauseOf(int errorCode) => errorCode == (int)EGameBaseErrorCode.FailedDBSave
-        ? Localized.Text("Common_Save_Failed", Preferences.DataFolder)
-        : "";
+    public static string CauseOf(int errorCode)
+    {
+        if (errorCode != (int)EGameBaseErrorCode.FailedDBSave)
+            return "";
+        return (LocalDispatch.Current as ILocalBackend)?.FolderInTheSavesWay() is { } folder
+            ? Localized.Text("Common_Save_Blocked", Preferences.DataFolder, folder)
+            : Localized.Text("Common_Save_Failed", Preferences.DataFolder);
+    }
 }

@@ -3,8 +3,10 @@ using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
+using Garnwick.Client.Screens.Shop;
 using Garnwick.Client.World.Session;
 using Garnwick.Core.Tables.Rows;
+using Garnwick.GameService.Records;
 
 namespace Garnwick.Client.Screens.Animals;
 
@@ -66,6 +68,8 @@ public sealed partial class AnimalNormalManagementPanel
             UIManager.Instance.OnToast(Localized.Text("POPUP_ANIMAL_SHOP_BTN_BUY_ERROR_01"));
         else if (error == TooPoorError)
             UIManager.Instance.OnToast(Localized.Text("ALERT_SYSTEM_NO_GOLD"));
+        else if (error == (int)EGameBaseErrorCode.FailedDBSave)
+            ShopCheckout.TellFailed(error);
     }
 
     private void OnBought(int error, int animalId)

@@ -20,9 +20,7 @@ internal static class ShopCheckout
         {
             if (response.errorCode != 0)
             {
-                // A save that cannot be written is the one failure that the player can mend, so it names the folder.
-                AlertManager.Instance.GenerateTextMessage(
-                    Localized.Text("Common_Shop_PurchaseFailed"), AlertManager.CauseOf(response.errorCode), null);
+                TellFailed(response.errorCode);
                 seller.SetBlocked(false);
                 return;
             }
@@ -32,6 +30,10 @@ internal static class ShopCheckout
             onBought(response);
         }));
     }
+
+    /// <summary>A save that cannot be written is the one failure that the player can mend, so it names the folder.</summary>
+    public static void TellFailed(int errorCode) => AlertManager.Instance.GenerateTextMessage(
+        Localized.Text("Common_Shop_PurchaseFailed"), AlertManager.CauseOf(errorCode), null);
 
     public static void SetBlocked(this PopupAction seller, bool isBlocked) => seller.disableBackKey = seller.IsBlockClose = isBlocked;
 }

@@ -8,6 +8,7 @@ using Garnwick.Core.Tables;
 using Garnwick.Engine.Rigs;
 using Garnwick.Harness.Journeys;
 using Garnwick.Harness.Playing;
+using Garnwick.LocalServer.Storage;
 using static Garnwick.Harness.Scenarios.Keepers;
 
 namespace Garnwick.Harness.Scenarios;
@@ -25,6 +26,8 @@ public sealed class AnimalsScenario : Scenario
     private static readonly int[] Party = [51014, 51008, 51025, 51002];
 
     public override Action<Player>[] Restarts => [AfterRestart];
+
+    public override string[] ExpectedErrors => ["failed to write the save file"];
 
     public override void Play(Player p)
     {
@@ -115,6 +118,19 @@ public sealed class AnimalsScenario : Scenario
         p.ExpectEqual((gold + 20, rabbits + free - 2), (Wallet.Gold, Following(Rabbit)));
         p.Expect(Herd(3, 5) && p.CanPress("Deal/Sell"));
         p.ExpectSaved();
+
+        p.Step("a purchase that cannot be saved is refused in an alert that names the folder");
+        var folder = p.Game.App.Options.DataFolder;
+        var blocked = Directory.CreateDirectory(Path.Combine(folder, SaveFile.Name + ".tmp"));
+        gold = Wallet.Gold;
+        p.Press($"Shop {Rabbit}");
+        p.Press("Deal/Buy");
+        p.WaitFor("The purchase did not go through.");
+        p.Expect(p.Sees($"The game could not save in {folder}: {blocked.FullName} is a folder where the save's file belongs."));
+        p.Press("OK");
+        p.Wait(0.5f);
+        p.ExpectEqual((gold, rabbits + free - 2), (Wallet.Gold, Following(Rabbit)));
+        blocked.Delete();
 
         p.Step("selling the last of a kind clears the choice");
         p.Press(hedgehog.Frame);

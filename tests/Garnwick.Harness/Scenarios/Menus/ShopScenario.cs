@@ -139,13 +139,13 @@ public sealed class ShopScenario : Scenario
         p.ExpectWallet(gold + 600, diamonds + 520);
         p.ExpectEqual(0, Time.Scale);
 
-        p.Step("a full disk refuses a purchase and names the folder");
+        p.Step("a folder where the save writes refuses a purchase and names it");
         var folder = p.Game.App.Options.DataFolder;
         var blocked = Directory.CreateDirectory(Path.Combine(folder, SaveFile.Name + ".tmp"));
         p.Press("Product 27001/Buy");
         p.Press("PurchasePopup/Buy");
         p.WaitFor("The purchase did not go through.");
-        p.Expect(p.Sees($"The game could not save in {folder}. The disk may be full or the folder read-only."));
+        p.Expect(p.Sees($"The game could not save in {folder}: {blocked.FullName} is a folder where the save's file belongs."));
         p.Wait(0.6f);
         p.Shot("refused");
         p.Press("OK");

@@ -2,14 +2,14 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using Serilog.Events;
 
-namespace Garnwick.Transport.Logging;
+namespace Garnwick.Core.Logging;
 
 /// <summary>
 /// Counts the lines that come again within a minute instead of writing them, and writes each count once the minute is over. A
 /// flood of one event, such as a stream of connections that are each refused, would otherwise fill the hour's file, after which
 /// nothing more is written that hour.
 /// </summary>
-internal sealed class RepeatedLines
+public sealed class RepeatedLines
 {
     // Lines that name a session or a count are seldom the same twice; past this many the minute ends early.
     private const int MostTexts = 1000;
