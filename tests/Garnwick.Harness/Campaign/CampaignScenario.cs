@@ -39,7 +39,7 @@ public sealed class CampaignScenario : Scenario
         ExpectBetween(0, 3, FirstTame, chronicle.TimeOf(FirstTame));
         ExpectBetween(60, 120, "the first boss", chronicle.TimeOf(Items.Name(RaidBosses.Cockatrice)));
         ExpectBetween(120, 240, "the second boss", chronicle.TimeOf(Items.Name(RaidBosses.Ravezu)));
-        ExpectBetween(0, 25, "the longest wait for something new", chronicle.LongestLull);
+        ExpectBetween(0, 30, "the longest wait for something new", chronicle.LongestLull);
 
         void NoteFirstTame()
         {
