@@ -28,7 +28,7 @@ public static class WindowTour
         [Village] = p => p.StartInVillage(),
         [Field] = p =>
         {
-            p.StartIn(Travel.Field, save => save.Hero(51001, 20).Hero(51014, 20).Hero(51019, 20).Wear(26005, level: 20), wildlife: true);
+            p.StartIn(Travel.Field, save => save.Hero(51001, 10).Hero(51014, 10).Hero(51019, 10).Wear(26005, level: 20), wildlife: true);
             p.CallPack(Tortoise, 40, new Vector2(2, 3));
         },
         [Raid] = p =>

@@ -20,7 +20,7 @@ public sealed class SoakScenario : Scenario
 
     public override void Play(Player p)
     {
-        p.StartInVillage(save => save.Give(Rabbit, 2).Hero(51001, level: 20).Wear(25005, level: 20).Wear(26005, level: 20));
+        p.StartInVillage(save => save.Give(Rabbit, 2).Hero(51001, level: 10).Wear(25005, level: 20).Wear(26005, level: 20));
         Census? settled = null;
         for (var changes = 2; changes <= Changes; changes += 2)
         {
