@@ -1,5 +1,6 @@
 using Garnwick.Core.Tables;
 using Garnwick.GameService.Net;
+using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
 using Garnwick.LocalServer;
@@ -27,11 +28,21 @@ public sealed class SaveBenchmark : IBenchmark
             $"save-{name}-beyond-write", Measure.MillisecondsBeyond(request, () => WriteAndFlush(plainFile, bytes)), "ms", Budget);
     }
 
-    /// <summary>Every item, animal and quest, and fog of one bit a square unit for every world.</summary>
+    /// <summary>
+    /// Every item and quest, every slot bought and as many animals as they hold (a save with more would not load), and fog of
+    /// one bit a square unit for every world.
+    /// </summary>
     private static void GrowOld()
     {
+        var slotItem = TableDataCustom.CommonGameData.Find("Character_SlotExpandItemId")!.Value01;
+        TemplateContext.AddItem(slotItem, TableDataCustom.ItemList[slotItem].MaxValue - TemplateContext.CountHeld(slotItem));
+        var room = TableDataCustom.CommonGameData.Find("Character_DefaultSlotCount")!.Value01 + TemplateContext.CountHeld(slotItem);
         foreach (var id in TableDataCustom.ItemList.Keys.Where(id => TemplateContext.CountHeld(id) == 0))
-            TemplateContext.AddItem(id, 1);
+        {
+            if (!IsNormalAnimal(id) || room-- > 0)
+                TemplateContext.AddItem(id, 1);
+        }
+
         Send(new QuestInfoRequest());
         foreach (var world in TableDataCustom.WorldData.Values)
         {
@@ -40,6 +51,9 @@ public sealed class SaveBenchmark : IBenchmark
             Send(new SaveWorldMapFogDataRequest { mapIndex = world.Index, fogData = Convert.ToBase64String(fog) });
         }
     }
+
+    private static bool IsNormalAnimal(int id) =>
+        TableDataCustom.CharacterInfo.GetData(id, out var info) && info.SubType == (int)EItemSubType.CharacterPet && info.Tier == 0;
 
     private static void Send<T>(T request) where T : BaseRequest
     {
