@@ -325,18 +325,20 @@ public sealed class CombatTests : RoomTest
     }
 
     [Theory]
-    [InlineData(false, Relic.FireStorm, new[] { 50 }, 50, 0)]
+    [InlineData(false, Relic.FireStorm, new[] { 50 }, 75, 0)]
     [InlineData(false, Relic.FireStorm, new[] { 1 }, 1, 0)]
     [InlineData(false, Relic.FireStorm, new[] { 0 }, null, 0)]
-    [InlineData(false, Relic.Storm, new[] { 0, 0, 30 }, 30, 0)]
-    [InlineData(false, Relic.Thunder, new[] { 0, 40 }, 40, Relic.Thunder)]
+    [InlineData(false, Relic.Storm, new[] { 0, 0, 30 }, 45, 0)]
+    [InlineData(false, Relic.Thunder, new[] { 0, 40 }, 60, Relic.Thunder)]
     [InlineData(false, Relic.DamageArea, new[] { 50 }, null, 0)]
     [InlineData(false, Relic.HeroDeathBurst, new[] { 50 }, null, 0)]
     [InlineData(true, Relic.HeroDeathBurst, new[] { 40 }, 80, 0)]
     [InlineData(true, Relic.FireStorm, new[] { 50 }, null, 0)]
     public void AReportedRelicStrikeHurtsEachUnitAsItsCasterAndKind(bool byHero, int relic, int[] values, int? damage, int effectId)
     {
+        // A druid of 150 shows the share of its attack: 1 % of it is 1.5, dealt as 1.
         var druid = Druid();
+        druid.Attack = 150;
         var caster = byHero ? Spawn(PlainHero, druid) : (UnitBaseStatus)druid;
         var (foe, other) = (Spawn(Sandbag), Spawn(Sandbag));
 
@@ -363,10 +365,14 @@ public sealed class CombatTests : RoomTest
     }
 
     [Fact]
-    public void ADruidMayStrikeItsOwnTeamAndAnAbsentAttackerStillBringsItsRow()
+    public void ADruidMayStrikeItsOwnTeamNothingStrikesTheDeadAndAnAbsentAttackerStillBringsItsRow()
     {
         var druid = Druid();
         Assert.Equal(100, TryAttack(druid, Spawn(PlainHero, druid))!.AtkData.Damage);
+        var fallen = Spawn(Sandbag);
+        Kill(fallen);
+        Assert.Null(TryAttack(druid, fallen));
+        Assert.Equal(0, fallen.Health);
 
         var sandbag = Spawn(Sandbag);
         var stunRow = BossAttack(RaidBossBuff.Stun, seconds: 2);

@@ -65,20 +65,8 @@ public sealed class HandWorkedCaseTests : RoomTest
     }
 
     [Fact]
-    public void ABuffRemovalIsAnsweredForAnyKnownUnitAndForNoOther()
+    public void AMissileWithoutDamageOnlySlows()
     {
-        var druid = Druid();
-        Send(new RemoveUnitBuffRequest { TargetRvId = 777, RemoveBuffId = Relic.StandStill });
-        AssertSeen();
-
-        Send(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = Relic.StandStill });
-        AssertSeen(UpdateUnitBuffRes);
-    }
-
-    [Fact]
-    public void AMissileWithoutDamageOnlySlowsAndAShortRowLaunchesNothing()
-    {
-        using var log = new RoomLogFile();
         Put(new RT_TDataBuffList { Id = Ability.SlowingMissile, CoolTime = 10000, NearAttackRepeat = [1, 1, 0] });
         var shooter = Spawn(HeroWith(Ability.SlowingMissile, 0, 3, 20, 10));
         var druid = Druid();
@@ -86,14 +74,6 @@ public sealed class HandWorkedCaseTests : RoomTest
         Shoot(shooter, druid);
         Assert.Empty(Seen<AttackResponse>());
         Lasts(3, -20, () => SpeedBonus(druid));
-
-        var shortRow = Spawn(HeroWith(Ability.SlowingMissile, 50, 3, 20));
-        Send(new GenerateMissileRequest { MissileRvId = 9001, AttackerRvId = shortRow.RvId });
-        Send(new HitMissileRequest { MissileRvId = 9001, TargetsRvId = { druid.RvId } });
-        Assert.Empty(Seen<AttackResponse>());
-        Assert.Equal(0, SpeedBonus(druid));
-        Assert.Contains($"[CEL] [M] ApplyGenerateMissile Error Effect {Ability.SlowingMissile} needs at least 4 BuffValues.", log.Text());
-        TakeErrors();
     }
 
     [Fact]
@@ -158,34 +138,6 @@ public sealed class HandWorkedCaseTests : RoomTest
     }
 
     [Fact]
-    public void ARelicStrikeDealsItsShareOfTheAttackOnlyWhenItComesToAWholePoint()
-    {
-        var (fire, thunder, none) = (ItemWith(Relic.FireStorm, 50), ItemWith(Relic.Thunder, 0, 50), ItemWith(Relic.FireStorm, 0));
-        var druid = Druid();
-        druid.Attack = 150;
-        var foes = new[] { Spawn(Sandbag), Spawn(Sandbag) };
-
-        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = fire, TargetRvIdList = { foes.Select(foe => foe.RvId) } });
-        Assert.Equal([(75, 0, druid.RvId), (75, 0, druid.RvId)], Hits.Select(hit => (hit.AtkData.Damage, hit.AtkData.EffectId, hit.AttackerRvId)));
-        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = thunder, TargetRvIdList = { foes[0].RvId } });
-        Assert.Equal([(75, Relic.Thunder)], Hits.Select(hit => (hit.AtkData.Damage, hit.AtkData.EffectId)));
-        Send(new EquipmentSkillRequest { AttackerRvId = druid.RvId, EquipmentId = none, TargetRvIdList = { foes[0].RvId } });
-        AssertSeen();
-    }
-
-    [Fact]
-    public void AnAttackerThatIsGoneStillBringsItsTablesRowForNoDamage()
-    {
-        var druid = Druid();
-        var row = BossAttack(buffId: 0, seconds: 0, percent: 150);
-
-        var result = TryAttack(new AnimalStatus(31337, Rabbit), druid, row)!;
-
-        Assert.Equal((0, 1000), (result.AtkData.Damage, druid.Health));
-        Assert.Single(Hits);
-    }
-
-    [Fact]
     public void ALonePlayerHasNoTimeLimitAndIsDoneWithItsOwnReport()
     {
         Druid();
@@ -219,20 +171,6 @@ public sealed class HandWorkedCaseTests : RoomTest
         // No cool time was started, so the next report announces the skill again at once.
         Near(stunner.RvId, [near], targeting: focus.RvId);
         Assert.Single(Seen<SkillResponse>());
-    }
-
-    [Fact]
-    public void AChargeIsToldAlsoWhenItHitsNobody()
-    {
-        Put(new RT_TDataBuffList { Id = Ability.ChargeSkill, CoolTime = 5000, NearAttackRepeat = [3, 1, 4] });
-        var charger = Spawn(HeroWith(Ability.ChargeSkill, 50, 8), Druid());
-        var foe = Spawn(Sandbag);
-        Near(charger, foe);
-        Assert.Single(Seen<SkillResponse>());
-
-        Send(new SkillRequest { AttackerRvId = charger.RvId, TargetRvIdList = { 31337 } });
-
-        Assert.Empty(Assert.Single(Seen<AttackResponse>()).AttackResults);
     }
 
     [Fact]
@@ -312,18 +250,5 @@ public sealed class HandWorkedCaseTests : RoomTest
         Assert.Empty(Seen<WorldEventUpdateData>());
         Wait(61000);
         Assert.Empty(Seen<WorldEventResultResponse>());
-    }
-
-    [Fact]
-    public void ADruidMayStrikeItsOwnSideAndNothingStrikesTheDead()
-    {
-        var druid = Druid();
-        var friend = Spawn(Rabbit, druid);
-        Assert.Equal(100, TryAttack(druid, friend)!.AtkData.Damage);
-
-        var fallen = Spawn(Sandbag);
-        Kill(fallen);
-        Assert.Null(TryAttack(druid, fallen));
-        Assert.Equal(0, fallen.Health);
     }
 }

@@ -443,8 +443,10 @@ public sealed class RoomLifeTests : RoomTest
     {
         InDevelopment();
         var druid = Druid();
+        var bob = Rig.JoinRoom();
         foreach (var code in codes)
             Assert.Equal(new Cheat_Response(), Ask<Cheat_Response>(new Cheat_Request { CheatType = (int)code }));
+        Assert.Empty(Seen<Cheat_Response>(bob));
 
         Assert.Equal(damage, Attack(druid, Spawn(Sandbag)).AtkData.Damage);
     }
@@ -520,19 +522,6 @@ public sealed class RoomLifeTests : RoomTest
         Send(new CheatClearDruidRequest { UserRvId = druid.RvId });
         Assert.Equal(druid.HealthMax, druid.Health);
         Assert.All([Ann, bob], player => Assert.Equal(druid.HealthMax, Seen<UpdateUnitStatusResponse>(player).Single().UnitStatusList.Single().Health.HealthCurr));
-    }
-
-    [Fact]
-    public void CustomDataSurvivesItsTripThroughTheStore()
-    {
-        var data = new UserCustomData();
-        data.SetDateTime(UserCustomDataKey.WellCoolTime, 42);
-        Assert.Equal("""{"dicTickTime":{"Well":42}}""", data.SerializeJsonData());
-
-        var read = UserCustomData.Deserialize(UserCustomData.JsEval(data.SerializeJsonData().Replace("\"", "\\\"")));
-
-        Assert.Equal(42, read.GetDateTimeTicks(UserCustomDataKey.WellCoolTime));
-        Assert.Equal(GameClock.LocalNow, UserCustomData.Deserialize("{broken").GetDateTime(UserCustomDataKey.WellCoolTime));
     }
 
     private static void InDevelopment() => GameSettings.Current = new GameSettings { Development = true };

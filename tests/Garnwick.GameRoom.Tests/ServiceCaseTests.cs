@@ -1,5 +1,4 @@
 using System.Globalization;
-using Garnwick.Core.Settings;
 using Garnwick.Core.Timing;
 using Garnwick.GameRoom.Saves;
 using Garnwick.GameRoom.Services;
@@ -79,21 +78,6 @@ public sealed class ServiceCaseTests : RoomTest
     }
 
     [Fact]
-    public void AJustCreatedRecordIsToldMinusTheSecondsSinceItsCreation()
-    {
-        _ = Ann;
-        var created = GameClock.LocalNow.Ticks.ToString(CultureInfo.InvariantCulture);
-        foreach (var kind in Enum.GetValues<CoolDownKind>())
-            WriteEnd(kind, created);
-
-        Wait(2_500);
-        var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
-
-        Assert.Equal(["Well", "ReturnHome", "AdsRecoveryHeroUnit"], left.Keys);
-        Assert.All(left.Values, seconds => Assert.Equal(-2, seconds));
-    }
-
-    [Fact]
     public void AFastMoveBetweenEqualPricesIsFreeAndOnlyItsAskerHearsIt()
     {
         Put(new RT_TDataFastMoveInfo { Id = 11, PriceItemType = Pelt, PriceItemValue = 40 });
@@ -140,6 +124,9 @@ public sealed class ServiceCaseTests : RoomTest
         Assert.Equal(new DateTime(9), record.GetDateTime("SkillResurrection"));
 
         Assert.Equal(9, UserCustomData.Deserialize(record.SerializeJsonData()).GetDateTimeTicks("SkillResurrection"));
+        // The store keeps the record with its quotes escaped; reading it back drops the escapes.
+        var stored = record.SerializeJsonData().Replace("\"", "\\\"");
+        Assert.Equal(9, UserCustomData.Deserialize(UserCustomData.JsEval(stored)).GetDateTimeTicks("SkillResurrection"));
         foreach (var broken in new[] { "", "null", "{", "[1]", "{\"dicTickTime\":{\"Well\":\"x\"}}" })
             Assert.Empty(UserCustomData.Deserialize(broken).DicTickTime);
     }
@@ -156,23 +143,6 @@ public sealed class ServiceCaseTests : RoomTest
 
         Send(new ChatEmoticonData { Base = new ChatBase { Name = "bob", SessionId = bob.SessionId }, Content = 7 }, bob);
         Assert.All([Ann, bob], player => Assert.Equal(7, Assert.Single(Seen<ChatEmoticonData>(player)).Content));
-    }
-
-    [Fact]
-    public void TheAttackModesAreStoredAsModesAndAnsweredToTheSenderAlone()
-    {
-        GameSettings.Current = new GameSettings { Development = true };
-        var druid = Druid();
-        var bob = Rig.JoinRoom();
-
-        foreach (var (code, mode) in new[] { (ECheatCode.PowerModeActive, 1), (ECheatCode.PowerModeInactive, 0), (ECheatCode.SubPowerModeActive, 2), (ECheatCode.SubPowerModeInactive, 0) })
-        {
-            Send(new Cheat_Request { CheatType = (int)code });
-            Assert.Equal(mode, druid.CheatPower);
-        }
-
-        Assert.Single(Seen<Cheat_Response>());
-        Assert.Empty(Seen<Cheat_Response>(bob));
     }
 
     private (int Code, int RemainTime) Advert(DruidStatus druid)

@@ -74,10 +74,11 @@ public sealed class ServiceTests : RoomTest
         var never = int.MinValue;
         foreach (var (stored, seconds) in new[] { (In(-10), -10), (In(2.5), 2), (In(-2.5), -2), ("soon", never), ("-1", never), ("", never) })
         {
-            WriteEnd(CoolDownKind.ReturnHome, stored);
+            foreach (var kind in Enum.GetValues<CoolDownKind>())
+                WriteEnd(kind, stored);
             var left = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
             Assert.Equal(["Well", "ReturnHome", "AdsRecoveryHeroUnit"], left.Keys);
-            Assert.Equal(seconds, left["ReturnHome"]);
+            Assert.All(left.Values, left => Assert.Equal(seconds, left));
         }
 
         Assert.Empty(Seen<UserCustomDataSyncData>(bob));

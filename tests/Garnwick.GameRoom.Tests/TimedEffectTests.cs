@@ -79,7 +79,7 @@ public sealed class TimedEffectTests : RoomTest
         Send(new HitMissileRequest { MissileRvId = missile, TargetsRvId = { foe.RvId } });
 
         AssertSeen();
-        Assert.Matches(@"\[ERR\] \[CEL\] \[M\] ApplyGenerateMissile Error [^\n]+ \| ApplyGenerateMissile:\d+", log.Text());
+        Assert.Matches($@"\[ERR\] \[CEL\] \[M\] ApplyGenerateMissile Error Effect {Ability.SlowingMissile} needs at least 4 BuffValues\. \| ApplyGenerateMissile:\d+", log.Text());
     }
 
     [Fact]
@@ -105,10 +105,15 @@ public sealed class TimedEffectTests : RoomTest
         Assert.Equal(UnitState.Die, Assert.Single(Hits).TargetState);
         Assert.Empty(Assert.Single(Seen<UpdateUnitStatusResponse>()).UnitStatusList);
 
-        var charger = Spawn(HeroWith(Ability.ChargeSkill, 50, 5), druid);
-        Near(charger, Spawn(Sandbag));
-        Send(new SkillRequest { AttackerRvId = charger.RvId, EndSkill = true });
-        Assert.Equal(new AttackResponse(), Assert.Single(Seen<AttackResponse>()));
+        // A charge that meets no target, or only an id of no unit, is answered all the same.
+        int[][] misses = [[], [31337]];
+        foreach (var missed in misses)
+        {
+            var charger = Spawn(HeroWith(Ability.ChargeSkill, 50, 5), druid);
+            Near(charger, Spawn(Sandbag));
+            Send(new SkillRequest { AttackerRvId = charger.RvId, TargetRvIdList = { missed }, EndSkill = true });
+            Assert.Equal(new AttackResponse(), Assert.Single(Seen<AttackResponse>()));
+        }
     }
 
     [Fact]
