@@ -81,6 +81,13 @@ public sealed class ServiceTests : RoomTest
             Assert.All(left.Values, left => Assert.Equal(seconds, left));
         }
 
+        // Each cool-down is told under its own name.
+        WriteEnd(CoolDownKind.Well, In(10.5));
+        WriteEnd(CoolDownKind.ReturnHome, In(20.5));
+        WriteEnd(CoolDownKind.AdsRecoveryHeroUnit, In(30.5));
+        var each = Ask<UserCustomDataSyncData>(new UserCustomDataSyncDataRequest()).MapRemainTime;
+        Assert.Equal([("Well", 10), ("ReturnHome", 20), ("AdsRecoveryHeroUnit", 30)], each.Select(pair => (pair.Key, pair.Value)));
+
         Assert.Empty(Seen<UserCustomDataSyncData>(bob));
     }
 
