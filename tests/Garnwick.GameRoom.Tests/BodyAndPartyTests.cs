@@ -66,8 +66,12 @@ public sealed class BodyAndPartyTests : RoomTest
         Assert.Equal(1000, druid.Health);
         Assert.Equal(revived, Assert.Single(Seen<DruidResurrectionResponse>(bob)));
 
-        var unknown = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = 999 });
+        // A revival looks only among the druids: an animal's id is as unknown as an id of nothing.
+        var rabbit = Spawn(Rabbit);
+        Hurt(rabbit, 10);
+        var unknown = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = rabbit.RvId });
         Assert.Equal((-1, (UnitHealthStatus?)null), (unknown.Result.ErrorCode, unknown.Health));
+        Assert.True(rabbit.Health < rabbit.HealthMax);
         Assert.Contains("[DruidResurrectionRequest] Exception ", Assert.Single(TakeErrors()));
     }
 }

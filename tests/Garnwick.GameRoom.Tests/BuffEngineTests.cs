@@ -110,10 +110,12 @@ public sealed class BuffEngineTests : RoomTest
     // The slow's record stays when its buff is taken off by hand, but the buff is what bars it, so it is laid again; each end gives
     // back one slow and takes off one stack.
     [Fact]
-    public void ASlowWhoseBuffWasTakenOffCanBeLaidAgainAndEachEndGivesItsOwnSpeedBack()
+    public void ASlowIsRefusedWhileItsBuffIsOnCanBeLaidAgainOnceItIsTakenOffAndEachEndGivesItsOwnSpeedBack()
     {
         var unit = Spawn(Sandbag);
         Buffs.SlowDown(unit, 3000, 30, Buff);
+        Buffs.SlowDown(unit, 3000, 30, Buff);
+        Assert.Equal((-30, -0.3f), (SpeedBonus(unit), (float)Math.Round(unit.MoveSpeedAdditional, 3)));
         Send(new RemoveUnitBuffRequest { TargetRvId = unit.RvId, RemoveBuffId = Buff });
         Assert.False(unit.HasBuff(Buff));
 
@@ -128,6 +130,10 @@ public sealed class BuffEngineTests : RoomTest
         Wait(1000);
         Assert.Equal((0, 0f, false), (SpeedBonus(unit), (float)Math.Round(unit.MoveSpeedAdditional, 3), unit.HasBuff(Buff)));
         AssertSeen(UpdateUnitStatusRes);
+
+        unit.IsBerserker = true;
+        Buffs.SlowDown(unit, 2000, 30, Buff);
+        Assert.Equal((0, 0f, false), (SpeedBonus(unit), (float)Math.Round(unit.MoveSpeedAdditional, 3), unit.HasBuff(Buff)));
     }
 
     // The attack and the two-stat buffs move their factors through the unit's own operations, whose lines say which way they went;

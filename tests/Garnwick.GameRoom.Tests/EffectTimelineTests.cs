@@ -7,30 +7,6 @@ public sealed class EffectTimelineTests : RoomTest
 
     private Buffs.RealTimeRoomBuffHandler Buffs => Room.BuffHandler;
 
-    [Fact]
-    public void ASlowTakesItsShareOffBothSpeedsUntilItEndsAndIsLaidAgainOnceItsBuffIsOff()
-    {
-        var druid = Druid();
-        Buffs.SlowDown(druid, 2000, 30, SomeBuff);
-        Assert.Equal((-0.3f, 0.7f, 1), Speeds(druid));
-
-        // While the buff is on, the same slow is refused; once a client takes it off, it may be laid again.
-        Buffs.SlowDown(druid, 2000, 30, SomeBuff);
-        Assert.Equal((-0.3f, 0.7f, 1), Speeds(druid));
-        Send(new RemoveUnitBuffRequest { TargetRvId = druid.RvId, RemoveBuffId = SomeBuff });
-        Buffs.SlowDown(druid, 3000, 20, SomeBuff);
-        Assert.Equal((-0.5f, 0.5f, 1), Speeds(druid));
-
-        Wait(2000);
-        Assert.Equal((-0.2f, 0.8f, 0), Speeds(druid));
-        Wait(1000);
-        Assert.Equal((0f, 1f, 0), Speeds(druid));
-
-        druid.IsBerserker = true;
-        Buffs.SlowDown(druid, 2000, 30, SomeBuff);
-        Assert.Equal((0f, 1f, 0), Speeds(druid));
-    }
-
     // Three ticks a second apart: with a first tick at once they come at 0, 1 and 2 s, and the buff goes with the last.
     [Theory]
     [InlineData(false, new[] { 1000, 1000, 1000 }, 3000)]
@@ -180,7 +156,4 @@ public sealed class EffectTimelineTests : RoomTest
         Assert.Empty(Hits);
         Assert.Empty(Seen<RemoveAreaResponse>());
     }
-
-    private static (float MoveSpeed, float AttackSpeed, int Stacks) Speeds(UnitBaseStatus unit) =>
-        ((float)Math.Round(unit.MoveSpeedAdditional, 3), (float)Math.Round(unit.AttackSpeedFactor, 3), unit.DicBuffDic.GetValueOrDefault(SomeBuff));
 }

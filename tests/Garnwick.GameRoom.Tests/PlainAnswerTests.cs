@@ -45,20 +45,6 @@ public sealed class PlainAnswerTests : RoomTest
     }
 
     [Fact]
-    public void ARevivalLooksOnlyAmongTheDruids()
-    {
-        Druid();
-        var rabbit = Spawn(Rabbit);
-        Hurt(rabbit, 10);
-
-        var answer = Ask<DruidResurrectionResponse>(new DruidResurrectionRequest { RvId = rabbit.RvId });
-
-        Assert.Equal(new DruidResurrectionResponse { Result = new ResponseMessage { ErrorCode = -1 } }, answer);
-        Assert.True(rabbit.Health < rabbit.HealthMax);
-        Assert.Contains("[DruidResurrectionRequest] Exception ", Assert.Single(TakeErrors()));
-    }
-
-    [Fact]
     public void TakingABuffOffRemovesOneStackAndTheLastStackRemovesTheBuff()
     {
         var druid = Druid();
