@@ -268,14 +268,15 @@ public sealed class MenuTests : ManagerTest
     public void OnlyTheFirstNameReadsAsFreeAndARenameShowsItsPriceOfNothing()
     {
         Connect();
-        // Each showing opens with an empty name that waits to be pressed before it takes the keys.
+        // Each showing opens with an empty name that waits to be pressed before it takes the keys. The first name's button
+        // reads "Free" and nothing more; a rename's names the change and its price.
         string Price()
         {
             var popup = Stage.Add(ChangeNamePopup.Build());
             Frames();
             Assert.Equal((false, ""), (popup.GetInChildren<TextInput>()!.IsFocused, popup.GetInChildren<TextInput>()!.Text));
             var price = popup.GetInChildren<PriceButton>()!;
-            var shown = $"{(price.Currency.IsActive ? "diamond " : "")}{price.Amount.Text}";
+            var shown = $"{(price.Caption!.IsActive ? price.Caption.Text + " " : "")}{(price.Currency.IsActive ? "diamond " : "")}{price.Amount.Text}";
             popup.Destroy();
             return shown;
         }
@@ -299,7 +300,7 @@ public sealed class MenuTests : ManagerTest
             price[1] = was;
         }
 
-        Assert.Equal(["Free", "diamond 0"], new[] { first, free });
+        Assert.Equal(["Free", "Change diamond 0"], new[] { first, free });
     }
 
 
