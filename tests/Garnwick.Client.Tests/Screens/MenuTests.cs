@@ -195,6 +195,11 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal([false, true], tabs.Select(tab => tab.Children.Any(child => child.Name == "Badge" && child.IsActive)));
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
         Assert.DoesNotContain(shop.SelfAndDescendants(), each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
+
+        // Nor does the popup that confirms a purchase.
+        shop.Get<ShopPanel>()!.OnSelectItem(21005);
+        Assert.NotNull(Stage.Find<ShpoPurchasePopupPanel>());
+        Assert.DoesNotContain(shop.SelfAndDescendants(), each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -213,7 +218,7 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void APackagePopupSaysNothingOfItsPackageLineOrItsOnceOnlyMark()
+    public void APackagePopupSaysNothingOfItsPackageLineItsOnceOnlyMarkOrThePurse()
     {
         Connect();
         var popup = Stage.Add(ShopPackagePopup.Build(22001, () => { }));
@@ -222,6 +227,7 @@ public sealed class MenuTests : ManagerTest
         Assert.DoesNotContain(Localized.Text("MOUNT_INFO_24001"), texts);
         Assert.DoesNotContain(Localized.Text("POPUP_SHOP_ONLY_ONCE"), texts);
         Assert.Contains(Localized.Text("Common_Shop_Purchase_shot"), texts);
+        Assert.DoesNotContain(popup.SelfAndDescendants(), each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
     }
 
     [Theory]
