@@ -147,6 +147,9 @@ public sealed class RaidLobbyTests : ManagerTest
 
         string Read(string name) => details.Object.GetAllInChildren<Label>().Single(label => label.Name == name).Text;
         Assert.Equal((members is null ? "" : "Ann", "Gate", "2/4"), (Read("Owner"), Read("PartyTitle"), Read("Headcount")));
+
+        // A room that names no boss leaves the boss, its loot and the tickets as they were laid out.
+        Assert.Equal(("", ""), (Read("BossName"), Read("Tickets")));
         var slots = details.Object.GetAllInChildren<SearchRoomInfoMemberSlot>();
         Assert.Equal(places, slots.Count);
         Assert.All(slots, slot => Assert.Equal(1, slot.Alpha));
