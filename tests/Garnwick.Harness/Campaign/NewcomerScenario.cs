@@ -45,7 +45,7 @@ public sealed class NewcomerScenario : Scenario
         try
         {
             Sight.SeesOnlyTheScreen = true;
-            using (p.LookingEvery(LookEvery))
+            using (p.LookingEvery(LookEvery, holdsStill: () => MapManager.Instance.IsVillageMap()))
             using (p.Game.Clock.CreateTimer(_ => Watch(), null, TimeSpan.Zero, TimeSpan.FromSeconds(1)))
                 playthrough.PlayUntil(() => Raider.IsOpen || chronicle.Now > LongestWait);
         }
