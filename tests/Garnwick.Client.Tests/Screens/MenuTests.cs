@@ -195,6 +195,11 @@ public sealed class MenuTests : ManagerTest
         Assert.Equal([false, true], tabs.Select(tab => tab.Children.Any(child => child.Name == "Badge" && child.IsActive)));
         Assert.Contains(shop.SelfAndDescendants(), each => each.Name == "Product 21005");
         Assert.DoesNotContain(shop.SelfAndDescendants(), each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
+
+        // Nor does the popup that confirms a purchase.
+        shop.Get<ShopPanel>()!.OnSelectItem(21005);
+        Assert.NotNull(Stage.Find<ShpoPurchasePopupPanel>());
+        Assert.DoesNotContain(shop.SelfAndDescendants(), each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -213,7 +218,7 @@ public sealed class MenuTests : ManagerTest
     }
 
     [Fact]
-    public void APackagePopupSaysNothingOfItsPackageLineOrItsOnceOnlyMark()
+    public void APackagePopupSaysNothingOfItsPackageLineItsOnceOnlyMarkOrThePurse()
     {
         Connect();
         var popup = Stage.Add(ShopPackagePopup.Build(22001, () => { }));
@@ -222,6 +227,7 @@ public sealed class MenuTests : ManagerTest
         Assert.DoesNotContain(Localized.Text("MOUNT_INFO_24001"), texts);
         Assert.DoesNotContain(Localized.Text("POPUP_SHOP_ONLY_ONCE"), texts);
         Assert.Contains(Localized.Text("Common_Shop_Purchase_shot"), texts);
+        Assert.DoesNotContain(popup.SelfAndDescendants(), each => each.Name.StartsWith("Money ", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -268,14 +274,15 @@ public sealed class MenuTests : ManagerTest
     public void OnlyTheFirstNameReadsAsFreeAndARenameShowsItsPriceOfNothing()
     {
         Connect();
-        // Each showing opens with an empty name that waits to be pressed before it takes the keys.
+        // Each showing opens with an empty name that waits to be pressed before it takes the keys. The first name's button
+        // reads "Free" and nothing more; a rename's names the change and its price.
         string Price()
         {
             var popup = Stage.Add(ChangeNamePopup.Build());
             Frames();
             Assert.Equal((false, ""), (popup.GetInChildren<TextInput>()!.IsFocused, popup.GetInChildren<TextInput>()!.Text));
             var price = popup.GetInChildren<PriceButton>()!;
-            var shown = $"{(price.Currency.IsActive ? "diamond " : "")}{price.Amount.Text}";
+            var shown = $"{(price.Caption!.IsActive ? price.Caption.Text + " " : "")}{(price.Currency.IsActive ? "diamond " : "")}{price.Amount.Text}";
             popup.Destroy();
             return shown;
         }
@@ -299,7 +306,7 @@ public sealed class MenuTests : ManagerTest
             price[1] = was;
         }
 
-        Assert.Equal(["Free", "diamond 0"], new[] { first, free });
+        Assert.Equal(["Free", "Change diamond 0"], new[] { first, free });
     }
 
 

@@ -74,7 +74,12 @@ public sealed class RewardPanelTests : ManagerTest
         Frames();
         panel.EndRewardItem();
 
-        var entries = panel.Object.Find("Result")!.GetAllInChildren<ItemSlot>(includeInactive: true);
+        var result = panel.Object.Find("Result")!;
+        var entries = result.GetAllInChildren<ItemSlot>(includeInactive: true);
+
+        // Besides the entries, the list has one control, which closes it.
+        var controls = result.GetAllInChildren<Button>().Where(button => button is not ItemSlot).Select(button => button.Name);
+        Assert.Equal(["Backdrop", "CloseRewards"], controls);
         Assert.Equal(3, entries.Count);
         Seconds(0.1);
         Assert.Equal([true, false, false], entries.ConvertAll(entry => entry.IsActiveSelf));

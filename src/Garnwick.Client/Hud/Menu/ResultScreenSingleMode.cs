@@ -43,7 +43,7 @@ public sealed class ResultScreenSingleMode : Component
         RealTimeNetwork.OutRoom();
     }
 
-    // A refusal is logged, and the busy overlay goes, so that the button can be tried again.
+    // A refusal is logged and shown with its code, and the busy overlay goes, so that the button can be tried again.
     private static void GoOnIfDone(string request, ResponseMessage? result, Action next)
     {
         if (result is not { ErrorCode: not 0 })
@@ -53,7 +53,7 @@ public sealed class ResultScreenSingleMode : Component
         }
 
         Serilog.Log.Error("{Request:l}{ErrorCode}", request, result.ErrorCode);
-        LoadingScreenManager.Instance.SetActiveLoading(false);
+        AlertManager.Instance.GenerateNetworkError(result.ErrorCode);
     }
 
     private void LoadVillage()

@@ -18,7 +18,7 @@ public sealed class WaysOutScenario : Scenario
 
     public override void Play(Player p)
     {
-        p.Step("a refused delete is logged, and can be tried again");
+        p.Step("a refused delete is logged and shown with its code, and can be tried again");
         p.StartIn(Travel.Field, save => save.Give(50001, 2));
         Stage.Add(ResultScreenSingleMode.Build());
         p.Wait(0.5f);
@@ -28,6 +28,9 @@ public sealed class WaysOutScenario : Scenario
         new Guest(p, 0, "").Inject(GamePacketId.DeleteAnimalAllRes, refusal);
         p.Wait(0.3f);
         p.Expect(RealTimeInfo.IS_IN_ROOM);
+        p.Expect(p.Sees(Localized.Text("POPUP_ALERT_UNSIGNED_ERROR") + " : ErrorCode[ 6200 ]"));
+        p.Shot("refused");
+        p.Press("OK");
         p.Press("Resurrection");
         p.WaitForWorld(WorldManager.Village);
 

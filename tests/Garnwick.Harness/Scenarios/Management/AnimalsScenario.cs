@@ -222,6 +222,7 @@ public sealed class AnimalsScenario : Scenario
         var button = WidgetSearch.Matches("Level up").OfType<Button>().Single();
         p.Expect(kills.Color == Color.Hex(0xAD6C5D) && button.Opacity == 0.5f,
             "the last level to keep the look that the hero before left: an unfinished quest, a button that cannot be used");
+        p.Expect(!p.Sees("AnimalHeroUpgradePanel/After"), "no next level, nor what the hero before would have become");
 
         p.Step("the other kinds");
         p.Back();

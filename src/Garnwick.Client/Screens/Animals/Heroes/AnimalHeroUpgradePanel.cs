@@ -43,6 +43,8 @@ public sealed partial class AnimalHeroUpgradePanel : Component
 
         ShowStat(health, hero, hero.HealthAt);
         ShowStat(attack, hero, hero.AttackAt);
+        // What the next level brings is hidden at the last one, so whatever it last showed stays out of sight.
+        Array.ForEach([level, health, attack], line => line.ShowNext(!hero.IsAtMaxLevel));
         rewardTrack.SetAlphaUpgradeReward(animalId);
     }
 
@@ -104,17 +106,22 @@ public sealed partial class AnimalHeroUpgradePanel : Component
         textKillCount.Color = isCompleteQuest ? DoneColor : UndoneColor;
     }
 
-    // A level without a row of growth leaves its value as it was shown, and so does the next at the last level without a row.
+    // A level without a row of growth leaves its value as it was shown.
     private static void ShowStat(StatChange line, Hero hero, Func<int, int> statAt)
     {
-        string At(int level, string shown) => TableDataCustom.AnimalUpgrade.Find(level) is null ? shown : Invariant($"{statAt(level)}");
-        var after = At(hero.Level + 1, line.After.Text);
-        line.Show(At(hero.Level, line.Before.Text), after.Length == 0 ? null : after);
+        void ShowAt(Label value, int level)
+        {
+            if (TableDataCustom.AnimalUpgrade.Find(level) is not null)
+                value.Text = Invariant($"{statAt(level)}");
+        }
+
+        ShowAt(line.Before, hero.Level);
+        ShowAt(line.After, hero.Level + 1);
     }
 
     private void ShowNextLevel(Hero hero)
     {
-        level.Show(Invariant($"Lv.{hero.Level}"), Invariant($"Lv.{hero.Level + 1}"));
+        (level.Before.Text, level.After.Text) = (Invariant($"Lv.{hero.Level}"), Invariant($"Lv.{hero.Level + 1}"));
         if (hero.NextLevelPrice is { } price)
             btnUpgrade.ShowPrice($"{price}", Localized.Text("POPUP_ANIMAL_HERO_UPGRADE_BTN"));
         else if (hero.HasPriceRow)
@@ -129,7 +136,7 @@ public sealed partial class AnimalHeroUpgradePanel : Component
     private void ShowLastLevel(Hero hero)
     {
         // The next level's text is left as it was.
-        level.Show(Invariant($"Lv.{hero.Level} (MAX)"), level.After.Text.Length == 0 ? null : level.After.Text);
+        level.Before.Text = Invariant($"Lv.{hero.Level} (MAX)");
         // The kill text and the button keep the colour and the look they had: only their words and the button's use change.
         btnUpgrade.Caption!.Text = textKillCount.Text = "MAX";
         btnUpgrade.Interactable = isCompleteQuest = false;

@@ -16,11 +16,4 @@ public static class CommonControls
         counter.Add(new MoneyResourceIndicator(itemId, counter.Caption));
         return counter;
     }
-
-    /// <summary>The gold and diamond counters, for a row such as a full screen's header.</summary>
-    public static void Purse(this Widget row)
-    {
-        row.Money(ItemManager.Gold);
-        row.Money(ItemManager.Diamond);
-    }
 }

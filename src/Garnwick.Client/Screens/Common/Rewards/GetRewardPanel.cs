@@ -208,8 +208,11 @@ public sealed class GetRewardPanel : Component, IBlocksBackKey
         const int Columns = 4;
         const float Cell = 200;
         pages.SetActive(false);
-        var frame = root.Box("Result").Fill().Popup(Localized.Text("Common_Reward"), popup.CallCloseAction);
+        var frame = root.Box("Result").Fill().Popup(Localized.Text("Common_Reward"));
         frame.Backdrop.Alpha = 0;
+
+        // The list closes by its one button: the frame's cross would be a second way out.
+        frame.Close.SetActive(false);
         var rows = Math.Min((Rewards.Count + Columns - 1) / Columns, 5);
         var grid = frame.Body.Box("List").Tall((rows * (Cell + Gap.Small)) + Gap.Huge - Gap.Tiny).ScrollWell().Content;
         grid.AsGrid(Cell, Cell, Gap.Small, Math.Min(Columns, Rewards.Count)).Padded(Gap.Small).Layout!.Alignment = Anchor.Top;

@@ -32,8 +32,16 @@ public sealed class StatChange : Widget
     /// <param name="after">None at the last level.</param>
     public void Show(string before, string? after)
     {
-        Before.Wide(after is null ? 2 * ValueWidth : ValueWidth).Text = before;
-        After.Hidden(after is null).Text = after ?? "";
-        arrow.Hidden(after is null);
+        Before.Text = before;
+        After.Text = after ?? "";
+        ShowNext(after is not null);
+    }
+
+    /// <summary>Shows or hides the value afterwards with its arrow, and leaves both texts as they are.</summary>
+    public void ShowNext(bool isShown)
+    {
+        Before.Wide(isShown ? ValueWidth : 2 * ValueWidth);
+        After.SetActive(isShown);
+        arrow.SetActive(isShown);
     }
 }

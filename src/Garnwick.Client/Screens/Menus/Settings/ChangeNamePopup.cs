@@ -37,10 +37,12 @@ public sealed class ChangeNamePopup : Component
         inputFieldName.MaxLength = LongestName;
         textInfoMessage = entry.Label("", Styles.Small with { Color = Inks.Bad }).Named("Error").Tall(52).OneLine();
 
-        var change = window.Body.Row().PriceButton("Change", Localized.Text("POPUP_SETTING_CHANGE"), OnClickChangeNickName, Tone.Green);
-        // A rename shows its price in diamonds even when that is nothing; only the first name reads as free. Without a price
-        // row a rename leaves the button as it is built.
-        if (!SettingPanel.User.isNameInit)
+        // The first name's button reads "Free" alone; a rename's shows its price in diamonds, even when that is nothing, with
+        // the word for changing. Without a price row a rename leaves the button as it is built.
+        var isFirst = !SettingPanel.User.isNameInit;
+        var change = window.Body.Row()
+            .PriceButton("Change", isFirst ? "" : Localized.Text("POPUP_SETTING_CHANGE"), OnClickChangeNickName, Tone.Green);
+        if (isFirst)
             change.Show(null, Localized.Text("Common_Free"));
         else if (IsPriced)
             change.Show(Glyphs.Diamond, Price.ToString(CultureInfo.InvariantCulture));

@@ -5,6 +5,7 @@ using Garnwick.Client.Screens.Kit;
 using Garnwick.Core.Tables;
 using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Templates.Shop;
+using Serilog;
 
 namespace Garnwick.Client.Screens.Shop;
 
@@ -61,7 +62,10 @@ public sealed class ShpoPurchasePopupPanel : ShopProductSlot
         chances.Hidden(reward is null).RemoveRows();
         var known = grades.Index().Where(entry => RelicGrades.IsKnown(entry.Item));
         foreach (var (index, grade) in known.OrderByDescending(entry => entry.Item))
+        {
+            Log.Debug("chance {Index} of grade {Grade}", index, grade);
             AddChance(grade, reward!.RandomItemValue?.ElementAtOrDefault(index) ?? 0, reward.RandomItemProb?.ElementAtOrDefault(index));
+        }
 
         countdown.SetDateTime(reward is null ? null : ShopOffers.FreeAgainAt(product));
         if (reward is not null && product.BuyType == (int)EShopBuyType.AdFree)

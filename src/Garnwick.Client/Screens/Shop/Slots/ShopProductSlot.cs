@@ -25,7 +25,6 @@ public sealed record ProductParts(Label? Name, ProductPicture Picture, PriceButt
     /// <summary>The picture over a popup's further content. The caller puts the button in its place at the end.</summary>
     public static ProductParts InPopup(ScreenWindow window, float pictureHeight)
     {
-        window.Root.Row(Gap.Large + Gap.Tiny, Anchor.Right).Fitted(width: false).DockTop(112, 190, Gap.Large).Purse();
         var picture = window.Body.AddChild(new ProductPicture(pictureHeight * 0.9f)).Tall(pictureHeight);
         var button = window.Body.Row().PriceButton("Buy", Localized.Text("Common_Shop_Purchase_shot")).Wide(520);
         return new ProductParts(window.Frame.Title, picture, button);
