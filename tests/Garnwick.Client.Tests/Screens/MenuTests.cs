@@ -252,18 +252,22 @@ public sealed class MenuTests : ManagerTest
         var shop = Stage.Add(ShopPanel.Build()).Get<ShopPanel>()!;
         Frames(3);
 
-        // The free chest is bought, and the popup moves on to the paid one that takes its place.
+        // The free chest is bought, and the popup moves on to the paid one that takes its place, whose price colours the button.
         shop.OnSelectItem(21005);
         var popup = Stage.Find<ShpoPurchasePopupPanel>()!;
+        var button = popup.Object.GetInChildren<PriceButton>()!;
+        var asBuilt = button.Sprite;
         shop.OnPurchase(21005);
         Frames(3);
-        Assert.Equal(21001, popup.ShopProductId);
+        Assert.Equal((21001, Skin.Button(Tone.Gold)), (popup.ShopProductId, button.Sprite));
 
-        // Past the shop's reset the free chest is back in the same popup, and its button asks for an advert first.
+        // Past the shop's reset the free chest is back in the same popup, and its button asks for an advert first. Being free,
+        // it leaves the button's colour as the paid chest left it.
         Clock.Advance(TimeSpan.FromMinutes(31));
         shop.RefreshShopInfoReset([]);
         Frames(3);
-        Assert.Equal(21005, popup.ShopProductId);
+        Assert.Equal((21005, Skin.Button(Tone.Gold)), (popup.ShopProductId, button.Sprite));
+        Assert.NotEqual(asBuilt, button.Sprite);
         using var log = new LogCapture(LogEventLevel.Information);
         popup.OnClickPurchase();
         Assert.Contains(log.Lines, line => line.Contains("video ad", StringComparison.Ordinal));

@@ -1,5 +1,6 @@
 using Garnwick.Client.Foundation.Events;
 using Garnwick.Client.Managers;
+using Garnwick.Client.Screens.Animals;
 using Garnwick.Client.Screens.Kit;
 using Garnwick.Client.Tests.Units;
 using Garnwick.Client.Tutorial;
@@ -54,6 +55,38 @@ public sealed class BasicLessonStepTests : UnitTest
         Saw("");
         Tap();
         Saw("closed next at 1");
+    }
+
+    // The stand-in of the keeper's close button closes his screen, and moves on, whatever cell the step shows.
+    [Fact]
+    public void TheCloseButtonsStandInClosesTheKeepersScreenAndMovesOn()
+    {
+        Stage.Add(AnimalNormalManagementPanel.Build());
+        var screen = Stage.Add(new SceneObject("Keeper")).Add(new UIBase());
+        UIManager.Instance.AddUI(screen, () => Trace.Add("closed"));
+        panel.PlayTutorial(Row(0));
+        Frames();
+
+        panel.OnClickClosePanel();
+        Frames();
+        Saw("closed next at 1");
+    }
+
+    // The hint on the stick shows a finger resting on its knob: nothing of it moves.
+    [Fact]
+    public void TheWalkingHintStandsStill()
+    {
+        panel.Init();
+        var hint = (Widget)panel.GetObject((int)BasicStep.WalkToAnimals)!.objTouchPad!;
+        hint.SetActive(true);
+        var places = new HashSet<string>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            places.Add(string.Join(' ', hint.GetAllInChildren<Widget>().Select(part => part.Y)));
+            Frames();
+        }
+
+        Assert.Single(places);
     }
 
     // The animal keeper's screen opens under the lesson, which must stay drawn over it.

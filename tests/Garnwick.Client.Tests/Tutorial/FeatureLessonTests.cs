@@ -9,6 +9,7 @@ using Garnwick.Core.Tables.Rows;
 using Garnwick.GameService.Records;
 using Garnwick.GameService.Templates.GarnwickCol;
 using Garnwick.GameService.Templates.Quest;
+using Garnwick.Engine.Input;
 
 namespace Garnwick.Client.Tests.Tutorial;
 
@@ -18,6 +19,8 @@ public sealed class FeatureLessonTests : ManagerTest
     private const int Unlock = 201;
     private const int OpenRelicTab = 301;
     private const int ChooseRelic = 302;
+    private const int EquipRelic = 303;
+    private const int OpenTab = 304;
     private const int Rabbit = 51001;
 
     public FeatureLessonTests()
@@ -90,6 +93,61 @@ public sealed class FeatureLessonTests : ManagerTest
         Assert.Equal(!wearsOne, screen.ListEquipment[0].itemSlot.Focus.IsActiveSelf);
     }
 
+    /// <summary>
+    /// The druid on the equipment screen greys for every row but 3001, 3005, 3010 and 3011, once the row's speech is over: while
+    /// the old druid speaks the closing row, the druid stays as the row before left it.
+    /// </summary>
+    [Fact]
+    public void TheDruidOnTheScreenChangesColourOnlyOnceTheRowsSpeechIsOver()
+    {
+        var screen = Stage.Add(EquipmentManagementPanel.Build()).Get<EquipmentManagementPanel>()!;
+        var panel = PanelTutorialEquipment.Build();
+        Stage.Add(panel.Object);
+        Frames(2);
+        var part = screen.GetDruidEquipment!.Object.GetAllInChildren<SpriteRenderer>(includeInactive: true)[0];
+        var inColour = part.Color;
+
+        panel.PlayTutorial(Row(3009, OpenTab));
+        Frames(2);
+        var grey = part.Color;
+        Assert.NotEqual(inColour, grey);
+
+        panel.PlayTutorial(new TDataTutorial { Id = 3011, Text_langId = "TUTORIAL_OUTFITS", TextKind = 0, Type = PanelTutorial.GoOn, ObjectId = 1 });
+        Seconds(1);
+        Assert.Equal(grey, part.Color);
+        Seconds(6);
+        Tap();
+        Assert.Equal(inColour, part.Color);
+    }
+
+    /// <summary>The row that asks to wear the relic takes one press on its stand-in; the lesson goes on with the screen's answer.</summary>
+    [Fact]
+    public void TheWearingRowTakesOnlyTheFirstPressAndGoesOnWithTheAnswer()
+    {
+        var panel = PanelTutorialEquipment.Build();
+        Stage.Add(panel.Object);
+        panel.RowFinished += () => Trace.Add("next");
+        panel.PlayTutorial(Row(3009, EquipRelic));
+        Frames(2);
+
+        panel.OnClickRelicEquip();
+        Frames(2);
+        panel.OnClickRelicEquip();
+        Frames(2);
+        Saw("");
+
+        EventManager.Raise(eEvent.VILLAGE_REFRESH_HEALTH);
+        Frames(2);
+        Saw("next");
+    }
+
     private static TDataTutorial Row(int id, int type) =>
         new() { Id = id, Text_langId = PanelTutorial.NoText, TextKind = PanelTutorial.NoSpeaker, Type = type, ObjectId = type };
+
+    private void Tap()
+    {
+        InputQueue.Post(new InputEvent(InputKind.PointerDown) { Pixel = new Vector2(100) });
+        InputQueue.Post(new InputEvent(InputKind.PointerUp) { Pixel = new Vector2(100) });
+        Frames(4);
+    }
 }

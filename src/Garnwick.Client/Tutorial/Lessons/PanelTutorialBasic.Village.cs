@@ -46,11 +46,15 @@ public sealed partial class PanelTutorialBasic
         tutorialObject?.SetAnimalSlot(first, price ?? 0, shopSlot);
     }
 
-    public void OnClickBuySlot() => PressSlot((screen, slot) => screen.OnClickBuySlot(FirstAnimal, slot));
+    public void OnClickBuySlot() => Press(screen => screen.OnClickBuySlot(FirstAnimal, tutorialObject?.targetSlot));
 
-    public void OnClickSellSlot() => PressSlot((screen, slot) => screen.OnClickSellSlot(FirstAnimal, slot));
+    public void OnClickSellSlot() => Press(screen =>
+    {
+        if (tutorialObject?.targetSlot is { } slot)
+            screen.OnClickSellSlot(FirstAnimal, slot);
+    });
 
-    public void OnClickClosePanel() => PressSlot((screen, _) => screen.OnClickCallClose());
+    public void OnClickClosePanel() => Press(screen => screen.OnClickCallClose());
 
     public void OnClickJoin()
     {
@@ -63,13 +67,12 @@ public sealed partial class PanelTutorialBasic
     private static void OnClickWorldSelect(WorldSelectButton? button) =>
         WorldScreen?.OnClickSelectWorld(button, WorldSelectPanel.TutorialWorld);
 
-    private void PressSlot(Action<AnimalNormalManagementPanel, AnimalSlot> press)
+    private void Press(Action<AnimalNormalManagementPanel> press)
     {
         if (AnimalScreen is not { } screen || !IsWaitClick())
             return;
 
-        if (tutorialObject?.targetSlot is { } slot)
-            press(screen, slot);
+        press(screen);
         PlayNextTutorial();
     }
 

@@ -19,6 +19,7 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
     private static readonly int[] RowsInColour = [3001, 3005, 3010, 3011];
 
     private bool skipRelicTab;
+    private bool waitToClick;
 
     private static EquipmentManagementPanel? EquipmentScreen => Stage.Find<EquipmentManagementPanel>();
 
@@ -42,18 +43,24 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
 
     public void OnClickRelicSlot() => wait = false;
 
-    public void OnClickRelicEquip() => wait = false;
+    /// <summary>Only the first press of a step that asks to wear the relic counts.</summary>
+    public void OnClickRelicEquip()
+    {
+        if (waitToClick)
+            (waitToClick, wait) = (false, false);
+    }
 
     protected override void SetUp(TDataTutorial row)
     {
         base.SetUp(row);
         if (tutorialObject is { textNoteInfo: not null } && FirstSlot is { } relic && !skipRelicTab)
             tutorialObject.SetEquipmentRelicSlot(relic);
-        EquipmentScreen?.GetDruidEquipment?.SetColor(!RowsInColour.Contains(row.Id));
     }
 
     protected override IEnumerator<Wait> DoStep(TDataTutorial row)
     {
+        // Once the row's speech is over.
+        EquipmentScreen?.GetDruidEquipment?.SetColor(!RowsInColour.Contains(row.Id));
         if (row.Type == OpenRelicTab)
             skipRelicTab = WearsRelic || !UserDataHelper.HaveEquipmentByType(Items.RelicType);
 
@@ -71,6 +78,7 @@ public sealed class PanelTutorialEquipment : PanelFeatureTutorial
         else if (row.Type == EquipRelic)
         {
             FirstSlot?.OnClickSlot();
+            waitToClick = true;
             yield return Wait.For(DoWaitToWait());
             yield return Wait.For(DoPress(PressRelicPlace, eEvent.VILLAGE_REFRESH_HEALTH));
         }

@@ -107,23 +107,15 @@ internal static class StepLayout
         return step;
     }
 
-    /// <summary>A stick that a finger keeps pushing up.</summary>
+    /// <summary>A stick with a finger on its knob.</summary>
     public static TutorialObject WithTouchPad(this TutorialObject step)
     {
         var hint = step.Root.Box("TouchPadHint").Sized(0).At(Anchor.Bottom, 0, 520).Hidden();
         var knob = hint.Image(Skin.Get("stick_base")).Image(Skin.Get("stick_knob"));
         knob.Image(Skin.Get("finger_down")).Pin(Anchor.Center, Anchor.TopLeft, -90, 70);
-        knob.Add<Pushing>();
         hint.Plate().Sized(900, 110).At(0, -290).Label(Localized.Text("TUTORIAL_MOVE"), Styles.Light).Fill(Gap.Medium, 0).OneLine();
         step.objTouchPad = hint;
         return step;
-    }
-
-    private sealed class Pushing : Component
-    {
-        private const float Period = 1.4f;
-
-        protected override void OnUpdate() => ((Widget)Object).Y = TouchPad.Range * MathF.Min(Time.RealNow % Period * 1.6f, 1);
     }
 
     private sealed class HidesBehindScreens : Component

@@ -13,12 +13,15 @@ namespace Garnwick.Client.Screens.Shop;
 /// <param name="Name">Where the product is named: a popup's title or a package's; a card of the list has none.</param>
 public sealed record ProductParts(Label? Name, ProductPicture Picture, PriceButton Button)
 {
+    // A price in gold, diamonds or money gives the button a colour of its own; something free keeps the one it is built with.
+    private const Tone FreeTone = Tone.Green;
+
     /// <summary>Lays out a card of the shop's list. Only its button takes a press.</summary>
     public static ProductParts OnCard(Widget card, float iconSize, bool isTitled = false)
     {
         var name = isTitled ? card.Label("", Styles.Body).Named("Name").DockTop(64, Gap.Small, Gap.Medium).OneLine() : null;
         var picture = card.AddChild(new ProductPicture(iconSize)).Fill(20, isTitled ? 86 : 20, 20, 156);
-        var button = card.PriceButton("Buy").DockBottom(132, Gap.Small, 20);
+        var button = card.PriceButton("Buy", tone: FreeTone).DockBottom(132, Gap.Small, 20);
         return new ProductParts(name, picture, button);
     }
 
@@ -26,7 +29,7 @@ public sealed record ProductParts(Label? Name, ProductPicture Picture, PriceButt
     public static ProductParts InPopup(ScreenWindow window, float pictureHeight)
     {
         var picture = window.Body.AddChild(new ProductPicture(pictureHeight * 0.9f)).Tall(pictureHeight);
-        var button = window.Body.Row().PriceButton("Buy", Localized.Text("Common_Shop_Purchase_shot")).Wide(520);
+        var button = window.Body.Row().PriceButton("Buy", Localized.Text("Common_Shop_Purchase_shot"), tone: FreeTone).Wide(520);
         return new ProductParts(window.Frame.Title, picture, button);
     }
 }
@@ -82,7 +85,7 @@ public abstract class ShopProductSlot : Component
                 break;
             default:
                 var needsAdvert = buyType == EShopBuyType.AdFree && !UserDataHelper.HaveNoAds();
-                button.Show(needsAdvert ? Glyphs.Video : null, Localized.Text("Common_Free")).Sprite = Skin.Button(Tone.Green);
+                button.Show(needsAdvert ? Glyphs.Video : null, Localized.Text("Common_Free"));
                 break;
         }
     }
