@@ -19,7 +19,7 @@ public sealed partial class Player
     /// </summary>
     /// <param name="holdsStill">
     /// Whether the screen stands still between looks, as a menu does: there, each button that a look saw may be pressed once
-    /// on what was read, without another look, for as long as it stays where it was seen.
+    /// on what was read, without another look, for as long as it can still be pressed.
     /// </param>
     public IDisposable LookingEvery(TimeSpan span, Func<bool>? holdsStill = null)
     {
