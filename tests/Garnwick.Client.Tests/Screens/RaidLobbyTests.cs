@@ -45,6 +45,23 @@ public sealed class RaidLobbyTests : ManagerTest
         List<string> Searches() => log.Lines.FindAll(line => line.StartsWith("search start:", StringComparison.Ordinal));
     }
 
+    // The matching store's query in English, the language numbered 10, for each choice of the filter; no boss is unlocked yet,
+    // so none is chosen for the player.
+    [Theory]
+    [InlineData(true, 59001, "P1 == 10 AND P2 == 59001")]
+    [InlineData(true, null, "P1 == 10")]
+    [InlineData(false, 59002, "P2 == 59002")]
+    [InlineData(false, null, "")]
+    public void TheSearchAsksForTheOwnLanguageAndTheBossChosen(bool inOwnLanguage, int? boss, string query)
+    {
+        var lobby = Stage.Add(SearchRoomPanel.Build()).Get<SearchRoomPanel>()!;
+        Frames(2);
+
+        lobby.OnClickFilterApply(inOwnLanguage, boss);
+
+        Assert.Equal(query, lobby.GetSearchSql());
+    }
+
     [Fact]
     public void ALockedBossLeavesTheCreateButtonAtHalfAlphaAndUnpressable()
     {
@@ -78,6 +95,8 @@ public sealed class RaidLobbyTests : ManagerTest
         }
     }
 
+    // Each result replays the panel's opening at once: its board grows from 0.4 over 0.4 s with no fade and no wait. Only the
+    // clear panel has an animation of its own (the rays).
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -91,6 +110,14 @@ public sealed class RaidLobbyTests : ManagerTest
         panel.SetResult(new() { Clear = isClear, ClearTotalTime = 125 });
         Frames();
         Assert.Equal([.. before, isClear ? "Clear" : "Failed"], Shown(panel.Object));
+        var layer = (Widget)panel.Object.Children.Last();
+        var board = layer.GetAllInChildren<Label>().Single(label => label.Name == "Verdict").Parent!;
+        Assert.Equal(1f, layer.Opacity);
+        Assert.InRange(board.LocalScale.X, 0.4f, 0.6f);
+
+        Seconds(0.45);
+        Assert.Equal(1, board.LocalScale.X, 0.001f);
+        Assert.Equal(isClear, layer.GetAllInChildren<Image>().Any(image => image.Name == "rays"));
     }
 
     [Fact]
@@ -120,6 +147,9 @@ public sealed class RaidLobbyTests : ManagerTest
 
         string Read(string name) => details.Object.GetAllInChildren<Label>().Single(label => label.Name == name).Text;
         Assert.Equal((members is null ? "" : "Ann", "Gate", "2/4"), (Read("Owner"), Read("PartyTitle"), Read("Headcount")));
+
+        // A room that names no boss leaves the boss, its loot and the tickets as they were laid out.
+        Assert.Equal(("", ""), (Read("BossName"), Read("Tickets")));
         var slots = details.Object.GetAllInChildren<SearchRoomInfoMemberSlot>();
         Assert.Equal(places, slots.Count);
         Assert.All(slots, slot => Assert.Equal(1, slot.Alpha));

@@ -200,7 +200,8 @@ public static class Describe
                 yield return $"drags ({component.GetType().Name})";
             if (component is IWheelHandler)
                 yield return $"the wheel ({component.GetType().Name})";
-            if (component is UIBase screen)
+            // Only a screen on the stack of open screens hears the back key.
+            if (component is UIBase screen && UIManager.Instance.listOpenUI.Contains(screen))
                 yield return screen.disableBackKey ? "the back key: refused" : "the back key: closes it";
             if (component is IBlocksBackKey blocker)
                 yield return $"the back key: blocked{(blocker.BlocksBackKey ? " now" : " at times, not now")}";

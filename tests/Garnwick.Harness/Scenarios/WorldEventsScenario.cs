@@ -98,6 +98,7 @@ public sealed class WorldEventsScenario : Scenario
         p.Shot("count-down");
         var verdicts = Verdicts();
         p.Wait(2.2f);
+        p.Shot("the start");
         p.Walk(Travel.Druid, Trials.Site(TimeAttack).Position + ViewAxes.Offset(0, -9));
         p.Shot("the rim");
         p.Steer(() => -Vector2.UnitY, () => verdicts.Count > 0);

@@ -22,26 +22,26 @@ public sealed class WorldEventStartCountPanel(Canvas root) : Component
     {
         GameSoundManager.Instance.PlayEffect("sfx_world_event_start_survival");
         WorldEventBanner.Add(root, WorldEventBanner.TypeTitle(id), WorldEventBanner.WorldTitle());
-        StartRoutine(CountDown(root.Label("", Styles.Outlined(220) with { Color = Inks.Gold }).Named("Count").At(0, -300)));
+        var count = root.Label("", Styles.Outlined(220) with { Color = Inks.Gold }).Named("Count").At(0, -300);
+        var start = root.Label(Localized.Text("HUD_EVENT_START"), Styles.Outlined(150) with { Color = Inks.Gold }).Named("Start").At(0, -300);
+        start.SetActive(false);
+        StartRoutine(CountDown(count, start));
     }
 
-    private static void Announce(Label count, string text, string sound)
-    {
-        GameSoundManager.Instance.PlayEffect(sound);
-        count.Scaled(1.7f).Text = text;
-        count.TweenScale(1, 0.35f).WithEase(Ease.OutBack);
-    }
-
-    private IEnumerator<Wait> CountDown(Label count)
+    // Each number restarts its animation from the beginning; the start sign simply appears.
+    private IEnumerator<Wait> CountDown(Label count, Label start)
     {
         for (var left = TableDataCustom.CommonGameData["Ingame_WorldEventStartDelayTime"].Value01; left >= 1; left--)
         {
-            Announce(count, FormattableString.Invariant($"{left}"), "sfx_world_event_start_countdown");
+            GameSoundManager.Instance.PlayEffect("sfx_world_event_start_countdown");
+            count.Scaled(1.7f).Text = FormattableString.Invariant($"{left}");
+            count.TweenScale(1, 0.35f).WithEase(Ease.OutBack);
             yield return Wait.Seconds(1);
         }
 
-        count.FontSize = 150;
-        Announce(count, Localized.Text("HUD_EVENT_START"), "sfx_world_event_start");
+        count.SetActive(false);
+        start.SetActive(true);
+        GameSoundManager.Instance.PlayEffect("sfx_world_event_start");
         root.TweenOpacity(0, 0.4f).WithDelay(1.5f).OnComplete(() => root.Destroy());
     }
 }

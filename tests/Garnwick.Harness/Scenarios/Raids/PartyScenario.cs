@@ -44,6 +44,12 @@ public sealed class PartyScenario : Scenario
 
         p.Step("a wrong code fails with a message");
         p.Press("JoinByCode");
+        p.TypeInto("CodePopup/Code", "12a456");
+        p.Press("CodePopup/Join");
+        p.Wait(0.5f);
+        p.Expect(
+            p.WaitFor("CodePopup/Code") is TextInput { Text: "12a456" } && !p.Sees(Localized.Text("POPUP_RAID_PARTY_JOIN_FAIL")),
+            "a code that is not a number to be typed as it is and ignored");
         p.TypeInto("CodePopup/Code", "123456");
         p.Press("CodePopup/Join");
         p.WaitUntil(() => p.Sees(Localized.Text("POPUP_RAID_PARTY_JOIN_FAIL")));

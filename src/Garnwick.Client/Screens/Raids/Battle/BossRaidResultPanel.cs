@@ -1,4 +1,5 @@
 using Garnwick.Client.Foundation;
+using Garnwick.Client.Foundation.Alerts;
 using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Hud;
@@ -22,10 +23,10 @@ public sealed partial class BossRaidResultPanel : Component
     private const float HomeX = -96;
     private const float HomeY = -1054;
 
-    /// <summary>The boss is seen to fall before the panel covers it.</summary>
-    private const float ClearDelay = 1.6f;
-
     private readonly Canvas root = new(nameof(BossRaidResultPanel), CanvasOrders.Hud + 30);
+
+    // Never on the back key's stack: it only replays its opening over each result.
+    private readonly PopupAction popup = new();
     private readonly Button rectTransBtnHomeBtn;
     private Widget? shown;
 
@@ -36,6 +37,7 @@ public sealed partial class BossRaidResultPanel : Component
     public static BossRaidResultPanel Build()
     {
         var panel = new BossRaidResultPanel();
+        panel.root.Add(panel.popup);
         return panel.root.Add(panel);
     }
 
@@ -45,49 +47,47 @@ public sealed partial class BossRaidResultPanel : Component
     public void SetResult(BossRaidResultResponse result)
     {
         OnClickConfirm();
-        GameSoundManager.Instance.PlayEffect(result.Clear ? "sfx_raid_clear" : "sfx_raid_fail");
         shown = root.Box(result.Clear ? "Clear" : "Failed").Fill();
-        if (result.Clear)
-            ShowClear(shown, result);
-        else
-            ShowFailure(shown);
+        popup.Panel = result.Clear ? ShowClear(shown, result) : ShowFailure(shown);
+        popup.ReActionOpenUI();
+        GameSoundManager.Instance.PlayEffect(result.Clear ? "sfx_raid_clear" : "sfx_raid_fail");
     }
 
     public void OnClickConfirm() => shown?.SetActive(false);
 
     protected override void OnStart() => rectTransBtnHomeBtn.TweenX(HomeX, 0.5f).WithEase(Ease.OutBack);
 
-    private static void ShowFailure(Widget layer)
+    private static Widget ShowFailure(Widget layer)
     {
-        AddHeadline(layer, Localized.Text("POPUP_RAID_RESULT_FAIL"), Inks.Red, "----", delay: 0).At(0, 480);
+        var board = AddHeadline(layer, Localized.Text("POPUP_RAID_RESULT_FAIL"), Inks.Red, "----", isClear: false).At(0, 480);
         Tween.After(FailShownSeconds, () => layer.TweenOpacity(0, 0.4f).OnComplete(() => layer.SetActive(false)), layer);
+        return board;
     }
 
-    private static Widget AddHeadline(Widget layer, string verdict, Color color, string time, float delay)
+    private static Widget AddHeadline(Widget layer, string verdict, Color color, string time, bool isClear)
     {
         var bossId = RealTimeNetwork.CUSTOM_ROOM_PROPERTY[RoomCustomProperty.TARGET_ANIMAL] as int? ?? -1;
         var board = layer.Board().Wide(1000).AsColumn(Gap.Small).Padded(KitPanels.FrameInset, KitPanels.FrameInset).Fitted(width: false);
         var emblem = board.Box("Emblem").Sized(300);
-        emblem.Rays(520, color.WithAlpha(0.7f));
+
+        // The clear panel's own animation, which starts anew with each clear; a failure has none.
+        if (isClear)
+            emblem.Rays(520, color.WithAlpha(0.7f));
         emblem.Icon(SpriteAtlasManager.Find(Atlases.AnimalThumbnail, $"{TableDataCustom.ItemList.Find(bossId)?.ItemIcon}_white"), 300);
         board.Label(verdict, Styles.Banner with { Color = color }).Named("Verdict");
         board.Label(Items.Name(bossId), Styles.Title).Named("BossName");
         board.IconText(Glyphs.Clock, time, Styles.Light).Named("Time");
-
-        board.Scaled(0.4f).TweenScale(1, 0.4f).WithEase(Ease.OutBack).WithDelay(delay);
-        layer.Opacity = 0;
-        layer.TweenOpacity(1, 0.25f).WithDelay(delay);
         return board;
     }
 
     private static bool IsLoot(DropItem item) =>
         TableDataCustom.ItemList.Find(item.ItemId)?.ItemSubType is not (>= FirstCounterSubType and <= LastCounterSubType);
 
-    private void ShowClear(Widget layer, BossRaidResultResponse result)
+    private Widget ShowClear(Widget layer, BossRaidResultResponse result)
     {
         layer.Solid(Inks.Dim).Fill().Blocking();
         var time = ClearTimeText(result.ClearTotalTime);
-        var board = AddHeadline(layer, Localized.Text("POPUP_RAID_RESULT_CLEAR"), Inks.Gold, time, ClearDelay);
+        var board = AddHeadline(layer, Localized.Text("POPUP_RAID_RESULT_CLEAR"), Inks.Gold, time, isClear: true);
         var toolTip = layer.AddChild(new ToolTipItemName());
         if (result.RewardItem?.ListAddItem is { Count: > 0 } items)
         {
@@ -104,5 +104,6 @@ public sealed partial class BossRaidResultPanel : Component
         }
 
         board.TextButton("Confirm", Localized.Text("Common_OK"), OnClickConfirm);
+        return board;
     }
 }

@@ -40,5 +40,9 @@ public sealed class SearchRoomInfoPanel : Component
 
     public RaidRoomInfo raidRoomInfo { get; }
 
-    protected override void OnStart() => raidRoomInfo.SetTargetAnimalId(info.Boss() ?? -1);
+    protected override void OnStart()
+    {
+        if (info.Boss() is { } boss)
+            raidRoomInfo.SetTargetAnimalId(boss);
+    }
 }

@@ -1,4 +1,3 @@
-using System.Text;
 using Garnwick.Client.Foundation.Rules;
 using Garnwick.Client.Managers;
 using Garnwick.Client.Screens.Common;
@@ -62,7 +61,6 @@ public sealed partial class SearchRoomPanel
     {
         var popup = ScreenWindow.Dialog("CodePopup", Localized.Text("POPUP_RAID_PARTY_JOIN_CODE"));
         var code = popup.Body.Field("Code", Localized.Text("POPUP_RAID_PARTY_CODE"));
-        (code.MaxLength, code.Accepts) = (10, Rune.IsDigit);
         popup.Body.Row().TextButton("Join", Localized.Text("POPUP_RAID_PARTY_JOIN"), () => OnClickEnterCodeRoom(code.Text));
         Object.AddChild(popup.Root);
     }
