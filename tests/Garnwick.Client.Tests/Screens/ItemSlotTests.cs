@@ -1,13 +1,14 @@
 using Garnwick.Client.Foundation.Sprites;
 using Garnwick.Client.Screens.Common;
 using Garnwick.Client.Screens.Kit;
+using Garnwick.Client.Tests.Foundation;
 using Garnwick.Core.Tables;
 using Garnwick.Engine.Assets;
 using Garnwick.Engine.Graphics;
 
 namespace Garnwick.Client.Tests.Screens;
 
-public sealed class ItemSlotTests : EngineTest
+public sealed class ItemSlotTests : ShippedTablesTest
 {
     private const int Gold = 10001;
 

@@ -1,9 +1,11 @@
 using Garnwick.Client.Managers;
 using Garnwick.Client.Foundation.Events;
+using Garnwick.Client.Foundation.Sound;
 using Garnwick.Client.Hud;
 using Garnwick.Client.Units;
 using Garnwick.Client.World;
 using Garnwick.Core.Tables;
+using Garnwick.Engine.Audio;
 using Garnwick.Engine.Ui;
 using Garnwick.Protocol;
 using Garnwick.Protocol.Game;
@@ -132,6 +134,25 @@ public sealed class AnimalButtonTests : UnitTest
         Assert.Equal((true, true, true), (quarry.TameButton.IsActiveSelf, quarry.LootButton.IsActiveSelf, quarry.ProtectButton.IsActiveSelf));
         Assert.Equal((true, true, false),
             (bystander.TameButton.IsActiveSelf, bystander.LootButton.IsActiveSelf, bystander.ProtectButton.IsActiveSelf));
+    }
+
+    // A press sounds its own action alone, without the click of a plain button; protecting has no sound.
+    [Theory]
+    [InlineData("Tame", "sfx_action_tame")]
+    [InlineData("Loot", "sfx_action_kill")]
+    [InlineData("Protect", null)]
+    public void A_press_on_a_bodys_button_makes_only_the_sound_of_its_action(string button, string? sound)
+    {
+        Druid();
+        var manager = Stage.Add(new Canvas()).Box("Corpses").Fill().Add<AnimalButtonActionManager>();
+        var buttons = manager.GenerateControlUI(Fallen(Rabbit, 1, 0));
+        Seconds(1);
+        GameSoundManager.Instance.StopAllEffect();
+
+        ((Button)buttons.Find(button)!).Click();
+
+        var heard = Stage.FindAll<AudioSource>().Where(source => source.IsPlaying && source.Group == AudioGroup.Effects);
+        Assert.Equal(sound is null ? [] : [sound], heard.Select(source => source.Clip!.Name));
     }
 
     private AnimalView Fallen(int id, float x, float z)

@@ -40,7 +40,7 @@ public sealed class FollowerListTests : UnitTest
     }
 
     [Fact]
-    public void A_release_takes_the_cell_of_the_animal_that_went_for_good_and_keeps_a_selection_that_still_stands()
+    public void A_release_takes_the_cell_of_the_animal_that_went_for_good_and_the_list_built_anew_holds_no_selection()
     {
         var druid = Druid();
         Spawn(new GameManager(isAutoConnectRoom: true, RoomKind.Test) { tempPlayer = druid.Object });
@@ -58,17 +58,20 @@ public sealed class FollowerListTests : UnitTest
         Release(other.RvId);
         Assert.True(other.Frame.IsDestroyed);
         Assert.Equal([kept, hedgehog], list.GetListAnimalSlot);
-        Assert.True(kept.Frame.Focus.IsActiveSelf);
+        Frames();
+        Assert.False(kept.Frame.Focus.IsActiveSelf);
 
-        // Still selected: a second press sends nothing. Once its own animal has gone, nothing is selected.
+        // The room let the other rabbit go, and the list was built anew: a second press lets one more go. Once the pressed
+        // cell's own animal has gone, nothing is selected either.
         kept.OnClick();
+        Pump();
         Release(kept.RvId);
         Assert.True(kept.Frame.IsDestroyed);
         list.OnClickRemoveAnimal();
         hedgehog.OnClick();
         Pump();
 
-        Assert.Equal([Rabbit, Hedgehog], Sent<RemoveAnimalRequest>(GamePacketId.RemoveAnimalReq).Select(request => request.AnimalId));
+        Assert.Equal([Rabbit, Rabbit, Hedgehog], Sent<RemoveAnimalRequest>(GamePacketId.RemoveAnimalReq).Select(request => request.AnimalId));
 
         void Release(int rvId)
         {

@@ -33,14 +33,15 @@ public sealed class AnimalButtonActionUI : WorldPrompt
             && worldEvent.WorldEventType == (int)EWorldEventType.Protect
             && worldEvent.TargetId?.Contains(animalId) == true;
 
+        // Each press makes only the sound of its own action, and a refused tame none.
         this.AsRow().Fitted().Scaled(0);
-        TameButton = this.ActionButton("Tame", Skin.Get("action_tame"), OnClickTame, ButtonSize);
+        TameButton = this.ActionButton("Tame", Skin.Get("action_tame"), OnClickTame, ButtonSize).Silent();
         TameButton.Icon(Items.Icon(animalId), 38).CenteredOn(Anchor.TopLeft, 10, -10);
-        LootButton = this.ActionButton("Loot", CorpseActions.LootIcon(view), OnClickRoot, ButtonSize);
+        LootButton = this.ActionButton("Loot", CorpseActions.LootIcon(view), OnClickRoot, ButtonSize).Silent();
         LootButton.Icon(Glyphs.Star, 26).CenteredOn(Anchor.TopRight, -14, -14)
             .Hidden(TableDataCustom.CharacterInfo.Find(animalId)?.HuntItemType is null);
         ProtectButton = this.ActionButton("Protect", HudControls.ItemIcon("event_protect"), OnClickWorldEventProtectAnimal, ButtonSize)
-            .Hidden(!isQuarry);
+            .Silent().Hidden(!isQuarry);
     }
 
     /// <summary>The pair stands on the animal's point on the canvas.</summary>

@@ -306,6 +306,10 @@ public sealed class WorldAnimalManagementPanel : Component
         staying.Clear();
         grid.RebuildLayout();
 
+        // A list built anew has nothing selected, even where it keeps a cell: the next press on it lets another animal go.
+        selectSlot.OrNull()?.SetFocus(false);
+        selectSlot = null;
+
         // On a raid map the count is that of the followers, which change without any change to the save.
         CountAnimals();
     }

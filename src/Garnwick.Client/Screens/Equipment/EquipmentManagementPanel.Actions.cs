@@ -74,7 +74,8 @@ public sealed partial class EquipmentManagementPanel
             if (error != 0)
                 return;
 
-            UnlockEffect.Play("fx_get_equip", "sfx_ui_equipment_get", slot.itemSlot, isLifted: true, isSoundAlways: true);
+            // Lifted out of the list, which is built anew below, it stands where the cell stood.
+            UnlockEffect.Play("fx_get_equip", "sfx_ui_equipment_get", slot.Frame, isLifted: true, isSoundAlways: true);
             var pieces = rewards.Select(reward => reward.ItemId)
                 .Where(id => TableDataCustom.ItemList.Find(id)?.ItemType == (int)EItemType.Equipment);
             UserDataHelper.SetLocalEquipSkinNotiList([.. UserDataHelper.GetLocalEquipSkinNotiList(), .. pieces]);

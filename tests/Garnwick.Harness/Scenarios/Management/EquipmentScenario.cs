@@ -63,8 +63,11 @@ public sealed class EquipmentScenario : Scenario
         p.Expect(screen.ListEquipment.Where(cell => cell.Object.IsActive).Select(cell => cell.ItemId).SequenceEqual([Mask, 27002]));
 
         p.Step("unlock the mask, under the same filter");
+        var cell = p.WaitFor($"Piece {Mask}").Position;
         p.Press($"Piece {Mask}/Unlock");
         p.Wait(0.3f);
+        // Its burst outlives the list built anew, where the cell stood.
+        p.Expect(Vector3.Distance(cell, p.WaitFor("fx_get_equip").Position) < 1, "the burst where the mask's cell stood");
         p.Expect(UserDataHelper.HaveItem(Mask) && HasDot(screen, EquipmentManagementPanel.SkinTab) && !p.Sees($"Piece {Staff}"));
         p.ExpectSaved();
 

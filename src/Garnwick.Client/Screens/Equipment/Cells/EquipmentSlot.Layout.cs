@@ -34,6 +34,9 @@ public sealed partial class EquipmentSlot
 
     public ItemSlot itemSlot { get; }
 
+    /// <summary>The cell itself: its card, or for a bare tile the tile.</summary>
+    public Widget Frame => details?.Card ?? itemSlot;
+
     public static EquipmentSlot BuildTile(SceneObject parent, string name, float size = TileSize)
     {
         var tile = parent.ItemSlot(size, name: name);
