@@ -106,6 +106,12 @@ public sealed class HelperTests : EngineTest
         Assert.Equal((75, 5, 122), (rows[0].Y, rows[1].Y, group.Height));
         Assert.Equal((0, 0), (rows[0].Pivot.Y, rows[0].AnchorMin.Y));
 
+        // An alignment that is neither top nor bottom leaves the children where they stand and still sizes the stack.
+        rows[1].Y = 33;
+        layout.ChildAlignment = (CustomVerticalLayoutGroup.StartPos)2;
+        layout.Calculate();
+        Assert.Equal((75, 33, 122), (rows[0].Y, rows[1].Y, group.Height));
+
         foreach (var row in rows)
             row.Hidden();
         layout.Calculate();

@@ -34,18 +34,32 @@ public sealed class CustomVerticalLayoutGroup : Component
     public void Calculate()
     {
         var children = Object.Children.OfType<Widget>().Where(child => child.IsActiveSelf);
-        var (edge, direction) = ChildAlignment == StartPos.Top ? (1, -1) : (0, 1);
         var y = Padding.Top;
         foreach (var (index, child) in (IsReverse ? children.Reverse() : children).Index())
         {
             y += index > 0 ? Spacing : 0;
-            child.SetAnchors(child.AnchorMin with { Y = edge }, child.AnchorMax with { Y = edge });
-            child.Pivot = new Vector2(0.5f, edge);
-            child.Y = direction * y;
+            switch (ChildAlignment)
+            {
+                case StartPos.Top:
+                    Place(child, edge: 1, y: -y);
+                    break;
+                case StartPos.Bottom:
+                    Place(child, edge: 0, y: y);
+                    break;
+            }
+
             y += child.Height;
         }
 
         Object.Require<Widget>().Height = y + Padding.Bottom;
+    }
+
+    // A child of an alignment that is neither keeps where it stands, and only takes its room in the stack.
+    private static void Place(Widget child, float edge, float y)
+    {
+        child.SetAnchors(child.AnchorMin with { Y = edge }, child.AnchorMax with { Y = edge });
+        child.Pivot = new Vector2(0.5f, edge);
+        child.Y = y;
     }
 
     private IEnumerator<Wait> CalculateAtFrameEnd()

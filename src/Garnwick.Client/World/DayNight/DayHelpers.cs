@@ -67,6 +67,3 @@ public sealed class DayDruidLightColorHelper : DayHelper
 
     protected override void SetLightOff(bool isImmediately) => Object.Require<Light>().Enabled = false;
 }
-
-/// <summary>Marks the source of a place's sounds, which are the same by day and by night.</summary>
-public sealed class AmbientSoundHelper : DayHelper;

@@ -86,7 +86,6 @@ public sealed partial class RaidGameManager : RealTimeBehaviour
 
     private void OnResult(BossRaidResultResponse result)
     {
-        TaliqDebug.Log(result.Clear.ToString());
         resultUI.OrNull()?.SetResult(result);
         IsGameEnded = true;
         LoadingScreenManager.Instance.SetActiveLoading(true);
