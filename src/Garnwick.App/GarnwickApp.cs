@@ -40,6 +40,11 @@ public sealed partial class GarnwickApp : IDisposable
         _ = BaseLocalizationManager.Load();
         _ = WebPages.Current;
 
+        // The permission notice and the publisher's kit read these later still. A broken GameConf.json or TDConf.json is left
+        // to give its defaults, as the kit promises.
+        foreach (var name in (string[])["permission_setting", "compliance", "FLAdConfigData", "FLADLocalData"])
+            _ = SettingsFiles.Current.Read(name);
+
         Preferences.Open(options.DataFolder);
         GameLoop.Start(options.Clock, RandomSources.Create().Next());
         try

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Garnwick.GameService.Templates;
 using Garnwick.LocalServer.Model;
 using Garnwick.LocalServer.Storage;
+using Garnwick.LocalServer.Template;
 using Garnwick.Transport.Store;
 using static Garnwick.Transport.Definitions.RTDefine;
 
@@ -53,6 +54,7 @@ public static class DataBase
         {
             (file, outing, current, isAheadOfFile, Loss) = (new SaveFile(dataFolder), new OutingFile(dataFolder), null, false, SaveLoss.None);
             (mayFindCutOuting, loadedUntied, tie) = (true, false, "");
+            RechargingItems.Forget();
         }
 
         // A change that the save has not caught up with is left out: the copy keeps the report that is still to be written.

@@ -31,6 +31,7 @@ public static class Server
         if (DataBase.TakeOuting() is not { } kept)
             return;
 
+        RechargingItems.Resume(kept.LoadPlayerData.DicItem);
         kept.State = RealTimeUserState.Ready_Out;
         new RedisServer().SetString(RedisServer.PLAYER_DATA, kept.JsonSerialize());
         var report = new RealTimeGameResultRequest

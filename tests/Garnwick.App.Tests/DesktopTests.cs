@@ -55,6 +55,9 @@ public sealed class DesktopTests : IDisposable
     [InlineData("sealedPrefs.json", """{ "iv": "208841787924989x" }""", "an \"iv\" of 16")]
     [InlineData("BaseLocalization.json", "{ broken", "BaseLocalization.json")]
     [InlineData("pages.json", """{ "Privacy": 7 }""", "wrong kind at Privacy")]
+    [InlineData("permission_setting.json", "{ broken", "permission_setting.json")]
+    [InlineData("compliance.json", "[]", "holds no object")]
+    [InlineData("FLAdConfigData.json", "{ broken", "FLAdConfigData.json")]
     public async Task ABrokenSettingsFileIsRefusedAtStartNamedAndLeftAlone(string file, string text, string named)
     {
         var path = Path.Combine(data.Path, file);

@@ -184,6 +184,22 @@ public sealed class RoomResultTests : BackendTest
         Assert.Equal(bones, Count(Bone));
     }
 
+    /// <summary>A copy names a recharging item by the total that the room left, which a new start must not add to the save's.</summary>
+    [Fact]
+    public void ARechargingItemInACopyComesBackAsTheRoomsTotalAfterACrashOnce()
+    {
+        var brought = Enter()[Stamina];
+        var cache = RT_Cache_User.JsonDeserialize(Store.GetString(RedisServer.PLAYER_DATA));
+        cache.State = RealTimeUserState.Complete_Join;
+        cache.SavePlayerData.DicItem[Stamina] = brought with { ItemCount = 9 };
+        Store.SetString(RedisServer.PLAYER_DATA, cache.JsonSerialize());
+
+        Crash();
+        Assert.Equal(9, Count(Stamina));
+        Crash();
+        Assert.Equal(9, Count(Stamina));
+    }
+
     /// <summary>The game ends after the report is in the save and before the copy of the store entry says so.</summary>
     [Fact]
     public void AReportThatReachedTheSaveIsNotCountedAgainAfterACrash()

@@ -14,13 +14,25 @@ internal static class RechargingItems
 
     public static RT_ApiItemData ForRoom(SavedItem item) => new(item.item_id, item.count, ToLocalTicks(item.RemainChargeTime), IsSet: true);
 
-    public static void NoteHandOver(Dictionary<int, RT_ApiItemData> items) => PlayerCache.OnCommit(() =>
+    public static void NoteHandOver(Dictionary<int, RT_ApiItemData> items) => PlayerCache.OnCommit(() => Resume(items));
+
+    /// <summary>
+    /// What a room was given, as its copy on disk names it after a crash: the start that handed it over is gone, and without it
+    /// the room's total would be added to what the save holds.
+    /// </summary>
+    public static void Resume(Dictionary<int, RT_ApiItemData> items)
+    {
+        Forget();
+        foreach (var (id, item) in items)
+            HandedOver[id] = item;
+    }
+
+    /// <summary>A new start on a folder knows nothing of what an earlier one handed over.</summary>
+    public static void Forget()
     {
         HandedOver.Clear();
         ChargedSince.Clear();
-        foreach (var (id, item) in items)
-            HandedOver[id] = item;
-    });
+    }
 
     public static void NoteCharge(int itemId, int gain) =>
         PlayerCache.OnCommit(() => ChargedSince[itemId] = ChargedSince.GetValueOrDefault(itemId) + gain);

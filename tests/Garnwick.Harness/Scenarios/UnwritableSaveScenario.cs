@@ -16,7 +16,7 @@ public sealed class UnwritableSaveScenario : Scenario
         p.Step("the first request cannot be saved");
         p.WaitUntil(() => p.Sees("(U:101)"));
         var folder = p.Game.App.Options.DataFolder;
-        p.Expect(p.Sees($"The game could not save in {folder}: {Path.Combine(folder, SaveFile.Name)} is a folder where the save's file belongs."));
+        p.Expect(p.Sees($"The game could not save in {folder}: {SaveFile.Name} is a folder where the save's file belongs."));
         p.Wait(0.6f);
 
         p.Step("OK quits");

@@ -67,8 +67,10 @@ public sealed class AlertManager : ManagerSingleton<AlertManager>
     {
         if (errorCode != (int)EGameBaseErrorCode.FailedDBSave)
             return "";
+        // The path in the way lies in the data folder, which the text names already.
+        var data = Preferences.DataFolder;
         return (LocalDispatch.Current as ILocalBackend)?.FolderInTheSavesWay() is { } folder
-            ? Localized.Text("Common_Save_Blocked", Preferences.DataFolder, folder)
-            : Localized.Text("Common_Save_Failed", Preferences.DataFolder);
+            ? Localized.Text("Common_Save_Blocked", data, data is null ? folder : Path.GetRelativePath(data, folder))
+            : Localized.Text("Common_Save_Failed", data);
     }
 }

@@ -126,7 +126,9 @@ public sealed class AnimalsScenario : Scenario
         p.Press($"Shop {Rabbit}");
         p.Press("Deal/Buy");
         p.WaitFor("The purchase did not go through.");
-        p.Expect(p.Sees($"The game could not save in {folder}: {blocked.FullName} is a folder where the save's file belongs."));
+        p.Expect(p.Sees($"The game could not save in {folder}: {blocked.Name} is a folder where the save's file belongs."));
+        p.Wait(0.5f);
+        p.Shot("the refusal");
         p.Press("OK");
         p.Wait(0.5f);
         p.ExpectEqual((gold, rabbits + free - 2), (Wallet.Gold, Following(Rabbit)));

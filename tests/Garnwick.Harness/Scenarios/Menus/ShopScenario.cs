@@ -145,7 +145,7 @@ public sealed class ShopScenario : Scenario
         p.Press("Product 27001/Buy");
         p.Press("PurchasePopup/Buy");
         p.WaitFor("The purchase did not go through.");
-        p.Expect(p.Sees($"The game could not save in {folder}: {blocked.FullName} is a folder where the save's file belongs."));
+        p.Expect(p.Sees($"The game could not save in {folder}: {blocked.Name} is a folder where the save's file belongs."));
         p.Wait(0.6f);
         p.Shot("refused");
         p.Press("OK");
