@@ -58,9 +58,9 @@ public static class Interruptions
     /// <summary>For a button that the game may take away at any moment.</summary>
     public static bool TryPress(this Player p, string widget)
     {
-        if (!p.CanPress(widget))
+        if (WidgetSearch.Matches(widget).FirstOrDefault(WidgetSearch.IsPressable) is not { } seen)
             return false;
-        p.Look();
+        p.LookFor(seen);
         if (WidgetSearch.Matches(widget).FirstOrDefault(WidgetSearch.IsPressable) is not { } found)
             return false;
         p.Tap(found.CanvasBounds.Center);

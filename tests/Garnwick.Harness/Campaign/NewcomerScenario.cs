@@ -11,15 +11,15 @@ namespace Garnwick.Harness.Campaign;
 /// <summary>
 /// The first two hours of a slow player new to such games: one who looks at the screen only every 8 seconds and knows only what
 /// it shows, buys the starter animals, walks away from some fights and looks at the quest board now and then. The first rune
-/// stone must come within the two hours and the herd be lost at most twice in the first hour; when the raid opens is told.
+/// stone must come within an hour and a half and the herd be lost at most once in the first hour; when the raid opens is told.
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
     private const string RaidOpen = "the raid opens";
     private const string HerdLost = "the herd is lost";
     private const string RuneStone = "the first rune stone";
-    private const int MostLossesInTheFirstHour = 2;
-    private const int RuneStoneWithinMinutes = 120;
+    private const int MostLossesInTheFirstHour = 1;
+    private const int RuneStoneWithinMinutes = 90;
     private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan FirstHour = TimeSpan.FromHours(1);
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(2);
@@ -45,7 +45,7 @@ public sealed class NewcomerScenario : Scenario
         try
         {
             Sight.SeesOnlyTheScreen = true;
-            using (p.LookingEvery(LookEvery))
+            using (p.LookingEvery(LookEvery, holdsStill: () => MapManager.Instance.IsVillageMap()))
             using (p.Game.Clock.CreateTimer(_ => Watch(), null, TimeSpan.Zero, TimeSpan.FromSeconds(1)))
                 playthrough.PlayUntil(() => Raider.IsOpen || chronicle.Now > LongestWait);
         }

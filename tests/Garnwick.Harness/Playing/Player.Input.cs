@@ -42,7 +42,11 @@ public sealed partial class Player
         Send(new InputEvent(InputKind.KeyUp) { Key = key });
     }
 
-    public void Back() => PressKey(Key.Escape);
+    public void Back()
+    {
+        LookBeforeClosing();
+        PressKey(Key.Escape);
+    }
 
     /// <summary>Types into whatever has the keys.</summary>
     public void Type(string text)
@@ -90,22 +94,20 @@ public sealed partial class Player
     private void Press(Func<IEnumerable<Widget>> candidates, string what, float within)
     {
         if (LookEvery > TimeSpan.Zero)
-        {
-            Reach(candidates, what, within);
-            Look();
-        }
+            LookFor(Reach(candidates, what, within));
 
-        Tap(Reach(candidates, what, within));
+        Tap(Reach(candidates, what, within).CanvasBounds.Center);
     }
 
-    private Vector2 Reach(Func<IEnumerable<Widget>> candidates, string what, float within)
+    private Widget Reach(Func<IEnumerable<Widget>> candidates, string what, float within)
     {
         Rect? earlier = null;
         for (var frame = 0; frame < within * HeadlessGame.FramesPerSecond; frame++)
         {
-            var box = candidates().FirstOrDefault(WidgetSearch.IsPressable)?.CanvasBounds;
+            var widget = candidates().FirstOrDefault(WidgetSearch.IsPressable);
+            var box = widget?.CanvasBounds;
             if (box is { } now && earlier is { } then && Vector2.Distance(now.Center, then.Center) < 2)
-                return now.Center;
+                return widget!;
             earlier = box;
             if (box is null && candidates().Select(WidgetSearch.WayToScroll).FirstOrDefault(way => way is not null) is var (point, notches))
                 TurnWheel(point, notches);

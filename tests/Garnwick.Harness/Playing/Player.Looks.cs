@@ -5,6 +5,8 @@ public sealed partial class Player
     // The presses that one look leads to, such as a tap made of its two halves, come within this span of it.
     private static readonly TimeSpan OneLook = TimeSpan.FromSeconds(0.5);
 
+    private readonly HashSet<Widget> seen = [];
+    private Func<bool> holdsStill = () => false;
     private DateTimeOffset nextLook;
     private DateTimeOffset lookEnds;
 
@@ -15,10 +17,14 @@ public sealed partial class Player
     /// Until disposed, the player looks at the screen and acts at most once in this span of play: a press, drag, key or walk
     /// waits for the next look, and whatever the game does in between, a popup left standing or a fight, goes on meanwhile.
     /// </summary>
-    public IDisposable LookingEvery(TimeSpan span)
+    /// <param name="holdsStill">
+    /// Whether the screen stands still between looks, as a menu does: there, each button that a look saw may be pressed once
+    /// on what was read, without another look, for as long as it can still be pressed.
+    /// </param>
+    public IDisposable LookingEvery(TimeSpan span, Func<bool>? holdsStill = null)
     {
-        (LookEvery, nextLook) = (span, game.Clock.GetUtcNow());
-        return new Scope(() => LookEvery = TimeSpan.Zero);
+        (LookEvery, nextLook, this.holdsStill) = (span, game.Clock.GetUtcNow(), holdsStill ?? (() => false));
+        return new Scope(() => (LookEvery, this.holdsStill) = (TimeSpan.Zero, () => false));
     }
 
     /// <summary>Whether the player is looking now. A look that is due is taken, and the next comes a span later.</summary>
@@ -30,6 +36,9 @@ public sealed partial class Player
         if (now < nextLook)
             return false;
         (nextLook, lookEnds) = (now + LookEvery, now + OneLook);
+        seen.Clear();
+        if (holdsStill())
+            seen.UnionWith(WidgetSearch.Shown().Where(WidgetSearch.IsPressable));
         return true;
     }
 
@@ -38,6 +47,23 @@ public sealed partial class Player
     {
         while (!Glances())
             game.Frames();
+    }
+
+    /// <summary>Waits for the next look, unless the last one saw this widget on a screen that has stood still since.</summary>
+    public void LookFor(Widget widget)
+    {
+        if (LookEvery > TimeSpan.Zero && holdsStill() && WidgetSearch.IsPressable(widget) && seen.Remove(widget))
+            lookEnds = game.Clock.GetUtcNow() + OneLook;
+        else
+            Look();
+    }
+
+    /// <summary>The back key closes the screen in front without another look, if it is the one that the last look saw.</summary>
+    private void LookBeforeClosing()
+    {
+        if (LookEvery > TimeSpan.Zero && holdsStill() && seen.Any(WidgetSearch.IsPressable))
+            lookEnds = game.Clock.GetUtcNow() + OneLook;
+        seen.Clear();
     }
 
     private sealed class Scope(Action end) : IDisposable
