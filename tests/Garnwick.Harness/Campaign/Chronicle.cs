@@ -14,6 +14,7 @@ public sealed class Chronicle(Player p)
 {
     private readonly DateTimeOffset start = p.Game.Clock.GetUtcNow();
     private readonly Dictionary<string, TimeSpan> firsts = [];
+    private readonly Dictionary<string, float> closest = [];
     private int mishaps;
 
     public TimeSpan Now => p.Game.Clock.GetUtcNow() - start;
@@ -38,6 +39,15 @@ public sealed class Chronicle(Player p)
     {
         mishaps++;
         Print($"! {what}");
+    }
+
+    /// <summary>A lost fight that leaves a boss lower than any before is a step on the way, as a player feels it.</summary>
+    public void NoteTry(string boss, float healthLeft)
+    {
+        if (healthLeft >= closest.GetValueOrDefault(boss, 1f))
+            return;
+        closest[boss] = healthLeft;
+        MarkNews();
     }
 
     public void NoteNewBelongings()
@@ -74,9 +84,11 @@ public sealed class Chronicle(Player p)
     {
         if (!firsts.TryAdd(name, Now))
             return false;
-        (LongestLull, LastNews) = (Now - LastNews > LongestLull ? Now - LastNews : LongestLull, Now);
+        MarkNews();
         return true;
     }
+
+    private void MarkNews() => (LongestLull, LastNews) = (Now - LastNews > LongestLull ? Now - LastNews : LongestLull, Now);
 
     private void Print(string line) => Console.WriteLine($"    {Now:h\\:mm\\:ss} {line}");
 }

@@ -45,6 +45,7 @@ public sealed class Raider(Player p, VillageRound village, Chronicle chronicle)
         else
         {
             chronicle.Mishap($"lost to {Items.Name(bossId)} {course}; it had {boss.UnitBaseView.HealthRatio:P0} left");
+            chronicle.NoteTry(Items.Name(bossId), boss.UnitBaseView.HealthRatio);
         }
 
         p.LeaveRaid();
