@@ -25,6 +25,7 @@ public sealed class RefusalTests : RigTest
     [InlineData(Sender.Outsider, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
     [InlineData(Sender.Outsider, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
     [InlineData(Sender.Outsider, C_G_GLOBAL_MESSAGE, null, true)]
+    [InlineData(Sender.Outsider, G_C_CREATE_ROOM, null, true)] // an id that no room handles is refused without a word
     [InlineData(Sender.Guest, C_G_BAN_PLAYER, "Maybe Hack - !_session.IsMasterClient, {1}", true)]
     [InlineData(Sender.Member, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
     [InlineData(Sender.Member, C_G_REJOIN_ROOM, "dic_session_.ContainsKey({0}), {1}", true)]

@@ -70,6 +70,8 @@ public sealed partial class RoomBase
         var id = (SystemPacketId)msg.PckId;
         if (id == G_G_DISCONNECT_PLAYER || !sender.IsConnected)
             return true;
+        if (!SystemHandlers.Contains(id) && id is not (C_C_RPC or C_G_TRUNK_PROPERTY))
+            return false;
 
         if (id is C_G_CREATE_ROOM or G_G_CREATE_ROOM_COMPLETE or C_G_JOIN_ROOM or G_G_JOIN_ROOM_COMPLETE or C_G_REJOIN_ROOM)
             return Admit(sender, id, msg.Packet);
