@@ -15,12 +15,18 @@ public sealed partial class RoomBase
 
     private bool Admit(RoomSession sender, SystemPacketId id, IMessage? packet)
     {
-        if (TryAdmit(sender, id, packet) is var admitted && !admitted && packet is C_G_Create_Room)
+        if (TryAdmit(sender, id, packet))
+            return true;
+
+        // A create or rejoin that the room refused, or whose own checks failed, is refused once more in the handler's words.
+        if (packet is not C_G_Join_Room)
+            RefuseInState(id);
+        if (packet is C_G_Create_Room)
         {
             sender.Disconnect();
             TellClientRoomFailed();
         }
-        return admitted;
+        return false;
     }
 
     private bool TryAdmit(RoomSession sender, SystemPacketId id, IMessage? packet)
@@ -32,7 +38,12 @@ public sealed partial class RoomBase
             _ => IsPlaying,
         };
         if (!accepts)
-            return Fail($"[{GroupId}:{Id}] !room_state_.{HandlerName(id)}, State:{State}");
+        {
+            // A create or a rejoin says this once, whatever refused it.
+            if (packet is C_G_Join_Room)
+                RefuseInState(id);
+            return false;
+        }
 
         switch (packet)
         {
@@ -66,6 +77,8 @@ public sealed partial class RoomBase
         sender.Post((ushort)completion, request);
         return true;
     }
+
+    private bool RefuseInState(SystemPacketId id) => Fail($"[{GroupId}:{Id}] !room_state_.{HandlerName(id)}, State:{State}");
 
     private static string HandlerName(SystemPacketId id) => id switch
     {
