@@ -17,6 +17,8 @@ namespace Garnwick.Client.Tests.Units;
 
 public sealed class UnitViewTests : UnitTest
 {
+    private const int Wolf = 50014;
+
     [Fact]
     public void A_looted_body_is_no_longer_found_and_only_animals_on_the_field_hear_of_loot()
     {
@@ -188,23 +190,31 @@ public sealed class UnitViewTests : UnitTest
     [InlineData(5, false, "avoid")]
     public void A_blow_leaves_the_mark_of_its_kind(int effectId, bool critical, string mark)
     {
-        const int Wolf = 50014;
         var wolf = Animal(Wolf, 0, 0);
-        var size = GameStaticUtil.GetCharacterEffectSize(Wolf);
-        Assert.NotEqual(1, size);
         var blow = Blow(wolf, 90);
         blow.AtkData = new AttackData { EffectId = effectId, Critical = critical };
 
         wolf.ApplyAttackPacket(blow);
 
-        var effects = Stage.FindAll<ParticleObject>().Select(effect => effect.Object).Select(effect =>
+        Assert.Equal(mark, MarksOn(wolf));
+    }
+
+    // A heal shows the berry tonic as the meaty bone, the flute with its second part, an ability's own, or else the plain one.
+    [Theory]
+    [InlineData(30206, 0, "fx_relic_31204_02 on the body at its size")]
+    [InlineData(31306, 0, "fx_relic_31306_02 on the body at its size fx_relic_31306_03 on the body at its size")]
+    [InlineData(10017, 0, "fx_alpha_10017_02 on the body at its size")]
+    [InlineData(0, 1, "recovery on the body at its size")]
+    public void A_heal_shows_the_effect_of_its_giver(int buffId, int sfxId, string mark)
+    {
+        var wolf = Animal(Wolf, 0, 0);
+
+        wolf.ApplyRecoveryPacket(new RecoveryUnitResponse
         {
-            var scale = effect.LocalScale.X;
-            var sized = scale == 1 ? "one size" : scale == size ? "its size" : scale == 2 * size ? "twice its size" : $"{scale}";
-            return $"{effect.Name.Replace("pool_", "")} {(effect.Parent == wolf.Object ? "on the body" : "apart")} at {sized}";
+            BuffId = buffId, SfxId = sfxId, Health = new UnitHealthStatus { HealthCurr = 90, HealthMax = 100 },
         });
-        var words = Stage.FindAll<UnitMarker>().Select(_ => "avoid");
-        Assert.Equal(mark, string.Join(' ', [.. effects, .. words]));
+
+        Assert.Equal((mark, 90), (MarksOn(wolf), wolf.HealthCurrent));
     }
 
     [Fact]
@@ -559,4 +569,18 @@ public sealed class UnitViewTests : UnitTest
     }
 
     private static Color TintOf(UnitBaseView unit) => unit.Model.Object.Require<SortingGroup>().Tint;
+
+    // The effects in the scene, each by where it is and its size against the unit's body, then the words over it.
+    private string MarksOn(UnitBaseView unit)
+    {
+        var size = GameStaticUtil.GetCharacterEffectSize(unit.GetCharacterId());
+        Assert.NotEqual(1, size);
+        var effects = Stage.FindAll<ParticleObject>().Select(effect => effect.Object).Select(effect =>
+        {
+            var scale = effect.LocalScale.X;
+            var sized = scale == 1 ? "one size" : scale == size ? "its size" : scale == 2 * size ? "twice its size" : $"{scale}";
+            return $"{effect.Name.Replace("pool_", "")} {(effect.Parent == unit.Object ? "on the body" : "apart")} at {sized}";
+        });
+        return string.Join(' ', [.. effects, .. Stage.FindAll<UnitMarker>().Select(_ => "avoid")]);
+    }
 }
