@@ -20,6 +20,7 @@ public sealed class RefusalTests : RigTest
     [InlineData(Sender.Asleep, C_G_OUT_PLAYER, null, false)]
     [InlineData(Sender.Asleep, C_G_CHANGE_MASTER, null, false)]
     [InlineData(Sender.Asleep, W_G_RESPONSE_GAME_RESULT, null, false)] // a result answer concerns only a room that is ending
+    [InlineData(Sender.Asleep, C_G_JOIN_ROOM, null, true)]
     [InlineData(Sender.Outsider, C_G_START_REJOIN, "!room_state_.CGStartReJoin, {1}", false)]
     [InlineData(Sender.Outsider, C_G_OUT_PLAYER, "!dic_session_.ContainsKey({0}), {1}", false)]
     [InlineData(Sender.Outsider, C_G_END_ROOM, "Maybe Hack - IsMasterClient, {1}|!room_state_.CGEndRoom, {1}", true)]
@@ -55,6 +56,7 @@ public sealed class RefusalTests : RigTest
             {
                 C_G_CREATE_ROOM => new RoomRequest().ToCreate("late"),
                 C_G_REJOIN_ROOM => new C_G_ReJoin_Room { UserId = sender.UserId },
+                C_G_JOIN_ROOM => new C_G_Join_Room { UserId = sender.UserId },
                 _ => null,
             };
             Rig.Server.OnRecvPacket(0, 0, (ushort)id, sender.ServerSide, packet);
