@@ -13,12 +13,20 @@ public sealed class TableControllerTests
     };
 
     [Fact]
-    public void AReloadSwapsInAWholeTableAndNeverAnEmptyOne()
+    public void AFirstLoadFillsTheControllersOwnTablesAndAReloadSwapsInAWholeTableAndNeverAnEmptyOne()
     {
-        Assert.Equal(ClientLoadState.Success, new TableController(assets).Init_Local());
+        // An empty table gives way at once to the controller's own, which the load then fills.
+        var empty = TableDataCustom.BuyType = new();
+        var controller = new TableController(assets);
+        var registered = TableDataCustom.BuyType;
+        Assert.Equal(ClientLoadState.Success, controller.Init_Local());
+        Assert.NotSame(empty, registered);
+        Assert.Same(registered, TableDataCustom.BuyType);
         var first = TableDataCustom.BuyType;
 
+        // A table with rows stays in use until its successor is whole.
         var second = new TableController(assets);
+        Assert.Same(first, TableDataCustom.BuyType);
         assets.Remove("Statics/BuyType");
         Assert.Equal(ClientLoadState.LoadFail, second.Init_Local());
         Assert.Equal("BuyType", Assert.Single(second.Faults).Title);
@@ -59,10 +67,8 @@ public sealed class TableControllerTests
     {
         assets["Config/fileConfig"] = list;
         assets["Statics/FieldHeroInfo"] = "header\nnotes\n1,2";
-        var heroes = TableDataCustom.FieldHeroInfo;
-
         Assert.Throws<InvalidDataException>(() => new TableController(assets).Init_Local());
-        Assert.Same(heroes, TableDataCustom.FieldHeroInfo);
+        Assert.Equal(0, TableDataCustom.FieldHeroInfo.Count);
         Assert.Null(TableDataCustom.DayRewardData); // a title that is not registered loads nothing
     }
 

@@ -86,11 +86,12 @@ public sealed class MessagingTests : RigTest
         Assert.Equal((3, 2), (known[0]["Kind"].Data, known[guest.SessionId]["Level"].Data));
         Assert.Equal([guest.SessionId], Read(master.Last<G_C_New_Join_Player>(G_C_NEW_JOIN_PLAYER).TrunkProperty.ToByteArray()).Keys);
 
-        foreach (var owner in new[] { TrunkProperty.RoomOwner, master.SessionId })
+        // The room's own properties are the master's to change, and asking ends the session; another player's are only refused.
+        foreach (var (owner, closes) in new[] { (TrunkProperty.RoomOwner, true), (master.SessionId, false) })
         {
             var meddler = Rig.JoinRoom();
             meddler.Send(Trunk(owner, "Kind"));
-            Assert.True(meddler.IsClosed);
+            Assert.Equal(closes, meddler.IsClosed);
         }
         Assert.Equal(0, master.Count(G_C_TRUNK_PROPERTY));
     }

@@ -10,7 +10,8 @@ public sealed class RefusalTests : RigTest
 
     public enum Sender { Asleep, Outsider, Guest, Member }
 
-    // {0} is the sender's session id and {1} its user id.
+    // {0} is the sender's session id and {1} its user id; "|" parts lines. A refusal by the room's own checks behind a state that let the
+    // request through is reported again in the handler's words.
     [Theory]
     [InlineData(Sender.Asleep, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
     [InlineData(Sender.Asleep, C_G_CLOSE_JOIN, "!room_state_.CGCloseJoin, {1}", false)]
@@ -20,16 +21,20 @@ public sealed class RefusalTests : RigTest
     [InlineData(Sender.Asleep, C_G_CHANGE_MASTER, null, false)]
     [InlineData(Sender.Outsider, C_G_START_REJOIN, "!room_state_.CGStartReJoin, {1}", false)]
     [InlineData(Sender.Outsider, C_G_OUT_PLAYER, "!dic_session_.ContainsKey({0}), {1}", false)]
-    [InlineData(Sender.Outsider, C_G_END_ROOM, "Maybe Hack - IsMasterClient, {1}", true)]
+    [InlineData(Sender.Outsider, C_G_END_ROOM, "Maybe Hack - IsMasterClient, {1}|!room_state_.CGEndRoom, {1}", true)]
     [InlineData(Sender.Outsider, C_G_CHANGE_MASTER, "!dic_session_.ContainsKey({0}, {1})", true)]
     [InlineData(Sender.Outsider, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
     [InlineData(Sender.Outsider, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
     [InlineData(Sender.Outsider, C_G_GLOBAL_MESSAGE, null, true)]
+    [InlineData(Sender.Outsider, G_C_CREATE_ROOM, null, true)] // an id that no room handles is refused without a word
+    [InlineData(Sender.Outsider, C_G_RECEIVED_BAN_PLAYER, null, false)]
     [InlineData(Sender.Guest, C_G_BAN_PLAYER, "Maybe Hack - !_session.IsMasterClient, {1}", true)]
     [InlineData(Sender.Member, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
-    [InlineData(Sender.Member, C_G_REJOIN_ROOM, "dic_session_.ContainsKey({0}), {1}", true)]
+    [InlineData(Sender.Member, C_G_REJOIN_ROOM, "dic_session_.ContainsKey({0}), {1}|[0:0] !room_state_.CGReJoinRoom, State:Open", true)]
     [InlineData(Sender.Member, C_G_GLOBAL_MESSAGE, null, true)]
     [InlineData(Sender.Member, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
+    [InlineData(Sender.Member, C_G_CLOSE_JOIN, "Maybe Hack - IsMasterClient, {1}|!room_state_.CGCloseJoin, {1}", true)]
+    [InlineData(Sender.Member, C_G_START_REJOIN, "Maybe Hack - IsMasterClient, {1}|!room_state_.CGStartReJoin, {1}", false)]
     public void ARefusedRequestSaysWhyAndEndsOnlyTheSessionsItShould(Sender who, SystemPacketId id, string? why, bool closes)
     {
         // A member other than the master, so that the room plays on when it is sent away.
@@ -53,7 +58,7 @@ public sealed class RefusalTests : RigTest
             Rig.Settle();
         }
 
-        string[] expected = why is null ? [] : [string.Format(why, sender.SessionId, sender.UserId)];
+        string[] expected = why is null ? [] : string.Format(why, sender.SessionId, sender.UserId).Split('|');
         Assert.Equal(expected, log.Complaints()[earlier..]);
         Assert.Equal(closes, sender.IsClosed);
         Assert.Equal(who == Sender.Asleep ? RoomBaseState.Sleep : RoomBaseState.Open, Room.State);
@@ -189,7 +194,7 @@ public sealed class RefusalTests : RigTest
 
         player.Send(C_G_CREATE_ROOM, request);
 
-        Assert.Equal(["Room Player Count Error, 6"], log.Complaints());
+        Assert.Equal(["Room Player Count Error, 6", "[0:0] !room_state_.GGCreateRoomComplete, State:Sleep"], log.Complaints());
         Assert.Equal(RealTimeUserState.Complete_Join, Rig.PlayerRecord.State);
         Assert.Equal((RoomBaseState.Sleep, 0L), (Room.State, Room.RoomPlayId));
     }

@@ -24,9 +24,12 @@ public interface ITable
 {
     int Count { get; }
 
-    /// <summary>Loads the shipped table <paramref name="title"/> into a new table of the same kind.</summary>
-    /// <returns>The new table, or null when its text cannot be had.</returns>
-    ITable? LoadFresh(ITextAssetReader assets, string title, Action<TableFault> report);
+    /// <summary>A new, empty table of the same kind.</summary>
+    ITable CreateEmpty();
+
+    /// <summary>Adds the rows of the shipped table <paramref name="title"/>.</summary>
+    /// <returns>False when its text cannot be had.</returns>
+    bool Load(ITextAssetReader assets, string title, Action<TableFault> report);
 }
 
 /// <summary>The game's list of tables.</summary>

@@ -8,7 +8,8 @@ using Garnwick.Core.Text;
 namespace Garnwick.Core.Tables;
 
 /// <summary>
-/// Loads the tables that "Config/fileConfig" lists. Each is filled aside and then swapped in, as room threads may be reading.
+/// Loads the tables that "Config/fileConfig" lists into the tables that the registry gave it. One that replaces a table with rows
+/// is filled aside and then swapped in, as room threads may be reading.
 /// </summary>
 public sealed partial class TableController
 {
@@ -44,14 +45,18 @@ public sealed partial class TableController
         {
             if (!tables.TryGetValue(title, out var table))
                 throw new InvalidDataException($"The file list names {title}, for which no table is registered.");
-            if (table.LoadFresh(assets, title, faults.Add) is { } loaded)
-                Publish(title, loaded);
+
+            // What an earlier attempt filled is read again into a new table, which then takes its place whole.
+            if (table.Count > 0)
+                tables[title] = table = table.CreateEmpty();
+            if (table.Load(assets, title, faults.Add))
+                Publish(title, table);
         }
 
         return faults.Any(fault => fault.IsFatal) ? ClientLoadState.LoadFail : ClientLoadState.Success;
     }
 
-    // A loaded table goes into use whole, in place of the one its readers had until now.
+    // A loaded table goes into use whole, in place of the one its readers had until now (if it is not that one already).
     private void Publish(string title, ITable loaded) =>
         tableDataCustom.GetType().GetProperty(title, BindingFlags.Public | BindingFlags.Static)?.SetValue(null, loaded);
 

@@ -50,10 +50,8 @@ public sealed class TableData<TKey, TRow> : ITable
     /// <returns>The row, or null when there is none.</returns>
     public TRow? Find(TKey key) => GetData(key, out var row) ? row : null;
 
-    ITable? ITable.LoadFresh(ITextAssetReader assets, string title, Action<TableFault> report)
-    {
-        var table = new TableData<TKey, TRow>();
-        var load = table.Init(new TableLoaderLocalCSV<TKey, TRow>(assets, report), "", title, "");
-        return load.Exception is null ? table : null;
-    }
+    ITable ITable.CreateEmpty() => new TableData<TKey, TRow>();
+
+    bool ITable.Load(ITextAssetReader assets, string title, Action<TableFault> report) =>
+        Init(new TableLoaderLocalCSV<TKey, TRow>(assets, report), "", title, "").Exception is null;
 }

@@ -63,6 +63,10 @@ public sealed class TableDataCustom : ITableDataCustom
         foreach (var property in tables)
         {
             var table = (ITable)Activator.CreateInstance(property.PropertyType)!;
+
+            // A table with rows stays in use until the load has its successor whole: readers on other threads never find it empty.
+            if (property.GetValue(null) is not ITable { Count: > 0 })
+                property.SetValue(null, table);
             controller.AddTable(property.Name, table);
         }
     }

@@ -15,6 +15,8 @@ internal sealed class PlayerRecords(RoomBase room)
 
     public void Clear() => unflushed.Clear();
 
+    public bool IsConnected => store.IsConnected;
+
     public string Fetch() => store.GetString(RedisServer.PLAYER_DATA) ?? "";
 
     /// <returns>The record, if the game service has prepared it for a join.</returns>

@@ -15,12 +15,18 @@ public sealed partial class RoomBase
 
     private bool Admit(RoomSession sender, SystemPacketId id, IMessage? packet)
     {
-        if (TryAdmit(sender, id, packet) is var admitted && !admitted && packet is C_G_Create_Room)
+        if (TryAdmit(sender, id, packet))
+            return true;
+
+        // A create or rejoin that the room refused, or whose own checks failed, is refused once more in the handler's words.
+        if (packet is not C_G_Join_Room)
+            RefuseInState(id);
+        if (packet is C_G_Create_Room)
         {
             sender.Disconnect();
             TellClientRoomFailed();
         }
-        return admitted;
+        return false;
     }
 
     private bool TryAdmit(RoomSession sender, SystemPacketId id, IMessage? packet)
@@ -32,26 +38,47 @@ public sealed partial class RoomBase
             _ => IsPlaying,
         };
         if (!accepts)
-            return Fail($"[{GroupId}:{Id}] !room_state_.{HandlerName(id)}, State:{State}");
+        {
+            // A create or a rejoin says this once, whatever refused it.
+            if (packet is C_G_Join_Room)
+                RefuseInState(id);
+            return false;
+        }
 
         switch (packet)
         {
+            case C_G_Create_Room request when id == G_G_CREATE_ROOM_COMPLETE:
+                return Create(sender, request);
             case C_G_Create_Room request:
-                if (id == G_G_CREATE_ROOM_COMPLETE)
-                    return Create(sender, request);
-                request.PlayerData = Records.Fetch();
-                sender.Post((ushort)G_G_CREATE_ROOM_COMPLETE, request);
-                return true;
+                return FetchRecord(sender, G_G_CREATE_ROOM_COMPLETE, request, record => request.PlayerData = record);
+            case C_G_Join_Room request when id == G_G_JOIN_ROOM_COMPLETE:
+                return Join(sender, request);
             case C_G_Join_Room request:
-                if (id == G_G_JOIN_ROOM_COMPLETE)
-                    return Join(sender, request);
-                request.PlayerData = Records.Fetch();
-                sender.Post((ushort)G_G_JOIN_ROOM_COMPLETE, request);
-                return true;
+                try
+                {
+                    return FetchRecord(sender, G_G_JOIN_ROOM_COMPLETE, request, record => request.PlayerData = record);
+                }
+                catch (Exception error)
+                {
+                    return Fail("Exception:" + error);
+                }
             default:
                 return packet is C_G_ReJoin_Room rejoin && ReJoin(sender, rejoin);
         }
     }
+
+    /// <summary>The request's first turn: the player's record goes with the request to its completion, in a later turn.</summary>
+    private bool FetchRecord(RoomSession sender, SystemPacketId completion, IMessage request, Action<string> setRecord)
+    {
+        if (!Records.IsConnected)
+            return Fail("Redis Connectino Fail");
+
+        setRecord(Records.Fetch());
+        sender.Post((ushort)completion, request);
+        return true;
+    }
+
+    private bool RefuseInState(SystemPacketId id) => Fail($"[{GroupId}:{Id}] !room_state_.{HandlerName(id)}, State:{State}");
 
     private static string HandlerName(SystemPacketId id) => id switch
     {

@@ -70,6 +70,8 @@ public sealed partial class RoomBase
         var id = (SystemPacketId)msg.PckId;
         if (id == G_G_DISCONNECT_PLAYER || !sender.IsConnected)
             return true;
+        if (!SystemHandlers.Contains(id) && id is not (C_C_RPC or C_G_TRUNK_PROPERTY))
+            return false;
 
         if (id is C_G_CREATE_ROOM or G_G_CREATE_ROOM_COMPLETE or C_G_JOIN_ROOM or G_G_JOIN_ROOM_COMPLETE or C_G_REJOIN_ROOM)
             return Admit(sender, id, msg.Packet);
@@ -86,6 +88,10 @@ public sealed partial class RoomBase
                 return true;
             case C_G_START_REJOIN:
                 return Ignore("CGStartReJoin", sender);
+
+            // Only a member can have been banned; an acknowledgement from anybody else completes nothing.
+            case C_G_RECEIVED_BAN_PLAYER:
+                return true;
             case C_G_RECEIVED_END_ROOM:
                 sender.Disconnect();
                 return true;
@@ -101,7 +107,10 @@ public sealed partial class RoomBase
 
             // Only the master may set the join policy or end the play, and somebody outside the room is never its master.
             case C_G_OPEN_JOIN or C_G_PRIVATE_JOIN or C_G_CLOSE_JOIN or C_G_END_ROOM:
-                return Allowed(sender, AuthorityFor(id)) && Fail("Maybe Hack - IsMasterClient, " + sender.UserId);
+                if (Allowed(sender, AuthorityFor(id)))
+                    Fail("Maybe Hack - IsMasterClient, " + sender.UserId);
+                RefusedByState(id, sender);
+                return false;
             default:
                 return Fail($"!dic_session_.ContainsKey({sender.SessionId}), {sender.UserId}");
         }
@@ -158,13 +167,13 @@ public sealed partial class RoomBase
             case (C_G_PRIVATE_JOIN, _) when State == RoomBaseState.Private:
                 return Ignore("CGPrivateJoin", sender);
             case (C_G_OPEN_JOIN, _):
-                return Command(sender, Authority.OpenJoin, OpenJoin);
+                return StateCommand(C_G_OPEN_JOIN, sender, Authority.OpenJoin, OpenJoin);
             case (C_G_PRIVATE_JOIN, _):
-                return Command(sender, Authority.PrivateJoin, PrivateJoin);
+                return StateCommand(C_G_PRIVATE_JOIN, sender, Authority.PrivateJoin, PrivateJoin);
             case (C_G_CLOSE_JOIN, _):
-                return Command(sender, Authority.CloseJoin, CloseJoin);
+                return StateCommand(C_G_CLOSE_JOIN, sender, Authority.CloseJoin, CloseJoin);
             case (_, C_G_End_Room request):
-                return Command(sender, Authority.EndRoom, () => EndRoom(ReadSaves(request)));
+                return StateCommand(C_G_END_ROOM, sender, Authority.EndRoom, () => EndRoom(ReadSaves(request)));
             case (_, C_G_Change_Master request):
                 return Command(
                     sender, Authority.ChangeMaster, () => ChangeMaster(request.TargetSessionId),
@@ -179,7 +188,7 @@ public sealed partial class RoomBase
             case (_, C_G_ChangeRoomData request):
                 return Command(sender, allowed: true, () => Retitle(request.Title));
             case (C_G_START_REJOIN, _):
-                Command(sender, Authority.StartReJoin, () => SwitchReJoin(true));
+                StateCommand(C_G_START_REJOIN, sender, Authority.StartReJoin, () => SwitchReJoin(true));
                 return true;
             case (C_G_RECEIVED_BAN_PLAYER, _):
                 CompleteBan(sender);
@@ -213,6 +222,28 @@ public sealed partial class RoomBase
         carryOut();
         return true;
     }
+
+    /// <summary>A request that the state hands to the room: when the room's own checks refuse it, the handler says so once more.</summary>
+    private static bool StateCommand(SystemPacketId id, RoomSession sender, bool allowed, Action carryOut)
+    {
+        if (Command(sender, allowed, carryOut))
+            return true;
+
+        RefusedByState(id, sender);
+        return false;
+    }
+
+    private static void RefusedByState(SystemPacketId id, RoomSession sender) => Ignore(
+        id switch
+        {
+            C_G_OPEN_JOIN => "CGOpenJoin",
+            C_G_PRIVATE_JOIN => "CGPrivateJoin",
+            C_G_CLOSE_JOIN => "CGCloseJoin",
+            C_G_END_ROOM => "CGEndRoom",
+            _ => "CGStartReJoin",
+        },
+        sender,
+        id == C_G_CLOSE_JOIN ? LogLevel.L : LogLevel.M);
 
     /// <summary>Asking for what is so already, or what the room cannot do now, harms nobody, whoever asks.</summary>
     private static bool Ignore(string request, RoomSession sender, LogLevel level = LogLevel.M)

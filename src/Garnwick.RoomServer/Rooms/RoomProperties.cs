@@ -40,10 +40,16 @@ internal sealed class RoomProperties(RoomBase room)
         return chosen.Count == 0 ? ByteString.Empty : ByteString.CopyFrom(TrunkProperty.SerializeProperty(TrunkProperty.Embedded, chosen));
     }
 
+    /// <returns>False when the trunk cannot be read. A change that the rules refuse is not an error of the frame: the rules
+    /// themselves end the sender's session where they must.</returns>
     public bool Change(byte[] trunk, RoomSession sender)
     {
         PropertyMap changes = [];
-        return TrunkProperty.DeserializeProperty(trunk, changes) && Change(changes, sender);
+        if (!TrunkProperty.DeserializeProperty(trunk, changes))
+            return false;
+
+        Change(changes, sender);
+        return true;
     }
 
     public bool Change(PropertyMap changes, RoomSession? sender)

@@ -56,6 +56,7 @@ public sealed class SpriteAtlasTests : EngineTest
         registry.AddSpriteAtlas(Atlas("Test"));
         registry.GetSpriteAtlas("Test");
         registry.TryGetSpriteAtlas("None", out _);
+        registry.TryGetSprite("Test", "leaf", out _);
 
         Assert.Equal(
             ["try add Test", "add sprite atlas Test success", "try add Test", "SpriteAtlas Test is True", "SpriteAtlas None is False"],

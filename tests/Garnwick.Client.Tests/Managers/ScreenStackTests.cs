@@ -136,10 +136,13 @@ public sealed class ScreenStackTests : ManagerTest
         Frames(2);
         keyboard.ClearMessage();
         keyboard.OnKeyboard("code");
+        Frames(1);
+        // The placeholder belongs to the keyboard's own line, which is hidden: an empty entry shows nothing.
+        Trace.Add("open:" + keyboard.uiTextControll!.Text);
         PressKey(Key.Escape);
         Frames(2);
 
-        Saw("done:12 cancel:");
+        Saw("done:12 open: cancel:");
     }
 
     private static Vector2 Placed(UIToast toast) => ((Widget)toast.Object).Offset;

@@ -196,6 +196,18 @@ public sealed class RoomLifeTests : RoomClientTest
     }
 
     [Fact]
+    public void AClosedConnectionIsReportedForTheStateItClosedIn()
+    {
+        EnterRoom();
+        RealTimeInfo.RealTimeConnector.Disconnect();
+        // The client turns to something else before the next pump: the room it was in has still ended.
+        RealTimeInfo.STATE = SesionState.Try_Can_ReJoin_Room;
+        Pump();
+
+        Saw("disconnected");
+    }
+
+    [Fact]
     public void TheOwnPropertyComesBackAsAPlayersAndTheRoomsAsTheRooms()
     {
         EnterRoom();

@@ -17,6 +17,8 @@ namespace Garnwick.Client.Tests.Units;
 
 public sealed class UnitViewTests : UnitTest
 {
+    private const int Wolf = 50014;
+
     [Fact]
     public void A_looted_body_is_no_longer_found_and_only_animals_on_the_field_hear_of_loot()
     {
@@ -175,6 +177,46 @@ public sealed class UnitViewTests : UnitTest
         }
     }
 
+    // A blow's mark on the one it hits: a critical one at twice the body's size, a dodge as a word alone, else by its kind;
+    // a few kinds hold on to the body, and the double hits keep one size whatever the body.
+    [Theory]
+    [InlineData(0, false, "hit on the body at its size")]
+    [InlineData(3, true, "critical on the body at twice its size")]
+    [InlineData(2, false, "hit_poison apart at its size")]
+    [InlineData(7, false, "fx_raid_ravezu_hit_01 on the body at its size")]
+    [InlineData(10, false, "hit_double apart at one size")]
+    [InlineData(13, false, "hit apart at its size")]
+    [InlineData(12, false, "")]
+    [InlineData(5, false, "avoid")]
+    public void A_blow_leaves_the_mark_of_its_kind(int effectId, bool critical, string mark)
+    {
+        var wolf = Animal(Wolf, 0, 0);
+        var blow = Blow(wolf, 90);
+        blow.AtkData = new AttackData { EffectId = effectId, Critical = critical };
+
+        wolf.ApplyAttackPacket(blow);
+
+        Assert.Equal(mark, MarksOn(wolf));
+    }
+
+    // A heal shows the berry tonic as the meaty bone, the flute with its second part, an ability's own, or else the plain one.
+    [Theory]
+    [InlineData(30206, 0, "fx_relic_31204_02 on the body at its size")]
+    [InlineData(31306, 0, "fx_relic_31306_02 on the body at its size fx_relic_31306_03 on the body at its size")]
+    [InlineData(10017, 0, "fx_alpha_10017_02 on the body at its size")]
+    [InlineData(0, 1, "recovery on the body at its size")]
+    public void A_heal_shows_the_effect_of_its_giver(int buffId, int sfxId, string mark)
+    {
+        var wolf = Animal(Wolf, 0, 0);
+
+        wolf.ApplyRecoveryPacket(new RecoveryUnitResponse
+        {
+            BuffId = buffId, SfxId = sfxId, Health = new UnitHealthStatus { HealthCurr = 90, HealthMax = 100 },
+        });
+
+        Assert.Equal((mark, 90), (MarksOn(wolf), wolf.HealthCurrent));
+    }
+
     [Fact]
     public void Each_blow_starts_the_flash_over_from_the_colour_it_finds()
     {
@@ -226,6 +268,14 @@ public sealed class UnitViewTests : UnitTest
     [InlineData(new[] { 30202 }, new[] { 30202 }, "fx_relic_30202_02", true)]
     [InlineData(new[] { 30202 }, new[] { 184 }, "", true)]
     [InlineData(new[] { 10025 }, new int[0], "", false)]
+    [InlineData(new[] { 10025 }, new[] { 130 }, "", true)]
+    [InlineData(new[] { 90011 }, new int[0], "", false)]
+    [InlineData(new[] { 90001 }, new[] { 90001 }, "", true)]
+    [InlineData(new[] { 10009 }, new[] { 10009 }, "fx_alpha_10016_01", false)]
+    [InlineData(new[] { 10015 }, new[] { 10015 }, "fx_alpha_10001_01", false)]
+    [InlineData(new[] { 90002 }, new[] { 90002 }, "fx_relic_30104_01", false)]
+    [InlineData(new[] { 90014 }, new[] { 90014 }, "fx_stun_01 Variant", true)]
+    [InlineData(new[] { 114 }, new[] { 114 }, "burn", false)]
     public void Buffs_leave_the_right_effects_and_hold(int[] first, int[] then, string effects, bool isHeld)
     {
         var animal = Animal(Rabbit, 0, 0);
@@ -519,4 +569,18 @@ public sealed class UnitViewTests : UnitTest
     }
 
     private static Color TintOf(UnitBaseView unit) => unit.Model.Object.Require<SortingGroup>().Tint;
+
+    // The effects in the scene, each by where it is and its size against the unit's body, then the words over it.
+    private string MarksOn(UnitBaseView unit)
+    {
+        var size = GameStaticUtil.GetCharacterEffectSize(unit.GetCharacterId());
+        Assert.NotEqual(1, size);
+        var effects = Stage.FindAll<ParticleObject>().Select(effect => effect.Object).Select(effect =>
+        {
+            var scale = effect.LocalScale.X;
+            var sized = scale == 1 ? "one size" : scale == size ? "its size" : scale == 2 * size ? "twice its size" : $"{scale}";
+            return $"{effect.Name.Replace("pool_", "")} {(effect.Parent == unit.Object ? "on the body" : "apart")} at {sized}";
+        });
+        return string.Join(' ', [.. effects, .. Stage.FindAll<UnitMarker>().Select(_ => "avoid")]);
+    }
 }

@@ -26,6 +26,7 @@ public sealed class WorldLoadingScenario : Scenario
 
     private static readonly eEvent[] Refreshes = [eEvent.GAMESYSTEM_REFRESH_WORLDEVENT, eEvent.REFRESH_MAP_DATA, eEvent.REFRESH_PLAYGUIDE];
     private static readonly Dictionary<eEvent, int> Heard = [];
+    private static readonly Dictionary<string, bool> ReadingWhenBuilt = [];
 
     public override string? FirstScene => GarnwickApp.EmptyScene;
 
@@ -49,6 +50,9 @@ public sealed class WorldLoadingScenario : Scenario
             p.Game.AllowError("cannot be read");
             Load(p, Cave);
             p.Expect(WorldObjectLoadManager.Instance!.ActiveCells.Count == 0);
+
+            // The scene is built while the map is read, so its failure is taken only once the scene stands.
+            p.Expect(ReadingWhenBuilt[Cave], "the scene to be built before the reading was taken");
         },
     ];
 
@@ -100,6 +104,7 @@ public sealed class WorldLoadingScenario : Scenario
         {
             Scenes.Register(world.Id, scene =>
             {
+                ReadingWhenBuilt[world.Id] = WorldManager.Instance.HasMapData(world.Id);
                 var bus = scene.AddChild("Bus").Add<EventManager>();
                 foreach (var name in Refreshes)
                     bus.AddEvent(name, _ => Heard[name] = Heard.GetValueOrDefault(name) + 1);

@@ -46,7 +46,8 @@ public sealed class SpriteAtlasManager : ManagerSingleton<SpriteAtlasManager>
     /// <summary>An answer, even a miss, is remembered until <see cref="ClearSprites"/>.</summary>
     public bool TryGetSprite(string atlasName, string spriteName, [NotNullWhen(true)] out Sprite? resultSprite)
     {
-        if (!sprites.TryGetValue((atlasName, spriteName), out resultSprite) && TryGetSpriteAtlas(atlasName, out var atlas))
+        // Straight to the registry: only a look-up of an atlas itself is traced.
+        if (!sprites.TryGetValue((atlasName, spriteName), out resultSprite) && atlases.TryGetValue(atlasName, out var atlas))
             sprites[(atlasName, spriteName)] = resultSprite = atlas.GetSprite(spriteName);
         return resultSprite is not null;
     }

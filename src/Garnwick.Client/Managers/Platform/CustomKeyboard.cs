@@ -12,11 +12,10 @@ public enum KeyboardType
 /// <summary>Text entry without an input field: what is typed is mirrored into a label.</summary>
 public sealed class CustomKeyboard : Component
 {
-    /// <summary>Shows the text, or the placeholder while there is none.</summary>
+    /// <summary>Shows what is typed.</summary>
     public Label? uiTextControll;
 
     private TextEntry? keyboard;
-    private string placeholder = "";
 
     private event Action? Done;
 
@@ -26,10 +25,10 @@ public sealed class CustomKeyboard : Component
 
     public bool IsOpen => keyboard?.Status == EntryStatus.Open;
 
+    /// <param name="placeholder">Belongs to the keyboard's own input line, which is hidden, so it shows nowhere.</param>
     public void OnKeyboard(string placeholder, KeyboardType type = KeyboardType.Default)
     {
         OnCloseKeyboard();
-        this.placeholder = placeholder;
         keyboard = new TextEntry
         {
             Text = boardString,
@@ -83,6 +82,6 @@ public sealed class CustomKeyboard : Component
     {
         boardString = text;
         uiTextControll?.ReadsMarkup = false;
-        uiTextControll?.Text = text.Length + composition.Length == 0 && IsOpen ? placeholder : text + composition;
+        uiTextControll?.Text = text + composition;
     }
 }

@@ -18,18 +18,12 @@ public sealed record RoomHandlers(
 /// </summary>
 internal sealed class RoomConnector(RoomHandlers handlers) : Connector(ConnectorTimerType.ClientMainLoop)
 {
-    // Stands in the queue for the end of the connection. Only the main thread can tell which failure that is.
-    private const ushort Closed = (ushort)VXDefine.VXPacketId.RELEASE_SESSION;
-
     private readonly PacketQueue queue = new();
     private volatile bool isMasterClient;
     private volatile bool hasClosed;
 
-    // The state that this connection last put the client in.
-    private SesionState reached;
-
     // The close and the room server's word both tell of the end: the first is passed on.
-    private bool endReported;
+    private int endReported;
 
     public bool IsMasterClient { get => isMasterClient; set => isMasterClient = value; }
 
@@ -42,7 +36,12 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
     public void RoomFailProcess(FailReasonType reason, SesionState state) => Fail(FailureOf(state, (int)reason));
 
     /// <summary>Queues the end of this connection, as its close does, for the reason the room server gives.</summary>
-    public void ReportEnd(FailReasonType reason) => Fail(new PacketMessage(Closed, new G_C_Disconnect_Room { Reason = (int)reason }));
+    public void ReportEnd(FailReasonType reason)
+    {
+        // The failure is the one that fits the state at the end, whatever the client does before the pump.
+        if (Interlocked.Exchange(ref endReported, 1) == 0)
+            RoomFailProcess(reason, RealTimeInfo.STATE);
+    }
 
     public void Update()
     {
@@ -61,8 +60,7 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
 
     protected override void OnConnected()
     {
-        reached = RealTimeInfo.STATE;
-        switch (reached)
+        switch (RealTimeInfo.STATE)
         {
             case Try_Connect_GameServer_And_Create_Room:
                 Reach(Complete_Connect_GameServer_Try_Create_Room);
@@ -87,7 +85,7 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
     protected override void OnDisconnected()
     {
         hasClosed = true;
-        Fail(new PacketMessage(Closed));
+        ReportEnd(FailReasonType.Error);
     }
 
     // The loopback answers a ping within the call that sent it, so this is still the main thread.
@@ -132,7 +130,7 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
     };
 
     private static bool SurvivesFailure(ushort id) =>
-        id == Closed || (SystemPacketId)id is (>= G_C_FAIL_CREATE_ROOM and <= C_C_CAN_REJOIN_ROOM) or W_C_RESPONSE_API_RESULT or G_C_PING;
+        (SystemPacketId)id is (>= G_C_FAIL_CREATE_ROOM and <= C_C_CAN_REJOIN_ROOM) or W_C_RESPONSE_API_RESULT or G_C_PING;
 
     private void Fail(PacketMessage? failure)
     {
@@ -140,13 +138,11 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
         queue.Purge(SurvivesFailure, failure);
     }
 
-    private void Reach(SesionState state) => RealTimeInfo.STATE = reached = state;
+    private static void Reach(SesionState state) => RealTimeInfo.STATE = state;
 
     private void Dispatch(PacketMessage packet)
     {
-        if (packet.Id == Closed)
-            ReportClosed((packet.Message as G_C_Disconnect_Room)?.Reason ?? (int)FailReasonType.Error);
-        else if (packet.PureBuffer is { } frame)
+        if (packet.PureBuffer is { } frame)
             handlers.PureBuffer(packet.Id, frame);
         else if (packet.Id == (ushort)C_C_ROOM_LIST)
             handlers.RoomList(RealTimeInfo.CACHE_ROOM_LIST ?? [], RealTimeInfo.CACHE_MAX_ROOM_COUNT);
@@ -159,18 +155,6 @@ internal sealed class RoomConnector(RoomHandlers handlers) : Connector(Connector
             if (message is G_C_Out_Player left)
                 RealTimeCustomProperty.RemovePlayerProperty(left.SessionId);
         }
-    }
-
-    private void ReportClosed(int reason)
-    {
-        IsMasterClient = false;
-        if (endReported)
-            return;
-
-        // A client that has moved on to something else is not told of this connection's end.
-        endReported = true;
-        if (RealTimeInfo.STATE == reached && FailureOf(reached, reason) is { } failure)
-            Dispatch(failure);
     }
 
     private void BeforeSystemHandler(IMessage message)

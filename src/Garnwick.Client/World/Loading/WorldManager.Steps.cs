@@ -70,12 +70,14 @@ public sealed partial class WorldManager
             yield return Finish(oldStreamer.UnloadAll);
         ShowProgress(25);
 
-        // The scene is built from the map, so by now it has to be compiled; the fade has usually hidden all of that.
         ShowProgress(40);
-        CollectMapData();
         var load = prevHandler = Scenes.Load(LoadSceneName);
         yield return Wait.Until(() => load.IsDone);
         ShowProgress(80);
+
+        // The reading has run beside the fade, the fog save and the scene load. The streamer takes it next, and takes it in the
+        // same frame however busy the machine is, so that a world comes up the same way each time.
+        CollectMapData();
         if (WorldObjectLoadManager.Instance is { } streamer)
             yield return Finish(streamer.StartLoad);
 
