@@ -174,7 +174,6 @@ public sealed class AdmissionTests : RigTest
     [Theory]
     [InlineData(G_G_CREATE_ROOM_COMPLETE)]
     [InlineData(G_G_JOIN_ROOM_COMPLETE)]
-    [InlineData(W_G_RESPONSE_GAME_RESULT)]
     [InlineData(G_G_FORCE_END_ROOM)]
     public void TheServersOwnNoticesAreNotTakenFromClients(SystemPacketId id)
     {

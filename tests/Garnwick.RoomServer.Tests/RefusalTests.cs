@@ -19,6 +19,8 @@ public sealed class RefusalTests : RigTest
     [InlineData(Sender.Asleep, C_G_START_REJOIN, "!room_state_.CGStartReJoin, {1}", false)]
     [InlineData(Sender.Asleep, C_G_OUT_PLAYER, null, false)]
     [InlineData(Sender.Asleep, C_G_CHANGE_MASTER, null, false)]
+    [InlineData(Sender.Asleep, W_G_RESPONSE_GAME_RESULT, null, false)] // a result answer concerns only a room that is ending
+    [InlineData(Sender.Asleep, C_G_JOIN_ROOM, null, true)]
     [InlineData(Sender.Outsider, C_G_START_REJOIN, "!room_state_.CGStartReJoin, {1}", false)]
     [InlineData(Sender.Outsider, C_G_OUT_PLAYER, "!dic_session_.ContainsKey({0}), {1}", false)]
     [InlineData(Sender.Outsider, C_G_END_ROOM, "Maybe Hack - IsMasterClient, {1}|!room_state_.CGEndRoom, {1}", true)]
@@ -28,10 +30,12 @@ public sealed class RefusalTests : RigTest
     [InlineData(Sender.Outsider, C_G_GLOBAL_MESSAGE, null, true)]
     [InlineData(Sender.Outsider, G_C_CREATE_ROOM, null, true)] // an id that no room handles is refused without a word
     [InlineData(Sender.Outsider, C_G_RECEIVED_BAN_PLAYER, null, false)]
+    [InlineData(Sender.Outsider, W_G_RESPONSE_GAME_RESULT, null, false)]
     [InlineData(Sender.Guest, C_G_BAN_PLAYER, "Maybe Hack - !_session.IsMasterClient, {1}", true)]
     [InlineData(Sender.Member, C_G_CREATE_ROOM, "[0:0] !room_state_.CGCreateRoom, State:Open", true)]
     [InlineData(Sender.Member, C_G_REJOIN_ROOM, "dic_session_.ContainsKey({0}), {1}|[0:0] !room_state_.CGReJoinRoom, State:Open", true)]
     [InlineData(Sender.Member, C_G_GLOBAL_MESSAGE, null, true)]
+    [InlineData(Sender.Member, W_G_RESPONSE_GAME_RESULT, null, false)]
     [InlineData(Sender.Member, C_G_OPEN_JOIN, "!room_state_.CGOpenJoin, {1}", false)]
     [InlineData(Sender.Member, C_G_CLOSE_JOIN, "Maybe Hack - IsMasterClient, {1}|!room_state_.CGCloseJoin, {1}", true)]
     [InlineData(Sender.Member, C_G_START_REJOIN, "Maybe Hack - IsMasterClient, {1}|!room_state_.CGStartReJoin, {1}", false)]
@@ -52,6 +56,7 @@ public sealed class RefusalTests : RigTest
             {
                 C_G_CREATE_ROOM => new RoomRequest().ToCreate("late"),
                 C_G_REJOIN_ROOM => new C_G_ReJoin_Room { UserId = sender.UserId },
+                C_G_JOIN_ROOM => new C_G_Join_Room { UserId = sender.UserId },
                 _ => null,
             };
             Rig.Server.OnRecvPacket(0, 0, (ushort)id, sender.ServerSide, packet);

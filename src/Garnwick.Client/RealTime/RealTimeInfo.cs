@@ -3,14 +3,19 @@ using static Garnwick.Transport.Definitions.RTDefine;
 
 namespace Garnwick.Client.RealTime;
 
-/// <summary>Where the client stands with rooms, and what it will send to enter one. Main thread only.</summary>
+/// <summary>
+/// Where the client stands with rooms, and what it will send to enter one. Main thread only, but for <see cref="STATE"/>, which a
+/// connection that closes on the room's thread reads to choose its failure.
+/// </summary>
 public static class RealTimeInfo
 {
     public const int NoPing = -1;
 
     public static RealTimeConnector RealTimeConnector { get; } = new();
 
-    public static SesionState STATE { get; set; }
+    private static volatile SesionState state;
+
+    public static SesionState STATE { get => state; set => state = value; }
 
     /// <summary>True from a matching call until it fails or the room is left. It blocks further matching calls.</summary>
     public static bool TRY_IN_ROOM { get; private set; }

@@ -18,7 +18,8 @@ public sealed partial class RoomBase
         if (TryAdmit(sender, id, packet))
             return true;
 
-        // A create or rejoin that the room refused, or whose own checks failed, is refused once more in the handler's words.
+        // A create or rejoin that the room refused, or whose own checks failed, is refused once more in the handler's words. A refused
+        // join only ends the joiner's connection.
         if (packet is not C_G_Join_Room)
             RefuseInState(id);
         if (packet is C_G_Create_Room)
@@ -38,12 +39,7 @@ public sealed partial class RoomBase
             _ => IsPlaying,
         };
         if (!accepts)
-        {
-            // A create or a rejoin says this once, whatever refused it.
-            if (packet is C_G_Join_Room)
-                RefuseInState(id);
             return false;
-        }
 
         switch (packet)
         {

@@ -89,8 +89,9 @@ public sealed partial class RoomBase
             case C_G_START_REJOIN:
                 return Ignore("CGStartReJoin", sender);
 
-            // Only a member can have been banned; an acknowledgement from anybody else completes nothing.
-            case C_G_RECEIVED_BAN_PLAYER:
+            // Only a member can have been banned; an acknowledgement from anybody else completes nothing. The answer to a result
+            // report matters only to a room that is ending, and none waits for it.
+            case C_G_RECEIVED_BAN_PLAYER or W_G_RESPONSE_GAME_RESULT:
                 return true;
             case C_G_RECEIVED_END_ROOM:
                 sender.Disconnect();
@@ -125,7 +126,7 @@ public sealed partial class RoomBase
         C_G_END_ROOM => Ignore("CGEndRoom", sender),
         C_G_START_REJOIN => Ignore("CGStartReJoin", sender),
         C_G_OUT_PLAYER or C_G_CHANGE_MASTER or C_G_BAN_PLAYER or C_G_RECEIVED_BAN_PLAYER or C_G_INSTANTIATE_OBJECT
-            or C_G_DESTORY_OBJECT or C_G_GAME_OBJECT_SYNC or C_C_RPC or C_G_TRUNK_PROPERTY => true,
+            or C_G_DESTORY_OBJECT or C_G_GAME_OBJECT_SYNC or C_C_RPC or C_G_TRUNK_PROPERTY or W_G_RESPONSE_GAME_RESULT => true,
         _ => false,
     };
 
@@ -184,6 +185,10 @@ public sealed partial class RoomBase
                     notMaster: "Maybe Hack - !_session.IsMasterClient, ");
             case (C_G_RECEIVED_END_ROOM, _):
                 sender.Disconnect();
+                return true;
+
+            // Only a room that is ending acts on the answer to its result report, and a room ends within one turn.
+            case (W_G_RESPONSE_GAME_RESULT, _):
                 return true;
             case (_, C_G_ChangeRoomData request):
                 return Command(sender, allowed: true, () => Retitle(request.Title));
