@@ -11,7 +11,8 @@ namespace Garnwick.Harness.Campaign;
 /// <summary>
 /// The first two hours of a slow player new to such games: one who looks at the screen only every 8 seconds and knows only what
 /// it shows, buys the starter animals, walks away from some fights and looks at the quest board now and then. The first rune
-/// stone must come within an hour and a half and the herd be lost at most once in the first hour; when the raid opens is told.
+/// stone must come within three quarters of an hour, the raid open within an hour and a half, and the herd be lost at most once
+/// in the first hour.
 /// </summary>
 public sealed class NewcomerScenario : Scenario
 {
@@ -19,7 +20,8 @@ public sealed class NewcomerScenario : Scenario
     private const string HerdLost = "the herd is lost";
     private const string RuneStone = "the first rune stone";
     private const int MostLossesInTheFirstHour = 1;
-    private const int RuneStoneWithinMinutes = 90;
+    private const int RuneStoneWithinMinutes = 45;
+    private const int RaidOpenWithinMinutes = 90;
     private static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan FirstHour = TimeSpan.FromHours(1);
     private static readonly TimeSpan LongestWait = TimeSpan.FromHours(2);
@@ -60,6 +62,7 @@ public sealed class NewcomerScenario : Scenario
         Console.WriteLine($"    the first rune stone after {Minutes(stone)}, the raid open after {Minutes(open)}; the herd was lost "
             + $"{losses} times ({earlyLosses} in the first hour), and the druid fell {falls} times");
         p.Expect(stone?.TotalMinutes <= RuneStoneWithinMinutes, $"the first rune stone within {RuneStoneWithinMinutes} minutes, not {Minutes(stone)}");
+        p.Expect(open?.TotalMinutes <= RaidOpenWithinMinutes, $"the raid to open within {RaidOpenWithinMinutes} minutes, not {Minutes(open)}");
         p.Expect(earlyLosses <= MostLossesInTheFirstHour, $"the herd to be lost at most {MostLossesInTheFirstHour} times in the first hour, not {earlyLosses}");
 
         static string Minutes(TimeSpan? time) => time is { } some ? $"{some.TotalMinutes:0} minutes" : "never";

@@ -1,6 +1,7 @@
 using Garnwick.Client.Hud;
 using Garnwick.Client.Managers;
 using Garnwick.Client.RealTime;
+using Garnwick.Client.Tutorial;
 using Garnwick.Client.World;
 using Garnwick.Client.World.Events;
 using Garnwick.Client.World.Maps.Geometry;
@@ -31,9 +32,9 @@ public static class Trials
         p.Teleport(Travel.Druid.Position + shift);
     }
 
-    /// <summary>Walks into the circle, presses its button and hears the old druid out.</summary>
+    /// <summary>Walks into the circle, presses its button and hears the old druid out, if the trial has lines.</summary>
     /// <param name="hasWalkedThere">The party came on foot and stands by the circle; otherwise it is put there first.</param>
-    /// <returns>The script that was played.</returns>
+    /// <returns>The script that was played, or <see cref="MessageManager.NoScript"/>.</returns>
     public static int StartTrial(this Player p, int id, string? shot = null, bool hasWalkedThere = false)
     {
         if (!hasWalkedThere)
@@ -42,8 +43,9 @@ public static class Trials
         p.Wait(0.7f);
         if (shot is not null)
             p.Shot(shot);
+        var hasLines = WorldEventObject.OpeningScript(TableDataCustom.WorldEventData[id]) != MessageManager.NoScript;
         p.Press("Interact");
-        var script = p.ReadScript();
+        var script = hasLines ? p.ReadScript() : MessageManager.NoScript;
         p.WaitUntil(() => Site(id).IsStarted);
         return script;
     }

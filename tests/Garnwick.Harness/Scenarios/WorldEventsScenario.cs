@@ -47,20 +47,20 @@ public sealed class WorldEventsScenario : Scenario
         WinTimeAttack(p);
         LoseAndWinProtect(p);
 
-        p.Step("survival");
-        p.StartTrial(Survival);
+        p.Step("survival pays a rune stone");
+        p.ExpectEqual(2001, p.StartTrial(Survival, "a stone on its pedestal"));
         p.Wait(15);
         p.Shot("holding out");
         p.FightTrial(Survival);
         p.AcceptResult();
-        p.CollectRewards();
         p.ExpectEqual(351, p.ReadScript());
+        p.ExpectEqual(2051, p.ReadScript());
 
-        p.Step("the elite arena pays a rune stone");
-        p.ExpectEqual(2001, p.StartTrial(EliteArena, "a stone on its pedestal"));
+        p.Step("the elite arena");
+        p.StartTrial(EliteArena);
         p.FightTrial(EliteArena);
         p.AcceptResult();
-        p.ExpectEqual(2051, p.ReadScript());
+        p.CollectRewards();
 
         p.Step("the hero arena");
         p.StartTrial(HeroArena);

@@ -60,18 +60,18 @@ public sealed class RaidDefeatScenario : Scenario
         p.Wait(0.2f);
         p.ExpectEqual(1, Stage.FindAll<RavezuFireGround>().Count);
 
-        p.Step("berserk at the limit");
-        p.SkipTime(TimeSpan.FromSeconds(TableDataCustom.RaidInfo[RaidBosses.Ravezu].LimitTime));
-        p.WaitUntil(() => p.Read("TimeLeft") == Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK"));
-        p.Expect(boss.UnitBaseView.AttackSpeedFactor > 1);
-        p.Wait(1);
-
         p.Step("a leap that outlasts its warning strikes only when it lands");
         TableDataCustom.CharacterAttackInfo[LeapAttack].AfterDelay = 1.5f;
         Restrict(boss, LeapAttack);
         p.WaitUntil(() => boss.UnitBaseView.IsIgnoreTargetFinder, 20);
         p.WaitUntil(() => druid.Behaviour.IsHeld, 2);
         p.Expect(!boss.UnitBaseView.IsIgnoreTargetFinder, "the boss to be on the ground");
+
+        p.Step("berserk at the limit");
+        p.SkipTime(TimeSpan.FromSeconds(TableDataCustom.RaidInfo[RaidBosses.Ravezu].LimitTime));
+        p.WaitUntil(() => p.Read("TimeLeft") == Localized.Text("POPUP_RAIDBOSS_HPBAR_BERSERK"));
+        p.Expect(boss.UnitBaseView.AttackSpeedFactor > 1);
+        p.Wait(1);
 
         p.Step("the druid falls");
         Restrict(boss, BreathAttack);

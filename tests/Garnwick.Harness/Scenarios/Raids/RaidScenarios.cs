@@ -114,8 +114,8 @@ public sealed class RaidCockatriceScenario : WonRaid
     protected override string[] Marked => ["AttackPush", "AttackFreeze", "JumpStart", "DashReady"];
 
     protected override void Equip(PreparedSave save) => save
-        .Hero(51019, 5).Hero(51014, 5).Hero(51016, 5).Hero(51021, 5).Hero(51018, 5)
-        .Wear(25002, 8).Wear(26002, 8).Wear(25001, 8).Wear(26001, 8);
+        .Hero(51019, 6).Hero(51014, 6).Hero(51016, 6).Hero(51021, 6).Hero(51018, 6)
+        .Wear(25002, 10).Wear(26002, 10).Wear(27002, 10).Wear(25001, 10).Wear(26001, 10);
 }
 
 public sealed class RaidRavezuScenario : WonRaid
